@@ -1,0 +1,33 @@
+namespace GrovePop.Engine;
+
+/// <summary>
+/// Text resources are files under <see cref="Root"/> ("levels/Level_12" reads levels/Level_12.json or .txt);
+/// sprites come from the atlas the game registers at start-up.
+/// </summary>
+public static class Resources
+{
+    private static readonly string[] TextExtensions = { ".json", ".txt", "" };
+
+    public static string Root { get; set; } = AppContext.BaseDirectory;
+
+    public static SpriteAtlas? Atlas { get; set; }
+
+    /// <summary>The text of a resource, or null when there is none.</summary>
+    public static string? LoadText(string path)
+    {
+        if (!IsSafeRelativePath(path)) return null;
+        foreach (var extension in TextExtensions)
+        {
+            var file = Path.Combine(Root, path + extension);
+            if (File.Exists(file)) return File.ReadAllText(file);
+        }
+        return null;
+    }
+
+    public static Sprite? LoadSprite(string path) => Atlas?.Find(path);
+
+    // Resource names come from game data; never let one climb out of the resource folder.
+    private static bool IsSafeRelativePath(string path) =>
+        path.Length > 0 && !Path.IsPathRooted(path) &&
+        !path.Replace('\\', '/').Split('/').Contains("..");
+}
