@@ -23,17 +23,18 @@ public static class AppServices
     /// <summary>Opens web and store addresses only; anything else is refused with a log line.</summary>
     public static void OpenUrl(string address)
     {
-        if (!IsOpenable(address, out var uri))
+        if (!IsOpenable(address))
         {
             Log.Warning($"Refused to open the address \"{address}\": only http, https and market addresses are opened.");
             return;
         }
-        _application.OpenUrl(uri);
+        _application.OpenUrl(address);
     }
 
-    internal static bool IsOpenable(string address, out Uri uri)
+    // The text itself is handed on, as the store's addresses do not survive the parser's normalising.
+    private static bool IsOpenable(string address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out uri!)) return false;
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)) return false;
         if (!OpenableSchemes.Contains(uri.Scheme, StringComparer.OrdinalIgnoreCase)) return false;
         return uri.Scheme == "market" || uri.Host.Length > 0;
     }

@@ -3,15 +3,15 @@ namespace GrovePop.Engine;
 /// <summary>An application with no window and no system to talk to: it records what the game asked.</summary>
 public sealed class HeadlessApplication : IApplication
 {
-    private readonly List<Uri> _openedUrls = new();
+    private readonly List<string> _openedUrls = new();
 
     public int QuitCount { get; private set; }
 
-    public IReadOnlyList<Uri> OpenedUrls => _openedUrls;
+    public IReadOnlyList<string> OpenedUrls => _openedUrls;
 
     public bool IsNetworkReachable { get; set; }
 
     public void Quit() => QuitCount++;
 
-    public void OpenUrl(Uri address) => _openedUrls.Add(address);
+    public void OpenUrl(string address) => _openedUrls.Add(address);
 }

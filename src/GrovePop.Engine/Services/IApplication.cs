@@ -6,7 +6,7 @@ public interface IApplication
     void Quit();
 
     /// <summary>Hands an address that <see cref="AppServices"/> has already checked to the system.</summary>
-    void OpenUrl(Uri address);
+    void OpenUrl(string address);
 
     bool IsNetworkReachable { get; }
 }

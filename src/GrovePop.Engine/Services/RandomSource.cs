@@ -7,7 +7,8 @@ namespace GrovePop.Engine;
 public sealed class RandomSource
 {
     private const ulong Multiplier = 6364136223846793005UL;
-    private const ulong Increment = 1442695040888963407UL;
+    // The stream constant of the reference generator's demo (sequence 54), so its published outputs check ours.
+    private const ulong Increment = (54UL << 1) | 1UL;
     private const float FloatScale = 1f / ((1 << 24) - 1);
 
     private ulong _state;

@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
 
 namespace GrovePop.Engine;
 
@@ -11,29 +12,32 @@ public sealed class SystemApplication : IApplication
 
     public SystemApplication(Action quit) => _quit = quit;
 
+    private static OSPlatform CurrentPlatform =>
+        OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux;
+
     public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
 
     public void Quit() => _quit();
 
-    public void OpenUrl(Uri address)
+    public void OpenUrl(string address)
     {
         try
         {
-            using var process = Process.Start(OpenCommand(address));
+            using var process = Process.Start(OpenCommand(address, CurrentPlatform));
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
-            Log.Warning($"Cannot open {address.AbsoluteUri}: {e.Message}");
+            Log.Warning($"Cannot open {address}: {e.Message}");
         }
     }
 
     // The address goes to the opener as one argument and never through a shell.
-    internal static ProcessStartInfo OpenCommand(Uri address)
+    internal static ProcessStartInfo OpenCommand(string address, OSPlatform platform)
     {
-        if (OperatingSystem.IsWindows())
-            return new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true };
-        var command = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
-        command.ArgumentList.Add(address.AbsoluteUri);
+        if (platform == OSPlatform.Windows)
+            return new ProcessStartInfo(address) { UseShellExecute = true };
+        var command = new ProcessStartInfo(platform == OSPlatform.OSX ? "open" : "xdg-open") { UseShellExecute = false };
+        command.ArgumentList.Add(address);
         return command;
     }
 }
