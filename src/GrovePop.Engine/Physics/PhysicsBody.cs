@@ -32,6 +32,9 @@ internal sealed class PhysicsBody
     /// <summary>The last step in which its pose, shape or state changed; the kinematic trigger pass looks again then.</summary>
     public long ChangedStep { get; set; } = -1;
 
+    /// <summary>False until the body has taken its object's pose for the first time.</summary>
+    public bool HasSynced => _hasSynced;
+
     /// <summary>The last step in which the kinematic trigger pass looked at what it overlaps.</summary>
     public long ProbedStep { get; set; } = -1;
 

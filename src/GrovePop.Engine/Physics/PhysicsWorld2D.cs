@@ -37,7 +37,7 @@ public sealed class PhysicsWorld2D : IDisposable
     }
 
     /// <summary>How many steps the world has taken.</summary>
-    public long StepCount { get; private set; }
+    internal long StepCount { get; private set; }
 
     internal World Aether { get; }
 
@@ -67,9 +67,11 @@ public sealed class PhysicsWorld2D : IDisposable
         return count;
     }
 
+    /// <summary>Lets go of everything; bodies and colliders of objects kept across scenes move to their new world first.</summary>
     public void Dispose()
     {
         if (_disposed) return;
+        MoveAcrossScenes();
         _disposed = true;
         for (var i = _colliders.Count - 1; i >= 0; i--) _colliders[i].Detach();
         for (var i = _rigidbodies.Count - 1; i >= 0; i--) _rigidbodies[i].Detach();

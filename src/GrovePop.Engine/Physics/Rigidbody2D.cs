@@ -102,8 +102,8 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>The body's place as of the last physics step.</summary>
-    public Vector2 Position => Body?.Body.Position ?? new Vector2(Transform.Position.X, Transform.Position.Y);
+    /// <summary>The body's place as of the last physics step (its object's, before its first).</summary>
+    public Vector2 Position => Body is { HasSynced: true } body ? body.Body.Position : new Vector2(Transform.Position.X, Transform.Position.Y);
 
     public bool IsAwake => Body?.Body.Awake ?? false;
 

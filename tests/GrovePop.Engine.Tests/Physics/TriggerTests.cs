@@ -125,4 +125,40 @@ public class TriggerTests
         Assert.Equal(childLog.Events, parentLog.Events);
         Assert.Equal(parent.Transform.Position.Y - 1f, child.Transform.Position.Y, 4);
     }
+
+    [Fact]
+    public void AColliderGrowingWithItsObjectKeepsItsContactAndReachesFurther()
+    {
+        using var host = new HeadlessHost();
+        var ball = PhysicsScene.Ball("ball", new Vector2(0.8f, 0f));
+        ball.GravityScale = 0f;
+        var duck = PhysicsScene.Sensor("duck", Vector2.Zero, radius: 5f);
+        duck.Transform.LocalScale = Vector3.Zero;
+        Tweener.Scale(duck.Owner, new Vector3(0.12f, 0.12f, 1f), 0.5f);
+        host.Step(40);
+        Assert.Equal(0.6f, duck.WorldRadius, 5);
+        Assert.Equal(new[] { "trigger:duck@26" }, PhysicsScene.EventsOf(ball));
+
+        Tweener.Scale(duck.Owner, new Vector3(0.5f, 0.3f, 1f), 0.5f);
+        host.Step(40);
+        Assert.Single(PhysicsScene.EventsOf(ball));
+    }
+
+    [Fact]
+    public void ABodyKeptAcrossScenesGoesOnInTheKeptObjectsWorld()
+    {
+        using var host = new HeadlessHost();
+        host.Scenes.Register("Loading", _ => { });
+        host.Scenes.Register("Map", _ => PhysicsScene.Sensor("floor zone", new Vector2(0f, -3f), radius: 1f));
+        host.Scenes.LoadSceneNow("Loading");
+        var ball = PhysicsScene.Ball("loading bubble", Vector2.Zero);
+        SceneObject.KeepAcrossScenes(ball.Owner);
+        host.Scenes.LoadSceneNow("Map");
+        host.Step(5);
+
+        Assert.False(host.Scenes.PersistentScene.Physics.IsEmpty);
+        host.Step(30);
+        Assert.True(ball.Transform.Position.Y < -1f, "the kept body still falls");
+        Assert.Same(ball.Owner, Physics2D.OverlapPoint(new Vector2(ball.Transform.Position.X, ball.Transform.Position.Y))?.Owner);
+    }
 }
