@@ -12,8 +12,6 @@ internal sealed class ContactQueue
 {
     private readonly List<PendingContact> _pending = new();
 
-    public int Count => _pending.Count;
-
     /// <summary>Aether's begin-contact callback: notes the contact and lets it go on.</summary>
     public bool OnBegin(Contact contact)
     {
