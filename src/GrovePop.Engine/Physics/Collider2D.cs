@@ -1,0 +1,5 @@
+namespace GrovePop.Engine;
+
+public class Collider2D : Component
+{
+}

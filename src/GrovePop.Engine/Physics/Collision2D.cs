@@ -1,0 +1,5 @@
+namespace GrovePop.Engine;
+
+public sealed class Collision2D
+{
+}
