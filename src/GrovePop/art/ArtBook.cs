@@ -27,7 +27,7 @@ public static class ArtBook
         //HomePainter.AddTo(requests);
         //MapPainter.AddTo(requests);
         //BackgroundPainter.AddTo(requests);
-        //CharacterPartPainter.AddTo(requests);
+        CharacterPartPainter.AddTo(requests);
         return requests;
     }
 
