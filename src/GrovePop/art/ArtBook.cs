@@ -20,7 +20,7 @@ public static class ArtBook
         SpecialBubblePainter.AddTo(requests);
         CritterPainter.AddTo(requests);
         //DecorationPainter.AddTo(requests);
-        //ParticlePainter.AddTo(requests);
+        ParticlePainter.AddTo(requests);
         //HudPainter.AddTo(requests);
         //ButtonPainter.AddTo(requests);
         //MenuPainter.AddTo(requests);
