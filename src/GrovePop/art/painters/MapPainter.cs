@@ -81,7 +81,7 @@ public static class MapPainter
         for (var i = 0; i < 16; i++)
         {
             var x = w * EffectRandom.Value(piece, i, 0);
-            var y = 60 + (h - 120) * EffectRandom.Value(piece, i, 1);
+            var y = 80 + (h - 160) * EffectRandom.Value(piece, i, 1);
             ArtStyle.Glow(c, x, y, 70, i % 2 == 0 ? ArtPalette.Moss : ArtPalette.LeafDark, 0.35f);
         }
         if (piece % 4 == 2) Pond(c, piece);
@@ -92,9 +92,10 @@ public static class MapPainter
     private static void PaintPath(SKCanvas c)
     {
         const float h = MapPath.PieceHeight;
+        // The curve runs on past both edges (it repeats every piece), so the stroke meets the next piece's exactly.
         using var path = new SKPath();
-        path.MoveTo(MapPath.CenterX(h), -4);
-        for (var y = h; y >= -8; y -= 16) path.LineTo(MapPath.CenterX(y), h - y);
+        path.MoveTo(MapPath.CenterX(h + 64), -64);
+        for (var y = h + 48; y >= -64; y -= 16) path.LineTo(MapPath.CenterX(y), h - y);
         using (var edge = ArtStyle.StrokePaint(ArtPalette.Darken(Dirt, 0.35f), 92)) c.DrawPath(path, edge);
         using (var dirt = ArtStyle.StrokePaint(Dirt, 80)) c.DrawPath(path, dirt);
         using (var middle = ArtStyle.StrokePaint(ArtPalette.Lighten(Dirt, 0.25f), 40)) c.DrawPath(path, middle);

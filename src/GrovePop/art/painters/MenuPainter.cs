@@ -41,7 +41,7 @@ public static class MenuPainter
         ArtStyle.SoftShadow(c, w / 2, h - 12, w * 0.46f, 10, 0.35f);
         ArtStyle.Panel(c, frame, 34, ArtPalette.WoodLight, ArtPalette.Wood, ArtPalette.Ink, 6);
         var card = SKRect.Inflate(frame, -16, -16);
-        card.Top += 26;
+        card.Top += 40;
         using (var body = ArtStyle.VerticalPaint(card.Top, card.Bottom, ArtPalette.Cream, ArtPalette.Parchment))
             c.DrawRoundRect(card, 22, 22, body);
         using (var inset = ArtStyle.StrokePaint(ArtPalette.Alpha(ArtPalette.WoodDark, 0.6f), 3)) c.DrawRoundRect(card, 22, 22, inset);
@@ -53,9 +53,21 @@ public static class MenuPainter
         Leaves(c, frame.Left + 6, frame.Bottom - 6, 1);
         Leaves(c, frame.Right - 6, frame.Bottom - 6, -1);
         Ribbon(c, w, ribbon);
+        Medallion(c, w / 2, 32, 29, ribbon, emblem);
+    }
+
+    // A round badge above the ribbon that says what the panel is about.
+    private static void Medallion(SKCanvas c, float cx, float cy, float r, SKColor ribbon, Action<SKCanvas> emblem)
+    {
+        ArtStyle.SoftShadow(c, cx, cy + r * 0.9f, r, r * 0.25f, 0.3f);
+        using (var rim = ArtStyle.VerticalPaint(cy - r, cy + r, ArtPalette.WoodLight, ArtPalette.WoodDark)) c.DrawCircle(cx, cy, r, rim);
+        using (var outline = ArtStyle.StrokePaint(ArtPalette.Ink, 4)) c.DrawCircle(cx, cy, r, outline);
+        using (var face = ArtStyle.RadialPaint(cx - r * 0.3f, cy - r * 0.3f, r * 1.3f, new[] { ArtPalette.Lighten(ribbon, 0.85f), ArtPalette.Lighten(ribbon, 0.55f) }))
+            c.DrawCircle(cx, cy, r * 0.78f, face);
+        using (var inner = ArtStyle.StrokePaint(ArtPalette.Darken(ribbon, 0.4f), 2.5f)) c.DrawCircle(cx, cy, r * 0.78f, inner);
         c.Save();
-        c.Translate(w / 2 - 30, 2);
-        c.Scale(60);
+        c.Translate(cx - r * 0.7f, cy - r * 0.7f);
+        c.Scale(r * 1.4f);
         emblem(c);
         c.Restore();
     }
@@ -69,15 +81,15 @@ public static class MenuPainter
         {
             var x = w / 2 + side * 150;
             using var tail = new SKPath();
-            tail.MoveTo(x, 48);
-            tail.LineTo(x + side * 56, 48);
-            tail.LineTo(x + side * 40, 70);
-            tail.LineTo(x + side * 56, 92);
-            tail.LineTo(x, 92);
+            tail.MoveTo(x, 58);
+            tail.LineTo(x + side * 56, 58);
+            tail.LineTo(x + side * 40, 80);
+            tail.LineTo(x + side * 56, 102);
+            tail.LineTo(x, 102);
             tail.Close();
             ArtStyle.OutlinedPath(c, tail, dark, ArtPalette.Darken(dark, 0.2f), outline, 4);
         }
-        var band = new SKRect(w / 2 - 160, 34, w / 2 + 160, 96);
+        var band = new SKRect(w / 2 - 160, 44, w / 2 + 160, 106);
         ArtStyle.Panel(c, band, 14, ArtPalette.Lighten(color, 0.3f), color, outline, 5);
     }
 
