@@ -109,7 +109,7 @@ public static class SceneLooks
 
     /// <summary>The combo pot: bubbling soup with steam rising, until the streak ends.</summary>
     private static EffectLook HotPot() => new(23, "hot pot", 1.2f, true,
-        new PulseLayer { Sprite = EffectSprites.Flame, Life = 1.2f, ScaleStart = 0.9f, ScaleEnd = 0.9f, OpacityStart = 0.95f, OpacityEnd = 0.95f, Throb = 0.12f, Period = 0.3f, Offset = new Vector2(0, -0.45f), OffsetEnd = new Vector2(0, -0.45f), Tint = Tint(ArtPalette.Orange) },
+        new PulseLayer { Sprite = EffectSprites.Flame, Life = 1.2f, ScaleStart = 0.6f, ScaleEnd = 0.6f, OpacityStart = 0.95f, OpacityEnd = 0.95f, Throb = 0.12f, Period = 0.3f, Offset = new Vector2(0, -0.38f), OffsetEnd = new Vector2(0, -0.38f), Tint = Tint(ArtPalette.Orange) },
         new PulseLayer { Sprite = EffectSprites.Pot, Life = 1.2f, ScaleStart = 1, ScaleEnd = 1, OpacityStart = 1, OpacityEnd = 1, SwayDegrees = 3, Period = 0.6f },
         new BurstLayer
         {
