@@ -32,12 +32,7 @@ public static class LoadingSceneBuilder
         background.SortingLayer = SortingLayers.Background;
         background.Size = new Vector2(camera.HalfWidth * 2, camera.OrthographicSize * 2);
 
-        var ground = new SceneObject("Ground");
-        ground.Transform.Position = new Vector3(0, GroundY - 0.5f, 0);
-        var floor = ground.AddComponent<BoxCollider2D>();
-        floor.Size = new Vector2(camera.HalfWidth * 2 + 2, 1);
-        floor.IsTrigger = true;
-
+        AddGround(camera.HalfWidth * 2 + 2);
         foreach (var (x, y, color) in Bubbles) AddBubble(new Vector2(x, y), color);
 
         var canvas = ScreenParts.Canvas("Canvas");
@@ -49,7 +44,17 @@ public static class LoadingSceneBuilder
         new SceneObject("LoadingSceneController").AddComponent<LoadingSceneController>().loadingGraphic = graphic;
     }
 
-    private static void AddBubble(Vector2 at, int color)
+    /// <summary>What the bubbles land on: a trigger whose top is at <see cref="GroundY"/>.</summary>
+    internal static void AddGround(float width)
+    {
+        var ground = new SceneObject("Ground");
+        ground.Transform.Position = new Vector3(0, GroundY - 0.5f, 0);
+        var floor = ground.AddComponent<BoxCollider2D>();
+        floor.Size = new Vector2(width, 1);
+        floor.IsTrigger = true;
+    }
+
+    internal static LoadingBubble AddBubble(Vector2 at, int color)
     {
         var obj = new SceneObject("LoadingBubble");
         obj.Transform.Position = new Vector3(at, 0);
@@ -60,5 +65,6 @@ public static class LoadingSceneBuilder
         bubble.collid = obj.AddComponent<CircleCollider2D>();
         bubble.collid.Radius = BubbleRadius;
         bubble.rigid = obj.AddComponent<Rigidbody2D>();
+        return bubble;
     }
 }

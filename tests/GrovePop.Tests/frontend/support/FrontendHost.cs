@@ -6,8 +6,12 @@ namespace GrovePop.Tests;
 /// </summary>
 internal sealed class FrontendHost : IDisposable
 {
-    public FrontendHost()
+    private readonly SpriteAtlas? _previousAtlas = Resources.Atlas;
+
+    /// <param name="atlas">the pictures to build the screens with; distinct placeholders unless given</param>
+    public FrontendHost(SpriteAtlas? atlas = null)
     {
+        Resources.Atlas = atlas ?? NamedSprites.Atlas;
         Settings.Store = Store;
         AppServices.Application = App;
         ResetRun();
@@ -93,6 +97,7 @@ internal sealed class FrontendHost : IDisposable
     {
         Host.Dispose();
         ResetRun();
+        Resources.Atlas = _previousAtlas;
     }
 
     private static void ResetRun()
