@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 
 namespace GrovePop;
@@ -10,10 +11,10 @@ namespace GrovePop;
 internal sealed class Arrangement
 {
     private const int ReverbWarmUpSeconds = 2;
-    private const int Windows = 8;
+    private const int MaxWindows = 8;
 
     // No instrument rings longer than this; each stops at the end of the buffer it is given.
-    private const float LongestNoteSeconds = 4.2f;
+    private const float LongestNoteSeconds = 4f;
 
     private readonly List<Track> _tracks = new();
 
@@ -52,25 +53,36 @@ internal sealed class Arrangement
 
     public float[] Render(float reverbWet)
     {
-        // The loop is cut in time, not by track: each worker plays the notes that start in its stretch, so
-        // the work is even and each needs only a short buffer of its own.
-        var windows = Math.Min(Windows, Beats);
-        var windowFrames = (Frames + windows - 1) / windows;
-        var parts = new float[windows][];
-        Parallel.For(0, windows, w => parts[w] = RenderWindow(w * windowFrames, Math.Min(Frames, (w + 1) * windowFrames)));
         var stereo = Synth.Zeros(Frames * 2);
-        for (var w = 0; w < windows; w++) AddWrapped(stereo, parts[w], w * windowFrames);
+        // The loop is cut in time, not by track, so the work is even. A window's notes may ring on into the
+        // next window only: the even windows play first and the odd ones after, so no two workers ever add
+        // into the same stretch at once, and none needs a buffer of its own.
+        var windows = WindowCount();
+        var windowFrames = Frames / windows;
+        var takes = new ConcurrentDictionary<TakeKey, float[]>();
+        for (var parity = 0; parity < 2; parity++)
+            Parallel.For(0, (windows + 1 - parity) / 2, k =>
+            {
+                var window = 2 * k + parity;
+                RenderWindow(stereo, window * windowFrames, window == windows - 1 ? Frames : (window + 1) * windowFrames, takes);
+            });
         Reverb.ApplyToLoop(stereo, reverbWet, ReverbWarmUpSeconds * Synth.SampleRate);
         return stereo;
     }
 
-    private float[] RenderWindow(int from, int to)
+    // An even number of windows, each at least as long as the longest note; one for a loop too short for two.
+    private int WindowCount()
     {
-        var longestNote = Synth.Frames(LongestNoteSeconds);
-        var window = Synth.Zeros((to - from + longestNote) * 2);
-        var note = Synth.Zeros(longestNote);
-        foreach (var track in _tracks)
+        var fit = Frames / Synth.Frames(LongestNoteSeconds);
+        return Math.Max(1, Math.Min(MaxWindows, fit - fit % 2));
+    }
+
+    private void RenderWindow(float[] stereo, int from, int to, ConcurrentDictionary<TakeKey, float[]> takes)
+    {
+        var scratch = Synth.Zeros(Synth.Frames(LongestNoteSeconds));
+        for (var t = 0; t < _tracks.Count; t++)
         {
+            var track = _tracks[t];
             // Equal-power panning keeps a track as loud in the middle as at a side.
             var angle = (track.Pan + 1) * MathF.PI / 4;
             var left = MathF.Cos(angle) * track.Gain;
@@ -80,35 +92,38 @@ internal sealed class Arrangement
             {
                 var start = notes[n].Step * track.FramesPerStep;
                 if (start < from || start >= to) continue;
-                var seconds = notes[n].Length * track.FramesPerStep * Synth.Dt;
-                var used = track.Instrument(note, notes[n].Frequency, notes[n].Velocity, seconds, n % track.Takes);
-                AddPanned(window, note.AsSpan(0, used), start - from, left, right);
-                Array.Clear(note, 0, used);
+                var note = notes[n];
+                var key = new TakeKey(t, note.Frequency, note.Velocity, note.Length, n % track.Takes);
+                var sound = takes.GetOrAdd(key, k => Play(track, k, scratch));
+                var beforeEnd = Math.Min(sound.Length, Frames - start);
+                AddPanned(stereo, sound.AsSpan(0, beforeEnd), start, left, right);
+                AddPanned(stereo, sound.AsSpan(beforeEnd), 0, left, right);
             }
         }
-        return window;
+    }
+
+    // Tunes repeat themselves: each distinct note of a track is played once and its recording reused.
+    private static float[] Play(Track track, TakeKey key, float[] scratch)
+    {
+        var seconds = key.Steps * track.FramesPerStep * Synth.Dt;
+        var used = track.Instrument(scratch, key.Frequency, key.Velocity, seconds, key.Take);
+        var sound = scratch[..used];
+        Array.Clear(scratch, 0, used);
+        return sound;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddPanned(float[] stereo, ReadOnlySpan<float> mono, int at, float left, float right)
+    private static void AddPanned(float[] stereo, ReadOnlySpan<float> mono, int atFrame, float left, float right)
     {
+        var target = stereo.AsSpan(2 * atFrame, 2 * mono.Length);
         for (var i = 0; i < mono.Length; i++)
         {
-            stereo[2 * (at + i)] += mono[i] * left;
-            stereo[2 * (at + i) + 1] += mono[i] * right;
+            target[2 * i] += mono[i] * left;
+            target[2 * i + 1] += mono[i] * right;
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddWrapped(float[] loop, float[] part, int atFrame)
-    {
-        var position = 2 * atFrame;
-        for (var i = 0; i < part.Length; i++)
-        {
-            loop[position] += part[i];
-            if (++position == loop.Length) position = 0;
-        }
-    }
+    private readonly record struct TakeKey(int Track, float Frequency, float Velocity, int Steps, int Take);
 
     private sealed record Track(Pattern Pattern, int FramesPerStep, Instrument Instrument, float Gain, float Pan, int Takes);
 }

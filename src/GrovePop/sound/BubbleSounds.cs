@@ -73,7 +73,7 @@ internal static class BubbleSounds
     public static float[] MetalPop()
     {
         var sound = Synth.Silence(0.7f);
-        Synth.Add(sound, StruckBody.Render(640, 1f, MetalModes, 0.28f, 0.5f, 55), 0);
+        StruckBody.Strike(sound, 0, 1, 640, 1f, MetalModes, 0.28f, 0.5f, 55);
         Synth.Add(sound, Synth.Glide(0.15f, 500, 800, 0.04f, 0.001f, 0.03f), 0, 0.3f);
         return sound;
     }
@@ -84,7 +84,7 @@ internal static class BubbleSounds
         var sound = Synth.Silence(0.2f);
         Synth.Add(sound, Synth.Glide(0.2f, 260, 200, 0.05f, 0.001f, 0.035f), 0);
         Synth.Add(sound, Synth.NoiseSweep(0.06f, 56, 1900, 1600, 3.5f, 0.0005f, 0.012f), 0, 0.8f);
-        Synth.Add(sound, StruckBody.Render(1150, 0.9f, ShellModes, 0.03f, 0.2f, 57), 0, 0.4f);
+        StruckBody.Strike(sound, 0, 0.4f, 1150, 0.9f, ShellModes, 0.03f, 0.2f, 57);
         return sound;
     }
 
@@ -101,7 +101,7 @@ internal static class BubbleSounds
             Synth.Add(sound, snap, snaps[i], 1 - 0.17f * i);
         }
         Synth.Add(sound, Synth.Glide(0.25f, 180, 120, 0.06f, 0.001f, 0.05f), 0, 0.6f);
-        Synth.Add(sound, StruckBody.Render(700, 0.8f, ShellModes, 0.04f, 0.2f, 59), 0.03f, 0.35f);
+        StruckBody.Strike(sound, 0.03f, 0.35f, 700, 0.8f, ShellModes, 0.04f, 0.2f, 59);
         return sound;
     }
 
@@ -113,8 +113,8 @@ internal static class BubbleSounds
         var random = new NoiseSource(72);
         for (var i = 0; i < 12; i++)
         {
-            var shard = Bell.Short(random.Range(2200, 5500), random.Range(0.3f, 0.7f), random.Range(0.06f, 0.14f), i);
-            Synth.Add(sound, shard, random.Range(0.01f, 0.4f), 0.35f);
+            Bell.Tinkle(sound, random.Range(0.01f, 0.4f), random.Range(2200, 5500), random.Range(0.3f, 0.7f),
+                random.Range(0.06f, 0.14f), 0.35f, i);
         }
         return sound;
     }

@@ -23,7 +23,7 @@ internal static class CreatureSounds
         var sound = Synth.Silence(1.1f);
         Synth.Add(sound, Synth.Glide(1.1f, 650, 1700, 0.9f, 0.08f, 0.5f, 9, 0.03f), 0, 0.7f);
         CreatureVoice.Flaps(sound, 0, 0.12f, 7, 0.45f, 100);
-        Synth.Add(sound, Bell.Render(Pitch.Of("D7"), 0.5f), 0.75f, 0.25f);
+        Bell.Strike(sound, 0.75f, Pitch.Of("D7"), 0.5f, 0.25f);
         return sound;
     }
 
@@ -33,8 +33,8 @@ internal static class CreatureSounds
         string[] rise = { "G5", "B5", "D6" };
         for (var i = 0; i < rise.Length; i++)
         {
-            Synth.Add(sound, Bell.Render(Pitch.Of(rise[i]), 0.7f), 0.08f * i, 0.6f);
-            Synth.Add(sound, Marimba.Render(Pitch.Of(rise[i]), 0.7f), 0.08f * i, 0.5f);
+            Bell.Strike(sound, 0.08f * i, Pitch.Of(rise[i]), 0.7f, 0.6f);
+            Marimba.Strike(sound, 0.08f * i, Pitch.Of(rise[i]), 0.7f, 0.5f);
         }
         CreatureVoice.Chirps(sound, 0.26f, 2000, 2, 0.35f);
         return sound;
@@ -55,7 +55,7 @@ internal static class CreatureSounds
         var sound = Synth.Silence(1.1f);
         Synth.Add(sound, CreatureVoice.Hoot(0.35f, 400, 430, 380, 102), 0);
         Synth.Add(sound, CreatureVoice.Hoot(0.5f, 370, 395, 330, 103), 0.45f);
-        Synth.Add(sound, Bell.Render(Pitch.Of("G6"), 0.5f), 0, 0.25f);
+        Bell.Strike(sound, 0, Pitch.Of("G6"), 0.5f, 0.25f);
         return sound;
     }
 
@@ -66,7 +66,7 @@ internal static class CreatureSounds
         Synth.Add(sound, CreatureVoice.Hoot(0.3f, 380, 400, 360, 104), 0);
         Synth.Add(sound, CreatureVoice.Hoot(0.45f, 420, 520, 480, 105), 0.38f);
         CreatureVoice.Flaps(sound, 0.2f, 0.11f, 6, 0.35f, 106);
-        Synth.Add(sound, Bell.Render(Pitch.Of("E7"), 0.5f), 0.9f, 0.2f);
+        Bell.Strike(sound, 0.9f, Pitch.Of("E7"), 0.5f, 0.2f);
         return sound;
     }
 
@@ -86,9 +86,9 @@ internal static class CreatureSounds
     {
         var sound = Synth.Silence(0.9f);
         Synth.Add(sound, Synth.Glide(0.1f, 300, 700, 0.05f, 0.002f, 0.03f), 0, 0.4f);
-        Synth.Add(sound, Marimba.Render(Pitch.Of("B5"), 0.6f), 0, 0.5f);
-        Synth.Add(sound, Bell.Render(Pitch.Of("B6"), 0.8f), 0);
-        Synth.Add(sound, Bell.Render(Pitch.Of("E7"), 0.7f), 0.07f);
+        Marimba.Strike(sound, 0, Pitch.Of("B5"), 0.6f, 0.5f);
+        Bell.Strike(sound, 0, Pitch.Of("B6"), 0.8f);
+        Bell.Strike(sound, 0.07f, Pitch.Of("E7"), 0.7f);
         return sound;
     }
 
@@ -106,7 +106,7 @@ internal static class CreatureSounds
             boing[i] = spring.Sine() * Envelope.AttackDecay(t, 0.005f, 0.18f);
         }
         Synth.Add(sound, boing, 0.02f);
-        Synth.Add(sound, Marimba.Render(Pitch.Of("G5"), 0.6f), 0.05f, 0.4f);
+        Marimba.Strike(sound, 0.05f, Pitch.Of("G5"), 0.6f, 0.4f);
         return sound;
     }
 

@@ -9,6 +9,9 @@ internal static class Mastering
     private const float FadeIn = 0.0005f;
     private const float LongestFadeOut = 0.06f;
 
+    // Long loops are measured and converted a block per worker.
+    private const int BlockSize = 1 << 18;
+
     /// <summary>A one-shot effect, faded in over a moment and out over its last fifth, so it never clicks.</summary>
     public static AudioClip Effect(string name, float[] mono, float peak)
     {
@@ -19,16 +22,33 @@ internal static class Mastering
     /// <summary>A music loop: no fades, its two ends already meet.</summary>
     public static AudioClip Loop(string name, float[] stereo, float peak) => ToClip(name, stereo, 2, peak);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static AudioClip ToClip(string name, float[] samples, int channels, float peak)
+    {
+        var blocks = (samples.Length + BlockSize - 1) / BlockSize;
+        var loudest = new float[blocks];
+        Parallel.For(0, blocks, b => loudest[b] = Loudest(Block(samples, b)));
+        var gain = loudest.Max() is > 0 and var top ? peak * short.MaxValue / top : 0;
+        var pcm = new short[samples.Length];
+        Parallel.For(0, blocks, b => Convert(Block(samples, b), pcm.AsSpan(b * BlockSize), gain));
+        return new AudioClip(name, pcm, Synth.SampleRate, channels);
+    }
+
+    private static ReadOnlySpan<float> Block(float[] samples, int block) =>
+        samples.AsSpan(block * BlockSize, Math.Min(BlockSize, samples.Length - block * BlockSize));
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float Loudest(ReadOnlySpan<float> samples)
     {
         var loudest = 0f;
         foreach (var sample in samples) loudest = MathF.Max(loudest, MathF.Abs(sample));
-        var gain = loudest > 0 ? peak * short.MaxValue / loudest : 0;
-        var pcm = new short[samples.Length];
+        return loudest;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Convert(ReadOnlySpan<float> samples, Span<short> pcm, float gain)
+    {
         for (var i = 0; i < samples.Length; i++)
             pcm[i] = (short)Math.Clamp(MathF.Round(samples[i] * gain), -short.MaxValue, short.MaxValue);
-        return new AudioClip(name, pcm, Synth.SampleRate, channels);
     }
 
     private static void FadeEdges(float[] mono)

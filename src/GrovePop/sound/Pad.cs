@@ -24,11 +24,19 @@ internal static class Pad
         var low = new Oscillator(frequency / spread, 0.0);
         var high = new Oscillator(frequency * spread, 0.37);
         var table = Wavetable.Mellow;
-        for (var i = 0; i < output.Length; i++)
-        {
-            var shape = Envelope.AttackRelease(i * Synth.Dt, Attack, seconds, Release);
-            output[i] = (low.Next(table) + high.Next(table)) * 0.5f * velocity * shape;
-        }
+        var level = 0.5f * velocity;
+        var attackEnd = Math.Min(Synth.Frames(Attack), output.Length);
+        var holdEnd = Math.Clamp(Synth.Frames(seconds), attackEnd, output.Length);
+        var riseStep = 1f / attackEnd;
+        var fallStep = 1f / Synth.Frames(Release);
+        for (var i = 0; i < attackEnd; i++)
+            output[i] = (low.Next(table) + high.Next(table)) * level * Smooth(i * riseStep);
+        for (var i = attackEnd; i < holdEnd; i++)
+            output[i] = (low.Next(table) + high.Next(table)) * level;
+        for (var i = holdEnd; i < output.Length; i++)
+            output[i] = (low.Next(table) + high.Next(table)) * level * Smooth(MathF.Max(0, 1 - (i - holdEnd) * fallStep));
         return output.Length;
     }
+
+    private static float Smooth(float x) => x * x * (3 - 2 * x);
 }
