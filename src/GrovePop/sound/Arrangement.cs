@@ -56,7 +56,7 @@ internal sealed class Arrangement
         var stereo = Synth.Zeros(Frames * 2);
         // The loop is cut in time, not by track, so the work is even. A window's notes may ring on into the
         // next window only: the even windows play first and the odd ones after, so no two workers ever add
-        // into the same stretch at once, and none needs a buffer of its own.
+        // into the same stretch at once, and all of them add straight into the loop.
         var windows = WindowCount();
         var windowFrames = Frames / windows;
         var takes = new ConcurrentDictionary<TakeKey, float[]>();
@@ -90,9 +90,9 @@ internal sealed class Arrangement
             var notes = track.Pattern.Notes;
             for (var n = 0; n < notes.Count; n++)
             {
-                var start = notes[n].Step * track.FramesPerStep;
-                if (start < from || start >= to) continue;
                 var note = notes[n];
+                var start = note.Step * track.FramesPerStep;
+                if (start < from || start >= to) continue;
                 var key = new TakeKey(t, note.Frequency, note.Velocity, note.Length, n % track.Takes);
                 var sound = takes.GetOrAdd(key, k => Play(track, k, scratch));
                 var beforeEnd = Math.Min(sound.Length, Frames - start);

@@ -7,9 +7,9 @@ internal static class Pitch
 
     public static float Of(string name) => FromMidi(Midi(name));
 
-    public static float FromMidi(int midi) => 440f * MathF.Pow(2, (midi - 69) / 12f);
+    private static float FromMidi(int midi) => 440f * MathF.Pow(2, (midi - 69) / 12f);
 
-    public static int Midi(string name)
+    private static int Midi(string name)
     {
         if (name.Length < 2 || name[0] is < 'A' or > 'G')
             throw new FormatException($"\"{name}\" is not a note name");

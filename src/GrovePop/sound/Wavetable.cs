@@ -27,9 +27,6 @@ internal sealed class Wavetable
     /// <summary>A saw whose harmonics fade fast: the sound of a saw through a low filter, without the filter.</summary>
     public static Wavetable Mellow { get; } = new(x => Harmonics(x, 10, n => 1.0 / n * Math.Exp(-(n - 1) / 2.5)) / 1.1);
 
-    /// <summary>Odd harmonics only, hollow like a flute or a whistled note.</summary>
-    public static Wavetable Hollow { get; } = new(x => Harmonics(x, 7, n => n % 2 == 1 ? 1.0 / (n * n) : 0));
-
     /// <param name="phase">A fraction of a cycle in 32 bits: the top bits pick the entry, the rest interpolate.</param>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Read(uint phase)
