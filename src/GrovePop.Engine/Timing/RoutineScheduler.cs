@@ -187,13 +187,16 @@ public sealed class RoutineScheduler
                 break;
             case RoutineHandle handle when IsRunning(handle):
                 routine.Kind = WaitKind.Until;
-                routine.Condition = () => !IsRunning(handle);
+                routine.Condition = UntilEnded(handle);
                 break;
             default:
                 routine.Kind = WaitKind.Frame;
                 break;
         }
     }
+
+    // Kept out of Await: a lambda there would make the compiler allocate its closure on every yield.
+    private Func<bool> UntilEnded(RoutineHandle handle) => () => !IsRunning(handle);
 
     private void End(Routine routine, bool resumeParent)
     {

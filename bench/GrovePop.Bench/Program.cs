@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(GrovePop.Bench.EngineTickBench).Assembly).Run(args);

@@ -1,0 +1,11 @@
+namespace GrovePop.Engine;
+
+public enum AudioOperation
+{
+    PlayOneShot,
+    PlayMusic,
+    SetMusicVolume,
+    StopMusic,
+    PauseMusic,
+    ResumeMusic,
+}

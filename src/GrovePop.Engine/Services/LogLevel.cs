@@ -1,0 +1,8 @@
+namespace GrovePop.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,159 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace GrovePop.Engine;
+
+/// <summary>
+/// Named integers in one JSON object, settings.json in the data folder. The host makes one at start-up and
+/// installs it as <see cref="Settings.Store"/>; the file is read once there, and every change is on disk
+/// before the call returns. A write goes to a temporary file that is flushed and then renamed over the old
+/// one, so a crash leaves either the old file or the new one, never a torn one.
+/// </summary>
+public sealed class FileSettingsStore : ISettingsStore
+{
+    public const string FileName = "settings.json";
+
+    private const string TempSuffix = ".tmp";
+
+    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+    private readonly Action<string, string> _replaceFile;
+    private bool _lastWriteFailed;
+
+    /// <param name="folder">The data folder; <see cref="DataFolder.Default"/> when null.</param>
+    public FileSettingsStore(string? folder = null)
+        : this(folder, static (source, target) => File.Move(source, target, overwrite: true))
+    {
+    }
+
+    /// <param name="replaceFile">The rename step of a write, replaceable so tests can fail it.</param>
+    internal FileSettingsStore(string? folder, Action<string, string> replaceFile)
+    {
+        Folder = folder ?? DataFolder.Default();
+        FilePath = Path.Combine(Folder, FileName);
+        _replaceFile = replaceFile;
+        Load();
+    }
+
+    public string Folder { get; }
+
+    public string FilePath { get; }
+
+    private string TempPath => FilePath + TempSuffix;
+
+    public int GetInt(string key, int defaultValue) => _values.GetValueOrDefault(key, defaultValue);
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void SetInt(string key, int value)
+    {
+        if (_values.TryGetValue(key, out var old) && old == value) return;
+        _values[key] = value;
+        Save();
+    }
+
+    public void DeleteAll()
+    {
+        _values.Clear();
+        Save();
+    }
+
+    private void Load()
+    {
+        try
+        {
+            Directory.CreateDirectory(Folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Settings folder {Folder} is unusable ({e.Message}); settings will last this run only.");
+            return;
+        }
+        // A temporary file left by a crash mid-write is incomplete; the real file still holds the last save.
+        TryDeleteTemp();
+        if (!File.Exists(FilePath)) return;
+        try
+        {
+            ParseInto(File.ReadAllBytes(FilePath), _values);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
+        {
+            _values.Clear();
+            SetAside(e.Message);
+        }
+    }
+
+    private static void ParseInto(byte[] json, Dictionary<string, int> values)
+    {
+        using var document = JsonDocument.Parse(json);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new FormatException("the top level is not an object");
+        foreach (var entry in document.RootElement.EnumerateObject())
+        {
+            if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out var value))
+                throw new FormatException($"\"{entry.Name}\" is not a 32-bit integer");
+            values[entry.Name] = value;
+        }
+    }
+
+    private void SetAside(string reason)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = FilePath + ".corrupt-" + stamp;
+        for (var n = 2; File.Exists(target); n++) target = $"{FilePath}.corrupt-{stamp}-{n}";
+        try
+        {
+            File.Move(FilePath, target);
+            Log.Warning($"Settings file {FilePath} is unreadable ({reason}); moved to {target}; starting with fresh settings.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Settings file {FilePath} is unreadable ({reason}) and cannot be moved aside ({e.Message}); starting with fresh settings.");
+        }
+    }
+
+    private void Save()
+    {
+        try
+        {
+            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Serialize());
+                stream.Flush(flushToDisk: true);
+            }
+            _replaceFile(TempPath, FilePath);
+            _lastWriteFailed = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The game keeps the value for this run; say it once per streak of failures, not on every write.
+            if (!_lastWriteFailed) Log.Warning($"Cannot save settings to {FilePath}: {e.Message}");
+            _lastWriteFailed = true;
+            TryDeleteTemp();
+        }
+    }
+
+    private byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var key in _values.Keys.Order(StringComparer.Ordinal))
+                writer.WriteNumber(key, _values[key]);
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    private void TryDeleteTemp()
+    {
+        try
+        {
+            File.Delete(TempPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Removed at the next start-up instead.
+        }
+    }
+}

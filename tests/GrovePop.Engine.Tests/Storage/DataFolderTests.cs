@@ -1,0 +1,19 @@
+namespace GrovePop.Engine.Tests;
+
+public class DataFolderTests
+{
+    [Theory]
+    [InlineData(false, "/data", "/home/ann", "/data/GrovePop")]
+    [InlineData(false, "relative/data", "/home/ann", "/home/ann/.local/share/GrovePop")]
+    [InlineData(false, "", "/home/ann", "/home/ann/.local/share/GrovePop")]
+    [InlineData(false, null, "/home/ann", "/home/ann/.local/share/GrovePop")]
+    [InlineData(true, "/data", "/home/ann", "APPDATA/GrovePop")]
+    public void TheDataFolderFollowsThePlatformsRules(bool isWindows, string? xdgDataHome, string home, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdgDataHome, ["HOME"] = home };
+
+        var folder = DataFolder.Resolve(name => environment.GetValueOrDefault(name), isWindows, "APPDATA", "/profile");
+
+        Assert.Equal(expected, folder.Replace('\\', '/'));
+    }
+}
