@@ -1,8 +1,3 @@
 using BenchmarkDotNet.Running;
 
-namespace GrovePop.Bench;
-
-public static class Program
-{
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-}
+BenchmarkSwitcher.FromAssembly(typeof(GrovePop.Bench.EngineTickBench).Assembly).Run(args);

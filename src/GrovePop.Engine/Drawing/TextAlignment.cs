@@ -1,0 +1,8 @@
+namespace GrovePop.Engine;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

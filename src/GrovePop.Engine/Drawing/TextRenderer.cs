@@ -1,0 +1,15 @@
+namespace GrovePop.Engine;
+
+/// <summary>A line (or lines) of text in world space, centred on its object by default.</summary>
+public sealed class TextRenderer : Component, IHasOpacity
+{
+    public string Text { get; set; } = "";
+    public float FontSize { get; set; } = 0.4f;
+    public Color Color { get; set; } = Color.White;
+    public float Opacity { get; set; } = 1f;
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+    public Color? OutlineColor { get; set; }
+    public string SortingLayer { get; set; } = SortingLayers.Ui;
+    public int SortingOrder { get; set; }
+    public bool Visible { get; set; } = true;
+}

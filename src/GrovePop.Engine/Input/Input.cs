@@ -1,0 +1,26 @@
+namespace GrovePop.Engine;
+
+/// <summary>The pointer and keys of this tick, as the game reads them.</summary>
+public static class Input
+{
+    private static InputState State => GameLoop.Current.Input;
+
+    public static Vector3 MousePosition => new(State.MousePosition, 0);
+    public static int TouchCount => State.TouchCount;
+    public static float ScrollDelta => State.ScrollDelta;
+
+    /// <summary>Escape on the keyboard, Back on a gamepad.</summary>
+    public static bool BackPressed => State.BackPressed;
+
+    public static bool MultiTouchEnabled
+    {
+        get => State.MultiTouchEnabled;
+        set => State.MultiTouchEnabled = value;
+    }
+
+    public static Touch GetTouch(int index) => State.GetTouch(index);
+
+    public static bool GetMouseButtonDown(int button) => button == 0 && State.MousePressed;
+    public static bool GetMouseButton(int button) => button == 0 && State.MouseHeld;
+    public static bool GetMouseButtonUp(int button) => button == 0 && State.MouseReleased;
+}

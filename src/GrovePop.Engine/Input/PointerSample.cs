@@ -1,0 +1,13 @@
+namespace GrovePop.Engine;
+
+/// <summary>What a host read from its devices for one tick. Positions are canvas pixels, y up.</summary>
+public struct PointerSample
+{
+    public bool MouseDown;
+    public Vector2 MousePosition;
+    public bool TouchDown;
+    public Vector2 TouchPosition;
+    public float ScrollDelta;
+    public bool BackPressed;
+    public bool Canceled;
+}

@@ -1,0 +1,16 @@
+namespace GrovePop.Engine;
+
+/// <summary>The clock of the running game loop. Every tick lasts exactly 1/60 s in every host.</summary>
+public static class Time
+{
+    public const int TicksPerSecond = 60;
+    public const float DeltaTime = 1f / TicksPerSecond;
+
+    public static long FrameCount => GameLoop.Current.Tick;
+
+    /// <summary>Seconds of ticks since the loop began.</summary>
+    public static float Now => GameLoop.Current.Tick * DeltaTime;
+
+    /// <summary>What the game asks for; the desktop host always steps at 60 Hz.</summary>
+    public static int TargetFrameRate { get; set; } = TicksPerSecond;
+}

@@ -1,0 +1,11 @@
+namespace GrovePop.Engine;
+
+public enum WaitKind
+{
+    Frame,
+    Seconds,
+    EndOfFrame,
+    PhysicsStep,
+    Until,
+    Routine,
+}

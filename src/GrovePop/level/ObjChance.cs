@@ -1,0 +1,3 @@
+namespace GrovePop;
+
+public readonly record struct ObjChance(string key, int P);
