@@ -39,7 +39,7 @@ public sealed class SmokeTests(XServer x) : IDisposable
     }
 
     [XdotoolFact]
-    public void Drags_and_quick_clicks_reach_the_game_through_the_window()
+    public void Drags_quick_clicks_and_the_back_key_reach_the_game_through_the_window()
     {
         using var game = new GameProcess(BuildOutput.SmokeHostDll, new[] { "--mute", "--data-dir", _folder }, x.Display);
         Assert.True(game.WaitForLine(line => line == "ready", TimeSpan.FromSeconds(30)), "the game never got ready: " + string.Join(" | ", game.Errors));
@@ -63,8 +63,11 @@ public sealed class SmokeTests(XServer x) : IDisposable
         Thread.Sleep(200);
         var centre = new Vector2(letterbox.X + letterbox.Width / 2f, letterbox.Y + letterbox.Height * 0.48f);
         Xdotool("mousemove", "--window", window, Px(centre.X), Px(centre.Y), "click", "1");
+        Xdotool("windowfocus", window);
+        Xdotool("key", "Escape");
 
         Assert.True(game.WaitForLine(line => line == "click", TimeSpan.FromSeconds(10)), "no click: " + string.Join(" | ", game.Output));
+        Assert.True(game.WaitForLine(line => line == "back", TimeSpan.FromSeconds(10)), "no back key: " + string.Join(" | ", game.Output));
         var lines = game.Output;
         AssertNear(letterbox.WindowToCanvas(start), Point(lines.First(l => l.StartsWith("down "))));
         Assert.True(lines.Any(l => l.StartsWith("move ")), "no moves while held: " + string.Join(" | ", lines));

@@ -1,6 +1,6 @@
 namespace GrovePop.SmokeHost;
 
-/// <summary>Writes "ready" once the game has run half a second (past its start-up), then one line per pointer press, move and release, in canvas pixels.</summary>
+/// <summary>Writes "ready" once the game has run half a second (past its start-up), then one line per pointer press, move and release, in canvas pixels, and "back" for the back key.</summary>
 public sealed class PointerLogger : Behaviour
 {
     private const int WarmUpTicks = 30;
@@ -16,6 +16,7 @@ public sealed class PointerLogger : Behaviour
         else if (Input.GetMouseButton(0) && position != _last) Write("move", position);
         else if (Input.GetMouseButtonUp(0)) Write("up", position);
         _last = position;
+        if (Input.BackPressed) Console.WriteLine("back");
     }
 
     private static void Write(string what, Vector3 position) =>
