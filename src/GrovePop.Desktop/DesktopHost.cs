@@ -1,0 +1,64 @@
+namespace GrovePop.Desktop;
+
+/// <summary>
+/// The desktop entry point: parses the command line, finds a font, opens the log and the settings in the
+/// data folder, seeds the random numbers, and runs the game window until it closes. <c>startGame</c> is the
+/// game's start-up: it registers its scenes and opens the first one on the loop.
+/// </summary>
+public static class DesktopHost
+{
+    /// <param name="withoutWindow">Commands that need no window (writing the art sheet, say): an exit code, or null to open the game.</param>
+    public static int Run(string[] args, Action<GameLoop, LaunchOptions> startGame, Func<LaunchOptions, int?>? withoutWindow = null) =>
+        Run(args, startGame, withoutWindow, Console.Out, Console.Error);
+
+    internal static int Run(string[] args, Action<GameLoop, LaunchOptions> startGame, Func<LaunchOptions, int?>? withoutWindow,
+        TextWriter output, TextWriter errors)
+    {
+        LaunchOptions options;
+        try { options = CommandLine.Parse(args); }
+        catch (CommandLineException error)
+        {
+            errors.WriteLine($"GrovePop: {error.Message} (see --help)");
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            output.Write(CommandLine.Usage());
+            return 0;
+        }
+        if (withoutWindow?.Invoke(options) is int done) return done;
+
+        byte[] font;
+        try { font = FontFile.Load(options.FontPath); }
+        catch (FontNotFoundException error)
+        {
+            errors.WriteLine($"GrovePop: {error.Message}");
+            return 1;
+        }
+
+        try
+        {
+            StartServices(options);
+            using var window = new GrovePopWindow(options, font, startGame);
+            window.Run();
+            return window.ExitCode;
+        }
+        catch (Exception error)
+        {
+            Log.Error($"GrovePop stopped: {error.GetType().Name}: {error.Message}");
+            return 1;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    private static void StartServices(LaunchOptions options)
+    {
+        var dataFolder = options.DataDir ?? DataFolder.Default();
+        Log.OpenFile(dataFolder);
+        Settings.Store = new FileSettingsStore(dataFolder);
+        if (options.Seed is { } seed) Rand.Seed(seed);
+    }
+}

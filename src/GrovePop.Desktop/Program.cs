@@ -1,0 +1,3 @@
+using GrovePop.Desktop;
+
+return GameLauncher.Run(args);
