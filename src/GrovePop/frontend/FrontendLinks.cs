@@ -1,10 +1,9 @@
 namespace GrovePop;
 
 /// <summary>
-/// The calls the home screen, the loading screen and the level map make into the advertising service, the
-/// shop and the sound bank. None of the three is part of this build yet: until they are, the game runs as
-/// it does without the advertising service (every call is skipped), the map has no shop behind its coin
-/// counter, and the audio player has no clips.
+/// The calls the home screen and the level map make into the advertising service and the shop. Neither is
+/// part of this build yet: until they are, the game runs as it does without the advertising service (every
+/// call is skipped) and the map's coin counter only shows the balance.
 /// </summary>
 public static class FrontendLinks
 {
@@ -28,8 +27,4 @@ public static class FrontendLinks
 
     /// <summary>The map's coin counter opens the shop's store.</summary>
     public static void OpenStore() { }
-
-    /// <summary>The audio player every scene carries; the first one made is kept for the run.</summary>
-    public static AudioClipManager AddAudioPlayer() =>
-        new SceneObject("AudioClipManager").AddComponent<AudioClipManager>();
 }

@@ -20,7 +20,7 @@ public static class LevelSelectBuilder
     public static void Build(Scene scene)
     {
         ScreenParts.Camera(Forest);
-        FrontendLinks.AddAudioPlayer();
+        AudioPlayerTemplate.Template.Instantiate();
         var canvas = ScreenParts.Canvas("MapCanvas");
 
         var loader = new SceneObject("BranchPairSetup").AddComponent<BranchPairSetup>();
@@ -38,12 +38,12 @@ public static class LevelSelectBuilder
 
     private static void FillLooks(BranchPairSetup loader)
     {
-        loader.CurrentIcon[0] = Resources.LoadSprite(SpriteNames.MapButtonCurrent);
-        loader.CurrentIcon[1] = Resources.LoadSprite(SpriteNames.MapButtonOther);
-        loader.LockedIcon = Resources.LoadSprite(SpriteNames.MapButtonLocked);
-        loader.target[0] = Resources.LoadSprite(SpriteNames.MapGoalFlower);
-        loader.target[1] = Resources.LoadSprite(SpriteNames.MapGoalGloves);
-        loader.target[2] = Resources.LoadSprite(SpriteNames.MapGoalCup);
+        loader.CurrentIcon[0] = GameAssets.Sprite(SpriteNames.MapButtonCurrent);
+        loader.CurrentIcon[1] = GameAssets.Sprite(SpriteNames.MapButtonOther);
+        loader.LockedIcon = GameAssets.Sprite(SpriteNames.MapButtonLocked);
+        loader.target[0] = GameAssets.Sprite(SpriteNames.MapGoalFlower);
+        loader.target[1] = GameAssets.Sprite(SpriteNames.MapGoalGloves);
+        loader.target[2] = GameAssets.Sprite(SpriteNames.MapGoalCup);
     }
 
     private static void BuildScrollMap(SceneObject canvas, LevelSelectController map, BranchPairSetup loader)

@@ -25,10 +25,10 @@ public static class LoadingSceneBuilder
     public static void Build(Scene scene)
     {
         var camera = ScreenParts.Camera(new Color(0x1C, 0x24, 0x3A));
-        FrontendLinks.AddAudioPlayer();
+        AudioPlayerTemplate.Template.Instantiate();
 
         var background = new SceneObject("Background").AddComponent<SpriteRenderer>();
-        background.Sprite = Resources.LoadSprite(SpriteNames.LoadingBackground);
+        background.Sprite = GameAssets.Sprite(SpriteNames.LoadingBackground);
         background.SortingLayer = SortingLayers.Background;
         background.Size = new Vector2(camera.HalfWidth * 2, camera.OrthographicSize * 2);
 
@@ -59,7 +59,7 @@ public static class LoadingSceneBuilder
         var obj = new SceneObject("LoadingBubble");
         obj.Transform.Position = new Vector3(at, 0);
         var picture = obj.AddComponent<SpriteRenderer>();
-        picture.Sprite = Resources.LoadSprite(SpriteNames.Bubble(color));
+        picture.Sprite = GameAssets.Sprite(SpriteNames.Bubble(color));
         picture.Size = new Vector2(BubbleRadius * 2, BubbleRadius * 2);
         var bubble = obj.AddComponent<LoadingBubble>();
         bubble.collid = obj.AddComponent<CircleCollider2D>();

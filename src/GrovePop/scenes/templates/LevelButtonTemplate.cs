@@ -22,7 +22,7 @@ public static class LevelButtonTemplate
         level.face = button.GetComponent<UiImage>()!;
         level.MapName = ScreenParts.Text(button.Owner, "MapName", "", new Vector2(0, 3), Size, 26, Color.White, ScreenParts.LabelInk);
         level.StarContainer = ScreenParts.Image(button.Owner, "StarContainer", SpriteNames.MapStars(0), StarsPosition, StarsSize);
-        for (var s = 0; s < level.starOn.Length; s++) level.starOn[s] = Resources.LoadSprite(SpriteNames.MapStars(s));
+        for (var s = 0; s < level.starOn.Length; s++) level.starOn[s] = GameAssets.Sprite(SpriteNames.MapStars(s));
         level.target = ScreenParts.Image(button.Owner, "target", null, GoalPosition, GoalSize);
         button.OnClick.AddListener(level.Select);
         ScreenParts.Animate(button.Owner, MapAnimations.ButtonBounce(), play: false);

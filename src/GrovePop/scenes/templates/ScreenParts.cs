@@ -2,8 +2,7 @@ namespace GrovePop;
 
 /// <summary>
 /// Small builders for the objects the screens are made of: the camera, canvases, pictures, labels and
-/// buttons, placed in canvas units (480 wide, origin at the centre, y up). Sprites come from the painted
-/// atlas; without one (headless runs) pictures are plain rectangles of their size.
+/// buttons, placed in canvas units (480 wide, origin at the centre, y up), with pictures from the painted atlas.
 /// </summary>
 public static class ScreenParts
 {
@@ -40,7 +39,7 @@ public static class ScreenParts
         Vector2? anchor = null, Vector2? pivot = null, bool raycastTarget = false)
     {
         var image = Rect(parent, name, anchored, size, anchor, pivot).Owner.AddComponent<UiImage>();
-        image.Sprite = sprite == null ? null : Resources.LoadSprite(sprite);
+        image.Sprite = sprite == null ? null : GameAssets.Sprite(sprite);
         image.RaycastTarget = raycastTarget;
         return image;
     }

@@ -8,8 +8,7 @@ namespace GrovePop.Tests;
 /// </summary>
 public sealed class ScreenLookTests : IDisposable
 {
-    private static readonly Lazy<SpriteAtlas> Painted = new(ArtBook.Paint);
-    private readonly FrontendHost _run = new(Painted.Value);
+    private readonly FrontendHost _run = new();
 
     public void Dispose() => _run.Dispose();
 

@@ -6,12 +6,8 @@ namespace GrovePop.Tests;
 /// </summary>
 internal sealed class FrontendHost : IDisposable
 {
-    private readonly SpriteAtlas? _previousAtlas = Resources.Atlas;
-
-    /// <param name="atlas">the pictures to build the screens with; distinct placeholders unless given</param>
-    public FrontendHost(SpriteAtlas? atlas = null)
+    public FrontendHost()
     {
-        Resources.Atlas = atlas ?? NamedSprites.Atlas;
         Settings.Store = Store;
         AppServices.Application = App;
         ResetRun();
@@ -97,7 +93,6 @@ internal sealed class FrontendHost : IDisposable
     {
         Host.Dispose();
         ResetRun();
-        Resources.Atlas = _previousAtlas;
     }
 
     private static void ResetRun()
