@@ -13,6 +13,8 @@ internal static class PlayDialogBuilder
     public static readonly Vector2[] StarPositions = { new(-88, 36), new(0, 52), new(88, 36) };
     public static readonly float[] StarSizes = { 78, 92, 78 };
     public const float GoalY = -44;
+    public static readonly Vector2 GoalIconPosition = new(-132, GoalY);
+    public static readonly Vector2 GoalIconSize = new(48, 48);
     public static readonly Vector2 CoinPosition = new(0, -86);
     public static readonly Vector2 PlayPosition = new(0, -150);
     public static readonly Vector2 PlaySize = new(188, 71);
@@ -51,7 +53,8 @@ internal static class PlayDialogBuilder
     {
         var goals = new[] { SpriteNames.MapGoalFlower, SpriteNames.MapGoalGloves, SpriteNames.MapGoalCup };
         for (var i = 0; i < goals.Length; i++)
-            map.targetIcons[i] = ScreenParts.Image(panel, "targetIcon " + i, goals[i], new Vector2(-132, GoalY), new Vector2(48, 48)).Owner;
+            map.targetIcons[i] = ScreenParts.Image(panel, "targetIcon " + i, goals[i], GoalIconPosition, GoalIconSize).Owner;
+        map.clearAllIcon = ScreenParts.Image(panel, "clearAllIcon", SpriteNames.Bubble(Const.Normal_Blue), GoalIconPosition, GoalIconSize * 0.8f).Owner;
         map.targetText = ScreenParts.Text(panel, "targetText", "", new Vector2(22, GoalY), new Vector2(270, 40), 22, ScreenParts.LabelInk);
     }
 }

@@ -49,6 +49,9 @@ public sealed class LevelSelectController : Behaviour
     public UiText PlayDialogRemailCoinText = null!;
     public SceneObject[] HighestStars = new SceneObject[3];
     public SceneObject[] targetIcons = new SceneObject[3];
+
+    /// <summary>The goal picture of a level that asks only to clear the board.</summary>
+    public SceneObject? clearAllIcon;
     public UiText targetText = null!;
     public Button PlayButton = null!;
     public SceneObject SquirrelIcon = null!;
@@ -62,7 +65,6 @@ public sealed class LevelSelectController : Behaviour
     public bool FinishedMoveSquirrelIcon = true;
     public bool FinishFadeIn = true;
     public Vector3 ICON_OFFSET = new(0, 0.65f, 0);
-    public bool FinishedPositioning;
 
     protected override void Awake() => _instance = this;
 
@@ -75,7 +77,6 @@ public sealed class LevelSelectController : Behaviour
     {
         FrontendLinks.HideBanner();
         AudioClipManager.instance?.ResetToHomeMusic();
-        FinishedPositioning = false;
         mapLoader.SetLastPos();
         ShowStarTotal();
         if (NewUnlockedLevel != -1)
@@ -92,7 +93,6 @@ public sealed class LevelSelectController : Behaviour
         CurrentID = current.ID;
         ShowMarkersOn(current);
         focusViewToCurrentObject(current);
-        FinishedPositioning = true;
         LoadMap(true);
     }
 
@@ -146,6 +146,7 @@ public sealed class LevelSelectController : Behaviour
     public void ClosePlayDialog()
     {
         AudioClipManager.instance?.ReleaseButton();
+        Tweener.Cancel(ConfirmPlayPopup);
         Tweener.Move(ConfirmPlayPopup, POPUP_OUT, POPUP_DELAY_TIME).SetEase(Ease.EaseInBack).OnComplete(() =>
         {
             ConfirmPlayMenu.SetActive(false);
@@ -206,6 +207,7 @@ public sealed class LevelSelectController : Behaviour
         SetRemainCoin();
         ShowGoalInfo();
         for (var i = 0; i < HighestStars.Length; i++) HighestStars[i].SetActive(i < QueuedStar);
+        Tweener.Cancel(ConfirmPlayPopup);
         ConfirmPlayPopup.Transform.Position = POPUP_IN;
         ConfirmPlayMenu.SetActive(true);
         Tweener.Move(ConfirmPlayPopup, Vector3.Zero, POPUP_DELAY_TIME).SetEase(Ease.EaseOutBack);
@@ -222,6 +224,7 @@ public sealed class LevelSelectController : Behaviour
             _ => "Clear all bubbles!",
         };
         for (var i = 0; i < targetIcons.Length; i++) targetIcons[i].SetActive((int)type == i + 1);
+        clearAllIcon?.SetActive(type == LevelType.all);
     }
 
     private void ShowMarkersOn(SelectLevel button)

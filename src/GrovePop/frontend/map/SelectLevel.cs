@@ -9,7 +9,6 @@ public sealed class SelectLevel : Behaviour
     public const float SELECT_DELAY = 0.3f;
 
     public int ID = -1;
-    public int oldID = -1;
     public UiImage face = null!;
     public Button button = null!;
     public UiText MapName = null!;
@@ -22,7 +21,6 @@ public sealed class SelectLevel : Behaviour
 
     public void SetLevel(int id)
     {
-        oldID = ID;
         ID = id;
         MapName.Text = id.ToString();
         var unlocked = SavedProgress.IsLevelUnlocked(id);

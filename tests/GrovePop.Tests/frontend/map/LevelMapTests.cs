@@ -89,10 +89,30 @@ public sealed class LevelMapTests : IDisposable
         Assert.Equal("Level " + level, map.LevelText.Text);
         Assert.Equal("Collect the Gold Gloves !", map.targetText.Text);
         Assert.Equal(new[] { false, true, false }, map.targetIcons.Select(i => i.ActiveSelf));
+        Assert.False(map.clearAllIcon!.ActiveSelf);
         Assert.Equal(new[] { true, true, false }, map.HighestStars.Select(s => s.ActiveSelf));
         Assert.Equal("87", map.PlayDialogRemailCoinText.Text);
         _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
         FrontendHost.AssertNear(Vector3.Zero, map.ConfirmPlayPopup.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(LevelType.all, "Clear all bubbles!", -1)]
+    [InlineData(LevelType.bfly, "Clear the top!", 0)]
+    [InlineData(LevelType.fish, "Collect the Gold Gloves !", 1)]
+    [InlineData(LevelType.bigAnimal, "Collect the Gold Cup!", 2)]
+    public void TheDialogNamesTheGoalOfTheLevelType(LevelType type, string sentence, int icon)
+    {
+        var level = FirstLevelOf(type);
+        FrontendHost.RecordWins(level, 1);
+        var map = OpenMap();
+
+        LevelSelectController.ShowPlayDialog(level);
+        Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 10));
+
+        Assert.Equal(sentence, map.targetText.Text);
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == icon), map.targetIcons.Select(i => i.ActiveSelf));
+        Assert.Equal(icon == -1, map.clearAllIcon!.ActiveSelf);
     }
 
     [Fact]
