@@ -74,6 +74,7 @@ public static class LevelSelectBuilder
 
         map.SquirrelIcon = ScreenParts.Rect(content.Owner, "SquirrelIcon", Vector2.Zero, SquirrelSize).Owner;
         map.SquirrelBody = ScreenParts.Image(map.SquirrelIcon, "Body", SpriteNames.Squirrel, Vector2.Zero, SquirrelSize).Owner;
+        ScreenParts.Animate(map.SquirrelBody, MenuAnimations.Pulsing(1.6f, 0.04f));
 
         map.scrollRect = loader.scrollRect = scroll;
         map.rt = loader.rt = content;
