@@ -1,1 +1,2 @@
 global using Microsoft.Xna.Framework;
+global using GrovePop.Engine;

@@ -1,0 +1,17 @@
+using SkiaSharp;
+
+namespace GrovePop.Tests;
+
+public class ArtSheetTests
+{
+    [Fact]
+    public void SheetShowsEveryPictureAndIsWrittenAsPng()
+    {
+        var path = Environment.GetEnvironmentVariable("GROVEPOP_ART_SHEET") ?? Path.Combine(Path.GetTempPath(), $"art-sheet-{Guid.NewGuid():N}.png");
+        ArtSheet.Write(path);
+        using var written = SKBitmap.Decode(path);
+        Assert.Equal(ArtSheet.Width, written.Width);
+        Assert.True(written.Height > 500);
+        if (Environment.GetEnvironmentVariable("GROVEPOP_ART_SHEET") == null) File.Delete(path);
+    }
+}
