@@ -4,7 +4,7 @@ using GrovePop.Engine;
 
 namespace GrovePop.Bench;
 
-/// <summary>A thousand live objects, each drawn, each running a routine: the cost of one steady tick.</summary>
+/// <summary>A thousand live objects, each drawn, each running a routine and a tween: the cost of one steady tick.</summary>
 [MemoryDiagnoser]
 public class EngineTickBench
 {
@@ -40,6 +40,7 @@ public class EngineTickBench
             obj.Transform.LocalPosition = new Vector3(i % 40 * 0.1f, i / 40 * 0.1f, 0);
             obj.AddComponent<SpriteRenderer>().Sprite = sprite;
             obj.AddComponent<Spinner>();
+            Tweener.Move(obj, obj.Transform.LocalPosition + new Vector3(0, -100, 0), 100_000f).SetEase(Ease.EaseOutSine);
         }
         _host.Step(120);
     }

@@ -1,6 +1,9 @@
 namespace GrovePop.Engine;
 
-/// <summary>A named region of an atlas page. Its natural world size is its pixel size over <see cref="PixelsPerUnit"/>.</summary>
+/// <summary>
+/// A named region of an atlas page: (<see cref="X"/>, <see cref="Y"/>) is its top left pixel, counted from the
+/// page's top left like the page's rows. Its natural world size is its pixel size over <see cref="PixelsPerUnit"/>.
+/// </summary>
 public sealed class Sprite
 {
     public Sprite(string name, AtlasPage page, int x, int y, int width, int height, float pixelsPerUnit, Vector2? pivot = null)

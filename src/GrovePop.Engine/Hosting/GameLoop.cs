@@ -1,10 +1,11 @@
 namespace GrovePop.Engine;
 
 /// <summary>
-/// The engine instance a host drives: one <see cref="Step"/> per 1/60 s tick. Order within a tick: input,
-/// one physics step (contacts delivered, physics waits resumed), Start of new behaviours, Update, routines
-/// waiting a frame or seconds, tweens and delayed calls, routines waiting for the end of the frame, then
-/// destruction and scene changes at the frame boundary. Drawing is the host's, after the step.
+/// The engine instance a host drives: one <see cref="Step"/> per 1/60 s tick. Order within a tick: input
+/// and the UI events it causes (presses, clicks, drags), one physics step (contacts delivered, physics
+/// waits resumed), Start of new behaviours, Update, routines waiting a frame or seconds, tweens and delayed
+/// calls, routines waiting for the end of the frame, then destruction and scene changes at the frame
+/// boundary. Drawing is the host's, after the step: it builds a <see cref="DrawList"/> from the scenes.
 /// </summary>
 public sealed class GameLoop
 {
@@ -20,6 +21,7 @@ public sealed class GameLoop
         Routines = new RoutineScheduler(this);
         Tweens = new TweenRunner(this);
         Input = new InputState();
+        Events = new EventSystem(this);
     }
 
     /// <summary>The loop of this thread: each host (and each test) has its own.</summary>
@@ -32,6 +34,7 @@ public sealed class GameLoop
     public RoutineScheduler Routines { get; }
     public TweenRunner Tweens { get; }
     public InputState Input { get; }
+    public EventSystem Events { get; }
     internal Lifecycle Lifecycle { get; }
     internal List<Camera> Cameras { get; } = new();
 
@@ -44,6 +47,7 @@ public sealed class GameLoop
         Tick++;
         Phase = TickPhase.Input;
         Input.BeginTick();
+        Events.Process();
         Phase = TickPhase.Physics;
         StepPhysics(Scenes.PersistentScene);
         StepPhysics(Scenes.ActiveScene);

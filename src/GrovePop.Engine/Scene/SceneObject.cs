@@ -154,7 +154,7 @@ public sealed class SceneObject
             component.OnDetachedFromScene();
         }
         IsDestroyed = true;
-        GameLoop.CurrentOrNull?.Tweens.CancelOwnerSilently(this);
+        GameLoop.CurrentOrNull?.Tweens.Cancel(this);
         if (Transform.Parent != null) Transform.Parent.DetachChildForDestroy(Transform);
         else Scene.RemoveRoot(this);
     }

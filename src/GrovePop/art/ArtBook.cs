@@ -20,14 +20,14 @@ public static class ArtBook
         SpecialBubblePainter.AddTo(requests);
         CritterPainter.AddTo(requests);
         //DecorationPainter.AddTo(requests);
-        //ParticlePainter.AddTo(requests);
+        ParticlePainter.AddTo(requests);
         //HudPainter.AddTo(requests);
         //ButtonPainter.AddTo(requests);
         //MenuPainter.AddTo(requests);
         //HomePainter.AddTo(requests);
         //MapPainter.AddTo(requests);
         //BackgroundPainter.AddTo(requests);
-        //CharacterPartPainter.AddTo(requests);
+        CharacterPartPainter.AddTo(requests);
         return requests;
     }
 

@@ -28,6 +28,8 @@ public static class ArtSheet
         var sections = new List<ArtSheetSection>
         {
             new SpriteGridSection(atlas.Sprites.OrderBy(s => s.Name, StringComparer.Ordinal).ToList()),
+            new EffectStripSection(EffectLooks.Ids.Select(EffectLooks.Get).Append(EffectLooks.WinStar).ToList()),
+            new CharacterStripSection(BounceCharacter.Skeleton),
         };
         var height = (int)MathF.Ceiling(Margin + sections.Sum(s => s.Height(Width - 2 * Margin) + Margin));
         var bitmap = new SKBitmap(new SKImageInfo(Width, height, SKColorType.Rgba8888, SKAlphaType.Premul));

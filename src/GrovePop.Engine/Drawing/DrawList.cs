@@ -1,0 +1,133 @@
+namespace GrovePop.Engine;
+
+/// <summary>
+/// What the host draws this frame, back to front: built after each step from the active scene and the kept
+/// objects, sorted by sorting layer, then sorting order, then hierarchy order. The buffers are reused, so a
+/// steady frame allocates nothing.
+/// </summary>
+public sealed class DrawList
+{
+    private const int SequenceBits = 24;
+    private const int MaxSequence = (1 << SequenceBits) - 1;
+
+    private readonly DrawListBuilder _builder;
+    private DrawItem[] _items = new DrawItem[256];
+    private long[] _keys = new long[256];
+    private int[] _order = new int[256];
+    private int _count;
+
+    public DrawList() => _builder = new DrawListBuilder(this);
+
+    public int Count => _count;
+
+    /// <summary>The main camera's background colour; black without a camera.</summary>
+    public Color ClearColor { get; internal set; } = Color.Black;
+
+    /// <summary>The item at place <paramref name="index"/> from the back.</summary>
+    public ref readonly DrawItem this[int index]
+    {
+        get
+        {
+            if ((uint)index >= (uint)_count) throw new ArgumentOutOfRangeException(nameof(index));
+            return ref _items[_order[index]];
+        }
+    }
+
+    public void Build(GameLoop loop)
+    {
+        loop.MakeCurrent();
+        _count = 0;
+        _builder.Collect(loop);
+        Array.Sort(_keys, _order, 0, _count);
+    }
+
+    /// <summary>
+    /// Adds an atlas sprite drawn over <paramref name="size"/> local units around its pivot; for
+    /// <see cref="IDrawContributor"/>s. Items added later draw in front of earlier ones of the same layer and order.
+    /// </summary>
+    public void AddSprite(Component from, Sprite sprite, DrawPose pose, Vector2 size, Color tint, float opacity,
+        string sortingLayer, int sortingOrder, bool flipX = false)
+    {
+        var source = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
+        AddQuad(from, sprite.Page, source, sprite.Pivot, size, pose, 1f, FillDirection.LeftToRight, flipX,
+            Premultiply(tint, opacity), SortingLayers.IndexOf(sortingLayer), sortingOrder);
+    }
+
+    internal void AddQuad(Component from, AtlasPage? page, Rectangle source, Vector2 pivot, Vector2 size, DrawPose pose,
+        float fill, FillDirection direction, bool flipX, Color color, int layer, int order)
+    {
+        if (color.A == 0 || fill <= 0 || source.Width <= 0 || source.Height <= 0) return;
+        var scale = pose.Scale * size / new Vector2(source.Width, source.Height);
+        if (scale.X == 0 || scale.Y == 0) return;
+        var origin = new Vector2(pivot.X * source.Width, (1 - pivot.Y) * source.Height);
+        if (fill < 1 && !FillClip.Apply(page == null, fill, direction, ref source, ref origin, ref scale)) return;
+
+        ref var item = ref Append(layer, order);
+        item.Kind = DrawItemKind.Sprite;
+        item.From = from;
+        item.Page = page;
+        item.Position = pose.Position;
+        item.Rotation = pose.Rotation * (MathF.PI / 180f);
+        item.Color = color;
+        item.FlipX = flipX ^ scale.X < 0;
+        item.FlipY = scale.Y < 0;
+        item.Scale = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        if (item.FlipX) origin.X = source.Width - origin.X;
+        if (item.FlipY) origin.Y = source.Height - origin.Y;
+        item.Source = source;
+        item.Origin = origin;
+    }
+
+    internal void AddText(Component from, string text, float fontSize, float spacePixels, DrawPose pose, Vector2 position,
+        TextAlignment alignment, Color color, Color? outline, float opacity, int layer, int order)
+    {
+        var pixels = fontSize * spacePixels;
+        if (text.Length == 0 || pixels <= 0) return;
+        var premultiplied = Premultiply(color, opacity);
+        if (premultiplied.A == 0) return;
+        var fontPixels = Math.Clamp((int)MathF.Round(pixels), 1, 400);
+        var scale = pose.Scale / spacePixels * (pixels / fontPixels);
+        if (scale.X == 0 || scale.Y == 0) return;
+
+        ref var item = ref Append(layer, order);
+        item.Kind = DrawItemKind.Text;
+        item.From = from;
+        item.Text = text;
+        item.FontPixels = fontPixels;
+        item.Alignment = alignment;
+        item.Position = position;
+        item.Rotation = pose.Rotation * (MathF.PI / 180f);
+        item.Scale = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        item.Color = premultiplied;
+        item.HasOutline = outline.HasValue;
+        item.OutlineColor = outline.HasValue ? Premultiply(outline.Value, opacity) : default;
+    }
+
+    internal static Color Premultiply(Color tint, float opacity)
+    {
+        var alpha = tint.A / 255f * Math.Clamp(opacity, 0f, 1f);
+        return new Color(tint.R / 255f * alpha, tint.G / 255f * alpha, tint.B / 255f * alpha, alpha);
+    }
+
+    private ref DrawItem Append(int layer, int order)
+    {
+        if (_count == _items.Length) Grow();
+        var index = _count++;
+        var sequence = Math.Min(index, MaxSequence);
+        _keys[index] = ((long)layer << 56) | ((long)((uint)order ^ 0x8000_0000u) << SequenceBits) | (uint)sequence;
+        _order[index] = index;
+        ref var item = ref _items[index];
+        item = default;
+        item.Layer = layer;
+        item.Order = order;
+        return ref item;
+    }
+
+    private void Grow()
+    {
+        var size = _items.Length * 2;
+        Array.Resize(ref _items, size);
+        Array.Resize(ref _keys, size);
+        Array.Resize(ref _order, size);
+    }
+}

@@ -1,0 +1,27 @@
+namespace GrovePop.Engine;
+
+/// <summary>
+/// Something to click. On a UI object the pointer hits its <see cref="UiRect"/> (or a raycast target under
+/// it); on a world object, its <see cref="SpriteRenderer"/>, through the main camera. The event system presses
+/// it when the pointer goes down over it, draws it at <see cref="PressedScale"/> while the pointer is held
+/// over it, and clicks it when the pointer is released over the same button. A press that turns into a drag
+/// of a scroll view underneath is not a click.
+/// </summary>
+public sealed class Button : Behaviour
+{
+    public UiEvent OnClick { get; } = new();
+    public bool Interactable { get; set; } = true;
+    public float PressedScale { get; set; } = 0.95f;
+
+    /// <summary>Held down with the pointer over it.</summary>
+    public bool IsPressed { get; internal set; }
+
+    /// <summary>Interactable, active, enabled and under no opacity group that turns interaction off.</summary>
+    public bool IsInteractable => Interactable && IsActiveAndEnabled && OpacityGroup.AllowsInteraction(Owner);
+
+    internal override void OnAttachedToScene() => GameLoop.Current.Events.AddButton(this);
+
+    internal override void OnDetachedFromScene() => GameLoop.CurrentOrNull?.Events.RemoveButton(this);
+
+    protected internal override void OnDisable() => IsPressed = false;
+}

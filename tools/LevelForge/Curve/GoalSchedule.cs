@@ -1,0 +1,36 @@
+namespace GrovePop.LevelForge;
+
+/// <summary>
+/// The goal of every level: clear-all while the goals are introduced, then each of the four goals once
+/// in every run of four levels.
+/// </summary>
+public static class GoalSchedule
+{
+    public const int OpeningLevels = 20;
+
+    private static readonly Dictionary<int, LevelType> Opening = new()
+    {
+        [15] = LevelType.fish,
+        [17] = LevelType.bigAnimal,
+        [18] = LevelType.fish,
+        [19] = LevelType.bfly,
+    };
+
+    public static LevelType[] Build()
+    {
+        var goals = new LevelType[GlobalData.LEVEL_COUNT + 1];
+        for (var level = 1; level <= OpeningLevels; level++)
+            goals[level] = Opening.GetValueOrDefault(level, LevelType.all);
+
+        var random = ForgeRandom.For(0, "goals");
+        var previous = goals[OpeningLevels];
+        for (var start = OpeningLevels + 1; start <= GlobalData.LEVEL_COUNT; start += 4)
+        {
+            var block = new List<LevelType> { LevelType.all, LevelType.bfly, LevelType.fish, LevelType.bigAnimal };
+            do random.Shuffle(block); while (block[0] == previous);
+            for (var i = 0; i < 4 && start + i <= GlobalData.LEVEL_COUNT; i++) goals[start + i] = block[i];
+            previous = block[3];
+        }
+        return goals;
+    }
+}

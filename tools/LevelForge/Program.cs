@@ -1,0 +1,1 @@
+return GrovePop.LevelForge.ForgeCommand.Run(args);
