@@ -163,6 +163,30 @@ public sealed class Bubble : Behaviour
         DeactiveBubble();
     }
 
+    /// <summary>The fall of a bubble cut loose; a frog or a big animal is rescued instead.</summary>
+    public IEnumerator Drop()
+    {
+        markedToKill = true;
+        isMoving = false;
+        var type = LevelTypeOfPlay();
+        if (ID == Const.frog)
+        {
+            Effect.instance?.CreateBubbleExplosion(this, false);
+            TargetController._instance?.SaveAnimal(ShowingPart, type == LevelType.fish);
+            DeactiveBubble();
+            yield break;
+        }
+        if (ID == Const.BigAnimal && isRootBigAnimal)
+        {
+            TargetController._instance?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
+            DeactiveBubble();
+            yield break;
+        }
+        var manager = GameManager._instance;
+        if (manager != null) manager.BubbleDropping++;
+        AccessoryPart?.SetActive(false);
+    }
+
     public bool isTile() => gameplayController?._board.mapData?.isTile(_positionX, _positionY) ?? false;
 
     /// <summary>Gives the bubble back to the pool: hidden under the pool's holder, its sprites released, its fields reset.</summary>
