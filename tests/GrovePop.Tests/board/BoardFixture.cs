@@ -66,6 +66,10 @@ internal sealed class BoardFixture : IDisposable
 
     public string Print() => BoardText.Print(Board);
 
+    /// <summary>Bubbles whose pop has started (handed to the kill list and already executed).</summary>
+    public IEnumerable<Bubble> AllPopping() =>
+        Pool.bubblePooling.Select(o => o.GetComponent<Bubble>()!).Where(b => b.markedToKill);
+
     /// <summary>A shooter bubble from the pool, as the launcher makes one.</summary>
     public Bubble NewShot(int kind, int booster = 0)
     {
@@ -83,6 +87,11 @@ internal sealed class BoardFixture : IDisposable
     {
         var shot = NewShot(kind, booster);
         shot.touchedBubble = touched;
+        return Attach(shot, x, y);
+    }
+
+    public Bubble Attach(Bubble shot, int x, int y)
+    {
         shot.m_transform.SetParent(Board._transform);
         Board.AppendFlyingBubble(shot, x, y);
         return shot;
