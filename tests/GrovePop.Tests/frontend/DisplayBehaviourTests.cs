@@ -55,3 +55,21 @@ public class DisplayBehaviourTests
         Assert.Equal(20, renderer.SortingOrder);
     }
 }
+
+public class FrameRateReadoutTests
+{
+    [Fact]
+    public void TheReadoutShowsAtOnceAndSettlesOnSixtyFramesPerSecond()
+    {
+        using var host = new HeadlessHost();
+        var canvas = new SceneObject("canvas");
+        canvas.AddComponent<UiCanvas>();
+        var label = new SceneObject("fps", canvas).AddComponent<UiText>();
+        new SceneObject("readout", canvas).AddComponent<fpsdisplay1>().textui = label;
+
+        host.Step();
+        Assert.StartsWith("FPS: ", label.Text);
+        host.Step(600);
+        Assert.Equal("FPS: 60 fps (16.7 ms)", label.Text);
+    }
+}
