@@ -38,8 +38,12 @@ public sealed class Bubble : Behaviour
     /// <summary>Displacement per frame while flying, in world units; never scaled by frame time.</summary>
     public Vector2 velocity;
 
+    /// <summary>The bounce of a falling or launched bubble; set on the template.</summary>
+    public PhysicsMaterial2D bouncyMat = PhysicsMaterial2D.Default;
+
     public Transform m_transform = null!;
     public Transform? s_transform;
+    public Rigidbody2D? rigid;
     public Bubble? rootDelay;
 
     /// <summary>Seconds to wait, from the start of the pop pass, before popping.</summary>
@@ -62,7 +66,16 @@ public sealed class Bubble : Behaviour
 
     public Vector2 IntergerPotision => new(_positionX, _positionY);
 
-    protected override void Awake() => m_transform = Transform;
+    /// <summary>Radius of the collider a falling or launched bubble gets, in the bubble's own units.</summary>
+    public const float FallRadius = 0.3f;
+
+    public const float FallAngularDrag = 0.15f;
+
+    protected override void Awake()
+    {
+        m_transform = Transform;
+        rigid = GetComponent<Rigidbody2D>();
+    }
 
     /// <summary>Gives the bubble its kind and shows the sprite of its sprite id (kind + 5 when frozen).</summary>
     public void SetBubbleColor(int typeId, int subID, int ic, string? f)
@@ -184,7 +197,17 @@ public sealed class Bubble : Behaviour
         }
         var manager = GameManager._instance;
         if (manager != null) manager.BubbleDropping++;
+        StartFalling(new Vector2(Rand.Range(-100f, 100f), Rand.Range(60f, 70f)));
         AccessoryPart?.SetActive(false);
+    }
+
+    /// <summary>The victory ceremony sends a leftover shot up; it falls back into the catchers like a dropped bubble.</summary>
+    public void ShootUp()
+    {
+        markedToKill = true;
+        isMoving = true;
+        m_transform.SetParent(null);
+        StartFalling(new Vector2(Rand.Range(-150f, 150f), Rand.Range(350f, 450f)));
     }
 
     public bool isTile() => gameplayController?._board.mapData?.isTile(_positionX, _positionY) ?? false;
@@ -195,6 +218,15 @@ public sealed class Bubble : Behaviour
         var holder = PoolingManager.pool?.p_transform;
         m_transform.SetParent(holder);
         Owner.SetActive(false);
+        if (rigid != null)
+        {
+            rigid.BodyType = RigidbodyType2D.Kinematic;
+            rigid.Velocity = Vector2.Zero;
+            rigid.AngularVelocity = 0;
+        }
+        // A bubble back on the board must not be something falling bubbles bump into.
+        var collider = GetComponent<CircleCollider2D>();
+        if (collider != null) collider.Enabled = false;
         ReleaseChildren(holder);
         Reset();
     }
@@ -244,6 +276,38 @@ public sealed class Bubble : Behaviour
         DeactiveBubble();
     }
 
+    /// <summary>A falling bubble lands in a catcher, named by its points.</summary>
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        var catcher = other.Owner;
+        if (catcher.Tag != Catchers.Tag) return;
+        var manager = GameManager._instance;
+        if (manager != null)
+        {
+            if (isShootingUp) manager.BubbleShootingUp--;
+            else manager.BubbleDropping--;
+        }
+        var controller = gameplayController;
+        DeactiveBubble();
+        if (Catchers.PointsOf(catcher) is { } points) controller?.GiveBubblePoint(points);
+        Effect.instance?.CreateEffects(null, catcher.Transform.Position, Const.Anim_Bucket);
+    }
+
+    /// <summary>A falling bubble bounces off a bounce character, which squashes, for bonus points.</summary>
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        var character = collision.Other;
+        if (character.Tag != BounceObjectManager.CharacterTag) return;
+        var animator = character.GetComponent<SkeletonAnimator>();
+        if (animator?.Skeleton != null)
+        {
+            animator.SetAnimation(0, Const.state2, false);
+            animator.AddAnimation(0, Const.state1, true, BounceObjectManager.SquashSeconds);
+        }
+        var controller = gameplayController;
+        controller?.GiveBubblePoint(controller.isCombo ? 200 : 100);
+    }
+
     internal LevelType LevelTypeOfPlay() => gameplayController?._board.mapData?.type ?? LevelType.all;
 
     // The sprite keeps its own local scale and sits on the bubble's centre.
@@ -255,6 +319,21 @@ public sealed class Bubble : Behaviour
         s_transform = sprite.Transform;
         s_transform.SetParent(m_transform, keepWorld: false);
         s_transform.LocalPosition = Vector3.Zero;
+    }
+
+    private void StartFalling(Vector2 push)
+    {
+        var collider = GetComponent<CircleCollider2D>() ?? Owner.AddComponent<CircleCollider2D>();
+        collider.Radius = FallRadius;
+        collider.Material = bouncyMat;
+        collider.Enabled = true;
+        if (rigid == null)
+        {
+            rigid = Owner.AddComponent<Rigidbody2D>();
+            rigid.AngularDrag = FallAngularDrag;
+        }
+        rigid.BodyType = RigidbodyType2D.Dynamic;
+        rigid.AddForce(push);
     }
 
     private void BounceOffWall(float x)

@@ -53,6 +53,7 @@ public static class GameSceneBuilder
         var goals = new SceneObject("TargetController").AddComponent<TargetController>();
         goals.targetPosition = Spot("targetPosition", goals.Owner, new Vector2(GoalIconPosition.X, GoalIconPosition.Y));
 
+        Catchers.Build(camera.HalfWidth);
         new SceneObject("GameSceneController").AddComponent<GameSceneController>().gameplayController = controller;
     }
 

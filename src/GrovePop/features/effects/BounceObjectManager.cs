@@ -13,6 +13,12 @@ public sealed class BounceObjectManager : Behaviour
     public static int MAX_SKIN_1 = 6;
     public static int MAX_SKIN_2 = 12;
 
+    /// <summary>The tag falling bubbles know a bounce character by.</summary>
+    public const string CharacterTag = "duck";
+
+    /// <summary>Seconds of the squash a falling bubble gives a character, after which it idles again.</summary>
+    public const float SquashSeconds = 0.833f;
+
     public static readonly Vector3 ShownScale = new(0.12f, 0.12f, 1f);
 
     /// <summary>Seconds after a character's jump before it idles again.</summary>
@@ -84,7 +90,7 @@ public sealed class BounceObjectManager : Behaviour
         {
             var character = CharacterList[i];
             if (Skin2List.Contains(character)) continue;
-            character.GetComponent<SkeletonAnimator>()?.SetSkin(Const.SKIN2);
+            Dress(character, Const.SKIN2);
             Jump(character);
             Skin2List.Add(character);
             return;
@@ -100,7 +106,13 @@ public sealed class BounceObjectManager : Behaviour
         Skin2List.Remove(character);
         SetBouncing(character, false);
         Tweener.Scale(character, Vector3.Zero, Const.TimeToScaleBouceObject).SetEase(Ease.EaseInBack)
-            .OnComplete(() => character.GetComponent<SkeletonAnimator>()?.SetSkin(Const.SKIN1));
+            .OnComplete(() => Dress(character, Const.SKIN1));
+    }
+
+    private static void Dress(SceneObject character, string skin)
+    {
+        var animator = character.GetComponent<SkeletonAnimator>();
+        if (animator?.Skeleton != null) animator.SetSkin(skin);
     }
 
     private static void Jump(SceneObject character)
@@ -114,5 +126,7 @@ public sealed class BounceObjectManager : Behaviour
     // Falling bubbles bounce off a character only while it stands at full size.
     private static void SetBouncing(SceneObject character, bool on)
     {
+        var collider = character.GetComponent<Collider2D>();
+        if (collider != null) collider.Enabled = on;
     }
 }

@@ -13,10 +13,13 @@ public static class BubbleTemplates
     private const int FigureOrder = 2;
     private const int CoverOrder = 3;
 
+    /// <summary>How much a falling bubble bounces off what it meets.</summary>
+    public static readonly PhysicsMaterial2D BouncyMaterial = new() { Name = "bouncy", Bounciness = 0.6f, Friction = 0.2f };
+
     public static ObjectTemplate Bubble() => new("Bubble", () =>
     {
         var obj = new SceneObject("Bubble");
-        obj.AddComponent<Bubble>();
+        obj.AddComponent<Bubble>().bouncyMat = BouncyMaterial;
         return obj;
     });
 
@@ -64,12 +67,17 @@ public static class BubbleTemplates
     /// <summary>A bounce character: tagged "duck" for the falling bubbles, idling in its first costume.</summary>
     public static ObjectTemplate BounceCharacter() => new("BounceCharacter", () =>
     {
-        var obj = new SceneObject("BounceCharacter") { Tag = "duck" };
+        var obj = new SceneObject("BounceCharacter") { Tag = BounceObjectManager.CharacterTag };
         var animator = obj.AddComponent<SkeletonAnimator>();
         animator.Skeleton = GrovePop.BounceCharacter.Skeleton;
         animator.SetSkin(Const.SKIN1);
         animator.SetAnimation(0, Const.state1, true);
         obj.AddComponent<SkeletonRenderer>().SortingLayer = SortingLayers.Board;
+        // Round the body, in the rig's own units (about 9 tall, origin between the feet).
+        var body = obj.AddComponent<CircleCollider2D>();
+        body.Radius = 3.2f;
+        body.Offset = new Vector2(0, 3.8f);
+        body.Material = BouncyMaterial;
         return obj;
     });
 
