@@ -1,8 +1,9 @@
 namespace GrovePop.Desktop;
 
 /// <summary>
-/// The desktop entry point: parses the command line, finds a font, and runs the game window until it closes.
-/// <c>startGame</c> is the game's start-up: it registers its scenes and opens the first one on the loop.
+/// The desktop entry point: parses the command line, finds a font, opens the log and the settings in the
+/// data folder, seeds the random numbers, and runs the game window until it closes. <c>startGame</c> is the
+/// game's start-up: it registers its scenes and opens the first one on the loop.
 /// </summary>
 public static class DesktopHost
 {
@@ -34,14 +35,27 @@ public static class DesktopHost
 
         try
         {
+            StartServices(options);
             using var window = new GrovePopWindow(options, font, startGame);
             window.Run();
             return window.ExitCode;
         }
         catch (Exception error)
         {
-            errors.WriteLine($"GrovePop stopped: {error.GetType().Name}: {error.Message}");
+            Log.Error($"GrovePop stopped: {error.GetType().Name}: {error.Message}");
             return 1;
         }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    private static void StartServices(LaunchOptions options)
+    {
+        var dataFolder = options.DataDir ?? DataFolder.Default();
+        Log.OpenFile(dataFolder);
+        Settings.Store = new FileSettingsStore(dataFolder);
+        if (options.Seed is { } seed) Rand.Seed(seed);
     }
 }

@@ -3,7 +3,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace GrovePop.Desktop;
 
 /// <summary>
-/// The MonoGame shell around the engine. MonoGame calls Initialize, LoadContent (the game starts there),
+/// The MonoGame shell around the engine. MonoGame calls Initialize, LoadContent (audio and the quit service
+/// are installed and the game starts there),
 /// then Update (one engine step each, 60 per second, caught up after slow frames) and Draw (the draw list
 /// painted into the 540 x 960 canvas, then letterboxed into the window), and UnloadContent at exit. With a
 /// screenshot requested it steps once per frame, whatever the clock says, and exits after saving.
@@ -19,6 +20,7 @@ internal sealed class GrovePopWindow : Game
     private DesktopInput _input = null!;
     private DrawListPainter _painter = null!;
     private RenderTarget2D _canvas = null!;
+    private AudioService _audio = null!;
     private int _steps;
     private bool _resizing;
 
@@ -58,6 +60,9 @@ internal sealed class GrovePopWindow : Game
         _input = new DesktopInput(Window);
         _painter = new DrawListPainter(GraphicsDevice, _fontBytes);
         _canvas = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None);
+        _audio = new AudioService(MonoGameAudioBackend.Create()) { Mute = _options.Mute };
+        Audio.Service = _audio;
+        AppServices.Application = new SystemApplication(Exit);
         _startGame(_loop, _options);
         ResetElapsedTime();
     }
@@ -89,6 +94,7 @@ internal sealed class GrovePopWindow : Game
     {
         _painter.Dispose();
         _canvas.Dispose();
+        _audio.Dispose();
         base.UnloadContent();
     }
 

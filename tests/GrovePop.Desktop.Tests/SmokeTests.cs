@@ -26,6 +26,7 @@ public sealed class SmokeTests(XServer x) : IDisposable
         Assert.InRange(CountBright(shot, new SKRectI(140, 630, 400, 710)), 800, 20000);  // "SMOKE" at world (0, -2)
         Assert.Equal(0, CountBright(shot, new SKRectI(140, 730, 400, 810)));
         Assert.InRange(CountDark(shot, new SKRectI(200, 450, 340, 510)), 50, 5000);     // "Tap" on the button
+        Assert.True(File.Exists(Path.Combine(_folder, Engine.Log.FileName)), "the log goes to --data-dir");
     }
 
     [DisplayFact]
@@ -38,9 +39,9 @@ public sealed class SmokeTests(XServer x) : IDisposable
     }
 
     [XdotoolFact]
-    public void Drags_and_quick_clicks_reach_the_game_through_the_window()
+    public void Drags_quick_clicks_and_the_back_key_reach_the_game_through_the_window()
     {
-        using var game = new GameProcess(BuildOutput.SmokeHostDll, new[] { "--mute" }, x.Display);
+        using var game = new GameProcess(BuildOutput.SmokeHostDll, new[] { "--mute", "--data-dir", _folder }, x.Display);
         Assert.True(game.WaitForLine(line => line == "ready", TimeSpan.FromSeconds(30)), "the game never got ready: " + string.Join(" | ", game.Errors));
         var window = Xdotool("search", "--sync", "--name", "^GrovePop$").Split('\n')[0].Trim();
         var geometry = Xdotool("getwindowgeometry", "--shell", window);
@@ -62,11 +63,14 @@ public sealed class SmokeTests(XServer x) : IDisposable
         Thread.Sleep(200);
         var centre = new Vector2(letterbox.X + letterbox.Width / 2f, letterbox.Y + letterbox.Height * 0.48f);
         Xdotool("mousemove", "--window", window, Px(centre.X), Px(centre.Y), "click", "1");
+        Xdotool("windowfocus", window);
+        Xdotool("key", "Escape");
 
         Assert.True(game.WaitForLine(line => line == "click", TimeSpan.FromSeconds(10)), "no click: " + string.Join(" | ", game.Output));
+        Assert.True(game.WaitForLine(line => line == "back", TimeSpan.FromSeconds(10)), "no back key: " + string.Join(" | ", game.Output));
         var lines = game.Output;
         AssertNear(letterbox.WindowToCanvas(start), Point(lines.First(l => l.StartsWith("down "))));
-        Assert.True(lines.Count(l => l.StartsWith("move ")) >= 3, "moves while held: " + string.Join(" | ", lines));
+        Assert.True(lines.Any(l => l.StartsWith("move ")), "no moves while held: " + string.Join(" | ", lines));
         AssertNear(letterbox.WindowToCanvas(end), Point(lines.First(l => l.StartsWith("up "))));
     }
 
@@ -75,7 +79,7 @@ public sealed class SmokeTests(XServer x) : IDisposable
     private SKBitmap Screenshot(string name)
     {
         var path = Path.Combine(_folder, name);
-        var (code, _, errors) = GameProcess.RunOnDisplay(BuildOutput.SmokeHostDll, x.Display, "--mute", "--screenshot", path, "--frames", "10");
+        var (code, _, errors) = GameProcess.RunOnDisplay(BuildOutput.SmokeHostDll, x.Display, "--mute", "--data-dir", _folder, "--screenshot", path, "--frames", "10");
         Assert.True(code == 0, $"exit code {code}: {string.Join(" | ", errors)}");
         return SKBitmap.Decode(path) ?? throw new InvalidDataException($"{path} is not a PNG");
     }

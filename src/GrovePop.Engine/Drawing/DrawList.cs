@@ -41,18 +41,6 @@ public sealed class DrawList
         Array.Sort(_keys, _order, 0, _count);
     }
 
-    /// <summary>
-    /// Adds an atlas sprite drawn over <paramref name="size"/> local units around its pivot; for
-    /// <see cref="IDrawContributor"/>s. Items added later draw in front of earlier ones of the same layer and order.
-    /// </summary>
-    public void AddSprite(Component from, Sprite sprite, DrawPose pose, Vector2 size, Color tint, float opacity,
-        string sortingLayer, int sortingOrder, bool flipX = false)
-    {
-        var source = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
-        AddQuad(from, sprite.Page, source, sprite.Pivot, size, pose, 1f, FillDirection.LeftToRight, flipX,
-            Premultiply(tint, opacity), SortingLayers.IndexOf(sortingLayer), sortingOrder);
-    }
-
     internal void AddQuad(Component from, AtlasPage? page, Rectangle source, Vector2 pivot, Vector2 size, DrawPose pose,
         float fill, FillDirection direction, bool flipX, Color color, int layer, int order)
     {

@@ -199,21 +199,6 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Contributors_add_their_own_pictures_at_their_place_in_the_hierarchy()
-    {
-        using var host = new HeadlessHost();
-        MainCamera();
-        SpriteObject("before");
-        new SceneObject("skeleton").AddComponent<TwoSlotContributor>();
-        SpriteObject("after");
-
-        var list = Draw(host);
-
-        Assert.Equal(new[] { "before", "skeleton", "skeleton", "after" }, Names(list));
-        AssertNear(list[1].Position + new Vector2(96, 0), list[2].Position);
-    }
-
-    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         using var host = new HeadlessHost();
@@ -238,17 +223,5 @@ public class DrawListTests
 
         Assert.Equal(0, allocated);
         Assert.Equal(302, list.Count);
-    }
-
-    private sealed class TwoSlotContributor : Component, IDrawContributor
-    {
-        private readonly Sprite _sprite = Sprite();
-
-        public void AddDrawItems(DrawList list, DrawPose pose, float opacity)
-        {
-            list.AddSprite(this, _sprite, pose, Vector2.One, Color.White, opacity, SortingLayers.Default, 0);
-            var arm = pose.Then(new Vector2(1, 0), 0, Vector2.One);
-            list.AddSprite(this, _sprite, arm, Vector2.One, Color.White, opacity, SortingLayers.Default, 0);
-        }
     }
 }
