@@ -72,7 +72,8 @@ public static class BubbleTemplates
         animator.Skeleton = GrovePop.BounceCharacter.Skeleton;
         animator.SetSkin(Const.SKIN1);
         animator.SetAnimation(0, Const.state1, true);
-        obj.AddComponent<SkeletonRenderer>().SortingLayer = SortingLayers.Board;
+        // Without a picture of its own, the renderer only gives the skeleton its layer.
+        obj.AddComponent<SpriteRenderer>().SortingLayer = SortingLayers.Board;
         // Round the body, in the rig's own units (about 9 tall, origin between the feet).
         var body = obj.AddComponent<CircleCollider2D>();
         body.Radius = 3.2f;
