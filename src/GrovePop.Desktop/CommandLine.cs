@@ -17,6 +17,7 @@ public static class CommandLine
         new("--fullscreen", null, "start in full screen (F11 toggles)", (o, _) => o.Fullscreen = true),
         new("--font", "PATH", "draw text with this TTF/OTF file instead of a system font", (o, v) => o.FontPath = v),
         new("--seed", "S", "seed the random numbers with the integer S", (o, v) => o.Seed = ParseInt("--seed", v, int.MinValue)),
+        new("--level", "N", $"open level N (1 to {GlobalData.LEVEL_COUNT}) straight away", (o, v) => o.Level = ParseLevel(v)),
         new("--screenshot", "FILE", "render some frames, save the screen as a PNG to FILE and exit", (o, v) => o.ScreenshotPath = v),
         new("--frames", "N", "with --screenshot: the number of frames to render first (default 1)", (o, v) => o.Frames = ParseInt("--frames", v, 1)),
     };
@@ -64,6 +65,13 @@ public static class CommandLine
         foreach (var option in Options)
             if (option.Name == name) return option;
         return null;
+    }
+
+    private static int ParseLevel(string value)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level < 1 || level > GlobalData.LEVEL_COUNT)
+            throw new CommandLineException($"--level needs a level from 1 to {GlobalData.LEVEL_COUNT}, not '{value}'");
+        return level;
     }
 
     private static int ParseInt(string name, string value, int min)

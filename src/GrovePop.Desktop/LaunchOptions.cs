@@ -16,6 +16,9 @@ public sealed class LaunchOptions
 
     public int? Seed { get; set; }
 
+    /// <summary>A level to open straight away instead of the home screen.</summary>
+    public int? Level { get; set; }
+
     /// <summary>Render <see cref="Frames"/> frames, save the canvas as this PNG and exit.</summary>
     public string? ScreenshotPath { get; set; }
 

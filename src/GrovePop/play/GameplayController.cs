@@ -29,6 +29,15 @@ public sealed class GameplayController : Behaviour
     public bool gameStarted;
     public bool gameEnded;
     public bool callStarted;
+
+    /// <summary>The board has been built and the opening camera pan has begun.</summary>
+    public bool allLoadingDone;
+    public bool startGamePhase1Ended;
+
+    /// <summary>Seconds of camera travel per board row in the opening pan.</summary>
+    public float moveTimeARow = 0.12f;
+    public float camMoveTime;
+    public float startDistance;
     public bool needUpdateArrowPosition = true;
     public bool needUpdateBullet = true;
 
@@ -69,12 +78,27 @@ public sealed class GameplayController : Behaviour
         for (var i = 0; i < 3; i++) manager.StarTargets[i] = map.targets[i];
         gameStarted = false;
         gameEnded = false;
+        allLoadingDone = false;
         callStarted = true;
+    }
+
+    /// <summary>The opening pan: the camera comes down from over the board to the play height, 0.12 s a row.</summary>
+    public void StartTheGamePhase1()
+    {
+        allLoadingDone = true;
+        camMoveTime = moveTimeARow * _board.mapData.mapSizeY;
+        var camera = Camera.Main;
+        if (camera == null) return;
+        var at = camera.Transform.Position;
+        var play = new Vector3(at.X, Const.camPosY, at.Z);
+        startDistance = Vector3.Distance(at, play);
+        Tweener.Move(camera.Owner, play, camMoveTime).OnComplete(() => startGamePhase1Ended = true);
     }
 
     protected override void Update()
     {
         if (!callStarted) return;
+        if (!gameStarted && _board.isDoneLoading() && !allLoadingDone) StartTheGamePhase1();
         if (NeedExecutingBubbleList)
         {
             StartRoutine(ExecuteBubbleLists());
