@@ -129,5 +129,24 @@ public class EffectsTests
         Assert.False(Effect.instance.hotpot!.ActiveSelf);
     }
 
+    [Fact]
+    public void AFallingStarComesBackNearTheTopWithANewSizeAndPush()
+    {
+        using var host = new HeadlessHost();
+        var star = new SceneObject("star");
+        var rect = star.AddComponent<UiRect>();
+        var body = star.AddComponent<Rigidbody2D>();
+        star.AddComponent<StarParticle>();
+        host.Step();
+        Assert.InRange(rect.AnchoredPosition.Y, 200, 299);
+        Assert.InRange(rect.Size.X, 0, 49);
+        Assert.Equal(rect.Size.X, rect.Size.Y);
+        host.Step(30);
+        Assert.True(body.Velocity.Y < 0, "gravity pulls it down");
+        rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, StarParticle.ResetBelow - 1);
+        host.Step();
+        Assert.InRange(rect.AnchoredPosition.Y, 199, 299);
+    }
+
     private static SkeletonAnimator Animator(SceneObject character) => character.GetComponent<SkeletonAnimator>()!;
 }
