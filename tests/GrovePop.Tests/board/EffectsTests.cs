@@ -41,6 +41,7 @@ public class EffectsTests
     public void ABombBurstShakesTheCameraAndStaysTwoSeconds()
     {
         using var f = BoardFixture.Start("ME");
+        f.Step(2);  // the opening pan of a one-row board is over at once
         var camera = Camera.Main!.Transform;
         var rest = camera.Position;
         var bomb = f.NewShot(Const.Normal_Red, Const.BombBall);
