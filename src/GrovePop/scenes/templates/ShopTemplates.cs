@@ -32,9 +32,9 @@ public static class ShopTemplates
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(0, 120)));
         var counts = panel.AddComponent<BoosterTextCount>();
         var prices = new UiText[3];
-        counts.rainbowCount = Item(panel, -118, SpriteNames.BoosterRainbow, "Rainbow", cart.BuyRainbow, out prices[(int)BoosterItem.RAINBOW]);
-        counts.dragoneggCount = Item(panel, 0, SpriteNames.BoosterDragonEgg, "Dragon egg", cart.BuyDragon, out prices[(int)BoosterItem.DRAGONEGG]);
-        counts.bombCount = Item(panel, 118, SpriteNames.BoosterBomb, "Bomb", cart.BuyBomb, out prices[(int)BoosterItem.BOMB]);
+        counts.rainbowCount = Item(panel, -118, SpriteNames.BoosterRainbow, "Rainbow", "Rainbow", cart.BuyRainbow, out prices[(int)BoosterItem.RAINBOW]);
+        counts.dragoneggCount = Item(panel, 0, SpriteNames.BoosterDragonEgg, "DragonEgg", "Dragon egg", cart.BuyDragon, out prices[(int)BoosterItem.DRAGONEGG]);
+        counts.bombCount = Item(panel, 118, SpriteNames.BoosterBomb, "Bomb", "Bomb", cart.BuyBomb, out prices[(int)BoosterItem.BOMB]);
         cart.boosterTextCount = counts;
         cart.ItemPrices = prices;
         UiKit.Label("Hint", panel, "Tap a booster in a level to load it.", 18, new Vector2(340, 26), new Vector2(0, -112), MenuStyle.SoftInk);
@@ -43,14 +43,14 @@ public static class ShopTemplates
     }
 
     /// <summary>One booster for sale: its picture and stock on a slot, its price on the buy tag below.</summary>
-    private static UiText Item(SceneObject panel, float x, string sprite, string name, Action buy, out UiText priceLabel)
+    private static UiText Item(SceneObject panel, float x, string sprite, string name, string caption, Action buy, out UiText priceLabel)
     {
         var slot = UiKit.Image(name, panel, SpriteNames.ShopItemSlot, UiKit.ArtSize(126, 144), new Vector2(x, 22)).Owner;
         UiKit.Image("Picture", slot, sprite, UiKit.ArtSize(76), new Vector2(0, 16));
-        UiKit.Label("Name", slot, name, 17, new Vector2(108, 24), new Vector2(0, -40), MenuStyle.Ink);
+        UiKit.Label("Name", slot, caption, 17, new Vector2(108, 24), new Vector2(0, -40), MenuStyle.Ink);
         var badge = UiKit.Image("Stock", slot, SpriteNames.BoosterBadge, new Vector2(38, 38), new Vector2(38, 48)).Owner;
         var stock = UiKit.Label("Count", badge, "0", 20, new Vector2(38, 38), new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
-        var tag = UiKit.Button("Buy", panel, SpriteNames.PriceTag, UiKit.ArtSize(100, 40) * 1.15f, new Vector2(x, -60), () => MenuTemplates.Clicked(buy)).Owner;
+        var tag = UiKit.Button("Buy" + name, panel, SpriteNames.PriceTag, UiKit.ArtSize(100, 40) * 1.15f, new Vector2(x, -60), () => MenuTemplates.Clicked(buy)).Owner;
         UiKit.Image("Coin", tag, SpriteNames.Coin, new Vector2(26, 26), new Vector2(-24, 2));
         priceLabel = UiKit.Label("Price", tag, "0", 22, new Vector2(50, 30), new Vector2(12, 2), Color.White, MenuStyle.ButtonOutline);
         return stock;
