@@ -1,1 +1,2 @@
+global using GrovePop.Engine;
 global using Microsoft.Xna.Framework;

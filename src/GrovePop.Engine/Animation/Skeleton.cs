@@ -39,18 +39,4 @@ public sealed class Skeleton
     public SkeletonAnimation? FindAnimation(string name) => _animations.GetValueOrDefault(name);
 
     public SkeletonSkin? FindSkin(string name) => _skins.GetValueOrDefault(name);
-
-    public int BoneIndex(string name)
-    {
-        for (var i = 0; i < Bones.Count; i++)
-            if (Bones[i].Name == name) return i;
-        return -1;
-    }
-
-    public int SlotIndex(string name)
-    {
-        for (var i = 0; i < Slots.Count; i++)
-            if (Slots[i].Name == name) return i;
-        return -1;
-    }
 }

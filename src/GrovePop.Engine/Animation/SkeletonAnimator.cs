@@ -61,14 +61,6 @@ public sealed class SkeletonAnimator : Behaviour
 
     public TrackEntry? GetCurrent(int track) => track < _tracks.Count ? _tracks[track].Current : null;
 
-    public void ClearTrack(int track)
-    {
-        if (track >= _tracks.Count) return;
-        _tracks[track].Current = null;
-        _tracks[track].Queue.Clear();
-        Refresh();
-    }
-
     /// <summary>Wears the named costume; an unknown name is a mistake in the content and throws.</summary>
     public void SetSkin(string name)
     {

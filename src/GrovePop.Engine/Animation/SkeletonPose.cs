@@ -27,8 +27,6 @@ public sealed class SkeletonPose
 
     public ref BoneLocal Local(int bone) => ref _local[bone];
 
-    public string? Attachment(int slot) => _attachments[slot];
-
     public void SetAttachment(int slot, string? name) => _attachments[slot] = name;
 
     public void SetToRest()

@@ -41,18 +41,6 @@ public sealed class DrawList
         Array.Sort(_keys, _order, 0, _count);
     }
 
-    /// <summary>
-    /// Adds an atlas sprite drawn over <paramref name="size"/> local units around its pivot; for
-    /// <see cref="IDrawContributor"/>s. Items added later draw in front of earlier ones of the same layer and order.
-    /// </summary>
-    public void AddSprite(Component from, Sprite sprite, DrawPose pose, Vector2 size, Color tint, float opacity,
-        string sortingLayer, int sortingOrder, bool flipX = false)
-    {
-        var source = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
-        AddQuad(from, sprite.Page, source, sprite.Pivot, size, pose, 1f, FillDirection.LeftToRight, flipX,
-            Premultiply(tint, opacity), SortingLayers.IndexOf(sortingLayer), sortingOrder);
-    }
-
     internal void AddQuad(Component from, AtlasPage? page, Rectangle source, Vector2 pivot, Vector2 size, DrawPose pose,
         float fill, FillDirection direction, bool flipX, Color color, int layer, int order)
     {
@@ -69,7 +57,7 @@ public sealed class DrawList
         item.Position = pose.Position;
         item.Rotation = pose.Rotation * (MathF.PI / 180f);
         item.Color = color;
-        item.FlipX = flipX ^ scale.X < 0;
+        item.FlipX = flipX ^ (scale.X < 0);
         item.FlipY = scale.Y < 0;
         item.Scale = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         if (item.FlipX) origin.X = source.Width - origin.X;
@@ -78,11 +66,11 @@ public sealed class DrawList
         item.Origin = origin;
     }
 
-    internal void AddText(Component from, string text, float fontSize, float spacePixels, DrawPose pose, Vector2 position,
+    internal void AddText(Component from, string? text, float fontSize, float spacePixels, DrawPose pose, Vector2 position,
         TextAlignment alignment, Color color, Color? outline, float opacity, int layer, int order)
     {
         var pixels = fontSize * spacePixels;
-        if (text.Length == 0 || pixels <= 0) return;
+        if (string.IsNullOrEmpty(text) || pixels <= 0) return;
         var premultiplied = Premultiply(color, opacity);
         if (premultiplied.A == 0) return;
         var fontPixels = Math.Clamp((int)MathF.Round(pixels), 1, 400);

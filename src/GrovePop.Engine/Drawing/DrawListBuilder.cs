@@ -4,6 +4,8 @@ namespace GrovePop.Engine;
 /// Walks the active scene, then the kept objects, depth first in hierarchy order, and adds every visible
 /// renderer to the draw list. World objects are placed through the main camera; a canvas starts canvas
 /// space for its subtree, where UI images and texts draw with the canvas's sorting layer and order.
+/// A skeleton draws its slots back to front at its object's place, with the sorting layer, order, tint and
+/// opacity of a sprite renderer on the same object when it has one (its sprite may be empty).
 /// </summary>
 internal sealed class DrawListBuilder
 {
@@ -70,7 +72,7 @@ internal sealed class DrawListBuilder
             case TextRenderer text: AddWorldText(text, pose, opacity, spacePixels); break;
             case UiImage image when canvas != null: AddImage(image, pose, opacity, canvas); break;
             case UiText text when canvas != null: AddUiText(text, pose, opacity, canvas); break;
-            case IDrawContributor contributor: contributor.AddDrawItems(_list, pose, opacity); break;
+            case SkeletonAnimator skeleton: AddSkeleton(skeleton, pose, opacity); break;
         }
     }
 
@@ -82,6 +84,26 @@ internal sealed class DrawListBuilder
             renderer.DrawSize, pose, renderer.FillAmount, renderer.FillDirection, renderer.FlipX,
             DrawList.Premultiply(renderer.Color, renderer.Opacity * opacity),
             SortingLayers.IndexOf(renderer.SortingLayer), renderer.SortingOrder);
+    }
+
+    private void AddSkeleton(SkeletonAnimator animator, DrawPose pose, float opacity)
+    {
+        var atlas = Resources.Atlas;
+        var renderer = animator.Owner.GetComponent<SpriteRenderer>();
+        if (atlas == null || renderer is { Visible: false }) return;
+        var color = DrawList.Premultiply(renderer?.Color ?? Color.White, (renderer?.Opacity ?? 1f) * opacity);
+        var layer = SortingLayers.IndexOf(renderer?.SortingLayer ?? SortingLayers.Default);
+        var order = renderer?.SortingOrder ?? 0;
+        var draws = animator.Draws;
+        for (var i = 0; i < draws.Count; i++)
+        {
+            var slot = draws[i];
+            var sprite = atlas.Find(slot.Sprite);
+            if (sprite == null) continue;
+            _list.AddQuad(animator, sprite.Page, new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height), sprite.Pivot,
+                sprite.WorldSize, pose.Then(slot.Position, slot.Rotation, slot.Scale), 1f, FillDirection.LeftToRight, false,
+                color, layer, order);
+        }
     }
 
     private void AddWorldText(TextRenderer text, DrawPose pose, float opacity, float spacePixels)

@@ -28,9 +28,12 @@ public readonly struct DrawPose
     {
         var position = local.LocalPosition;
         var scale = local.LocalScale;
-        return new DrawPose(Apply(new Vector2(position.X, position.Y)), Rotation + local.LocalEulerAngles.Z,
-            Scale * new Vector2(scale.X, scale.Y) * extraScale);
+        return Then(new Vector2(position.X, position.Y), local.LocalEulerAngles.Z, new Vector2(scale.X, scale.Y) * extraScale);
     }
+
+    /// <summary>The pose of a child placed at these local values.</summary>
+    public DrawPose Then(Vector2 localPosition, float localRotation, Vector2 localScale) =>
+        new(Apply(localPosition), Rotation + localRotation, Scale * localScale);
 
     /// <summary>A local point to the space this pose lives in.</summary>
     public Vector2 Apply(Vector2 local)

@@ -58,7 +58,8 @@ public abstract class Tween
     /// <summary>Stops the tween where it is, without its completion.</summary>
     public void Cancel() => IsRunning = false;
 
-    internal bool IsDead => Owner != null ? Owner.IsDestroyed : Scene.IsUnloaded;
+    /// <summary>An owner destroyed, or due to be at the end of this tick, takes its tweens with it.</summary>
+    internal bool IsDead => Owner != null ? Owner.IsDestroyed || Owner.IsPendingDestroy : Scene.IsUnloaded;
 
     /// <summary>One tick of the tween; the caller has checked that it still runs.</summary>
     internal void Advance(long tick)

@@ -19,14 +19,14 @@ public static class ArtBook
         BubblePainter.AddTo(requests);
         SpecialBubblePainter.AddTo(requests);
         CritterPainter.AddTo(requests);
-        //DecorationPainter.AddTo(requests);
+        DecorationPainter.AddTo(requests);
         ParticlePainter.AddTo(requests);
-        //HudPainter.AddTo(requests);
-        //ButtonPainter.AddTo(requests);
-        //MenuPainter.AddTo(requests);
-        //HomePainter.AddTo(requests);
-        //MapPainter.AddTo(requests);
-        //BackgroundPainter.AddTo(requests);
+        HudPainter.AddTo(requests);
+        ButtonPainter.AddTo(requests);
+        MenuPainter.AddTo(requests);
+        HomePainter.AddTo(requests);
+        MapPainter.AddTo(requests);
+        BackgroundPainter.AddTo(requests);
         CharacterPartPainter.AddTo(requests);
         return requests;
     }

@@ -27,7 +27,8 @@ public static class ArtSheet
         using var pictures = new AtlasCanvas(atlas);
         var sections = new List<ArtSheetSection>
         {
-            new SpriteGridSection(atlas.Sprites.OrderBy(s => s.Name, StringComparer.Ordinal).ToList()),
+            new ScenePreviewSection(),
+            new SpriteGridSection(atlas),
             new EffectStripSection(EffectLooks.Ids.Select(EffectLooks.Get).Append(EffectLooks.WinStar).ToList()),
             new CharacterStripSection(BounceCharacter.Skeleton),
         };

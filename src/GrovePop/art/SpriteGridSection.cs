@@ -12,14 +12,19 @@ public sealed class SpriteGridSection : ArtSheetSection
     private const float Gap = 14;
 
     private readonly IReadOnlyList<Sprite> _sprites;
+    private readonly string _pages;
 
-    public SpriteGridSection(IReadOnlyList<Sprite> sprites) => _sprites = sprites;
+    public SpriteGridSection(SpriteAtlas atlas)
+    {
+        _sprites = atlas.Sprites.OrderBy(s => s.Name, StringComparer.Ordinal).ToList();
+        _pages = string.Join(", ", atlas.Pages.Select(p => $"{p.Width} x {p.Height}"));
+    }
 
     public override float Height(float width) => HeadingHeight + Layout(width).Bottom;
 
     public override void Paint(SKCanvas canvas, AtlasCanvas pictures, float width)
     {
-        Heading(canvas, $"Sprites ({_sprites.Count})", 26);
+        Heading(canvas, $"Sprites ({_sprites.Count}) on {_pages}", 26);
         var (cells, _) = Layout(width);
         for (var i = 0; i < _sprites.Count; i++)
         {

@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace GrovePop;
 
 /// <summary>
@@ -19,17 +21,33 @@ public static class GlobalData
 
     /// <summary>
     /// Reads every level file once. A failing file ends the call with its error, keeping the levels
-    /// already read; a later call reads only the levels still missing.
+    /// before it; a later call reads only the levels still missing.
     /// </summary>
     public static void LoadLevelData()
     {
         if (DataLoaded) return;
-        for (var level = 1; level <= LEVEL_COUNT; level++)
+        var missing = Enumerable.Range(1, LEVEL_COUNT).Where(level => !PreloadedMapData.ContainsKey(level)).ToArray();
+        var maps = new MapData[missing.Length];
+        var errors = new ExceptionDispatchInfo?[missing.Length];
+        // The files are independent, so they are parsed side by side; the catalogue itself is only
+        // touched here, on the calling thread, in level order.
+        Parallel.For(0, missing.Length, i =>
         {
-            if (PreloadedMapData.ContainsKey(level)) continue;
-            var map = new MapData();
-            map.LoadData(level);
-            PreloadedMapData.Add(level, map);
+            try
+            {
+                var map = new MapData();
+                map.LoadData(missing[i]);
+                maps[i] = map;
+            }
+            catch (Exception e)
+            {
+                errors[i] = ExceptionDispatchInfo.Capture(e);
+            }
+        });
+        for (var i = 0; i < missing.Length; i++)
+        {
+            errors[i]?.Throw();
+            PreloadedMapData.Add(missing[i], maps[i]);
         }
         DataLoaded = true;
     }

@@ -9,16 +9,24 @@ namespace GrovePop;
 /// </summary>
 internal readonly struct LevelJsonObject
 {
+    private static readonly string[] CommonTexts =
+        ["A", "B", "C", "D", "E", "N", "L", "S", "K", "I", "J", "MAO", "Black", "GEM", "tile"];
+
     private readonly JsonElement _element;
     private readonly string _fileName;
-    private readonly string _path;
+    private readonly string _parentPath;
+    private readonly int _index;
 
-    private LevelJsonObject(JsonElement element, string fileName, string path)
+    // The path is built only when a fault needs it: entries are read by the ten thousand.
+    private LevelJsonObject(JsonElement element, string fileName, string parentPath, int index = -1)
     {
         _element = element;
         _fileName = fileName;
-        _path = path;
+        _parentPath = parentPath;
+        _index = index;
     }
+
+    private string Path => _index < 0 ? _parentPath : $"{_parentPath}[{_index}]";
 
     public static LevelJsonObject Root(JsonElement element, string fileName)
     {
@@ -35,32 +43,46 @@ internal readonly struct LevelJsonObject
     }
 
     /// <summary>The elements of an array member, each of which must be an object.</summary>
-    public IEnumerable<LevelJsonObject> ObjectArray(string name)
+    public IEnumerable<LevelJsonObject> ObjectArray(string name, out int length)
     {
         var value = Member(name);
         if (value.ValueKind != JsonValueKind.Array) throw WrongType(name, "an array", value);
+        length = value.GetArrayLength();
         return Elements(value, PathOf(name));
     }
 
     /// <summary>A JSON integer, or a string holding one, as a signed 32-bit decimal.</summary>
-    public int Number(string name)
+    public int Number(string name) => NumberOf(name, Member(name));
+
+    public string Text(string name) => TextOf(name, Member(name));
+
+    /// <summary>The object itself, for readers that take its members in one pass.</summary>
+    public JsonElement Element => _element;
+
+    public LevelFileException Missing(string name) => Fault(name, "missing");
+
+    public int NumberOf(string name, JsonElement value)
     {
-        var value = Member(name);
+        // A JSON number is read without making its text: only plain integers fit (no fraction, no exponent).
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var direct)) return direct;
         var text = value.ValueKind switch
         {
             JsonValueKind.Number => value.GetRawText(),
             JsonValueKind.String => value.GetString()!,
             _ => throw WrongType(name, "a Number (an integer or a string holding one)", value),
         };
-        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+        if (value.ValueKind == JsonValueKind.Number ||
+            !int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
             throw Fault(name, $"\"{text}\" is not a 32-bit integer");
         return number;
     }
 
-    public string Text(string name)
+    public string TextOf(string name, JsonElement value)
     {
-        var value = Member(name);
         if (value.ValueKind != JsonValueKind.String) throw WrongType(name, "a string", value);
+        // Level files repeat a handful of short texts tens of thousands of times; share those.
+        foreach (var common in CommonTexts)
+            if (value.ValueEquals(common)) return common;
         return value.GetString()!;
     }
 
@@ -76,18 +98,17 @@ internal readonly struct LevelJsonObject
         var index = 0;
         foreach (var item in array.EnumerateArray())
         {
-            var itemPath = $"{arrayPath}[{index}]";
             if (item.ValueKind != JsonValueKind.Object)
-                throw new LevelFileException(_fileName, itemPath, $"expected an object, found {Describe(item)}");
-            yield return new LevelJsonObject(item, _fileName, itemPath);
+                throw new LevelFileException(_fileName, $"{arrayPath}[{index}]", $"expected an object, found {Describe(item)}");
+            yield return new LevelJsonObject(item, _fileName, arrayPath, index);
             index++;
         }
     }
 
     private JsonElement Member(string name) =>
-        _element.TryGetProperty(name, out var value) ? value : throw Fault(name, "missing");
+        _element.TryGetProperty(name, out var value) ? value : throw Missing(name);
 
-    private string PathOf(string name) => _path.Length == 0 ? name : _path + "." + name;
+    private string PathOf(string name) => _parentPath.Length == 0 ? name : Path + "." + name;
 
     private LevelFileException Fault(string name, string problem) => new(_fileName, PathOf(name), problem);
 

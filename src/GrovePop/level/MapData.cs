@@ -51,21 +51,25 @@ public class MapData
         targetKey = levelType.AnyText("Key");
         if (targetType is >= 0 and <= 2) type = (LevelType)(targetType + 1);
 
-        objChances = new List<ObjChance>();
-        foreach (var chance in root.ObjectArray("ObjChance"))
+        var chances = root.ObjectArray("ObjChance", out var length);
+        objChances = new List<ObjChance>(length);
+        foreach (var chance in chances)
             objChances.Add(new ObjChance(chance.Text("Key"), chance.Number("P")));
 
-        bubbleData = new List<BubbleData>();
-        foreach (var entry in root.ObjectArray("bubble"))
+        var entries = new LevelEntryReader();
+        var bubbles = root.ObjectArray("bubble", out length);
+        bubbleData = new List<BubbleData>(length);
+        foreach (var entry in bubbles)
         {
-            var bubble = ReadEntry(entry, withFrost: true);
+            var bubble = entries.Read(entry, withFrost: true);
             if (bubble.y > mapSizeY) mapSizeY = bubble.y;
             bubbleData.Add(bubble);
         }
 
-        tileData = new List<BubbleData>();
-        foreach (var entry in root.ObjectArray("tile"))
-            tileData.Add(ReadEntry(entry, withFrost: false));
+        var tiles = root.ObjectArray("tile", out length);
+        tileData = new List<BubbleData>(length);
+        foreach (var entry in tiles)
+            tileData.Add(entries.Read(entry, withFrost: false));
     }
 
     public bool isTile(int x, int y)
@@ -91,20 +95,6 @@ public class MapData
         "GEM" => Const.BigAnimal,
         _ => 0,
     };
-
-    // Members are read in the file format's order so that a fault stops at the same point every time.
-    // The file's "x" is the row and its "y" the column.
-    private static BubbleData ReadEntry(LevelJsonObject entry, bool withFrost)
-    {
-        var key = entry.Text("key");
-        var row = entry.Number("x");
-        var column = entry.Number("y");
-        var t = entry.Number("T");
-        var i = entry.Number("I");
-        var c = entry.Number("C");
-        var frost = withFrost ? entry.Text("F") : null;
-        return new BubbleData(key, column, row, ConvertKeyToInt(key), t, i, c, frost);
-    }
 
     private static JsonDocument Parse(string text, string fileName)
     {

@@ -58,6 +58,20 @@ public class TweenLifetimeTests
     }
 
     [Fact]
+    public void AnObjectDestroyedInUpdateDoesNotCompleteItsTweenInTheSameTick()
+    {
+        using var host = new HeadlessHost();
+        var obj = new SceneObject("popup");
+        var completed = false;
+        Tweener.MoveX(obj, 5f, 0.5f).OnComplete(() => completed = true);
+        host.Step(29);
+        obj.AddComponent<DestroysItselfInUpdate>();
+        host.Step(5);
+        Assert.True(obj.IsDestroyed);
+        Assert.False(completed);
+    }
+
+    [Fact]
     public void ASceneChangeDropsTheTweensAndCallsOfTheSceneItUnloads()
     {
         using var host = new HeadlessHost();
@@ -109,5 +123,10 @@ public class TweenLifetimeTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class DestroysItselfInUpdate : Behaviour
+    {
+        protected internal override void Update() => SceneObject.Destroy(Owner);
     }
 }

@@ -21,7 +21,7 @@ public static class LevelWriter
         var bubbles = board.Occupied().Select(cell => Bubble(board, cell));
         text.Append("  \"bubble\": [\n    ").Append(string.Join(",\n    ", bubbles)).Append("\n  ],\n");
         var tiles = Enumerable.Range(0, HexGrid.Columns).Where(col => board.Tiles[col])
-            .Select(col => $"{{\"key\": \"tile\", \"x\": 0, \"y\": {N(col)}, \"T\": 0, \"I\": 0, \"C\": 0}}").ToList();
+            .Select(col => $"{{\"key\":\"tile\",\"x\":0,\"y\":{N(col)},\"T\":0,\"I\":0,\"C\":0}}").ToList();
         text.Append(tiles.Count == 0 ? "  \"tile\": []\n" : "  \"tile\": [\n    " + string.Join(",\n    ", tiles) + "\n  ]\n");
         text.Append("}\n");
         return text.ToString();
@@ -55,8 +55,8 @@ public static class LevelWriter
     {
         var slot = board[cell];
         var animal = slot.Piece == Piece.Animal;
-        return $"{{\"key\": \"{Key(slot)}\", \"x\": {N(cell.Row)}, \"y\": {N(cell.Col)}, \"T\": 0, " +
-               $"\"I\": {N(animal ? slot.Body : 0)}, \"C\": {N(animal ? slot.Colour : 0)}, \"F\": \"{(slot.Frozen ? "L" : "N")}\"}}";
+        return $"{{\"key\":\"{Key(slot)}\",\"x\":{N(cell.Row)},\"y\":{N(cell.Col)},\"T\":0," +
+               $"\"I\":{N(animal ? slot.Body : 0)},\"C\":{N(animal ? slot.Colour : 0)},\"F\":\"{(slot.Frozen ? "L" : "N")}\"}}";
     }
 
     // The share of each colour among the plain bubbles, in percent.

@@ -17,8 +17,9 @@ public static class ShotTracer
         passedThrough.Clear();
         var originY = OriginY(board.LowestRow);
         var lowest = board.Count > 0 ? CellY(originY, board.LowestRow) : originY;
-        var angle = angleDegrees * Math.PI / 180;
-        double vx = Math.Cos(angle) * ShotStep, vy = Math.Sin(angle) * ShotStep;
+        // The game's own form: measured from straight up, so a vertical shot has no sideways drift at all.
+        var fromVertical = (90 - angleDegrees) * Math.PI / 180;
+        double vx = Math.Sin(fromVertical) * ShotStep, vy = Math.Cos(fromVertical) * ShotStep;
         double x = LauncherX, y = LauncherY;
         for (var step = 0; step < MaxSteps; step++)
         {

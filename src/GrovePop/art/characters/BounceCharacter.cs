@@ -6,8 +6,6 @@ namespace GrovePop;
 /// </summary>
 public static class BounceCharacter
 {
-    public const float Height = 9f;
-
     // Bone indices, parents first.
     public const int Root = 0, Hips = 1, Head = 2, WingLeft = 3, WingRight = 4, FootLeft = 5, FootRight = 6, Tail = 7, Beak = 8;
 

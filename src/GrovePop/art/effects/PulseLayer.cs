@@ -7,7 +7,8 @@ public sealed class PulseLayer : EffectLayer
     public float Start { get; init; }
     public float Life { get; init; } = 0.5f;
     public Vector2 Offset { get; init; }
-    public Vector2 OffsetEnd { get; init; }
+    /// <summary>Where the sprite ends up; it stays at <see cref="Offset"/> when not given.</summary>
+    public Vector2? OffsetEnd { get; init; }
     public float ScaleStart { get; init; } = 0.2f;
     public float ScaleEnd { get; init; } = 1;
     /// <summary>Extra width factor, for beams and stretched rings.</summary>
@@ -37,7 +38,7 @@ public sealed class PulseLayer : EffectLayer
         var size = (ScaleStart + (ScaleEnd - ScaleStart) * m) * (1 + Throb * wave);
         var rotation = RotationStart + (RotationEnd - RotationStart) * m + SwayDegrees * wave;
         var opacity = (OpacityStart + (OpacityEnd - OpacityStart) * t) * (FadeIn > 0 ? Math.Clamp(age / FadeIn, 0, 1) : 1);
-        var position = Offset + (OffsetEnd - Offset) * m;
+        var position = Offset + ((OffsetEnd ?? Offset) - Offset) * m;
         into.Add(new EffectParticle(Sprite, position, new Vector2(size * Aspect, size), rotation, opacity, Tint));
     }
 }

@@ -35,8 +35,8 @@ public static class SceneLooks
 
     /// <summary>A flower on a cleared top cell, gently swaying; the stem is the second particle.</summary>
     private static EffectLook Flower() => new(7, "flower", 2.4f, true,
-        new PulseLayer { Sprite = EffectSprites.Flower, Life = 2.4f, ScaleStart = 1, ScaleEnd = 1, OpacityStart = 1, OpacityEnd = 1, SwayDegrees = 8, Throb = 0.04f, Period = 2.4f, Offset = new Vector2(0, 0.08f), OffsetEnd = new Vector2(0, 0.08f) },
-        new PulseLayer { Sprite = EffectSprites.FlowerStem, Life = 2.4f, ScaleStart = 1, ScaleEnd = 1, OpacityStart = 1, OpacityEnd = 1, SwayDegrees = 3, Period = 2.4f, Offset = new Vector2(0, -0.05f), OffsetEnd = new Vector2(0, -0.05f) },
+        new PulseLayer { Sprite = EffectSprites.Flower, Life = 2.4f, ScaleStart = 1, ScaleEnd = 1, OpacityStart = 1, OpacityEnd = 1, SwayDegrees = 8, Throb = 0.04f, Period = 2.4f, Offset = new Vector2(0, 0.08f) },
+        new PulseLayer { Sprite = EffectSprites.FlowerStem, Life = 2.4f, ScaleStart = 1, ScaleEnd = 1, OpacityStart = 1, OpacityEnd = 1, SwayDegrees = 3, Period = 2.4f, Offset = new Vector2(0, -0.05f) },
         new BurstLayer
         {
             Sprite = EffectSprites.Spark, Count = 3, Seed = 70, Stagger = 1.6f, Life = 0.8f, SpeedMin = 0.1f, SpeedMax = 0.3f, SpawnRadius = 0.45f,
@@ -90,7 +90,7 @@ public static class SceneLooks
         {
             var (start, x, y, color) = Rockets[i];
             var at = new Vector2(x, y);
-            layers.Add(new PulseLayer { Sprite = EffectSprites.Glow, Start = start, Life = 0.3f, ScaleStart = 0.5f, ScaleEnd = 2.2f, Offset = at, OffsetEnd = at, OpacityStart = 0.9f, Tint = Tint(color) });
+            layers.Add(new PulseLayer { Sprite = EffectSprites.Glow, Start = start, Life = 0.3f, ScaleStart = 0.5f, ScaleEnd = 2.2f, Offset = at, OpacityStart = 0.9f, Tint = Tint(color) });
             layers.Add(new BurstLayer
             {
                 Sprite = EffectSprites.Spark, Count = 18, Seed = 220 + i, Start = start, Life = 0.9f, LifeJitter = 0.15f, SpeedMin = 2.4f, SpeedMax = 2.8f,
@@ -109,7 +109,7 @@ public static class SceneLooks
 
     /// <summary>The combo pot: bubbling soup with steam rising, until the streak ends.</summary>
     private static EffectLook HotPot() => new(23, "hot pot", 1.2f, true,
-        new PulseLayer { Sprite = EffectSprites.Flame, Life = 1.2f, ScaleStart = 0.9f, ScaleEnd = 0.9f, OpacityStart = 0.95f, OpacityEnd = 0.95f, Throb = 0.12f, Period = 0.3f, Offset = new Vector2(0, -0.45f), OffsetEnd = new Vector2(0, -0.45f), Tint = Tint(ArtPalette.Orange) },
+        new PulseLayer { Sprite = EffectSprites.Flame, Life = 1.2f, ScaleStart = 0.6f, ScaleEnd = 0.6f, OpacityStart = 0.95f, OpacityEnd = 0.95f, Throb = 0.12f, Period = 0.3f, Offset = new Vector2(0, -0.38f), Tint = Tint(ArtPalette.Orange) },
         new PulseLayer { Sprite = EffectSprites.Pot, Life = 1.2f, ScaleStart = 1, ScaleEnd = 1, OpacityStart = 1, OpacityEnd = 1, SwayDegrees = 3, Period = 0.6f },
         new BurstLayer
         {

@@ -19,11 +19,15 @@ public static class BubbleSymbols
     /// <summary>Paints the symbol faintly, embossed into a surface.</summary>
     public static void Paint(SKCanvas canvas, int color, float cx, float cy, float r, float opacity = 0.34f)
     {
+        // White barely shows on yellow, so the yellow star is pressed in darker instead.
+        var pale = color == 2;
         using (var shade = For(color, cx + r * 0.06f, cy + r * 0.08f, r))
-        using (var dark = ArtStyle.FillPaint(ArtPalette.Alpha(ArtPalette.Darken(ArtPalette.BubbleColor(color), 0.6f), opacity * 0.6f)))
+        using (var dark = ArtStyle.FillPaint(ArtPalette.Alpha(pale ? SKColors.White : ArtPalette.Darken(ArtPalette.BubbleColor(color), 0.6f), opacity * 0.6f)))
             canvas.DrawPath(shade, dark);
         using var path = For(color, cx, cy, r);
-        using var light = ArtStyle.FillPaint(ArtPalette.Alpha(SKColors.White, opacity));
+        using var light = ArtStyle.FillPaint(pale
+            ? ArtPalette.Alpha(ArtPalette.Darken(ArtPalette.Orange, 0.2f), opacity * 1.4f)
+            : ArtPalette.Alpha(SKColors.White, opacity));
         canvas.DrawPath(path, light);
     }
 

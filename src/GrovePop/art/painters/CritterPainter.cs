@@ -52,6 +52,10 @@ public static class CritterPainter
     public static void PaintFrog(SKCanvas canvas)
     {
         var dark = ArtPalette.Darken(FrogGreen, 0.55f);
+        canvas.Save();
+        canvas.Translate(0.5f, 0.55f);
+        canvas.Scale(1.2f);
+        canvas.Translate(-0.5f, -0.55f);
         ArtStyle.SoftShadow(canvas, 0.5f, 0.8f, 0.3f, 0.07f, 0.35f);
         // Feet, then the round body, then the eye bumps on top.
         foreach (var x in new[] { 0.3f, 0.7f })
@@ -82,6 +86,7 @@ public static class CritterPainter
         using var cheek = ArtStyle.FillPaint(ArtPalette.Alpha(ArtPalette.Pink, 0.55f));
         canvas.DrawOval(new SKRect(0.22f, 0.47f, 0.32f, 0.53f), cheek);
         canvas.DrawOval(new SKRect(0.68f, 0.47f, 0.78f, 0.53f), cheek);
+        canvas.Restore();
     }
 
     /// <summary>A cartoon eye: white, dark pupil looking slightly up, two shines.</summary>

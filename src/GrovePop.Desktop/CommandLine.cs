@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Text;
+
+namespace GrovePop.Desktop;
+
+/// <summary>
+/// Parses the game's arguments: "--name value" or "--name=value" options from <see cref="Options"/>, in any
+/// order. A new option is one more entry in the table.
+/// </summary>
+public static class CommandLine
+{
+    private static readonly CommandLineOption[] Options =
+    {
+        new("--help", null, "show this help and exit", (o, _) => o.ShowHelp = true),
+        new("--data-dir", "DIR", "keep settings and the log in DIR instead of the user's data folder", (o, v) => o.DataDir = v),
+        new("--mute", null, "start with sound and music off", (o, _) => o.Mute = true),
+        new("--fullscreen", null, "start in full screen (F11 toggles)", (o, _) => o.Fullscreen = true),
+        new("--font", "PATH", "draw text with this TTF/OTF file instead of a system font", (o, v) => o.FontPath = v),
+        new("--seed", "S", "seed the random numbers with the integer S", (o, v) => o.Seed = ParseInt("--seed", v, int.MinValue)),
+        new("--screenshot", "FILE", "render some frames, save the screen as a PNG to FILE and exit", (o, v) => o.ScreenshotPath = v),
+        new("--frames", "N", "with --screenshot: the number of frames to render first (default 1)", (o, v) => o.Frames = ParseInt("--frames", v, 1)),
+    };
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inlineValue) = Split(args[i]);
+            var option = Find(name) ?? throw new CommandLineException(
+                name.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{args[i]}'");
+            string value;
+            if (!option.TakesValue)
+            {
+                if (inlineValue != null) throw new CommandLineException($"{name} takes no value");
+                value = "";
+            }
+            else if (inlineValue != null) value = inlineValue;
+            else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) value = args[++i];
+            else throw new CommandLineException($"{name} needs a value ({option.ValueName})");
+            if (option.TakesValue && value.Length == 0) throw new CommandLineException($"{name} needs a value ({option.ValueName})");
+            option.Apply(options, value);
+        }
+        if (options.Frames != null && options.ScreenshotPath == null)
+            throw new CommandLineException("--frames needs --screenshot");
+        return options;
+    }
+
+    public static string Usage()
+    {
+        var text = new StringBuilder("Usage: GrovePop [options]\n\nOptions:\n");
+        foreach (var option in Options) text.Append(CultureInfo.InvariantCulture, $"  {option.Usage,-20} {option.Help}\n");
+        return text.ToString();
+    }
+
+    private static (string Name, string? Value) Split(string arg)
+    {
+        var equals = arg.IndexOf('=');
+        return arg.StartsWith("--", StringComparison.Ordinal) && equals > 0 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
+    }
+
+    private static CommandLineOption? Find(string name)
+    {
+        foreach (var option in Options)
+            if (option.Name == name) return option;
+        return null;
+    }
+
+    private static int ParseInt(string name, string value, int min)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) || number < min)
+            throw new CommandLineException(min == 1 ? $"{name} needs a whole number of at least 1, not '{value}'" : $"{name} needs a whole number, not '{value}'");
+        return number;
+    }
+}

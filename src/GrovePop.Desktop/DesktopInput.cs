@@ -1,0 +1,70 @@
+using Microsoft.Xna.Framework.Input;
+
+namespace GrovePop.Desktop;
+
+/// <summary>
+/// Reads the mouse, keyboard and gamepad once per tick into the engine's input sample. The button and the
+/// pointer come from SDL's events (<see cref="SdlMouse"/>), or from MonoGame's window-relative state where
+/// SDL cannot be reached, and are mapped through the letterbox. Escape and F11 are taken from the window's
+/// key events, so a tap shorter than a tick still counts; a gamepad's Back is polled. Wheel notches, the
+/// back key and F11 arrive as one-tick edges.
+/// </summary>
+internal sealed class DesktopInput
+{
+    private const float WheelUnitsPerNotch = 120f;
+
+    private readonly GameWindow _window;
+    private int _lastWheel;
+    private bool _wheelKnown;
+    private bool _escapeHeld;
+    private bool _f11Held;
+    private bool _backTapped;
+    private bool _fullscreenTapped;
+    private bool _lastPadBack;
+
+    public DesktopInput(GameWindow window)
+    {
+        _window = window;
+        SdlMouse.TryInstall();
+        window.KeyDown += (_, e) => OnKey(e.Key, down: true);
+        window.KeyUp += (_, e) => OnKey(e.Key, down: false);
+    }
+
+    /// <summary>F11 went down since the last tick.</summary>
+    public bool FullscreenToggled { get; private set; }
+
+    public void Read(ref PointerSample next, Letterbox letterbox)
+    {
+        var mouse = Mouse.GetState(_window);
+        var (down, position) = SdlMouse.IsInstalled
+            ? SdlMouse.Next()
+            : (mouse.LeftButton == ButtonState.Pressed, new Vector2(mouse.X, mouse.Y));
+        next.MousePosition = letterbox.WindowToCanvas(position);
+        next.MouseDown = down;
+        if (_wheelKnown) next.ScrollDelta += (mouse.ScrollWheelValue - _lastWheel) / WheelUnitsPerNotch;
+        _lastWheel = mouse.ScrollWheelValue;
+        _wheelKnown = true;
+
+        var padBack = GamePad.GetState(PlayerIndex.One).Buttons.Back == ButtonState.Pressed;
+        if (_backTapped || (padBack && !_lastPadBack)) next.BackPressed = true;
+        _lastPadBack = padBack;
+        FullscreenToggled = _fullscreenTapped;
+        _backTapped = _fullscreenTapped = false;
+    }
+
+    // Key repeat sends more key-downs while a key is held: only the first one counts.
+    private void OnKey(Keys key, bool down)
+    {
+        switch (key)
+        {
+            case Keys.Escape:
+                _backTapped |= down && !_escapeHeld;
+                _escapeHeld = down;
+                break;
+            case Keys.F11:
+                _fullscreenTapped |= down && !_f11Held;
+                _f11Held = down;
+                break;
+        }
+    }
+}

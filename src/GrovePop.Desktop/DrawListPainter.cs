@@ -1,0 +1,82 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace GrovePop.Desktop;
+
+/// <summary>
+/// Paints a draw list into the canvas render target: one sprite batch pass per sorting layer, items in list
+/// order, premultiplied alpha. Atlas pages are uploaded the first time they are drawn.
+/// </summary>
+internal sealed class DrawListPainter : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _batch;
+    private readonly TextPainter _text;
+    private readonly Texture2D _white;
+    private readonly List<Texture2D> _uploaded = new();
+
+    public DrawListPainter(GraphicsDevice device, byte[] fontBytes)
+    {
+        _device = device;
+        _batch = new SpriteBatch(device);
+        _text = new TextPainter(fontBytes);
+        _white = new Texture2D(device, 1, 1);
+        _white.SetData(new[] { Color.White });
+    }
+
+    public void Paint(DrawList list, RenderTarget2D target)
+    {
+        _device.SetRenderTarget(target);
+        _device.Clear(list.ClearColor);
+        var layer = -1;
+        for (var i = 0; i < list.Count; i++)
+        {
+            ref readonly var item = ref list[i];
+            if (item.Layer != layer)
+            {
+                if (layer >= 0) _batch.End();
+                _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+                layer = item.Layer;
+            }
+            if (item.Kind == DrawItemKind.Text) _text.Draw(_batch, item);
+            else DrawSprite(item);
+        }
+        if (layer >= 0) _batch.End();
+        _device.SetRenderTarget(null);
+    }
+
+    /// <summary>The canvas scaled into the window with black bars.</summary>
+    public void Present(RenderTarget2D canvas, Letterbox letterbox)
+    {
+        _device.Clear(Color.Black);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _batch.Draw(canvas, letterbox.Bounds, Color.White);
+        _batch.End();
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _uploaded) texture.Dispose();
+        _white.Dispose();
+        _text.Dispose();
+        _batch.Dispose();
+    }
+
+    private void DrawSprite(in DrawItem item)
+    {
+        var texture = item.Page == null ? _white : TextureOf(item.Page);
+        var effects = (item.FlipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) |
+                      (item.FlipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
+        var position = new Vector2(item.Position.X, Screen.Height - item.Position.Y);
+        _batch.Draw(texture, position, item.Source, item.Color, -item.Rotation, item.Origin, item.Scale, effects, 0);
+    }
+
+    private Texture2D TextureOf(AtlasPage page)
+    {
+        if (page.DeviceTexture is Texture2D { IsDisposed: false } uploaded) return uploaded;
+        var texture = new Texture2D(_device, page.Width, page.Height, false, SurfaceFormat.Color);
+        texture.SetData(page.Pixels);
+        page.DeviceTexture = texture;
+        _uploaded.Add(texture);
+        return texture;
+    }
+}

@@ -1,0 +1,25 @@
+namespace GrovePop.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class LaunchOptions
+{
+    public bool ShowHelp { get; set; }
+
+    /// <summary>Where the settings and the log live instead of the user's data folder.</summary>
+    public string? DataDir { get; set; }
+
+    public bool Mute { get; set; }
+    public bool Fullscreen { get; set; }
+
+    /// <summary>A TTF or OTF file to use instead of a system font.</summary>
+    public string? FontPath { get; set; }
+
+    public int? Seed { get; set; }
+
+    /// <summary>Render <see cref="Frames"/> frames, save the canvas as this PNG and exit.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    public int? Frames { get; set; }
+
+    public bool TakesScreenshot => ScreenshotPath != null;
+}

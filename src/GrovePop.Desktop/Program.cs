@@ -1,0 +1,3 @@
+using GrovePop.Desktop;
+
+return DesktopHost.Run(args, UntitledScene.Start);

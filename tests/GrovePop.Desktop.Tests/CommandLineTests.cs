@@ -1,0 +1,58 @@
+namespace GrovePop.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read_in_both_spellings_in_any_order()
+    {
+        var options = CommandLine.Parse(new[]
+        {
+            "--frames=10", "--mute", "--data-dir", "/tmp/grove", "--fullscreen", "--font=/f.ttf", "--seed", "-42", "--screenshot", "out.png",
+        });
+
+        Assert.Equal(10, options.Frames);
+        Assert.True(options.Mute);
+        Assert.Equal("/tmp/grove", options.DataDir);
+        Assert.True(options.Fullscreen);
+        Assert.Equal("/f.ttf", options.FontPath);
+        Assert.Equal(-42, options.Seed);
+        Assert.Equal("out.png", options.ScreenshotPath);
+        Assert.False(options.ShowHelp);
+    }
+
+    [Fact]
+    public void No_arguments_mean_a_plain_windowed_start()
+    {
+        var options = CommandLine.Parse(Array.Empty<string>());
+
+        Assert.False(options.TakesScreenshot || options.Mute || options.Fullscreen || options.ShowHelp);
+        Assert.Null(options.Seed);
+        Assert.Null(options.DataDir);
+    }
+
+    [Theory]
+    [InlineData("unknown option --levle", "--levle", "3")]
+    [InlineData("unexpected argument 'play'", "play")]
+    [InlineData("--seed needs a value", "--seed")]
+    [InlineData("--data-dir needs a value", "--data-dir", "--mute")]
+    [InlineData("--seed needs a whole number, not 'abc'", "--seed", "abc")]
+    [InlineData("--seed needs a whole number, not '99999999999'", "--seed", "99999999999")]
+    [InlineData("--frames needs a whole number of at least 1, not '0'", "--screenshot", "a.png", "--frames", "0")]
+    [InlineData("--frames needs --screenshot", "--frames", "5")]
+    [InlineData("--mute takes no value", "--mute=yes")]
+    [InlineData("--font needs a value", "--font=")]
+    public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
+    {
+        var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
+        Assert.StartsWith(reason, error.Message);
+    }
+
+    [Fact]
+    public void The_usage_has_one_line_per_option()
+    {
+        var usage = CommandLine.Usage();
+
+        Assert.Contains("--screenshot FILE", usage);
+        Assert.Equal(8, usage.Split('\n').Count(line => line.StartsWith("  --")));
+    }
+}

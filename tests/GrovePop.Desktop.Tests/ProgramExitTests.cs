@@ -1,0 +1,45 @@
+namespace GrovePop.Desktop.Tests;
+
+/// <summary>The real executable's answers to its command line, before any window opens.</summary>
+public class ProgramExitTests
+{
+    [Fact]
+    public void A_bad_option_prints_one_line_and_exits_with_2()
+    {
+        var (code, output, errors) = GameProcess.Run(BuildOutput.DesktopDll, "--level-up", "7");
+
+        Assert.Equal(2, code);
+        Assert.Empty(output);
+        var line = Assert.Single(errors);
+        Assert.Contains("--level-up", line);
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_exits_with_0()
+    {
+        var (code, output, errors) = GameProcess.Run(BuildOutput.DesktopDll, "--help");
+
+        Assert.Equal(0, code);
+        Assert.Empty(errors);
+        foreach (var option in new[] { "--data-dir", "--mute", "--fullscreen", "--font", "--seed", "--screenshot", "--frames" })
+            Assert.Contains(output, line => line.TrimStart().StartsWith(option));
+    }
+
+    [Fact]
+    public void An_unusable_font_prints_one_line_and_exits_with_1()
+    {
+        var notAFont = Path.GetTempFileName();
+        File.WriteAllText(notAFont, "this is no font at all");
+        try
+        {
+            var (code, _, errors) = GameProcess.Run(BuildOutput.DesktopDll, "--font", notAFont);
+
+            Assert.Equal(1, code);
+            Assert.Contains(notAFont, Assert.Single(errors));
+        }
+        finally
+        {
+            File.Delete(notAFont);
+        }
+    }
+}

@@ -1,0 +1,127 @@
+using SkiaSharp;
+
+namespace GrovePop.Desktop.Tests;
+
+/// <summary>The real game window, started as a child process on the smoke scene (MonoGame allows one game per process).</summary>
+[Collection(DisplayCollection.Name)]
+public sealed class SmokeTests(XServer x) : IDisposable
+{
+    private static readonly SKColor Blue = new(30, 60, 120);
+    private readonly string _folder = Directory.CreateTempSubdirectory("grovepop-smoke-").FullName;
+
+    [DisplayFact]
+    public void A_screenshot_shows_world_sprites_text_and_ui_at_their_places()
+    {
+        using var shot = Screenshot("shot.png");
+
+        Assert.Equal(540, shot.Width);
+        Assert.Equal(960, shot.Height);
+        AssertColor(new SKColor(230, 40, 40), shot.GetPixel(126, 288));   // the red square at world (-1.5, 2)
+        AssertColor(new SKColor(230, 40, 40), shot.GetPixel(80, 242));
+        AssertColor(Blue, shot.GetPixel(126, 345));
+        AssertColor(new SKColor(40, 200, 60), shot.GetPixel(60, 930));    // the panel in the bottom left corner
+        AssertColor(Blue, shot.GetPixel(60, 860));
+        AssertColor(new SKColor(250, 210, 40), shot.GetPixel(190, 445));  // the button in the middle
+        AssertColor(Blue, shot.GetPixel(500, 100));
+        Assert.InRange(CountBright(shot, new SKRectI(140, 630, 400, 710)), 800, 20000);  // "SMOKE" at world (0, -2)
+        Assert.Equal(0, CountBright(shot, new SKRectI(140, 730, 400, 810)));
+        Assert.InRange(CountDark(shot, new SKRectI(200, 450, 340, 510)), 50, 5000);     // "Tap" on the button
+        Assert.True(File.Exists(Path.Combine(_folder, Engine.Log.FileName)), "the log goes to --data-dir");
+    }
+
+    [DisplayFact]
+    public void Screenshots_are_identical_from_run_to_run()
+    {
+        Screenshot("first.png").Dispose();
+        Screenshot("second.png").Dispose();
+
+        Assert.Equal(File.ReadAllBytes(Path.Combine(_folder, "first.png")), File.ReadAllBytes(Path.Combine(_folder, "second.png")));
+    }
+
+    [XdotoolFact]
+    public void Drags_quick_clicks_and_the_back_key_reach_the_game_through_the_window()
+    {
+        using var game = new GameProcess(BuildOutput.SmokeHostDll, new[] { "--mute", "--data-dir", _folder }, x.Display);
+        Assert.True(game.WaitForLine(line => line == "ready", TimeSpan.FromSeconds(30)), "the game never got ready: " + string.Join(" | ", game.Errors));
+        var window = Xdotool("search", "--sync", "--name", "^GrovePop$").Split('\n')[0].Trim();
+        var geometry = Xdotool("getwindowgeometry", "--shell", window);
+        var letterbox = Letterbox.Fit(ShellValue(geometry, "WIDTH"), ShellValue(geometry, "HEIGHT"));
+        var start = new Vector2(letterbox.X + letterbox.Width * 0.2f, letterbox.Y + letterbox.Height * 0.1f);
+        var end = new Vector2(letterbox.X + letterbox.Width * 0.6f, letterbox.Y + letterbox.Height * 0.5f);
+
+        Xdotool("mousemove", "--window", window, Px(start.X), Px(start.Y));
+        Thread.Sleep(200);
+        Xdotool("mousedown", "1");
+        foreach (var t in new[] { 0.33f, 0.66f, 1f })
+        {
+            Thread.Sleep(150);
+            var p = Vector2.Lerp(start, end, t);
+            Xdotool("mousemove", "--window", window, Px(p.X), Px(p.Y));
+        }
+        Thread.Sleep(200);
+        Xdotool("mouseup", "1");
+        Thread.Sleep(200);
+        var centre = new Vector2(letterbox.X + letterbox.Width / 2f, letterbox.Y + letterbox.Height * 0.48f);
+        Xdotool("mousemove", "--window", window, Px(centre.X), Px(centre.Y), "click", "1");
+        Xdotool("windowfocus", window);
+        Xdotool("key", "Escape");
+
+        Assert.True(game.WaitForLine(line => line == "click", TimeSpan.FromSeconds(10)), "no click: " + string.Join(" | ", game.Output));
+        Assert.True(game.WaitForLine(line => line == "back", TimeSpan.FromSeconds(10)), "no back key: " + string.Join(" | ", game.Output));
+        var lines = game.Output;
+        AssertNear(letterbox.WindowToCanvas(start), Point(lines.First(l => l.StartsWith("down "))));
+        Assert.True(lines.Any(l => l.StartsWith("move ")), "no moves while held: " + string.Join(" | ", lines));
+        AssertNear(letterbox.WindowToCanvas(end), Point(lines.First(l => l.StartsWith("up "))));
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private SKBitmap Screenshot(string name)
+    {
+        var path = Path.Combine(_folder, name);
+        var (code, _, errors) = GameProcess.RunOnDisplay(BuildOutput.SmokeHostDll, x.Display, "--mute", "--data-dir", _folder, "--screenshot", path, "--frames", "10");
+        Assert.True(code == 0, $"exit code {code}: {string.Join(" | ", errors)}");
+        return SKBitmap.Decode(path) ?? throw new InvalidDataException($"{path} is not a PNG");
+    }
+
+    private static void AssertColor(SKColor expected, SKColor actual)
+    {
+        var close = Math.Abs(expected.Red - actual.Red) <= 3 && Math.Abs(expected.Green - actual.Green) <= 3 &&
+                    Math.Abs(expected.Blue - actual.Blue) <= 3 && actual.Alpha == 255;
+        Assert.True(close, $"expected {expected}, got {actual}");
+    }
+
+    private static int CountBright(SKBitmap bitmap, SKRectI area) => Count(bitmap, area, c => c.Red > 200 && c.Green > 200 && c.Blue > 200);
+
+    private static int CountDark(SKBitmap bitmap, SKRectI area) => Count(bitmap, area, c => c.Red < 60 && c.Green < 60 && c.Blue < 60);
+
+    private static int Count(SKBitmap bitmap, SKRectI area, Func<SKColor, bool> match)
+    {
+        var count = 0;
+        for (var y = area.Top; y < area.Bottom; y++)
+        for (var x = area.Left; x < area.Right; x++)
+            if (match(bitmap.GetPixel(x, y))) count++;
+        return count;
+    }
+
+    private string Xdotool(params string[] args)
+    {
+        var (code, output, errors) = ToolRunner.Run("xdotool", args, x.Display!);
+        Assert.True(code == 0, $"xdotool {string.Join(' ', args)} failed: {errors}");
+        return output;
+    }
+
+    private static int ShellValue(string shell, string key) =>
+        int.Parse(shell.Split('\n').First(l => l.StartsWith(key + "=")).Split('=')[1]);
+
+    private static string Px(float value) => ((int)MathF.Round(value)).ToString();
+
+    private static Vector2 Point(string line)
+    {
+        var parts = line.Split(' ');
+        return new Vector2(float.Parse(parts[1]), float.Parse(parts[2]));
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) <= 2.5f, $"expected about {expected}, got {actual}");
+}

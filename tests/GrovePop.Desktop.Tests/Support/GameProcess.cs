@@ -1,0 +1,88 @@
+using System.Diagnostics;
+
+namespace GrovePop.Desktop.Tests;
+
+/// <summary>A built program run as a child process through the dotnet host, with its output captured line by line.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly List<string> _output = new();
+    private readonly List<string> _errors = new();
+
+    public GameProcess(string dll, IEnumerable<string> args, string? display = null)
+    {
+        var start = new ProcessStartInfo(DotnetHost)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(dll);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        if (display != null) start.Environment["DISPLAY"] = display;
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        _process = new Process { StartInfo = start };
+        _process.OutputDataReceived += (_, e) => Add(_output, e.Data);
+        _process.ErrorDataReceived += (_, e) => Add(_errors, e.Data);
+        _process.Start();
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public IReadOnlyList<string> Output => Snapshot(_output);
+    public IReadOnlyList<string> Errors => Snapshot(_errors);
+
+    public static (int ExitCode, IReadOnlyList<string> Output, IReadOnlyList<string> Errors) Run(string dll, params string[] args) =>
+        RunOnDisplay(dll, null, args);
+
+    public static (int ExitCode, IReadOnlyList<string> Output, IReadOnlyList<string> Errors) RunOnDisplay(string dll, string? display, params string[] args)
+    {
+        using var process = new GameProcess(dll, args, display);
+        var code = process.WaitForExit(TimeSpan.FromSeconds(60));
+        return (code, process.Output, process.Errors);
+    }
+
+    /// <summary>The exit code; fails the test when the program hangs.</summary>
+    public int WaitForExit(TimeSpan timeout)
+    {
+        if (!_process.WaitForExit(timeout))
+        {
+            _process.Kill(entireProcessTree: true);
+            Assert.Fail($"the program did not exit within {timeout.TotalSeconds} s; errors: {string.Join(" | ", Errors)}");
+        }
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    /// <summary>Waits until a line of output satisfies the condition.</summary>
+    public bool WaitForLine(Func<string, bool> condition, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (Output.Any(condition)) return true;
+            if (_process.HasExited) return Output.Any(condition);
+            Thread.Sleep(20);
+        }
+        return false;
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+        _process.Dispose();
+    }
+
+    private static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+
+    private static void Add(List<string> lines, string? line)
+    {
+        if (line == null) return;
+        lock (lines) lines.Add(line);
+    }
+
+    private static IReadOnlyList<string> Snapshot(List<string> lines)
+    {
+        lock (lines) return lines.ToArray();
+    }
+}

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+
+namespace GrovePop.Desktop.Tests;
+
+/// <summary>
+/// The X display the desktop tests open windows on: the present DISPLAY, or else an Xvfb started for the test
+/// run and stopped after it. <see cref="Availability"/> says beforehand whether either exists.
+/// </summary>
+public sealed class XServer : IDisposable
+{
+    private Process? _xvfb;
+
+    public XServer()
+    {
+        var present = Environment.GetEnvironmentVariable("DISPLAY");
+        Display = !string.IsNullOrEmpty(present) ? present : Availability == null ? StartXvfb() : null;
+    }
+
+    /// <summary>Null only when <see cref="Availability"/> has a reason, and then every window test is skipped.</summary>
+    public string? Display { get; }
+
+    /// <summary>Null when a display can be had, else why the desktop tests are skipped.</summary>
+    public static string? Availability =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || FindProgram("Xvfb") != null
+            ? null
+            : "no X server: DISPLAY is unset and Xvfb is not installed (apt-get install xvfb)";
+
+    public static string? FindProgram(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var path = Path.Combine(dir, name);
+            if (File.Exists(path)) return path;
+        }
+        return null;
+    }
+
+    public void Dispose()
+    {
+        if (_xvfb is { HasExited: false }) _xvfb.Kill();
+        _xvfb?.Dispose();
+    }
+
+    private string StartXvfb()
+    {
+        var xvfb = FindProgram("Xvfb")!;
+        for (var number = 91; number < 140; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
+            var process = Process.Start(new ProcessStartInfo(xvfb)
+            {
+                ArgumentList = { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" },
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            })!;
+            process.BeginErrorReadLine();
+            process.BeginOutputReadLine();
+            if (WaitForSocket(number, process))
+            {
+                _xvfb = process;
+                return $":{number}";
+            }
+            if (!process.HasExited) process.Kill();
+            process.Dispose();
+        }
+        throw new InvalidOperationException("Xvfb did not start on any display from :91 to :139");
+    }
+
+    private static bool WaitForSocket(int number, Process process)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (DateTime.UtcNow < deadline && !process.HasExited)
+        {
+            if (File.Exists($"/tmp/.X11-unix/X{number}")) return true;
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+}

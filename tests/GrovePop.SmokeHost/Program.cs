@@ -1,0 +1,4 @@
+using GrovePop.Desktop;
+using GrovePop.SmokeHost;
+
+return DesktopHost.Run(args, SmokeScene.Start);

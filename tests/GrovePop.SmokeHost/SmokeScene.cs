@@ -1,0 +1,60 @@
+using GrovePop.Desktop;
+
+namespace GrovePop.SmokeHost;
+
+/// <summary>
+/// A scene for the desktop smoke tests, with something of every kind at a known place: a red world sprite,
+/// white world text, a green UI panel in the bottom left corner and a yellow UI button in the middle. The
+/// pointer logger reports what the game received on standard output.
+/// </summary>
+public static class SmokeScene
+{
+    public static readonly Color Background = new(30, 60, 120);
+    public static readonly Color Red = new(230, 40, 40);
+    public static readonly Color Green = new(40, 200, 60);
+    public static readonly Color Yellow = new(250, 210, 40);
+
+    public static void Start(GameLoop loop, LaunchOptions options)
+    {
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.BackgroundColor = Background;
+        var white = WhiteSprite();
+
+        var square = new SceneObject("Red Square");
+        square.Transform.Position = new Vector3(-1.5f, 2f, 0);
+        var renderer = square.AddComponent<SpriteRenderer>();
+        renderer.Sprite = white;
+        renderer.Color = Red;
+
+        var label = new SceneObject("Label");
+        label.Transform.Position = new Vector3(0, -2f, 0);
+        var text = label.AddComponent<TextRenderer>();
+        text.Text = "SMOKE";
+        text.FontSize = 0.8f;
+
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<UiCanvas>();
+        var panel = new SceneObject("Panel", canvas).AddComponent<UiImage>();
+        panel.Color = Green;
+        panel.Rect.Anchor = panel.Rect.Pivot = Vector2.Zero;
+        panel.Rect.Size = new Vector2(120, 80);
+        panel.Rect.AnchoredPosition = Vector2.Zero;
+
+        var buttonImage = new SceneObject("Button", canvas).AddComponent<UiImage>();
+        buttonImage.Color = Yellow;
+        buttonImage.Rect.Size = new Vector2(160, 80);
+        buttonImage.Owner.AddComponent<Button>().OnClick.AddListener(() => Console.WriteLine("click"));
+        var caption = new SceneObject("Caption", buttonImage.Owner).AddComponent<UiText>();
+        caption.Text = "Tap";
+        caption.Color = Color.Black;
+
+        new SceneObject("Pointer Logger").AddComponent<PointerLogger>();
+    }
+
+    private static Sprite WhiteSprite()
+    {
+        var pixels = new byte[4 * 4 * 4];
+        Array.Fill(pixels, (byte)255);
+        return new Sprite("white", new AtlasPage(4, 4, pixels), 0, 0, 4, 4, pixelsPerUnit: 4);
+    }
+}
