@@ -50,6 +50,16 @@ public class ShopTests : IDisposable
         Assert.All(_shop.coinNumbers, label => Assert.Equal("42", label.Text));
     }
 
+    [Fact]
+    public void TheStoreOpensWithTheStocksAndBalanceOfNowNotOfTheSceneStart()
+    {
+        _stage.Store.SetInt("RAINBOW", 1);
+        _stage.Store.SetInt("coin", 9);
+        _shop.OpenStorePopup();
+        Assert.Equal("1", _shop.boosterTextCount!.rainbowCount!.Text);
+        Assert.All(_shop.coinNumbers, label => Assert.Equal("9", label.Text));
+    }
+
     [Theory]
     [InlineData("BuyBomb", "BOMB", 15)]
     [InlineData("BuyRainbow", "RAINBOW", 15)]

@@ -78,8 +78,11 @@ public sealed class CartController : Behaviour
         if (cartcontroller == this) cartcontroller = null;
     }
 
+    /// <summary>Opens the store with the stocks and balance as they are now: a level start may have given boosters since.</summary>
     public void OpenStorePopup()
     {
+        SetcoinNumber(SavedProgress.Coins);
+        SetTextItem();
         background?.SetActive(true);
         SlideIn(StorePopup);
     }

@@ -8,10 +8,10 @@ namespace GrovePop;
 public static class BoosterTemplates
 {
     public const float ButtonSize = 0.72f;
-    public const float Spacing = 0.76f;
+    public const float Spacing = 0.74f;
 
     /// <summary>Where the bar sits in the play field, in world units.</summary>
-    public static readonly Vector3 LaidOutPosition = new(1.72f, -5.3f, 0f);
+    public static readonly Vector3 LaidOutPosition = new(1.6f, -5.3f, 0f);
 
     private const string Layer = SortingLayers.Effect;
     private const int Order = 40;

@@ -1,7 +1,7 @@
 namespace GrovePop;
 
 /// <summary>The colours and sizes every panel shares, matched to the painted panels and buttons.</summary>
-internal static class MenuStyle
+public static class MenuStyle
 {
     public static readonly Color Ink = new(0x5A, 0x33, 0x1A);
     public static readonly Color SoftInk = new(0x8A, 0x5A, 0x32);

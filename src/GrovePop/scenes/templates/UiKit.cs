@@ -5,7 +5,7 @@ namespace GrovePop;
 /// layout. Positions are anchored at the parent's centre, in canvas units; sizes of pictures follow the
 /// art's pixel sizes (<see cref="ArtSize(float, float)"/>), so a missing atlas (headless) keeps the layout.
 /// </summary>
-internal static class UiKit
+public static class UiKit
 {
     private const float ArtPixelsPerUnit = 96f;
 
@@ -74,9 +74,16 @@ internal static class UiKit
     public static Button LabelledButton(string name, SceneObject? parent, string sprite, string label, Vector2 size, Vector2 at, Action onClick)
     {
         var button = Button(name, parent, sprite, size, at, onClick);
-        Label("Label", button.Owner, label, size.Y * 0.42f, size, new Vector2(0, size.Y * 0.04f), Color.White, MenuStyle.ButtonOutline);
+        Label("Label", button.Owner, label, FittingSize(label, size), size, new Vector2(0, size.Y * 0.04f), Color.White, MenuStyle.ButtonOutline);
         return button;
     }
+
+    /// <summary>A label size that keeps <paramref name="text"/> inside four fifths of the face, at most 0.42 of its height.</summary>
+    public static float FittingSize(string text, Vector2 face) =>
+        MathF.Min(face.Y * 0.42f, face.X * 0.8f / (MathF.Max(1, text.Length) * AverageGlyphWidth));
+
+    // A glyph of the game's sans is a little over half as wide as the font size, on average.
+    private const float AverageGlyphWidth = 0.48f;
 
     public static OpacityGroup Group(SceneObject obj) => obj.GetComponent<OpacityGroup>() ?? obj.AddComponent<OpacityGroup>();
 }
