@@ -19,6 +19,10 @@ public static class CommandLine
         new("--seed", "S", "seed the random numbers with the integer S", (o, v) => o.Seed = ParseInt("--seed", v, int.MinValue)),
         new("--screenshot", "FILE", "render some frames, save the screen as a PNG to FILE and exit", (o, v) => o.ScreenshotPath = v),
         new("--frames", "N", "with --screenshot: the number of frames to render first (default 1)", (o, v) => o.Frames = ParseInt("--frames", v, 1)),
+        new("--level", "N", "start straight in level N (1 to 360)", (o, v) => o.Level = ParseLevel(v)),
+        new("--no-ads", null, "run without the advertising service", (o, _) => o.NoAds = true),
+        new("--art-sheet", "FILE", "write every picture and animation of the game to one PNG and exit", (o, v) => o.ArtSheetPath = v),
+        new("--sounds", "DIR", "write every sound and music loop of the game to DIR as WAV files and exit", (o, v) => o.SoundsDir = v),
     };
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -64,6 +68,13 @@ public static class CommandLine
         foreach (var option in Options)
             if (option.Name == name) return option;
         return null;
+    }
+
+    private static int ParseLevel(string value)
+    {
+        var level = ParseInt("--level", value, 1);
+        if (level > GlobalData.LEVEL_COUNT) throw new CommandLineException($"--level needs a level from 1 to {GlobalData.LEVEL_COUNT}, not '{value}'");
+        return level;
     }
 
     private static int ParseInt(string name, string value, int min)

@@ -22,4 +22,13 @@ public sealed class LaunchOptions
     public int? Frames { get; set; }
 
     public bool TakesScreenshot => ScreenshotPath != null;
+
+    /// <summary>The level to open at once instead of the loading screen.</summary>
+    public int? Level { get; set; }
+
+    public bool NoAds { get; set; }
+
+    public string? ArtSheetPath { get; set; }
+
+    public string? SoundsDir { get; set; }
 }

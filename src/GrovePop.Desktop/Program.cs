@@ -1,3 +1,3 @@
 using GrovePop.Desktop;
 
-return DesktopHost.Run(args, UntitledScene.Start);
+return GameLauncher.Run(args);

@@ -41,6 +41,8 @@ public class CommandLineTests
     [InlineData("--frames needs --screenshot", "--frames", "5")]
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--font needs a value", "--font=")]
+    [InlineData("--level needs a level from 1 to 360, not '361'", "--level", "361")]
+    [InlineData("--level needs a whole number of at least 1, not '0'", "--level", "0")]
     public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
@@ -53,6 +55,6 @@ public class CommandLineTests
         var usage = CommandLine.Usage();
 
         Assert.Contains("--screenshot FILE", usage);
-        Assert.Equal(8, usage.Split('\n').Count(line => line.StartsWith("  --")));
+        Assert.Equal(12, usage.Split('\n').Count(line => line.StartsWith("  --")));
     }
 }
