@@ -77,6 +77,15 @@ public class AdServiceTests : IDisposable
         Assert.Equal(2, _stage.LogLines.Count(l => l == "Interstitial is not ready yet"));
     }
 
+    [Fact]
+    public void TheBannerDrawsUnderACardMadeBeforeIt()
+    {
+        var card = _ads.Ads.InterstitialView.Owner;
+        _stage.Seconds(Load);
+        var banner = _ads.Ads.BannerView.Owner;
+        Assert.True(banner.Transform.GetSiblingIndex() < card.Transform.GetSiblingIndex());
+    }
+
     [Theory]
     [InlineData("banner", "HandleFailedToReceiveAd event received with message: Invalid ad unit id")]
     [InlineData("interstitial", "HandleInterstitialFailedToLoad event received with message: Invalid ad unit id")]

@@ -28,7 +28,7 @@ public sealed class CommonLib : Behaviour
     private HouseInterstitial? _interstitial;
     private HouseRewardedVideo? _rewardBasedVideo;
 
-    public HouseAds Ads => _ads;
+    internal HouseAds Ads => _ads;
 
     protected override void Awake()
     {

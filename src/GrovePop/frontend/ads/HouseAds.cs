@@ -38,7 +38,7 @@ public sealed class HouseAds
 
     public HouseInterstitial CreateInterstitial(string unitId) => new(this, unitId);
 
-    internal HouseBannerView BannerView => _bannerView ??= Make<HouseBannerView>(AdTemplates.Banner);
+    internal HouseBannerView BannerView => _bannerView ??= Behind(Make<HouseBannerView>(AdTemplates.Banner));
     internal HouseInterstitialView InterstitialView => _interstitialView ??= Make<HouseInterstitialView>(AdTemplates.Interstitial);
     internal HouseVideoView VideoView => _videoView ??= Make<HouseVideoView>(AdTemplates.VideoPlayer);
 
@@ -60,6 +60,13 @@ public sealed class HouseAds
     {
         events?.RaiseLeavingApplication();
         AppServices.OpenUrl(AdSettings.StorePageAddress());
+    }
+
+    // The banner draws under the full-screen cards, whichever was made first.
+    private static HouseBannerView Behind(HouseBannerView banner)
+    {
+        banner.Transform.SetSiblingIndex(0);
+        return banner;
     }
 
     private T Make<T>(Func<ObjectTemplate> template) where T : Component

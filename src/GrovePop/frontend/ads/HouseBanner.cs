@@ -10,7 +10,6 @@ public sealed class HouseBanner
     private readonly string _unitId;
     private bool _loaded;
     private bool _hidden;
-    private bool _destroyed;
     private Color _background = HouseBannerView.DefaultBackground;
 
     internal HouseBanner(HouseAds ads, string unitId)
@@ -21,7 +20,7 @@ public sealed class HouseBanner
 
     public AdEvents Events { get; } = new();
 
-    public bool IsVisible => _loaded && !_hidden && !_destroyed;
+    public bool IsVisible => _loaded && !_hidden;
 
     public void LoadAd(AdRequest request)
     {
@@ -45,15 +44,9 @@ public sealed class HouseBanner
         Refresh();
     }
 
-    public void Destroy()
-    {
-        _destroyed = true;
-        Refresh();
-    }
-
     private void Refresh()
     {
-        if (_destroyed && !_loaded) return;
+        if (!_loaded) return;
         var view = _ads.BannerView;
         if (IsVisible) view.Present(_background, Tapped);
         else view.Owner.SetActive(false);
