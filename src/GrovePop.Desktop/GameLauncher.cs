@@ -5,7 +5,7 @@ public static class GameLauncher
 {
     public static int Run(string[] args) => DesktopHost.Run(args, Start, WriteAssets);
 
-    private static void Start(GameLoop loop, LaunchOptions options) => GameStartup.Start(loop, options.Level);
+    private static void Start(GameLoop loop, LaunchOptions options) => GameStartup.Start(loop, options.Level, ads: !options.NoAds);
 
     /// <summary>--art-sheet and --sounds write files and exit without opening a window.</summary>
     internal static int? WriteAssets(LaunchOptions options)

@@ -8,8 +8,9 @@ namespace GrovePop;
 /// </summary>
 public static class GameStartup
 {
-    public static void Start(GameLoop loop, int? level = null)
+    public static void Start(GameLoop loop, int? level = null, bool ads = true)
     {
+        AdSettings.ServiceEnabled = ads;
         GameAssets.EnsureMade();
         GameScenes.Register(loop.Scenes);
         if (level is { } chosen) LevelShortcut.Open(loop.Scenes, chosen);
