@@ -3,7 +3,9 @@ namespace GrovePop.Desktop;
 /// <summary>The game's own use of the desktop host: the commands that write its art and sounds, and its start-up.</summary>
 public static class GameLauncher
 {
-    public static int Run(string[] args) => DesktopHost.Run(args, UntitledScene.Start, WriteAssets);
+    public static int Run(string[] args) => DesktopHost.Run(args, Start, WriteAssets);
+
+    private static void Start(GameLoop loop, LaunchOptions options) => GameStartup.Start(loop, options.Level, ads: !options.NoAds);
 
     /// <summary>--art-sheet and --sounds write files and exit without opening a window.</summary>
     internal static int? WriteAssets(LaunchOptions options)

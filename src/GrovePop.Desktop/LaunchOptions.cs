@@ -16,15 +16,15 @@ public sealed class LaunchOptions
 
     public int? Seed { get; set; }
 
+    /// <summary>A level to open straight away instead of the home screen.</summary>
+    public int? Level { get; set; }
+
     /// <summary>Render <see cref="Frames"/> frames, save the canvas as this PNG and exit.</summary>
     public string? ScreenshotPath { get; set; }
 
     public int? Frames { get; set; }
 
     public bool TakesScreenshot => ScreenshotPath != null;
-
-    /// <summary>The level to open at once instead of the loading screen.</summary>
-    public int? Level { get; set; }
 
     public bool NoAds { get; set; }
 

@@ -1,0 +1,46 @@
+namespace GrovePop;
+
+/// <summary>
+/// The honeycomb: cell (column, row), columns 0..10 from the left, rows from 0 at the top downward, odd
+/// rows shifted right by half a bubble. Positions are relative to the board's origin, whose centre cell is
+/// (centerX, centerY).
+/// </summary>
+public static class BoardGrid
+{
+    public const int Columns = 11;
+    public const int LastColumn = Columns - 1;
+
+    // The six neighbours in link order: left, upper left, upper right, right, lower right, lower left.
+    private static readonly (int Dx, int Dy)[] EvenRowNeighbours = { (-1, 0), (-1, -1), (0, -1), (1, 0), (0, 1), (-1, 1) };
+    private static readonly (int Dx, int Dy)[] OddRowNeighbours = { (-1, 0), (0, -1), (1, -1), (1, 0), (1, 1), (0, 1) };
+
+    public static bool IsOdd(int row) => row % 2 != 0;
+
+    public static (int X, int Y) Neighbour(int x, int y, int index)
+    {
+        var (dx, dy) = IsOdd(y) ? OddRowNeighbours[index] : EvenRowNeighbours[index];
+        return (x + dx, y + dy);
+    }
+
+    public static Vector2 CellCenter(int x, int y, int centerX, int centerY)
+    {
+        var r = Const.BUBBLE_RADIUS;
+        return new Vector2(r * (x - centerX) + (IsOdd(y) ? r / 2 : 0), Const.BUBBLE_RADIUS_Y * (centerY - y));
+    }
+
+    /// <summary>The cell whose centre is nearest on each axis; halfway goes to the even integer.</summary>
+    public static (int X, int Y) CellOf(Vector3 local, int centerX, int centerY)
+    {
+        var r = Const.BUBBLE_RADIUS;
+        var row = (int)MathF.Round(centerY - local.Y / Const.BUBBLE_RADIUS_Y, MidpointRounding.ToEven);
+        var column = (int)MathF.Round((local.X - (IsOdd(row) ? r / 2 : 0)) / r + centerX, MidpointRounding.ToEven);
+        return (column, row);
+    }
+
+    /// <summary>The whole part of the distance between two cells taken as points (column, row).</summary>
+    public static int WholeDistance(Bubble a, Bubble b)
+    {
+        float dx = a._positionX - b._positionX, dy = a._positionY - b._positionY;
+        return (int)MathF.Sqrt(dx * dx + dy * dy);
+    }
+}

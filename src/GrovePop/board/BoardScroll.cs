@@ -1,0 +1,59 @@
+using System.Collections;
+
+namespace GrovePop;
+
+/// <summary>
+/// The scroll that keeps the lowest row at a fixed height once the board is more than eight rows tall.
+/// It waits for the pops of the pass to begin, moves a fixed step per frame, snaps to its destination,
+/// and then lets the player fire again.
+/// </summary>
+internal sealed class BoardScroll
+{
+    private readonly BubbleBoard _board;
+
+    public BoardScroll(BubbleBoard board) => _board = board;
+
+    /// <summary>Where the board's origin must stand for its lowest row <paramref name="lowestRow"/>.</summary>
+    public static float Destination(int lowestRow)
+    {
+        var rise = Const.BUBBLE_RADIUS_Y * lowestRow;
+        return rise < GameplayController.TopLimit - GameplayController.BotLimit
+            ? GameplayController.TopLimit
+            : GameplayController.BotLimit + rise;
+    }
+
+    public IEnumerator UpdateMoving()
+    {
+        var board = _board;
+        var t = board._transform;
+        board.isMoving = true;
+        var destination = Destination(board.lowestBubbleY);
+        var remaining = t.Position.Y - destination;
+        if (remaining == 0)
+        {
+            Settle();
+            yield break;
+        }
+        yield return Wait.Seconds(board.movingDelay);
+        board.movingDelay = 0;
+        while (Math.Abs(remaining) > board.movingspeed)
+        {
+            var p = t.Position;
+            p.Y += remaining > 0 ? -board.movingspeed : board.movingspeed;
+            t.Position = p;
+            remaining = p.Y - destination;
+            yield return null;
+        }
+        var end = t.Position;
+        end.Y = destination;
+        t.Position = end;
+        board.UpdateBoardedBubbles();
+        Settle();
+    }
+
+    private void Settle()
+    {
+        _board.isMoving = false;
+        _board._gameplayController.isShooting = false;
+    }
+}

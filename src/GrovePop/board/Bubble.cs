@@ -1,0 +1,405 @@
+using System.Collections;
+
+namespace GrovePop;
+
+/// <summary>
+/// One bubble on a pooled bubble object. Over its life it is a shooter bubble, a flying shot, a cell of the
+/// board and finally a popping or falling bubble. The pool hands it out active with reset fields;
+/// <see cref="SetBubbleColor"/> gives it its kind; the board or the shooter places it; from
+/// <see cref="markedToKill"/> on it is out of play until <see cref="DeactiveBubble"/> gives it back.
+/// Its flight, pop and fall routines are started on the level controller, so they end with the level.
+/// </summary>
+public sealed class Bubble : Behaviour
+{
+    /// <summary>Frames a bubble may stay out of play before the watchdog gives it back.</summary>
+    public const int WatchdogFrames = 600;
+
+    public bool isVisited;
+    public bool isAddedToContainer;
+    public SceneObject? ShowingPart;
+    public SceneObject? AccessoryPart;
+    public int ID;
+    public int color = -1;
+    public int frost;
+    public int _positionX = -1;
+    public int _positionY = -1;
+    public Bubble? touchedBubble;
+    public int effectID;
+    public bool markedToKill;
+    public int touchCount;
+    public bool isInBoard;
+    public bool isRootBigAnimal;
+    public Bubble? rootBigAnimal;
+    public bool isShootingUp;
+    public readonly List<Bubble> linkedBubbles = new();
+    public GameplayController? gameplayController;
+    public bool isMoving;
+
+    /// <summary>Displacement per frame while flying, in world units; never scaled by frame time.</summary>
+    public Vector2 velocity;
+
+    /// <summary>The bounce of a falling or launched bubble; set on the template.</summary>
+    public PhysicsMaterial2D bouncyMat = PhysicsMaterial2D.Default;
+
+    public Transform m_transform = null!;
+    public Transform? s_transform;
+    public Rigidbody2D? rigid;
+    public Bubble? rootDelay;
+
+    /// <summary>Seconds to wait, from the start of the pop pass, before popping.</summary>
+    public float dieDelayCount;
+
+    public bool animStarted;
+    public int time;
+
+    /// <summary>The board index's cell of this bubble while it is on the board, else -1.</summary>
+    internal int indexedCell = -1;
+
+    private readonly List<Transform> _released = new();
+    private MotionDetectionDelegate? _motionDelegate;
+
+    public MotionDetectionDelegate? MotionDelegate
+    {
+        get => _motionDelegate;
+        set => _motionDelegate = value;
+    }
+
+    public Vector2 IntergerPotision => new(_positionX, _positionY);
+
+    /// <summary>Radius of the collider a falling or launched bubble gets, in the bubble's own units.</summary>
+    public const float FallRadius = 0.3f;
+
+    public const float FallAngularDrag = 0.15f;
+
+    protected override void Awake()
+    {
+        m_transform = Transform;
+        rigid = GetComponent<Rigidbody2D>();
+    }
+
+    /// <summary>Gives the bubble its kind and shows the sprite of its sprite id (kind + 5 when frozen).</summary>
+    public void SetBubbleColor(int typeId, int subID, int ic, string? f)
+    {
+        if (ShowingPart != null)
+        {
+            ReleaseToRoot(ShowingPart);
+            ShowingPart = null;
+            s_transform = null;
+        }
+        m_transform.LocalEulerAngles = Vector3.Zero;
+        ID = typeId;
+        frost = f == "L" ? 1 : 0;
+        if (typeId == Const.BigAnimal)
+        {
+            color = subID;
+            if (ic == 0) isRootBigAnimal = true;
+            if (ic != 0 && !isRootBigAnimal) return;
+        }
+        else color = typeId;
+        ShowSprite(frost == 1 ? ID + 5 : ID, subID);
+    }
+
+    /// <summary>Puts a booster on this shot and shows its decoration over the plain look.</summary>
+    public void AttachBooster(int effID)
+    {
+        if (AccessoryPart != null)
+        {
+            ReleaseToRoot(AccessoryPart);
+            AccessoryPart.Transform.LocalScale = Vector3.One;
+            AccessoryPart = null;
+        }
+        effectID = effID;
+        var template = DecorationTemplate(effID);
+        if (template == null) return;
+        var decoration = template.Instantiate();
+        var ownScale = decoration.Transform.LocalScale;
+        decoration.Transform.Position = m_transform.Position;
+        decoration.Transform.SetParent(s_transform ?? m_transform);
+        decoration.Transform.LocalScale = ownScale;
+        AccessoryPart = decoration;
+        var plainLook = ShowingPart?.GetComponent<SpriteRenderer>();
+        if (plainLook != null) plainLook.Visible = false;
+    }
+
+    /// <summary>A touch on a walnut; the first one plays its crack after <paramref name="delay"/> seconds.</summary>
+    public void ChangeSprite(float delay)
+    {
+        if (touchCount++ != 0) return;
+        Invoke(PlayCrack, delay);
+    }
+
+    /// <summary>Thaws a frozen bubble after <paramref name="delay"/> seconds, if it is still frozen then.</summary>
+    public void Defrost(float delay) => Invoke(Thaw, delay);
+
+    /// <summary>Takes this bubble out of its neighbours' links; a popping bubble thaws frozen neighbours.</summary>
+    public void DisconnectBubble(bool isKilled)
+    {
+        foreach (var n in linkedBubbles)
+        {
+            if (n == null) continue;
+            n.linkedBubbles.Remove(this);
+            if (isKilled && n.frost == 1) n.Defrost(dieDelayCount);
+        }
+    }
+
+    /// <summary>The flight: one velocity step per frame, bouncing off the side walls, until the board catches it.</summary>
+    public IEnumerator Move()
+    {
+        while (isMoving)
+        {
+            var p = m_transform.Position;
+            p.X += velocity.X;
+            p.Y += velocity.Y;
+            m_transform.Position = p;
+            var code = _motionDelegate?.Invoke(p, this) ?? 0;
+            if (code == 1) BounceOffWall(GameplayController.LeftWall + Const.BUBBLE_RADIUS / 2);
+            else if (code == 2) BounceOffWall(GameplayController.RightWall - Const.BUBBLE_RADIUS / 2);
+            yield return null;
+        }
+    }
+
+    /// <summary>The pop: waits its delay, scores, frees a target, shows its burst and goes back to the pool.</summary>
+    public IEnumerator Kill(bool isKillByFireball)
+    {
+        markedToKill = true;
+        isMoving = false;
+        yield return Wait.Seconds(dieDelayCount);
+        var controller = gameplayController;
+        controller?.GiveBubblePoint(Const.SCORE * controller.shootScoredCount);
+        var type = LevelTypeOfPlay();
+        if (ID == Const.frog) TargetController._instance?.SaveAnimal(ShowingPart, type == LevelType.fish);
+        else if (ID == Const.thunder) Effect.instance?.ActiveThunder(m_transform);
+        else if (ID == Const.BigAnimal && isRootBigAnimal) TargetController._instance?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
+        if (type == LevelType.bfly && isTile() && m_transform.Parent != null)
+            TargetController._instance?.ClearTheTop(m_transform.Parent, m_transform.LocalPosition, _positionX);
+        Effect.instance?.CreateBubbleExplosion(this, isKillByFireball);
+        DeactiveBubble();
+    }
+
+    /// <summary>The fall of a bubble cut loose; a frog or a big animal is rescued instead.</summary>
+    public IEnumerator Drop()
+    {
+        markedToKill = true;
+        isMoving = false;
+        var type = LevelTypeOfPlay();
+        if (ID == Const.frog)
+        {
+            Effect.instance?.CreateBubbleExplosion(this, false);
+            TargetController._instance?.SaveAnimal(ShowingPart, type == LevelType.fish);
+            DeactiveBubble();
+            yield break;
+        }
+        if (ID == Const.BigAnimal && isRootBigAnimal)
+        {
+            TargetController._instance?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
+            DeactiveBubble();
+            yield break;
+        }
+        var manager = GameManager._instance;
+        if (manager != null) manager.BubbleDropping++;
+        StartFalling(new Vector2(Rand.Range(-100f, 100f), Rand.Range(60f, 70f)));
+        AccessoryPart?.SetActive(false);
+    }
+
+    /// <summary>The victory ceremony sends a leftover shot up; it falls back into the catchers like a dropped bubble.</summary>
+    public void ShootUp()
+    {
+        markedToKill = true;
+        isMoving = true;
+        m_transform.SetParent(null);
+        StartFalling(new Vector2(Rand.Range(-150f, 150f), Rand.Range(350f, 450f)));
+    }
+
+    public bool isTile() => gameplayController?._board.mapData?.isTile(_positionX, _positionY) ?? false;
+
+    /// <summary>Gives the bubble back to the pool: hidden under the pool's holder, its sprites released, its fields reset.</summary>
+    public void DeactiveBubble()
+    {
+        var holder = PoolingManager.pool?.p_transform;
+        m_transform.SetParent(holder);
+        Owner.SetActive(false);
+        if (rigid != null)
+        {
+            rigid.BodyType = RigidbodyType2D.Kinematic;
+            rigid.Velocity = Vector2.Zero;
+            rigid.AngularVelocity = 0;
+        }
+        // A bubble back on the board must not be something falling bubbles bump into.
+        var collider = GetComponent<CircleCollider2D>();
+        if (collider != null) collider.Enabled = false;
+        ReleaseChildren(holder);
+        Reset();
+    }
+
+    public void Reset()
+    {
+        isVisited = isAddedToContainer = isInBoard = isRootBigAnimal = false;
+        markedToKill = isMoving = isShootingUp = animStarted = false;
+        ShowingPart = AccessoryPart = null;
+        s_transform = null;
+        touchedBubble = rootBigAnimal = rootDelay = null;
+        ID = 0;
+        color = -1;
+        frost = 0;
+        effectID = 0;
+        _positionX = _positionY = -1;
+        linkedBubbles.Clear();
+        velocity = Vector2.Zero;
+        dieDelayCount = 0;
+        time = 0;
+        // A reused walnut must crack on its first touch again.
+        touchCount = 0;
+    }
+
+    /// <summary>The wobble of the neighbourhood when a shot attaches at <paramref name="newBallPos"/>.</summary>
+    public void PlayHitAnim(Vector3 newBallPos) => HitWobble.Spread(this, newBallPos);
+
+    public void PlayHitAnimCorStart(Vector3 pos, float force, List<Bubble> list)
+    {
+        if (animStarted) return;
+        StartRoutine(HitWobble.Wobble(this, pos, force, list));
+    }
+
+    /// <summary>The watchdog: a bubble out of play for too long is given back even if nothing returned it.</summary>
+    protected override void Update()
+    {
+        if (!markedToKill) return;
+        if (++time < WatchdogFrames) return;
+        time = 0;
+        Effect.instance?.CreateBubbleExplosion(this, false);
+        var manager = GameManager._instance;
+        if (manager != null)
+        {
+            if (isShootingUp) manager.BubbleShootingUp--;
+            else manager.BubbleDropping--;
+        }
+        DeactiveBubble();
+    }
+
+    /// <summary>A falling bubble lands in a catcher, named by its points.</summary>
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        var catcher = other.Owner;
+        if (catcher.Tag != Catchers.Tag) return;
+        var manager = GameManager._instance;
+        if (manager != null)
+        {
+            if (isShootingUp) manager.BubbleShootingUp--;
+            else manager.BubbleDropping--;
+        }
+        var controller = gameplayController;
+        DeactiveBubble();
+        if (Catchers.PointsOf(catcher) is { } points) controller?.GiveBubblePoint(points);
+        Effect.instance?.CreateEffects(null, catcher.Transform.Position, Const.Anim_Bucket);
+    }
+
+    /// <summary>A falling bubble bounces off a bounce character, which squashes, for bonus points.</summary>
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        var character = collision.Other;
+        if (character.Tag != BounceObjectManager.CharacterTag) return;
+        var animator = character.GetComponent<SkeletonAnimator>();
+        if (animator?.Skeleton != null)
+        {
+            animator.SetAnimation(0, Const.state2, false);
+            animator.AddAnimation(0, Const.state1, true, BounceObjectManager.SquashSeconds);
+        }
+        var controller = gameplayController;
+        controller?.GiveBubblePoint(controller.isCombo ? 200 : 100);
+    }
+
+    internal LevelType LevelTypeOfPlay() => gameplayController?._board.mapData?.type ?? LevelType.all;
+
+    // The sprite keeps its own local scale and sits on the bubble's centre.
+    private void ShowSprite(int spriteId, int subID)
+    {
+        var sprite = PoolingManager.pool?.GetBubbleSpriteByID(spriteId, subID);
+        if (sprite == null) return;
+        ShowingPart = sprite;
+        s_transform = sprite.Transform;
+        s_transform.SetParent(m_transform, keepWorld: false);
+        s_transform.LocalPosition = Vector3.Zero;
+    }
+
+    private void StartFalling(Vector2 push)
+    {
+        var collider = GetComponent<CircleCollider2D>() ?? Owner.AddComponent<CircleCollider2D>();
+        collider.Radius = FallRadius;
+        collider.Material = bouncyMat;
+        collider.Enabled = true;
+        if (rigid == null)
+        {
+            rigid = Owner.AddComponent<Rigidbody2D>();
+            rigid.AngularDrag = FallAngularDrag;
+        }
+        rigid.BodyType = RigidbodyType2D.Dynamic;
+        rigid.AddForce(push);
+    }
+
+    private void BounceOffWall(float x)
+    {
+        velocity.X = -velocity.X;
+        var p = m_transform.Position;
+        p.X = x;
+        m_transform.Position = p;
+    }
+
+    private void PlayCrack()
+    {
+        // The walnut may have popped and gone back to the pool in the same frame; its pop shows the burst then.
+        if (ID != Const.walnut) return;
+        Effect.instance?.CreateBubbleExplosion(this, false);
+    }
+
+    private void Thaw()
+    {
+        if (frost != 1) return;
+        frost = 0;
+        Effect.instance?.CreateEffects(m_transform.Parent, m_transform.Position, Const.Anim_Ice_Break);
+        if (ShowingPart != null) ReleaseToRoot(ShowingPart);
+        ShowingPart = null;
+        s_transform = null;
+        ShowSprite(color, 0);
+    }
+
+    private static ObjectTemplate? DecorationTemplate(int effID)
+    {
+        var templates = BubblePrefabManager._instance;
+        return effID switch
+        {
+            Const.Rainbow => templates?.rainbowPrefab,
+            Const.Fireball => templates?.dragonEgg,
+            Const.BombBall => templates?.bombPrefab,
+            _ => null,
+        };
+    }
+
+    private static void ReleaseToRoot(SceneObject part)
+    {
+        MSprite.GiveBack(part);
+        part.Transform.SetParent(null);
+    }
+
+    private void ReleaseChildren(Transform? holder)
+    {
+        _released.Clear();
+        for (var i = 0; i < m_transform.ChildCount; i++)
+        {
+            var child = m_transform.GetChild(i);
+            _released.Add(child);
+            for (var j = 0; j < child.ChildCount; j++) _released.Add(child.GetChild(j));
+        }
+        foreach (var part in _released)
+        {
+            var tag = part.Owner.GetComponent<MSprite>();
+            if (tag != null)
+            {
+                tag.isInUsed = false;
+                part.SetParent(holder, keepWorld: false);
+            }
+            else part.SetParent(null);
+            part.Owner.SetActive(false);
+        }
+        _released.Clear();
+    }
+}

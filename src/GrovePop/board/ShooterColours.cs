@@ -1,0 +1,42 @@
+namespace GrovePop;
+
+/// <summary>
+/// Picks the colours of new shooter bubbles from the colours left on the board, weighted by how many
+/// bubbles of each remain, and avoids the same colour twice in a row unless little else is left.
+/// </summary>
+internal sealed class ShooterColours
+{
+    public const int MaxDraws = 10;
+
+    private readonly BubbleBoard _board;
+    private readonly List<Bubble> _normal = new();
+
+    public ShooterColours(BubbleBoard board) => _board = board;
+
+    /// <summary>The board bubbles whose colour is a plain one, in list order. The list is reused by the next call.</summary>
+    public List<Bubble> GetNormalList()
+    {
+        _normal.Clear();
+        foreach (var b in _board._bubbleList)
+            if (Const.isNormal(b.color)) _normal.Add(b);
+        return _normal;
+    }
+
+    public int GetRandomColor()
+    {
+        var candidates = GetNormalList();
+        int c;
+        if (candidates.Count == 0) c = Rand.Range(Const.Normal_Red, Const.Normal_Purple + 1);
+        else
+        {
+            var draws = 0;
+            do
+            {
+                c = candidates[Rand.Range(0, candidates.Count)].color;
+                draws++;
+            } while (c == _board.oldId && draws < MaxDraws);
+        }
+        if (c != _board.oldId) _board.oldId = c;
+        return c;
+    }
+}

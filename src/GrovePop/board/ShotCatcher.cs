@@ -1,0 +1,125 @@
+namespace GrovePop;
+
+/// <summary>
+/// The board's side of a flight: notices when a flying shot meets the board or the top, walks it back
+/// along its own path to a free cell and attaches it there. At most one shot attaches per frame tick.
+/// </summary>
+internal sealed class ShotCatcher
+{
+    private readonly BubbleBoard _board;
+
+    public ShotCatcher(BubbleBoard board) => _board = board;
+
+    public void UpdateFlyingBubble()
+    {
+        var flying = _board._gameplayController._flyingBubbles;
+        var r = Const.BUBBLE_RADIUS;
+        for (var i = 0; i < flying.Count; i++)
+        {
+            var b = flying[i];
+            if (b == null) continue;
+            var p = b.m_transform.Position;
+            if (p.Y < _board.lowestBubblePos - r) continue;
+            if (p.Y > _board._transform.Position.Y - r / 2 - 0.15f
+                || (b.effectID == Const.Fireball && p.Y > GameplayController.TopLimit - r / 2)
+                || MeetAnyBubble(new Vector3(p.X, p.Y, 0), true, b) != null)
+            {
+                AddFlyingBubble(b);
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The board bubble whose square of half side <see cref="Const.BUBBLE_COLLIDE_RADIUS"/> holds
+    /// <paramref name="pos"/>. Transparent bubbles on the way are destroyed (when asked) and a fireball
+    /// burns through whatever it meets.
+    /// </summary>
+    public Bubble? MeetAnyBubble(Vector3 pos, bool transparentCheck, Bubble? root)
+    {
+        if (pos.Y < _board.lowestBubblePos - Const.BUBBLE_RADIUS_Y) return null;
+        var reach = Const.BUBBLE_COLLIDE_RADIUS;
+        var list = _board._bubbleList;
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (i >= list.Count) continue;
+            var b = list[i];
+            if (b == null) continue;
+            var p = b.m_transform.Position;
+            if (!(Math.Abs(p.X - pos.X) < reach && Math.Abs(p.Y - pos.Y) < reach)) continue;
+            if (b.ID == Const.Transparent)
+            {
+                if (transparentCheck) _board.TransKill(b, false);
+                continue;
+            }
+            if (root == null) return b;
+            if (root.effectID == Const.Fireball)
+            {
+                _board.TransKill(b, true);
+                continue;
+            }
+            if (root.touchedBubble == b) return null;
+            root.touchedBubble = b;
+            return b;
+        }
+        return null;
+    }
+
+    /// <summary>Snaps the shot into the free cell nearest along its path; a fireball pops where it stopped.</summary>
+    public void AddFlyingBubble(Bubble root)
+    {
+        var controller = _board._gameplayController;
+        controller._flyingBubbles.Remove(root);
+        if (root.effectID == Const.Fireball)
+        {
+            controller.isShooting = false;
+            _board.StartRoutine(root.Kill(false));
+            _board.needUpdateBoard = true;
+            return;
+        }
+        _board.movingDelay = 0;
+        GameplayController.DROP_DELAY_TIME = 0;
+        controller.waitToFinishTime = 0;
+        root.isMoving = false;
+        root.Owner.Tag = "bubble";
+        var t = root.m_transform;
+        t.SetParent(_board._transform);
+
+        var back = new Vector3(root.velocity.X / 10, root.velocity.Y / 10, 0);
+        var left = GameplayController.LeftWall + Const.BUBBLE_RADIUS / 2;
+        var right = GameplayController.RightWall - Const.BUBBLE_RADIUS / 2;
+        var (x, y) = _board.ClampedCellOf(t.LocalPosition);
+        while (_board.GetBubbleAt(x, y) != null)
+        {
+            var p = t.Position - back;
+            if (p.X <= left)
+            {
+                p.X = left;
+                back.X = -back.X;
+            }
+            else if (p.X >= right)
+            {
+                p.X = right;
+                back.X = -back.X;
+            }
+            t.Position = p;
+            (x, y) = _board.ClampedCellOf(t.LocalPosition);
+        }
+        AppendFlyingBubble(root, x, y);
+    }
+
+    public void AppendFlyingBubble(Bubble root, int x, int y)
+    {
+        var t = root.m_transform;
+        t.LocalPosition = _board.CellPosition(x, y, -0.5f);
+        t.LocalEulerAngles = Vector3.Zero;
+        root._positionX = x;
+        root._positionY = y;
+        _board.SetBubbleLinks(root);
+        _board._bubbleList.Add(root);
+        root.isInBoard = true;
+        root.PlayHitAnim(t.Position);
+        _board._lastFlyingBubble = _board._gameplayController._flyingBubbles.Count == 0 ? root : null;
+        _board.needUpdateBoard = true;
+    }
+}

@@ -1,0 +1,160 @@
+namespace GrovePop;
+
+/// <summary>
+/// What the special bubbles and the boosters add to a pass: the bomb's and the rainbow's victims, walnuts
+/// that crack, thunder row blasts, big animals that pop whole or take the shot's colour, and the bubbles
+/// a fireball or a passing shot destroys on the spot. They work by appending to the board's process list.
+/// </summary>
+internal sealed class SpecialBubbleRules
+{
+    /// <summary>Seconds between the pops of a row blast, per column of distance.</summary>
+    public const float RowBlastStep = 0.1f;
+
+    /// <summary>The falls wait at least this long after the last pop of a row blast.</summary>
+    public const float RowBlastFallWait = 0.6f;
+
+    /// <summary>The rainbow reaches the lowest row and the rows above it, this many in all.</summary>
+    public const int RainbowRows = 8;
+
+    private readonly BubbleBoard _board;
+    private readonly List<Bubble> _snapshot = new();
+
+    public SpecialBubbleRules(BubbleBoard board) => _board = board;
+
+    private List<Bubble> Next => _board._nextProcessList;
+
+    /// <summary>Every removable bubble within two links of the bomb shot.</summary>
+    public void GetBombConnected()
+    {
+        var s = _board._lastFlyingBubble!;
+        var connected = _board._connectedList;
+        connected.Clear();
+        foreach (var n in s.linkedBubbles)
+        {
+            connected.Add(n);
+            foreach (var m in n.linkedBubbles)
+                if (m != s && !connected.Contains(m)) connected.Add(m);
+        }
+        foreach (var c in connected)
+            if (!Next.Contains(c) && Const.CanRemovable(c.ID)) Next.Add(c);
+    }
+
+    /// <summary>Every bubble of the touched bubble's kind in the lowest rows of the board.</summary>
+    public void GetRainbow1Connected()
+    {
+        var s = _board._lastFlyingBubble;
+        var touched = s?.touchedBubble;
+        if (s == null || touched == null) return;
+        var kind = touched.ID;
+        var lowest = _board.lowestBubbleY;
+        for (var row = lowest; row > lowest - RainbowRows; row--)
+        {
+            for (var c = 0; c < BoardGrid.Columns; c++)
+            {
+                var b = _board.GetBubbleAt(c, row);
+                if (b != null && b.ID == kind && !Next.Contains(b)) Next.Add(b);
+            }
+        }
+    }
+
+    /// <summary>Walnuts next to popping bubbles crack and pop with them; walnuts added here crack no others.</summary>
+    public void GetActiveWalnutBubble(List<Bubble> touchedEarthBubble)
+    {
+        _snapshot.Clear();
+        _snapshot.AddRange(Next);
+        foreach (var p in _snapshot)
+        {
+            if (p == null || p == _board._lastFlyingBubble || p.ID == Const.walnut || p.ID == Const.BigAnimal) continue;
+            foreach (var n in p.linkedBubbles)
+            {
+                if (n.ID != Const.walnut || Next.Contains(n) || touchedEarthBubble.Contains(n)) continue;
+                touchedEarthBubble.Add(n);
+                n.ChangeSprite(p.dieDelayCount);
+                if (n.touchCount != 1) continue;
+                n.dieDelayCount = p.dieDelayCount;
+                Next.Add(n);
+            }
+        }
+        _snapshot.Clear();
+    }
+
+    /// <summary>A plain shot lands next to a walnut: the walnut cracks and pops, and so does the shot.</summary>
+    public void TouchWalnutNextToShot(Bubble walnut, Bubble shot, List<Bubble> touchedEarthBubble)
+    {
+        touchedEarthBubble.Add(walnut);
+        walnut.ChangeSprite(0);
+        if (walnut.touchCount == 1) Next.Add(walnut);
+        if (!Next.Contains(shot)) Next.Add(shot);
+    }
+
+    /// <summary>A plain shot lands next to a big-animal cell: same colour pops the animal and the shot, else recolours it.</summary>
+    public void TouchBigAnimal(Bubble cell, Bubble shot)
+    {
+        if (cell.color == shot.color)
+        {
+            if (!Next.Contains(shot)) Next.Add(shot);
+            AddKBubbleToKillList(cell.rootBigAnimal);
+        }
+        else ChangeColorKBubble(cell.rootBigAnimal, shot.color);
+    }
+
+    /// <summary>The row blast of a thunder bubble: its whole row, popping outward at 0.1 s per column.</summary>
+    public void GetBubblesOnRows(Bubble? root)
+    {
+        if (root == null) return;
+        if (!Next.Contains(root)) Next.Add(root);
+        for (var c = 0; c < BoardGrid.Columns; c++)
+        {
+            var b = _board.GetBubbleAt(c, root._positionY);
+            if (b == null || b == root || Next.Contains(b)) continue;
+            var d = root.dieDelayCount + RowBlastStep * BoardGrid.WholeDistance(root, b);
+            RaiseDropDelay(d + RowBlastFallWait);
+            b.dieDelayCount = d;
+            Next.Add(b);
+        }
+        RaiseDropDelay(RowBlastFallWait);
+    }
+
+    public void AddKBubbleToKillList(Bubble? rootBigAnimal)
+    {
+        if (rootBigAnimal == null) return;
+        if (!Next.Contains(rootBigAnimal)) Next.Add(rootBigAnimal);
+        foreach (var b in rootBigAnimal.linkedBubbles)
+            if (!Next.Contains(b)) Next.Add(b);
+    }
+
+    public void ChangeColorKBubble(Bubble? rootBigAnimal, int newColor)
+    {
+        if (rootBigAnimal == null) return;
+        rootBigAnimal.SetBubbleColor(rootBigAnimal.ID, newColor, 0, "N");
+        foreach (var b in rootBigAnimal.linkedBubbles) b.color = newColor;
+    }
+
+    /// <summary>What a bubble taken off the board to pop sets off: a row blast, a collected target, the rest of its animal.</summary>
+    public void ActiveSpecialBubble(Bubble b)
+    {
+        if (b.ID == Const.thunder) GetBubblesOnRows(b);
+        var type = _board.mapData.type;
+        var targets = TargetController._instance;
+        if ((b.ID == Const.frog && type == LevelType.fish) || (b.ID == Const.BigAnimal && b.isRootBigAnimal && type == LevelType.bigAnimal))
+            targets?.CollectTarget();
+        if (type == LevelType.bfly && b.isTile() && targets != null && targets.isFlowerEmptyAt(b._positionX))
+            targets.CollectTarget();
+        if (b.ID == Const.BigAnimal && b.rootBigAnimal != null) AddKBubbleToKillList(b.rootBigAnimal);
+    }
+
+    /// <summary>Pops a bubble at once, outside the pass: a transparent bubble under a shot, a fireball's victim.</summary>
+    public void TransKill(Bubble bubble, bool isKillByFireBall)
+    {
+        _board._bubbleList.Remove(bubble);
+        bubble.DisconnectBubble(true);
+        _board.StartRoutine(bubble.Kill(isKillByFireBall));
+        ActiveSpecialBubble(bubble);
+        _board.needUpdateDrop = true;
+    }
+
+    private static void RaiseDropDelay(float seconds)
+    {
+        if (seconds > GameplayController.DROP_DELAY_TIME) GameplayController.DROP_DELAY_TIME = seconds;
+    }
+}

@@ -1,0 +1,206 @@
+namespace GrovePop;
+
+/// <summary>
+/// The goal of a level beyond clearing the board: which targets count, the rescue flights of freed animals
+/// and grown flowers to the goal icon, and the flag the victory waits on. The board collects targets
+/// through <see cref="CollectTarget"/>; the level controller calls <see cref="InitTarget"/> at level start.
+/// Registers itself in <see cref="_instance"/> when created.
+/// </summary>
+public sealed class TargetController : Behaviour
+{
+    public const int FlowerSlots = 12;
+    public const float FlightSeconds = 1f;
+    public const float VanishAfterLanding = 0.6f;
+
+    public static TargetController? _instance;
+
+    /// <summary>Where every rescue flight ends: the goal icon.</summary>
+    public Transform? targetPosition;
+
+    /// <summary>The goal counter, "collected/required".</summary>
+    public UiText? txtTarget;
+
+    /// <summary>On clear-the-top levels, the flower standing on each column's cleared tile cell.</summary>
+    public SceneObject?[]? flowers;
+
+    public int displayTarget;
+
+    private static GameManager Manager => GameManager._instance!;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void Start() => displayTarget = GameManager._instance?.result ?? 0;
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    public void InitTarget()
+    {
+        var type = GameplayController.Instance?._board.mapData.type ?? LevelType.all;
+        WriteCounter(Manager.result);
+        Const.TargetText = type switch
+        {
+            LevelType.bfly => "Clear the top",
+            LevelType.fish => "Collect the Gold Gloves",
+            LevelType.bigAnimal => "Collect the Gold Cup",
+            _ => "Clear all bubbles",
+        };
+        flowers = type == LevelType.bfly ? new SceneObject?[FlowerSlots] : null;
+    }
+
+    public void UpdateTarget()
+    {
+        if (Manager.targetPanda < displayTarget) displayTarget = Manager.targetPanda;
+        WriteCounter(displayTarget);
+    }
+
+    public void CollectTarget()
+    {
+        var manager = Manager;
+        manager.result++;
+        if (manager.result >= manager.targetPanda) manager.result = manager.targetPanda;
+    }
+
+    public bool isFlowerEmptyAt(int x) => flowers == null || x < 0 || x >= FlowerSlots || flowers[x] == null;
+
+    /// <summary>A shot covered a cleared top cell again without popping: its flower goes and the target is taken back.</summary>
+    public void DisableFlower(int x)
+    {
+        if (isFlowerEmptyAt(x)) return;
+        MSprite.GiveBack(flowers![x]!);
+        flowers[x] = null;
+        Manager.result--;
+        displayTarget--;
+        UpdateTarget();
+    }
+
+    /// <summary>The small-animal rescue: the figure (child 1 of <paramref name="animal"/>) flies to the goal, or off the side.</summary>
+    public void SaveAnimal(SceneObject? animal, bool isTarget) =>
+        Rescue(animal, 1, isTarget, new Vector3(0.65f, 0.65f, 1), new Vector3(0.5f, 0.5f, 1));
+
+    /// <summary>The big-animal rescue: as the small one, with the figure as child 0 and no first swell.</summary>
+    public void SaveBigAnimal(SceneObject? animal, bool isTarget) =>
+        Rescue(animal, 0, isTarget, null, new Vector3(0.2f, 0.2f, 1));
+
+    /// <summary>A tile bubble popped on a clear-the-top level: a flower grows on its cell and another flies to the goal.</summary>
+    public void ClearTheTop(Transform parent, Vector3 localPos, int x)
+    {
+        if (x >= 0 && x < FlowerSlots && !isFlowerEmptyAt(x)) return;
+        displayTarget++;
+        if (displayTarget > Manager.targetPanda) return;
+        var flying = CreateFlower(parent, localPos, -1);
+        var standing = CreateFlower(parent, localPos, x);
+        if (standing != null)
+        {
+            standing.Transform.LocalScale = Vector3.Zero;
+            Tweener.Scale(standing, new Vector3(0.65f, 0.65f, 1), 0.25f).SetEase(Ease.EaseOutBack);
+        }
+        if (flying == null)
+        {
+            Land(null, collected: true);
+            return;
+        }
+        flying.Transform.LocalScale = Vector3.Zero;
+        DrawAboveInterface(flying);
+        Tweener.Scale(flying, Vector3.One, 0.25f).OnComplete(() =>
+        {
+            Tweener.Scale(flying, new Vector3(0.7f, 0.7f, 1), 0.6f);
+            Tweener.Path(flying, CurveToGoal(flying.Transform.Position), FlightSeconds).SetEase(Ease.EaseOutSine);
+            Tweener.DelayedCall(FlightSeconds, () =>
+            {
+                MSprite.GiveBack(flying);
+                Land(null, collected: true);
+            }, Owner);
+        });
+    }
+
+    public SceneObject? CreateFlower(Transform parent, Vector3 localPos, int x)
+    {
+        var flower = PoolingManager.pool?.GetAnimationByID(Const.Anim_Flower);
+        if (flower == null) return null;
+        if (x != -1 && flowers != null && x >= 0 && x < FlowerSlots) flowers[x] = flower;
+        flower.SetActive(true);
+        flower.Transform.SetParent(parent);
+        flower.Transform.LocalPosition = localPos;
+        return flower;
+    }
+
+    public void CreateEffectAtTarget()
+    {
+        var burst = PoolingManager.pool?.GetAnimationByID(Const.Anim_Target_particle);
+        if (burst == null || targetPosition == null) return;
+        burst.Transform.Position = targetPosition.Position;
+        burst.SetActive(true);
+        Tweener.DelayedCall(0.8f, () => MSprite.GiveBack(burst), Owner);
+    }
+
+    private void Rescue(SceneObject? animal, int figureIndex, bool isTarget, Vector3? swell, Vector3 targetScale)
+    {
+        if (isTarget) displayTarget++;
+        var at = animal?.Transform;
+        if (at == null || at.ChildCount <= figureIndex)
+        {
+            // Nothing to fly: the goal must still count it, or the victory would wait for it forever.
+            if (isTarget) Land(null, collected: false);
+            return;
+        }
+        var figure = at.GetChild(figureIndex).Owner;
+        animal!.SetActive(false);
+        figure.Transform.SetParent(null);
+        DrawAboveInterface(figure);
+
+        void TakeOff() => Tweener.DelayedCall(0.2f, () => Fly(figure, isTarget, targetScale), figure);
+        if (swell is { } s) Tweener.Scale(figure, s, 0.25f).OnComplete(TakeOff);
+        else TakeOff();
+    }
+
+    private void Fly(SceneObject figure, bool isTarget, Vector3 targetScale)
+    {
+        if (!isTarget)
+        {
+            Tweener.Move(figure, figure.Transform.Position + new Vector3(6, 0, 0), 1.5f)
+                .OnComplete(() => SceneObject.Destroy(figure, VanishAfterLanding));
+            return;
+        }
+        Tweener.Scale(figure, targetScale, FlightSeconds);
+        Tweener.Path(figure, CurveToGoal(figure.Transform.Position), FlightSeconds);
+        Tweener.DelayedCall(FlightSeconds, () => Land(figure, collected: false), Owner);
+    }
+
+    // A landing shows the burst and the count; the landing that completes the goal lets the victory go on.
+    private void Land(SceneObject? figure, bool collected)
+    {
+        if (figure != null) SceneObject.Destroy(figure, VanishAfterLanding);
+        CreateEffectAtTarget();
+        UpdateTarget();
+        var manager = Manager;
+        if (collected ? manager.result >= manager.targetPanda : manager.targetPanda == manager.result)
+            manager.isCompleted = true;
+    }
+
+    private Vector3[] CurveToGoal(Vector3 from)
+    {
+        var bend = new Vector3(Rand.Range(from.X - 0.5f, from.X + 0.5f), from.Y - 0.5f, from.Z);
+        var goal = targetPosition?.Position ?? from;
+        return new[] { from, bend, goal };
+    }
+
+    private static void DrawAboveInterface(SceneObject obj)
+    {
+        SetLayer(obj);
+        if (obj.Transform.ChildCount > 0) SetLayer(obj.Transform.GetChild(0).Owner);
+    }
+
+    private static void SetLayer(SceneObject obj)
+    {
+        if (obj.GetComponent<SpriteRenderer>() is { } sprite) sprite.SortingLayer = SortingLayers.EffectUi;
+        if (obj.GetComponent<EffectPlayer>() is { } effect) effect.SortingLayer = SortingLayers.EffectUi;
+    }
+
+    private void WriteCounter(int shown)
+    {
+        if (txtTarget != null) txtTarget.Text = shown + "/" + Manager.targetPanda;
+    }
+}

@@ -1,0 +1,36 @@
+namespace GrovePop;
+
+/// <summary>
+/// The record of one play of a level: score, shots left and goal counts. One lives in the level scene and
+/// registers itself in <see cref="_instance"/> when it is created; the board, the goals and the level
+/// controller read and write it.
+/// </summary>
+public sealed class GameManager : Behaviour
+{
+    public static GameManager? _instance;
+
+    public int CurrentScore;
+    public int RemainBubbleShoot = 69;
+
+    /// <summary>Leftover-shot bubbles of the victory ceremony still in play.</summary>
+    public int BubbleShootingUp;
+
+    /// <summary>Dropped bubbles still falling.</summary>
+    public int BubbleDropping;
+
+    /// <summary>Goal count required, and collected so far.</summary>
+    public int targetPanda;
+    public int result;
+
+    /// <summary>The last rescued target has reached the goal icon.</summary>
+    public bool isCompleted;
+
+    public int[] StarTargets = new int[3];
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+}

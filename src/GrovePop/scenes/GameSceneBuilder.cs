@@ -1,0 +1,86 @@
+namespace GrovePop;
+
+/// <summary>
+/// Builds the level scene "GameScene": the camera, the board and its controllers, the pool and the
+/// templates, the effects, the bounce characters' spots and the goal icon. The values an editor would
+/// hold are set here; the level itself is started by <see cref="GameSceneController"/>.
+/// </summary>
+public static class GameSceneBuilder
+{
+    public const string SceneName = "GameScene";
+
+    /// <summary>Where the bounce characters may stand, beside the board.</summary>
+    public static readonly Vector2[] BounceSpots =
+    {
+        new(-2.35f, -2.2f), new(2.35f, -2.2f), new(-2.35f, -3.0f), new(2.35f, -3.0f), new(-2.35f, -3.8f), new(2.35f, -3.8f),
+    };
+
+    public static readonly Vector3 GoalIconPosition = new(2.0f, 2.9f, 0);
+
+    /// <summary>Pool holder: given-back objects wait here, out of sight.</summary>
+    public static readonly Vector3 PoolPosition = new(0, -20f, 0);
+
+    public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
+
+    public static void Build(Scene scene)
+    {
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, Const.camPosY, -10);
+
+        var background = new SceneObject("Background");
+        background.Transform.SetParent(camera.Transform, keepWorld: false);
+        background.Transform.LocalPosition = new Vector3(0, 0, 10);
+        var picture = background.AddComponent<SpriteRenderer>();
+        picture.SortingLayer = SortingLayers.Background;
+        picture.Size = new Vector2(camera.HalfWidth * 2, camera.OrthographicSize * 2);
+        background.AddComponent<GameSceneRandomizeControl>().Bg = picture;
+
+        var templates = new SceneObject("BubblePrefabManager").AddComponent<BubblePrefabManager>();
+        FillTemplates(templates);
+        new SceneObject("PoolingManager").AddComponent<PoolingManager>().Transform.Position = PoolPosition;
+
+        var level = new SceneObject("GameplayController");
+        var controller = level.AddComponent<GameplayController>();
+        level.AddComponent<GameManager>();
+        var board = new SceneObject("BubbleBoard").AddComponent<BubbleBoard>();
+        board._gameplayController = controller;
+        controller._board = board;
+
+        new SceneObject("Effect").AddComponent<Effect>();
+        var bounce = new SceneObject("BounceObjectManager").AddComponent<BounceObjectManager>();
+        bounce.BounceObjectPositions = BounceSpots.Select((p, i) => Spot("spot " + i, bounce.Owner, p)).ToArray();
+
+        var goals = new SceneObject("TargetController").AddComponent<TargetController>();
+        goals.targetPosition = Spot("targetPosition", goals.Owner, new Vector2(GoalIconPosition.X, GoalIconPosition.Y));
+
+        Catchers.Build(camera.HalfWidth);
+        new SceneObject("GameSceneController").AddComponent<GameSceneController>().gameplayController = controller;
+    }
+
+    private static void FillTemplates(BubblePrefabManager t)
+    {
+        t.BubblePrefab = BubbleTemplates.Bubble();
+        for (var kind = Const.Normal_Red; kind <= Const.Normal_Purple; kind++)
+            t.NormalBubblePrefabs[kind % 5] = BubbleTemplates.Sprite(SpriteNames.Bubble(kind));
+        for (var color = 1; color <= 5; color++)
+            t.KBubblePrefabs[color % 5] = BubbleTemplates.BigAnimal(color);
+        t.icePrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(Const.Ice_Red));
+        t.frogPrefab = BubbleTemplates.Frog();
+        t.metalPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(Const.Metal));
+        t.earthPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(Const.walnut));
+        t.transparentPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(Const.Transparent));
+        t.thunderPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(Const.thunder));
+        t.rainbowPrefab = BubbleTemplates.Decoration(SpriteNames.DecorRainbow);
+        t.dragonEgg = BubbleTemplates.Decoration(SpriteNames.DecorDragonEgg);
+        t.bombPrefab = BubbleTemplates.Decoration(SpriteNames.DecorBomb);
+        t.duckPrefab = BubbleTemplates.BounceCharacter();
+        t.AnimationList = EffectTemplates.ByAnimationId();
+    }
+
+    private static Transform Spot(string name, SceneObject parent, Vector2 position)
+    {
+        var spot = new SceneObject(name, parent);
+        spot.Transform.Position = new Vector3(position, 0);
+        return spot.Transform;
+    }
+}

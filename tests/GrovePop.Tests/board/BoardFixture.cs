@@ -1,0 +1,129 @@
+using GrovePop.Engine;
+
+namespace GrovePop.Tests;
+
+/// <summary>
+/// A level scene in a headless host, built from a board text and in play: the board's frame tick runs,
+/// shots are placed or fired the way the launcher would, and the host steps tick by tick.
+/// </summary>
+internal sealed class BoardFixture : IDisposable
+{
+    public const int TestLevel = 1;
+
+    private BoardFixture(HeadlessHost host)
+    {
+        Host = host;
+        Controller = GameplayController.Instance!;
+        Board = Controller._board;
+        Manager = GameManager._instance!;
+    }
+
+    public HeadlessHost Host { get; }
+    public GameplayController Controller { get; }
+    public BubbleBoard Board { get; }
+    public GameManager Manager { get; }
+    public PoolingManager Pool => PoolingManager.pool!;
+    public static float R => Const.BUBBLE_RADIUS;
+    public static float RY => Const.BUBBLE_RADIUS_Y;
+
+    /// <summary>Starts the level of <paramref name="rows"/>; with a loaded launcher unless <paramref name="loaded"/> is false.</summary>
+    public static BoardFixture Start(string rows, LevelType type = LevelType.all, int goal = 0, bool loaded = true)
+    {
+        var map = BoardText.Parse(rows);
+        map.type = type;
+        map.goal = goal;
+        return Start(map, loaded);
+    }
+
+    public static BoardFixture Start(MapData map, bool loaded = true)
+    {
+        ResetStatics();
+        GlobalData.PreloadedMapData[TestLevel] = map;
+        GlobalData.SetCurrentLevel(TestLevel);
+        var host = new HeadlessHost();
+        GameSceneBuilder.Register(host.Scenes);
+        host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
+        host.Step();
+        var fixture = new BoardFixture(host);
+        if (map.type == LevelType.bfly) TargetController._instance!.InitTarget();
+        // The start phases belong to the level controller; these tests begin with play already on.
+        fixture.Controller.gameStarted = true;
+        if (loaded) fixture.Controller._loadedBubble = fixture.NewShot(Const.Normal_Red);
+        return fixture;
+    }
+
+    public static void ResetStatics()
+    {
+        GlobalData.PreloadedMapData.Clear();
+        GlobalData.DataLoaded = false;
+        GameplayController.DROP_DELAY_TIME = 0;
+        GameplayController.TopLimit = 2f;
+        Const.TargetText = "";
+        Rand.Seed(12345);
+    }
+
+    public Bubble At(int x, int y) => Board.GetBubbleAt(x, y) ?? throw new InvalidOperationException($"no bubble at ({x}, {y})");
+
+    public string Print() => BoardText.Print(Board);
+
+    /// <summary>Bubbles whose pop has started (handed to the kill list and already executed).</summary>
+    public IEnumerable<Bubble> AllPopping() =>
+        Pool.bubblePooling.Select(o => o.GetComponent<Bubble>()!).Where(b => b.markedToKill);
+
+    /// <summary>A shooter bubble from the pool, as the launcher makes one.</summary>
+    public Bubble NewShot(int kind, int booster = 0)
+    {
+        var b = Pool.GetABubble().GetComponent<Bubble>()!;
+        b.m_transform.LocalScale = new Vector3(Const.BUBBLE_SCALE, Const.BUBBLE_SCALE, 1);
+        b.MotionDelegate = Controller.onBubbleMove;
+        b.SetBubbleColor(kind, 0, -1, "N");
+        b.gameplayController = Controller;
+        if (booster != 0) b.AttachBooster(booster);
+        return b;
+    }
+
+    /// <summary>Attaches a shot straight into a cell; its pass runs on the next tick.</summary>
+    public Bubble Attach(int kind, int x, int y, int booster = 0, Bubble? touched = null)
+    {
+        var shot = NewShot(kind, booster);
+        shot.touchedBubble = touched;
+        return Attach(shot, x, y);
+    }
+
+    public Bubble Attach(Bubble shot, int x, int y)
+    {
+        shot.m_transform.SetParent(Board._transform);
+        Board.AppendFlyingBubble(shot, x, y);
+        return shot;
+    }
+
+    /// <summary>Fires a shot from a world point with a per-frame velocity, as the launcher does.</summary>
+    public Bubble Fire(int kind, Vector2 from, Vector2 velocity, int booster = 0)
+    {
+        var shot = NewShot(kind, booster);
+        shot.m_transform.Position = new Vector3(from, 0);
+        shot.velocity = velocity;
+        shot.isMoving = true;
+        Controller.isShooting = true;
+        Controller._flyingBubbles.Add(shot);
+        Controller.StartRoutine(shot.Move());
+        return shot;
+    }
+
+    /// <summary>The world point of a cell's centre.</summary>
+    public Vector2 World(int x, int y)
+    {
+        var p = Board._transform.TransformPoint(Board.IndexToPosition(x, y));
+        return new Vector2(p.X, p.Y);
+    }
+
+    public void Step(int ticks = 1) => Host.Step(ticks);
+
+    public bool StepUntil(Func<bool> condition, int maxTicks = 600) => Host.StepUntil(condition, maxTicks);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ResetStatics();
+    }
+}

@@ -1,0 +1,153 @@
+using GrovePop.Engine;
+
+namespace GrovePop.Tests;
+
+public class EffectsTests
+{
+    public static TheoryData<string, int, int, bool, int, float> Explosions => new()
+    {
+        { "rainbow shot", 1, Const.Rainbow, false, Const.Anim_Rainbow_Explosion, 0.5f },
+        { "dragon egg shot", 1, Const.Fireball, false, Const.Anim_FireBubble_Explosion, 2f },
+        { "bomb shot", 1, Const.BombBall, false, Const.Anim_BombBubble_Explosion, 2f },
+        { "burnt by the dragon egg", 1, 0, true, Const.Anim_Bubble_Fire_Explosion, 2f },
+        { "walnut", Const.walnut, 0, false, Const.Anim_Cononut_Explosion, 1f },
+        { "red", Const.Normal_Red, 0, false, Const.Anim_Bubble_Explosion_R, 1f },
+        { "yellow", Const.Normal_Yellow, 0, false, Const.Anim_Bubble_Explosion_Y, 1f },
+        { "blue", Const.Normal_Blue, 0, false, Const.Anim_Bubble_Explosion_B, 1f },
+        { "green", Const.Normal_Green, 0, false, Const.Anim_Bubble_Explosion_G, 1f },
+        { "purple", Const.Normal_Purple, 0, false, Const.Anim_Bubble_Explosion_P, 1f },
+        { "metal", Const.Metal, 0, false, Const.Anim_Other_Explosion, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Explosions))]
+    public void EachBubbleBurstsWithTheLookOfItsKindBoosterAndColour(string name, int kind, int booster, bool burnt, int animation, float stays)
+    {
+        Assert.NotNull(name);
+        using var f = BoardFixture.Start("ME");
+        var b = f.NewShot(kind, booster);
+        Assert.Equal((animation, stays), Effect.ExplosionFor(b, burnt));
+    }
+
+    [Fact]
+    public void ABigAnimalRootBurstsWithItsColoursAnimation()
+    {
+        using var f = BoardFixture.Start("a3 A3");
+        Assert.Equal((18, 1f), Effect.ExplosionFor(f.At(1, 0), false));
+        Assert.Equal(Const.Anim_Other_Explosion, Effect.ExplosionFor(f.At(0, 0), false).AnimationId);
+    }
+
+    [Fact]
+    public void ABombBurstShakesTheCameraAndStaysTwoSeconds()
+    {
+        using var f = BoardFixture.Start("ME");
+        f.Step(2);  // the opening pan of a one-row board is over at once
+        var camera = Camera.Main!.Transform;
+        var rest = camera.Position;
+        var bomb = f.NewShot(Const.Normal_Red, Const.BombBall);
+        Effect.instance!.CreateBubbleExplosion(bomb, false);
+        var blast = f.Pool.animPooling.Single(o => o.GetComponent<MSprite>()!.id == Const.Anim_BombBubble_Explosion);
+        var moved = false;
+        for (var i = 0; i < 30; i++)
+        {
+            f.Step();
+            moved |= camera.Position != rest;
+        }
+        Assert.True(moved);
+        f.Step(30);
+        Assert.Equal(rest, camera.Position);
+        Assert.True(blast.ActiveSelf);
+        f.Step(60);
+        Assert.False(blast.ActiveSelf);
+        Assert.False(blast.GetComponent<MSprite>()!.isInUsed);
+    }
+
+    [Fact]
+    public void TheHotPotShowsOnceUntilItIsHidden()
+    {
+        using var f = BoardFixture.Start("ME");
+        var effect = Effect.instance!;
+        effect.ShowHotpot();
+        var pot = effect.hotpot!;
+        effect.ShowHotpot();
+        Assert.Same(pot, effect.hotpot);
+        Assert.Single(f.Pool.animPooling, o => o.GetComponent<MSprite>()!.id == Const.Anim_Hotpot);
+        effect.HideHotpot();
+        Assert.False(pot.ActiveSelf);
+        effect.ShowHotpot();
+        Assert.True(effect.hotpot!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AStreakBringsUpSixCharactersThenChangesTheNewestCostume()
+    {
+        using var f = BoardFixture.Start(string.Join(' ', Enumerable.Repeat("ME", 11)));
+        var bounce = BounceObjectManager.instance!;
+        for (var shot = 1; shot <= 7; shot++) BoardPassTests.ScoringShot(f);
+        Assert.Equal(6, bounce.CharacterList.Count);
+        Assert.Equal(new[] { bounce.CharacterList[^1] }, bounce.Skin2List);
+        Assert.Equal(Const.SKIN2, Animator(bounce.CharacterList[^1]).Skin!.Name);
+        Assert.Empty(bounce.positionList);
+        f.Step(60);
+        Assert.All(bounce.CharacterList, c => Assert.Equal(BounceObjectManager.ShownScale, c.Transform.LocalScale));
+        var spots = bounce.CharacterList.Select(c => c.Transform.Position).ToHashSet();
+        Assert.Equal(6, spots.Count);
+    }
+
+    [Fact]
+    public void AMissShrinksTheNewestCharacterWhichComesBackAtItsSpotInItsFirstCostume()
+    {
+        using var f = BoardFixture.Start(string.Join(' ', Enumerable.Repeat("ME", 11)));
+        var bounce = BounceObjectManager.instance!;
+        for (var shot = 1; shot <= 7; shot++) BoardPassTests.ScoringShot(f);
+        var newest = bounce.CharacterList[^1];
+        var spot = newest.Transform.Position;
+        f.Attach(Const.Normal_Green, 5, 1);
+        f.Step(40);
+        Assert.Equal(5, bounce.CharacterList.Count);
+        Assert.Equal(new[] { newest }, bounce.HideList);
+        Assert.Empty(bounce.Skin2List);
+        Assert.Equal(Vector3.Zero, newest.Transform.LocalScale);
+        Assert.Equal(Const.SKIN1, Animator(newest).Skin!.Name);
+
+        BoardPassTests.ScoringShot(f);
+        f.Step(40);
+        Assert.Same(newest, bounce.CharacterList[^1]);
+        Assert.Equal(spot, newest.Transform.Position);
+        Assert.Equal(BounceObjectManager.ShownScale, newest.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void AMissWithNoCharacterOnShowChangesNothingButTheHotPot()
+    {
+        using var f = BoardFixture.Start("ME ME");
+        var bounce = BounceObjectManager.instance!;
+        Effect.instance!.ShowHotpot();
+        f.Attach(Const.Normal_Green, 0, 1);
+        f.Step();
+        Assert.Empty(bounce.CharacterList);
+        Assert.Empty(bounce.HideList);
+        Assert.False(Effect.instance.hotpot!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AFallingStarComesBackNearTheTopWithANewSizeAndPush()
+    {
+        using var host = new HeadlessHost();
+        var star = new SceneObject("star");
+        var rect = star.AddComponent<UiRect>();
+        var body = star.AddComponent<Rigidbody2D>();
+        star.AddComponent<StarParticle>();
+        host.Step();
+        Assert.InRange(rect.AnchoredPosition.Y, 200, 299);
+        Assert.InRange(rect.Size.X, 0, 49);
+        Assert.Equal(rect.Size.X, rect.Size.Y);
+        host.Step(30);
+        Assert.True(body.Velocity.Y < 0, "gravity pulls it down");
+        rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, StarParticle.ResetBelow - 1);
+        host.Step();
+        Assert.InRange(rect.AnchoredPosition.Y, 199, 299);
+    }
+
+    private static SkeletonAnimator Animator(SceneObject character) => character.GetComponent<SkeletonAnimator>()!;
+}

@@ -1,0 +1,115 @@
+using GrovePop.Engine;
+
+namespace GrovePop.Tests;
+
+public class ScrollAndEndOfTurnTests
+{
+    private const int Red = Const.Normal_Red, Green = Const.Normal_Green;
+
+    [Fact]
+    public void ABoardAlreadyInPlaceEndsItsScrollAtOnceAndLetsThePlayerFire()
+    {
+        using var f = BoardFixture.Start("ME\nME\nME\nME\nME\nR1");
+        Assert.Equal(GameplayController.TopLimit, f.Board._transform.Position.Y);
+        f.Controller.isShooting = true;
+        f.Attach(Green, 1, 5);
+        f.Step();
+        Assert.False(f.Board.isMoving);
+        Assert.False(f.Controller.isShooting);
+        Assert.True(f.Controller.needUpdateArrowPosition);
+    }
+
+    [Fact]
+    public void ClearingTheLowestRowsScrollsTheBoardDownStepByStepAndSnaps()
+    {
+        var column = string.Join('\n', Enumerable.Repeat("ME", 9));
+        using var f = BoardFixture.Start(column + "\nR1\nR1");
+        var top = GameplayController.TopLimit;
+        var ry = BoardFixture.RY;
+        Assert.Equal(top + 3 * ry, f.Board._transform.Position.Y, 4);
+        f.Controller.isShooting = true;
+        f.Attach(Red, 1, 10);
+        f.Step();
+        Assert.True(f.Board.isMoving);
+        Assert.Equal(8, f.Board.lowestBubbleY);
+
+        // It waits for the pops to begin (the longest pop delay plus 0.1 s), then moves 0.03 a frame.
+        var ys = new List<float>();
+        f.StepUntil(() =>
+        {
+            ys.Add(f.Board._transform.Position.Y);
+            return !f.Board.isMoving;
+        }, 200);
+        var steps = ys.Zip(ys.Skip(1), (a, b) => a - b).Where(d => d != 0).ToList();
+        Assert.All(steps.SkipLast(1), d => Assert.Equal(0.03f, d, 4));
+        Assert.Equal(top + ry, f.Board._transform.Position.Y);
+        Assert.Equal(30, steps.Count - 1);   // 2 rows of 0.451 in steps of 0.03, then the snap
+        Assert.False(f.Controller.isShooting);
+    }
+
+    [Fact]
+    public void AShotAttachingBelowTheEighthRowRaisesTheBoard()
+    {
+        using var f = BoardFixture.Start(string.Join('\n', Enumerable.Repeat("ME", 8)));
+        var start = f.Board._transform.Position.Y;
+        f.Attach(Green, 0, 8);
+        f.Step();
+        Assert.True(f.StepUntil(() => !f.Board.isMoving, 200));
+        Assert.Equal(start + BoardFixture.RY, f.Board._transform.Position.Y, 4);
+    }
+
+    [Fact]
+    public void ClearingTheBoardWinsInThePassBeforeThePopsAreShown()
+    {
+        using var f = BoardFixture.Start("R1 R1");
+        var last = f.At(0, 0);
+        f.Attach(Red, 0, 1);
+        f.Step();
+        Assert.True(f.Controller.gameEnded);
+        Assert.True(last.Owner.ActiveSelf);
+        Assert.True(f.Controller.HasAnyChance());  // so this was the victory, not a defeat
+    }
+
+    [Fact]
+    public void TheLastNeededFrogFallingWinsAGoalLevelWithBubblesLeft()
+    {
+        using var f = BoardFixture.Start("R1 R1 .. .. ME\n FR FR FR", LevelType.fish, goal: 3);
+        f.Attach(Red, 2, 0);
+        f.Step();
+        Assert.Equal(3, f.Manager.result);
+        Assert.True(f.Controller.gameEnded);
+        Assert.Equal(BoardText.Normalize(".. .. .. .. ME"), f.Print());
+    }
+
+    [Fact]
+    public void APassThatLeavesNoShotAnnouncesDefeat()
+    {
+        using var f = BoardFixture.Start("R1 B3", loaded: false);
+        f.Attach(Green, 0, 1);
+        f.Step();
+        Assert.True(f.Controller.gameEnded);
+    }
+
+    [Fact]
+    public void APassThatNeitherWinsNorLosesLetsPlayGoOn()
+    {
+        using var f = BoardFixture.Start("R1 B3", LevelType.fish, goal: 1);
+        f.Attach(Green, 0, 1);
+        f.Step();
+        Assert.False(f.Controller.gameEnded);
+    }
+
+    [Fact]
+    public void NothingHappensOnTheBoardBeforePlayStartsOrAfterItEnds()
+    {
+        using var f = BoardFixture.Start("R1 R1");
+        f.Controller.gameStarted = false;
+        f.Attach(Red, 0, 1);
+        f.Step(3);
+        Assert.True(f.Board.needUpdateBoard);
+        f.Controller.gameStarted = true;
+        f.Controller.gameEnded = true;
+        f.Step(3);
+        Assert.True(f.Board.needUpdateBoard);
+    }
+}

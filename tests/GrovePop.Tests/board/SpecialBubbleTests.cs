@@ -1,0 +1,177 @@
+using GrovePop.Engine;
+
+namespace GrovePop.Tests;
+
+public class SpecialBubbleTests
+{
+    private const int Red = Const.Normal_Red, Blue = Const.Normal_Blue, Green = Const.Normal_Green;
+    private static readonly string MetalRow = string.Join(' ', Enumerable.Repeat("ME", 11));
+
+    [Fact]
+    public void ABombTakesTheRemovableBubblesWithinTwoLinksAndItself()
+    {
+        // Within two links of the shot: the frog, metal, an ice block and two plain bubbles.
+        using var f = BoardFixture.Start("ME FR B3 G4 IC");
+        var bomb = f.Attach(Red, 1, 1, Const.BombBall);
+        f.Step();
+        Assert.Equal(BoardText.Normalize("ME FR .. .. IC"), f.Print());
+        Assert.Contains(bomb, f.AllPopping());
+    }
+
+    [Fact]
+    public void ARainbowTakesEveryBubbleOfTheTouchedKindInTheLowestEightRows()
+    {
+        using var f = BoardFixture.Start(string.Join('\n', Enumerable.Repeat("B3 ME", 13)));
+        Assert.Equal(12, f.Board.lowestBubbleY);
+        var rainbow = f.Attach(Red, 2, 12, Const.Rainbow, touched: f.At(0, 12));
+        f.Step();
+        var expected = string.Join('\n', Enumerable.Range(0, 13).Select(r => r <= 4 ? "B3 ME" : ".. ME"));
+        Assert.Equal(BoardText.Normalize(expected), f.Print());
+        Assert.Contains(rainbow, f.AllPopping());
+    }
+
+    [Fact]
+    public void ARainbowThatTouchedNothingPopsOnlyItself()
+    {
+        using var f = BoardFixture.Start("B3 B3");
+        var rainbow = f.Attach(Red, 5, 0, Const.Rainbow);
+        f.Step();
+        Assert.Equal(BoardText.Normalize("B3 B3"), f.Print());
+        Assert.Contains(rainbow, f.AllPopping());
+    }
+
+    [Fact]
+    public void AThunderNextToTheShotBlastsItsWholeRowOutwardAndCollectsAFrog()
+    {
+        using var f = BoardFixture.Start($"{MetalRow}\n{MetalRow}\n{MetalRow}\n TH ME IC FR R1 G4", LevelType.fish, goal: 2);
+        var (thunder, frog) = (f.At(0, 3), f.At(3, 3));
+        f.Attach(Blue, 0, 4);
+        f.Step();
+        Assert.Equal(BoardText.Normalize($"{MetalRow}\n{MetalRow}\n{MetalRow}"), f.Print());
+        Assert.Equal(1, f.Manager.result);
+        Assert.Equal(0.3f, frog.dieDelayCount, 5);
+        Assert.Equal(0f, thunder.dieDelayCount);
+        Assert.Equal(0.5f + 0.6f, GameplayController.DROP_DELAY_TIME, 5);
+    }
+
+    [Fact]
+    public void AShotOfAnotherColourRecoloursABigAnimalAndOneOfItsColourPopsItWhole()
+    {
+        using var f = BoardFixture.Start($"{MetalRow}\n .. .. a1 a1\n.. WN a1 A1 a1\n .. .. a1 a1", LevelType.bigAnimal, goal: 1);
+        var (root, walnut) = (f.At(3, 2), f.At(1, 2));
+        var cells = root.linkedBubbles.ToList();
+        Assert.Equal(6, cells.Count);
+        var first = f.Attach(Green, 4, 3);
+        f.Step();
+        Assert.Equal(Green, root.color);
+        Assert.All(cells, c => Assert.Equal(Green, c.color));
+        Assert.Equal("bigAnimal " + Green, root.ShowingPart!.Name);
+        Assert.Equal(0, f.Manager.result);
+
+        f.Step(5);
+        var second = f.Attach(Green, 5, 2);
+        f.Step();
+        Assert.Equal(BoardText.Normalize(MetalRow), f.Print());
+        Assert.All(cells.Append(root).Append(second), c => Assert.Contains(c, f.AllPopping()));
+        Assert.Equal(1, f.Manager.result);
+        // A walnut next only to animal cells does not crack; cut loose, it falls with the first shot.
+        Assert.Equal(0, walnut.touchCount);
+        Assert.Contains(walnut, f.Controller.DropList);
+        Assert.Contains(first, f.Controller.DropList);
+    }
+
+    [Fact]
+    public void AWalnutNextToAPoppingGroupMemberPopsWithThatMembersDelay()
+    {
+        using var f = BoardFixture.Start("R1 R1 R1 WN ME");
+        var walnut = f.At(3, 0);
+        f.Attach(Red, 0, 1);
+        f.Step();
+        Assert.Equal(BoardText.Normalize(".. .. .. .. ME"), f.Print());
+        Assert.Equal(1, walnut.touchCount);
+        Assert.Equal(0.16f, walnut.dieDelayCount);
+    }
+
+    [Fact]
+    public void AShotLandingNextToAWalnutCracksItAndBothPop()
+    {
+        using var f = BoardFixture.Start("ME WN");
+        var shot = f.Attach(Green, 0, 1);
+        f.Step();
+        Assert.Equal(BoardText.Normalize("ME"), f.Print());
+        Assert.Contains(shot, f.AllPopping());
+    }
+
+    [Fact]
+    public void AFireballBurnsThroughWhatItMeetsAndItsPassEndsTheStreak()
+    {
+        using var f = BoardFixture.Start($"{MetalRow}\n .. .. .. .. R1\n.. .. .. .. .. Y2\n .. .. .. .. B3");
+        var victims = new[] { f.At(4, 1), f.At(5, 2), f.At(4, 3) };
+        f.Controller.shootScoredCount = 2;
+        var column = f.World(5, 2);
+        var expected = string.Join(' ', Enumerable.Range(0, 11).Select(c => c == 5 ? ".." : "ME"));
+        var fireball = f.Fire(Red, new Vector2(column.X - 0.1f, column.Y - 3), new Vector2(0, 0.25f), Const.Fireball);
+        Assert.True(f.StepUntil(() => !f.Controller._flyingBubbles.Contains(fireball), 120));
+        Assert.Equal(BoardText.Normalize(expected), f.Print());  // it burns through metal too
+        Assert.All(victims, v => Assert.False(v.Owner.ActiveSelf));  // popped on the spot, already given back
+        Assert.False(fireball.isInBoard);
+        Assert.False(f.Controller.isShooting);
+        f.Step();
+        Assert.Equal(0, f.Controller.shootScoredCount);
+    }
+
+    [Fact]
+    public void AShotPassingOverATransparentBubbleDestroysItAndFliesOn()
+    {
+        using var f = BoardFixture.Start($"{MetalRow}\n .. .. .. .. TP");
+        var glass = f.At(4, 1);
+        var at = f.World(4, 1);
+        var shot = f.Fire(Green, new Vector2(at.X, at.Y - 3), new Vector2(0, 0.25f));
+        Assert.True(f.StepUntil(() => shot.isInBoard, 120));
+        Assert.False(glass.Owner.ActiveSelf);
+        Assert.DoesNotContain(glass, f.Board._bubbleList);
+        Assert.Equal(1, shot._positionY);
+    }
+
+    [Fact]
+    public void AFrozenBubbleThawsWhenAShotLandsNextToIt()
+    {
+        using var f = BoardFixture.Start("b3 ME");
+        var frozen = f.At(0, 0);
+        Assert.Equal(SpriteNames.Bubble(Const.Ice_Red), frozen.ShowingPart!.Name);
+        f.Attach(Red, 0, 1);
+        f.Step();
+        Assert.Equal(0, frozen.frost);
+        Assert.Equal(Blue, PoolIdOf(frozen));
+    }
+
+    [Fact]
+    public void AFrozenBubbleThawsWhenANeighbourPops()
+    {
+        using var f = BoardFixture.Start("R1 R1 g4 ME");
+        var frozen = f.At(2, 0);
+        f.Attach(Red, 0, 1);
+        f.Step();
+        Assert.Equal(1, frozen.frost);
+        f.Step(8);  // the neighbour pops 0.08 s into the pop pass, and the ice breaks with it
+        Assert.Equal(0, frozen.frost);
+    }
+
+    [Fact]
+    public void PoppingATileBubbleCollectsAFlowerThatAShotCoveringItTakesBack()
+    {
+        using var f = BoardFixture.Start("R1* R1 B3 ME", LevelType.bfly, goal: 3);
+        f.Attach(Red, 0, 1);
+        f.Step();
+        Assert.Equal(1, f.Manager.result);
+        Assert.True(f.StepUntil(() => !TargetController._instance!.isFlowerEmptyAt(0), 30));
+        f.Step(90);
+        Assert.False(f.Manager.isCompleted);
+        f.Attach(Green, 0, 0);
+        f.Step();
+        Assert.Equal(0, f.Manager.result);
+        Assert.True(TargetController._instance!.isFlowerEmptyAt(0));
+    }
+
+    private static int PoolIdOf(Bubble b) => b.ShowingPart?.GetComponent<MSprite>()?.id ?? -1;
+}
