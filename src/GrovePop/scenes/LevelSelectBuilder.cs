@@ -3,8 +3,8 @@ namespace GrovePop;
 /// <summary>
 /// Builds the level map "LevelSelect": a scroll view over content tall enough for 24 pieces, holding the
 /// eight piece pictures, the shine, the eight groups of fifteen level buttons and the squirrel; the reload
-/// overlay, the header with the home button, star total and coin counter, the play dialog and the entry
-/// overlay; and the two behaviours that run it, with their editor values and bindings.
+/// overlay, the header with the home button, star total and coin counter, the play dialog, the shop and the
+/// entry overlay; and the two behaviours that run the map, with their editor values and bindings.
 /// </summary>
 public static class LevelSelectBuilder
 {
@@ -19,8 +19,9 @@ public static class LevelSelectBuilder
 
     public static void Build(Scene scene)
     {
-        ScreenParts.Camera(Forest);
+        ScreenParts.Camera(Forest, Const.camPosY);
         AudioPlayerTemplate.Template.Instantiate();
+        AdTemplates.SpawnService();
         var canvas = ScreenParts.Canvas("MapCanvas");
 
         var loader = new SceneObject("BranchPairSetup").AddComponent<BranchPairSetup>();
@@ -30,10 +31,10 @@ public static class LevelSelectBuilder
 
         BuildScrollMap(canvas, map, loader);
         BuildReloadOverlay(canvas, loader);
-        var coinText = MapHeaderBuilder.Build(canvas, map);
+        var coins = MapHeaderBuilder.Build(canvas, map);
         PlayDialogBuilder.Build(canvas, map);
+        BuildShop(canvas, coins);
         BuildEntryOverlay(canvas, map);
-        FrontendLinks.AddShop(canvas, new[] { coinText });
     }
 
     private static void FillLooks(BranchPairSetup loader)
@@ -48,32 +49,35 @@ public static class LevelSelectBuilder
 
     private static void BuildScrollMap(SceneObject canvas, LevelSelectController map, BranchPairSetup loader)
     {
-        var view = ScreenParts.Rect(canvas, "ScrollView", Vector2.Zero, ScreenParts.FullScreenSize);
-        var scroll = view.Owner.AddComponent<ScrollView>();
-        var bottom = new Vector2(0.5f, 0);
-        var content = ScreenParts.Rect(view.Owner, "Content", new Vector2(0, ContentRestY),
-            new Vector2(MapPath.PieceWidth, BranchPairSetup.PIECE_HEIGHT * BranchPairSetup.MAXFULLMAP), bottom, bottom);
+        var view = UiKit.Rect("ScrollView", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
+        var scroll = view.AddComponent<ScrollView>();
+        var bottom = ScreenParts.Bottom;
+        var content = ScreenParts.AnchoredRect("Content", view, new Vector2(MapPath.PieceWidth, BranchPairSetup.PIECE_HEIGHT * BranchPairSetup.MAXFULLMAP),
+            new Vector2(0, ContentRestY), bottom, bottom);
         scroll.Content = content;
         scroll.OnValueChanged.AddListener(map.OnValueChage);
 
         var pieceSize = new Vector2(MapPath.PieceWidth, BranchPairSetup.PIECE_HEIGHT);
         for (var i = 0; i < BranchPairSetup.NUMBER_OF_MAP_FILE; i++)
-            loader.MapList[i] = ScreenParts.Image(content.Owner, "Map " + i, SpriteNames.MapPiece(i),
-                new Vector2(0, BranchPairSetup.PIECE_HEIGHT * i), pieceSize, bottom, bottom).Owner;
+        {
+            var piece = ScreenParts.AnchoredRect("Map " + i, content.Owner, pieceSize, new Vector2(0, BranchPairSetup.PIECE_HEIGHT * i), bottom, bottom).Owner;
+            piece.AddComponent<UiImage>().Sprite = GameAssets.Sprite(SpriteNames.MapPiece(i));
+            loader.MapList[i] = piece;
+        }
 
-        map.Shine = ScreenParts.Image(content.Owner, "Shine", SpriteNames.Shine, Vector2.Zero, ShineSize).Owner;
+        map.Shine = UiKit.Image("Shine", content.Owner, SpriteNames.Shine, ShineSize, Vector2.Zero).Owner;
         ScreenParts.Animate(map.Shine, MenuAnimations.Spinning(40f));
         map.Shine.SetActive(false);
 
         for (var i = 0; i < BranchPairSetup.NUMBER_OF_MAP_FILE; i++)
         {
-            var group = ScreenParts.Rect(content.Owner, "Group " + i, new Vector2(0, BranchPairSetup.PIECE_HEIGHT * i), pieceSize, bottom, bottom).Owner;
+            var group = ScreenParts.AnchoredRect("Group " + i, content.Owner, pieceSize, new Vector2(0, BranchPairSetup.PIECE_HEIGHT * i), bottom, bottom).Owner;
             for (var k = 0; k < BranchPairSetup.NUMBER_OF_LEVEL_IN_MAP; k++) LevelButtonTemplate.Build(group, k);
             loader.GroupList[i] = group;
         }
 
-        map.SquirrelIcon = ScreenParts.Rect(content.Owner, "SquirrelIcon", Vector2.Zero, SquirrelSize).Owner;
-        map.SquirrelBody = ScreenParts.Image(map.SquirrelIcon, "Body", SpriteNames.Squirrel, Vector2.Zero, SquirrelSize).Owner;
+        map.SquirrelIcon = UiKit.Rect("SquirrelIcon", content.Owner, SquirrelSize, Vector2.Zero);
+        map.SquirrelBody = UiKit.Image("Body", map.SquirrelIcon, SpriteNames.Squirrel, SquirrelSize, Vector2.Zero).Owner;
         ScreenParts.Animate(map.SquirrelBody, MenuAnimations.Pulsing(1.6f, 0.04f));
 
         map.scrollRect = loader.scrollRect = scroll;
@@ -83,23 +87,34 @@ public static class LevelSelectBuilder
     /// <summary>A dark flower blown up over the whole screen while a window is laid out; its animation shrinks it away.</summary>
     private static void BuildReloadOverlay(SceneObject canvas, BranchPairSetup loader)
     {
-        var overlay = ScreenParts.Rect(canvas, "Fadein", Vector2.Zero, ScreenParts.FullScreenSize).Owner;
-        overlay.AddComponent<OpacityGroup>();
-        var flower = ScreenParts.Image(overlay, "flower", SpriteNames.FadeFlower, Vector2.Zero, FlowerSize, raycastTarget: true);
+        var overlay = UiKit.Rect("Fadein", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
+        UiKit.Group(overlay);
+        var flower = UiKit.Image("flower", overlay, SpriteNames.FadeFlower, FlowerSize, Vector2.Zero);
+        flower.RaycastTarget = true;
         ScreenParts.Animate(overlay, MapAnimations.Uncover(flower.Owner), play: false);
         overlay.SetActive(false);
         loader.Fadein = overlay;
         loader.flower = flower.Owner;
     }
 
+    /// <summary>The map's shop; the header's coin counter is one of the coin displays it keeps up to date.</summary>
+    private static void BuildShop(SceneObject canvas, Button coinCounter)
+    {
+        var cart = ShopTemplates.Shop().Instantiate(canvas.Transform).GetComponent<CartController>()!;
+        cart.coinNumbers = [.. cart.coinNumbers, coinCounter.Owner.GetComponentInChildren<UiText>()!];
+        coinCounter.OnClick.AddListener(() => MenuTemplates.Clicked(cart.OpenStorePopup));
+        ShopNeighbours.ConfirmPlayMenu = () => LevelSelectController._instance?.ConfirmPlayMenu;
+        ShopNeighbours.ConfirmPlayPopup = () => LevelSelectController._instance?.ConfirmPlayPopup;
+        ShopNeighbours.SetRemainCoin = () => LevelSelectController._instance?.SetRemainCoin();
+    }
+
     /// <summary>What covers the map while its first window is laid out: the loading look, faded away by the entry fade.</summary>
     private static void BuildEntryOverlay(SceneObject canvas, LevelSelectController map)
     {
-        var cover = ScreenParts.FullScreen(canvas, "FadeInScene", SpriteNames.LoadingBackground, Color.White, raycastTarget: true);
-        map.gui = cover.Owner.AddComponent<OpacityGroup>();
-        var spinner = ScreenParts.Image(cover.Owner, "Spinner", SpriteNames.LoadingGraphic, LoadingSceneBuilder.GraphicPosition, LoadingSceneBuilder.GraphicSize);
-        ScreenParts.Animate(spinner.Owner, MenuAnimations.Spinning());
-        ScreenParts.Text(cover.Owner, "Label", "Loading...", LoadingSceneBuilder.LabelPosition, new Vector2(300, 50), 34, Color.White, ScreenParts.LabelInk);
+        var cover = UiKit.Blocker("FadeInScene", canvas, SpriteNames.LoadingBackground, Color.White);
+        map.gui = UiKit.Group(cover.Owner);
+        LoadingSceneBuilder.AddSpinner(cover.Owner, LoadingSceneBuilder.GraphicPosition);
+        UiKit.Label("Label", cover.Owner, "Loading...", MenuStyle.TitleSize, new Vector2(300, 50), LoadingSceneBuilder.LabelPosition, Color.White, MenuStyle.TitleOutline);
         map.FadeInScene = cover.Owner;
     }
 }

@@ -26,6 +26,7 @@ public static class LoadingSceneBuilder
     {
         var camera = ScreenParts.Camera(new Color(0x1C, 0x24, 0x3A));
         AudioPlayerTemplate.Template.Instantiate();
+        AdTemplates.SpawnService();
 
         var background = new SceneObject("Background").AddComponent<SpriteRenderer>();
         background.Sprite = GameAssets.Sprite(SpriteNames.LoadingBackground);
@@ -36,12 +37,18 @@ public static class LoadingSceneBuilder
         foreach (var (x, y, color) in Bubbles) AddBubble(new Vector2(x, y), color);
 
         var canvas = ScreenParts.Canvas("Canvas");
-        var graphic = ScreenParts.Rect(canvas, "LoadingGraphic", GraphicPosition, GraphicSize).Owner;
-        var spinner = ScreenParts.Image(graphic, "Spinner", SpriteNames.LoadingGraphic, Vector2.Zero, GraphicSize);
-        ScreenParts.Animate(spinner.Owner, MenuAnimations.Spinning());
-        ScreenParts.Text(graphic, "Label", "Loading...", LabelPosition - GraphicPosition, new Vector2(300, 50), 34, Color.White, ScreenParts.LabelInk);
+        var graphic = UiKit.Rect("LoadingGraphic", canvas, GraphicSize, GraphicPosition);
+        AddSpinner(graphic, Vector2.Zero);
+        UiKit.Label("Label", graphic, "Loading...", MenuStyle.TitleSize, new Vector2(300, 50), LabelPosition - GraphicPosition, Color.White, MenuStyle.TitleOutline);
 
         new SceneObject("LoadingSceneController").AddComponent<LoadingSceneController>().loadingGraphic = graphic;
+    }
+
+    /// <summary>The turning ring of bubbles around an acorn.</summary>
+    internal static void AddSpinner(SceneObject parent, Vector2 at)
+    {
+        var spinner = UiKit.Image("Spinner", parent, SpriteNames.LoadingGraphic, GraphicSize, at);
+        ScreenParts.Animate(spinner.Owner, MenuAnimations.Spinning());
     }
 
     /// <summary>What the bubbles land on: a trigger whose top is at <see cref="GroundY"/>.</summary>

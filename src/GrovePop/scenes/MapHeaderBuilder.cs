@@ -5,23 +5,22 @@ internal static class MapHeaderBuilder
 {
     public const float Top = UiCanvas.Height / 2 - 46;
     public static readonly Vector2 HomePosition = new(-194, Top);
-    public static readonly Vector2 HomeSize = new(66, 66);
     public static readonly Vector2 StarsPosition = new(-40, Top);
     public static readonly Vector2 CoinsPosition = new(140, Top);
-    public static readonly Vector2 CoinBarSize = new(171, 50);
 
-    /// <summary>Builds the header and returns its coin text.</summary>
-    public static UiText Build(SceneObject canvas, LevelSelectController map)
+    /// <summary>Builds the header and returns its coin counter, whose only label shows the balance.</summary>
+    public static Button Build(SceneObject canvas, LevelSelectController map)
     {
-        var header = ScreenParts.Rect(canvas, "Header", Vector2.Zero, ScreenParts.FullScreenSize).Owner;
-        ScreenParts.Button(header, "HomeButton", SpriteNames.ButtonHome, HomePosition, HomeSize, map.BackToHomeScene);
+        var header = UiKit.Rect("Header", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
+        UiKit.Button("HomeButton", header, SpriteNames.ButtonHome, MenuStyle.RoundButton * 0.85f, HomePosition, map.BackToHomeScene);
 
-        var stars = ScreenParts.Rect(header, "StarTotal", StarsPosition, CoinBarSize);
-        ScreenParts.Image(stars.Owner, "Star", SpriteNames.Star, new Vector2(-45, 0), new Vector2(46, 46));
-        map.StarCounterDisplay = ScreenParts.Text(stars.Owner, "StarCounterDisplay", "0", new Vector2(10, 0), new Vector2(90, 44), 30,
-            Color.White, ScreenParts.LabelInk, TextAlignment.Left);
+        var stars = UiKit.Rect("StarTotal", header, new Vector2(140, 50), StarsPosition);
+        UiKit.Image("Star", stars, SpriteNames.Star, new Vector2(46, 46), new Vector2(-45, 0));
+        map.StarCounterDisplay = UiKit.Label("StarCounterDisplay", stars, "0", 30, new Vector2(90, 44), new Vector2(10, 0),
+            Color.White, MenuStyle.TitleOutline, TextAlignment.Left);
 
-        var coins = ScreenParts.Button(header, "CoinBar", SpriteNames.CoinBar, CoinsPosition, CoinBarSize, FrontendLinks.OpenStore);
-        return ScreenParts.Text(coins.Owner, "CoinText", "0", new Vector2(4, 1), new Vector2(100, 44), 28, Color.White, ScreenParts.LabelInk);
+        var coins = UiKit.Button("CoinBar", header, SpriteNames.CoinBar, UiKit.ArtSize(192, 56), CoinsPosition, () => { });
+        UiKit.Label("CoinText", coins.Owner, "0", 28, new Vector2(100, 44), new Vector2(4, 1), Color.White, MenuStyle.TitleOutline);
+        return coins;
     }
 }

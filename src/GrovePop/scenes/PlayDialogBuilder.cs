@@ -6,10 +6,9 @@ namespace GrovePop;
 /// </summary>
 internal static class PlayDialogBuilder
 {
-    public static readonly Vector2 PanelSize = new(393, 359);
-    public static readonly Vector2 TitlePosition = new(0, 108);
-    public static readonly Vector2 ClosePosition = new(172, 146);
-    public static readonly Vector2 CloseSize = new(53, 53);
+    public static readonly Vector2 PanelSize = UiKit.ArtSize(442, 404);
+    public static readonly Vector2 TitlePosition = new(0, PanelSize.Y / 2 - MenuStyle.RibbonBelowTop - 9);
+    public static readonly Vector2 ClosePosition = new(PanelSize.X / 2 - 26, PanelSize.Y / 2 - 34);
     public static readonly Vector2[] StarPositions = { new(-88, 36), new(0, 52), new(88, 36) };
     public static readonly float[] StarSizes = { 78, 92, 78 };
     public const float GoalY = -44;
@@ -17,34 +16,32 @@ internal static class PlayDialogBuilder
     public static readonly Vector2 GoalIconSize = new(48, 48);
     public static readonly Vector2 CoinPosition = new(0, -86);
     public static readonly Vector2 PlayPosition = new(0, -150);
-    public static readonly Vector2 PlaySize = new(188, 71);
 
     public static void Build(SceneObject canvas, LevelSelectController map)
     {
-        var backdrop = ScreenParts.FullScreen(canvas, "ConfirmPlayMenu", SpriteNames.Backdrop, Color.White, raycastTarget: true).Owner;
-        var panel = ScreenParts.Image(backdrop, "ConfirmPlayPopup", SpriteNames.PlayDialog, Vector2.Zero, PanelSize).Owner;
+        var backdrop = UiKit.Backdrop("ConfirmPlayMenu", canvas).Owner;
+        var panel = UiKit.Image("ConfirmPlayPopup", backdrop, SpriteNames.PlayDialog, PanelSize, Vector2.Zero).Owner;
         map.ConfirmPlayMenu = backdrop;
         map.ConfirmPlayPopup = panel;
 
-        map.LevelText = ScreenParts.Text(panel, "LevelText", "Level 1", TitlePosition, new Vector2(260, 46), 34, Color.White, ScreenParts.LabelInk);
-        ScreenParts.Button(panel, "CloseButton", SpriteNames.ButtonClose, ClosePosition, CloseSize, map.ClosePlayDialog);
+        map.LevelText = UiKit.Label("LevelText", panel, "Level 1", MenuStyle.TitleSize, new Vector2(260, 46), TitlePosition, Color.White, MenuStyle.TitleOutline);
+        UiKit.Button("CloseButton", panel, SpriteNames.ButtonClose, MenuStyle.CloseButton, ClosePosition, map.ClosePlayDialog);
 
         for (var i = 0; i < map.HighestStars.Length; i++)
         {
             var size = new Vector2(StarSizes[i], StarSizes[i]);
-            var slot = ScreenParts.Image(panel, "StarSlot " + i, SpriteNames.MenuStarSlot, StarPositions[i], size);
-            map.HighestStars[i] = ScreenParts.Image(slot.Owner, "Star", SpriteNames.MenuStar, Vector2.Zero, size).Owner;
+            var slot = UiKit.Image("StarSlot " + i, panel, SpriteNames.MenuStarSlot, size, StarPositions[i]);
+            map.HighestStars[i] = UiKit.Image("Star", slot.Owner, SpriteNames.MenuStar, size, Vector2.Zero).Owner;
         }
 
         BuildGoal(panel, map);
 
-        var coinRow = ScreenParts.Rect(panel, "Coins", CoinPosition, new Vector2(160, 36)).Owner;
-        ScreenParts.Image(coinRow, "Coin", SpriteNames.Coin, new Vector2(-30, 0), new Vector2(34, 34));
-        map.PlayDialogRemailCoinText = ScreenParts.Text(coinRow, "PlayDialogRemailCoinText", "0", new Vector2(30, 0), new Vector2(80, 36), 26,
-            ScreenParts.LabelInk, alignment: TextAlignment.Left);
+        var coinRow = UiKit.Rect("Coins", panel, new Vector2(160, 36), CoinPosition);
+        UiKit.Image("Coin", coinRow, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-30, 0));
+        map.PlayDialogRemailCoinText = UiKit.Label("PlayDialogRemailCoinText", coinRow, "0", MenuStyle.BodySize, new Vector2(80, 36), new Vector2(30, 0),
+            MenuStyle.Ink, alignment: TextAlignment.Left);
 
-        map.PlayButton = ScreenParts.Button(panel, "PlayButton", SpriteNames.ButtonGreen, PlayPosition, PlaySize, map.PlayGame);
-        ScreenParts.Text(map.PlayButton.Owner, "Label", "Play", new Vector2(0, 4), PlaySize, 36, Color.White, ScreenParts.LabelInk);
+        map.PlayButton = UiKit.LabelledButton("PlayButton", panel, SpriteNames.ButtonGreen, "Play", MenuStyle.WideButton, PlayPosition, map.PlayGame);
 
         backdrop.SetActive(false);
     }
@@ -53,8 +50,8 @@ internal static class PlayDialogBuilder
     {
         var goals = new[] { SpriteNames.MapGoalFlower, SpriteNames.MapGoalGloves, SpriteNames.MapGoalCup };
         for (var i = 0; i < goals.Length; i++)
-            map.targetIcons[i] = ScreenParts.Image(panel, "targetIcon " + i, goals[i], GoalIconPosition, GoalIconSize).Owner;
-        map.clearAllIcon = ScreenParts.Image(panel, "clearAllIcon", SpriteNames.Bubble(Const.Normal_Blue), GoalIconPosition, GoalIconSize * 0.8f).Owner;
-        map.targetText = ScreenParts.Text(panel, "targetText", "", new Vector2(22, GoalY), new Vector2(270, 40), 22, ScreenParts.LabelInk);
+            map.targetIcons[i] = UiKit.Image("targetIcon " + i, panel, goals[i], GoalIconSize, GoalIconPosition).Owner;
+        map.clearAllIcon = UiKit.Image("clearAllIcon", panel, SpriteNames.Bubble(Const.Normal_Blue), GoalIconSize * 0.8f, GoalIconPosition).Owner;
+        map.targetText = UiKit.Label("targetText", panel, "", 22, new Vector2(270, 40), new Vector2(22, GoalY), MenuStyle.Ink);
     }
 }

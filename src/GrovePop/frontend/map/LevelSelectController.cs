@@ -20,8 +20,10 @@ public sealed class LevelSelectController : Behaviour
     public const float MAP_NUMBER_STEP = 1000;
 
     public static readonly Vector3 SHINE_OFFSET = new(0, 0.015f, 0);
-    public static readonly Vector3 POPUP_IN = new(-5, 0, 0);
-    public static readonly Vector3 POPUP_OUT = new(5, 0, 0);
+    // The dialog slides at the camera's height, where every popup of the game is centred.
+    public static readonly Vector3 POPUP_IN = new(-5, Const.camPosY, 0);
+    public static readonly Vector3 POPUP_CENTRE = new(0, Const.camPosY, 0);
+    public static readonly Vector3 POPUP_OUT = new(5, Const.camPosY, 0);
 
     public static LevelSelectController? _instance;
 
@@ -75,7 +77,7 @@ public sealed class LevelSelectController : Behaviour
 
     protected override void Start()
     {
-        FrontendLinks.HideBanner();
+        if (CommonLib._instance is { IsDestroyed: false } ads) ads.HideBanner();
         AudioClipManager.instance?.ResetToHomeMusic();
         mapLoader.SetLastPos();
         ShowStarTotal();
@@ -210,7 +212,7 @@ public sealed class LevelSelectController : Behaviour
         Tweener.Cancel(ConfirmPlayPopup);
         ConfirmPlayPopup.Transform.Position = POPUP_IN;
         ConfirmPlayMenu.SetActive(true);
-        Tweener.Move(ConfirmPlayPopup, Vector3.Zero, POPUP_DELAY_TIME).SetEase(Ease.EaseOutBack);
+        Tweener.Move(ConfirmPlayPopup, POPUP_CENTRE, POPUP_DELAY_TIME).SetEase(Ease.EaseOutBack);
     }
 
     private void ShowGoalInfo()

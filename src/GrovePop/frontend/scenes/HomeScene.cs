@@ -11,10 +11,11 @@ public sealed class HomeScene : Behaviour
 
     protected override void Start()
     {
-        FrontendLinks.ShowBanner();
+        var ads = CommonLib._instance is { IsDestroyed: false } service ? service : null;
+        ads?.ShowBanner();
         Time.TargetFrameRate = 60;
         GlobalData.LoadLevelData();
-        FrontendLinks.InitVideoAds();
+        ads?.InitVideoNetwork();
         AudioClipManager.instance?.ResetToHomeMusic();
     }
 

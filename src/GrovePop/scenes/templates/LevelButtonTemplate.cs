@@ -1,8 +1,8 @@
 namespace GrovePop;
 
 /// <summary>
-/// One level button of the map: its face, the level number on it, the star strip below and the goal badge at
-/// its shoulder. The tap is bound to <see cref="SelectLevel.Select"/>.
+/// One level button of the map, placed on the painted path: its face, the level number on it, the star strip
+/// below and the goal badge at its shoulder. The tap is bound to <see cref="SelectLevel.Select"/>.
 /// </summary>
 public static class LevelButtonTemplate
 {
@@ -14,18 +14,17 @@ public static class LevelButtonTemplate
 
     public static SelectLevel Build(SceneObject group, int k)
     {
-        var position = MapPath.ButtonPosition(k);
-        var button = ScreenParts.Button(group, "Level " + k, SpriteNames.MapButtonOther, position, Size, anchor: Vector2.Zero);
-
-        var level = button.Owner.AddComponent<SelectLevel>();
-        level.button = button;
-        level.face = button.GetComponent<UiImage>()!;
-        level.MapName = ScreenParts.Text(button.Owner, "MapName", "", new Vector2(0, 3), Size, 26, Color.White, ScreenParts.LabelInk);
-        level.StarContainer = ScreenParts.Image(button.Owner, "StarContainer", SpriteNames.MapStars(0), StarsPosition, StarsSize);
+        var obj = ScreenParts.AnchoredRect("Level " + k, group, Size, MapPath.ButtonPosition(k), Vector2.Zero, ScreenParts.Centre).Owner;
+        var level = obj.AddComponent<SelectLevel>();
+        level.face = obj.AddComponent<UiImage>();
+        level.face.Sprite = GameAssets.Sprite(SpriteNames.MapButtonOther);
+        level.button = obj.AddComponent<Button>();
+        level.button.OnClick.AddListener(level.Select);
+        level.MapName = UiKit.Label("MapName", obj, "", 26, Size, new Vector2(0, 3), Color.White, MenuStyle.TitleOutline);
+        level.StarContainer = UiKit.Image("StarContainer", obj, SpriteNames.MapStars(0), StarsSize, StarsPosition);
         for (var s = 0; s < level.starOn.Length; s++) level.starOn[s] = GameAssets.Sprite(SpriteNames.MapStars(s));
-        level.target = ScreenParts.Image(button.Owner, "target", null, GoalPosition, GoalSize);
-        button.OnClick.AddListener(level.Select);
-        ScreenParts.Animate(button.Owner, MapAnimations.ButtonBounce(), play: false);
+        level.target = UiKit.Image("target", obj, null, GoalSize, GoalPosition);
+        ScreenParts.Animate(obj, MapAnimations.ButtonBounce(), play: false);
         return level;
     }
 }

@@ -93,7 +93,7 @@ public sealed class LevelMapTests : IDisposable
         Assert.Equal(new[] { true, true, false }, map.HighestStars.Select(s => s.ActiveSelf));
         Assert.Equal("87", map.PlayDialogRemailCoinText.Text);
         _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
-        FrontendHost.AssertNear(Vector3.Zero, map.ConfirmPlayPopup.Transform.Position);
+        FrontendHost.AssertNear(LevelSelectController.POPUP_CENTRE, map.ConfirmPlayPopup.Transform.Position);
     }
 
     [Theory]
@@ -145,6 +145,46 @@ public sealed class LevelMapTests : IDisposable
         Assert.False(map.ConfirmPlayMenu.ActiveSelf);
         Assert.True(map.scrollRect.Enabled);
         FrontendHost.AssertNear(LevelSelectController.POPUP_OUT, map.ConfirmPlayPopup.Transform.Position);
+    }
+
+    [Fact]
+    public void TheCoinCounterOpensTheStoreAndAPurchaseUpdatesIt()
+    {
+        _run.Store.SetInt("coin", 40);
+        var map = OpenMap();
+        var counter = SceneObject.Find("CoinText")!.GetComponent<UiText>()!;
+        Assert.Equal("40", counter.Text);
+
+        _run.Tap(SceneObject.Find("CoinBar")!);
+        _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
+        var shop = CartController.Live!;
+        Assert.True(shop.IsShown(shop.StorePopup));
+        FrontendHost.AssertNear(LevelSelectController.POPUP_CENTRE, shop.StorePopup!.Transform.Position);
+
+        shop.BuyBomb();
+        Assert.Equal((40 - CoinManager.COST_BOMB).ToString(), counter.Text);
+        Assert.Equal("1", _run.Store.GetInt("BOMB", 0).ToString());
+    }
+
+    [Fact]
+    public void NotEnoughCoinsInTheDialogSwapsItForTheWarningAndBringsItBack()
+    {
+        var map = OpenMap();
+        _run.Tap(Button(map, 1).Owner);
+        Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 60));
+        _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
+
+        var shop = CartController.Live!;
+        shop.Warning();
+        _run.Host.StepSeconds(2 * LevelSelectController.POPUP_DELAY_TIME);
+        Assert.False(map.ConfirmPlayMenu.ActiveSelf);
+        Assert.True(shop.IsShown(shop.NotEnoughPopup));
+
+        shop.CloseWarning();
+        _run.Host.StepSeconds(2 * LevelSelectController.POPUP_DELAY_TIME + 0.05f);
+        Assert.True(map.ConfirmPlayMenu.ActiveSelf);
+        FrontendHost.AssertNear(LevelSelectController.POPUP_CENTRE, map.ConfirmPlayPopup.Transform.Position);
+        Assert.False(shop.IsOpen);
     }
 
     [Theory]

@@ -20,7 +20,8 @@ public sealed class SceneFlowTests : IDisposable
         _run.StepUntilScene(SceneNames.Game);
 
         Assert.Equal(new[] { SceneNames.Loading, SceneNames.Home, SceneNames.Loading, SceneNames.Game }, _run.Visited);
-        Assert.Equal(1, LevelStandIn.StartedLevel);
+        Assert.Equal(1, GlobalData.GetCurrentLevel());
+        Assert.NotNull(GameSceneController.instance);
         Assert.Equal(1, LevelSelectController.LastVisit);
     }
 
@@ -76,7 +77,8 @@ public sealed class SceneFlowTests : IDisposable
         _run.Tap(map.PlayButton.Owner);
         _run.StepUntilScene(SceneNames.Game);
 
-        Assert.Equal(4, LevelStandIn.StartedLevel);
+        Assert.Equal(4, GlobalData.GetCurrentLevel());
+        Assert.NotNull(GameSceneController.instance);
         Assert.Equal(4, _run.Store.GetInt("LastVisitedLevel", 0));
         Assert.Equal(new[] { SceneNames.LevelSelect, SceneNames.Loading, SceneNames.Game }, _run.Visited);
         Assert.True(LoadingSceneController.NeedGraphic);

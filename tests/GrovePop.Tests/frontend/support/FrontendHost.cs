@@ -1,8 +1,8 @@
 namespace GrovePop.Tests;
 
 /// <summary>
-/// A headless run of the front end: a fresh store and application, the statics of a new run, the level
-/// catalogue, and the four scenes registered in the game's order with a stand-in for the level scene.
+/// A headless run of the front end: a fresh store and application, the statics of a new run, the painted
+/// pictures, the level catalogue, and the four scenes registered as the game registers them.
 /// </summary>
 internal sealed class FrontendHost : IDisposable
 {
@@ -11,12 +11,10 @@ internal sealed class FrontendHost : IDisposable
         Settings.Store = Store;
         AppServices.Application = App;
         ResetRun();
+        Resources.Atlas = GameAssets.Atlas;
         GlobalData.LoadLevelData();
         Host = new HeadlessHost();
-        Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
-        Scenes.Register(SceneNames.Home, HomeSceneBuilder.Build);
-        Scenes.Register(SceneNames.LevelSelect, LevelSelectBuilder.Build);
-        Scenes.Register(SceneNames.Game, LevelStandIn.Build);
+        GameScenes.Register(Scenes);
         Scenes.SceneActivated += scene => Visited.Add(scene.Name);
     }
 
@@ -113,7 +111,7 @@ internal sealed class FrontendHost : IDisposable
         LevelSelectController.CurrentID = -1;
         BranchPairSetup.LoadCounter = 0;
         AudioClipManager.instance = null;
-        LevelStandIn.StartedLevel = 0;
+        CommonLib._instance = null;
         GlobalData.SetCurrentLevel(3);
     }
 }
