@@ -12,7 +12,9 @@ internal static class PlayDialogBuilder
     public static readonly Vector2[] StarPositions = { new(-88, 36), new(0, 52), new(88, 36) };
     public static readonly float[] StarSizes = { 78, 92, 78 };
     public const float GoalY = -44;
-    public static readonly Vector2 GoalIconPosition = new(-132, GoalY);
+    public static readonly Vector2 GoalIconPosition = new(-134, GoalY);
+    public const float GoalTextLeft = -104;
+    public const float GoalTextWidth = 280;
     public static readonly Vector2 GoalIconSize = new(48, 48);
     public static readonly Vector2 CoinPosition = new(0, -86);
     public static readonly Vector2 PlayPosition = new(0, -150);
@@ -52,6 +54,7 @@ internal static class PlayDialogBuilder
         for (var i = 0; i < goals.Length; i++)
             map.targetIcons[i] = UiKit.Image("targetIcon " + i, panel, goals[i], GoalIconSize, GoalIconPosition).Owner;
         map.clearAllIcon = UiKit.Image("clearAllIcon", panel, SpriteNames.Bubble(Const.Normal_Blue), GoalIconSize * 0.8f, GoalIconPosition).Owner;
-        map.targetText = UiKit.Label("targetText", panel, "", 22, new Vector2(270, 40), new Vector2(22, GoalY), MenuStyle.Ink);
+        map.targetText = UiKit.Label("targetText", panel, "", 21, new Vector2(GoalTextWidth, 40), new Vector2(GoalTextLeft + GoalTextWidth / 2, GoalY),
+            MenuStyle.Ink, alignment: TextAlignment.Left);
     }
 }

@@ -47,7 +47,7 @@ public sealed class ScreenLookTests : IDisposable
         Assert.True(IsGreen(At(picture, map.mapLoader.GetButtonObject(16, false, false).Owner, face)), "level 16 is not drawn as played");
         Assert.True(IsGrey(At(picture, map.mapLoader.GetButtonObject(24, false, false).Owner, face)), "level 24 is not drawn locked");
 
-        LevelSelectController.ShowPlayDialog(17);
+        LevelSelectController.ShowPlayDialog(GlobalData.PreloadedMapData.Where(p => p.Value.type == LevelType.fish && p.Key <= 21).Min(p => p.Key));
         _run.Host.Step(40);
         picture = Shot("dialog");
         Assert.True(IsGreen(At(picture, map.PlayButton.Owner, new Vector2(-60, 0))), "the play button is not on the dialog");
