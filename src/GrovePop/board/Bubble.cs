@@ -31,7 +31,7 @@ public sealed class Bubble : Behaviour
     public bool isRootBigAnimal;
     public Bubble? rootBigAnimal;
     public bool isShootingUp;
-    public readonly List<Bubble> linkedBubbles = new();
+    public readonly List<Bubble> linkedBubbles = new(6);
     public GameplayController? gameplayController;
     public bool isMoving;
 
