@@ -251,6 +251,13 @@ public sealed class Bubble : Behaviour
         touchCount = 0;
     }
 
+    /// <summary>Moves the bubble to a launcher slot in a straight line; it counts as moving meanwhile.</summary>
+    public void moveTo(Vector3 destination, float duration)
+    {
+        isMoving = true;
+        Tweener.Move(Owner, destination, duration).OnComplete(() => isMoving = false);
+    }
+
     /// <summary>The wobble of the neighbourhood when a shot attaches at <paramref name="newBallPos"/>.</summary>
     public void PlayHitAnim(Vector3 newBallPos) => HitWobble.Spread(this, newBallPos);
 
