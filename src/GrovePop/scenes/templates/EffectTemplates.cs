@@ -8,6 +8,15 @@ public static class EffectTemplates
     /// <summary>The hot pot of a streak stands beside the launcher, above the waiting bubbles.</summary>
     public static readonly Vector3 HotpotPosition = new(-2.05f, -4.45f, 0);
 
+    /// <summary>The bursts of bubbles, drawn at the size bubbles are shown; the rest are sized for the level screen.</summary>
+    public static readonly int[] BubbleSized =
+    {
+        Const.Anim_Bubble_Explosion_Y, Const.Anim_Bubble_Explosion_R, Const.Anim_Bubble_Explosion_G, Const.Anim_Bubble_Explosion_P,
+        Const.Anim_Bubble_Explosion_B, Const.Anim_Ice_Break, Const.Anim_Rainbow_Explosion, Const.Anim_Bubble_Fire_Explosion,
+        Const.Anim_FireBubble_Explosion, Const.Anim_Other_Explosion, Const.Anim_Cononut_Explosion, 16, 17, 18, 19, 20,
+        Const.Anim_BombBubble_Explosion,
+    };
+
     public static ObjectTemplate?[] ByAnimationId()
     {
         var templates = new ObjectTemplate?[AnimationCount];
@@ -16,15 +25,16 @@ public static class EffectTemplates
             var look = EffectLooks.Find(id);
             if (look == null) continue;
             var at = id is Const.Anim_Hotpot or Const.Anim_Hotpot_BG ? HotpotPosition : Vector3.Zero;
-            templates[id] = ForLook(look, at);
+            templates[id] = ForLook(look, at, BubbleSized.Contains(id));
         }
         return templates;
     }
 
-    public static ObjectTemplate ForLook(EffectLook look, Vector3 at) => new("effect " + look.Name, () =>
+    public static ObjectTemplate ForLook(EffectLook look, Vector3 at, bool bubbleSized) => new("effect " + look.Name, () =>
     {
         var obj = new SceneObject("effect " + look.Name);
         obj.Transform.Position = at;
+        if (bubbleSized) obj.Transform.LocalScale = new Vector3(Const.BUBBLE_SCALE, Const.BUBBLE_SCALE, 1);
         obj.AddComponent<EffectPlayer>().Look = look;
         obj.AddComponent<MSprite>();
         return obj;
