@@ -17,9 +17,12 @@ public static class CommandLine
         new("--fullscreen", null, "start in full screen (F11 toggles)", (o, _) => o.Fullscreen = true),
         new("--font", "PATH", "draw text with this TTF/OTF file instead of a system font", (o, v) => o.FontPath = v),
         new("--seed", "S", "seed the random numbers with the integer S", (o, v) => o.Seed = ParseInt("--seed", v, int.MinValue)),
-        new("--level", "N", $"open level N (1 to {GlobalData.LEVEL_COUNT}) straight away", (o, v) => o.Level = ParseLevel(v)),
         new("--screenshot", "FILE", "render some frames, save the screen as a PNG to FILE and exit", (o, v) => o.ScreenshotPath = v),
         new("--frames", "N", "with --screenshot: the number of frames to render first (default 1)", (o, v) => o.Frames = ParseInt("--frames", v, 1)),
+        new("--level", "N", "start straight in level N (1 to 360)", (o, v) => o.Level = ParseLevel(v)),
+        new("--no-ads", null, "run without the advertising service", (o, _) => o.NoAds = true),
+        new("--art-sheet", "FILE", "write every picture and animation of the game to one PNG and exit", (o, v) => o.ArtSheetPath = v),
+        new("--sounds", "DIR", "write every sound and music loop of the game to DIR as WAV files and exit", (o, v) => o.SoundsDir = v),
     };
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -69,8 +72,8 @@ public static class CommandLine
 
     private static int ParseLevel(string value)
     {
-        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level < 1 || level > GlobalData.LEVEL_COUNT)
-            throw new CommandLineException($"--level needs a level from 1 to {GlobalData.LEVEL_COUNT}, not '{value}'");
+        var level = ParseInt("--level", value, 1);
+        if (level > GlobalData.LEVEL_COUNT) throw new CommandLineException($"--level needs a level from 1 to {GlobalData.LEVEL_COUNT}, not '{value}'");
         return level;
     }
 

@@ -7,10 +7,12 @@ namespace GrovePop.Desktop;
 /// </summary>
 public static class DesktopHost
 {
-    public static int Run(string[] args, Action<GameLoop, LaunchOptions> startGame) =>
-        Run(args, startGame, Console.Out, Console.Error);
+    /// <param name="withoutWindow">Commands that need no window (writing the art sheet, say): an exit code, or null to open the game.</param>
+    public static int Run(string[] args, Action<GameLoop, LaunchOptions> startGame, Func<LaunchOptions, int?>? withoutWindow = null) =>
+        Run(args, startGame, withoutWindow, Console.Out, Console.Error);
 
-    internal static int Run(string[] args, Action<GameLoop, LaunchOptions> startGame, TextWriter output, TextWriter errors)
+    internal static int Run(string[] args, Action<GameLoop, LaunchOptions> startGame, Func<LaunchOptions, int?>? withoutWindow,
+        TextWriter output, TextWriter errors)
     {
         LaunchOptions options;
         try { options = CommandLine.Parse(args); }
@@ -24,6 +26,7 @@ public static class DesktopHost
             output.Write(CommandLine.Usage());
             return 0;
         }
+        if (withoutWindow?.Invoke(options) is int done) return done;
 
         byte[] font;
         try { font = FontFile.Load(options.FontPath); }

@@ -25,4 +25,10 @@ public sealed class LaunchOptions
     public int? Frames { get; set; }
 
     public bool TakesScreenshot => ScreenshotPath != null;
+
+    public bool NoAds { get; set; }
+
+    public string? ArtSheetPath { get; set; }
+
+    public string? SoundsDir { get; set; }
 }

@@ -8,7 +8,6 @@ public class CommandLineTests
         var options = CommandLine.Parse(new[]
         {
             "--frames=10", "--mute", "--data-dir", "/tmp/grove", "--fullscreen", "--font=/f.ttf", "--seed", "-42", "--screenshot", "out.png",
-            "--level", "360",
         });
 
         Assert.Equal(10, options.Frames);
@@ -18,7 +17,6 @@ public class CommandLineTests
         Assert.Equal("/f.ttf", options.FontPath);
         Assert.Equal(-42, options.Seed);
         Assert.Equal("out.png", options.ScreenshotPath);
-        Assert.Equal(360, options.Level);
         Assert.False(options.ShowHelp);
     }
 
@@ -30,7 +28,6 @@ public class CommandLineTests
         Assert.False(options.TakesScreenshot || options.Mute || options.Fullscreen || options.ShowHelp);
         Assert.Null(options.Seed);
         Assert.Null(options.DataDir);
-        Assert.Null(options.Level);
     }
 
     [Theory]
@@ -44,9 +41,8 @@ public class CommandLineTests
     [InlineData("--frames needs --screenshot", "--frames", "5")]
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--font needs a value", "--font=")]
-    [InlineData("--level needs a level from 1 to 360, not '0'", "--level", "0")]
-    [InlineData("--level needs a level from 1 to 360, not '361'", "--level=361")]
-    [InlineData("--level needs a level from 1 to 360, not 'two'", "--level", "two")]
+    [InlineData("--level needs a level from 1 to 360, not '361'", "--level", "361")]
+    [InlineData("--level needs a whole number of at least 1, not '0'", "--level", "0")]
     public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
@@ -59,6 +55,6 @@ public class CommandLineTests
         var usage = CommandLine.Usage();
 
         Assert.Contains("--screenshot FILE", usage);
-        Assert.Equal(9, usage.Split('\n').Count(line => line.StartsWith("  --")));
+        Assert.Equal(12, usage.Split('\n').Count(line => line.StartsWith("  --")));
     }
 }

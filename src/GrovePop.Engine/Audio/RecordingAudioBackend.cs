@@ -11,8 +11,6 @@ public sealed class RecordingAudioBackend : SilentAudioBackend
     public IEnumerable<AudioClip> OneShots =>
         _calls.Where(c => c.Operation == AudioOperation.PlayOneShot).Select(c => c.Clip!);
 
-    public void Clear() => _calls.Clear();
-
     public override void PlayOneShot(AudioClip clip, float volume) =>
         _calls.Add(new AudioCall(AudioOperation.PlayOneShot, clip, volume));
 

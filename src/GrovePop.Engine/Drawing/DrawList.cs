@@ -57,7 +57,7 @@ public sealed class DrawList
         item.Position = pose.Position;
         item.Rotation = pose.Rotation * (MathF.PI / 180f);
         item.Color = color;
-        item.FlipX = flipX ^ scale.X < 0;
+        item.FlipX = flipX ^ (scale.X < 0);
         item.FlipY = scale.Y < 0;
         item.Scale = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         if (item.FlipX) origin.X = source.Width - origin.X;
@@ -66,11 +66,11 @@ public sealed class DrawList
         item.Origin = origin;
     }
 
-    internal void AddText(Component from, string text, float fontSize, float spacePixels, DrawPose pose, Vector2 position,
+    internal void AddText(Component from, string? text, float fontSize, float spacePixels, DrawPose pose, Vector2 position,
         TextAlignment alignment, Color color, Color? outline, float opacity, int layer, int order)
     {
         var pixels = fontSize * spacePixels;
-        if (text.Length == 0 || pixels <= 0) return;
+        if (string.IsNullOrEmpty(text) || pixels <= 0) return;
         var premultiplied = Premultiply(color, opacity);
         if (premultiplied.A == 0) return;
         var fontPixels = Math.Clamp((int)MathF.Round(pixels), 1, 400);

@@ -1,14 +1,14 @@
 namespace GrovePop;
 
 /// <summary>
-/// Opens a level straight away, without the home screen and the map: paints the art, reads the level
-/// catalogue, and loads the level scene on the chosen level.
+/// Opens a level straight away, without the home screen and the map: makes the art and sounds, reads the
+/// level catalogue, and loads the level scene on the chosen level.
 /// </summary>
 public static class LevelShortcut
 {
     public static void Open(SceneManager scenes, int level)
     {
-        Resources.Atlas ??= ArtBook.Paint();
+        GameAssets.EnsureMade();
         GlobalData.LoadLevelData();
         if (!scenes.IsRegistered(GameSceneBuilder.SceneName)) GameSceneBuilder.Register(scenes);
         GlobalData.SetCurrentLevel(level);

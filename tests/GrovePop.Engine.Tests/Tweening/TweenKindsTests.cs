@@ -67,7 +67,8 @@ public class TweenKindsTests
         host.Step(10);
         obj.Transform.LocalPosition += new Vector3(2f, 0f, 0f);
         host.Step(20);
-        Assert.Equal(new Vector3(2f, 0f, 0f), obj.Transform.LocalPosition);
+        // The shake's offsets come and go through float sums, so the kept move holds to rounding.
+        Assert.True(Vector3.Distance(new Vector3(2f, 0f, 0f), obj.Transform.LocalPosition) < 1e-5f);
     }
 
     [Fact]

@@ -131,4 +131,16 @@ public class AudioClipManagerTests : IDisposable
         Assert.True(AudioClipManager.isSound);
         Assert.Equal(1, _store.GetInt("AudioEnable", -1));
     }
+
+    [Fact]
+    public void TheSceneTemplateGivesThePlayerEveryClipItPlays()
+    {
+        var player = AudioPlayerTemplate.Template.Instantiate().GetComponent<AudioClipManager>()!;
+        foreach (var field in typeof(AudioClipManager).GetFields())
+        {
+            var value = field.GetValue(field.IsStatic ? null : player);
+            if (field.FieldType == typeof(AudioClip)) Assert.True(value != null, field.Name);
+            if (field.FieldType == typeof(AudioClip[])) Assert.NotEmpty((AudioClip[])value!);
+        }
+    }
 }

@@ -52,7 +52,7 @@ public static class DifficultyCurve
             : intro is { } kind ? IntroShapes[kind]
             : shapes.Draw(level <= 12 ? EarlyShapes : ShapeCatalogue.Fitting(rows, goal));
         var colouring = level == 1 ? ColourStyle.HorizontalBands : ColouringFor(level, shape, colourings, random);
-        return new LevelPlan(level, hard, breather, Palette(level, hard, breather, random), rows, difficulty,
+        return new LevelPlan(level, hard, breather, Palette(level, breather, random), rows, difficulty,
             Slack(level, t, hard, breather), goal, intro, specials, shape, colouring);
     }
 
@@ -65,7 +65,7 @@ public static class DifficultyCurve
         return Math.Max(6, rows);
     }
 
-    private static int[] Palette(int level, bool hard, bool breather, ForgeRandom random)
+    private static int[] Palette(int level, bool breather, ForgeRandom random)
     {
         var count = level <= 8 ? 3 : level <= 30 ? 4 : breather ? 4 : 5;
         var colours = new List<int> { 1, 2, 3, 4, 5 };

@@ -45,8 +45,6 @@ public sealed class Board
     public IEnumerable<Cell> OccupiedNeighbours(Cell cell) =>
         HexGrid.Neighbours(cell.Col, cell.Row).Where(n => Contains(n) && !this[n].IsEmpty);
 
-    public int Count(Func<Slot, bool> match) => Occupied().Count(cell => match(this[cell]));
-
     public int LowestRow => Occupied().Select(cell => cell.Row).DefaultIfEmpty(0).Max();
 
     /// <summary>Cells that hang from row 0 through their neighbours.</summary>

@@ -53,28 +53,8 @@ public sealed class Mask
 
     public IEnumerable<Cell> Filled() => AllCells().Where(cell => this[cell]);
 
-    public int Count => Filled().Count();
-
     public void FillRow(int row)
     {
         for (var col = 0; col < HexGrid.Width(row); col++) this[col, row] = true;
-    }
-
-    public Mask Union(Mask other)
-    {
-        var result = new Mask(Math.Max(Rows, other.Rows));
-        foreach (var cell in result.AllCells())
-        {
-            result[cell] = this[cell] || other[cell];
-            if (result[cell]) result.SetHint(cell, Math.Max(Hint(cell), other.Hint(cell)));
-        }
-        return result;
-    }
-
-    public Mask Minus(Mask other)
-    {
-        var result = new Mask(Rows);
-        foreach (var cell in AllCells()) result[cell] = this[cell] && !other[cell];
-        return result;
     }
 }

@@ -1,8 +1,5 @@
 namespace GrovePop.LevelForge;
 
-/// <summary>What one shot did: counts the player weighs and the goal progress it made.</summary>
-public readonly record struct ShotOutcome(int Popped, int Dropped, int GoalDelta);
-
 public sealed partial class SimBoard
 {
     /// <summary>Expected points of a bubble that falls into the catchers (100 to 1000 across the bottom).</summary>

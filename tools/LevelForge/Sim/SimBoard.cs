@@ -85,10 +85,6 @@ public sealed partial class SimBoard
 
     public bool IsOccupied(int index) => _kind[index] != 0;
 
-    public int ColourAt(int index) => _colour[index];
-
-    public bool IsFrozen(int index) => _frozen[index];
-
     public ReadOnlySpan<int> NeighboursOf(int index) => _neighbours.AsSpan(index * 6, 6);
 
     public void CopyFrom(SimBoard other)

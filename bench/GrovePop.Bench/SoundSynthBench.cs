@@ -1,0 +1,11 @@
+using BenchmarkDotNet.Attributes;
+
+namespace GrovePop.Bench;
+
+/// <summary>Every sound of the game, as synthesized at start-up (budget: 500 ms).</summary>
+[MemoryDiagnoser]
+public class SoundSynthBench
+{
+    [Benchmark]
+    public SoundBank Synthesize() => SoundBank.Synthesize();
+}

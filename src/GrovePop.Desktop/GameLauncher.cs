@@ -1,0 +1,31 @@
+namespace GrovePop.Desktop;
+
+/// <summary>The game's own use of the desktop host: the commands that write its art and sounds, and its start-up.</summary>
+public static class GameLauncher
+{
+    public static int Run(string[] args) => DesktopHost.Run(args, Start, WriteAssets);
+
+    private static void Start(GameLoop loop, LaunchOptions options) => GameStartup.Start(loop, options.Level, ads: !options.NoAds);
+
+    /// <summary>--art-sheet and --sounds write files and exit without opening a window.</summary>
+    internal static int? WriteAssets(LaunchOptions options)
+    {
+        if (options.ArtSheetPath == null && options.SoundsDir == null) return null;
+        try
+        {
+            if (options.ArtSheetPath != null)
+            {
+                ArtSheet.Write(options.ArtSheetPath);
+                Console.WriteLine($"wrote {options.ArtSheetPath}");
+            }
+            if (options.SoundsDir != null)
+                Console.WriteLine($"wrote {SoundBank.WriteAll(options.SoundsDir).Count} sounds to {options.SoundsDir}");
+            return 0;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"GrovePop: cannot write there: {error.Message}");
+            return 1;
+        }
+    }
+}

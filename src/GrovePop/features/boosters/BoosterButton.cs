@@ -1,0 +1,20 @@
+namespace GrovePop;
+
+/// <summary>One button of the booster bar: the object's name, the item whose stock it spends, the flag of its one-time gift, and the effect it loads.</summary>
+public sealed record BoosterButton(string ObjectName, BoosterItem Item, string PromoFlag, int EffectId)
+{
+    public const string RainbowName = "RainbowBubble";
+    public const string DragonEggName = "DragonEgg";
+    public const string BombName = "BombBubble";
+
+    public static readonly BoosterButton Rainbow = new(RainbowName, BoosterItem.RAINBOW, SavedProgress.PromoRainbow, Const.Rainbow);
+    public static readonly BoosterButton DragonEgg = new(DragonEggName, BoosterItem.DRAGONEGG, SavedProgress.PromoDragonEgg, Const.Fireball);
+    public static readonly BoosterButton Bomb = new(BombName, BoosterItem.BOMB, SavedProgress.PromoBomb, Const.BombBall);
+
+    /// <summary>In the bar's order, left to right.</summary>
+    public static readonly BoosterButton[] All = { Rainbow, DragonEgg, Bomb };
+
+    public string StockKey => CoinManager.KeyOf(Item);
+
+    public static BoosterButton? Named(string objectName) => Array.Find(All, b => b.ObjectName == objectName);
+}

@@ -1,0 +1,101 @@
+namespace GrovePop;
+
+/// <summary>
+/// The booster bar of the level: three buttons (rainbow, dragon egg, bomb), each with a badge of how many the
+/// player owns. A press with stock loads the booster into the launcher's bubble and spends one; a press
+/// with none opens the shop. Lifecycle: Awake registers it as <see cref="_instance"/>; Start records the
+/// laid-out place and drops the bar below the screen, from where the level controller slides it back;
+/// the level start calls <see cref="ShowBooster"/>.
+/// </summary>
+public sealed class BoosterManager : Behaviour
+{
+    public const float HiddenY = -8f;
+
+    /// <summary>A button's badge group is its child at this index: its child 0 is the count, child 1 the get-more marker.</summary>
+    public const int BadgeIndex = 2;
+
+    public static BoosterManager? _instance;
+
+    public SceneObject? rainBow;
+    public SceneObject? dragonBubble;
+    public SceneObject? bomb;
+    public CartController? shop;
+
+    public Vector3 orgPosition;
+
+    /// <summary>Whether the shooter queue fills its third place; no level switches it on.</summary>
+    public bool isBubbleQueue;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void Start()
+    {
+        orgPosition = Transform.Position;
+        Transform.Position = new Vector3(orgPosition.X, HiddenY, orgPosition.Z);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    /// <summary>Gives each booster once for free on the first level start, then draws the three badges.</summary>
+    public void ShowBooster()
+    {
+        SetBoosterProperties(rainBow, BoosterButton.Rainbow);
+        SetBoosterProperties(dragonBubble, BoosterButton.DragonEgg);
+        SetBoosterProperties(bomb, BoosterButton.Bomb);
+    }
+
+    /// <summary>A button's click: <paramref name="booster"/> is the pressed button's object.</summary>
+    public void UseBooster(SceneObject booster)
+    {
+        if (BoosterLevelLink.IsBusy()) return;
+        var button = BoosterButton.Named(booster.Name);
+        if (button == null) return;
+        var stock = Settings.GetInt(button.StockKey, 0);
+        if (stock <= 0)
+        {
+            ShowStorePopup();
+            return;
+        }
+        if (BoosterLevelLink.LoadedBubbleEffect() is not 0) return;
+        BoosterLevelLink.AttachBooster(button.EffectId);
+        SetBoosterItemCount(stock, button.StockKey, booster);
+    }
+
+    /// <summary>Draws one badge: the count, or the get-more marker when none is left.</summary>
+    public void UpdateBoosterItem(SceneObject? obj, int itemNumber)
+    {
+        if (obj == null || obj.Transform.ChildCount <= BadgeIndex) return;
+        var badge = obj.Transform.GetChild(BadgeIndex);
+        if (badge.ChildCount < 2) return;
+        var count = badge.GetChild(0).Owner;
+        var marker = badge.GetChild(1).Owner;
+        var text = count.GetComponent<TextRenderer>();
+        var hasStock = itemNumber > 0;
+        if (text != null) text.Text = hasStock ? itemNumber.ToString() : "";
+        count.SetActive(hasStock);
+        marker.SetActive(!hasStock);
+    }
+
+    /// <summary>The defeat sequence's offer of five more shots, which the shop makes.</summary>
+    public void ShowAddExtraBubblePopup() => shop?.ShowAddExtraBubblePopup();
+
+    public bool IsBubbleQueue() => isBubbleQueue;
+
+    private void SetBoosterProperties(SceneObject? obj, BoosterButton button)
+    {
+        SavedProgress.GiveOneTimeGift(button.PromoFlag, button.StockKey);
+        UpdateBoosterItem(obj, Settings.GetInt(button.StockKey, 0));
+    }
+
+    private void SetBoosterItemCount(int itemCount, string keyItem, SceneObject boosterItem)
+    {
+        SavedProgress.SpendStock(keyItem, itemCount);
+        UpdateBoosterItem(boosterItem, itemCount - 1);
+        shop?.SetTextItem();
+    }
+
+    private void ShowStorePopup() => shop?.OpenStorePopup();
+}

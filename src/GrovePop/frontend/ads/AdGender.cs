@@ -1,0 +1,8 @@
+namespace GrovePop;
+
+public enum AdGender
+{
+    Unknown,
+    Male,
+    Female,
+}

@@ -1,0 +1,200 @@
+using System.Collections;
+
+namespace GrovePop;
+
+/// <summary>
+/// The advertising service: a banner, an interstitial when a result menu is left, and rewarded videos that
+/// pay by the shop popup open when they end. The first copy to wake becomes <see cref="_instance"/> and is
+/// kept across scenes; later copies destroy themselves. Before its first frame it asks for 60 frames a
+/// second and requests the banner. The scenes then call: ShowBanner/HideBanner, RequestInterstitial and
+/// RequestRewardBasedVideo at each level start, ShowInterstitial on leaving a result menu, PlayVideo from
+/// the shop. Every caller tests <see cref="_instance"/> first, so the game runs without the service.
+/// </summary>
+public sealed class CommonLib : Behaviour
+{
+    public static CommonLib? _instance;
+
+    public string packageName = AdSettings.PackageName;
+    public string bannerID = AdSettings.BannerId;
+    public string fullID = AdSettings.InterstitialId;
+    public string videoID = AdSettings.VideoId;
+    public string videoGameID = AdSettings.VideoGameId;
+
+    public bool _isPlayingVideo;
+    public bool _hasReward;
+
+    private HouseAds _ads = null!;
+    private HouseBanner? _bannerView;
+    private HouseInterstitial? _interstitial;
+    private HouseRewardedVideo? _rewardBasedVideo;
+
+    internal HouseAds Ads => _ads;
+
+    protected override void Awake()
+    {
+        if (_instance != null && !_instance.IsDestroyed && _instance != this)
+        {
+            SceneObject.Destroy(Owner);
+            return;
+        }
+        _instance = this;
+        SceneObject.KeepAcrossScenes(Owner);
+        _ads = new HouseAds(Owner);
+    }
+
+    protected override void Start()
+    {
+        if (_instance != this) return;
+        Time.TargetFrameRate = 60;
+        RequestBanner();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    public void ShowBanner() => _bannerView?.Show();
+
+    public void HideBanner() => _bannerView?.Hide();
+
+    /// <summary>Readies the video network with the service's game id; the home screen calls it at start.</summary>
+    public void InitVideoNetwork() => _ads.VideoNetwork.Initialize(videoGameID);
+
+    public void RequestInterstitial()
+    {
+        _interstitial?.Destroy();
+        _interstitial = _ads.CreateInterstitial(fullID);
+        var events = _interstitial.Events;
+        events.Loaded += () => Log.Info("HandleInterstitialLoaded event received");
+        events.FailedToLoad += message => Log.Info("HandleInterstitialFailedToLoad event received with message: " + message);
+        events.LeavingApplication += () => Log.Info("HandleInterstitialLeftApplication event received");
+        _interstitial.LoadAd(AdRequest.Standard);
+    }
+
+    /// <summary>Shows the interstitial if one is loaded; the caller changes scene at once, without waiting for it.</summary>
+    public void ShowInterstitial()
+    {
+        if (_interstitial != null && _interstitial.IsLoaded()) _interstitial.Show();
+        else Log.Info("Interstitial is not ready yet");
+    }
+
+    public void RequestRewardBasedVideo()
+    {
+        if (_rewardBasedVideo == null)
+        {
+            // The video is one shared object: its handlers are attached once, not at every request.
+            _rewardBasedVideo = _ads.RewardedVideo;
+            AttachVideoHandlers(_rewardBasedVideo.Events);
+        }
+        _rewardBasedVideo.LoadAd(AdRequest.Standard, videoID);
+    }
+
+    public bool IsVideoAvailable() => _ads.VideoNetwork.IsReady() || (_rewardBasedVideo != null && _rewardBasedVideo.IsLoaded());
+
+    public void PlayVideo()
+    {
+        if (_ads.VideoNetwork.IsReady()) _ads.VideoNetwork.Show(AdCallbackhandler);
+        else if (_rewardBasedVideo != null && _rewardBasedVideo.IsLoaded()) ShowRewardBasedVideo();
+    }
+
+    public void ShowRewardBasedVideo()
+    {
+        if (_rewardBasedVideo != null && _rewardBasedVideo.IsLoaded()) _rewardBasedVideo.Show();
+        else Log.Info("Reward based video ad is not ready yet");
+    }
+
+    public void AdCallbackhandler(ShowResult result)
+    {
+        switch (result)
+        {
+            case ShowResult.Failed:
+                Log.Info("I swear this has never happened to me before");
+                break;
+            case ShowResult.Skipped:
+                Log.Info("Ad skipped. Son, I am dissapointed in you");
+                break;
+            case ShowResult.Finished:
+                _hasReward = true;
+                break;
+        }
+        CompleteWatchVideo();
+    }
+
+    /// <summary>Pays a video that has ended by the shop popup that offered it, and closes that popup either way.</summary>
+    public void CompleteWatchVideo()
+    {
+        var shop = CartController.Live;
+        if (shop != null && shop.IsShown(shop._10ExtraPopup))
+        {
+            if (_hasReward) AdsLevelLink.AddExtraShoot(CoinManager.EXTRA_SHOTS);
+            shop.CloseAddExtraBubble();
+        }
+        else if (shop != null && shop.IsShown(shop.NotEnoughPopup))
+        {
+            if (_hasReward) AddCoin(CoinManager.VIDEO_REWARD_COINS);
+            shop.CloseWarning();
+        }
+        else if (shop != null && shop.IsShown(shop.GetFreeCoinPopup))
+        {
+            if (_hasReward) AddCoin(CoinManager.VIDEO_REWARD_COINS);
+            shop.CloseFreeCoinPopup();
+        }
+        _hasReward = false;
+    }
+
+    /// <summary>Credits coins at once and counts the shop's coin displays up to the new balance.</summary>
+    public void AddCoin(int coin)
+    {
+        var before = Settings.GetInt(SavedProgress.Coin, 0);
+        SavedProgress.AddCoins(coin);
+        StartRoutine(CountCoinsUp(before, coin));
+    }
+
+    /// <summary>The analytics hook; with no analytics service the event goes to the log.</summary>
+    public void SendEvent(string label) => Log.Info("Analytics event: " + label);
+
+    private IEnumerator CountCoinsUp(int from, int count)
+    {
+        yield return Wait.Seconds(0.5f);
+        for (var i = 1; i <= count; i++)
+        {
+            CartController.Live?.SetcoinNumber(from + i);
+            yield return Wait.Seconds(0.05f);
+        }
+    }
+
+    private void RequestBanner()
+    {
+        _bannerView = _ads.CreateBanner(bannerID);
+        var events = _bannerView.Events;
+        events.Loaded += () => Log.Info("HandleAdLoaded event received");
+        events.FailedToLoad += message => Log.Info("HandleFailedToReceiveAd event received with message: " + message);
+        events.Opening += () => Log.Info("HandleAdOpened event received");
+        events.Closed += () => Log.Info("HandleAdClosed event received");
+        events.LeavingApplication += () => Log.Info("HandleAdLeftApplication event received");
+        _bannerView.LoadAd(AdRequest.Standard);
+    }
+
+    private void AttachVideoHandlers(AdEvents events)
+    {
+        events.Loaded += () => Log.Info("HandleRewardBasedVideoLoaded event received");
+        events.FailedToLoad += message => Log.Info("HandleRewardBasedVideoFailedToLoad event received with message: " + message);
+        events.Opening += () => Log.Info("HandleRewardBasedVideoOpened event received");
+        events.Started += () =>
+        {
+            Log.Info("HandleRewardBasedVideoStarted event received");
+            _isPlayingVideo = true;
+        };
+        events.Rewarded += () => _hasReward = true;
+        events.Closed += () =>
+        {
+            Log.Info("HandleRewardBasedVideoClosed event received");
+            if (!_isPlayingVideo) return;
+            _isPlayingVideo = false;
+            CompleteWatchVideo();
+            RequestRewardBasedVideo();
+        };
+        events.LeavingApplication += () => Log.Info("HandleRewardBasedVideoLeftApplication event received");
+    }
+}

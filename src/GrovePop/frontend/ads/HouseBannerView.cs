@@ -1,0 +1,50 @@
+namespace GrovePop;
+
+/// <summary>
+/// Draws the house banner: a slim strip along the bottom edge that takes turns through the banner lines.
+/// The banner that owns it presents and hides it.
+/// </summary>
+public sealed class HouseBannerView : Behaviour
+{
+    public const float Height = 40f;
+    public const float SecondsPerLine = 8f;
+    public static readonly Color DefaultBackground = new(0x9B, 0x30, 0xFF);
+
+    public UiImage? background;
+    public UiText? message;
+
+    private Action? _onTap;
+    private int _line;
+    private long _ticksOnLine;
+
+    public void Present(Color backgroundColor, Action onTap)
+    {
+        _onTap = onTap;
+        if (background != null) background.Color = backgroundColor;
+        if (!Owner.ActiveSelf) ShowLine(_line);
+        Owner.SetActive(true);
+    }
+
+    /// <summary>The strip's tap.</summary>
+    public void Tap() => _onTap?.Invoke();
+
+    protected override void Update()
+    {
+        if (++_ticksOnLine < SecondsPerLine * Time.TicksPerSecond) return;
+        ShowLine(_line + 1);
+    }
+
+    private void ShowLine(int line)
+    {
+        _line = line % HousePromotions.BannerLines.Length;
+        _ticksOnLine = 0;
+        if (message != null) message.Text = HousePromotions.BannerLines[_line];
+    }
+
+    /// <summary>A colour written as six hex digits (RRGGBB); anything else keeps <paramref name="fallback"/>.</summary>
+    public static Color ParseColor(string hex, Color fallback)
+    {
+        if (hex.Length != 6 || !int.TryParse(hex, System.Globalization.NumberStyles.HexNumber, null, out var rgb)) return fallback;
+        return new Color((rgb >> 16) & 0xFF, (rgb >> 8) & 0xFF, rgb & 0xFF);
+    }
+}

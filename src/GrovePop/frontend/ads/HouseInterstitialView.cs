@@ -1,0 +1,43 @@
+namespace GrovePop;
+
+/// <summary>
+/// Draws the interstitial card over everything until the player closes it. Its action button opens the
+/// promotion and closes the card; each showing takes the next promotion in turn.
+/// </summary>
+public sealed class HouseInterstitialView : Behaviour
+{
+    public UiText? title;
+    public UiText? body;
+
+    private Action? _onAction;
+    private Action? _onClosed;
+    private int _card = -1;
+
+    public void Present(Action onAction, Action onClosed)
+    {
+        _onAction = onAction;
+        _onClosed = onClosed;
+        _card = (_card + 1) % HousePromotions.Cards.Length;
+        var (heading, text) = HousePromotions.Cards[_card];
+        if (title != null) title.Text = heading;
+        if (body != null) body.Text = text;
+        Owner.SetActive(true);
+    }
+
+    /// <summary>The card's action button.</summary>
+    public void Act()
+    {
+        _onAction?.Invoke();
+        Close();
+    }
+
+    /// <summary>The card's close button.</summary>
+    public void Close()
+    {
+        if (!Owner.ActiveSelf) return;
+        Owner.SetActive(false);
+        var closed = _onClosed;
+        _onClosed = null;
+        closed?.Invoke();
+    }
+}

@@ -1,0 +1,28 @@
+namespace GrovePop;
+
+/// <summary>What the house advertisements say: the game's own offers, taken in turn.</summary>
+internal static class HousePromotions
+{
+    public static readonly string[] BannerLines =
+    {
+        "Stuck on a level? Boosters wait in the shop!",
+        "Enjoying GrovePop? Rate it in the store!",
+        "Free every frog, win the golden gloves!",
+    };
+
+    public static readonly (string Title, string Body)[] Cards =
+    {
+        ("Love the grove?", "Rate GrovePop in the store\nand help the owls find new friends."),
+        ("Boosters!", "Rainbow, dragon egg and bomb:\nfind them all in the coin shop."),
+        ("360 levels", "The path through the forest is long.\nHow far can you pop?"),
+    };
+
+    public static readonly string[] VideoLines =
+    {
+        "Aim, bounce, pop!",
+        "Drop a bubble in the 1000 basket!",
+        "Thunder bubbles clear a whole row.",
+        "Rescue the frogs for golden gloves.",
+        "Save your boosters for the tough ones.",
+    };
+}

@@ -1,0 +1,89 @@
+namespace GrovePop;
+
+/// <summary>
+/// Plays a house video over everything: its lines change as it runs, a bar shows its progress and a
+/// countdown the time to the reward. The skip button leaves at any time; once the video has played to its
+/// end the reward is earned and the same button, now "Close", leaves with it.
+/// </summary>
+public sealed class HouseVideoView : Behaviour
+{
+    public const string SkipText = "Skip";
+    public const string CloseText = "Close";
+
+    public UiImage? progress;
+    public UiText? countdown;
+    public UiText? line;
+    public UiText? leaveLabel;
+    public Transform[] bobbers = Array.Empty<Transform>();
+
+    private float[] _restingY = Array.Empty<float>();
+    private long _ticks;
+    private long _lengthTicks;
+    private bool _watched;
+    private Action? _onWatched;
+    private Action? _onLearnMore;
+    private Action<bool>? _onClosed;
+
+    /// <summary>Starts a video of <paramref name="seconds"/>; <paramref name="onClosed"/> hears whether it was watched to the end.</summary>
+    public void Play(float seconds, Action? onWatched, Action? onLearnMore, Action<bool> onClosed)
+    {
+        _ticks = 0;
+        _lengthTicks = Math.Max(1, (long)Math.Round(seconds * Time.TicksPerSecond));
+        _watched = false;
+        _onWatched = onWatched;
+        _onLearnMore = onLearnMore;
+        _onClosed = onClosed;
+        if (leaveLabel != null) leaveLabel.Text = SkipText;
+        Show(0);
+        Owner.SetActive(true);
+    }
+
+    /// <summary>The skip button, which becomes the close button at the end.</summary>
+    public void Leave()
+    {
+        if (!Owner.ActiveSelf) return;
+        Owner.SetActive(false);
+        var closed = _onClosed;
+        _onClosed = null;
+        closed?.Invoke(_watched);
+    }
+
+    /// <summary>The "learn more" link.</summary>
+    public void LearnMore() => _onLearnMore?.Invoke();
+
+    protected override void Awake() => _restingY = Array.ConvertAll(bobbers, b => b.LocalPosition.Y);
+
+    protected override void Update()
+    {
+        Bob();
+        if (_watched) return;
+        _ticks++;
+        Show(_ticks);
+        if (_ticks < _lengthTicks) return;
+        _watched = true;
+        if (countdown != null) countdown.Text = "Reward earned!";
+        if (leaveLabel != null) leaveLabel.Text = CloseText;
+        _onWatched?.Invoke();
+    }
+
+    // The bubbles of the house video bounce in a wave while it plays.
+    private void Bob()
+    {
+        for (var i = 0; i < bobbers.Length; i++)
+        {
+            var at = bobbers[i].LocalPosition;
+            var phase = (_ticks + i * 9) * 0.12f;
+            bobbers[i].LocalPosition = new Vector3(at.X, _restingY[i] + 14f * MathF.Abs(MathF.Sin(phase)), at.Z);
+        }
+    }
+
+    private void Show(long ticks)
+    {
+        var done = (float)ticks / _lengthTicks;
+        if (progress != null) progress.FillAmount = done;
+        var secondsLeft = (int)Math.Ceiling((_lengthTicks - ticks) / (float)Time.TicksPerSecond);
+        if (countdown != null) countdown.Text = "Reward in " + secondsLeft + " s";
+        var lines = HousePromotions.VideoLines;
+        if (line != null) line.Text = lines[Math.Min(lines.Length - 1, (int)(done * lines.Length))];
+    }
+}

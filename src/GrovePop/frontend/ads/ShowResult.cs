@@ -1,0 +1,9 @@
+namespace GrovePop;
+
+/// <summary>How a video of the video network ended.</summary>
+public enum ShowResult
+{
+    Failed,
+    Skipped,
+    Finished,
+}

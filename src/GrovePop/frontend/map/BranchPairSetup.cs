@@ -1,0 +1,182 @@
+using System.Collections;
+
+namespace GrovePop;
+
+/// <summary>
+/// The map's pieces and button groups. Only eight pieces and eight groups of fifteen buttons exist; piece a
+/// (0 to 23) uses object a mod 8, and a window of at most eight pieces around the piece in view is laid out
+/// by moving those objects into place and relabelling their buttons. The map controller asks for a window
+/// at its start and whenever the scroll view moves; <see cref="_StartSetupMap"/> ignores requests the loaded
+/// window already covers.
+/// </summary>
+public sealed class BranchPairSetup : Behaviour
+{
+    public const int MAXLEVEL = 360;
+    public const int MAXFULLMAP = 24;
+    public const int NUMBER_OF_LEVEL_IN_MAP = 15;
+    public const int NUMBER_OF_MAP_FILE = 8;
+
+    /// <summary>Content units from one piece's bottom to the next.</summary>
+    public const float PIECE_HEIGHT = 1024;
+
+    public const float FLOWER_COVER_SCALE = 45;
+    public const float LAYOUT_SECONDS = 1f;
+    public const float FADE_DELAY_SECONDS = 0.4f;
+
+    public static BranchPairSetup? _instance;
+    public static int LoadCounter;
+
+    public ScrollView scrollRect = null!;
+    public UiRect rt = null!;
+    public SceneObject flower = null!;
+    public SceneObject[] MapList = new SceneObject[NUMBER_OF_MAP_FILE];
+    public SceneObject[] GroupList = new SceneObject[NUMBER_OF_MAP_FILE];
+
+    /// <summary>Button faces: [0] the current level, [1] any other unlocked level.</summary>
+    public Sprite?[] CurrentIcon = new Sprite?[2];
+
+    /// <summary>The face of a level not yet unlocked.</summary>
+    public Sprite? LockedIcon;
+
+    public SceneObject Fadein = null!;
+
+    /// <summary>Goal pictures for the level types bfly, fish and bigAnimal.</summary>
+    public Sprite?[] target = new Sprite?[3];
+
+    public int maxMap = 23;
+    public int minMap = 16;
+    public bool needReloadBottom = true;
+    public bool needReloadTop = true;
+    public int last = -1;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    /// <summary>Every entry into the map starts its layout count again.</summary>
+    public static void ResetAllValue()
+    {
+        LoadCounter = 0;
+        LevelSelectController.FinishedSetup = false;
+    }
+
+    /// <summary>
+    /// The button that shows level <paramref name="id"/> when its piece is laid out; with
+    /// <paramref name="checkPos"/> its group is moved onto that piece, with <paramref name="resetID"/> the button
+    /// takes the number (its face and stars wait for the next layout).
+    /// </summary>
+    public SelectLevel GetButtonObject(int id, bool checkPos, bool resetID)
+    {
+        var k = id - 1;
+        var piece = k / NUMBER_OF_LEVEL_IN_MAP;
+        var group = GroupList[piece % NUMBER_OF_MAP_FILE];
+        if (checkPos) Place(group, piece);
+        var button = group.Transform.GetChild(k % NUMBER_OF_LEVEL_IN_MAP).Owner.GetComponent<SelectLevel>()!;
+        if (resetID) button.ID = id;
+        return button;
+    }
+
+    /// <summary>The button showing level <paramref name="id"/> right now, or null when no laid-out button does.</summary>
+    public SelectLevel? FindShownButton(int id)
+    {
+        if (id is < 1 or > MAXLEVEL) return null;
+        var button = GetButtonObject(id, false, false);
+        return button.ID == id ? button : null;
+    }
+
+    /// <summary>Lays out the window around piece <paramref name="curMap"/> unless the loaded one serves.</summary>
+    public void _StartSetupMap(int curMap, bool needCheckFadein)
+    {
+        if (curMap == last) return;
+        if (curMap >= MAXFULLMAP - 1 && LoadCounter > 0) return;
+        if (minMap < curMap && curMap < maxMap && !needCheckFadein) return;
+        if (curMap - 3 < 0 && !needReloadBottom) return;
+        if (curMap + 4 >= MAXFULLMAP && !needReloadTop) return;
+
+        if (curMap - 3 <= 0) SetWindow(0, NUMBER_OF_MAP_FILE - 1, reloadBottom: false, reloadTop: true);
+        else if (curMap + 4 >= MAXFULLMAP) SetWindow(MAXFULLMAP - NUMBER_OF_MAP_FILE, MAXFULLMAP - 1, reloadBottom: true, reloadTop: false);
+        else SetWindow(curMap - 3, curMap + 4, reloadBottom: true, reloadTop: true);
+        last = curMap;
+        StartRoutine(_StartLoad(needCheckFadein));
+    }
+
+    /// <summary>
+    /// Highest unlocked level, the squirrel's hop after a won level, and the current level of a first visit.
+    /// </summary>
+    public void SetLastPos()
+    {
+        var highest = 1;
+        for (var n = 1; n <= MAXLEVEL; n++)
+            if (SavedProgress.IsLevelUnlocked(n)) highest = n;
+        if (LevelSelectController.NewUnlockedLevel != -1)
+        {
+            LevelSelectController.LastButtonID = LevelSelectController.NewUnlockedLevel - 1;
+            LevelSelectController.newButtonID = LevelSelectController.NewUnlockedLevel;
+        }
+        LevelSelectController.HighestButton = GetButtonObject(highest, true, true);
+        if (LevelSelectController.LastVisit == -1) LevelSelectController.CurrentID = highest;
+    }
+
+    private void SetWindow(int from, int to, bool reloadBottom, bool reloadTop)
+    {
+        minMap = from;
+        maxMap = to;
+        needReloadBottom = reloadBottom;
+        needReloadTop = reloadTop;
+    }
+
+    private IEnumerator _StartLoad(bool needCheckFadein)
+    {
+        LevelSelectController.FinishedSetup = false;
+        scrollRect.StopMovement();
+        scrollRect.Enabled = false;
+        if (!needCheckFadein) CoverMap();
+
+        for (var piece = minMap; piece <= maxMap; piece++) LayOutPiece(piece);
+
+        LoadCounter++;
+        yield return Wait.Seconds(LAYOUT_SECONDS);
+
+        LevelSelectController.FinishedSetup = true;
+        if (!needCheckFadein)
+        {
+            yield return Wait.Seconds(FADE_DELAY_SECONDS);
+            Fadein.GetComponent<Animator>()?.Play(MapAnimations.FadeIn);
+        }
+        else LevelSelectController.needPlayFadeIn = true;
+        scrollRect.Enabled = true;
+    }
+
+    private void CoverMap()
+    {
+        Fadein.SetActive(true);
+        var group = Fadein.GetComponent<OpacityGroup>();
+        if (group != null) group.Opacity = 1;
+        flower.Transform.LocalScale = new Vector3(FLOWER_COVER_SCALE, FLOWER_COVER_SCALE, 1);
+    }
+
+    private void LayOutPiece(int piece)
+    {
+        var slot = piece % NUMBER_OF_MAP_FILE;
+        Place(MapList[slot], piece);
+        var group = GroupList[slot];
+        Place(group, piece);
+        for (var k = 0; k < NUMBER_OF_LEVEL_IN_MAP; k++)
+        {
+            var level = piece * NUMBER_OF_LEVEL_IN_MAP + k + 1;
+            var button = group.Transform.GetChild(k).Owner;
+            if (level <= MAXLEVEL)
+            {
+                button.GetComponent<SelectLevel>()!.SetLevel(level);
+                button.SetActive(true);
+            }
+            else button.SetActive(false);
+        }
+    }
+
+    private static void Place(SceneObject obj, int piece) =>
+        obj.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, PIECE_HEIGHT * piece);
+}

@@ -1,0 +1,71 @@
+namespace GrovePop;
+
+/// <summary>
+/// One level button of the map. The window layout relabels it with <see cref="SetLevel"/>; a tap on an
+/// unlocked button calls <see cref="Select"/>, which marks it and, 0.3 s later, queues its play dialog.
+/// </summary>
+public sealed class SelectLevel : Behaviour
+{
+    public const float SELECT_DELAY = 0.3f;
+
+    public int ID = -1;
+    public int oldID = -1;
+    public UiImage face = null!;
+    public Button button = null!;
+    public UiText MapName = null!;
+    public UiImage StarContainer = null!;
+
+    /// <summary>Star strips by star count, 0 to 3.</summary>
+    public Sprite?[] starOn = new Sprite?[4];
+
+    public UiImage target = null!;
+
+    public void SetLevel(int id)
+    {
+        oldID = ID;
+        ID = id;
+        MapName.Text = id.ToString();
+        var unlocked = SavedProgress.IsLevelUnlocked(id);
+        button.Interactable = unlocked;
+        ShowGoal(id);
+        MapName.Visible = unlocked;
+        StarContainer.Visible = unlocked;
+        var map = BranchPairSetup._instance;
+        if (!unlocked)
+        {
+            if (map != null) face.Sprite = map.LockedIcon;
+            return;
+        }
+        StarContainer.Sprite = starOn[SavedProgress.GetStars(id)];
+        if (map != null) face.Sprite = map.CurrentIcon[id == LevelSelectController.CurrentID ? 0 : 1];
+    }
+
+    public void Select()
+    {
+        var map = LevelSelectController._instance;
+        if (!LevelSelectController.FinishedSetup || map == null) return;
+        map.scrollRect.StopMovement();
+        map.scrollRect.Enabled = false;
+        map.Shine.Transform.Position = Transform.Position;
+        AudioClipManager.instance?.ReleaseButton();
+        GetComponent<Animator>()?.Play(MapAnimations.ButtonEffect);
+        Invoke(Selected, SELECT_DELAY);
+    }
+
+    private void Selected()
+    {
+        SavedProgress.SetLastVisitedLevel(ID);
+        if (LevelSelectController.LastVisit != -1) LevelSelectController._instance?.ResetImage(LevelSelectController.LastVisit, 1);
+        LevelSelectController.LastVisit = ID;
+        LevelSelectController.ShowPlayDialog(ID);
+    }
+
+    /// <summary>The goal picture of a frog, gloves or cup level; levels that only ask to clear the board show none.</summary>
+    private void ShowGoal(int id)
+    {
+        var type = GlobalData.PreloadedMapData.TryGetValue(id, out var level) ? level.type : LevelType.all;
+        var hasGoal = type is LevelType.bfly or LevelType.fish or LevelType.bigAnimal;
+        target.Visible = hasGoal;
+        if (hasGoal && BranchPairSetup._instance != null) target.Sprite = BranchPairSetup._instance.target[(int)type - 1];
+    }
+}

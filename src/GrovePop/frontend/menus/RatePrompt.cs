@@ -1,0 +1,81 @@
+using System.Collections;
+
+namespace GrovePop;
+
+/// <summary>
+/// The rating prompt of the level screen, which holds the win menu back until it closes. The level screen
+/// shell owns one and answers its ShowRateMenu, HideRateMenu and ShowRate with <see cref="Show"/>,
+/// <see cref="Hide"/> and <see cref="Rate"/>; the prompt's own buttons reach it through its
+/// <see cref="SettingController"/>. The queued routine runs on the shell, so it ends with the level screen.
+/// </summary>
+public sealed class RatePrompt
+{
+    private readonly Behaviour _runner;
+    private readonly Transform _hud;
+    private readonly SceneObject? _popupBackground;
+    private readonly ObjectTemplate _template;
+    private readonly Action _onRated;
+
+    /// <param name="onRated">marks the level screen rated, so that leaving it shows no advertisement</param>
+    /// <summary>Wins between prompts while the game is not rated.</summary>
+    public const int WinsPerPrompt = 15;
+
+    public RatePrompt(Behaviour runner, Transform hud, SceneObject? popupBackground, ObjectTemplate template, Action onRated)
+    {
+        _runner = runner;
+        _hud = hud;
+        _popupBackground = popupBackground;
+        _template = template;
+        _onRated = onRated;
+    }
+
+    /// <summary>
+    /// Counts a win for the prompt in <paramref name="winStreak"/> (the level controller's WinStreak) and
+    /// tells whether this win shows it: every fifteenth win while the game is not rated; once rated, never.
+    /// </summary>
+    public static bool CountWin(ref int winStreak)
+    {
+        if (SavedProgress.IsRated) return false;
+        winStreak++;
+        return winStreak % WinsPerPrompt == 0;
+    }
+
+    public SceneObject? RateMenu { get; private set; }
+
+    /// <summary>The routine to start when the prompt closes: the win menu's.</summary>
+    public IEnumerator? queuedCorountine { get; private set; }
+
+    public bool IsShown => RateMenu is { ActiveSelf: true };
+
+    public void Show(IEnumerator routine)
+    {
+        queuedCorountine = routine;
+        _popupBackground?.SetActive(true);
+        if (RateMenu == null)
+        {
+            RateMenu = _template.Instantiate(_hud);
+            RateMenu.Transform.LocalScale = Vector3.One;
+            RateMenu.SetActive(false);
+            if (RateMenu.GetComponent<SettingController>() is { } buttons) buttons.prompt = this;
+        }
+        MenuSlide.In(RateMenu);
+    }
+
+    /// <summary>Closes the prompt and lets the win menu follow; it starts once, however often the prompt is closed.</summary>
+    public void Hide()
+    {
+        RateMenu?.SetActive(false);
+        var routine = queuedCorountine;
+        queuedCorountine = null;
+        if (routine != null) _runner.StartRoutine(routine);
+    }
+
+    /// <summary>Opens the game's store page and ends the prompts for good.</summary>
+    public void Rate()
+    {
+        AppServices.OpenUrl(AdSettings.StorePageAddress(CommonLib._instance?.packageName ?? AdSettings.PackageName));
+        SavedProgress.MarkRated();
+        _onRated();
+        Hide();
+    }
+}

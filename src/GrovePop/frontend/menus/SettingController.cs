@@ -1,0 +1,13 @@
+namespace GrovePop;
+
+/// <summary>The rating prompt's two buttons; the prompt links itself here when it makes its panel.</summary>
+public sealed class SettingController : Behaviour
+{
+    public RatePrompt? prompt;
+
+    /// <summary>The close button.</summary>
+    public void CloseRate() => prompt?.Hide();
+
+    /// <summary>The rate button.</summary>
+    public void RateIt() => prompt?.Rate();
+}

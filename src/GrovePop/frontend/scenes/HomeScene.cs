@@ -1,0 +1,46 @@
+namespace GrovePop;
+
+/// <summary>
+/// The home screen. Before its first frame it fills the level catalogue and starts the menu music; every
+/// frame the back key quits. Its play button calls <see cref="PlayHome"/>: a player who has not yet won
+/// level 1 goes straight into it, everyone else to the level map.
+/// </summary>
+public sealed class HomeScene : Behaviour
+{
+    public const float GotoMapDelay = 0.01f;
+
+    protected override void Start()
+    {
+        FrontendLinks.ShowBanner();
+        Time.TargetFrameRate = 60;
+        GlobalData.LoadLevelData();
+        FrontendLinks.InitVideoAds();
+        AudioClipManager.instance?.ResetToHomeMusic();
+    }
+
+    protected override void Update()
+    {
+        if (Input.BackPressed) AppServices.Quit();
+    }
+
+    public void PlayHome()
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        if (SavedProgress.IsLevelUnlocked(2))
+        {
+            GotoLevelScene();
+            return;
+        }
+        GlobalData.SetCurrentLevel(1);
+        LevelSelectController.LastVisit = 1;
+        LoadingSceneController.AsyncLoadScene(SceneNames.Game, true);
+    }
+
+    public void GotoLevelScene() => Invoke(doGotoLevelScene, GotoMapDelay);
+
+    private void doGotoLevelScene()
+    {
+        BranchPairSetup.ResetAllValue();
+        GameLoop.Current.Scenes.LoadScene(SceneNames.LevelSelect);
+    }
+}

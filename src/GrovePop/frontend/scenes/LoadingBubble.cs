@@ -1,0 +1,21 @@
+namespace GrovePop;
+
+/// <summary>
+/// A decorative bubble of the loading screen: it falls until it first touches the floor or a bubble that
+/// has already landed, then stays there and becomes something the next bubbles land on.
+/// </summary>
+public sealed class LoadingBubble : Behaviour
+{
+    public CircleCollider2D? collid;
+    public Rigidbody2D? rigid;
+
+    private bool _landed;
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (_landed) return;
+        _landed = true;
+        if (rigid != null) rigid.BodyType = RigidbodyType2D.Static;
+        if (collid != null) collid.IsTrigger = true;
+    }
+}

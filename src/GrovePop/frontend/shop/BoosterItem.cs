@@ -1,0 +1,10 @@
+namespace GrovePop;
+
+/// <summary>What the shop sells. The value names are also the settings keys of the stocks and may not change.</summary>
+public enum BoosterItem
+{
+    BOMB = 0,
+    RAINBOW = 1,
+    DRAGONEGG = 2,
+    _10EXTRA = 3,
+}

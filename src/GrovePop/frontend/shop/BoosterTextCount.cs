@@ -1,0 +1,9 @@
+namespace GrovePop;
+
+/// <summary>The store's three stock counts.</summary>
+public sealed class BoosterTextCount : Component
+{
+    public UiText? bombCount;
+    public UiText? rainbowCount;
+    public UiText? dragoneggCount;
+}

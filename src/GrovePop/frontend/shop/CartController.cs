@@ -1,0 +1,317 @@
+namespace GrovePop;
+
+/// <summary>
+/// The coin shop of a scene (the map and the level each have one): the store, the not-enough-coins popup
+/// with its video offer, the free-coins popup, the extra-shots offer and the single-item offer, which slide
+/// in and out over one shared backdrop. The backdrop is the shop's open state: while it shows, the level
+/// takes no touches on the play field and the defeat sequence waits. Closing a popup returns to the panel
+/// it replaced, as remembered in <see cref="PrevOfNotEnoughCoin"/> and <see cref="PrevOfFreeCoin"/>.
+/// Lifecycle: Awake registers it as <see cref="cartcontroller"/>; Start fills the coin, price and stock
+/// labels; the buttons and the booster bar call the operations; it dies with its scene.
+/// </summary>
+public sealed class CartController : Behaviour
+{
+    public const string MapSceneName = "LevelSelect";
+
+    public static CartController? cartcontroller;
+
+    public SceneObject? background;
+    public SceneObject? StorePopup;
+    public SceneObject? GetFreeCoinPopup;
+    public SceneObject? NotEnoughPopup;
+    public SceneObject? _10ExtraPopup;
+    public SceneObject? BuyBoosterPopup;
+
+    public UiText[] coinNumbers = Array.Empty<UiText>();
+    public UiText[] ItemPrices = Array.Empty<UiText>();
+    public BoosterTextCount? boosterTextCount;
+    public BoosterManager? booster;
+
+    public UiText? txtPrice10Extra;
+    public SceneObject? btnBuy, btnWatch;
+    public SceneObject? btnWatchNE, txtVideo, txtNoVideo;
+    public SceneObject? btnWatchFC, txtNoVideoFC;
+
+    public BoosterItem item;
+    public UiImage? icon;
+    public UiText? price, desc;
+
+    public Vector3 inPositon, outPositon, centerPos;
+
+    /// <summary>-1 none, 0 store, 1 extra-shots offer, 2 single-item offer, 3 the map's play dialog.</summary>
+    public int PrevOfNotEnoughCoin = -1;
+
+    /// <summary>-1 none, 1 store, 2 not-enough popup, 3 the map's play dialog.</summary>
+    public int PrevOfFreeCoin = -1;
+
+    /// <summary>1 while the single-item offer stands in for the map's play dialog.</summary>
+    public int prevOfBuyBooster;
+
+    /// <summary>The shop of the current scene, or null while none has woken since the last one went.</summary>
+    public static CartController? Live => cartcontroller is { IsDestroyed: false } shop ? shop : null;
+
+    public static bool IsInternetConnection() => AppServices.IsNetworkReachable;
+
+    public bool IsShown(SceneObject? popup) => popup != null && popup.ActiveSelf;
+
+    public bool IsOpen => IsShown(background);
+
+    protected override void Awake()
+    {
+        cartcontroller = this;
+        inPositon = new Vector3(-5f, Const.camPosY, 0f);
+        outPositon = new Vector3(5f, Const.camPosY, 0f);
+        centerPos = new Vector3(0f, Const.camPosY, 0f);
+    }
+
+    protected override void Start()
+    {
+        booster = BoosterManager._instance is { IsDestroyed: false } bar ? bar : null;
+        SetcoinNumber(SavedProgress.Coins);
+        for (var i = 0; i < Math.Min(ItemPrices.Length, CoinManager.BOOSTER_PRICE.Length); i++)
+            ItemPrices[i].Text = CoinManager.BOOSTER_PRICE[i].ToString();
+        SetTextItem();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (cartcontroller == this) cartcontroller = null;
+    }
+
+    /// <summary>Opens the store with the stocks and balance as they are now: a level start may have given boosters since.</summary>
+    public void OpenStorePopup()
+    {
+        SetcoinNumber(SavedProgress.Coins);
+        SetTextItem();
+        background?.SetActive(true);
+        SlideIn(StorePopup);
+    }
+
+    public void CloseStorePopup() => SlideOut(StorePopup, HideBackground);
+
+    public void BuyBomb() => BuyItem(BoosterItem.BOMB);
+    public void BuyRainbow() => BuyItem(BoosterItem.RAINBOW);
+    public void BuyDragon() => BuyItem(BoosterItem.DRAGONEGG);
+    public void Buy10Extra() => BuyItem(BoosterItem._10EXTRA);
+
+    /// <summary>The single-item offer's buy button.</summary>
+    public void BuyOfferedItem() => BuyItem(item);
+
+    public void BuyItem(BoosterItem boosterItem)
+    {
+        if (!BuyChecker(CoinManager.PriceOf(boosterItem), CoinManager.KeyOf(boosterItem))) return;
+        if (boosterItem == BoosterItem._10EXTRA)
+        {
+            ShopNeighbours.AddExtraShoot(CoinManager.EXTRA_SHOTS);
+            CloseAddExtraBubble();
+        }
+        else CloseBuyBoosterPopup();
+    }
+
+    /// <summary>Pays <paramref name="cost"/> and adds one to <paramref name="key"/>, or opens the not-enough popup.</summary>
+    public bool BuyChecker(int cost, string key)
+    {
+        var coins = Settings.GetInt(SavedProgress.Coin, 0);
+        if (!SavedProgress.TryPay(cost))
+        {
+            SetcoinNumber(coins);
+            Warning();
+            return false;
+        }
+        SetcoinNumber(coins - cost);
+        SavedProgress.AddStock(key, 1);
+        SetTextItem();
+        return true;
+    }
+
+    public void SetcoinNumber(int coins)
+    {
+        var text = coins.ToString();
+        foreach (var label in coinNumbers) label.Text = text;
+        ShopNeighbours.SetRemainCoin();
+    }
+
+    public void SetTextItem()
+    {
+        var bomb = SavedProgress.GetStock(nameof(BoosterItem.BOMB));
+        var rainbow = SavedProgress.GetStock(nameof(BoosterItem.RAINBOW));
+        var dragonEgg = SavedProgress.GetStock(nameof(BoosterItem.DRAGONEGG));
+        if (boosterTextCount != null)
+        {
+            SetText(boosterTextCount.bombCount, bomb);
+            SetText(boosterTextCount.rainbowCount, rainbow);
+            SetText(boosterTextCount.dragoneggCount, dragonEgg);
+        }
+        if (booster == null || booster.IsDestroyed) return;
+        booster.UpdateBoosterItem(booster.rainBow, rainbow);
+        booster.UpdateBoosterItem(booster.bomb, bomb);
+        booster.UpdateBoosterItem(booster.dragonBubble, dragonEgg);
+    }
+
+    /// <summary>Not enough coins: the not-enough popup, with a video offer when one is ready, replaces the open panel.</summary>
+    public void Warning()
+    {
+        var video = IsVideoReady();
+        btnWatchNE?.SetActive(video);
+        txtVideo?.SetActive(video);
+        txtNoVideo?.SetActive(!video);
+        background?.SetActive(true);
+        SceneObject? replaced;
+        if (IsShown(StorePopup)) (PrevOfNotEnoughCoin, replaced) = (0, StorePopup);
+        else if (IsShown(_10ExtraPopup)) (PrevOfNotEnoughCoin, replaced) = (1, _10ExtraPopup);
+        else if (IsShown(BuyBoosterPopup)) (PrevOfNotEnoughCoin, replaced) = (2, BuyBoosterPopup);
+        else if (InMapScene && ShopNeighbours.ConfirmPlayPopup() is { } dialog) (PrevOfNotEnoughCoin, replaced) = (3, dialog);
+        else (PrevOfNotEnoughCoin, replaced) = (0, StorePopup);
+        if (PrevOfNotEnoughCoin == 3) SlideDialogOut(() => SlideIn(NotEnoughPopup));
+        else SlideOut(replaced, () => SlideIn(NotEnoughPopup));
+    }
+
+    public void CloseWarning() => SlideOut(NotEnoughPopup, () =>
+    {
+        switch (PrevOfNotEnoughCoin)
+        {
+            case 0: SlideIn(StorePopup); break;
+            case 2: ReopenBuyBoosterPopup(); break;
+            case 3: BringPlayDialogBack(); break;
+            default: HideBackground(); break;
+        }
+        PrevOfNotEnoughCoin = -1;
+    });
+
+    public void OpenFreeCoinPopup()
+    {
+        var video = IsVideoReady();
+        btnWatchFC?.SetActive(video);
+        txtNoVideoFC?.SetActive(!video);
+        background?.SetActive(true);
+        if (IsShown(StorePopup))
+        {
+            PrevOfFreeCoin = 1;
+            SlideOut(StorePopup, () => SlideIn(GetFreeCoinPopup));
+        }
+        else if (IsShown(NotEnoughPopup))
+        {
+            PrevOfFreeCoin = 2;
+            SlideOut(NotEnoughPopup, () => SlideIn(GetFreeCoinPopup));
+        }
+        else if (IsPlayDialogOpen)
+        {
+            PrevOfFreeCoin = 3;
+            SlideDialogOut(() => SlideIn(GetFreeCoinPopup));
+        }
+        else
+        {
+            PrevOfFreeCoin = -1;
+            SlideIn(GetFreeCoinPopup);
+        }
+    }
+
+    /// <summary>Closes the free-coins popup and returns to what the chain started from; the not-enough popup never comes back.</summary>
+    public void CloseFreeCoinPopup() => SlideOut(GetFreeCoinPopup, () =>
+    {
+        if (PrevOfFreeCoin == 1 || (PrevOfFreeCoin == 2 && PrevOfNotEnoughCoin == 0)) SlideIn(StorePopup);
+        else if (PrevOfFreeCoin == 3) BringPlayDialogBack();
+        else if (PrevOfNotEnoughCoin == 2) ReopenBuyBoosterPopup();
+        else if (PrevOfNotEnoughCoin == 1) ShowAddExtraBubblePopup();
+        else if (PrevOfNotEnoughCoin == 3) BringPlayDialogBack();
+        else HideBackground();
+        PrevOfFreeCoin = -1;
+        PrevOfNotEnoughCoin = -1;
+    });
+
+    /// <summary>The offer of five more shots when a level runs out: bought with coins, or for a video when one is ready.</summary>
+    public void ShowAddExtraBubblePopup()
+    {
+        var video = IsVideoReady();
+        btnWatch?.SetActive(video);
+        btnBuy?.SetActive(!video);
+        if (txtPrice10Extra != null) txtPrice10Extra.Text = CoinManager.COST_10EXTRA.ToString();
+        background?.SetActive(true);
+        SlideIn(_10ExtraPopup);
+    }
+
+    public void CloseAddExtraBubble() => SlideOut(_10ExtraPopup, HideBackground);
+
+    public void PlayVideo() => CommonLib._instance?.PlayVideo();
+
+    public void ShowBuyBoosterPopup(BoosterItem offered, int cost, Sprite? picture, string description)
+    {
+        ShopNeighbours.ClearTutorialWaitingCoin();
+        item = offered;
+        if (price != null) price.Text = cost.ToString();
+        if (icon != null) icon.Sprite = picture;
+        if (desc != null) desc.Text = description;
+        background?.SetActive(true);
+        if (IsPlayDialogOpen)
+        {
+            prevOfBuyBooster = 1;
+            SlideDialogOut(() => SlideIn(BuyBoosterPopup));
+        }
+        else SlideIn(BuyBoosterPopup);
+    }
+
+    /// <summary>Closes the single-item offer, if it is up; with it the chain ends, unless it stood in for the play dialog.</summary>
+    public void CloseBuyBoosterPopup()
+    {
+        if (!IsShown(BuyBoosterPopup)) return;
+        SlideOut(BuyBoosterPopup, () =>
+        {
+            if (prevOfBuyBooster == 1) BringPlayDialogBack();
+            else HideBackground();
+            prevOfBuyBooster = 0;
+        });
+    }
+
+    /// <summary>The rating button: with a network, the store page opens and the prompts end for good. It pays nothing.</summary>
+    public void GetRewardRateApp()
+    {
+        if (!IsInternetConnection()) return;
+        AppServices.OpenUrl(AdSettings.RatingAddress);
+        SavedProgress.MarkRated();
+    }
+
+    private static bool InMapScene => GameLoop.Current.Scenes.ActiveScene.Name == MapSceneName;
+
+    private static bool IsPlayDialogOpen => InMapScene && ShopNeighbours.ConfirmPlayMenu() is { ActiveSelf: true };
+
+    private static bool IsVideoReady() => CommonLib._instance is { IsDestroyed: false } ads && ads.IsVideoAvailable();
+
+    private static void SetText(UiText? label, int value)
+    {
+        if (label != null) label.Text = value.ToString();
+    }
+
+    private void SlideIn(SceneObject? popup) => PopupSlide.In(popup, inPositon, centerPos);
+
+    private void SlideOut(SceneObject? popup, Action whenHidden) => PopupSlide.Out(popup, outPositon, whenHidden);
+
+    private void HideBackground() => background?.SetActive(false);
+
+    private void ReopenBuyBoosterPopup()
+    {
+        var cost = int.TryParse(price?.Text, out var value) ? value : CoinManager.PriceOf(item);
+        ShowBuyBoosterPopup(item, cost, icon?.Sprite, desc?.Text ?? "");
+    }
+
+    /// <summary>The map's play dialog leaves along its own height, and its backdrop goes with it.</summary>
+    private void SlideDialogOut(Action whenHidden)
+    {
+        var panel = ShopNeighbours.ConfirmPlayPopup();
+        var to = panel == null ? outPositon : new Vector3(outPositon.X, panel.Transform.Position.Y, 0f);
+        PopupSlide.Out(panel, to, () =>
+        {
+            ShopNeighbours.ConfirmPlayMenu()?.SetActive(false);
+            whenHidden();
+        });
+    }
+
+    private void BringPlayDialogBack()
+    {
+        HideBackground();
+        var panel = ShopNeighbours.ConfirmPlayPopup();
+        ShopNeighbours.ConfirmPlayMenu()?.SetActive(true);
+        if (panel == null) return;
+        var y = panel.Transform.Position.Y;
+        PopupSlide.In(panel, new Vector3(inPositon.X, y, 0f), new Vector3(centerPos.X, y, 0f));
+    }
+}

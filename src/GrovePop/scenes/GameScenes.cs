@@ -1,0 +1,15 @@
+using GrovePop.Engine;
+
+namespace GrovePop;
+
+/// <summary>The four scenes in build order: the map must be scene number 2, the shop finds it there.</summary>
+public static class GameScenes
+{
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
+        scenes.Register(SceneNames.Home, HomeSceneBuilder.Build);
+        scenes.Register(SceneNames.LevelSelect, LevelSelectBuilder.Build);
+        scenes.Register(SceneNames.Game, GameSceneBuilder.Build);
+    }
+}

@@ -1,0 +1,75 @@
+namespace GrovePop;
+
+/// <summary>
+/// The level's booster bar, a world object for the bottom right of the play field: three round buttons
+/// named as the bar expects, each with its name below, a glow behind, and its badge (the stock on a red
+/// ball, or the green get-more marker) at the top right. The scene gives the bar its shop.
+/// </summary>
+public static class BoosterTemplates
+{
+    public const float ButtonSize = 0.72f;
+    public const float Spacing = 0.74f;
+
+    /// <summary>Where the bar sits in the play field, in world units.</summary>
+    public static readonly Vector3 LaidOutPosition = new(1.6f, -5.3f, 0f);
+
+    private const string Layer = SortingLayers.Effect;
+    private const int Order = 40;
+
+    public static ObjectTemplate Bar() => new("BoosterBar", () =>
+    {
+        var bar = new SceneObject("BoosterBar");
+        bar.Transform.Position = LaidOutPosition;
+        var manager = bar.AddComponent<BoosterManager>();
+        manager.rainBow = BoosterButtonObject(bar, manager, BoosterButton.Rainbow, SpriteNames.BoosterRainbow, "Rainbow", -Spacing);
+        manager.dragonBubble = BoosterButtonObject(bar, manager, BoosterButton.DragonEgg, SpriteNames.BoosterDragonEgg, "Egg", 0f);
+        manager.bomb = BoosterButtonObject(bar, manager, BoosterButton.Bomb, SpriteNames.BoosterBomb, "Bomb", Spacing);
+        return bar;
+    });
+
+    private static SceneObject BoosterButtonObject(SceneObject bar, BoosterManager manager, BoosterButton kind, string sprite, string caption, float x)
+    {
+        var obj = new SceneObject(kind.ObjectName, bar);
+        obj.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+        Sprite(obj, sprite, ButtonSize, Order);
+        obj.AddComponent<Button>().OnClick.AddListener(() => manager.UseBooster(obj));
+
+        var name = new SceneObject("Name", obj);
+        name.Transform.LocalPosition = new Vector3(0f, -0.47f, 0f);
+        Text(name, caption, 0.17f, Order + 3);
+
+        var glow = new SceneObject("Glow", obj);
+        Sprite(glow, EffectSprites.Glow, ButtonSize * 1.35f, Order - 1).Opacity = 0.45f;
+
+        var badge = new SceneObject("Badge", obj);
+        badge.Transform.LocalPosition = new Vector3(0.26f, 0.26f, 0f);
+        var count = new SceneObject("Count", badge);
+        Sprite(count, SpriteNames.BoosterBadge, 0.34f, Order + 2);
+        Text(count, "", 0.22f, Order + 3);
+        var more = new SceneObject("GetMore", badge);
+        Sprite(more, SpriteNames.BoosterGetMore, 0.34f, Order + 2);
+        more.SetActive(false);
+        return obj;
+    }
+
+    private static SpriteRenderer Sprite(SceneObject obj, string name, float size, int order)
+    {
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Resources.LoadSprite(name);
+        renderer.Size = new Vector2(size, size);
+        renderer.SortingLayer = Layer;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    private static void Text(SceneObject obj, string text, float size, int order)
+    {
+        var label = obj.AddComponent<TextRenderer>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = Color.White;
+        label.OutlineColor = MenuStyle.ButtonOutline;
+        label.SortingLayer = Layer;
+        label.SortingOrder = order;
+    }
+}

@@ -1,0 +1,144 @@
+namespace GrovePop;
+
+/// <summary>
+/// The level screen's menus, made hidden under its hud: the win and lose menus, the pause menu, the rating
+/// prompt, and the star effect of the win menu. Laid out on the painted panels: the title rides the ribbon,
+/// the content sits on the cream card.
+/// </summary>
+public static class MenuTemplates
+{
+    private static readonly Vector2 Ribbon = new(300, 46);
+
+    public static ObjectTemplate WinMenu() => new("WinMenu", () =>
+    {
+        var panel = Panel("WinMenu", SpriteNames.WinPanel, MenuStyle.TallPanel);
+        var menu = panel.AddComponent<WinMenuController>();
+        menu.txtLevel = Title(panel, MenuStyle.TallPanel, "Level: 1");
+        UiKit.Label("Heading", panel, "Level complete!", 30, new Vector2(340, 40), new Vector2(0, 124), MenuStyle.Ink);
+        menu.StarDisplay = new SceneObject[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var middle = i == 1;
+            var size = UiKit.ArtSize(96) * (middle ? 1.2f : 1f);
+            var slot = UiKit.Image("StarSlot" + (i + 1), panel, SpriteNames.MenuStarSlot, size, new Vector2((i - 1) * 104, middle ? 66 : 46)).Owner;
+            var star = UiKit.Image("Star", slot, SpriteNames.MenuStar, size, Vector2.Zero).Owner;
+            star.SetActive(false);
+            menu.StarDisplay[i] = star;
+        }
+        menu.txtScore = UiKit.Label("Score", panel, "Score: 0", 28, new Vector2(320, 36), new Vector2(0, -22), MenuStyle.Ink);
+        menu.coinNumber = CoinCounter(panel, new Vector2(0, -72));
+        var replay = RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -138), menu.Restart);
+        var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, "Next", new Vector2(84, -138), menu.Next);
+        (menu.btnReplay, menu.txtReplay) = replay;
+        (menu.btnNext, menu.txtNext) = next;
+        return panel;
+    });
+
+    public static ObjectTemplate LoseMenu() => new("LoseMenu", () =>
+    {
+        var panel = Panel("LoseMenu", SpriteNames.LosePanel, MenuStyle.TallPanel);
+        var menu = panel.AddComponent<LoseUIController>();
+        menu.txtLevel = Title(panel, MenuStyle.TallPanel, "Level: 1");
+        UiKit.Label("Heading", panel, "Out of shots!", 32, new Vector2(340, 42), new Vector2(0, 118), MenuStyle.Ink);
+        UiKit.Label("Cheer", panel, "So close! The grove\nbelieves in you.", MenuStyle.BodySize, new Vector2(340, 80), new Vector2(0, 44), MenuStyle.SoftInk);
+        menu.coinNumber = CoinCounter(panel, new Vector2(0, -30));
+        RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -126), menu.Restart);
+        RoundChoice(panel, "Map", SpriteNames.ButtonMap, "Map", new Vector2(84, -126), menu.Map);
+        return panel;
+    });
+
+    public static ObjectTemplate PauseMenu() => new("PauseMenu", () =>
+    {
+        var root = UiKit.Rect("PauseMenu", null, new Vector2(UiCanvas.Width, UiCanvas.Height), Vector2.Zero);
+        var menu = root.AddComponent<PauseController>();
+        menu.bg = UiKit.Backdrop("Backdrop", root).Owner;
+        var panel = UiKit.Image("Panel", root, SpriteNames.PausePanel, MenuStyle.TallPanel, Vector2.Zero).Owner;
+        var title = UiKit.Rect("Title", panel, Ribbon, new Vector2(0, MenuStyle.TallPanel.Y / 2 - MenuStyle.RibbonBelowTop));
+        UiKit.Group(title).Opacity = 0f;
+        UiKit.Label("Text", title, "Paused", MenuStyle.TitleSize, Ribbon, Vector2.Zero, Color.White, MenuStyle.TitleOutline);
+        menu.title = title;
+        menu.btnResume = UiKit.LabelledButton("Resume", panel, SpriteNames.ButtonGreen, "Resume", MenuStyle.WideButton, new Vector2(0, 96), menu.Resume).Owner;
+        menu.btnReplay = UiKit.LabelledButton("Replay", panel, SpriteNames.ButtonOrange, "Replay", MenuStyle.WideButton, new Vector2(0, 14), menu.Restart).Owner;
+        menu.btnMap = UiKit.LabelledButton("Map", panel, SpriteNames.ButtonBlue, "Map", MenuStyle.WideButton, new Vector2(0, -68), menu.Map).Owner;
+        menu.txtResume = menu.btnResume.Transform.GetChild(0).Owner;
+        menu.txtReplay = menu.btnReplay.Transform.GetChild(0).Owner;
+        menu.txtMap = menu.btnMap.Transform.GetChild(0).Owner;
+        var audio = root.AddComponent<GameAudioSetting>();
+        audio.SFXToggle = Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-56, -158), out menu.btnSound);
+        audio.MusicToggle = Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(56, -158), out menu.btnMusic);
+        audio.BindToggles();
+        return root;
+    });
+
+    public static ObjectTemplate RateMenu() => new("RateMenu", () =>
+    {
+        var size = MenuStyle.ShortPanel;
+        var panel = Panel("RateMenu", SpriteNames.RatePanel, size);
+        var buttons = panel.AddComponent<SettingController>();
+        Title(panel, size, "Enjoying GrovePop?").FontSize = 27;
+        for (var i = 0; i < 5; i++)
+            UiKit.Image("Star" + (i + 1), panel, SpriteNames.Star, new Vector2(52, 52), new Vector2((i - 2) * 58, 30));
+        UiKit.Label("Ask", panel, "Give us five stars in the store!", 22, new Vector2(340, 34), new Vector2(0, -20), MenuStyle.Ink);
+        UiKit.LabelledButton("Rate", panel, SpriteNames.ButtonGreen, "Rate now", MenuStyle.WideButton, new Vector2(0, -82), () => Clicked(buttons.RateIt));
+        UiKit.Button("Close", panel, SpriteNames.ButtonClose, MenuStyle.CloseButton, new Vector2(size.X / 2 - 26, size.Y / 2 - 44), () => Clicked(buttons.CloseRate));
+        return panel;
+    });
+
+    public static ObjectTemplate StarEffect() => new("StarEffect", () =>
+    {
+        var root = UiKit.Rect("StarEffect", null, new Vector2(10, 10), Vector2.Zero);
+        var burst = root.AddComponent<StarBurst>();
+        burst.ring = UiKit.Image("Ring", root, EffectSprites.Ring, new Vector2(90, 90), Vector2.Zero, MenuStyle.Gold).Owner;
+        burst.sparks = new SceneObject[8];
+        for (var i = 0; i < burst.sparks.Length; i++)
+        {
+            var sprite = i % 2 == 0 ? EffectSprites.Star : EffectSprites.Spark;
+            burst.sparks[i] = UiKit.Image("Spark" + i, root, sprite, new Vector2(26, 26), Vector2.Zero, MenuStyle.Gold).Owner;
+        }
+        return root;
+    });
+
+    /// <summary>A button press with the release sound, for buttons whose operation makes none.</summary>
+    internal static void Clicked(Action action)
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        action();
+    }
+
+    /// <summary>The coin balance on its bar, with the coin at its left; returns the number.</summary>
+    internal static UiText CoinCounter(SceneObject parent, Vector2 at, float scale = 1f)
+    {
+        var bar = UiKit.Image("CoinBar", parent, SpriteNames.CoinBar, UiKit.ArtSize(192, 56) * scale, at).Owner;
+        UiKit.Image("Coin", bar, SpriteNames.Coin, UiKit.ArtSize(48) * scale, new Vector2(-62 * scale, 0));
+        return UiKit.Label("Coins", bar, "0", 28 * scale, new Vector2(110, 44) * scale, new Vector2(14 * scale, 1), Color.White, MenuStyle.TitleOutline);
+    }
+
+    private static SceneObject Panel(string name, string sprite, Vector2 size)
+    {
+        var panel = UiKit.Image(name, null, sprite, size, Vector2.Zero);
+        panel.RaycastTarget = true;
+        return panel.Owner;
+    }
+
+    private static UiText Title(SceneObject panel, Vector2 panelSize, string text) =>
+        UiKit.Label("Title", panel, text, MenuStyle.TitleSize, Ribbon, new Vector2(0, panelSize.Y / 2 - MenuStyle.RibbonBelowTop), Color.White, MenuStyle.TitleOutline);
+
+    /// <summary>A round icon button with its caption below it, two objects side by side.</summary>
+    private static (SceneObject Button, SceneObject Caption) RoundChoice(SceneObject panel, string name, string sprite, string caption, Vector2 at, Action onClick)
+    {
+        var button = UiKit.Button(name, panel, sprite, MenuStyle.RoundButton, at, onClick).Owner;
+        var label = UiKit.Label(name + "Text", panel, caption, 24, new Vector2(140, 30), at + new Vector2(0, -56), MenuStyle.Ink).Owner;
+        return (button, label);
+    }
+
+    private static CustomToggle Toggle(SceneObject panel, string name, string onSprite, string offSprite, Vector2 at, out SceneObject? button)
+    {
+        var obj = UiKit.Rect(name, panel, MenuStyle.RoundButton, at);
+        var toggle = obj.AddComponent<CustomToggle>();
+        toggle.OnGroup = UiKit.Image("On", obj, onSprite, MenuStyle.RoundButton, Vector2.Zero).Owner;
+        toggle.OffGroup = UiKit.Image("Off", obj, offSprite, MenuStyle.RoundButton, Vector2.Zero).Owner;
+        obj.AddComponent<Button>().OnClick.AddListener(toggle.Toggle);
+        button = obj;
+        return toggle;
+    }
+}

@@ -1,0 +1,132 @@
+namespace GrovePop;
+
+/// <summary>
+/// The coin shop of a scene: its backdrop and five popups, all hidden, under one object to place on the
+/// scene's canvas. Every button plays the release sound and calls its shop operation.
+/// </summary>
+public static class ShopTemplates
+{
+    private static readonly Vector2 Ribbon = new(300, 46);
+
+    public static ObjectTemplate Shop() => new("Shop", () =>
+    {
+        var root = UiKit.Rect("Shop", null, new Vector2(UiCanvas.Width, UiCanvas.Height), Vector2.Zero);
+        var cart = root.AddComponent<CartController>();
+        cart.background = UiKit.Backdrop("Backdrop", root).Owner;
+        var coins = new List<UiText>();
+        cart.StorePopup = Store(root, cart, coins);
+        cart.NotEnoughPopup = NotEnough(root, cart, coins);
+        cart.GetFreeCoinPopup = FreeCoins(root, cart);
+        cart._10ExtraPopup = ExtraShots(root, cart, coins);
+        cart.BuyBoosterPopup = SingleItem(root, cart);
+        cart.coinNumbers = coins.ToArray();
+        foreach (var obj in new[] { cart.background, cart.StorePopup, cart.NotEnoughPopup, cart.GetFreeCoinPopup, cart._10ExtraPopup, cart.BuyBoosterPopup })
+            obj.SetActive(false);
+        return root;
+    });
+
+    private static SceneObject Store(SceneObject root, CartController cart, List<UiText> coins)
+    {
+        var size = MenuStyle.TallPanel;
+        var panel = Popup(root, "StorePopup", SpriteNames.StorePanel, size, "Shop", cart.CloseStorePopup);
+        coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(0, 120)));
+        var counts = panel.AddComponent<BoosterTextCount>();
+        var prices = new UiText[3];
+        counts.rainbowCount = Item(panel, -118, SpriteNames.BoosterRainbow, "Rainbow", "Rainbow", cart.BuyRainbow, out prices[(int)BoosterItem.RAINBOW]);
+        counts.dragoneggCount = Item(panel, 0, SpriteNames.BoosterDragonEgg, "DragonEgg", "Dragon egg", cart.BuyDragon, out prices[(int)BoosterItem.DRAGONEGG]);
+        counts.bombCount = Item(panel, 118, SpriteNames.BoosterBomb, "Bomb", "Bomb", cart.BuyBomb, out prices[(int)BoosterItem.BOMB]);
+        cart.boosterTextCount = counts;
+        cart.ItemPrices = prices;
+        UiKit.Label("Hint", panel, "Tap a booster in a level to load it.", 18, new Vector2(340, 26), new Vector2(0, -112), MenuStyle.SoftInk);
+        LabelledButton(panel, "FreeCoins", SpriteNames.ButtonOrange, "Free coins", new Vector2(0, -166), cart.OpenFreeCoinPopup);
+        return panel;
+    }
+
+    /// <summary>One booster for sale: its picture and stock on a slot, its price on the buy tag below.</summary>
+    private static UiText Item(SceneObject panel, float x, string sprite, string name, string caption, Action buy, out UiText priceLabel)
+    {
+        var slot = UiKit.Image(name, panel, SpriteNames.ShopItemSlot, UiKit.ArtSize(126, 144), new Vector2(x, 22)).Owner;
+        UiKit.Image("Picture", slot, sprite, UiKit.ArtSize(76), new Vector2(0, 16));
+        UiKit.Label("Name", slot, caption, 17, new Vector2(108, 24), new Vector2(0, -40), MenuStyle.Ink);
+        var badge = UiKit.Image("Stock", slot, SpriteNames.BoosterBadge, new Vector2(38, 38), new Vector2(38, 48)).Owner;
+        var stock = UiKit.Label("Count", badge, "0", 20, new Vector2(38, 38), new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
+        var tag = UiKit.Button("Buy" + name, panel, SpriteNames.PriceTag, UiKit.ArtSize(100, 40) * 1.15f, new Vector2(x, -60), () => MenuTemplates.Clicked(buy)).Owner;
+        UiKit.Image("Coin", tag, SpriteNames.Coin, new Vector2(26, 26), new Vector2(-24, 2));
+        priceLabel = UiKit.Label("Price", tag, "0", 22, new Vector2(50, 30), new Vector2(12, 2), Color.White, MenuStyle.ButtonOutline);
+        return stock;
+    }
+
+    private static SceneObject NotEnough(SceneObject root, CartController cart, List<UiText> coins)
+    {
+        var panel = Popup(root, "NotEnoughPopup", SpriteNames.NotEnoughPanel, MenuStyle.ShortPanel, "Not enough coins", cart.CloseWarning);
+        coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(0, 38), 0.9f));
+        cart.txtVideo = UiKit.Label("VideoText", panel, "Watch a short video for 10 coins!", 20, new Vector2(350, 30), new Vector2(0, -12), MenuStyle.Ink).Owner;
+        cart.txtNoVideo = UiKit.Label("NoVideoText", panel, "No video right now. Try again soon!", 20, new Vector2(350, 30), new Vector2(0, -12), MenuStyle.SoftInk).Owner;
+        cart.btnWatchNE = VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo);
+        SmallButton(panel, "FreeCoins", SpriteNames.ButtonOrange, "Free coins", new Vector2(88, -82), cart.OpenFreeCoinPopup);
+        return panel;
+    }
+
+    private static SceneObject FreeCoins(SceneObject root, CartController cart)
+    {
+        var panel = Popup(root, "GetFreeCoinPopup", SpriteNames.FreeCoinsPanel, MenuStyle.ShortPanel, "Free coins", cart.CloseFreeCoinPopup);
+        UiKit.Image("CoinPile", panel, SpriteNames.CoinPile, UiKit.ArtSize(116) * 0.8f, new Vector2(-110, 24));
+        UiKit.Label("Offer", panel, "Watch a video:\n+10 coins", 24, new Vector2(210, 70), new Vector2(54, 24), MenuStyle.Ink);
+        cart.btnWatchFC = VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo);
+        cart.txtNoVideoFC = UiKit.Label("NoVideoText", panel, "No video\nright now", 19, new Vector2(160, 56), new Vector2(-88, -82), MenuStyle.SoftInk).Owner;
+        SmallButton(panel, "Rate", SpriteNames.ButtonRed, "Rate us", new Vector2(88, -82), cart.GetRewardRateApp);
+        return panel;
+    }
+
+    private static SceneObject ExtraShots(SceneObject root, CartController cart, List<UiText> coins)
+    {
+        var panel = Popup(root, "_10ExtraPopup", SpriteNames.ExtraShotsPanel, MenuStyle.ShortPanel, "Out of shots!", cart.CloseAddExtraBubble);
+        UiKit.Image("Shots", panel, SpriteNames.ExtraShots, UiKit.ArtSize(116) * 0.8f, new Vector2(-96, 34));
+        UiKit.Label("Offer", panel, "+5 shots", 34, new Vector2(190, 44), new Vector2(60, 44), MenuStyle.Ink);
+        coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(60, 2), 0.75f));
+        var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, new Vector2(0, -84), () => MenuTemplates.Clicked(cart.Buy10Extra)).Owner;
+        UiKit.Image("Coin", buy, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-28, 3));
+        cart.txtPrice10Extra = UiKit.Label("Price", buy, CoinManager.COST_10EXTRA.ToString(), 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
+        cart.btnBuy = buy;
+        cart.btnWatch = VideoButton(panel, new Vector2(0, -84), cart.PlayVideo, MenuStyle.WideButton);
+        return panel;
+    }
+
+    private static SceneObject SingleItem(SceneObject root, CartController cart)
+    {
+        var panel = Popup(root, "BuyBoosterPopup", SpriteNames.SingleItemPanel, MenuStyle.ShortPanel, "Special offer", cart.CloseBuyBoosterPopup);
+        cart.icon = UiKit.Image("Icon", panel, null, UiKit.ArtSize(96), new Vector2(-104, 26));
+        cart.desc = UiKit.Label("Description", panel, "", 20, new Vector2(210, 80), new Vector2(52, 26), MenuStyle.Ink);
+        var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, new Vector2(0, -84), () => MenuTemplates.Clicked(cart.BuyOfferedItem)).Owner;
+        UiKit.Image("Coin", buy, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-28, 3));
+        cart.price = UiKit.Label("Price", buy, "0", 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
+        return panel;
+    }
+
+    /// <summary>A hidden popup panel with its title on the ribbon and its close button at the top right.</summary>
+    private static SceneObject Popup(SceneObject root, string name, string sprite, Vector2 size, string title, Action close)
+    {
+        var image = UiKit.Image(name, root, sprite, size, Vector2.Zero);
+        image.RaycastTarget = true;
+        var panel = image.Owner;
+        UiKit.Group(panel);
+        UiKit.Label("Title", panel, title, title.Length > 12 ? 28 : MenuStyle.TitleSize, Ribbon, new Vector2(0, size.Y / 2 - MenuStyle.RibbonBelowTop), Color.White, MenuStyle.TitleOutline);
+        UiKit.Button("Close", panel, SpriteNames.ButtonClose, MenuStyle.CloseButton, new Vector2(size.X / 2 - 26, size.Y / 2 - 44), () => MenuTemplates.Clicked(close));
+        return panel;
+    }
+
+    private static SceneObject VideoButton(SceneObject panel, Vector2 at, Action play, Vector2? size = null)
+    {
+        var face = size ?? MenuStyle.WideButton * 0.85f;
+        var button = UiKit.Button("Watch", panel, SpriteNames.ButtonBlue, face, at, () => MenuTemplates.Clicked(play)).Owner;
+        UiKit.Image("Video", button, SpriteNames.VideoIcon, new Vector2(face.Y * 0.6f, face.Y * 0.6f), new Vector2(-face.X * 0.3f, 3));
+        UiKit.Label("Label", button, "Watch", face.Y * 0.4f, new Vector2(face.X * 0.6f, face.Y), new Vector2(face.X * 0.12f, 3), Color.White, MenuStyle.ButtonOutline);
+        return button;
+    }
+
+    private static void SmallButton(SceneObject panel, string name, string sprite, string label, Vector2 at, Action onClick) =>
+        LabelledButton(panel, name, sprite, label, at, onClick, MenuStyle.WideButton * 0.85f);
+
+    private static void LabelledButton(SceneObject panel, string name, string sprite, string label, Vector2 at, Action onClick, Vector2? size = null) =>
+        UiKit.LabelledButton(name, panel, sprite, label, size ?? MenuStyle.WideButton, at, () => MenuTemplates.Clicked(onClick));
+}

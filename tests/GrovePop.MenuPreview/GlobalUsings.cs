@@ -1,0 +1,2 @@
+global using GrovePop.Engine;
+global using Microsoft.Xna.Framework;

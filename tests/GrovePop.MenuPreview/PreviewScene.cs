@@ -1,0 +1,91 @@
+using GrovePop.Desktop;
+
+namespace GrovePop.MenuPreview;
+
+/// <summary>
+/// Shows one menu, popup, advertisement or the booster bar over a level background, for looking at their
+/// layout in the real window: GROVEPOP_PREVIEW names it (win, lose, pause, rate, store, notenough,
+/// freecoins, extrashots, single, banner, interstitial, video, boosters). Run with --screenshot and --frames.
+/// </summary>
+public static class PreviewScene
+{
+    public static void Start(GameLoop loop, LaunchOptions options)
+    {
+        GameAssets.EnsureMade();
+        Settings.Store.SetInt("coin", 37);
+        Settings.Store.SetInt("RAINBOW", 2);
+        GlobalData.SetCurrentLevel(12);
+        MenuNeighbours.CurrentScore = () => 12480;
+        MenuNeighbours.StarEffect = MenuTemplates.StarEffect;
+
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, Const.camPosY, 0f);
+        var background = new SceneObject("Background").AddComponent<SpriteRenderer>();
+        background.Sprite = GameAssets.Sprite(SpriteNames.Background(1));
+        background.SortingLayer = SortingLayers.Background;
+        background.Size = new Vector2(camera.HalfWidth * 2f, 10f);
+        background.Transform.Position = new Vector3(0f, Const.camPosY, 0f);
+        var hud = new SceneObject("hud");
+        hud.AddComponent<UiCanvas>();
+        var shop = ShopTemplates.Shop().Instantiate(hud.Transform).GetComponent<CartController>()!;
+        var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
+        bar.shop = shop;
+        var ads = AdTemplates.SpawnService()!.GetComponent<CommonLib>()!;
+        new SceneObject("Preview").AddComponent<Show>().Set(Environment.GetEnvironmentVariable("GROVEPOP_PREVIEW") ?? "win", hud, shop, bar, ads);
+    }
+
+    /// <summary>Opens the chosen panel on the first frame, once everything has started.</summary>
+    private sealed class Show : Behaviour
+    {
+        private string _what = "";
+        private SceneObject _hud = null!;
+        private CartController _shop = null!;
+        private BoosterManager _bar = null!;
+        private CommonLib _ads = null!;
+
+        public void Set(string what, SceneObject hud, CartController shop, BoosterManager bar, CommonLib ads) =>
+            (_what, _hud, _shop, _bar, _ads) = (what, hud, shop, bar, ads);
+
+        protected override void Start()
+        {
+            _bar.Transform.Position = _bar.orgPosition;
+            _bar.ShowBooster();
+            if (_what != "banner") _ads.HideBanner();
+            switch (_what)
+            {
+                case "win": Menu(MenuTemplates.WinMenu()).GetComponent<WinMenuController>()!.ShowWinMenu(3, 0); break;
+                case "lose": Menu(MenuTemplates.LoseMenu()).GetComponent<LoseUIController>()!.ShowLoseMenu(); break;
+                case "pause": Menu(MenuTemplates.PauseMenu()).GetComponent<PauseController>()!.ShowPausePopup(); break;
+                case "rate":
+                    var backdrop = UiKit.Backdrop("PopupBackground", _hud).Owner;
+                    new RatePrompt(this, _hud.Transform, backdrop, MenuTemplates.RateMenu(), () => { }).Show(Nothing());
+                    break;
+                case "store": _shop.OpenStorePopup(); break;
+                case "notenough": _shop.Warning(); break;
+                case "freecoins": _shop.OpenFreeCoinPopup(); break;
+                case "extrashots": _shop.ShowAddExtraBubblePopup(); break;
+                case "single": _shop.ShowBuyBoosterPopup(BoosterItem.BOMB, 15, GameAssets.Sprite(SpriteNames.BoosterBomb), "A bomb bubble\nblasts its neighbours."); break;
+                case "interstitial":
+                    _ads.RequestInterstitial();
+                    Invoke(_ads.ShowInterstitial, 0.6f);
+                    break;
+                case "video":
+                    _ads.RequestRewardBasedVideo();
+                    Invoke(_ads.PlayVideo, 0.6f);
+                    break;
+            }
+        }
+
+        private SceneObject Menu(ObjectTemplate template)
+        {
+            var menu = template.Instantiate(_hud.Transform);
+            menu.SetActive(false);
+            return menu;
+        }
+
+        private static System.Collections.IEnumerator Nothing()
+        {
+            yield break;
+        }
+    }
+}

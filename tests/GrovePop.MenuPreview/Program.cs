@@ -1,0 +1,4 @@
+using GrovePop.Desktop;
+using GrovePop.MenuPreview;
+
+return DesktopHost.Run(args, PreviewScene.Start);

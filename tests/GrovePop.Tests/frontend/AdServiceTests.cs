@@ -1,0 +1,249 @@
+using GrovePop.Engine;
+
+namespace GrovePop.Tests;
+
+public class AdServiceTests : IDisposable
+{
+    private const float Load = HouseAds.LoadSeconds + 0.05f;
+    private const float Slide = CoinManager.POPUP_DELAY_TIME + 0.05f;
+
+    private readonly FrontendStage _stage = new();
+    private readonly List<int> _extraShots = new();
+    private readonly CartController _shop;
+    private CommonLib _ads;
+
+    public AdServiceTests()
+    {
+        AdsLevelLink.AddExtraShoot = _extraShots.Add;
+        ShopNeighbours.AddExtraShoot = _extraShots.Add;
+        _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CartController>()!;
+        _ads = AdTemplates.SpawnService()!.GetComponent<CommonLib>()!;
+        _stage.Step();
+    }
+
+    public void Dispose() => _stage.Dispose();
+
+    private HouseVideoView Video => _ads.Ads.VideoView;
+
+    private SceneObject Part(string path) => FrontendStage.Child(_shop.Owner, path);
+
+    private void LoadSomeScene(string name)
+    {
+        _stage.Host.Scenes.Register(name, _ => new SceneObject("Main Camera").AddComponent<Camera>());
+        _stage.Host.Scenes.LoadScene(name);
+        _stage.Step(2);
+    }
+
+    [Fact]
+    public void TheBannerShowsAlongTheBottomOnceLoadedAndATapLeavesForTheStorePage()
+    {
+        var view = _ads.Ads.BannerView;
+        Assert.False(view.Owner.ActiveSelf);
+        _stage.Seconds(Load);
+        Assert.Contains("HandleAdLoaded event received", _stage.LogLines);
+        Assert.True(view.Owner.ActiveSelf);
+        var rect = view.GetComponent<UiRect>()!.GetCanvasRect();
+        Assert.Equal(-UiCanvas.Height / 2, rect.Y, 3);
+        Assert.Equal(UiCanvas.Width, rect.Width, 3);
+        Assert.Equal(new Color(0x9B, 0x30, 0xFF), view.background!.Color);
+
+        _ads.HideBanner();
+        Assert.False(view.Owner.ActiveSelf);
+        _ads.ShowBanner();
+        _stage.Tap(view.Owner);
+        Assert.Equal(new[] { "market://details?id=com.grovepop.bubbles" }, _stage.App.OpenedUrls);
+        Assert.Equal(new[] { "HandleAdOpened event received", "HandleAdLeftApplication event received", "HandleAdClosed event received" },
+            _stage.LogLines.Where(l => l.StartsWith("HandleAd") && !l.Contains("Loaded")));
+    }
+
+    [Fact]
+    public void AnInterstitialShowsOnceOverTheNextSceneUntilThePlayerClosesIt()
+    {
+        _ads.ShowInterstitial();
+        Assert.Contains("Interstitial is not ready yet", _stage.LogLines);
+
+        _ads.RequestInterstitial();
+        _stage.Seconds(Load);
+        Assert.Contains("HandleInterstitialLoaded event received", _stage.LogLines);
+        _ads.ShowInterstitial();
+        LoadSomeScene("LoadingScene");
+        var card = _ads.Ads.InterstitialView.Owner;
+        Assert.True(card.ActiveSelf);
+        Assert.True(_ads.Ads.IsShowingFullScreen);
+
+        _stage.Tap(FrontendStage.Child(card, "Card/Close"));
+        Assert.False(card.ActiveSelf);
+        _ads.ShowInterstitial();
+        Assert.Equal(2, _stage.LogLines.Count(l => l == "Interstitial is not ready yet"));
+    }
+
+    [Fact]
+    public void TheBannerDrawsUnderACardMadeBeforeIt()
+    {
+        var card = _ads.Ads.InterstitialView.Owner;
+        _stage.Seconds(Load);
+        var banner = _ads.Ads.BannerView.Owner;
+        Assert.True(banner.Transform.GetSiblingIndex() < card.Transform.GetSiblingIndex());
+    }
+
+    [Theory]
+    [InlineData("banner", "HandleFailedToReceiveAd event received with message: Invalid ad unit id")]
+    [InlineData("interstitial", "HandleInterstitialFailedToLoad event received with message: Invalid ad unit id")]
+    [InlineData("video", "HandleRewardBasedVideoFailedToLoad event received with message: Invalid ad unit id")]
+    public void AnEmptyUnitIdFailsToLoadWithALogLine(string kind, string line)
+    {
+        _stage.Host.Scenes.Register("Fresh", _ =>
+        {
+            CommonLib._instance = null;
+            var service = AdTemplates.Service().Instantiate().GetComponent<CommonLib>()!;
+            service.bannerID = service.fullID = service.videoID = "";
+            _ads = service;
+        });
+        _stage.Host.Scenes.LoadScene("Fresh");
+        _stage.Step(2);
+        if (kind == "interstitial") _ads.RequestInterstitial();
+        if (kind == "video") _ads.RequestRewardBasedVideo();
+        _stage.Seconds(Load);
+        Assert.Contains(line, _stage.LogLines);
+        Assert.False(_ads.IsVideoAvailable());
+    }
+
+    public static TheoryData<bool, string, bool, string> Outcomes => new()
+    {
+        { true, "_10ExtraPopup", true, "five shots" },
+        { true, "_10ExtraPopup", false, "nothing" },
+        { false, "_10ExtraPopup", true, "five shots" },
+        { false, "_10ExtraPopup", false, "nothing" },
+        { true, "NotEnoughPopup", true, "ten coins" },
+        { false, "NotEnoughPopup", false, "nothing" },
+        { false, "GetFreeCoinPopup", true, "ten coins" },
+        { true, "none", true, "nothing" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void AVideoPaysByThePopupThatOfferedItAndClosesIt(bool videoNetwork, string popup, bool watchToTheEnd, string reward)
+    {
+        if (videoNetwork) _ads.InitVideoNetwork();
+        else _ads.RequestRewardBasedVideo();
+        _stage.Seconds(Load);
+        Assert.True(_ads.IsVideoAvailable());
+        switch (popup)
+        {
+            case "_10ExtraPopup": _shop.ShowAddExtraBubblePopup(); break;
+            case "NotEnoughPopup": _shop.Warning(); break;
+            case "GetFreeCoinPopup": _shop.OpenFreeCoinPopup(); break;
+        }
+        _stage.Seconds(2 * Slide);
+        if (popup == "none") _ads.PlayVideo();
+        else _stage.Tap(Part(popup + "/Watch"));
+        Assert.True(Video.Owner.ActiveSelf);
+        if (watchToTheEnd) _stage.Seconds(HouseAds.VideoSeconds);
+        Assert.Equal(watchToTheEnd ? HouseVideoView.CloseText : HouseVideoView.SkipText, Video.leaveLabel!.Text);
+        _stage.Tap(FrontendStage.Child(Video.Owner, "Leave"));
+
+        Assert.False(Video.Owner.ActiveSelf);
+        Assert.Equal(reward == "five shots" ? new[] { 5 } : Array.Empty<int>(), _extraShots);
+        Assert.Equal(reward == "ten coins" ? 10 : 0, _stage.Store.GetInt("coin", 0));
+        _stage.Seconds(2 * Slide);
+        Assert.False(popup != "none" && Part(popup).ActiveSelf, "the popup that offered the video closes");
+        Assert.False(_ads._hasReward || _ads._isPlayingVideo);
+    }
+
+    [Fact]
+    public void TheDisplayNetworksVideoLogsItsEventsAndLoadsTheNextOne()
+    {
+        _ads.RequestRewardBasedVideo();
+        _stage.Seconds(Load);
+        _ads.PlayVideo();
+        _stage.Tap(FrontendStage.Child(Video.Owner, "Leave"));
+        Assert.Equal(new[]
+        {
+            "HandleRewardBasedVideoLoaded event received", "HandleRewardBasedVideoOpened event received",
+            "HandleRewardBasedVideoStarted event received", "HandleRewardBasedVideoClosed event received",
+        }, _stage.LogLines.Where(l => l.StartsWith("HandleRewardBasedVideo")));
+        Assert.False(_ads.IsVideoAvailable());
+        _stage.Seconds(Load);
+        Assert.True(_ads.IsVideoAvailable());
+        Assert.Equal(2, _stage.LogLines.Count(l => l == "HandleRewardBasedVideoLoaded event received"));
+    }
+
+    [Fact]
+    public void ACoinRewardIsStoredAtOnceAndCountsUpOverOneSecond()
+    {
+        _stage.Store.SetInt("coin", 3);
+        _ads.AddCoin(10);
+        Assert.Equal(13, _stage.Store.GetInt("coin", 0));
+        _stage.Seconds(0.5f);
+        Assert.Equal("4", _shop.coinNumbers[0].Text);
+        _stage.Seconds(0.4f);
+        Assert.Equal("12", _shop.coinNumbers[0].Text);
+        _stage.Seconds(0.1f);
+        Assert.All(_shop.coinNumbers, label => Assert.Equal("13", label.Text));
+    }
+
+    [Theory]
+    [InlineData(ShowResult.Failed, "I swear this has never happened to me before")]
+    [InlineData(ShowResult.Skipped, "Ad skipped. Son, I am dissapointed in you")]
+    public void AFailedOrSkippedVideoLogsAndClosesTheOfferWithoutReward(ShowResult expected, string line)
+    {
+        _ads.InitVideoNetwork();
+        _stage.Seconds(Load);
+        _shop.ShowAddExtraBubblePopup();
+        _stage.Seconds(Slide);
+        if (expected == ShowResult.Failed)
+        {
+            _ads.Ads.VideoNetwork.Show(_ => { });
+            _ads.Ads.VideoNetwork.Show(_ads.AdCallbackhandler);
+        }
+        else
+        {
+            _ads.PlayVideo();
+            _stage.Tap(FrontendStage.Child(Video.Owner, "Leave"));
+        }
+        Assert.Contains(line, _stage.LogLines);
+        _stage.Seconds(Slide);
+        Assert.False(_shop._10ExtraPopup!.ActiveSelf);
+        Assert.False(_shop.IsOpen);
+        Assert.Empty(_extraShots);
+    }
+
+    [Fact]
+    public void WithAVideoReadyTheOfferIsWatchOnly()
+    {
+        _ads.InitVideoNetwork();
+        _stage.Seconds(Load);
+        _shop.ShowAddExtraBubblePopup();
+        Assert.True(Part("_10ExtraPopup/Watch").ActiveSelf);
+        Assert.False(Part("_10ExtraPopup/Buy").ActiveSelf);
+    }
+
+    [Fact]
+    public void OneServiceLivesAcrossScenesAndALaterCopyRemovesItself()
+    {
+        var second = AdTemplates.SpawnService()!;
+        _stage.Step();
+        Assert.True(second.IsDestroyed);
+        LoadSomeScene("HomeScene");
+        Assert.Same(_ads, CommonLib._instance);
+        Assert.False(_ads.IsDestroyed);
+        Assert.Equal(60, Time.TargetFrameRate);
+    }
+
+    [Fact]
+    public void WithoutTheServiceTheShopSellsAndWatchingDoesNothing()
+    {
+        AdSettings.ServiceEnabled = false;
+        SceneObject.Destroy(_ads.Owner);
+        _stage.Step();
+        Assert.Null(AdTemplates.SpawnService());
+        Assert.Null(CommonLib._instance);
+
+        _shop.ShowAddExtraBubblePopup();
+        _shop.PlayVideo();
+        _stage.Seconds(Slide);
+        Assert.True(Part("_10ExtraPopup/Buy").ActiveSelf);
+        Assert.False(Part("_10ExtraPopup/Watch").ActiveSelf);
+        Assert.True(_shop._10ExtraPopup!.ActiveSelf);
+    }
+}

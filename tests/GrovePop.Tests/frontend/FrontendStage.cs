@@ -1,0 +1,108 @@
+using GrovePop.Engine;
+
+namespace GrovePop.Tests;
+
+/// <summary>
+/// A level-screen stand: a fresh host and store, a camera at the play height and a hud canvas, a recording
+/// application and audio player, and the log of the test. It puts every class-wide value it touches back.
+/// </summary>
+internal sealed class FrontendStage : IDisposable
+{
+    private readonly Action _restoreNeighbours = SaveNeighbours();
+
+    public FrontendStage()
+    {
+        Settings.Store = Store;
+        AppServices.Application = App;
+        Engine.Audio.Service = new AudioService(Audio);
+        AdSettings.ServiceEnabled = true;
+        ResetLiveObjects();
+        var camera = new SceneObject("Main Camera");
+        camera.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, Const.camPosY, 0f);
+        Hud = new SceneObject("hud");
+        Hud.AddComponent<UiCanvas>();
+    }
+
+    public HeadlessHost Host { get; } = new();
+    public MemorySettingsStore Store { get; } = new();
+    public HeadlessApplication App { get; } = new();
+    public RecordingAudioBackend Audio { get; } = new();
+    public LogCapture Log { get; } = Engine.Log.Capture();
+    public SceneObject Hud { get; }
+
+    public IEnumerable<string> LogLines => Log.Lines.Select(l => l.Text);
+
+    public SceneObject Make(ObjectTemplate template, SceneObject? parent = null) => template.Instantiate((parent ?? Hud).Transform);
+
+    public void Step(int ticks = 1) => Host.Step(ticks);
+
+    public void Seconds(float seconds) => Host.StepSeconds(seconds);
+
+    /// <summary>Taps the centre of a UI object, or of a world object through the camera, as a player would.</summary>
+    public void Tap(SceneObject obj)
+    {
+        var rect = obj.GetComponent<UiRect>();
+        var point = rect != null
+            ? UiCanvas.CanvasToScreen(rect.GetCanvasRect().Center)
+            : Camera.Main!.WorldToScreenPoint(obj.Transform.Position);
+        Host.Tap(point);
+    }
+
+    /// <summary>A descendant by its path of names, such as "StorePopup/Close".</summary>
+    public static SceneObject Child(SceneObject root, string path)
+    {
+        var t = root.Transform;
+        foreach (var name in path.Split('/'))
+            t = t.Find(name) ?? throw new InvalidOperationException($"no \"{name}\" under \"{t.Owner.Name}\"");
+        return t.Owner;
+    }
+
+    public AudioClipManager MakeAudioPlayer()
+    {
+        var player = new SceneObject("AudioClipManager").AddComponent<AudioClipManager>();
+        player.sfxTallyStar = new[] { Clip("tally0"), Clip("tally1"), Clip("tally2") };
+        player.sfxButtonRelease = Clip("release");
+        return player;
+    }
+
+    public void Dispose()
+    {
+        _restoreNeighbours();
+        AdSettings.ServiceEnabled = true;
+        Host.Dispose();
+        ResetLiveObjects();
+        Log.Dispose();
+    }
+
+    private static AudioClip Clip(string name) => new(name, new short[10]);
+
+    private static void ResetLiveObjects()
+    {
+        CommonLib._instance = null;
+        CartController.cartcontroller = null;
+        BoosterManager._instance = null;
+        AudioClipManager.instance = null;
+        AudioClipManager.isSound = true;
+        AudioClipManager.isMusic = true;
+    }
+
+    private static Action SaveNeighbours()
+    {
+        var shop = (ShopNeighbours.AddExtraShoot, ShopNeighbours.ConfirmPlayMenu, ShopNeighbours.ConfirmPlayPopup,
+            ShopNeighbours.SetRemainCoin, ShopNeighbours.ClearTutorialWaitingCoin);
+        var menus = (MenuNeighbours.DoAction, MenuNeighbours.ResumeButtonAction, MenuNeighbours.RestartLevel,
+            MenuNeighbours.GoToHomeScene, MenuNeighbours.CurrentScore, MenuNeighbours.StarEffect);
+        var boosters = (BoosterLevelLink.IsBusy, BoosterLevelLink.LoadedBubbleEffect, BoosterLevelLink.AttachBooster);
+        var ads = AdsLevelLink.AddExtraShoot;
+        return () =>
+        {
+            (ShopNeighbours.AddExtraShoot, ShopNeighbours.ConfirmPlayMenu, ShopNeighbours.ConfirmPlayPopup,
+                ShopNeighbours.SetRemainCoin, ShopNeighbours.ClearTutorialWaitingCoin) = shop;
+            (MenuNeighbours.DoAction, MenuNeighbours.ResumeButtonAction, MenuNeighbours.RestartLevel,
+                MenuNeighbours.GoToHomeScene, MenuNeighbours.CurrentScore, MenuNeighbours.StarEffect) = menus;
+            (BoosterLevelLink.IsBusy, BoosterLevelLink.LoadedBubbleEffect, BoosterLevelLink.AttachBooster) = boosters;
+            AdsLevelLink.AddExtraShoot = ads;
+        };
+    }
+}

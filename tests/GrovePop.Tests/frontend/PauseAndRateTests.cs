@@ -1,0 +1,160 @@
+using System.Collections;
+using GrovePop.Engine;
+
+namespace GrovePop.Tests;
+
+public class PauseAndRateTests : IDisposable
+{
+    private readonly FrontendStage _stage = new();
+    private readonly List<string> _calls = new();
+
+    public PauseAndRateTests()
+    {
+        MenuNeighbours.ResumeButtonAction = () => _calls.Add("resume");
+        MenuNeighbours.RestartLevel = () => _calls.Add("restart");
+        MenuNeighbours.GoToHomeScene = () => _calls.Add("map");
+    }
+
+    public void Dispose() => _stage.Dispose();
+
+    private PauseController Pause()
+    {
+        var menu = _stage.Make(MenuTemplates.PauseMenu()).GetComponent<PauseController>()!;
+        menu.Owner.SetActive(false);
+        return menu;
+    }
+
+    private static float ScaleOf(SceneObject? obj) => obj!.Transform.LocalScale.X;
+
+    [Fact]
+    public void ThePauseMenusRowsGrowOneAfterAnotherAndTheTitleFadesIn()
+    {
+        var menu = Pause();
+        menu.ShowPausePopup();
+        Assert.True(menu.bg!.ActiveSelf && menu.Owner.ActiveSelf);
+        Assert.Equal(0f, menu.title!.GetComponent<OpacityGroup>()!.Opacity);
+        _stage.Step(6);
+        Assert.Equal((true, 0f), (ScaleOf(menu.btnResume) > 0f, ScaleOf(menu.btnReplay)));
+        _stage.Step(6);
+        Assert.Equal((true, 0f), (ScaleOf(menu.txtReplay) > 0f, ScaleOf(menu.btnMap)));
+        _stage.Step(6);
+        Assert.Equal(0f, ScaleOf(menu.btnSound));
+        _stage.Step(1);
+        Assert.True(ScaleOf(menu.btnMusic) > 0f);
+        _stage.Seconds(0.4f);
+        Assert.All(new[] { menu.btnResume, menu.btnReplay, menu.btnMap, menu.btnSound, menu.btnMusic, menu.txtResume, menu.txtReplay, menu.txtMap },
+            b => Assert.Equal(1f, ScaleOf(b)));
+        Assert.Equal(1f, menu.title.GetComponent<OpacityGroup>()!.Opacity);
+    }
+
+    [Fact]
+    public void ThePauseMenuHidesWhenTheSoundButtonHasShrunk()
+    {
+        var menu = Pause();
+        menu.ShowPausePopup();
+        _stage.Seconds(1f);
+        menu.HidePausePopup();
+        _stage.Step(23);
+        Assert.True(menu.Owner.ActiveSelf && menu.bg!.ActiveSelf);
+        _stage.Step(1);
+        Assert.False(menu.Owner.ActiveSelf);
+        Assert.False(menu.bg.ActiveSelf);
+        Assert.Equal(0f, menu.title!.GetComponent<OpacityGroup>()!.Opacity);
+    }
+
+    [Fact]
+    public void PausingAgainWhileTheMenuShrinksKeepsItUp()
+    {
+        var menu = Pause();
+        menu.ShowPausePopup();
+        _stage.Seconds(1f);
+        menu.HidePausePopup();
+        _stage.Step(5);
+        menu.ShowPausePopup();
+        _stage.Seconds(1f);
+        Assert.True(menu.Owner.ActiveSelf && menu.bg!.ActiveSelf);
+        Assert.Equal(1f, ScaleOf(menu.btnSound));
+    }
+
+    [Fact]
+    public void ThePauseButtonsLeadOnAndTheSoundToggleIsStored()
+    {
+        var menu = Pause();
+        menu.ShowPausePopup();
+        _stage.Seconds(1f);
+        _stage.Tap(menu.btnResume!);
+        _stage.Tap(menu.btnReplay!);
+        _stage.Tap(menu.btnMap!);
+        Assert.Equal(new[] { "resume", "restart", "map" }, _calls);
+
+        _stage.Tap(menu.btnSound!);
+        Assert.Equal(0, _stage.Store.GetInt("AudioEnable", 1));
+        Assert.False(FrontendStage.Child(menu.btnSound!, "On").ActiveSelf);
+        Assert.True(FrontendStage.Child(menu.btnSound!, "Off").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, false, 1, false)]
+    [InlineData(14, false, 15, true)]
+    [InlineData(15, false, 16, false)]
+    [InlineData(29, false, 30, true)]
+    [InlineData(14, true, 14, false)]
+    public void EveryFifteenthWinOfARunPromptsWhileNotRated(int streak, bool rated, int after, bool prompts)
+    {
+        if (rated) _stage.Store.SetInt("Rated", 3);
+        Assert.Equal(prompts, RatePrompt.CountWin(ref streak));
+        Assert.Equal(after, streak);
+    }
+
+    private int _winMenus;
+
+    private IEnumerator ShowWinMenu()
+    {
+        _winMenus++;
+        yield break;
+    }
+
+    private (RatePrompt Prompt, SceneObject Backdrop, List<string> Rated) MakePrompt()
+    {
+        var runner = new SceneObject("GameSceneController").AddComponent<SettingController>();
+        var backdrop = UiKit.Backdrop("PopupBackground", _stage.Hud).Owner;
+        backdrop.SetActive(false);
+        var rated = new List<string>();
+        return (new RatePrompt(runner, _stage.Hud.Transform, backdrop, MenuTemplates.RateMenu(), () => rated.Add("isRated")), backdrop, rated);
+    }
+
+    [Fact]
+    public void ClosingThePromptLetsTheWinMenuFollowOnceAndLeavesTheGameUnrated()
+    {
+        var (prompt, backdrop, rated) = MakePrompt();
+        prompt.Show(ShowWinMenu());
+        Assert.True(backdrop.ActiveSelf);
+        _stage.Seconds(Const.popup_moving_time);
+        Assert.Equal(new Vector3(0f, Const.camPosY, 0f), prompt.RateMenu!.Transform.Position);
+        Assert.Equal(0, _winMenus);
+
+        _stage.Tap(FrontendStage.Child(prompt.RateMenu, "Close"));
+        _stage.Step();
+        Assert.False(prompt.IsShown);
+        Assert.Equal(1, _winMenus);
+        prompt.Hide();
+        Assert.Equal(1, _winMenus);
+        Assert.False(_stage.Store.HasKey("Rated"));
+        Assert.Empty(rated);
+    }
+
+    [Fact]
+    public void RatingOpensTheStorePageEndsThePromptsAndShowsTheWinMenu()
+    {
+        var (prompt, _, rated) = MakePrompt();
+        prompt.Show(ShowWinMenu());
+        _stage.Seconds(Const.popup_moving_time);
+        _stage.Tap(FrontendStage.Child(prompt.RateMenu!, "Rate"));
+        Assert.Equal(new[] { "market://details?id=com.grovepop.bubbles" }, _stage.App.OpenedUrls);
+        Assert.Equal(1, _stage.Store.GetInt("Rated", 0));
+        Assert.Equal(new[] { "isRated" }, rated);
+        Assert.Equal(1, _winMenus);
+        var streak = 14;
+        Assert.False(RatePrompt.CountWin(ref streak));
+    }
+}

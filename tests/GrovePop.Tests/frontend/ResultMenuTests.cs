@@ -1,0 +1,121 @@
+using System.Collections;
+using GrovePop.Engine;
+
+namespace GrovePop.Tests;
+
+public class ResultMenuTests : IDisposable
+{
+    private const int SlideTicks = 18;
+
+    private readonly FrontendStage _stage = new();
+    private readonly List<int> _actions = new();
+
+    public ResultMenuTests()
+    {
+        MenuNeighbours.DoAction = _actions.Add;
+        MenuNeighbours.CurrentScore = () => 4321;
+        GlobalData.SetCurrentLevel(12);
+        _stage.Store.SetInt("coin", 7);
+        _stage.MakeAudioPlayer();
+    }
+
+    public void Dispose() => _stage.Dispose();
+
+    /// <summary>Made hidden under the hud, as the victory and defeat sequences make the menus.</summary>
+    private T Menu<T>(ObjectTemplate template) where T : Component
+    {
+        var menu = _stage.Make(template);
+        menu.SetActive(false);
+        return menu.GetComponent<T>()!;
+    }
+
+    private static float ScaleOf(SceneObject? obj) => obj!.Transform.LocalScale.X;
+
+    [Theory]
+    [InlineData(1, 0.7f)]
+    [InlineData(2, 0.9f)]
+    [InlineData(3, 1.1f)]
+    public void TheWinMenuTalliesItsStarsThenGrowsItsButtons(int stars, float buttonsAfter)
+    {
+        var menu = Menu<WinMenuController>(MenuTemplates.WinMenu());
+        menu.ShowWinMenu(stars, 0);
+        Assert.Equal(("Level: 12", "Score: 4321", "7"), (menu.txtLevel!.Text, menu.txtScore!.Text, menu.coinNumber!.Text));
+        Assert.Equal(Const.back, menu.Owner.Transform.Position);
+
+        _stage.Step(SlideTicks);
+        Assert.Equal(new Vector3(0f, Const.camPosY, 0f), menu.Owner.Transform.Position);
+        var delay = (int)Math.Round(buttonsAfter * 60);
+        _stage.Step(delay);
+        Assert.All(new[] { menu.btnNext, menu.btnReplay, menu.txtNext, menu.txtReplay }, b => Assert.Equal(0f, ScaleOf(b)));
+        _stage.Step(1);
+        Assert.True(ScaleOf(menu.btnNext) > 0f);
+        _stage.Seconds(0.4f);
+        Assert.All(new[] { menu.btnNext, menu.btnReplay, menu.txtNext, menu.txtReplay }, b => Assert.Equal(1f, ScaleOf(b)));
+
+        Assert.Equal(stars, menu.StarDisplay.Count(s => s.ActiveSelf));
+        Assert.All(menu.StarDisplay.Where(s => s.ActiveSelf), s => Assert.Equal(1f, ScaleOf(s)));
+        Assert.Equal(Enumerable.Range(0, stars).Select(i => "tally" + i), _stage.Audio.OneShots.Select(c => c.Name));
+        Assert.Equal(("7", 7), (menu.coinNumber.Text, _stage.Store.GetInt("coin", -1)));
+    }
+
+    [Fact]
+    public void AStarIsShownEveryFifthOfASecondWithItsBurst()
+    {
+        MenuNeighbours.StarEffect = MenuTemplates.StarEffect;
+        var menu = Menu<WinMenuController>(MenuTemplates.WinMenu());
+        menu.ShowWinMenu(3, 0);
+        _stage.Step(SlideTicks);
+        Assert.Equal(1, menu.StarDisplay.Count(s => s.ActiveSelf));
+        _stage.Step(12);
+        Assert.Equal(2, menu.StarDisplay.Count(s => s.ActiveSelf));
+        _stage.Step(12);
+        Assert.Equal(3, menu.StarDisplay.Count(s => s.ActiveSelf));
+        Assert.Equal(3, Bursts(menu));
+        _stage.Seconds(StarBurst.Seconds + 0.05f);
+        Assert.Equal(0, Bursts(menu));
+    }
+
+    private static int Bursts(WinMenuController menu)
+    {
+        var bursts = new List<StarBurst>();
+        menu.Owner.GetComponentsInChildren(bursts);
+        return bursts.Count(b => !b.IsDestroyed);
+    }
+
+    [Fact]
+    public void ACoinBonusIsStoredOnArrivalAndCountedUpOneAFrame()
+    {
+        var menu = Menu<WinMenuController>(MenuTemplates.WinMenu());
+        menu.ShowWinMenu(2, 5);
+        _stage.Step(SlideTicks);
+        Assert.Equal(12, _stage.Store.GetInt("coin", 0));
+        Assert.Equal("7", menu.coinNumber!.Text);
+        _stage.Step(3);
+        Assert.Equal("10", menu.coinNumber.Text);
+        _stage.Step(5);
+        Assert.Equal("12", menu.coinNumber.Text);
+    }
+
+    [Fact]
+    public void TheWinMenusButtonsLeadToTheNextLevelAndAReplay()
+    {
+        var menu = Menu<WinMenuController>(MenuTemplates.WinMenu());
+        menu.ShowWinMenu(1, 0);
+        _stage.Seconds(1.5f);
+        _stage.Tap(menu.btnNext!);
+        _stage.Tap(menu.btnReplay!);
+        Assert.Equal(new[] { 0, 1 }, _actions);
+    }
+
+    [Fact]
+    public void TheLoseMenuShowsTheLevelAndBalanceAndItsButtonsWorkOnArrival()
+    {
+        var menu = Menu<LoseUIController>(MenuTemplates.LoseMenu());
+        menu.ShowLoseMenu();
+        Assert.Equal(("Level: 12", "7"), (menu.txtLevel!.Text, menu.coinNumber!.Text));
+        _stage.Step(SlideTicks);
+        _stage.Tap(FrontendStage.Child(menu.Owner, "Map"));
+        _stage.Tap(FrontendStage.Child(menu.Owner, "Replay"));
+        Assert.Equal(new[] { 2, 1 }, _actions);
+    }
+}

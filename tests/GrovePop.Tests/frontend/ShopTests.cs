@@ -1,0 +1,264 @@
+using GrovePop.Engine;
+
+namespace GrovePop.Tests;
+
+public class ShopTests : IDisposable
+{
+    private const float Slide = CoinManager.POPUP_DELAY_TIME;
+
+    private readonly FrontendStage _stage = new();
+    private readonly List<int> _extraShots = new();
+    private CartController _shop = null!;
+
+    public ShopTests()
+    {
+        ShopNeighbours.AddExtraShoot = _extraShots.Add;
+        _shop = MakeShop(_stage.Hud);
+        _stage.Step();
+    }
+
+    public void Dispose() => _stage.Dispose();
+
+    private CartController MakeShop(SceneObject canvas) => _stage.Make(ShopTemplates.Shop(), canvas).GetComponent<CartController>()!;
+
+    private SceneObject Part(string path) => FrontendStage.Child(_shop.Owner, path);
+
+    /// <summary>Taps and waits for every slide the tap starts, out and in.</summary>
+    private void TapThrough(string path)
+    {
+        _stage.Tap(Part(path));
+        _stage.Seconds(2 * Slide + 0.1f);
+    }
+
+    private void Settle() => _stage.Seconds(2 * Slide + 0.1f);
+
+    private string[] Shown() => new[] { _shop.StorePopup, _shop.NotEnoughPopup, _shop.GetFreeCoinPopup, _shop._10ExtraPopup, _shop.BuyBoosterPopup }
+        .Where(p => p!.ActiveSelf).Select(p => p!.Name).ToArray();
+
+    [Fact]
+    public void TheStoreShowsThePricesTheStocksAndTheBalance()
+    {
+        _stage.Store.SetInt("coin", 42);
+        _stage.Store.SetInt("DRAGONEGG", 3);
+        _shop = MakeShop(_stage.Hud);
+        _stage.Step();
+        Assert.Equal(new[] { "15", "15", "20" }, _shop.ItemPrices.Select(p => p.Text));
+        Assert.Equal("20", Part("StorePopup/BuyDragonEgg/Price").GetComponent<UiText>()!.Text);
+        Assert.Equal("3", _shop.boosterTextCount!.dragoneggCount!.Text);
+        Assert.Equal("0", _shop.boosterTextCount.bombCount!.Text);
+        Assert.Equal(3, _shop.coinNumbers.Length);
+        Assert.All(_shop.coinNumbers, label => Assert.Equal("42", label.Text));
+    }
+
+    [Fact]
+    public void TheStoreOpensWithTheStocksAndBalanceOfNowNotOfTheSceneStart()
+    {
+        _stage.Store.SetInt("RAINBOW", 1);
+        _stage.Store.SetInt("coin", 9);
+        _shop.OpenStorePopup();
+        Assert.Equal("1", _shop.boosterTextCount!.rainbowCount!.Text);
+        Assert.All(_shop.coinNumbers, label => Assert.Equal("9", label.Text));
+    }
+
+    [Theory]
+    [InlineData("BuyBomb", "BOMB", 15)]
+    [InlineData("BuyRainbow", "RAINBOW", 15)]
+    [InlineData("BuyDragonEgg", "DRAGONEGG", 20)]
+    public void ExactlyEnoughCoinsBuyOneAndTheStoreStaysOpen(string button, string key, int price)
+    {
+        _stage.Store.SetInt("coin", price);
+        _shop.OpenStorePopup();
+        _stage.Seconds(Slide);
+        TapThrough("StorePopup/" + button);
+        Assert.Equal(0, _stage.Store.GetInt("coin", -1));
+        Assert.Equal(1, _stage.Store.GetInt(key, 0));
+        Assert.Equal(new[] { "StorePopup" }, Shown());
+        Assert.True(_shop.IsOpen);
+        Assert.All(_shop.coinNumbers, label => Assert.Equal("0", label.Text));
+    }
+
+    [Theory]
+    [InlineData("BuyBomb", "BOMB", 15)]
+    [InlineData("BuyDragonEgg", "DRAGONEGG", 20)]
+    public void OneCoinTooFewOpensTheNotEnoughPopupAndWritesNothing(string button, string key, int price)
+    {
+        _stage.Store.SetInt("coin", price - 1);
+        _shop.OpenStorePopup();
+        _stage.Seconds(Slide);
+        TapThrough("StorePopup/" + button);
+        Assert.Equal(price - 1, _stage.Store.GetInt("coin", -1));
+        Assert.False(_stage.Store.HasKey(key));
+        Assert.Equal(new[] { "NotEnoughPopup" }, Shown());
+        Assert.Equal(0, _shop.PrevOfNotEnoughCoin);
+
+        TapThrough("NotEnoughPopup/Close");
+        Assert.Equal(new[] { "StorePopup" }, Shown());
+        Assert.Equal(-1, _shop.PrevOfNotEnoughCoin);
+    }
+
+    [Fact]
+    public void BuyingTheExtraShotsAddsFiveAndClosesTheShop()
+    {
+        _stage.Store.SetInt("coin", 20);
+        _shop.ShowAddExtraBubblePopup();
+        _stage.Seconds(Slide);
+        Assert.True(Part("_10ExtraPopup/Buy").ActiveSelf);
+        Assert.False(Part("_10ExtraPopup/Watch").ActiveSelf);
+        Assert.Equal("15", _shop.txtPrice10Extra!.Text);
+
+        TapThrough("_10ExtraPopup/Buy");
+        Assert.Equal(new[] { 5 }, _extraShots);
+        Assert.Equal(5, _stage.Store.GetInt("coin", -1));
+        Assert.Equal(1, _stage.Store.GetInt("_10EXTRA", 0));
+        Assert.Empty(Shown());
+        Assert.False(_shop.IsOpen);
+    }
+
+    [Fact]
+    public void TooFewCoinsForTheExtraShotsEndsTheChainWhenTheWarningCloses()
+    {
+        _shop.ShowAddExtraBubblePopup();
+        _stage.Seconds(Slide);
+        TapThrough("_10ExtraPopup/Buy");
+        Assert.Equal(new[] { "NotEnoughPopup" }, Shown());
+        Assert.Equal(1, _shop.PrevOfNotEnoughCoin);
+        Assert.True(_shop.IsOpen);
+        Assert.False(Part("NotEnoughPopup/Watch").ActiveSelf);
+        Assert.True(_shop.txtNoVideo!.ActiveSelf);
+
+        TapThrough("NotEnoughPopup/Close");
+        Assert.Empty(Shown());
+        Assert.False(_shop.IsOpen);
+        Assert.Empty(_extraShots);
+        Assert.False(_stage.Store.HasKey("_10EXTRA"));
+    }
+
+    [Fact]
+    public void FreeCoinsOpenedFromAWarningOverTheStoreReturnToTheStore()
+    {
+        _shop.OpenStorePopup();
+        _stage.Seconds(Slide);
+        TapThrough("StorePopup/BuyRainbow");
+        TapThrough("NotEnoughPopup/FreeCoins");
+        Assert.Equal(new[] { "GetFreeCoinPopup" }, Shown());
+        Assert.Equal((2, 0), (_shop.PrevOfFreeCoin, _shop.PrevOfNotEnoughCoin));
+
+        TapThrough("GetFreeCoinPopup/Close");
+        Assert.Equal(new[] { "StorePopup" }, Shown());
+        Assert.Equal((-1, -1), (_shop.PrevOfFreeCoin, _shop.PrevOfNotEnoughCoin));
+        Assert.True(_shop.IsOpen);
+    }
+
+    [Fact]
+    public void FreeCoinsOverAWarningOverTheExtraShotsReturnToTheOffer()
+    {
+        _shop.ShowAddExtraBubblePopup();
+        _stage.Seconds(Slide);
+        TapThrough("_10ExtraPopup/Buy");
+        TapThrough("NotEnoughPopup/FreeCoins");
+        TapThrough("GetFreeCoinPopup/Close");
+        Assert.Equal(new[] { "_10ExtraPopup" }, Shown());
+        Assert.True(_shop.IsOpen);
+    }
+
+    [Fact]
+    public void ClosingTheStoreHidesTheBackdropOnceTheStoreHasGone()
+    {
+        _shop.OpenStorePopup();
+        _stage.Seconds(Slide);
+        Assert.Equal(new Vector3(0f, Const.camPosY, 0f), _shop.StorePopup!.Transform.Position);
+        _stage.Tap(Part("StorePopup/Close"));
+        Assert.True(_shop.IsOpen);
+        _stage.Seconds(Slide);
+        Assert.False(_shop.IsOpen);
+        Assert.Empty(Shown());
+    }
+
+    [Fact]
+    public void AStoreReopenedWhileItSlidesOutStaysOpen()
+    {
+        _shop.OpenStorePopup();
+        _stage.Seconds(Slide);
+        _shop.CloseStorePopup();
+        _stage.Step(5);
+        _shop.OpenStorePopup();
+        _stage.Seconds(1f);
+        Assert.Equal(new[] { "StorePopup" }, Shown());
+        Assert.True(_shop.IsOpen);
+    }
+
+    [Fact]
+    public void TheSingleItemOfferComesBackAfterAWarningWithItsItemAndPrice()
+    {
+        var waitsCleared = 0;
+        ShopNeighbours.ClearTutorialWaitingCoin = () => waitsCleared++;
+        _shop.ShowBuyBoosterPopup(BoosterItem.DRAGONEGG, 20, null, "Burns through the board");
+        _stage.Seconds(Slide);
+        TapThrough("BuyBoosterPopup/Buy");
+        Assert.Equal(new[] { "NotEnoughPopup" }, Shown());
+        Assert.Equal(2, _shop.PrevOfNotEnoughCoin);
+
+        TapThrough("NotEnoughPopup/Close");
+        Assert.Equal(new[] { "BuyBoosterPopup" }, Shown());
+        Assert.Equal((BoosterItem.DRAGONEGG, "20", "Burns through the board"), (_shop.item, _shop.price!.Text, _shop.desc!.Text));
+        Assert.Equal(2, waitsCleared);
+
+        _stage.Store.SetInt("coin", 20);
+        TapThrough("BuyBoosterPopup/Buy");
+        Assert.Equal(1, _stage.Store.GetInt("DRAGONEGG", 0));
+        Assert.Empty(Shown());
+        Assert.False(_shop.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRatingButtonWorksOnlyWithANetworkAndPaysNothing(bool online)
+    {
+        _stage.App.IsNetworkReachable = online;
+        _shop.OpenFreeCoinPopup();
+        _stage.Seconds(Slide);
+        _stage.Tap(Part("GetFreeCoinPopup/Rate"));
+        Assert.Equal(online ? new[] { "market://details?id=com.grovepop.bubbles" } : Array.Empty<string>(), _stage.App.OpenedUrls);
+        Assert.Equal(online ? 1 : 0, _stage.Store.GetInt("Rated", 0));
+        Assert.False(_stage.Store.HasKey("coin"));
+    }
+
+    [Fact]
+    public void OnTheMapTheShopStandsInForThePlayDialogAndBringsItBack()
+    {
+        SceneObject menu = null!, dialog = null!;
+        _stage.Host.Scenes.Register(CartController.MapSceneName, _ =>
+        {
+            var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+            camera.Transform.Position = new Vector3(0f, Const.camPosY, 0f);
+            var canvas = new SceneObject("Canvas");
+            canvas.AddComponent<UiCanvas>();
+            menu = UiKit.Rect("ConfirmPlayMenu", canvas, new Vector2(480, 853), Vector2.Zero);
+            dialog = UiKit.Rect("ConfirmPlayPopup", menu, new Vector2(300, 400), Vector2.Zero);
+            _shop = MakeShop(canvas);
+        });
+        ShopNeighbours.ConfirmPlayMenu = () => menu;
+        ShopNeighbours.ConfirmPlayPopup = () => dialog;
+        _stage.Host.Scenes.LoadScene(CartController.MapSceneName);
+        _stage.Step(2);
+        var dialogY = dialog.Transform.Position.Y;
+
+        _shop.Warning();
+        Settle();
+        Assert.Equal(new[] { "NotEnoughPopup" }, Shown());
+        Assert.Equal(3, _shop.PrevOfNotEnoughCoin);
+        Assert.False(menu.ActiveSelf);
+
+        TapThrough("NotEnoughPopup/Close");
+        Assert.True(menu.ActiveSelf && dialog.ActiveSelf);
+        Assert.Equal(new Vector3(0f, dialogY, 0f), dialog.Transform.Position);
+        Assert.False(_shop.IsOpen);
+
+        _shop.ShowBuyBoosterPopup(BoosterItem.BOMB, 15, null, "");
+        Settle();
+        Assert.Equal((1, false), (_shop.prevOfBuyBooster, menu.ActiveSelf));
+        TapThrough("BuyBoosterPopup/Close");
+        Assert.Equal((0, true, false), (_shop.prevOfBuyBooster, menu.ActiveSelf, _shop.IsOpen));
+    }
+}

@@ -1,0 +1,67 @@
+using GrovePop.Engine;
+
+namespace GrovePop.Tests;
+
+public class StoredKeysTests : IDisposable
+{
+    private sealed class WriteLog : ISettingsStore
+    {
+        private readonly MemorySettingsStore _values = new();
+        public readonly List<string> Written = new();
+        public int GetInt(string key, int defaultValue) => _values.GetInt(key, defaultValue);
+        public void SetInt(string key, int value)
+        {
+            Written.Add(key + "=" + value);
+            _values.SetInt(key, value);
+        }
+        public bool HasKey(string key) => _values.HasKey(key);
+        public void DeleteAll() => _values.DeleteAll();
+    }
+
+    private readonly FrontendStage _stage = new();
+    private readonly WriteLog _store = new();
+
+    public StoredKeysTests() => Settings.Store = _store;
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void AFirstPlayWritesEachKeyByItsStoredNameAndRule()
+    {
+        var shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CartController>()!;
+        var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
+        bar.shop = shop;
+        _stage.Step();
+
+        bar.ShowBooster();
+        BoosterLevelLink.LoadedBubbleEffect = () => 0;
+        bar.UseBooster(bar.bomb!);
+        shop.BuyBomb();
+        _store.SetInt("coin", 40);
+        _store.Written.Clear();
+        shop.BuyDragon();
+        shop.Buy10Extra();
+        _stage.App.IsNetworkReachable = true;
+        shop.GetRewardRateApp();
+        var menu = _stage.Make(MenuTemplates.WinMenu()).GetComponent<WinMenuController>()!;
+        menu.ShowWinMenu(3, 0);
+        _stage.Seconds(0.5f);
+
+        Assert.Equal(new[] { "coin=20", "DRAGONEGG=2", "coin=5", "_10EXTRA=1", "Rated=1", "coin=5" }, _store.Written);
+    }
+
+    [Fact]
+    public void TheGiftsAndTheirFlagsAreWrittenOnceAndAUseWritesTheStockReadMinusOne()
+    {
+        var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
+        _stage.Step();
+        bar.ShowBooster();
+        bar.ShowBooster();
+        BoosterLevelLink.LoadedBubbleEffect = () => 0;
+        bar.UseBooster(bar.rainBow!);
+        Assert.Equal(new[]
+        {
+            "Promo_Rainbow=1", "RAINBOW=1", "Promo_DragonEgg=1", "DRAGONEGG=1", "Promo_Bomb=1", "BOMB=1", "RAINBOW=0",
+        }, _store.Written);
+    }
+}

@@ -1,0 +1,222 @@
+namespace GrovePop.Tests;
+
+public sealed class LevelMapTests : IDisposable
+{
+    private readonly FrontendHost _run = new();
+
+    public void Dispose() => _run.Dispose();
+
+    private LevelSelectController OpenMap()
+    {
+        _run.Open(SceneNames.LevelSelect);
+        return _run.StepUntilMapSettled();
+    }
+
+    private static SelectLevel Button(LevelSelectController map, int level) => map.mapLoader.GetButtonObject(level, false, false);
+
+    private static int FirstLevelOf(LevelType type) =>
+        GlobalData.PreloadedMapData.Where(p => p.Value.type == type).Min(p => p.Key);
+
+    [Fact]
+    public void AFreshPlayerSeesOnlyLevelOnePlayableAtTheBottomOfTheMap()
+    {
+        var map = OpenMap();
+
+        var one = Button(map, 1);
+        Assert.True(one.button.Interactable);
+        Assert.True(one.MapName.Visible);
+        Assert.Same(one.starOn[0], one.StarContainer.Sprite);
+        Assert.All(Enumerable.Range(2, 119), n => Assert.False(Button(map, n).button.Interactable));
+        Assert.False(Button(map, 2).MapName.Visible || Button(map, 2).StarContainer.Visible);
+        Assert.Equal(0, map.rt.AnchoredPosition.Y);
+        Assert.Equal((0, 7), (map.mapLoader.minMap, map.mapLoader.maxMap));
+        FrontendHost.AssertNear(one.Transform.Position + map.ICON_OFFSET, map.SquirrelIcon.Transform.Position);
+        Assert.Equal("0", SceneObject.Find("CoinText")!.GetComponent<UiText>()!.Text);
+        Assert.Equal("0", map.StarCounterDisplay!.Text);
+    }
+
+    [Fact]
+    public void ButtonsShowTheirBestStarsAndTheGoalOfGoalLevels()
+    {
+        FrontendHost.RecordWins(60, 1);
+        _run.Store.SetInt("LevelStar-33", 3);
+        _run.Store.SetInt("LevelStar-34", 7);
+        var map = OpenMap();
+
+        Assert.Same(Button(map, 33).starOn[3], Button(map, 33).StarContainer.Sprite);
+        Assert.Same(Button(map, 34).starOn[3], Button(map, 34).StarContainer.Sprite);
+        Assert.Same(Button(map, 35).starOn[1], Button(map, 35).StarContainer.Sprite);
+        Assert.Same(Button(map, 61).starOn[0], Button(map, 61).StarContainer.Sprite);
+        Assert.Equal("64", map.StarCounterDisplay!.Text);
+        Assert.Equal(61, LevelSelectController.CurrentID);
+        foreach (var type in new[] { LevelType.all, LevelType.bfly, LevelType.fish, LevelType.bigAnimal })
+        {
+            var level = FirstLevelOf(type);
+            var button = map.mapLoader.GetButtonObject(level, true, false);
+            button.SetLevel(level);
+            Assert.Equal(type != LevelType.all, button.target.Visible);
+            if (type != LevelType.all) Assert.Same(map.mapLoader.target[(int)type - 1], button.target.Sprite);
+        }
+    }
+
+    [Fact]
+    public void ATapWhileTheWindowIsBeingLaidOutDoesNothing()
+    {
+        _run.Open(SceneNames.LevelSelect);
+        Assert.False(LevelSelectController.FinishedSetup);
+
+        Button(_run.Map, 1).Select();
+        _run.Host.StepSeconds(0.5f);
+
+        Assert.False(LevelSelectController.needShowPlayDialog);
+        Assert.Equal(-1, LevelSelectController.LastVisit);
+    }
+
+    [Fact]
+    public void ATappedLevelOpensItsDialogWithGoalStarsAndCoins()
+    {
+        var level = FirstLevelOf(LevelType.fish);
+        FrontendHost.RecordWins(level + 3, 2);
+        _run.Store.SetInt("coin", 87);
+        var map = OpenMap();
+
+        _run.Tap(Button(map, level).Owner);
+        _run.Host.StepSeconds(SelectLevel.SELECT_DELAY - 3 * Time.DeltaTime);
+        Assert.False(map.ConfirmPlayMenu.ActiveSelf);
+        Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 10));
+
+        Assert.Equal(level, _run.Store.GetInt("LastVisitedLevel", 0));
+        Assert.Equal("Level " + level, map.LevelText.Text);
+        Assert.Equal("Collect the Gold Gloves !", map.targetText.Text);
+        Assert.Equal(new[] { false, true, false }, map.targetIcons.Select(i => i.ActiveSelf));
+        Assert.Equal(new[] { true, true, false }, map.HighestStars.Select(s => s.ActiveSelf));
+        Assert.Equal("87", map.PlayDialogRemailCoinText.Text);
+        _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
+        FrontendHost.AssertNear(Vector3.Zero, map.ConfirmPlayPopup.Transform.Position);
+    }
+
+    [Fact]
+    public void OnlyTheChosenLevelKeepsTheCurrentFace()
+    {
+        FrontendHost.RecordWins(8, 1);
+        var map = OpenMap();
+        Assert.Same(map.mapLoader.CurrentIcon[0], Button(map, 9).face.Sprite);
+
+        _run.Tap(Button(map, 4).Owner);
+        Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 60));
+
+        var current = Enumerable.Range(1, 9).Where(n => Button(map, n).face.Sprite == map.mapLoader.CurrentIcon[0]);
+        Assert.Equal(new[] { 4 }, current);
+        Assert.Equal(4, LevelSelectController.CurrentID);
+    }
+
+    [Fact]
+    public void TheCloseButtonSlidesTheDialogAwayAndLetsTheMapScrollAgain()
+    {
+        var map = OpenMap();
+        _run.Tap(Button(map, 1).Owner);
+        Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 60));
+        _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
+
+        _run.Tap(SceneObject.Find("CloseButton")!);
+        Assert.True(map.ConfirmPlayMenu.ActiveSelf);
+        _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
+
+        Assert.False(map.ConfirmPlayMenu.ActiveSelf);
+        Assert.True(map.scrollRect.Enabled);
+        FrontendHost.AssertNear(LevelSelectController.POPUP_OUT, map.ConfirmPlayPopup.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(361, 360)]
+    [InlineData(12, 12)]
+    public void ADialogRequestIsQueuedForAtMostTheLastLevel(int asked, int queued)
+    {
+        _run.Store.SetInt("LevelStar-" + queued, 2);
+
+        LevelSelectController.ShowPlayDialog(asked);
+
+        Assert.True(LevelSelectController.needShowPlayDialog);
+        Assert.Equal(queued, LevelSelectController.QueuedLevel);
+        Assert.Equal(2, LevelSelectController.QueuedStar);
+    }
+
+    [Fact]
+    public void ADragAndTheWheelScrollTheMapAndOnlyLeavingTheLoadedWindowReloadsItBehindTheOverlay()
+    {
+        FrontendHost.RecordWins(359, 1);
+        LevelSelectController.LastVisit = 1;
+        var map = OpenMap();
+        var loader = map.mapLoader;
+        var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+
+        _run.Host.PointerDown(centre);
+        for (var i = 1; i <= 10; i++)
+        {
+            _run.Host.Step();
+            _run.Host.PointerMove(centre - new Vector2(0, 40 * i));
+        }
+        _run.Host.Step();
+        _run.Host.PointerUp();
+        _run.Host.Step(30);
+        Assert.InRange(map.rt.AnchoredPosition.Y, -3000f, -350f);
+        Assert.Equal((0, 7), (loader.minMap, loader.maxMap));
+        Assert.False(loader.Fadein.ActiveSelf);
+
+        _run.Host.PointerMove(centre);
+        _run.Host.Scroll(100);
+        _run.Host.Step(2);
+        Assert.Equal(7, loader.last);
+        Assert.Equal((4, 11), (loader.minMap, loader.maxMap));
+        Assert.False(LevelSelectController.FinishedSetup);
+        Assert.False(map.scrollRect.Enabled);
+        Assert.True(loader.Fadein.ActiveSelf);
+        Assert.Equal(BranchPairSetup.FLOWER_COVER_SCALE, loader.flower.Transform.LocalScale.X);
+        Assert.Equal(106, Button(map, 106).ID);
+
+        Assert.True(_run.Host.StepUntil(() => !loader.Fadein.ActiveSelf, 200), "the overlay never uncovered the map");
+        Assert.True(LevelSelectController.FinishedSetup);
+        Assert.True(map.scrollRect.Enabled);
+        Assert.Equal(2, BranchPairSetup.LoadCounter);
+    }
+
+    [Fact]
+    public void RefacingTheLastChosenLevelLeavesAButtonNowShowingAnotherLevelAlone()
+    {
+        FrontendHost.RecordWins(150, 1);
+        var map = OpenMap();
+        var loader = map.mapLoader;
+        var shown = Button(map, 125);
+        Assert.Equal(125, shown.ID);
+        var face = shown.face.Sprite;
+
+        map.ResetImage(5, 0);
+
+        Assert.Equal(125, shown.ID);
+        Assert.Same(face, shown.face.Sprite);
+        Assert.Same(shown, loader.GetButtonObject(5, false, false));
+    }
+
+    [Fact]
+    public void TheHopKeepsTheMapStillThenShowsTheShineOnTheNewLevel()
+    {
+        FrontendHost.RecordWins(4, 2);
+        LevelSelectController.LastVisit = 5;
+        FrontendHost.WinLevel(5, 3);
+        _run.Open(SceneNames.LevelSelect);
+        var map = _run.Map;
+        Assert.False(map.Shine.ActiveSelf);
+
+        Assert.True(_run.Host.StepUntil(() => !map.FinishedMoveSquirrelIcon, 200));
+        Assert.False(map.scrollRect.Enabled);
+        _run.Host.StepSeconds(LevelSelectController.HOP_SECONDS);
+        FrontendHost.AssertNear(Button(map, 6).Transform.Position + map.ICON_OFFSET, map.SquirrelIcon.Transform.Position);
+        Assert.False(map.Shine.ActiveSelf);
+
+        _run.Host.StepSeconds(LevelSelectController.HOP_SETTLE_SECONDS);
+        Assert.True(map.FinishedMoveSquirrelIcon);
+        Assert.True(map.Shine.ActiveSelf);
+        FrontendHost.AssertNear(Button(map, 6).Transform.Position, map.Shine.Transform.Position);
+        Assert.True(map.scrollRect.Enabled);
+    }
+}

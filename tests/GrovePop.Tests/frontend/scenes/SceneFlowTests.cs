@@ -1,0 +1,166 @@
+namespace GrovePop.Tests;
+
+public sealed class SceneFlowTests : IDisposable
+{
+    private readonly FrontendHost _run = new();
+
+    public void Dispose() => _run.Dispose();
+
+    private SceneObject Find(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"no \"{name}\" on screen");
+
+    [Fact]
+    public void AStartThroughTheLoadingScreenOpensHomeAndAFreshPlayerGoesStraightIntoLevelOne()
+    {
+        _run.Open(SceneNames.Loading);
+        _run.StepUntilScene(SceneNames.Home);
+
+        _run.Tap(Find("PlayButton"));
+        _run.StepUntilScene(SceneNames.Loading);
+        Assert.True(Find("LoadingGraphic").ActiveSelf);
+        _run.StepUntilScene(SceneNames.Game);
+
+        Assert.Equal(new[] { SceneNames.Loading, SceneNames.Home, SceneNames.Loading, SceneNames.Game }, _run.Visited);
+        Assert.Equal(1, LevelStandIn.StartedLevel);
+        Assert.Equal(1, LevelSelectController.LastVisit);
+    }
+
+    [Fact]
+    public void OnceLevelOneIsWonTheHomePlayButtonOpensTheMapDirectly()
+    {
+        FrontendHost.RecordWins(1, 3);
+        _run.Open(SceneNames.Home);
+
+        _run.Tap(Find("PlayButton"));
+        _run.StepUntilScene(SceneNames.LevelSelect);
+
+        Assert.Equal(new[] { SceneNames.Home, SceneNames.LevelSelect }, _run.Visited);
+    }
+
+    [Fact]
+    public void NextAfterAWinHopsTheSquirrelToTheNewLevelAndThenOpensItsDialogByItself()
+    {
+        _run.Open(SceneNames.Home);
+        _run.Tap(Find("PlayButton"));
+        _run.StepUntilScene(SceneNames.Game);
+
+        _run.WinAndPressNext(1, 2);
+        _run.StepUntilScene(SceneNames.LevelSelect);
+        var map = _run.Map;
+        var squirrel = map.SquirrelIcon.Transform;
+        var loader = map.mapLoader;
+        FrontendHost.AssertNear(loader.GetButtonObject(1, false, false).Transform.Position + map.ICON_OFFSET, squirrel.Position);
+
+        Assert.True(_run.Host.StepUntil(() => !map.FinishedMoveSquirrelIcon, 300), "the squirrel never hopped");
+        Assert.False(map.ConfirmPlayMenu.ActiveSelf);
+        Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 120), "the dialog never opened");
+
+        var levelTwo = loader.GetButtonObject(2, false, false);
+        FrontendHost.AssertNear(levelTwo.Transform.Position + map.ICON_OFFSET, squirrel.Position);
+        Assert.Equal("Level 2", map.LevelText.Text);
+        Assert.Equal(2, LevelSelectController.LastVisit);
+        Assert.Equal(new[] { false, false, false }, map.HighestStars.Select(s => s.ActiveSelf));
+        Assert.Same(loader.CurrentIcon[0], levelTwo.face.Sprite);
+        Assert.Same(loader.CurrentIcon[1], loader.GetButtonObject(1, false, false).face.Sprite);
+    }
+
+    [Fact]
+    public void PlayInTheDialogStartsItsLevelThroughTheLoadingScreen()
+    {
+        FrontendHost.RecordWins(5, 1);
+        _run.Open(SceneNames.LevelSelect);
+        var map = _run.StepUntilMapSettled();
+
+        _run.Tap(map.mapLoader.GetButtonObject(4, false, false).Owner);
+        Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 60));
+        _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
+        _run.Tap(map.PlayButton.Owner);
+        _run.StepUntilScene(SceneNames.Game);
+
+        Assert.Equal(4, LevelStandIn.StartedLevel);
+        Assert.Equal(4, _run.Store.GetInt("LastVisitedLevel", 0));
+        Assert.Equal(new[] { SceneNames.LevelSelect, SceneNames.Loading, SceneNames.Game }, _run.Visited);
+        Assert.True(LoadingSceneController.NeedGraphic);
+    }
+
+    [Fact]
+    public void BackFromTheLevelOpensTheMapOnTheLevelJustPlayed()
+    {
+        FrontendHost.RecordWins(39, 2);
+        LevelSelectController.LastVisit = 7;
+        GlobalData.SetCurrentLevel(7);
+
+        BranchPairSetup.ResetAllValue();
+        LoadingSceneController.AsyncLoadScene(SceneNames.LevelSelect, true);
+        var map = _run.StepUntilMapSettled();
+
+        var seven = map.mapLoader.GetButtonObject(7, false, false);
+        Assert.Equal(7, seven.ID);
+        Assert.Equal(7, LevelSelectController.CurrentID);
+        Assert.Same(map.mapLoader.CurrentIcon[0], seven.face.Sprite);
+        FrontendHost.AssertNear(seven.Transform.Position + map.ICON_OFFSET, map.SquirrelIcon.Transform.Position);
+        var view = map.scrollRect.ViewRect.GetCanvasRect();
+        Assert.True(view.Contains(seven.GetComponent<UiRect>()!.GetCanvasRect().Center), "level 7 is out of view");
+    }
+
+    [Fact]
+    public void NextAfterTheLastLevelOpensTheDialogOfTheLastLevel()
+    {
+        FrontendHost.RecordWins(359, 1);
+        LevelSelectController.LastVisit = 360;
+        _run.WinAndPressNext(360, 3);
+        var map = _run.StepUntilMapSettled();
+
+        Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 120));
+        Assert.Equal("Level 360", map.LevelText.Text);
+        Assert.Equal(new[] { true, true, true }, map.HighestStars.Select(s => s.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheBackKeyQuitsFromHomeAndWaitsOutTheLoadingScreen()
+    {
+        _run.Open(SceneNames.Home);
+        _run.Host.PressBack();
+        _run.Host.Step();
+        Assert.Equal(1, _run.App.QuitCount);
+
+        LoadingSceneController.AsyncLoadScene(SceneNames.Home, false);
+        _run.StepUntilScene(SceneNames.Loading);
+        _run.Host.Step();
+        Assert.Null(SceneObject.Find("LoadingGraphic"));
+        _run.Host.PressBack();
+        _run.StepUntilScene(SceneNames.Home);
+        Assert.Equal(1, _run.App.QuitCount);
+    }
+
+    [Fact]
+    public void OnTheMapTheBackKeyFirstClosesTheDialogThenGoesHome()
+    {
+        _run.Open(SceneNames.LevelSelect);
+        var map = _run.StepUntilMapSettled();
+        _run.Tap(map.mapLoader.GetButtonObject(1, false, false).Owner);
+        Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 60));
+        Assert.False(map.scrollRect.Enabled);
+
+        _run.Host.PressBack();
+        Assert.True(_run.Host.StepUntil(() => !map.ConfirmPlayMenu.ActiveSelf, 60), "the dialog stayed open");
+        Assert.Equal(SceneNames.LevelSelect, _run.ActiveScene);
+        Assert.True(map.scrollRect.Enabled);
+
+        _run.Host.PressBack();
+        _run.Host.Step();
+        Assert.Equal(SceneNames.Home, _run.ActiveScene);
+        Assert.Equal(new[] { SceneNames.LevelSelect, SceneNames.Home }, _run.Visited);
+    }
+
+    [Fact]
+    public void TheHomeButtonGoesHomeAfterItsDelay()
+    {
+        _run.Open(SceneNames.LevelSelect);
+        _run.StepUntilMapSettled();
+        _run.Tap(Find("HomeButton"));
+        _run.Host.StepSeconds(LevelSelectController.HOME_DELAY - 2 * Time.DeltaTime);
+        Assert.Equal(SceneNames.LevelSelect, _run.ActiveScene);
+        _run.Host.Step(2);
+        Assert.Equal(SceneNames.Home, _run.ActiveScene);
+    }
+}

@@ -1,0 +1,119 @@
+namespace GrovePop.Tests;
+
+/// <summary>
+/// A headless run of the front end: a fresh store and application, the statics of a new run, the level
+/// catalogue, and the four scenes registered in the game's order with a stand-in for the level scene.
+/// </summary>
+internal sealed class FrontendHost : IDisposable
+{
+    public FrontendHost()
+    {
+        Settings.Store = Store;
+        AppServices.Application = App;
+        ResetRun();
+        GlobalData.LoadLevelData();
+        Host = new HeadlessHost();
+        Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
+        Scenes.Register(SceneNames.Home, HomeSceneBuilder.Build);
+        Scenes.Register(SceneNames.LevelSelect, LevelSelectBuilder.Build);
+        Scenes.Register(SceneNames.Game, LevelStandIn.Build);
+        Scenes.SceneActivated += scene => Visited.Add(scene.Name);
+    }
+
+    /// <summary>Every scene made active, in order.</summary>
+    public List<string> Visited { get; } = new();
+
+    public HeadlessHost Host { get; }
+    public MemorySettingsStore Store { get; } = new();
+    public HeadlessApplication App { get; } = new();
+    public SceneManager Scenes => Host.Scenes;
+    public string ActiveScene => Scenes.ActiveScene.Name;
+
+    public void Open(string scene)
+    {
+        Host.Loop.MakeCurrent();
+        Scenes.LoadSceneNow(scene);
+        Host.Step();
+    }
+
+    public LevelSelectController Map => LevelSelectController._instance ?? throw new InvalidOperationException("no map is open");
+
+    /// <summary>Ticks until <paramref name="scene"/> is the active scene and has started; fails the test after 10 s of game time.</summary>
+    public void StepUntilScene(string scene)
+    {
+        Assert.True(Host.StepUntil(() => ActiveScene == scene, 600), $"still on {ActiveScene}, waiting for {scene}");
+        Host.Step();
+    }
+
+    public static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    /// <summary>Ticks until the map has laid out its window, faded in and finished any squirrel hop.</summary>
+    public LevelSelectController StepUntilMapSettled()
+    {
+        StepUntilScene(SceneNames.LevelSelect);
+        Assert.True(Host.StepUntil(() => LevelSelectController._instance is { FinishedMoveSquirrelIcon: true, FinishFadeIn: true }
+            && LevelSelectController.FinishedSetup && !LevelSelectController.needUpdateMoveSquirrelIcon
+            && !LevelSelectController._instance.FadeInScene.ActiveSelf, 600), "the map never settled");
+        return LevelSelectController._instance!;
+    }
+
+    /// <summary>What the level scene does when level <paramref name="level"/> is won and the player presses next.</summary>
+    public void WinAndPressNext(int level, int stars)
+    {
+        WinLevel(level, stars);
+        LevelSelectController.ShowPlayDialog(level + 1);
+        BranchPairSetup.ResetAllValue();
+        LoadingSceneController.AsyncLoadScene(SceneNames.LevelSelect, true);
+    }
+
+    /// <summary>Levels 1 to <paramref name="last"/> won earlier, as the store remembers them.</summary>
+    public static void RecordWins(int last, int stars)
+    {
+        for (var n = 1; n <= last; n++) SavedProgress.RecordWin(n, stars, 1000, 0);
+    }
+
+    /// <summary>The victory writes and the map's flags for the squirrel's hop.</summary>
+    public static void WinLevel(int level, int stars)
+    {
+        SavedProgress.RecordWin(level, stars, 1000, 0);
+        if (level + 1 > BranchPairSetup.MAXLEVEL) return;
+        LevelSelectController.NewUnlockedLevel = level + 1;
+        LevelSelectController.needUpdateMoveSquirrelIcon = true;
+    }
+
+    /// <summary>A tap at a UI object's centre, through the real pointer path.</summary>
+    public void Tap(SceneObject target)
+    {
+        var centre = target.GetComponent<UiRect>()!.GetCanvasRect().Center;
+        Host.Tap(UiCanvas.CanvasToScreen(centre));
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ResetRun();
+    }
+
+    private static void ResetRun()
+    {
+        LoadingSceneController.NextSceneName = SceneNames.Home;
+        LoadingSceneController.NeedGraphic = true;
+        LevelSelectController.FinishedSetup = false;
+        LevelSelectController.QueuedLevel = 0;
+        LevelSelectController.QueuedStar = 0;
+        LevelSelectController.needShowPlayDialog = false;
+        LevelSelectController.HighestButton = null;
+        LevelSelectController.LastButtonID = -1;
+        LevelSelectController.newButtonID = -1;
+        LevelSelectController.NewUnlockedLevel = -1;
+        LevelSelectController.needUpdateMoveSquirrelIcon = false;
+        LevelSelectController.needPlayFadeIn = false;
+        LevelSelectController.LastVisit = -1;
+        LevelSelectController.CurrentID = -1;
+        BranchPairSetup.LoadCounter = 0;
+        AudioClipManager.instance = null;
+        LevelStandIn.StartedLevel = 0;
+        GlobalData.SetCurrentLevel(3);
+    }
+}
