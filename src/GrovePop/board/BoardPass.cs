@@ -117,6 +117,7 @@ internal sealed class BoardPass
         {
             controller.shootScoredCount = 0;
             controller.shootDropedCount = 0;
+            AudioClipManager.instance?.CatchBubble();
             BounceObjectManager.instance?.HideBounceObject();
             Effect.instance?.HideHotpot();
             controller.isCombo = false;

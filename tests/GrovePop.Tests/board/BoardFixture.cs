@@ -58,6 +58,8 @@ internal sealed class BoardFixture : IDisposable
         GameplayController.DROP_DELAY_TIME = 0;
         GameplayController.TopLimit = 2f;
         Const.TargetText = "";
+        // The audio player outlives scenes; each test's level brings a fresh one.
+        AudioClipManager.instance = null;
         Rand.Seed(12345);
     }
 
