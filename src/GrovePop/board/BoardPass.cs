@@ -117,6 +117,7 @@ internal sealed class BoardPass
         {
             controller.shootScoredCount = 0;
             controller.shootDropedCount = 0;
+            AudioClipManager.instance?.CatchBubble();
             BounceObjectManager.instance?.HideBounceObject();
             Effect.instance?.HideHotpot();
             controller.isCombo = false;
@@ -210,8 +211,10 @@ internal sealed class BoardPass
                 container.Add(item);
                 item.isAddedToContainer = true;
             }
-            foreach (var n in item.linkedBubbles)
+            var links = item.linkedBubbles;
+            for (var k = 0; k < links.Count; k++)
             {
+                var n = links[k];
                 if (n == null || n.isVisited || !Accepts(condition, item, n)) continue;
                 _queue.Add(n);
                 n.isVisited = true;

@@ -31,7 +31,7 @@ public sealed class Bubble : Behaviour
     public bool isRootBigAnimal;
     public Bubble? rootBigAnimal;
     public bool isShootingUp;
-    public readonly List<Bubble> linkedBubbles = new();
+    public readonly List<Bubble> linkedBubbles = new(6);
     public GameplayController? gameplayController;
     public bool isMoving;
 
@@ -154,6 +154,7 @@ public sealed class Bubble : Behaviour
             var code = _motionDelegate?.Invoke(p, this) ?? 0;
             if (code == 1) BounceOffWall(GameplayController.LeftWall + Const.BUBBLE_RADIUS / 2);
             else if (code == 2) BounceOffWall(GameplayController.RightWall - Const.BUBBLE_RADIUS / 2);
+            if (code is 1 or 2) AudioClipManager.instance?.Bounce();
             yield return null;
         }
     }
@@ -172,6 +173,7 @@ public sealed class Bubble : Behaviour
         else if (ID == Const.BigAnimal && isRootBigAnimal) TargetController._instance?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
         if (type == LevelType.bfly && isTile() && m_transform.Parent != null)
             TargetController._instance?.ClearTheTop(m_transform.Parent, m_transform.LocalPosition, _positionX);
+        AudioClipManager.instance?.Pop(ID, effectID, controller?.shootScoredCount ?? 0, isRootBigAnimal);
         Effect.instance?.CreateBubbleExplosion(this, isKillByFireball);
         DeactiveBubble();
     }
@@ -184,6 +186,7 @@ public sealed class Bubble : Behaviour
         var type = LevelTypeOfPlay();
         if (ID == Const.frog)
         {
+            AudioClipManager.instance?.Pop(ID, effectID, gameplayController?.shootScoredCount ?? 0, isRootBigAnimal);
             Effect.instance?.CreateBubbleExplosion(this, false);
             TargetController._instance?.SaveAnimal(ShowingPart, type == LevelType.fish);
             DeactiveBubble();
@@ -197,6 +200,7 @@ public sealed class Bubble : Behaviour
         }
         var manager = GameManager._instance;
         if (manager != null) manager.BubbleDropping++;
+        AudioClipManager.instance?.Drop(ID);
         StartFalling(new Vector2(Rand.Range(-100f, 100f), Rand.Range(60f, 70f)));
         AccessoryPart?.SetActive(false);
     }
@@ -204,6 +208,7 @@ public sealed class Bubble : Behaviour
     /// <summary>The victory ceremony sends a leftover shot up; it falls back into the catchers like a dropped bubble.</summary>
     public void ShootUp()
     {
+        AudioClipManager.instance?.ShootUp();
         markedToKill = true;
         isMoving = true;
         m_transform.SetParent(null);
@@ -251,6 +256,13 @@ public sealed class Bubble : Behaviour
         touchCount = 0;
     }
 
+    /// <summary>Moves the bubble to a launcher slot in a straight line; it counts as moving meanwhile.</summary>
+    public void moveTo(Vector3 destination, float duration)
+    {
+        isMoving = true;
+        Tweener.Move(Owner, destination, duration).OnComplete(() => isMoving = false);
+    }
+
     /// <summary>The wobble of the neighbourhood when a shot attaches at <paramref name="newBallPos"/>.</summary>
     public void PlayHitAnim(Vector3 newBallPos) => HitWobble.Spread(this, newBallPos);
 
@@ -289,7 +301,11 @@ public sealed class Bubble : Behaviour
         }
         var controller = gameplayController;
         DeactiveBubble();
-        if (Catchers.PointsOf(catcher) is { } points) controller?.GiveBubblePoint(points);
+        if (Catchers.PointsOf(catcher) is { } points)
+        {
+            controller?.GiveBubblePoint(points);
+            if (points is 200 or 500 or 1000) AudioClipManager.instance?.BounceBucket(0);
+        }
         Effect.instance?.CreateEffects(null, catcher.Transform.Position, Const.Anim_Bucket);
     }
 
@@ -301,6 +317,7 @@ public sealed class Bubble : Behaviour
         var animator = character.GetComponent<SkeletonAnimator>();
         if (animator?.Skeleton != null)
         {
+            AudioClipManager.instance?.BounceDuck();
             animator.SetAnimation(0, Const.state2, false);
             animator.AddAnimation(0, Const.state1, true, BounceObjectManager.SquashSeconds);
         }
@@ -349,12 +366,14 @@ public sealed class Bubble : Behaviour
         // The walnut may have popped and gone back to the pool in the same frame; its pop shows the burst then.
         if (ID != Const.walnut) return;
         Effect.instance?.CreateBubbleExplosion(this, false);
+        AudioClipManager.instance?.Walnut(0);
     }
 
     private void Thaw()
     {
         if (frost != 1) return;
         frost = 0;
+        AudioClipManager.instance?.IceBreak();
         Effect.instance?.CreateEffects(m_transform.Parent, m_transform.Position, Const.Anim_Ice_Break);
         if (ShowingPart != null) ReleaseToRoot(ShowingPart);
         ShowingPart = null;

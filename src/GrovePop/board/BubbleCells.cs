@@ -34,9 +34,12 @@ public sealed class BubbleCells : IReadOnlyList<Bubble>
         CellList(b.indexedCell, create: true)!.Add(b);
     }
 
+    /// <summary>Takes a bubble out; it is on the board once, and the ones taken out are mostly the latest.</summary>
     public bool Remove(Bubble b)
     {
-        if (!_list.Remove(b)) return false;
+        var index = _list.LastIndexOf(b);
+        if (index < 0) return false;
+        _list.RemoveAt(index);
         CellList(b.indexedCell, create: false)?.Remove(b);
         b.indexedCell = -1;
         return true;

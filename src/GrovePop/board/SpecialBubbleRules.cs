@@ -126,6 +126,7 @@ internal sealed class SpecialBubbleRules
     public void ChangeColorKBubble(Bubble? rootBigAnimal, int newColor)
     {
         if (rootBigAnimal == null) return;
+        AudioClipManager.instance?.FreeBigAnimal(1);
         rootBigAnimal.SetBubbleColor(rootBigAnimal.ID, newColor, 0, "N");
         foreach (var b in rootBigAnimal.linkedBubbles) b.color = newColor;
     }

@@ -76,6 +76,7 @@ public sealed class GameplayController : Behaviour
         manager.RemainBubbleShoot = map.moves - 5;
         manager.targetPanda = map.goal;
         for (var i = 0; i < 3; i++) manager.StarTargets[i] = map.targets[i];
+        TargetController._instance?.InitTarget();
         gameStarted = false;
         gameEnded = false;
         allLoadingDone = false;

@@ -54,6 +54,7 @@ public static class GameSceneBuilder
         goals.targetPosition = Spot("targetPosition", goals.Owner, new Vector2(GoalIconPosition.X, GoalIconPosition.Y));
 
         Catchers.Build(camera.HalfWidth);
+        AudioPlayerTemplate.Template.Instantiate();
         new SceneObject("GameSceneController").AddComponent<GameSceneController>().gameplayController = controller;
     }
 

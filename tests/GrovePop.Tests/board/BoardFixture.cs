@@ -45,7 +45,6 @@ internal sealed class BoardFixture : IDisposable
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step();
         var fixture = new BoardFixture(host);
-        if (map.type == LevelType.bfly) TargetController._instance!.InitTarget();
         // The start phases belong to the level controller; these tests begin with play already on.
         fixture.Controller.gameStarted = true;
         if (loaded) fixture.Controller._loadedBubble = fixture.NewShot(Const.Normal_Red);
@@ -59,6 +58,8 @@ internal sealed class BoardFixture : IDisposable
         GameplayController.DROP_DELAY_TIME = 0;
         GameplayController.TopLimit = 2f;
         Const.TargetText = "";
+        // The audio player outlives scenes; each test's level brings a fresh one.
+        AudioClipManager.instance = null;
         Rand.Seed(12345);
     }
 

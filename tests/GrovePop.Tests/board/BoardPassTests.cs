@@ -152,6 +152,30 @@ public class BoardPassTests
     }
 
     [Fact]
+    public void APopSoundsThePopAndAMissSoundsTheCatch()
+    {
+        var recording = new RecordingAudioBackend();
+        var previous = Audio.Service;
+        Audio.Service = new AudioService(recording);
+        try
+        {
+            using var f = BoardFixture.Start("R1 R1 B3 ME");
+            var player = AudioClipManager.instance!;
+            f.Attach(Red, 0, 1);
+            f.Step(3);
+            Assert.Contains(player.sfxPop[0], recording.OneShots);
+            Assert.DoesNotContain(player.sfxCatch, recording.OneShots);
+            f.Attach(Green, 3, 1);
+            f.Step();
+            Assert.Contains(player.sfxCatch, recording.OneShots);
+        }
+        finally
+        {
+            Audio.Service = previous;
+        }
+    }
+
+    [Fact]
     public void ShooterColoursComeFromTheBoardAndAvoidRepeats()
     {
         using var f = BoardFixture.Start("B3 B3 G4 G4 B3 ME");

@@ -112,4 +112,29 @@ public class ScrollAndEndOfTurnTests
         f.Step(3);
         Assert.True(f.Board.needUpdateBoard);
     }
+
+    [Fact]
+    public void AFrameTickWithNothingToDoAllocatesNothing()
+    {
+        using var f = BoardFixture.Start(BoardGridTests.FullBoard(27));
+        Assert.Equal(297, f.Board._bubbleList.Count);
+        f.Step(240);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        f.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void TheCameraComesDownFromOverTheBoardToPlayHeightAtATenthOfASecondARow()
+    {
+        using var f = BoardFixture.Start(BoardGridTests.FullBoard(11));
+        var camera = Camera.Main!.Transform;
+        Assert.Equal(f.Board._transform.Position.Y + 4.5f, camera.Position.Y, 4);
+        Assert.Equal(10 * 0.12f, f.Controller.camMoveTime, 4);
+        f.Step(71);
+        Assert.False(f.Controller.startGamePhase1Ended);
+        f.Step(2);
+        Assert.True(f.Controller.startGamePhase1Ended);
+        Assert.Equal(Const.camPosY, camera.Position.Y);
+    }
 }

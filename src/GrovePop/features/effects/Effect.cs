@@ -95,6 +95,7 @@ public sealed class Effect : Behaviour
         var effect = Fetch(Const.Anim_ShowBounce);
         if (effect == null) return;
         effect.Transform.Position = pos;
+        AudioClipManager.instance?.ShowBounce();
         HideAfter(effect, 1f);
     }
 

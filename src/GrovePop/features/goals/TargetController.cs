@@ -78,11 +78,11 @@ public sealed class TargetController : Behaviour
 
     /// <summary>The small-animal rescue: the figure (child 1 of <paramref name="animal"/>) flies to the goal, or off the side.</summary>
     public void SaveAnimal(SceneObject? animal, bool isTarget) =>
-        Rescue(animal, 1, isTarget, new Vector3(0.65f, 0.65f, 1), new Vector3(0.5f, 0.5f, 1));
+        Rescue(animal, 1, isTarget, new Vector3(0.65f, 0.65f, 1), new Vector3(0.5f, 0.5f, 1), () => AudioClipManager.instance?.UnLockEnd());
 
     /// <summary>The big-animal rescue: as the small one, with the figure as child 0 and no first swell.</summary>
     public void SaveBigAnimal(SceneObject? animal, bool isTarget) =>
-        Rescue(animal, 0, isTarget, null, new Vector3(0.2f, 0.2f, 1));
+        Rescue(animal, 0, isTarget, null, new Vector3(0.2f, 0.2f, 1), () => AudioClipManager.instance?.FreeBigAnimal(2));
 
     /// <summary>A tile bubble popped on a clear-the-top level: a flower grows on its cell and another flies to the goal.</summary>
     public void ClearTheTop(Transform parent, Vector3 localPos, int x)
@@ -108,6 +108,7 @@ public sealed class TargetController : Behaviour
         {
             Tweener.Scale(flying, new Vector3(0.7f, 0.7f, 1), 0.6f);
             Tweener.Path(flying, CurveToGoal(flying.Transform.Position), FlightSeconds).SetEase(Ease.EaseOutSine);
+            AudioClipManager.instance?.UnLockEnd();
             Tweener.DelayedCall(FlightSeconds, () =>
             {
                 MSprite.GiveBack(flying);
@@ -136,7 +137,7 @@ public sealed class TargetController : Behaviour
         Tweener.DelayedCall(0.8f, () => MSprite.GiveBack(burst), Owner);
     }
 
-    private void Rescue(SceneObject? animal, int figureIndex, bool isTarget, Vector3? swell, Vector3 targetScale)
+    private void Rescue(SceneObject? animal, int figureIndex, bool isTarget, Vector3? swell, Vector3 targetScale, Action sound)
     {
         if (isTarget) displayTarget++;
         var at = animal?.Transform;
@@ -151,7 +152,11 @@ public sealed class TargetController : Behaviour
         figure.Transform.SetParent(null);
         DrawAboveInterface(figure);
 
-        void TakeOff() => Tweener.DelayedCall(0.2f, () => Fly(figure, isTarget, targetScale), figure);
+        void TakeOff() => Tweener.DelayedCall(0.2f, () =>
+        {
+            sound();
+            Fly(figure, isTarget, targetScale);
+        }, figure);
         if (swell is { } s) Tweener.Scale(figure, s, 0.25f).OnComplete(TakeOff);
         else TakeOff();
     }

@@ -5,20 +5,36 @@ public static class EffectTemplates
 {
     public const int AnimationCount = 26;
 
+    /// <summary>The hot pot of a streak stands beside the launcher, above the waiting bubbles.</summary>
+    public static readonly Vector3 HotpotPosition = new(-2.05f, -4.45f, 0);
+
+    /// <summary>The bursts of bubbles, drawn at the size bubbles are shown; the rest are sized for the level screen.</summary>
+    public static readonly int[] BubbleSized =
+    {
+        Const.Anim_Bubble_Explosion_Y, Const.Anim_Bubble_Explosion_R, Const.Anim_Bubble_Explosion_G, Const.Anim_Bubble_Explosion_P,
+        Const.Anim_Bubble_Explosion_B, Const.Anim_Ice_Break, Const.Anim_Rainbow_Explosion, Const.Anim_Bubble_Fire_Explosion,
+        Const.Anim_FireBubble_Explosion, Const.Anim_Other_Explosion, Const.Anim_Cononut_Explosion, 16, 17, 18, 19, 20,
+        Const.Anim_BombBubble_Explosion,
+    };
+
     public static ObjectTemplate?[] ByAnimationId()
     {
         var templates = new ObjectTemplate?[AnimationCount];
         for (var id = 0; id < AnimationCount; id++)
         {
             var look = EffectLooks.Find(id);
-            if (look != null) templates[id] = ForLook(look);
+            if (look == null) continue;
+            var at = id is Const.Anim_Hotpot or Const.Anim_Hotpot_BG ? HotpotPosition : Vector3.Zero;
+            templates[id] = ForLook(look, at, BubbleSized.Contains(id));
         }
         return templates;
     }
 
-    public static ObjectTemplate ForLook(EffectLook look) => new("effect " + look.Name, () =>
+    public static ObjectTemplate ForLook(EffectLook look, Vector3 at, bool bubbleSized) => new("effect " + look.Name, () =>
     {
         var obj = new SceneObject("effect " + look.Name);
+        obj.Transform.Position = at;
+        if (bubbleSized) obj.Transform.LocalScale = new Vector3(Const.BUBBLE_SCALE, Const.BUBBLE_SCALE, 1);
         obj.AddComponent<EffectPlayer>().Look = look;
         obj.AddComponent<MSprite>();
         return obj;

@@ -1,0 +1,89 @@
+using GrovePop.Engine;
+
+namespace GrovePop.Bench;
+
+/// <summary>
+/// A level scene in play on a headless host with a 300-bubble board: 27 full rows of mixed colours with a
+/// few metal, frozen and walnut bubbles, and three red bubbles in row 27 for a shot to pop.
+/// </summary>
+internal sealed class BenchLevel : IDisposable
+{
+    public const int Level = 1;
+    public const int FullRows = 27;
+
+    private BenchLevel(HeadlessHost host)
+    {
+        Host = host;
+        Controller = GameplayController.Instance!;
+        Board = Controller._board;
+    }
+
+    public HeadlessHost Host { get; }
+    public GameplayController Controller { get; }
+    public BubbleBoard Board { get; }
+
+    public static MapData Map()
+    {
+        var random = new Random(7);
+        var map = new MapData { moves = 60, targets = new[] { 1000, 2000, 3000 }, mapSizeY = FullRows };
+        for (var row = 0; row <= FullRows; row++)
+        {
+            var columns = row < FullRows ? BoardGrid.Columns : 3;
+            for (var column = 0; column < columns; column++)
+            {
+                if (row == FullRows)
+                {
+                    map.bubbleData.Add(new BubbleData("A", column, row, Const.Normal_Red, 0, 0, 0, "N"));
+                    continue;
+                }
+                var roll = random.Next(100);
+                var (key, id) = roll switch
+                {
+                    < 3 => ("Black", Const.Metal),
+                    < 5 => ("K", Const.walnut),
+                    _ => ("A", 1 + random.Next(5)),
+                };
+                var frozen = id <= 5 && roll < 10 ? "L" : "N";
+                map.bubbleData.Add(new BubbleData(key, column, row, id, 0, 0, 0, frozen));
+            }
+        }
+        return map;
+    }
+
+    public static BenchLevel Start()
+    {
+        GlobalData.PreloadedMapData[Level] = Map();
+        GlobalData.SetCurrentLevel(Level);
+        var host = new HeadlessHost();
+        GameSceneBuilder.Register(host.Scenes);
+        host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
+        host.Step();
+        var level = new BenchLevel(host);
+        level.Controller.gameStarted = true;
+        level.Controller._loadedBubble = level.NewShot(Const.Normal_Red);
+        // The opening pan is over, the bubbles have started and nothing is left to do.
+        host.Step(240);
+        return level;
+    }
+
+    public Bubble NewShot(int kind)
+    {
+        var shot = PoolingManager.pool!.GetABubble().GetComponent<Bubble>()!;
+        shot.SetBubbleColor(kind, 0, -1, "N");
+        shot.gameplayController = Controller;
+        return shot;
+    }
+
+    /// <summary>Lets the last pass play out, puts back the red bubbles of row 27 and attaches a red shot under them.</summary>
+    public void AttachScoringShot()
+    {
+        Host.Step(90);
+        for (var column = 0; column < 3; column++)
+            if (Board.GetBubbleAt(column, FullRows) == null) Board.CreateBubbleAt(column, FullRows, Const.Normal_Red, 0, 0, "N");
+        var shot = NewShot(Const.Normal_Red);
+        shot.m_transform.SetParent(Board._transform);
+        Board.AppendFlyingBubble(shot, 1, FullRows + 1);
+    }
+
+    public void Dispose() => Host.Dispose();
+}
