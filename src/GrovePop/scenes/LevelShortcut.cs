@@ -12,6 +12,8 @@ public static class LevelShortcut
         GlobalData.LoadLevelData();
         if (!scenes.IsRegistered(GameSceneBuilder.SceneName)) GameSceneBuilder.Register(scenes);
         GlobalData.SetCurrentLevel(level);
+        // The map opens on the level it was left from, as after the home screen's play button.
+        LevelSelectController.LastVisit = level;
         scenes.LoadSceneNow(GameSceneBuilder.SceneName);
     }
 }
