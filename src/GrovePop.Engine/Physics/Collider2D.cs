@@ -145,7 +145,8 @@ public abstract class Collider2D : Component
     {
         if (_fixture == null) return;
         var body = _fixture.Body;
-        body.Remove(_fixture);
+        // A body taken out of its world first (its rigidbody destroyed before this collider) took its fixtures along.
+        if (body.World != null) body.Remove(_fixture);
         _fixture = null;
         (body.Tag as PhysicsBody)?.Rigidbody?.RefreshMass();
     }
