@@ -40,7 +40,8 @@ public static class HomePainter
     /// <summary>The logo: two rows of chunky outlined letters, each letter a bubble colour, with leaves and a bubble for the o.</summary>
     private static void PaintTitle(SKCanvas c)
     {
-        ArtStyle.Glow(c, 240, 118, 240, SKColors.White, 0.45f);
+        // Kept inside the picture: a glow that reached its edges would show them as a pale box.
+        ArtStyle.Glow(c, 240, 115, 112, SKColors.White, 0.45f);
         var colors = new[] { ArtPalette.Green, ArtPalette.Yellow, ArtPalette.Red, ArtPalette.Blue, ArtPalette.Purple };
         Word(c, "Grove", 240, 100, 92, colors, 0);
         Word(c, "Pop", 240, 200, 104, colors, 2);
