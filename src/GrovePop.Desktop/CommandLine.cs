@@ -22,6 +22,7 @@ public static class CommandLine
         new("--level", "N", "start straight in level N (1 to 360)", (o, v) => o.Level = ParseLevel(v)),
         new("--no-ads", null, "run without the advertising service", (o, _) => o.NoAds = true),
         new("--art-sheet", "FILE", "write every picture and animation of the game to one PNG and exit", (o, v) => o.ArtSheetPath = v),
+        new("--reset-progress", null, "clear the saved progress (asks first) and exit", (o, _) => o.ResetProgress = true),
         new("--sounds", "DIR", "write every sound and music loop of the game to DIR as WAV files and exit", (o, v) => o.SoundsDir = v),
     };
 

@@ -3,9 +3,12 @@ namespace GrovePop.Desktop;
 /// <summary>The game's own use of the desktop host: the commands that write its art and sounds, and its start-up.</summary>
 public static class GameLauncher
 {
-    public static int Run(string[] args) => DesktopHost.Run(args, Start, WriteAssets);
+    public static int Run(string[] args) => DesktopHost.Run(args, Start, RunWithoutWindow);
 
     private static void Start(GameLoop loop, LaunchOptions options) => GameStartup.Start(loop, options.Level, ads: !options.NoAds);
+
+    private static int? RunWithoutWindow(LaunchOptions options) =>
+        options.ResetProgress ? ProgressReset.Run(options.DataDir, Console.In, Console.Out) : WriteAssets(options);
 
     /// <summary>--art-sheet and --sounds write files and exit without opening a window.</summary>
     internal static int? WriteAssets(LaunchOptions options)

@@ -28,6 +28,8 @@ public sealed class LaunchOptions
 
     public bool NoAds { get; set; }
 
+    public bool ResetProgress { get; set; }
+
     public string? ArtSheetPath { get; set; }
 
     public string? SoundsDir { get; set; }

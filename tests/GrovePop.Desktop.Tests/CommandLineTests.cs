@@ -55,6 +55,6 @@ public class CommandLineTests
         var usage = CommandLine.Usage();
 
         Assert.Contains("--screenshot FILE", usage);
-        Assert.Equal(12, usage.Split('\n').Count(line => line.StartsWith("  --")));
+        Assert.Equal(13, usage.Split('\n').Count(line => line.StartsWith("  --")));
     }
 }

@@ -1,0 +1,29 @@
+using GrovePop.Engine;
+
+namespace GrovePop.Desktop.Tests;
+
+public class ProgressResetTests
+{
+    [Theory]
+    [InlineData("y\n", 0, false)]
+    [InlineData("YES\n", 0, false)]
+    [InlineData("n\n", 1, true)]
+    [InlineData("", 1, true)]
+    public void ProgressIsClearedOnlyOnAYes(string answer, int exitCode, bool kept)
+    {
+        var folder = Directory.CreateTempSubdirectory("grovepop-reset").FullName;
+        try
+        {
+            new FileSettingsStore(folder).SetInt("coin", 42);
+            var output = new StringWriter();
+
+            Assert.Equal(exitCode, ProgressReset.Run(folder, new StringReader(answer), output));
+            Assert.Equal(kept, new FileSettingsStore(folder).HasKey("coin"));
+            Assert.Contains(folder, output.ToString());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
