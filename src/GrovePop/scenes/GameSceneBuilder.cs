@@ -2,8 +2,9 @@ namespace GrovePop;
 
 /// <summary>
 /// Builds the level scene "GameScene": the camera, the board and its controllers, the pool and the
-/// templates, the effects, the bounce characters' spots and the goal icon. The values an editor would
-/// hold are set here; the level itself is started by <see cref="GameSceneController"/>.
+/// templates, the effects, the bounce characters' spots, the catchers, the launcher and aim line, the
+/// canvas with its top bar, menus and shop, and the booster bar. The values an editor would hold are set
+/// here; the level itself is started by <see cref="GameSceneController"/>.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -14,8 +15,6 @@ public static class GameSceneBuilder
     {
         new(-2.35f, -2.2f), new(2.35f, -2.2f), new(-2.35f, -3.0f), new(2.35f, -3.0f), new(-2.35f, -3.8f), new(2.35f, -3.8f),
     };
-
-    public static readonly Vector3 GoalIconPosition = new(2.0f, 2.9f, 0);
 
     /// <summary>Pool holder: given-back objects wait here, out of sight.</summary>
     public static readonly Vector3 PoolPosition = new(0, -20f, 0);
@@ -49,13 +48,48 @@ public static class GameSceneBuilder
         new SceneObject("Effect").AddComponent<Effect>();
         var bounce = new SceneObject("BounceObjectManager").AddComponent<BounceObjectManager>();
         bounce.BounceObjectPositions = BounceSpots.Select((p, i) => Spot("spot " + i, bounce.Owner, p)).ToArray();
-
         var goals = new SceneObject("TargetController").AddComponent<TargetController>();
-        goals.targetPosition = Spot("targetPosition", goals.Owner, new Vector2(GoalIconPosition.X, GoalIconPosition.Y));
 
         Catchers.Build(camera.HalfWidth);
+        LauncherBuilder.Build(controller, camera.HalfWidth);
         AudioPlayerTemplate.Template.Instantiate();
-        new SceneObject("GameSceneController").AddComponent<GameSceneController>().gameplayController = controller;
+        AdTemplates.SpawnService();
+
+        var shell = new SceneObject("GameSceneController").AddComponent<GameSceneController>();
+        shell.gamePlayController = controller;
+        controller.gameSceneController = shell;
+        shell.hud = LevelHudBuilder.Build(controller, goals, () => shell.PauseButtonAction(), out var pause);
+        shell.PauseButton = pause;
+        shell.PopupBackground = UiKit.Backdrop("PopupBackground", shell.hud).Owner;
+        shell.PopupBackground.SetActive(false);
+        shell.pauseMenuTemplate = MenuTemplates.PauseMenu();
+        shell.winMenuTemplate = MenuTemplates.WinMenu();
+        shell.loseMenuTemplate = MenuTemplates.LoseMenu();
+        shell.rateMenuTemplate = MenuTemplates.RateMenu();
+
+        var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
+        var shop = ShopTemplates.Shop().Instantiate(shell.hud.Transform).GetComponent<CartController>()!;
+        bar.shop = shop;
+        shell.shop = shop;
+        controller.booster = bar;
+        LinkNeighbours(controller);
+    }
+
+    /// <summary>The calls the booster bar, the shop, the menus and the advertising service make into this level.</summary>
+    private static void LinkNeighbours(GameplayController controller)
+    {
+        BoosterLevelLink.IsBusy = () => controller.gameEnded || controller.isShooting;
+        BoosterLevelLink.LoadedBubbleEffect = () => controller._loadedBubble?.effectID;
+        BoosterLevelLink.AttachBooster = controller.LoadBooster;
+        ShopNeighbours.AddExtraShoot = GameplayController.AddExtraShoot;
+        AdsLevelLink.AddExtraShoot = GameplayController.AddExtraShoot;
+        var starEffect = MenuTemplates.StarEffect();
+        MenuNeighbours.StarEffect = () => starEffect;
+        MenuNeighbours.CurrentScore = () => GameManager._instance?.CurrentScore ?? 0;
+        MenuNeighbours.DoAction = index => GameSceneController.instance?.DoAction(index);
+        MenuNeighbours.ResumeButtonAction = () => GameSceneController.instance?.ResumeButtonAction();
+        MenuNeighbours.RestartLevel = () => GameSceneController.instance?.RestartLevel();
+        MenuNeighbours.GoToHomeScene = () => GameSceneController.instance?.GoToHomeScene();
     }
 
     private static void FillTemplates(BubblePrefabManager t)
@@ -75,6 +109,8 @@ public static class GameSceneBuilder
         t.dragonEgg = BubbleTemplates.Decoration(SpriteNames.DecorDragonEgg);
         t.bombPrefab = BubbleTemplates.Decoration(SpriteNames.DecorBomb);
         t.duckPrefab = BubbleTemplates.BounceCharacter();
+        t.PowerUpPrefabs[0] = BubbleTemplates.Sprite(SpriteNames.Bubble(ShooterQueue.PowerUpKindA));
+        t.PowerUpPrefabs[1] = BubbleTemplates.Sprite(SpriteNames.Bubble(ShooterQueue.PowerUpKindB));
         t.AnimationList = EffectTemplates.ByAnimationId();
     }
 
