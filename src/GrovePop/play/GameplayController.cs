@@ -117,6 +117,7 @@ public sealed class GameplayController : Behaviour
     private LevelEnd _end = null!;
 
     internal ShooterQueue Queue => _queue;
+    internal LevelEnd End => _end;
 
     /// <summary>How the level ended, or <see cref="LevelOutcome.None"/> while it goes on.</summary>
     public LevelOutcome Outcome => _end.Outcome;

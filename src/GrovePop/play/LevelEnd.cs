@@ -26,6 +26,12 @@ internal sealed class LevelEnd
 
     public LevelOutcome Outcome { get; private set; }
 
+    /// <summary>The victory has begun to clear the board: the last shot's pops are over.</summary>
+    public bool Clearing { get; private set; }
+
+    /// <summary>The stars of a won level, once counted.</summary>
+    public int Stars { get; private set; }
+
     private static GameManager Manager => GameManager._instance!;
 
     public void AnnounceVictory()
@@ -57,6 +63,7 @@ internal sealed class LevelEnd
             while (!manager.isCompleted) yield return null;
             yield return Wait.Seconds(TargetLandedWait);
         }
+        Clearing = true;
         ClearFlights();
         ResetBullets();
 
@@ -81,7 +88,7 @@ internal sealed class LevelEnd
         yield return Wait.Seconds(AfterLastLanding);
 
         ShowFirework();
-        var star = StarsFor(manager.CurrentScore, manager.StarTargets);
+        var star = Stars = StarsFor(manager.CurrentScore, manager.StarTargets);
         var level = GlobalData.GetCurrentLevel();
         SavedProgress.RecordWin(level, star, manager.CurrentScore, manager.CurrentHighScore);
         manager.CurrentHighScore = Math.Max(manager.CurrentHighScore, manager.CurrentScore);

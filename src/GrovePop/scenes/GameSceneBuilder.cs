@@ -21,7 +21,10 @@ public static class GameSceneBuilder
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, AudioPlayerTemplate.Template);
+
+    /// <param name="audioPlayer">the audio player's template: the synthesised sounds, or none for a silent run</param>
+    public static void Build(Scene scene, ObjectTemplate audioPlayer)
     {
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, Const.camPosY, -10);
@@ -52,7 +55,7 @@ public static class GameSceneBuilder
 
         Catchers.Build(camera.HalfWidth);
         LauncherBuilder.Build(controller, camera.HalfWidth);
-        AudioPlayerTemplate.Template.Instantiate();
+        audioPlayer.Instantiate();
         AdTemplates.SpawnService();
 
         var shell = new SceneObject("GameSceneController").AddComponent<GameSceneController>();
