@@ -75,15 +75,18 @@ public static class GameSceneBuilder
         bar.shop = shop;
         shell.shop = shop;
         controller.booster = bar;
-        LinkNeighbours(controller);
+        LinkNeighbours();
     }
 
-    /// <summary>The calls the booster bar, the shop, the menus and the advertising service make into this level.</summary>
-    private static void LinkNeighbours(GameplayController controller)
+    /// <summary>
+    /// The calls the booster bar, the shop, the menus and the advertising service make into the level; they
+    /// reach the live level, so that none of them holds on to a level that has gone.
+    /// </summary>
+    private static void LinkNeighbours()
     {
-        BoosterLevelLink.IsBusy = () => controller.gameEnded || controller.isShooting;
-        BoosterLevelLink.LoadedBubbleEffect = () => controller._loadedBubble?.effectID;
-        BoosterLevelLink.AttachBooster = controller.LoadBooster;
+        BoosterLevelLink.IsBusy = () => GameplayController.Instance is { } c && (c.gameEnded || c.isShooting);
+        BoosterLevelLink.LoadedBubbleEffect = () => GameplayController.Instance?._loadedBubble?.effectID;
+        BoosterLevelLink.AttachBooster = effect => GameplayController.Instance?.LoadBooster(effect);
         ShopNeighbours.AddExtraShoot = GameplayController.AddExtraShoot;
         AdsLevelLink.AddExtraShoot = GameplayController.AddExtraShoot;
         var starEffect = MenuTemplates.StarEffect();

@@ -31,11 +31,12 @@ public sealed class LevelSimulation : IDisposable
     /// <summary>
     /// Opens <paramref name="map"/> as level <paramref name="level"/>; the first shooter bubbles take <paramref name="colours"/>.
     /// A <paramref name="silent"/> run neither paints the art nor synthesises the sounds, which only a window needs.
+    /// A <paramref name="store"/> (progress from earlier plays) replaces the fresh one.
     /// </summary>
-    public static LevelSimulation Start(MapData map, int level, IReadOnlyList<int> colours, int seed, bool silent = false)
+    public static LevelSimulation Start(MapData map, int level, IReadOnlyList<int> colours, int seed, bool silent = false, ISettingsStore? store = null)
     {
         ResetStatics();
-        Settings.Store = FreshStore();
+        Settings.Store = store ?? FreshStore();
         Rand.Seed(seed);
         GlobalData.PreloadedMapData[level] = map;
         GlobalData.SetCurrentLevel(level);
@@ -62,7 +63,8 @@ public sealed class LevelSimulation : IDisposable
         AdSettings.ServiceEnabled = false;
     }
 
-    private static MemorySettingsStore FreshStore()
+    /// <summary>A store as a simulation starts with: coins and every booster stock set, the first-level gifts given.</summary>
+    public static MemorySettingsStore FreshStore()
     {
         var store = new MemorySettingsStore();
         store.SetInt(SavedProgress.Coin, StartCoins);
