@@ -164,9 +164,10 @@ public sealed class Bubble : Behaviour
     {
         markedToKill = true;
         isMoving = false;
+        if (GameManager._instance is { } manager) manager.Book.Popped++;
         yield return Wait.Seconds(dieDelayCount);
         var controller = gameplayController;
-        controller?.GiveBubblePoint(Const.SCORE * controller.shootScoredCount);
+        controller?.GiveBubblePoint(Const.SCORE * controller.shootScoredCount, ScoreSource.Pop);
         var type = LevelTypeOfPlay();
         if (ID == Const.frog) TargetController._instance?.SaveAnimal(ShowingPart, type == LevelType.fish);
         else if (ID == Const.thunder) Effect.instance?.ActiveThunder(m_transform);
@@ -303,7 +304,7 @@ public sealed class Bubble : Behaviour
         DeactiveBubble();
         if (Catchers.PointsOf(catcher) is { } points)
         {
-            controller?.GiveBubblePoint(points);
+            controller?.GiveBubblePoint(points, ScoreSource.Catch);
             if (points is 200 or 500 or 1000) AudioClipManager.instance?.BounceBucket(0);
         }
         Effect.instance?.CreateEffects(null, catcher.Transform.Position, Const.Anim_Bucket);
@@ -322,7 +323,7 @@ public sealed class Bubble : Behaviour
             animator.AddAnimation(0, Const.state1, true, BounceObjectManager.SquashSeconds);
         }
         var controller = gameplayController;
-        controller?.GiveBubblePoint(controller.isCombo ? 200 : 100);
+        controller?.GiveBubblePoint(controller.isCombo ? 200 : 100, ScoreSource.Bounce);
     }
 
     internal LevelType LevelTypeOfPlay() => gameplayController?._board.mapData?.type ?? LevelType.all;

@@ -2,14 +2,19 @@ namespace GrovePop;
 
 /// <summary>
 /// The record of one play of a level: score, shots left and goal counts. One lives in the level scene and
-/// registers itself in <see cref="_instance"/> when it is created; the board, the goals and the level
-/// controller read and write it.
+/// registers itself in <see cref="_instance"/> when it is created; the board, the goals, the menus and the
+/// level controller read and write it.
 /// </summary>
 public sealed class GameManager : Behaviour
 {
     public static GameManager? _instance;
 
     public int CurrentScore;
+
+    /// <summary>The best score of the level: read at level start, raised at victory.</summary>
+    public int CurrentHighScore;
+
+    /// <summary>Shots left that are not yet in a launcher slot.</summary>
     public int RemainBubbleShoot = 69;
 
     /// <summary>Leftover-shot bubbles of the victory ceremony still in play.</summary>
@@ -26,6 +31,9 @@ public sealed class GameManager : Behaviour
     public bool isCompleted;
 
     public int[] StarTargets = new int[3];
+
+    /// <summary>Where the score came from, and how many bubbles popped and fell in this play.</summary>
+    public readonly ScoreBook Book = new();
 
     protected override void Awake() => _instance = this;
 

@@ -3,13 +3,20 @@ using System.Collections;
 namespace GrovePop;
 
 /// <summary>
-/// The level controller: one per level scene. The level screen calls <see cref="StartGame"/> once, after it
-/// has set the walls and bubble sizes; from then on the frame tick executes the pops and drops the board
-/// hands over. The flight, pop and drop routines of bubbles run on this behaviour, so they end with it.
+/// The level controller: one per level scene, from the opening of the level until the win or lose menu.
+/// The level screen calls <see cref="StartGame"/> once, after it has set the walls and bubble sizes; the
+/// frame tick then plays the start phases, and from the first shooter bubble on it loads the launcher,
+/// reads the pointer, aims, starts flights and executes the pops and drops the board hands over. The work
+/// of each stage lives in a helper (<see cref="LevelIntro"/>, <see cref="ShooterQueue"/>, <see cref="ShotInput"/>,
+/// <see cref="StarBar"/>, <see cref="LevelEnd"/>); the operations keep their names here. The flight, pop and
+/// drop routines of bubbles run on this behaviour, so they end with it.
 /// </summary>
 public sealed class GameplayController : Behaviour
 {
     public static GameplayController? Instance;
+
+    /// <summary>Wins counted for the rating prompt, for one run of the application.</summary>
+    public static int WinStreak;
 
     public static float LeftWall = -2.15f;
     public static float RightWall = 2.15f;
@@ -19,32 +26,73 @@ public sealed class GameplayController : Behaviour
     /// <summary>Seconds between the start of a shot's pops and the start of its drops; raised by the board.</summary>
     public static float DROP_DELAY_TIME;
 
+    // Set by the scene builder.
+    public GameSceneController? gameSceneController;
+    public BoosterManager? booster;
+    public UiText? txtScore;
+    public TextRenderer? txtRemain;
+
+    /// <summary>The announcement popup; its child 1 carries the text.</summary>
+    public SceneObject? popup;
+
+    public SceneObject[] StarTargetFlags = Array.Empty<SceneObject>();
+    public SceneObject[] StarDisplayGame = Array.Empty<SceneObject>();
+    public UiImage? Starbar;
     public BubbleBoard _board = null!;
+    public Transform BoardAttachPoint = null!;
+    public Collider2D? touchableArea;
+    public Collider2D? swapBubbleArea;
+
+    /// <summary>The loaded slot; its children are the magic circles: 0 plain, 1 booster loaded, 2 victory.</summary>
+    public Transform LoadedPosition = null!;
+    public Transform WaitingPosition = null!;
+    public Transform PosWaitingPosition = null!;
+    public ArrowController? _shootArrow;
 
     public Bubble? _loadedBubble;
     public Bubble? _waitingBubble;
     public Bubble? _postWaitingBubble;
     public readonly List<Bubble> _flyingBubbles = new();
 
+    public bool _usingArrow;
+    public bool _displayingArrow;
+    public bool _arrowUpgraded;
+    public bool needUpdateArrowPosition = true;
     public bool gameStarted;
     public bool gameEnded;
-    public bool callStarted;
+    public bool gamePaused;
 
-    /// <summary>The board has been built and the opening camera pan has begun.</summary>
+    /// <summary>The board has been built and a start phase has begun.</summary>
     public bool allLoadingDone;
-    public bool startGamePhase1Ended;
-
-    /// <summary>Seconds of camera travel per board row in the opening pan.</summary>
-    public float moveTimeARow = 0.12f;
-    public float camMoveTime;
-    public float startDistance;
-    public bool needUpdateArrowPosition = true;
+    public bool callStarted;
+    public bool bubbleSwapping;
     public bool needUpdateBullet = true;
+
+    /// <summary>From a release that fires until the throw has finished.</summary>
+    public bool isThrowing;
 
     /// <summary>Consecutive shots that popped something; shots in the current run that dropped bubbles.</summary>
     public int shootScoredCount;
     public int shootDropedCount;
     public bool isCombo;
+    public Vector3 MouseLastPosition;
+
+    /// <summary>No throw of this level has finished yet.</summary>
+    public bool isFirstShooter = true;
+
+    /// <summary>Seconds of camera travel per board row in the opening pan.</summary>
+    public float moveTimeARow = 0.12f;
+
+    /// <summary>Divides the unit aim direction into the flight step per frame tick.</summary>
+    public float _FlyingSpeedDiv = 4f;
+    public bool startGamePhase1Ended;
+    public float camMoveTime;
+    public float startDistance;
+    public bool NeedUpdateFlyingBubbles;
+    public bool isRunningStarBar;
+
+    /// <summary>The fill the star bar rises toward, 0 to 1.</summary>
+    public float scale;
 
     /// <summary>A shot is in progress, from firing until the board has settled.</summary>
     public bool isShooting;
@@ -52,14 +100,47 @@ public sealed class GameplayController : Behaviour
     /// <summary>Seconds the board needs to finish the pops and drops of the last shot.</summary>
     public float waitToFinishTime;
 
+    /// <summary>The player chose to rate the game in this level scene: leaving it shows no advertisement.</summary>
+    public bool isRated;
+
+    /// <summary>The defeat sequence has run out of shots and not been rescued by the extra-shots offer.</summary>
+    public bool isFailed;
+
     public readonly List<Bubble> KillList = new();
     public readonly List<Bubble> DropList = new();
     public bool NeedExecutingBubbleList;
+
+    private LevelIntro _intro = null!;
+    private ShooterQueue _queue = null!;
+    private ShotInput _input = null!;
+    private StarBar _starBar = null!;
+    private LevelEnd _end = null!;
+
+    internal ShooterQueue Queue => _queue;
+    internal LevelEnd End => _end;
+
+    /// <summary>How the level ended, or <see cref="LevelOutcome.None"/> while it goes on.</summary>
+    public LevelOutcome Outcome => _end.Outcome;
 
     protected override void Awake()
     {
         Instance = this;
         callStarted = false;
+        _intro = new LevelIntro(this);
+        _queue = new ShooterQueue(this);
+        _input = new ShotInput(this);
+        _starBar = new StarBar(this);
+        _end = new LevelEnd(this);
+    }
+
+    protected override void Start()
+    {
+        if (txtRemain != null) txtRemain.SortingOrder = 1;
+        if (CommonLib._instance is { IsDestroyed: false } ads)
+        {
+            ads.RequestInterstitial();
+            ads.RequestRewardBasedVideo();
+        }
     }
 
     protected override void OnDestroy()
@@ -67,39 +148,42 @@ public sealed class GameplayController : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    public void StartGame()
-    {
-        var manager = GameManager._instance!;
-        manager.CurrentScore = 0;
-        _board.InitBubbleBoard();
-        var map = _board.mapData;
-        manager.RemainBubbleShoot = map.moves - 5;
-        manager.targetPanda = map.goal;
-        for (var i = 0; i < 3; i++) manager.StarTargets[i] = map.targets[i];
-        TargetController._instance?.InitTarget();
-        gameStarted = false;
-        gameEnded = false;
-        allLoadingDone = false;
-        callStarted = true;
-    }
+    public void StartGame() => _intro.StartGame();
 
-    /// <summary>The opening pan: the camera comes down from over the board to the play height, 0.12 s a row.</summary>
-    public void StartTheGamePhase1()
-    {
-        allLoadingDone = true;
-        camMoveTime = moveTimeARow * _board.mapData.mapSizeY;
-        var camera = Camera.Main;
-        if (camera == null) return;
-        var at = camera.Transform.Position;
-        var play = new Vector3(at.X, Const.camPosY, at.Z);
-        startDistance = Vector3.Distance(at, play);
-        Tweener.Move(camera.Owner, play, camMoveTime).OnComplete(() => startGamePhase1Ended = true);
-    }
+    public void StartTheGamePhase1() => _intro.StartTheGamePhase1();
+
+    public void StartTheGamePhase2() => _intro.StartTheGamePhase2();
+
+    public void StartTheGamePhase3() => _intro.StartTheGamePhase3();
+
+    /// <summary>Slides the announcement popup in with <paramref name="text"/> and out again a second later.</summary>
+    public void showPopup(string text) => _intro.ShowPopup(text);
 
     protected override void Update()
     {
         if (!callStarted) return;
-        if (!gameStarted && _board.isDoneLoading() && !allLoadingDone) StartTheGamePhase1();
+        if (!gameStarted)
+        {
+            if (_board.isDoneLoading() && !allLoadingDone)
+            {
+                StartTheGamePhase1();
+                UpdateBulletBubbles();
+            }
+            else _intro.SkipPanOnTap();
+        }
+        else if (!gameEnded && !gamePaused)
+        {
+            if (_loadedBubble == null && _waitingBubble != null && !_waitingBubble.isMoving) LoadBubbleBullet();
+            if (_flyingBubbles.Count == 0 && touchableArea != null) touchableArea.Enabled = true;
+            if (NeedUpdateFlyingBubbles)
+            {
+                UpdateFlyingBubbles();
+                NeedUpdateFlyingBubbles = false;
+            }
+            if (needUpdateBullet) UpdateBulletBubbles();
+            UpdateTouchInput();
+            UpdateArrow();
+        }
         if (NeedExecutingBubbleList)
         {
             StartRoutine(ExecuteBubbleLists());
@@ -107,6 +191,85 @@ public sealed class GameplayController : Behaviour
         }
     }
 
+    // The shooter queue and the shot counter.
+    public void CreateBubbleBullet() => _queue.CreateBubbleBullet();
+
+    public void LoadBubbleBullet() => _queue.LoadBubbleBullet();
+
+    public void UpdateBulletBubbles() => _queue.UpdateBulletBubbles();
+
+    public bool NeedUpdateColor(Bubble? b) => _queue.NeedUpdateColor(b);
+
+    public IEnumerator SwappingBubble() => _queue.SwappingBubble();
+
+    public void UpdateRemain() => _queue.UpdateRemain();
+
+    /// <summary>Extra shots bought in the shop or paid by a video; nothing when no level runs.</summary>
+    public static void AddExtraShoot(int addNumber)
+    {
+        if (Instance is { IsDestroyed: false } controller) controller.Add10ExtraShoot(addNumber);
+    }
+
+    public void Add10ExtraShoot(int addNumber) => _queue.Add10ExtraShoot(addNumber);
+
+    public void PowerUp(int id) => _queue.PowerUp(id);
+
+    public void ChangeMagicCircleEffects(int state) => _queue.ChangeMagicCircleEffects(state);
+
+    /// <summary>Loads a booster into the launcher's bubble: its look, the booster circle and the aim line's colour.</summary>
+    public void LoadBooster(int effectId)
+    {
+        var loaded = _loadedBubble;
+        if (loaded == null) return;
+        loaded.AttachBooster(effectId);
+        ChangeMagicCircleEffects(1);
+        _shootArrow?.UpdateDotColor(loaded.ID, loaded.effectID);
+    }
+
+    // Aiming, touch input, throw and flight.
+    public void UpdateArrow()
+    {
+        if (_shootArrow == null) return;
+        if (_displayingArrow)
+        {
+            if (needUpdateArrowPosition)
+            {
+                needUpdateArrowPosition = false;
+                _shootArrow.UpdateArrow(_arrowUpgraded);
+            }
+            _shootArrow.SetHighlightVisible(true);
+        }
+        else _shootArrow.SetHighlightVisible(false);
+    }
+
+    public void UpdateTouchInput() => _input.UpdateTouchInput();
+
+    public void TouchBegan(Vector3 touch) => _input.TouchBegan(touch);
+
+    public void TouchMoved(Vector3 touch) => _input.TouchMoved(touch);
+
+    public void TouchEnded(Vector3 touch) => _input.TouchEnded(touch);
+
+    public IEnumerator WaitThrow(Vector3 touch) => _input.WaitThrow(touch);
+
+    public void ShootBubble(Vector3 pos) => _input.ShootBubble(pos);
+
+    public Vector3 GetVelocity(float angle) => ShotInput.GetVelocity(angle, _FlyingSpeedDiv);
+
+    public void UpdateFlyingBubbles()
+    {
+        foreach (var b in _flyingBubbles) StartRoutine(b.Move());
+    }
+
+    /// <summary>The motion check of a flying bubble: 1 past the left wall, 2 past the right wall, else 0.</summary>
+    public int onBubbleMove(Vector3 position, Bubble b)
+    {
+        if (position.X < LeftWall + Const.BUBBLE_RADIUS / 2) return 1;
+        if (position.X > RightWall - Const.BUBBLE_RADIUS / 2) return 2;
+        return 0;
+    }
+
+    // Pops, drops, score and the star bar.
     public void AddBubbleToKillList(Bubble b)
     {
         if (KillList.Contains(b) || DropList.Contains(b)) return;
@@ -119,6 +282,7 @@ public sealed class GameplayController : Behaviour
         if (KillList.Contains(b) || DropList.Contains(b)) return;
         b.markedToKill = true;
         DropList.Add(b);
+        if (GameManager._instance is { } manager) manager.Book.Dropped++;
     }
 
     /// <summary>Starts every pop at once and, after the longest pop delay of the shot, every drop.</summary>
@@ -135,20 +299,27 @@ public sealed class GameplayController : Behaviour
         DropList.Clear();
     }
 
-    public void GiveBubblePoint(int point) => GameManager._instance!.CurrentScore += point;
+    public void GiveBubblePoint(int point, ScoreSource source) => _starBar.GiveBubblePoint(point, source);
+
+    public IEnumerator StarBarProcess() => _starBar.StarBarProcess();
+
+    public IEnumerator ShowStarBar(int starInd) => _starBar.ShowStarBar(starInd);
+
+    // Victory and defeat.
+    public void AnnounceVictory() => _end.AnnounceVictory();
+
+    public void AnnounceDefeated() => _end.AnnounceDefeated();
 
     /// <summary>Whether the level can still go on: a bubble flies, or one waits in the launcher.</summary>
     public bool HasAnyChance() => _flyingBubbles.Count > 0 || _loadedBubble != null || _waitingBubble != null;
 
-    public void AnnounceVictory() => gameEnded = true;
+    public IEnumerator StartVictorySequence() => _end.StartVictorySequence();
 
-    public void AnnounceDefeated() => gameEnded = true;
+    public void ResetBullets() => _end.ResetBullets();
 
-    /// <summary>The motion check of a flying bubble: 1 past the left wall, 2 past the right wall, else 0.</summary>
-    public int onBubbleMove(Vector3 position, Bubble b)
-    {
-        if (position.X < LeftWall + Const.BUBBLE_RADIUS / 2) return 1;
-        if (position.X > RightWall - Const.BUBBLE_RADIUS / 2) return 2;
-        return 0;
-    }
+    public IEnumerator ShowWinMenuSequence(int star, int bonusCoin) => _end.ShowWinMenuSequence(star, bonusCoin);
+
+    public IEnumerator StartDefeatSequence() => _end.StartDefeatSequence();
+
+    public void ShowLoseMenuSequence() => _end.ShowLoseMenuSequence();
 }

@@ -2,8 +2,9 @@ namespace GrovePop;
 
 /// <summary>
 /// Builds the level scene "GameScene": the camera, the board and its controllers, the pool and the
-/// templates, the effects, the bounce characters' spots and the goal icon. The values an editor would
-/// hold are set here; the level itself is started by <see cref="GameSceneController"/>.
+/// templates, the effects, the bounce characters' spots, the catchers, the launcher and aim line, the
+/// canvas with its top bar, menus and shop, and the booster bar. The values an editor would hold are set
+/// here; the level itself is started by <see cref="GameSceneController"/>.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -15,14 +16,15 @@ public static class GameSceneBuilder
         new(-2.35f, -2.2f), new(2.35f, -2.2f), new(-2.35f, -3.0f), new(2.35f, -3.0f), new(-2.35f, -3.8f), new(2.35f, -3.8f),
     };
 
-    public static readonly Vector3 GoalIconPosition = new(2.0f, 2.9f, 0);
-
     /// <summary>Pool holder: given-back objects wait here, out of sight.</summary>
     public static readonly Vector3 PoolPosition = new(0, -20f, 0);
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, AudioPlayerTemplate.Template);
+
+    /// <param name="audioPlayer">the audio player's template: the synthesised sounds, or none for a silent run</param>
+    public static void Build(Scene scene, ObjectTemplate audioPlayer)
     {
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, Const.camPosY, -10);
@@ -49,13 +51,51 @@ public static class GameSceneBuilder
         new SceneObject("Effect").AddComponent<Effect>();
         var bounce = new SceneObject("BounceObjectManager").AddComponent<BounceObjectManager>();
         bounce.BounceObjectPositions = BounceSpots.Select((p, i) => Spot("spot " + i, bounce.Owner, p)).ToArray();
-
         var goals = new SceneObject("TargetController").AddComponent<TargetController>();
-        goals.targetPosition = Spot("targetPosition", goals.Owner, new Vector2(GoalIconPosition.X, GoalIconPosition.Y));
 
         Catchers.Build(camera.HalfWidth);
-        AudioPlayerTemplate.Template.Instantiate();
-        new SceneObject("GameSceneController").AddComponent<GameSceneController>().gameplayController = controller;
+        LauncherBuilder.Build(controller, camera.HalfWidth);
+        audioPlayer.Instantiate();
+        AdTemplates.SpawnService();
+
+        var shell = new SceneObject("GameSceneController").AddComponent<GameSceneController>();
+        shell.gamePlayController = controller;
+        controller.gameSceneController = shell;
+        shell.hud = LevelHudBuilder.Build(controller, goals, () => shell.PauseButtonAction(), out var pause);
+        shell.PauseButton = pause;
+        shell.PopupBackground = UiKit.Backdrop("PopupBackground", shell.hud).Owner;
+        shell.PopupBackground.SetActive(false);
+        shell.pauseMenuTemplate = MenuTemplates.PauseMenu();
+        shell.winMenuTemplate = MenuTemplates.WinMenu();
+        shell.loseMenuTemplate = MenuTemplates.LoseMenu();
+        shell.rateMenuTemplate = MenuTemplates.RateMenu();
+
+        var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
+        var shop = ShopTemplates.Shop().Instantiate(shell.hud.Transform).GetComponent<CartController>()!;
+        bar.shop = shop;
+        shell.shop = shop;
+        controller.booster = bar;
+        LinkNeighbours();
+    }
+
+    /// <summary>
+    /// The calls the booster bar, the shop, the menus and the advertising service make into the level; they
+    /// reach the live level, so that none of them holds on to a level that has gone.
+    /// </summary>
+    private static void LinkNeighbours()
+    {
+        BoosterLevelLink.IsBusy = () => GameplayController.Instance is { } c && (c.gameEnded || c.isShooting);
+        BoosterLevelLink.LoadedBubbleEffect = () => GameplayController.Instance?._loadedBubble?.effectID;
+        BoosterLevelLink.AttachBooster = effect => GameplayController.Instance?.LoadBooster(effect);
+        ShopNeighbours.AddExtraShoot = GameplayController.AddExtraShoot;
+        AdsLevelLink.AddExtraShoot = GameplayController.AddExtraShoot;
+        var starEffect = MenuTemplates.StarEffect();
+        MenuNeighbours.StarEffect = () => starEffect;
+        MenuNeighbours.CurrentScore = () => GameManager._instance?.CurrentScore ?? 0;
+        MenuNeighbours.DoAction = index => GameSceneController.instance?.DoAction(index);
+        MenuNeighbours.ResumeButtonAction = () => GameSceneController.instance?.ResumeButtonAction();
+        MenuNeighbours.RestartLevel = () => GameSceneController.instance?.RestartLevel();
+        MenuNeighbours.GoToHomeScene = () => GameSceneController.instance?.GoToHomeScene();
     }
 
     private static void FillTemplates(BubblePrefabManager t)
@@ -75,6 +115,8 @@ public static class GameSceneBuilder
         t.dragonEgg = BubbleTemplates.Decoration(SpriteNames.DecorDragonEgg);
         t.bombPrefab = BubbleTemplates.Decoration(SpriteNames.DecorBomb);
         t.duckPrefab = BubbleTemplates.BounceCharacter();
+        t.PowerUpPrefabs[0] = BubbleTemplates.Sprite(SpriteNames.Bubble(ShooterQueue.PowerUpKindA));
+        t.PowerUpPrefabs[1] = BubbleTemplates.Sprite(SpriteNames.Bubble(ShooterQueue.PowerUpKindB));
         t.AnimationList = EffectTemplates.ByAnimationId();
     }
 

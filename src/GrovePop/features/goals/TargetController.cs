@@ -14,6 +14,10 @@ public sealed class TargetController : Behaviour
 
     public static TargetController? _instance;
 
+    /// <summary>The goal panel, hidden on clear-all levels; its icons by level type: clear the top, gloves, cup.</summary>
+    public SceneObject? TargetBoard;
+    public SceneObject[] IconTargets = Array.Empty<SceneObject>();
+
     /// <summary>Where every rescue flight ends: the goal icon.</summary>
     public Transform? targetPosition;
 
@@ -48,6 +52,10 @@ public sealed class TargetController : Behaviour
             _ => "Clear all bubbles",
         };
         flowers = type == LevelType.bfly ? new SceneObject?[FlowerSlots] : null;
+        TargetBoard?.SetActive(type != LevelType.all);
+        if (type == LevelType.all) return;
+        var shown = (int)type - 1;
+        for (var i = 0; i < IconTargets.Length; i++) IconTargets[i].SetActive(i == shown);
     }
 
     public void UpdateTarget()
@@ -117,6 +125,18 @@ public sealed class TargetController : Behaviour
         });
     }
 
+    /// <summary>The victory clears the board: the standing flowers shrink away; their slots stay filled.</summary>
+    public void HideAllFlowers()
+    {
+        if (flowers == null) return;
+        foreach (var flower in flowers)
+        {
+            if (flower == null) continue;
+            Tweener.Scale(flower, Vector3.Zero, 0.5f);
+            if (flower.Transform.ChildCount > 0) flower.Transform.GetChild(0).Owner.SetActive(false);
+        }
+    }
+
     public SceneObject? CreateFlower(Transform parent, Vector3 localPos, int x)
     {
         var flower = PoolingManager.pool?.GetAnimationByID(Const.Anim_Flower);
@@ -133,6 +153,7 @@ public sealed class TargetController : Behaviour
         var burst = PoolingManager.pool?.GetAnimationByID(Const.Anim_Target_particle);
         if (burst == null || targetPosition == null) return;
         burst.Transform.Position = targetPosition.Position;
+        SetLayer(burst);
         burst.SetActive(true);
         Tweener.DelayedCall(0.8f, () => MSprite.GiveBack(burst), Owner);
     }

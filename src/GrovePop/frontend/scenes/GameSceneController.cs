@@ -1,25 +1,168 @@
+using System.Collections;
+
 namespace GrovePop;
 
 /// <summary>
-/// The shell of the level scene. Before its first frame it computes the play-field geometry and starts
-/// the level on the level controller. Registers itself in <see cref="instance"/> when created.
+/// The shell of the level scene. Awake registers it in <see cref="instance"/>; before its first frame it
+/// shows the banner, starts the game music, computes the play-field geometry and starts the level on the
+/// level controller; every frame it answers the back key. The pause button, the result menus' choices
+/// (next, restart, map, with an interstitial on the way out) and the rating prompt come through here.
 /// </summary>
 public sealed class GameSceneController : Behaviour
 {
+    public const float PauseDelay = 0.3f;
+    public const float ResumeDelay = 0.1f;
+
+    /// <summary>The pause button's press animation.</summary>
+    public const string ButtonEffect = "ButtonEffect";
+
     public static GameSceneController? instance;
 
-    public GameplayController gameplayController = null!;
+    public GameplayController gamePlayController = null!;
+
+    /// <summary>Where menus made at run time are placed: the level's canvas.</summary>
+    public SceneObject hud = null!;
+    public CartController? shop;
+    public SceneObject? PauseMenu, WinMenu, LoseMenu;
+    public Button? PauseButton;
+
+    /// <summary>The dark backdrop behind the result and rating menus.</summary>
+    public SceneObject? PopupBackground;
+
+    public ObjectTemplate? pauseMenuTemplate, winMenuTemplate, loseMenuTemplate, rateMenuTemplate;
+
+    private RatePrompt? _rate;
 
     protected override void Awake() => instance = this;
 
     protected override void Start()
     {
+        if (CommonLib._instance is { IsDestroyed: false } ads) ads.ShowBanner();
+        instance = this;
+        Input.MultiTouchEnabled = false;
+        AudioClipManager.instance?.PlayGameMusic();
         PlayfieldGeometry.Apply(Camera.Main?.OrthographicSize ?? 5f);
-        gameplayController.StartGame();
+        gamePlayController.StartGame();
+        LevelSelectController.NewUnlockedLevel = -1;
+        LevelSelectController.needUpdateMoveSquirrelIcon = false;
     }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
+
+    protected override void Update()
+    {
+        if (Input.BackPressed) UpdateBackClick();
+    }
+
+    /// <summary>The back key closes what is on top: the rating prompt, the pause menu, a result menu (to the map), a shop popup; else it pauses.</summary>
+    public void UpdateBackClick()
+    {
+        if (_rate is { IsShown: true }) HideRateMenu();
+        else if (IsShown(PauseMenu)) ClosePause();
+        else if (IsShown(LoseMenu) || IsShown(WinMenu)) GoToHomeScene();
+        else if (shop == null || !shop.IsOpen) PauseGame();
+        else if (shop.IsShown(shop.StorePopup)) shop.CloseStorePopup();
+        else if (shop.IsShown(shop.NotEnoughPopup)) shop.CloseWarning();
+        else if (shop.IsShown(shop._10ExtraPopup)) shop.CloseAddExtraBubble();
+    }
+
+    /// <summary>Toggles the pause; refused before play begins and after the level has ended.</summary>
+    public void PauseGame()
+    {
+        if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
+        var c = gamePlayController;
+        if (!c.gameStarted || c.gameEnded) return;
+        if (c.gamePaused)
+        {
+            c.gamePaused = false;
+            PauseMenu?.GetComponent<PauseController>()?.HidePausePopup();
+            if (PauseButton != null) PauseButton.Interactable = true;
+            return;
+        }
+        AudioClipManager.instance?.PopupApprear();
+        c.gamePaused = true;
+        PauseMenu ??= MakeMenu(pauseMenuTemplate);
+        PauseMenu?.GetComponent<PauseController>()?.ShowPausePopup();
+        if (PauseButton != null) PauseButton.Interactable = false;
+    }
+
+    public void PauseButtonAction()
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        if (PauseButton?.GetComponent<Animator>() is { } animator && animator.Has(ButtonEffect)) animator.Play(ButtonEffect);
+        Invoke(PauseGame, PauseDelay);
+    }
+
+    public void ResumeButtonAction()
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        Invoke(PauseGame, ResumeDelay);
+    }
+
+    public void ClosePause()
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        Invoke(PauseGame, PauseDelay);
+        if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>A result menu's choice: 0 next level, 1 restart, 2 the map; an interstitial shows on the way.</summary>
+    public void DoAction(int index) => WaitToShowInterstitial(index);
+
+    public void WaitToShowInterstitial(int index)
+    {
+        if (CommonLib._instance is { IsDestroyed: false } ads && !gamePlayController.isRated) ads.ShowInterstitial();
+        switch (index)
+        {
+            case 0: NextLevel(); break;
+            case 1: RestartLevel(); break;
+            case 2: GoToHomeScene(); break;
+        }
+    }
+
+    /// <summary>To the map, which hops the squirrel on and opens the next level's dialog.</summary>
+    public void NextLevel()
+    {
+        LevelSelectController.ShowPlayDialog(GlobalData.GetCurrentLevel() + 1);
+        GoToHomeScene();
+    }
+
+    public void RestartLevel()
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        LoadingSceneController.AsyncLoadScene(SceneNames.Game, true);
+    }
+
+    /// <summary>Despite its name, leads to the level map.</summary>
+    public void GoToHomeScene()
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        BranchPairSetup.ResetAllValue();
+        LoadingSceneController.AsyncLoadScene(SceneNames.LevelSelect, true);
+    }
+
+    /// <summary>Shows the rating prompt; <paramref name="routine"/> (the win menu's) starts when it closes.</summary>
+    public void ShowRateMenu(IEnumerator routine) => Rate.Show(routine);
+
+    public void HideRateMenu() => _rate?.Hide();
+
+    public void ShowRate() => Rate.Rate();
+
+    /// <summary>A menu made from its template under the canvas, hidden until shown.</summary>
+    internal SceneObject? MakeMenu(ObjectTemplate? template)
+    {
+        if (template == null) return null;
+        var menu = template.Instantiate(hud.Transform);
+        menu.Transform.LocalScale = Vector3.One;
+        menu.SetActive(false);
+        return menu;
+    }
+
+    private RatePrompt Rate => _rate ??= new RatePrompt(this, hud.Transform, PopupBackground,
+        rateMenuTemplate ?? MenuTemplates.RateMenu(), () => gamePlayController.isRated = true);
+
+    private static bool IsShown(SceneObject? menu) => menu is { ActiveSelf: true };
 }

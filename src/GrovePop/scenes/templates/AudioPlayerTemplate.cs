@@ -7,6 +7,14 @@ public static class AudioPlayerTemplate
 {
     public static readonly ObjectTemplate Template = new("AudioClipManager", Build);
 
+    /// <summary>A player with no clips, for a headless run that plays nothing and so need not synthesise the sounds.</summary>
+    public static readonly ObjectTemplate Silent = new("AudioClipManager", () =>
+    {
+        var obj = new SceneObject("AudioClipManager");
+        obj.AddComponent<AudioClipManager>();
+        return obj;
+    });
+
     private static SceneObject Build()
     {
         var obj = new SceneObject("AudioClipManager");

@@ -1,0 +1,177 @@
+namespace GrovePop;
+
+/// <summary>
+/// The aim line: dots from the launcher toward the finger, ending at the first bubble in the way, at the
+/// top, or at a side wall, from where a short reflected segment continues at the mirrored angle. The input
+/// code rotates this object so that its local +x points at the finger. The level start calls
+/// <see cref="CreateDots"/> once; each <see cref="UpdateArrow"/> only switches dots on and off.
+/// </summary>
+public sealed class ArrowController : Behaviour
+{
+    public const float DotSpacing = 0.15f;
+    public const float FirstDotOffset = 0.2f;
+    public const int SuperAimNormal = 40;
+    public const int SuperAimExtend = 25;
+
+    /// <summary>The reflected segment shows dots up to this index without super aim.</summary>
+    public const int ShortExtend = 4;
+
+    /// <summary>The straight part is made with dots 1 to lengthNormal - 1, the reflected one with 0 to lengthExtend - 1.</summary>
+    public int lengthNormal = 26;
+    public int lengthExtend = 5;
+
+    public ObjectTemplate? DotObject;
+
+    /// <summary>Dot sprites: 0 purple, 1 red, 2 yellow, 3 blue, 4 green, 5 a booster.</summary>
+    public Sprite?[] colorPack = new Sprite?[6];
+
+    public readonly List<SpriteRenderer> ArrowParts = new();
+    public readonly List<SpriteRenderer> extenderParts = new();
+    public GameplayController gameplayController = null!;
+    public SceneObject extender = null!;
+    public SceneObject partsContainer = null!;
+    public int currentID = -1;
+
+    /// <summary>Dots above this height are hidden; set once per level from the board's start height.</summary>
+    public float topwall;
+
+    public bool stopped;
+
+    /// <summary>Where the straight part left the field: -1 the left wall, 1 the right wall, 0 neither.</summary>
+    public int needExtend;
+    public float bounceY;
+
+    public void CreateDots()
+    {
+        topwall = gameplayController._board._transform.Position.Y - Const.BUBBLE_RADIUS / 2;
+        for (var i = 1; i < lengthNormal; i++) ArrowParts.Add(MakeDot(partsContainer, DotSpacing * i + FirstDotOffset));
+        for (var i = 0; i < lengthExtend; i++) extenderParts.Add(MakeDot(extender, DotSpacing * i));
+    }
+
+    /// <summary>Super aim: both parts of the line grow, the straight one to 39 dots, the reflected one to 25.</summary>
+    public void AddExtralDots()
+    {
+        var sprite = ArrowParts.Count > 0 ? ArrowParts[0].Sprite : null;
+        for (var i = ArrowParts.Count + 1; i < SuperAimNormal; i++)
+        {
+            var dot = MakeDot(partsContainer, DotSpacing * i + FirstDotOffset);
+            dot.Sprite = sprite;
+            ArrowParts.Add(dot);
+        }
+        for (var i = extenderParts.Count; i < SuperAimExtend; i++)
+        {
+            var dot = MakeDot(extender, DotSpacing * i);
+            dot.Sprite = sprite;
+            extenderParts.Add(dot);
+        }
+    }
+
+    public void UpdateArrow(bool powerUp)
+    {
+        stopped = false;
+        needExtend = 0;
+        bounceY = 0;
+        for (var k = 0; k < ArrowParts.Count; k++)
+        {
+            var dot = ArrowParts[k];
+            if (stopped)
+            {
+                dot.Visible = false;
+                continue;
+            }
+            var at = dot.Transform.Position;
+            if (at.Y > topwall)
+            {
+                dot.Visible = false;
+                continue;
+            }
+            // Every second dot shows: the visible spacing is twice the made one.
+            dot.Visible = CheckDirection(at) && k % 2 == 1;
+        }
+        if (needExtend == 0)
+        {
+            extender.SetActive(false);
+            return;
+        }
+        PlaceExtender();
+        var r = Const.BUBBLE_RADIUS;
+        var blocked = false;
+        for (var e = 0; e < extenderParts.Count; e++)
+        {
+            var dot = extenderParts[e];
+            if (blocked)
+            {
+                dot.Visible = false;
+                continue;
+            }
+            var at = dot.Transform.Position;
+            bool shown;
+            if (e == 0) shown = true;
+            else if (gameplayController._board.MeetAnyBubble(at, false, null) != null)
+            {
+                blocked = true;
+                dot.Visible = false;
+                continue;
+            }
+            else shown = at.X >= GameplayController.LeftWall + r / 2 && at.X <= GameplayController.RightWall - r / 2 && at.Y <= topwall;
+            if (e % 2 == 1 || (e > ShortExtend && !powerUp)) shown = false;
+            dot.Visible = shown;
+        }
+    }
+
+    /// <summary>Whether one dot of the straight part may show; the first that meets a bubble, the top or a wall ends the part.</summary>
+    public bool CheckDirection(Vector3 pos)
+    {
+        var r = Const.BUBBLE_RADIUS;
+        if (gameplayController._board.MeetAnyBubble(pos, false, null) != null || pos.Y > GameplayController.TopLimit)
+        {
+            stopped = true;
+            return false;
+        }
+        if (pos.X < GameplayController.LeftWall + r / 2) return EndAtWall(-1, pos.Y);
+        if (pos.X > GameplayController.RightWall - r / 2) return EndAtWall(1, pos.Y);
+        return true;
+    }
+
+    public void UpdateDotColor(int id, int effectID)
+    {
+        if (effectID <= 0 && id == currentID) return;
+        var index = effectID < 1 && id >= 0 && id < 6 ? id % 5 : 5;
+        currentID = index;
+        var sprite = colorPack[index];
+        foreach (var dot in ArrowParts) dot.Sprite = sprite;
+        foreach (var dot in extenderParts) dot.Sprite = sprite;
+    }
+
+    public void SetHighlightVisible(bool visible)
+    {
+        if (partsContainer.ActiveSelf != visible) partsContainer.SetActive(visible);
+    }
+
+    private bool EndAtWall(int side, float y)
+    {
+        stopped = true;
+        needExtend = side;
+        bounceY = y;
+        return false;
+    }
+
+    // The segment starts on the wall where the straight part crossed it, mirrored about the vertical.
+    private void PlaceExtender()
+    {
+        var r = Const.BUBBLE_RADIUS;
+        var t = extender.Transform;
+        var x = needExtend < 0 ? GameplayController.LeftWall + r / 2 : GameplayController.RightWall - r / 2;
+        t.Position = new Vector3(x, bounceY, t.Position.Z);
+        var angles = Transform.EulerAngles;
+        t.EulerAngles = new Vector3(angles.X, angles.Y, 180 - angles.Z);
+        extender.SetActive(true);
+    }
+
+    private SpriteRenderer MakeDot(SceneObject parent, float x)
+    {
+        var dot = DotObject!.Instantiate(parent.Transform);
+        dot.Transform.LocalPosition = new Vector3(x, 0, 0);
+        return dot.GetComponent<SpriteRenderer>()!;
+    }
+}

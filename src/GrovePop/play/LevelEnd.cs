@@ -1,0 +1,223 @@
+using System.Collections;
+
+namespace GrovePop;
+
+/// <summary>
+/// What follows the board's verdict. Victory: the board and the launcher are cleared, every leftover shot
+/// leaves the launcher upward for extra points, the stars are counted and stored, and the win menu (after
+/// the rating prompt on every fifteenth unrated win) comes up. Defeat: the offer of five more shots, which
+/// resumes the level when taken, else the lose menu.
+/// </summary>
+internal sealed class LevelEnd
+{
+    public const float TargetLandedWait = 0.2f;
+    public const float DropSecondsPerBubble = 0.04f;
+    public const float CeremonyStep = 0.15f;
+    public const float AfterLastLanding = 0.5f;
+    public const float OfferAfter = 0.6f;
+    public const float FireworkStays = 2f;
+
+    /// <summary>Where the win firework bursts: over the middle of the play field.</summary>
+    public static readonly Vector3 FireworkPosition = new(0, Const.camPosY + 1.5f, 0);
+
+    private readonly GameplayController _c;
+
+    public LevelEnd(GameplayController controller) => _c = controller;
+
+    public LevelOutcome Outcome { get; private set; }
+
+    /// <summary>The victory has begun to clear the board: the last shot's pops are over.</summary>
+    public bool Clearing { get; private set; }
+
+    /// <summary>The stars of a won level, once counted.</summary>
+    public int Stars { get; private set; }
+
+    private static GameManager Manager => GameManager._instance!;
+
+    public void AnnounceVictory()
+    {
+        var c = _c;
+        c.gameEnded = true;
+        Outcome = LevelOutcome.Won;
+        SetPauseInteractable(false);
+        c.StartRoutine(StartVictorySequence());
+    }
+
+    public void AnnounceDefeated()
+    {
+        var c = _c;
+        c.gameEnded = true;
+        Outcome = LevelOutcome.Lost;
+        SetPauseInteractable(false);
+        c._shootArrow?.SetHighlightVisible(false);
+        c.StartRoutine(StartDefeatSequence());
+    }
+
+    public IEnumerator StartVictorySequence()
+    {
+        var c = _c;
+        var manager = Manager;
+        yield return Wait.Seconds(c.waitToFinishTime);
+        if (c._board.mapData.type != LevelType.all)
+        {
+            while (!manager.isCompleted) yield return null;
+            yield return Wait.Seconds(TargetLandedWait);
+        }
+        Clearing = true;
+        ClearFlights();
+        ResetBullets();
+
+        var board = c._board.GetBubbleList();
+        var count = board.Count;
+        for (var i = count - 1; i >= 0; i--) c.StartRoutine(board[i].Drop());
+        yield return Wait.Seconds(DropSecondsPerBubble * count);
+        c._board.ClearBubbleList();
+        if (c._board.mapData.type == LevelType.bfly) TargetController._instance?.HideAllFlowers();
+        c.ChangeMagicCircleEffects(2);
+        manager.BubbleShootingUp = manager.RemainBubbleShoot;
+
+        while (manager.RemainBubbleShoot > 0)
+        {
+            var leftover = NewLeftoverShot();
+            manager.RemainBubbleShoot--;
+            yield return Wait.Seconds(CeremonyStep);
+            leftover.ShootUp();
+            c.UpdateRemain();
+        }
+        while (manager.BubbleShootingUp > 0 || manager.BubbleDropping > 0) yield return null;
+        yield return Wait.Seconds(AfterLastLanding);
+
+        ShowFirework();
+        var star = Stars = StarsFor(manager.CurrentScore, manager.StarTargets);
+        var level = GlobalData.GetCurrentLevel();
+        SavedProgress.RecordWin(level, star, manager.CurrentScore, manager.CurrentHighScore);
+        manager.CurrentHighScore = Math.Max(manager.CurrentHighScore, manager.CurrentScore);
+        if (level + 1 <= SavedProgress.MaxLevel)
+        {
+            LevelSelectController.NewUnlockedLevel = level + 1;
+            LevelSelectController.needUpdateMoveSquirrelIcon = true;
+        }
+        if (RatePrompt.CountWin(ref GameplayController.WinStreak) && c.gameSceneController != null)
+        {
+            c.gameSceneController.ShowRateMenu(ShowWinMenuSequence(star, 0));
+            yield break;
+        }
+        c.StartRoutine(ShowWinMenuSequence(star, 0));
+    }
+
+    /// <summary>A won level has at least one star; two and three at their thresholds.</summary>
+    public static int StarsFor(int score, int[] targets)
+    {
+        if (score >= targets[2]) return 3;
+        return score >= targets[1] ? 2 : 1;
+    }
+
+    /// <summary>Every shooter bubble goes back as a shot.</summary>
+    public void ResetBullets()
+    {
+        var c = _c;
+        var manager = Manager;
+        if (c._loadedBubble != null)
+        {
+            manager.RemainBubbleShoot++;
+            c._loadedBubble.DeactiveBubble();
+            c._loadedBubble = null;
+        }
+        if (c._waitingBubble != null)
+        {
+            manager.RemainBubbleShoot++;
+            c._waitingBubble.DeactiveBubble();
+            c._waitingBubble = null;
+        }
+        c.UpdateRemain();
+    }
+
+    public IEnumerator ShowWinMenuSequence(int star, int bonusCoin)
+    {
+        yield return Wait.EndOfFrame;
+        AudioClipManager.instance?.Win();
+        var shell = _c.gameSceneController;
+        if (shell == null) yield break;
+        shell.PopupBackground?.SetActive(true);
+        var menu = shell.WinMenu ??= shell.MakeMenu(shell.winMenuTemplate);
+        menu?.GetComponent<WinMenuController>()?.ShowWinMenu(star, bonusCoin);
+        if (CommonLib._instance is { IsDestroyed: false } ads) ads.SendEvent("Level " + GlobalData.GetCurrentLevel() + " Win");
+    }
+
+    public IEnumerator StartDefeatSequence()
+    {
+        var c = _c;
+        var manager = Manager;
+        yield return Wait.Seconds(c.waitToFinishTime);
+        ClearFlights();
+        c._loadedBubble?.DeactiveBubble();
+        c._loadedBubble = null;
+        c._waitingBubble?.DeactiveBubble();
+        c._waitingBubble = null;
+        c.isFailed = true;
+        if (manager.RemainBubbleShoot != 0)
+        {
+            ShowLoseMenuSequence();
+            yield break;
+        }
+        yield return Wait.Seconds(GameplayController.DROP_DELAY_TIME + OfferAfter);
+        c.booster?.ShowAddExtraBubblePopup();
+        while (CartController.Live is { IsOpen: true }) yield return Wait.EndOfFrame;
+        if (manager.RemainBubbleShoot > 0 || c._waitingBubble != null)
+        {
+            c.isFailed = false;
+            c.gameEnded = false;
+            Outcome = LevelOutcome.None;
+            SetPauseInteractable(true);
+            yield break;
+        }
+        ShowLoseMenuSequence();
+    }
+
+    public void ShowLoseMenuSequence()
+    {
+        AudioClipManager.instance?.Fail();
+        _c.UpdateRemain();
+        var shell = _c.gameSceneController;
+        if (shell == null) return;
+        shell.PopupBackground?.SetActive(true);
+        var menu = shell.LoseMenu ??= shell.MakeMenu(shell.loseMenuTemplate);
+        menu?.GetComponent<LoseUIController>()?.ShowLoseMenu();
+    }
+
+    private void ClearFlights()
+    {
+        var flying = _c._flyingBubbles;
+        foreach (var b in flying) b.DeactiveBubble();
+        flying.Clear();
+    }
+
+    private Bubble NewLeftoverShot()
+    {
+        var c = _c;
+        var bubble = PoolingManager.pool!.GetABubble().GetComponent<Bubble>()!;
+        var t = bubble.m_transform;
+        t.SetParent(c.BoardAttachPoint);
+        t.Position = c.LoadedPosition.Position;
+        t.LocalScale = Vector3.Zero;
+        bubble.isShootingUp = true;
+        bubble.gameplayController = c;
+        bubble.SetBubbleColor(Rand.Range(Const.Normal_Red, Const.Normal_Purple + 1), 0, -1, "N");
+        Tweener.Scale(bubble.Owner, new Vector3(Const.BUBBLE_SCALE, Const.BUBBLE_SCALE, 1), Const.TimeToScaleWaited);
+        return bubble;
+    }
+
+    private void ShowFirework()
+    {
+        var effect = PoolingManager.pool?.GetAnimationByID(Const.Anim_Firework_win);
+        AudioClipManager.instance?.Burst();
+        if (effect == null) return;
+        effect.Transform.Position = FireworkPosition;
+        Tweener.DelayedCall(FireworkStays, () => MSprite.GiveBack(effect), _c.Owner);
+    }
+
+    private void SetPauseInteractable(bool on)
+    {
+        if (_c.gameSceneController?.PauseButton is { } pause) pause.Interactable = on;
+    }
+}

@@ -1,0 +1,9 @@
+namespace GrovePop;
+
+/// <summary>How a play of a level has ended so far.</summary>
+public enum LevelOutcome
+{
+    None,
+    Won,
+    Lost,
+}

@@ -1,0 +1,175 @@
+using System.Collections;
+
+namespace GrovePop;
+
+/// <summary>
+/// The pointer turned into shots: a press in the aiming area starts aiming, dragging turns the aim line,
+/// and a release inside the area throws the loaded bubble toward the release point 0.1 s later. A press
+/// elsewhere may swap the launcher's bubbles. The fired bubble flies a fixed step per frame tick.
+/// </summary>
+internal sealed class ShotInput
+{
+    public const float ThrowDelay = 0.1f;
+    public const float ThrowRest = 0.3f;
+
+    /// <summary>The aim line's rotation at rest: straight up.</summary>
+    public const float RestAngle = 90f;
+
+    private const float DegreesPerRadian = 57.29578f;
+
+    private readonly GameplayController _c;
+
+    public ShotInput(GameplayController controller) => _c = controller;
+
+    public void UpdateTouchInput()
+    {
+        if (CartController.Live is { IsOpen: true }) return;
+        var c = _c;
+        if (Input.GetMouseButtonDown(0))
+        {
+            var p = WorldPoint(Input.MousePosition);
+            c.TouchBegan(p);
+            c.MouseLastPosition = p;
+            return;
+        }
+        if (Input.GetMouseButton(0))
+        {
+            var p = WorldPoint(Input.MousePosition);
+            if (p != c.MouseLastPosition)
+            {
+                c.TouchMoved(p);
+                c.MouseLastPosition = p;
+            }
+            return;
+        }
+        if (Input.GetMouseButtonUp(0))
+        {
+            c.TouchEnded(WorldPoint(Input.MousePosition));
+            return;
+        }
+        for (var i = 0; i < Input.TouchCount; i++)
+        {
+            var touch = Input.GetTouch(i);
+            var p = WorldPoint(new Vector3(touch.Position, 0));
+            switch (touch.Phase)
+            {
+                case TouchPhase.Began: c.TouchBegan(p); return;
+                case TouchPhase.Moved: c.TouchMoved(p); return;
+                case TouchPhase.Ended: c.TouchEnded(p); return;
+                case TouchPhase.Canceled: return;
+            }
+        }
+    }
+
+    public void TouchBegan(Vector3 touch)
+    {
+        var c = _c;
+        if (c.isShooting || c._board.IsMoving()) return;
+        if (!IsOverAimingArea(c, touch) || c.bubbleSwapping)
+        {
+            c.Queue.TrySwap(touch);
+            return;
+        }
+        var arrow = c._shootArrow;
+        arrow?.Owner.SetActive(true);
+        c._usingArrow = true;
+        c._displayingArrow = true;
+        Aim(touch);
+        arrow?.UpdateArrow(false);
+        c.needUpdateArrowPosition = true;
+        TouchMoved(touch);
+    }
+
+    public void TouchMoved(Vector3 touch)
+    {
+        var c = _c;
+        if (!c._usingArrow) return;
+        c._displayingArrow = true;
+        Aim(touch);
+        if (!IsOverAimingArea(c, touch)) c._displayingArrow = false;
+        else if (c._loadedBubble is { isMoving: false }) c.needUpdateArrowPosition = true;
+    }
+
+    public void TouchEnded(Vector3 touch)
+    {
+        var c = _c;
+        c._displayingArrow = false;
+        if (c._loadedBubble is not { isMoving: false } || !c._usingArrow || c.isShooting) return;
+        if (!IsOverAimingArea(c, touch) || c.bubbleSwapping)
+        {
+            SetArrowAngle(RestAngle);
+            c.UpdateArrow();
+        }
+        else
+        {
+            c.isThrowing = true;
+            c.StartRoutine(WaitThrow(touch));
+        }
+        c._usingArrow = false;
+    }
+
+    public IEnumerator WaitThrow(Vector3 touch)
+    {
+        var c = _c;
+        yield return Wait.Seconds(ThrowDelay);
+        AudioClipManager.instance?.Throw();
+        ShootBubble(touch);
+        yield return Wait.Seconds(ThrowRest);
+        c.isThrowing = false;
+        SetArrowAngle(RestAngle);
+        c.UpdateArrow();
+        if (c.isFirstShooter) c.isFirstShooter = false;
+    }
+
+    public void ShootBubble(Vector3 pos)
+    {
+        var c = _c;
+        var shot = c._loadedBubble;
+        if (shot == null || shot.isMoving) return;
+        if (c.touchableArea != null) c.touchableArea.Enabled = false;
+        c.isShooting = true;
+        var angle = AimAngle(c, pos);
+        SetArrowAngle(angle);
+        var v = c.GetVelocity(angle);
+        shot.velocity = new Vector2(v.X, v.Y);
+        shot.isMoving = true;
+        c._flyingBubbles.Add(shot);
+        if (shot.effectID != 0)
+        {
+            // A booster costs no shot.
+            GameManager._instance!.RemainBubbleShoot++;
+            c.ChangeMagicCircleEffects(0);
+        }
+        c.NeedUpdateFlyingBubbles = true;
+        c._loadedBubble = null;
+        c.UpdateRemain();
+    }
+
+    /// <summary>The flight step per frame tick for an aim angle in degrees: the unit direction over <paramref name="speedDiv"/>.</summary>
+    public static Vector3 GetVelocity(float angle, float speedDiv)
+    {
+        var t = (90f - angle) * 3.1415927f / 180f;
+        return new Vector3(MathF.Sin(t) / speedDiv, MathF.Cos(t) / speedDiv, 0);
+    }
+
+    /// <summary>Degrees counter-clockwise from +x, from the loaded slot to the point.</summary>
+    public static float AimAngle(GameplayController c, Vector3 point)
+    {
+        var from = c.LoadedPosition.Position;
+        return MathF.Atan2(point.Y - from.Y, point.X - from.X) * DegreesPerRadian;
+    }
+
+    /// <summary>Whether the point lies in the aiming area; never while it is switched off during a shot.</summary>
+    public static bool IsOverAimingArea(GameplayController c, Vector3 point) =>
+        c.touchableArea != null && c.touchableArea.OverlapPoint(new Vector2(point.X, point.Y));
+
+    private void Aim(Vector3 touch) => SetArrowAngle(AimAngle(_c, touch));
+
+    private void SetArrowAngle(float angle)
+    {
+        if (_c._shootArrow != null) _c._shootArrow.Transform.LocalEulerAngles = new Vector3(0, 0, angle);
+    }
+
+    private static Vector3 WorldPoint(Vector3 screen) =>
+        Camera.Main is { } camera ? camera.ScreenToWorldPoint(new Vector2(screen.X, screen.Y)) : screen;
+}

@@ -1,0 +1,78 @@
+using System.Collections;
+
+namespace GrovePop;
+
+/// <summary>
+/// The score and the star bar: points raise the score at once and the bar's target fill; a routine then
+/// raises the bar 0.006 a frame tick toward it, and shows each star whose threshold the score has reached,
+/// one a frame tick at most, lowest first. The bar is full at 1.072 times the three-star threshold.
+/// </summary>
+internal sealed class StarBar
+{
+    public const float Step = 0.006f;
+    public const float FullAt = 1.072f;
+    public const float StarGrowSeconds = 0.5f;
+    public const float StarEffectAfter = 0.1f;
+    public const float StarEffectStays = 0.8f;
+
+    private readonly GameplayController _c;
+
+    public StarBar(GameplayController controller) => _c = controller;
+
+    public void GiveBubblePoint(int point, ScoreSource source)
+    {
+        var c = _c;
+        var manager = GameManager._instance!;
+        manager.CurrentScore += point;
+        manager.Book.Add(point, source);
+        if (c.txtScore != null) c.txtScore.Text = manager.CurrentScore.ToString();
+        c.scale = Fill(manager.CurrentScore, manager.StarTargets[2]);
+        if (!c.isRunningStarBar) c.StartRoutine(StarBarProcess());
+    }
+
+    /// <summary>The fill a score earns: its share of 1.072 times the three-star threshold, at most 1.</summary>
+    public static float Fill(int score, int threeStars) =>
+        threeStars > 0 ? Math.Min(1f, score / (threeStars * FullAt)) : 1f;
+
+    public IEnumerator StarBarProcess()
+    {
+        var c = _c;
+        c.isRunningStarBar = true;
+        var bar = c.Starbar;
+        while (bar != null && bar.FillAmount < c.scale)
+        {
+            ShowNextStar();
+            bar.FillAmount += Step;
+            yield return null;
+        }
+        c.isRunningStarBar = false;
+    }
+
+    private void ShowNextStar()
+    {
+        var c = _c;
+        var manager = GameManager._instance!;
+        var icons = c.StarDisplayGame;
+        for (var i = 0; i < icons.Length && i < 3; i++)
+        {
+            if (manager.CurrentScore < manager.StarTargets[i] || icons[i].ActiveSelf) continue;
+            c.StartRoutine(ShowStarBar(i));
+            return;
+        }
+    }
+
+    public IEnumerator ShowStarBar(int starInd)
+    {
+        var icon = _c.StarDisplayGame[starInd];
+        AudioClipManager.instance?.GetStar();
+        icon.SetActive(true);
+        Tweener.Scale(icon, Vector3.One, StarGrowSeconds).SetEase(Ease.EaseOutBack);
+        yield return Wait.Seconds(StarEffectAfter);
+        var effect = PoolingManager.pool?.GetAnimationByID(Const.Anim_Target_particle);
+        if (effect == null) yield break;
+        effect.Transform.Position = icon.Transform.Position;
+        if (effect.GetComponent<EffectPlayer>() is { } player) player.SortingLayer = SortingLayers.EffectUi;
+        effect.SetActive(true);
+        Tweener.DelayedCall(StarEffectStays, () => MSprite.GiveBack(effect), _c.Owner);
+    }
+}

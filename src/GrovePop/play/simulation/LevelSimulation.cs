@@ -1,0 +1,217 @@
+namespace GrovePop;
+
+/// <summary>
+/// Plays a level with the real level scene in a headless host: <see cref="Start"/> opens the level on a fresh
+/// in-memory settings store (every booster stock 9, coins 100) and waits for play to begin; each
+/// <see cref="Fire"/> waits until a shot can be fired, fires it through the pointer as a player would and
+/// reports once the board has settled; <see cref="Finish"/> lets the end of the level run to its menu,
+/// declining the extra-shots offer. One simulation at a time per thread; dispose it to unload the level.
+/// </summary>
+public sealed class LevelSimulation : IDisposable
+{
+    public const int BoosterStock = 9;
+    public const int StartCoins = 100;
+
+    /// <summary>How far from the loaded slot the pointer is pressed and released, in world units.</summary>
+    public const float AimReach = 2f;
+
+    /// <summary>No wait of a simulation lasts longer than this many frame ticks (two minutes of play).</summary>
+    public const int MaxWaitTicks = 60 * 120;
+
+    private readonly HeadlessHost _host;
+    private int _shots;
+
+    private LevelSimulation(HeadlessHost host) => _host = host;
+
+    public GameplayController Controller => GameplayController.Instance!;
+    public GameManager Manager => GameManager._instance!;
+    public HeadlessHost Host => _host;
+    public bool IsOver => Controller.Outcome != LevelOutcome.None;
+
+    /// <summary>
+    /// Opens <paramref name="map"/> as level <paramref name="level"/>; the first shooter bubbles take <paramref name="colours"/>.
+    /// A <paramref name="silent"/> run neither paints the art nor synthesises the sounds, which only a window needs.
+    /// A <paramref name="store"/> (progress from earlier plays) replaces the fresh one.
+    /// </summary>
+    public static LevelSimulation Start(MapData map, int level, IReadOnlyList<int> colours, int seed, bool silent = false, ISettingsStore? store = null)
+    {
+        ResetStatics();
+        Settings.Store = store ?? FreshStore();
+        Rand.Seed(seed);
+        GlobalData.PreloadedMapData[level] = map;
+        GlobalData.SetCurrentLevel(level);
+        var host = new HeadlessHost();
+        var simulation = new LevelSimulation(host);
+        var audioPlayer = silent ? AudioPlayerTemplate.Silent : AudioPlayerTemplate.Template;
+        host.Scenes.Register(GameSceneBuilder.SceneName, scene => GameSceneBuilder.Build(scene, audioPlayer));
+        host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
+        foreach (var colour in colours) simulation.Controller.Queue.ForcedColours.Enqueue(colour);
+        simulation.WaitFor(() => simulation.Controller.gameStarted, "play to begin");
+        return simulation;
+    }
+
+    /// <summary>The statics a level leaves behind, back to how a run of the application starts.</summary>
+    public static void ResetStatics()
+    {
+        GlobalData.PreloadedMapData.Clear();
+        GlobalData.DataLoaded = false;
+        GameplayController.DROP_DELAY_TIME = 0;
+        GameplayController.TopLimit = 2f;
+        GameplayController.WinStreak = 0;
+        Const.TargetText = "";
+        AudioClipManager.instance = null;
+        AdSettings.ServiceEnabled = false;
+    }
+
+    /// <summary>A store as a simulation starts with: coins and every booster stock set, the first-level gifts given.</summary>
+    public static MemorySettingsStore FreshStore()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(SavedProgress.Coin, StartCoins);
+        foreach (var button in BoosterButton.All)
+        {
+            store.SetInt(button.StockKey, BoosterStock);
+            // The first-level gift is spent already, so the stocks stay as set.
+            store.SetInt(button.PromoFlag, 1);
+        }
+        return store;
+    }
+
+    public GeometryReport Geometry
+    {
+        get
+        {
+            var launcher = Controller.LoadedPosition.Position;
+            var board = Controller._board._transform.Position;
+            return new GeometryReport(Const.BUBBLE_RADIUS, Const.BUBBLE_RADIUS_Y, GameplayController.LeftWall, GameplayController.RightWall,
+                GameplayController.TopLimit, new Vector2(launcher.X, launcher.Y), new Vector2(board.X, board.Y));
+        }
+    }
+
+    /// <summary>Fires one shot and reports what it did; null when the level has ended and takes no more shots.</summary>
+    public ShotReport? Fire(PlannedShot plan)
+    {
+        var c = Controller;
+        if (IsOver) return null;
+        WaitFor(CanFire, "a shot to be ready");
+        if (plan.SwapFirst)
+        {
+            Tap(c.WaitingPosition.Position);
+            WaitFor(() => !c.bubbleSwapping && CanFire(), "the swap to end");
+        }
+        if (plan.Booster != 0)
+        {
+            Tap(BoosterButtonOf(plan.Booster).Transform.Position);
+            if (c._loadedBubble?.effectID != plan.Booster) throw new InvalidOperationException("the booster bar did not load the booster");
+        }
+        var shot = c._loadedBubble!;
+        var popped = Manager.Book.Popped;
+        var dropped = Manager.Book.Dropped;
+        var a = plan.Angle * MathF.PI / 180f;
+        Tap(c.LoadedPosition.Position + new Vector3(AimReach * MathF.Cos(a), AimReach * MathF.Sin(a), 0));
+        WaitFor(() => c._loadedBubble != shot, "the shot to leave the launcher");
+        (int, int)? attached = null;
+        WaitFor(() =>
+        {
+            if (attached == null && shot.isInBoard && shot._positionX >= 0) attached = (shot._positionX, shot._positionY);
+            return Settled();
+        }, "the board to settle");
+        _shots++;
+        var book = Manager.Book;
+        return new ShotReport(_shots, plan.Angle, attached, book.Popped - popped, book.Dropped - dropped, Score, c.Queue.ShotsLeft, Board(), c.Outcome);
+    }
+
+    /// <summary>Runs the end of the level to its menu, when it has ended; the extra-shots offer is declined.</summary>
+    public FinalReport Finish()
+    {
+        var c = Controller;
+        var shell = c.gameSceneController!;
+        if (c.Outcome == LevelOutcome.Won)
+        {
+            WaitFor(() => shell.WinMenu is { ActiveSelf: true }, "the win menu");
+            return new FinalReport(LevelOutcome.Won, Manager.CurrentScore, c.End.Stars);
+        }
+        if (c.Outcome == LevelOutcome.Lost)
+        {
+            WaitFor(() =>
+            {
+                if (shell.shop is { } shop && shop.IsShown(shop._10ExtraPopup) && !Tweener.IsTweening(shop._10ExtraPopup!)) shop.CloseAddExtraBubble();
+                return shell.LoseMenu is { ActiveSelf: true };
+            }, "the lose menu");
+        }
+        return new FinalReport(c.Outcome, Manager.CurrentScore, 0);
+    }
+
+    public ScoreReport Score
+    {
+        get
+        {
+            var book = Manager.Book;
+            return new ScoreReport(Manager.CurrentScore, book.Pop, book.Catch, book.Bounce);
+        }
+    }
+
+    /// <summary>The board's bubbles, by row and then by column.</summary>
+    public IReadOnlyList<CellReport> Board()
+    {
+        var cells = new List<CellReport>();
+        foreach (var b in Controller._board.GetBubbleList())
+            cells.Add(new CellReport(b._positionX, b._positionY, b.ID, b.color, b.frost));
+        cells.Sort((p, q) => p.Row != q.Row ? p.Row.CompareTo(q.Row) : p.Column.CompareTo(q.Column));
+        return cells;
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        ResetStatics();
+    }
+
+    private bool CanFire()
+    {
+        var c = Controller;
+        return c.gameStarted && !c.gameEnded && !c.gamePaused && c._loadedBubble is { isMoving: false }
+            && !c.isShooting && !c.isThrowing && !c.bubbleSwapping && c._flyingBubbles.Count == 0 && !c._board.IsMoving();
+    }
+
+    // A winning shot is over when the victory begins to clear the board; its falling bubbles count in the final score.
+    private bool Settled()
+    {
+        var c = Controller;
+        if (c.Outcome == LevelOutcome.Won) return c.End.Clearing;
+        var board = c._board;
+        return !c.isShooting && c._flyingBubbles.Count == 0 && !board.IsMoving() && !board.needUpdateBoard && !board.needUpdateMoving
+            && c.KillList.Count == 0 && c.DropList.Count == 0 && !c.NeedExecutingBubbleList && !AnyPoppingOrFalling();
+    }
+
+    private static bool AnyPoppingOrFalling()
+    {
+        foreach (var obj in PoolingManager.pool!.bubblePooling)
+            if (obj.ActiveSelf && obj.GetComponent<Bubble>() is { markedToKill: true }) return true;
+        return false;
+    }
+
+    private SceneObject BoosterButtonOf(int booster)
+    {
+        var bar = Controller.booster!;
+        return (booster switch
+        {
+            Const.Rainbow => bar.rainBow,
+            Const.Fireball => bar.dragonBubble,
+            _ => bar.bomb,
+        })!;
+    }
+
+    /// <summary>Presses and releases the pointer on a world point, as a player's tap.</summary>
+    private void Tap(Vector3 world)
+    {
+        var camera = Camera.Main!;
+        _host.Tap(camera.WorldToScreenPoint(world));
+    }
+
+    private void WaitFor(Func<bool> condition, string what)
+    {
+        if (!_host.StepUntil(condition, MaxWaitTicks))
+            throw new InvalidOperationException($"the simulation gave up waiting for {what}");
+    }
+}

@@ -1,0 +1,152 @@
+using GrovePop.Engine;
+
+namespace GrovePop.Tests;
+
+public sealed class AimAndThrowTests
+{
+    private static readonly string TallBoard = string.Join('\n', Enumerable.Repeat("R1 Y2 B3 G4 P5 R1 Y2 B3 G4 P5 R1", 10));
+
+    [Fact]
+    public void Aimed_at_a_bubble_the_line_ends_before_it_with_every_second_dot_shown()
+    {
+        using var level = PlayLevel.Start(TallBoard);
+        var c = level.C;
+        level.WaitReady();
+        level.Press(level.Aim(90));
+        var arrow = c._shootArrow!;
+        var first = arrow.ArrowParts.FindIndex(d => c._board.MeetAnyBubble(d.Transform.Position, false, null) != null);
+        Assert.InRange(first, 2, arrow.ArrowParts.Count - 1);
+        for (var k = 0; k < arrow.ArrowParts.Count; k++)
+            Assert.Equal(k < first && k % 2 == 1, arrow.ArrowParts[k].Visible);
+        Assert.False(arrow.extender.ActiveSelf);
+        Assert.True(arrow.partsContainer.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, 3, 3)]
+    [InlineData(true, 4, 13)]
+    public void Aimed_at_a_wall_the_line_goes_on_at_the_mirrored_angle(bool superAim, int least, int most)
+    {
+        using var level = PlayLevel.Start("R1");
+        var c = level.C;
+        level.WaitReady();
+        if (superAim) c.PowerUp(2);
+        level.Press(level.Aim(25));
+        var arrow = c._shootArrow!;
+        Assert.True(arrow.extender.ActiveSelf);
+        Assert.Equal(1, arrow.needExtend);
+        var shown = arrow.extenderParts.Where(d => d.Visible).ToList();
+        Assert.InRange(shown.Count, least, most);
+        Assert.All(shown, d => Assert.Equal(0, arrow.extenderParts.IndexOf(d) % 2));
+        Assert.Equal(GameplayController.RightWall - Const.BUBBLE_RADIUS / 2, arrow.extender.Transform.Position.X, 3);
+        Assert.Equal(180 - 25, arrow.extender.Transform.EulerAngles.Z, 1);
+    }
+
+    [Theory]
+    [InlineData(Const.Normal_Red, 0, 1)]
+    [InlineData(Const.Normal_Green, 0, 4)]
+    [InlineData(Const.Normal_Purple, 0, 0)]
+    [InlineData(Const.Normal_Blue, Const.Rainbow, 5)]
+    [InlineData(Const.frog, 0, 5)]
+    public void Dots_take_the_sprite_of_the_loaded_bubble(int kind, int booster, int index)
+    {
+        using var level = PlayLevel.Start("R1");
+        var arrow = level.C._shootArrow!;
+        arrow.UpdateDotColor(kind, booster);
+        Assert.Equal(index, arrow.currentID);
+        Assert.All(arrow.ArrowParts, d => Assert.Same(arrow.colorPack[index], d.Sprite));
+    }
+
+    [Fact]
+    public void A_release_outside_the_aiming_area_fires_nothing_and_rests_the_line()
+    {
+        using var level = PlayLevel.Start("R1 R1 Y2");
+        var c = level.C;
+        level.WaitReady();
+        var loaded = c._loadedBubble;
+        level.Press(level.Aim(60));
+        level.Host.PointerMove(level.Screen(new Vector3(0, -6.2f, 0)));
+        level.Step();
+        Assert.False(c._displayingArrow);
+        level.Release();
+        level.Step(30);
+        Assert.Same(loaded, c._loadedBubble);
+        Assert.False(c.isShooting);
+        Assert.Equal(90, c._shootArrow!.Transform.LocalEulerAngles.Z, 3);
+        Assert.False(c._shootArrow.partsContainer.ActiveSelf);
+    }
+
+    [Fact]
+    public void Firing_is_refused_while_the_loaded_bubble_moves_in_or_a_swap_runs()
+    {
+        using var level = PlayLevel.Start("R1 R1 Y2");
+        var c = level.C;
+        level.WaitReady();
+        level.Press(level.Aim(90));
+        level.Release();
+        Assert.True(level.StepUntil(() => c._loadedBubble is { isMoving: true }));
+        var moving = c._loadedBubble!;
+        level.Press(level.Aim(70));
+        level.Release();
+        level.Step(10);
+        Assert.DoesNotContain(moving, c._flyingBubbles);
+
+        level.WaitReady();
+        Assert.True(level.StepUntil(() => !c.isShooting && !c._board.IsMoving()));
+        var loaded = c._loadedBubble!;
+        level.Press(c.WaitingPosition.Position);
+        level.Release();
+        Assert.True(c.bubbleSwapping);
+        level.Press(level.Aim(70));
+        level.Release();
+        level.Step(20);
+        Assert.Empty(c._flyingBubbles);
+        Assert.False(c.isShooting);
+        Assert.NotSame(loaded, c._loadedBubble);
+    }
+
+    [Fact]
+    public void A_shot_bounces_off_the_side_wall_and_stays_between_the_walls()
+    {
+        using var level = PlayLevel.Start("R1");
+        var c = level.C;
+        level.WaitReady();
+        var shot = c._loadedBubble!;
+        level.Press(level.Aim(15));
+        level.Release();
+        Assert.True(level.StepUntil(() => c._flyingBubbles.Contains(shot)));
+        var edge = GameplayController.RightWall - Const.BUBBLE_RADIUS / 2;
+        var bounced = false;
+        while (c._flyingBubbles.Contains(shot))
+        {
+            level.Step();
+            Assert.InRange(shot.m_transform.Position.X, -edge - 1e-4f, edge + 1e-4f);
+            bounced |= shot.velocity.X < 0;
+        }
+        Assert.True(bounced);
+        Assert.True(shot.isInBoard);
+    }
+
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(30f)]
+    [InlineData(150f)]
+    public void The_flight_step_is_a_quarter_unit_along_the_aim(float angle)
+    {
+        var v = ShotInput.GetVelocity(angle, 4f);
+        Assert.Equal(0.25f, new Vector2(v.X, v.Y).Length(), 4);
+        Assert.Equal(angle, MathF.Atan2(v.Y, v.X) * 180f / MathF.PI, 2);
+    }
+
+    [Fact]
+    public void A_booster_shot_costs_no_shot()
+    {
+        using var level = PlayLevel.Start("R1 R1 Y2 Y2 B3");
+        var report = level.Fire(90, booster: Const.BombBall);
+        var before = report.ShotsLeft;
+        var plain = level.Fire(90);
+        Assert.Equal(level.Sim.Controller.Queue.ShotsLeft, plain.ShotsLeft);
+        Assert.Equal(before - 1, plain.ShotsLeft);
+        Assert.Equal(25, before);
+    }
+}

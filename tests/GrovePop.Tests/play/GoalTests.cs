@@ -1,0 +1,56 @@
+using GrovePop.Engine;
+
+namespace GrovePop.Tests;
+
+public sealed class GoalTests
+{
+    [Theory]
+    [InlineData(LevelType.fish, ".. .. .. .. R1 R1\n.. .. .. .. FR", "Collect the Gold Gloves", 1)]
+    [InlineData(LevelType.bigAnimal, ".. .. .. .. R1 R1\n.. .. .. .. A3", "Collect the Gold Cup", 2)]
+    [InlineData(LevelType.bfly, ".. .. .. .. R1* R1*", "Clear the top", 0)]
+    public void Freed_targets_fly_to_the_goal_and_the_win_waits_for_the_last_landing(LevelType type, string rows, string sentence, int icon)
+    {
+        var goal = type == LevelType.bfly ? 2 : 1;
+        using var level = PlayLevel.Start(rows, type: type, goal: goal);
+        var c = level.C;
+        var goals = TargetController._instance!;
+        Assert.Equal(sentence, Const.TargetText);
+        Assert.True(goals.TargetBoard!.ActiveSelf);
+        Assert.Equal(icon, Array.FindIndex(goals.IconTargets, i => i.ActiveSelf));
+        Assert.Equal("0/" + goal, goals.txtTarget!.Text);
+
+        level.WaitReady();
+        level.Attach(Const.Normal_Red, 3, 0);
+        Assert.True(level.StepUntil(() => c.Outcome == LevelOutcome.Won, 10));
+        Assert.Equal(goal, level.Manager.result);
+        Assert.False(level.Manager.isCompleted);
+        Assert.True(level.StepUntil(() => level.Manager.isCompleted, 300));
+        Assert.False(c.End.Clearing);
+        Assert.Equal(goal + "/" + goal, goals.txtTarget.Text);
+        Assert.True(level.StepUntil(() => c.End.Clearing, 30));
+        if (type == LevelType.bfly) Assert.NotNull(goals.flowers![4]);
+    }
+
+    [Fact]
+    public void A_clear_all_level_hides_the_goal_panel()
+    {
+        using var level = PlayLevel.Start("R1 R1");
+        Assert.Equal("Clear all bubbles", Const.TargetText);
+        Assert.False(TargetController._instance!.TargetBoard!.ActiveSelf);
+        Assert.Null(TargetController._instance.flowers);
+    }
+
+    [Fact]
+    public void A_frog_freed_on_a_level_of_another_goal_leaves_sideways_and_counts_nothing()
+    {
+        using var level = PlayLevel.Start(".. .. .. .. R1 R1 Y2\n.. .. .. .. FR", type: LevelType.bigAnimal, goal: 1);
+        var goals = TargetController._instance!;
+        level.Attach(Const.Normal_Red, 3, 0);
+        level.Settle();
+        level.Step(200);
+        Assert.Equal(0, level.Manager.result);
+        Assert.Equal(0, goals.displayTarget);
+        Assert.Equal("0/1", goals.txtTarget!.Text);
+        Assert.False(level.Manager.isCompleted);
+    }
+}

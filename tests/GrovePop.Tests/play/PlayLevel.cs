@@ -1,0 +1,84 @@
+using GrovePop.Engine;
+
+namespace GrovePop.Tests;
+
+/// <summary>
+/// A level from a board text, played through the real level scene by a <see cref="LevelSimulation"/>: it
+/// begins with play on and the first shooter bubble made, and shots go through the pointer.
+/// </summary>
+internal sealed class PlayLevel : IDisposable
+{
+    public const int Level = 1;
+
+    private PlayLevel(LevelSimulation simulation) => Sim = simulation;
+
+    public LevelSimulation Sim { get; }
+    public GameplayController C => Sim.Controller;
+    public GameManager Manager => Sim.Manager;
+    public HeadlessHost Host => Sim.Host;
+
+    public static PlayLevel Start(string rows, int moves = 30, int[]? colours = null, int[]? targets = null,
+        LevelType type = LevelType.all, int goal = 0, int level = Level)
+    {
+        var map = BoardText.Parse(rows);
+        map.moves = moves;
+        map.type = type;
+        map.goal = goal;
+        if (targets != null) map.targets = targets;
+        return new PlayLevel(LevelSimulation.Start(map, level, colours ?? Array.Empty<int>(), seed: 7));
+    }
+
+    public ShotReport Fire(float angle, bool swap = false, int booster = 0) =>
+        Sim.Fire(new PlannedShot(angle, swap, booster)) ?? throw new InvalidOperationException("the level has ended");
+
+    public void Step(int ticks = 1) => Host.Step(ticks);
+
+    public bool StepUntil(Func<bool> condition, int maxTicks = 1200) => Host.StepUntil(condition, maxTicks);
+
+    /// <summary>Waits until the launcher holds a still bubble and nothing else moves.</summary>
+    public void WaitReady() => Assert.True(StepUntil(() => C._loadedBubble is { isMoving: false } && C._waitingBubble is { isMoving: false } && !C.isShooting));
+
+    public Vector2 Screen(Vector3 world) => Camera.Main!.WorldToScreenPoint(world);
+
+    /// <summary>A world point at <paramref name="reach"/> from the launcher at <paramref name="angle"/> degrees.</summary>
+    public Vector3 Aim(float angle, float reach = 2f)
+    {
+        var a = angle * MathF.PI / 180f;
+        return C.LoadedPosition.Position + new Vector3(reach * MathF.Cos(a), reach * MathF.Sin(a), 0);
+    }
+
+    public void Press(Vector3 world)
+    {
+        Host.PointerDown(Screen(world));
+        Step();
+    }
+
+    public void Release()
+    {
+        Host.PointerUp();
+        Step();
+    }
+
+    /// <summary>Attaches a shot of <paramref name="kind"/> straight into a cell, as if it had flown there.</summary>
+    public Bubble Attach(int kind, int x, int y)
+    {
+        var shot = PoolingManager.pool!.GetABubble().GetComponent<Bubble>()!;
+        shot.m_transform.LocalScale = new Vector3(Const.BUBBLE_SCALE, Const.BUBBLE_SCALE, 1);
+        shot.SetBubbleColor(kind, 0, -1, "N");
+        shot.gameplayController = C;
+        shot.m_transform.SetParent(C._board._transform);
+        C._board.AppendFlyingBubble(shot, x, y);
+        return shot;
+    }
+
+    /// <summary>Steps until the board is still and nothing pops or falls any more.</summary>
+    public void Settle() => Assert.True(StepUntil(() =>
+        !C._board.needUpdateBoard && !C._board.IsMoving() && !C._board.needUpdateMoving && C.KillList.Count == 0 && C.DropList.Count == 0
+        && !C.NeedExecutingBubbleList && !PoolingManager.pool!.bubblePooling.Any(o => o.ActiveSelf && o.GetComponent<Bubble>()!.markedToKill)));
+
+    public void Dispose()
+    {
+        Sim.Dispose();
+        Settings.Store = new MemorySettingsStore();
+    }
+}

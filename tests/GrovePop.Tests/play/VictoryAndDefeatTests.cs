@@ -1,0 +1,124 @@
+using GrovePop.Engine;
+
+namespace GrovePop.Tests;
+
+public sealed class VictoryAndDefeatTests
+{
+    [Fact]
+    public void A_win_fires_every_leftover_shot_up_then_counts_stars_and_shows_the_win_menu()
+    {
+        using var level = PlayLevel.Start("R1 R1", moves: 12, targets: new[] { 10, 100000, 200000 });
+        var c = level.C;
+        level.WaitReady();
+        level.Attach(Const.Normal_Red, 2, 0);
+        Assert.True(level.StepUntil(() => c.Outcome == LevelOutcome.Won, 10));
+        Assert.True(level.StepUntil(() => c.End.Clearing));
+        var leftover = level.Manager.RemainBubbleShoot;
+        Assert.Equal(7, leftover);
+        Assert.Null(c._loadedBubble);
+        Assert.Null(c._waitingBubble);
+        var launched = 0;
+        while (!(c.gameSceneController!.WinMenu is { ActiveSelf: true }))
+        {
+            var before = level.Manager.RemainBubbleShoot;
+            level.Step();
+            launched += before - level.Manager.RemainBubbleShoot;
+            Assert.True(level.Host.Tick < 100000);
+        }
+        Assert.Equal(leftover, launched);
+        Assert.Equal(0, level.Manager.BubbleShootingUp);
+        Assert.Equal("0", c.txtRemain!.Text);
+        Assert.True(level.Manager.Book.Catch + level.Manager.Book.Bounce >= 100 * leftover);
+        Assert.Equal(1, c.End.Stars);
+        Assert.Equal(1, SavedProgress.GetStars(PlayLevel.Level));
+        Assert.Equal(level.Manager.CurrentScore, SavedProgress.GetHighScore(PlayLevel.Level));
+        Assert.True(SavedProgress.IsLevelUnlocked(PlayLevel.Level + 1));
+        Assert.Equal(PlayLevel.Level + 1, LevelSelectController.NewUnlockedLevel);
+        Assert.True(c.gameSceneController.PopupBackground!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Stored_results_never_go_down_and_the_last_level_unlocks_nothing()
+    {
+        var store = LevelSimulation.FreshStore();
+        store.SetInt(SavedProgress.LevelStarPrefix + SavedProgress.MaxLevel, 3);
+        store.SetInt(SavedProgress.LevelHighScorePrefix + SavedProgress.MaxLevel, 999999);
+        var map = BoardText.Parse(MiddlePair);
+        map.moves = 6;
+        using var sim = LevelSimulation.Start(map, SavedProgress.MaxLevel, Array.Empty<int>(), 3, store: store);
+        var final = PlayToEnd(sim, 2);
+        Assert.Equal(LevelOutcome.Won, final.State);
+        Assert.Equal(3, SavedProgress.GetStars(SavedProgress.MaxLevel));
+        Assert.Equal(999999, SavedProgress.GetHighScore(SavedProgress.MaxLevel));
+        Assert.False(Settings.HasKey(SavedProgress.LevelUnlockedPrefix + (SavedProgress.MaxLevel + 1)));
+        Assert.Equal(-1, LevelSelectController.NewUnlockedLevel);
+    }
+
+    [Theory]
+    [InlineData(0, new[] { 10, 20, 30 }, 1)]
+    [InlineData(25, new[] { 10, 20, 30 }, 2)]
+    [InlineData(30, new[] { 10, 20, 30 }, 3)]
+    public void A_won_level_earns_at_least_one_star(int score, int[] targets, int stars) =>
+        Assert.Equal(stars, LevelEnd.StarsFor(score, targets));
+
+    [Fact]
+    public void Running_out_offers_five_shots_and_taking_them_resumes_the_level()
+    {
+        using var level = PlayLevel.Start("R1 .. .. Y2", moves: 6);
+        var c = level.C;
+        var shop = c.gameSceneController!.shop!;
+        level.Fire(90);
+        Assert.Equal(LevelOutcome.Lost, c.Outcome);
+        Assert.True(level.StepUntil(() => shop.IsShown(shop._10ExtraPopup)));
+        Assert.True(c.isFailed);
+        Assert.Null(c._loadedBubble);
+        level.Step(30);
+        shop.Buy10Extra();
+        Assert.True(level.StepUntil(() => !c.gameEnded));
+        Assert.False(c.isFailed);
+        Assert.Equal(LevelOutcome.None, c.Outcome);
+        Assert.Equal(LevelSimulation.StartCoins - CoinManager.COST_10EXTRA, SavedProgress.Coins);
+        Assert.True(level.StepUntil(() => c._loadedBubble is { isMoving: false }));
+        Assert.Equal(5, c.Queue.ShotsLeft);
+        Assert.True(c.gameSceneController.PauseButton!.Interactable);
+    }
+
+    [Fact]
+    public void Declining_the_offer_shows_the_lose_menu_and_stores_nothing()
+    {
+        var map = BoardText.Parse("R1 .. .. Y2");
+        map.moves = 6;
+        using var sim = LevelSimulation.Start(map, PlayLevel.Level, Array.Empty<int>(), 3);
+        var final = PlayToEnd(sim, 1);
+        Assert.Equal(LevelOutcome.Lost, final.State);
+        Assert.Equal(0, final.Stars);
+        Assert.True(sim.Controller.gameSceneController!.LoseMenu!.ActiveSelf);
+        Assert.False(Settings.HasKey(SavedProgress.LevelStarPrefix + PlayLevel.Level));
+        Assert.False(SavedProgress.IsLevelUnlocked(PlayLevel.Level + 1));
+    }
+
+    [Fact]
+    public void The_fifteenth_unrated_win_shows_the_rating_prompt_before_the_win_menu()
+    {
+        var map = BoardText.Parse(MiddlePair);
+        map.moves = 6;
+        using var sim = LevelSimulation.Start(map, PlayLevel.Level, Array.Empty<int>(), 3);
+        GameplayController.WinStreak = 14;
+        sim.Fire(new PlannedShot(90, false, 0));
+        var shell = sim.Controller.gameSceneController!;
+        Assert.True(sim.Host.StepUntil(() => shell.hud.Transform.Find("RateMenu") is { } rate && rate.Owner.ActiveSelf, 3000));
+        Assert.False(shell.WinMenu is { ActiveSelf: true });
+        shell.HideRateMenu();
+        Assert.True(sim.Host.StepUntil(() => shell.WinMenu is { ActiveSelf: true }, 10));
+        Assert.Equal(15, GameplayController.WinStreak);
+    }
+
+    /// <summary>A red pair at the top of the middle: a red shot straight up lands against it and clears the board.</summary>
+    private const string MiddlePair = ".. .. .. .. R1 R1";
+
+    private static FinalReport PlayToEnd(LevelSimulation sim, int shots)
+    {
+        for (var i = 0; i < shots && !sim.IsOver; i++) sim.Fire(new PlannedShot(90, false, 0));
+        return sim.Finish();
+    }
+}
