@@ -42,7 +42,7 @@ public sealed class ShotPlanner
 
     private record struct Option(Candidate Shot, bool Swap, int Booster, double Value, BoardModel After);
 
-    public PlannedShot? Choose(PlayState state, RandomSource random)
+    public ShotChoice? Choose(PlayState state, RandomSource random)
     {
         if (state.Loaded == 0) return null;
         var board = state.Board;
@@ -121,7 +121,7 @@ public sealed class ShotPlanner
         return double.IsNegativeInfinity(best) ? 0 : best;
     }
 
-    private PlannedShot Pick(RandomSource random)
+    private ShotChoice Pick(RandomSource random)
     {
         var best = double.NegativeInfinity;
         foreach (var option in _options) best = Math.Max(best, option.Value);
@@ -129,7 +129,7 @@ public sealed class ShotPlanner
         for (var i = 0; i < _options.Count; i++)
             if (_options[i].Value >= best - Tie) _tied.Add(i);
         var chosen = _options[_tied.Count == 1 ? _tied[0] : _tied[random.Range(0, _tied.Count)]];
-        return new PlannedShot(chosen.Shot.Angle, chosen.Swap, chosen.Booster, chosen.Shot.Path, chosen.Value);
+        return new ShotChoice(chosen.Shot.Angle, chosen.Swap, chosen.Booster, chosen.Shot.Path, chosen.Value);
     }
 
     private BoardModel Play(BoardModel board, in ShotPath path, int colour, int booster, out ShotOutcome outcome)

@@ -79,10 +79,10 @@ public class ShotPlannerTests
         Assert.Equal(2, sides);
     }
 
-    private static PlannedShot Choose(BoardModel board, int loaded, int waiting) =>
+    private static ShotChoice Choose(BoardModel board, int loaded, int waiting) =>
         new ShotPlanner().Choose(new PlayState(board, PlayField.Canvas, loaded, waiting, 10, BoosterStock.None), new RandomSource(1))!.Value;
 
-    private static ShotOutcome Outcome(BoardModel board, PlannedShot shot, int colour) => board.Shoot(shot.Path, colour, shot.Booster);
+    private static ShotOutcome Outcome(BoardModel board, ShotChoice shot, int colour) => board.Shoot(shot.Path, colour, shot.Booster);
 
     private static IEnumerable<double> Angles() =>
         Enumerable.Range(0, 641).Select(i => ShotPlanner.LowestAngle + i * ShotPlanner.AngleStep);
