@@ -18,7 +18,7 @@ public static class PlayStateReader
         model.SetProgress(manager.result, controller.shootScoredCount);
 
         var loaded = controller._loadedBubble;
-        var launcher = loaded?.m_transform.Position ?? new Vector3((float)PlayField.Canvas.LauncherX, (float)PlayField.Canvas.LauncherY, 0);
+        var launcher = controller.LoadedPosition.Position;
         var slots = (loaded != null ? 1 : 0) + (controller._waitingBubble != null ? 1 : 0) + (controller._postWaitingBubble != null ? 1 : 0);
         return new PlayState(model, PlayField.FromGame(launcher.X, launcher.Y), loaded?.ID ?? 0, controller._waitingBubble?.ID ?? 0,
             manager.RemainBubbleShoot + slots, boosters)
