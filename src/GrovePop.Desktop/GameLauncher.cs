@@ -10,7 +10,11 @@ public static class GameLauncher
         _ => DesktopHost.Run(args, Start, RunWithoutWindow),
     };
 
-    private static void Start(GameLoop loop, LaunchOptions options) => GameStartup.Start(loop, options.Level, ads: !options.NoAds);
+    private static void Start(GameLoop loop, LaunchOptions options)
+    {
+        if (options.Autoplay) AutoplayDemo.Install(loop.Scenes);
+        GameStartup.Start(loop, options.Level, ads: !options.NoAds);
+    }
 
     private static int? RunWithoutWindow(LaunchOptions options) =>
         options.ResetProgress ? ProgressReset.Run(options.DataDir, Console.In, Console.Out) : WriteAssets(options);
