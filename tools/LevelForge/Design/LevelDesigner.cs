@@ -49,7 +49,7 @@ public static class LevelDesigner
         var need = ShotBudget.Percentile(casual.Select(run => run.Shots), ShotBudget.CasualShare);
         var (low, high) = NeedBand(plan);
         var miss = need < low ? low - need : need > high ? need - high : 0;
-        return (new LevelDesign(plan, board, goal, shots, StarThresholds.For(board, shots, sharp, casual)), miss);
+        return (new LevelDesign(plan, board, goal, shots, StarThresholds.FromPlaytests(board, shots, sharp, casual)), miss);
     }
 
     private static List<Playtest.Run> Runs(LevelPlan plan, Board board, int goal, Skill skill, int count, int attempt, int shotCap) =>
