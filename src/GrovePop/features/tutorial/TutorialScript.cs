@@ -57,11 +57,11 @@ public static class TutorialScript
         Hint(13, TutorialAppear.afterReadyGo, "A shot flies right through\nsee-through bubbles and\nbursts them on the way!", PanelBelowBoard,
             AtCell(Direction.up, 5, 4)),
         Hint(15, TutorialAppear.afterReadyGo, "Free the frogs to win the\ngold gloves! Drop or pop\nthem to set them free.", PanelBelowBoard,
-            AtCell(Direction.up, 2, 7), AtGoal()),
+            AtCell(Direction.up, 2, 7), AtCell(Direction.up, 7, 7)),
         Hint(17, TutorialAppear.afterReadyGo, "Free the owls for the gold\ncup! Hit an owl with its own\ncolour; others repaint it.", PanelBelowBoard,
-            AtCell(Direction.up, 3, 5), AtGoal()),
+            AtCell(Direction.up, 3, 5), AtCell(Direction.up, 7, 5)),
         Hint(19, TutorialAppear.afterReadyGo, "Clear the top row to grow\nflowers there. Grow them all\nto win the level!", PanelBelowBoard,
-            AtCell(Direction.down, 1, 0), AtGoal()),
+            AtCell(Direction.down, 1, 0), AtCell(Direction.down, 9, 0)),
     };
 
     /// <summary>Where cell (column, row) of a board of at most eight rows stands as play begins on the 540 x 960 screen.</summary>
@@ -125,7 +125,4 @@ public static class TutorialScript
     /// <summary>Down at a button of the booster bar, where the controller puts an arrow for a booster it gives.</summary>
     private static TutorialArrowItem AtBoosterButton(float buttonX) =>
         Tip(Direction.down, buttonX, BoosterTemplates.LaidOutPosition.Y + TutorialController.AboveButton);
-
-    private static TutorialArrowItem AtGoal() =>
-        AtBubble(Direction.up, new Vector2(GameSceneBuilder.GoalIconPosition.X, GameSceneBuilder.GoalIconPosition.Y), 0.45f);
 }

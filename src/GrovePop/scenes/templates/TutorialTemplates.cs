@@ -2,8 +2,9 @@ namespace GrovePop;
 
 /// <summary>
 /// The level scene's tutorial: the controller with the game's script, the arrows' holder with the first
-/// arrow as its first child, and the hint panel on a canvas of its own, drawn under the menus and the shop.
-/// An arrow's origin is its tip, so a script names the point it touches.
+/// arrow as its first child, and the hint panel on a canvas of its own, drawn under the top bar, the menus
+/// and the shop. Arrows draw over the top bar, so one may point into it. An arrow's origin is its tip, so a
+/// script names the point it touches.
 /// </summary>
 public static class TutorialTemplates
 {
@@ -15,7 +16,7 @@ public static class TutorialTemplates
     public const float TextSize = 22f;
     public const float TextPadding = 14f;
 
-    private const int ArrowOrder = 90;
+    private const int ArrowOrder = AdTemplates.CanvasOrder - 50;
     private const int PanelOrder = -1;
 
     /// <summary>Builds the tutorial into the level scene and gives it the level's controller, booster bar and pause button.</summary>
@@ -57,7 +58,7 @@ public static class TutorialTemplates
         var sprite = picture.AddComponent<SpriteRenderer>();
         sprite.Sprite = Resources.LoadSprite(SpriteNames.TutorialArrow);
         sprite.Size = ArrowSize;
-        sprite.SortingLayer = SortingLayers.Effect;
+        sprite.SortingLayer = SortingLayers.EffectUi;
         sprite.SortingOrder = ArrowOrder;
         var bob = picture.AddComponent<TutorialArrowBob>();
         bob.restOffset = ArrowSize.Y / 2;

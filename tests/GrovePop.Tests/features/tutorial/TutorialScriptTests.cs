@@ -91,7 +91,7 @@ public class TutorialScriptTests
 
     [Theory]
     [MemberData(nameof(FirstSpecials))]
-    public void TheFirstLevelOfEverySpecialKindPointsAnArrowAtOne(int level, string kind)
+    public void TheFirstLevelOfEverySpecialKindPointsItsArrowsAtThatKind(int level, string kind)
     {
         var hint = Assert.Single(HintsOf(level, TutorialAppear.afterReadyGo));
         using var fixture = BoardFixture.Start(Load(level), loaded: false);
@@ -99,7 +99,7 @@ public class TutorialScriptTests
         Assert.NotEmpty(bubbles);
 
         var aimed = hint.tutorialArrows.Select(AimPoint).ToList();
-        Assert.Contains(aimed, aim => bubbles.Any(b => Vector2.Distance(fixture.World(b._positionX, b._positionY), aim) < 0.05f));
+        Assert.All(aimed, aim => Assert.Contains(bubbles, b => Vector2.Distance(fixture.World(b._positionX, b._positionY), aim) < 0.05f));
     }
 
     private static IEnumerable<TutorialItem> HintsOf(int level, TutorialAppear? moment = null)
