@@ -203,6 +203,26 @@ public class TutorialControllerTests
     }
 
     [Fact]
+    public void ALanternHintAtAnotherMomentHoldsThePlayerUntilTheNextMomentOfTheLevel()
+    {
+        var lantern = Item(1, 3, TutorialAppear.afterReadyGo, DismissMethod.laternToFill, "Lantern", OneArrow);
+        lantern.fillFirework = true;
+        using var stage = new TutorialStage(lantern);
+        stage.Show(3, TutorialAppear.afterReadyGo);
+        Assert.True(stage.Arrow.ActiveSelf);
+        stage.PastTheHold();
+        stage.Step(RoutineScheduler.TicksFor(10f));
+        Assert.Equal((1, 0), (stage.Tutorial.FillLantern, stage.Tutorial.waitDone));
+        Assert.True(stage.Tutorial.RefusesAiming);
+
+        stage.Show(3, TutorialAppear.afterFirstThrow);
+        stage.Step();
+        Assert.Equal(4, stage.Tutorial.waitDone);
+        Assert.False(stage.Arrow.ActiveSelf);
+        Assert.True(stage.Pause.Interactable);
+    }
+
+    [Fact]
     public void ANewMomentEndsTheWaitOfAnEarlierHint()
     {
         using var stage = new TutorialStage(Item(1, 4, TutorialAppear.afterReadyGo, DismissMethod.swapClick, "Swap", OneArrow));
