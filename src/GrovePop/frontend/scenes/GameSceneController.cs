@@ -74,7 +74,7 @@ public sealed class GameSceneController : Behaviour
     {
         if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
         var c = gamePlayController;
-        if (!c.gameStarted || c.gameEnded) return;
+        if (!c.gameStarted || c.gameEnded || TutorialController.instance is { RefusesPause: true }) return;
         if (c.gamePaused)
         {
             c.gamePaused = false;

@@ -47,12 +47,13 @@ public sealed class TutorialLookTests : IDisposable
         Assert.True(IsCream(At(picture, edge)), "the panel is not drawn");
     }
 
+    // The hint shows before the booster bar has slid in at the level start: the bar is put in its place.
     private TutorialController LevelTutorial()
     {
-        if (TutorialController.instance is { } placed) return placed;
         var bar = BoosterManager._instance ?? BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
-        var tutorial = TutorialTemplates.Place(GameplayController.Instance!, bar, null);
+        var tutorial = TutorialController.instance ?? TutorialTemplates.Place(GameplayController.Instance!, bar, null);
         _run.Host.Step();
+        Tweener.Cancel(bar.Owner);
         bar.Transform.Position = bar.orgPosition;
         return tutorial;
     }
