@@ -21,6 +21,7 @@ public static class CommandLine
         new("--frames", "N", "with --screenshot: the number of frames to render first (default 1)", (o, v) => o.Frames = ParseInt("--frames", v, 1)),
         new("--level", "N", "start straight in level N (1 to 360)", (o, v) => o.Level = ParseLevel(v)),
         new("--no-ads", null, "run without the advertising service", (o, _) => o.NoAds = true),
+        new("--autoplay", null, "let the autoplay player play each level you open until you press a key or click", (o, _) => o.Autoplay = true),
         new("--art-sheet", "FILE", "write every picture and animation of the game to one PNG and exit", (o, v) => o.ArtSheetPath = v),
         new("--reset-progress", null, "clear the saved progress (asks first) and exit", (o, _) => o.ResetProgress = true),
         new("--sounds", "DIR", "write every sound and music loop of the game to DIR as WAV files and exit", (o, v) => o.SoundsDir = v),

@@ -7,7 +7,7 @@ namespace GrovePop.Desktop;
 /// pointer come from SDL's events (<see cref="SdlMouse"/>), or from MonoGame's window-relative state where
 /// SDL cannot be reached, and are mapped through the letterbox. Escape and F11 are taken from the window's
 /// key events, so a tap shorter than a tick still counts; a gamepad's Back is polled. Wheel notches, the
-/// back key and F11 arrive as one-tick edges.
+/// back key, F11 and any other key going down arrive as one-tick edges.
 /// </summary>
 internal sealed class DesktopInput
 {
@@ -19,6 +19,7 @@ internal sealed class DesktopInput
     private bool _escapeHeld;
     private bool _f11Held;
     private bool _backTapped;
+    private bool _keyTapped;
     private bool _fullscreenTapped;
     private bool _lastPadBack;
 
@@ -47,14 +48,17 @@ internal sealed class DesktopInput
 
         var padBack = GamePad.GetState(PlayerIndex.One).Buttons.Back == ButtonState.Pressed;
         if (_backTapped || (padBack && !_lastPadBack)) next.BackPressed = true;
+        if (_keyTapped) next.KeyPressed = true;
         _lastPadBack = padBack;
         FullscreenToggled = _fullscreenTapped;
-        _backTapped = _fullscreenTapped = false;
+        _backTapped = _fullscreenTapped = _keyTapped = false;
     }
 
     // Key repeat sends more key-downs while a key is held: only the first one counts.
     private void OnKey(Keys key, bool down)
     {
+        // F11 only changes the window; every other key is a key press the game may answer.
+        if (down && key != Keys.F11) _keyTapped = true;
         switch (key)
         {
             case Keys.Escape:

@@ -1,14 +1,20 @@
 namespace GrovePop.Desktop;
 
-/// <summary>The game's own use of the desktop host: the commands that write its art and sounds or simulate a level, and its start-up.</summary>
+/// <summary>The game's own use of the desktop host: the commands that write its art and sounds, simulate a level or autoplay levels, and its start-up.</summary>
 public static class GameLauncher
 {
-    public static int Run(string[] args) =>
-        args.Length > 0 && args[0] == SimulateCommand.Name
-            ? SimulateCommand.Run(args[1..], Console.Out, Console.Error)
-            : DesktopHost.Run(args, Start, RunWithoutWindow);
+    public static int Run(string[] args) => args switch
+    {
+        [SimulateCommand.Name, ..] => SimulateCommand.Run(args[1..], Console.Out, Console.Error),
+        [AutoplayCommand.Name, ..] => AutoplayCommand.Run(args[1..], Console.Out, Console.Error),
+        _ => DesktopHost.Run(args, Start, RunWithoutWindow),
+    };
 
-    private static void Start(GameLoop loop, LaunchOptions options) => GameStartup.Start(loop, options.Level, ads: !options.NoAds);
+    private static void Start(GameLoop loop, LaunchOptions options)
+    {
+        if (options.Autoplay) AutoplayDemo.Install(loop.Scenes);
+        GameStartup.Start(loop, options.Level, ads: !options.NoAds);
+    }
 
     private static int? RunWithoutWindow(LaunchOptions options) =>
         options.ResetProgress ? ProgressReset.Run(options.DataDir, Console.In, Console.Out) : WriteAssets(options);

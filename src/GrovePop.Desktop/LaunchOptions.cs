@@ -28,6 +28,9 @@ public sealed class LaunchOptions
 
     public bool NoAds { get; set; }
 
+    /// <summary>The autoplay player plays the levels on screen until a key or a click.</summary>
+    public bool Autoplay { get; set; }
+
     public bool ResetProgress { get; set; }
 
     public string? ArtSheetPath { get; set; }

@@ -7,7 +7,7 @@ public class CommandLineTests
     {
         var options = CommandLine.Parse(new[]
         {
-            "--frames=10", "--mute", "--data-dir", "/tmp/grove", "--fullscreen", "--font=/f.ttf", "--seed", "-42", "--screenshot", "out.png",
+            "--frames=10", "--mute", "--data-dir", "/tmp/grove", "--fullscreen", "--font=/f.ttf", "--seed", "-42", "--screenshot", "out.png", "--autoplay",
         });
 
         Assert.Equal(10, options.Frames);
@@ -17,6 +17,7 @@ public class CommandLineTests
         Assert.Equal("/f.ttf", options.FontPath);
         Assert.Equal(-42, options.Seed);
         Assert.Equal("out.png", options.ScreenshotPath);
+        Assert.True(options.Autoplay);
         Assert.False(options.ShowHelp);
     }
 
@@ -25,7 +26,7 @@ public class CommandLineTests
     {
         var options = CommandLine.Parse(Array.Empty<string>());
 
-        Assert.False(options.TakesScreenshot || options.Mute || options.Fullscreen || options.ShowHelp);
+        Assert.False(options.TakesScreenshot || options.Mute || options.Fullscreen || options.ShowHelp || options.Autoplay);
         Assert.Null(options.Seed);
         Assert.Null(options.DataDir);
     }
@@ -55,6 +56,7 @@ public class CommandLineTests
         var usage = CommandLine.Usage();
 
         Assert.Contains("--screenshot FILE", usage);
-        Assert.Equal(13, usage.Split('\n').Count(line => line.StartsWith("  --")));
+        Assert.Contains("--autoplay", usage);
+        Assert.Equal(14, usage.Split('\n').Count(line => line.StartsWith("  --")));
     }
 }

@@ -64,5 +64,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void PressBack() => Loop.Input.Next.BackPressed = true;
 
+    public void PressKey() => Loop.Input.Next.KeyPressed = true;
+
     public void Dispose() => Loop.Scenes.ActiveScene.Unload();
 }

@@ -12,6 +12,9 @@ public static class Input
     /// <summary>Escape on the keyboard, Back on a gamepad.</summary>
     public static bool BackPressed => State.BackPressed;
 
+    /// <summary>A key went down this tick.</summary>
+    public static bool anyKeyDown => State.AnyKeyPressed;
+
     public static bool MultiTouchEnabled
     {
         get => State.MultiTouchEnabled;

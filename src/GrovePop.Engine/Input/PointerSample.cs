@@ -9,5 +9,8 @@ public struct PointerSample
     public Vector2 TouchPosition;
     public float ScrollDelta;
     public bool BackPressed;
+
+    /// <summary>A key of the keyboard went down during the tick.</summary>
+    public bool KeyPressed;
     public bool Canceled;
 }

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using GrovePop.Engine;
+
+namespace GrovePop;
+
+/// <summary>
+/// Plays a level with the autoplay player through a headless level simulation: before each shot it waits
+/// until the launcher is ready, reads the board and the launcher from the real scene, lets the planner
+/// choose, and fires the choice through the simulation's pointer, as a player would, until the level ends.
+/// The same seed gives the same play.
+/// </summary>
+public static class AutoplayPlayer
+{
+    /// <summary>No wait for the launcher lasts longer than this many frame ticks.</summary>
+    public const int MaxWaitTicks = 60 * 60;
+
+    /// <summary>
+    /// Plays <paramref name="map"/> as level <paramref name="level"/>. With <paramref name="useBoosters"/>
+    /// the player may spend the simulation's booster stock; without, it wins on the level's own shots.
+    /// </summary>
+    public static AutoplayResult Play(MapData map, int level, int seed, bool useBoosters = false)
+    {
+        var clock = Stopwatch.StartNew();
+        using var simulation = LevelSimulation.Start(map, level, [], seed, silent: true);
+        var planner = new ShotPlanner();
+        var random = new RandomSource(seed);
+        var budget = map.moves - 5;
+        int shots = 0, boosters = 0, mispredicted = 0;
+        while (!simulation.IsOver && WaitUntilAimable(simulation))
+        {
+            var state = PlayStateReader.Read(simulation.Controller, useBoosters ? Stock() : BoosterStock.None);
+            var choice = planner.Choose(state, random);
+            var shot = choice?.ToPlannedShot() ?? new PlannedShot(90, false, 0);
+            var report = simulation.Fire(shot);
+            if (report == null) break;
+            if (shot.Booster != 0) boosters++;
+            else shots++;
+            if (choice is { } c && c.Path.Cell >= 0 && report.Attached is { } at && BoardModel.Index(at.Column, at.Row) != c.Path.Cell)
+                mispredicted++;
+        }
+        var final = simulation.Finish();
+        return new AutoplayResult(level, seed, final.State == LevelOutcome.Won, shots, budget, boosters, final.Score, final.Stars,
+            mispredicted, clock.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>Whether a shot can be aimed now: the launcher is loaded and still, the next bubble has grown, the board is quiet.</summary>
+    public static bool IsAimable(GameplayController c) =>
+        c.gameStarted && !c.gameEnded && !c.gamePaused && c._loadedBubble is { isMoving: false } && c._waitingBubble is not { isMoving: true }
+        && !c.needUpdateBullet && !c.isShooting && !c.isThrowing && !c.bubbleSwapping && c._flyingBubbles.Count == 0 && !c._board.IsMoving();
+
+    private static bool WaitUntilAimable(LevelSimulation simulation) =>
+        simulation.Host.StepUntil(() => simulation.IsOver || IsAimable(simulation.Controller), MaxWaitTicks) && !simulation.IsOver;
+
+    private static BoosterStock Stock() => new(
+        SavedProgress.GetStock(nameof(BoosterItem.RAINBOW)),
+        SavedProgress.GetStock(nameof(BoosterItem.DRAGONEGG)),
+        SavedProgress.GetStock(nameof(BoosterItem.BOMB)));
+}

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace GrovePop;
+
+/// <summary>
+/// Plays many levels at once: a level's scene lives in process-wide state, so each play runs in a worker
+/// process of its own (<see cref="AutoplayWorker"/>), one per core, each handed its next job as soon as it
+/// answers the last. Results come back in the order of the jobs.
+/// </summary>
+public static class AutoplayPool
+{
+    /// <summary>
+    /// Runs <paramref name="jobs"/> on <paramref name="workers"/> processes started from <paramref name="worker"/>;
+    /// <paramref name="done"/> hears of each result, with its job's index, as it arrives.
+    /// </summary>
+    public static AutoplayResult[] Run(IReadOnlyList<AutoplayJob> jobs, ProcessStartInfo worker, int workers, Action<int, AutoplayResult>? done = null)
+    {
+        var results = new AutoplayResult[jobs.Count];
+        var next = -1;
+        var gate = new object();
+        var threads = Enumerable.Range(0, Math.Max(1, Math.Min(workers, jobs.Count))).Select(_ => new Thread(() =>
+        {
+            using var process = Start(worker);
+            while (true)
+            {
+                var index = Interlocked.Increment(ref next);
+                if (index >= jobs.Count) break;
+                var result = Play(process, jobs[index]);
+                results[index] = result;
+                lock (gate) done?.Invoke(index, result);
+                if (result.Failure != null && process.HasExited) break;
+            }
+            process.StandardInput.Close();
+            process.WaitForExit();
+        })).ToList();
+        foreach (var thread in threads) thread.Start();
+        foreach (var thread in threads) thread.Join();
+        for (var i = 0; i < jobs.Count; i++)
+            if (results[i].Level == 0) results[i] = AutoplayResult.Failed(jobs[i], "no worker was left to play it");
+        return results;
+    }
+
+    /// <summary>A worker started from this very program with <paramref name="args"/>, however it was launched.</summary>
+    public static ProcessStartInfo Self(params string[] args)
+    {
+        var program = Environment.ProcessPath ?? throw new InvalidOperationException("the program's own path is unknown");
+        var start = new ProcessStartInfo(program);
+        // Run through the dotnet host, the program is the entry assembly it was given.
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet") start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        return start;
+    }
+
+    private static Process Start(ProcessStartInfo template)
+    {
+        var start = new ProcessStartInfo(template.FileName)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = false,
+            UseShellExecute = false,
+        };
+        foreach (var arg in template.ArgumentList) start.ArgumentList.Add(arg);
+        return Process.Start(start) ?? throw new InvalidOperationException($"cannot start the worker {template.FileName}");
+    }
+
+    private static AutoplayResult Play(Process process, AutoplayJob job)
+    {
+        if (process.HasExited) return AutoplayResult.Failed(job, $"the worker has stopped (exit code {process.ExitCode})");
+        process.StandardInput.WriteLine(JsonSerializer.Serialize(job));
+        process.StandardInput.Flush();
+        // Anything else a worker may print goes by; its answer is the next JSON line.
+        string? line;
+        do line = process.StandardOutput.ReadLine();
+        while (line != null && !line.StartsWith('{'));
+        return line == null
+            ? AutoplayResult.Failed(job, "the worker stopped in the middle of the level")
+            : JsonSerializer.Deserialize<AutoplayResult>(line);
+    }
+}

@@ -1,0 +1,261 @@
+namespace GrovePop;
+
+/// <summary>
+/// A copy of a level's board for planning shots: the cells in flat arrays (kind, colour, frost, the big
+/// animal each cell belongs to, the order the board made them in) and the board's rules for one turn,
+/// which live in the other half of this class. It is filled once, from the real board or from a design,
+/// and then copied and shot at as often as a plan needs.
+/// </summary>
+public sealed partial class BoardModel
+{
+    public const int Width = BoardGrid.Columns;
+
+    /// <summary>Kind of an empty cell.</summary>
+    public const int Empty = 0;
+
+    /// <summary>Kind given to a board bubble of kind 0, a kind no rule knows: it only hangs, blocks and falls.</summary>
+    public const int Unknown = -1;
+
+    /// <summary>The colour of a cell whose colour the player cannot make out: it matches nothing.</summary>
+    public const int Concealed = -2;
+
+    private readonly int[] _neighbours;
+    private readonly int[] _kind;
+    private readonly int[] _colour;
+    private readonly bool[] _frozen;
+    private readonly int[] _root;
+    private readonly bool[] _isRoot;
+    private readonly int[] _order;
+    private readonly bool[] _tile;
+    private readonly bool[] _flower = new bool[Width];
+    private readonly List<int> _process = new();
+    private readonly List<int> _touchedWalnuts = new();
+    private readonly bool[] _inProcess;
+    private readonly bool[] _visited;
+    private readonly Queue<int> _queue = new();
+    private int _nextOrder;
+
+    public BoardModel(int rows, LevelType type, int goal)
+    {
+        Rows = rows;
+        Type = type;
+        Goal = goal;
+        var cells = rows * Width;
+        _kind = new int[cells];
+        _colour = new int[cells];
+        _frozen = new bool[cells];
+        _root = new int[cells];
+        _isRoot = new bool[cells];
+        _order = new int[cells];
+        _tile = new bool[cells];
+        _inProcess = new bool[cells];
+        _visited = new bool[cells];
+        Array.Fill(_root, -1);
+        _neighbours = NeighbourTable(rows);
+    }
+
+    public int Rows { get; }
+    public LevelType Type { get; }
+
+    /// <summary>Targets the level asks for; none on a clear-all level.</summary>
+    public int Goal { get; }
+
+    /// <summary>Targets collected so far.</summary>
+    public int Result { get; private set; }
+
+    /// <summary>Consecutive shots that popped something: each pop scores five points times this.</summary>
+    public int Streak { get; private set; }
+
+    public int Count { get; private set; }
+    public int LowestRow { get; private set; }
+
+    /// <summary>Points from pops, and from falls at the expected catcher value.</summary>
+    public double Score { get; private set; }
+
+    public bool Won => Type == LevelType.all ? Count == 0 : Result >= Goal;
+
+    public static int Index(int col, int row) => row * Width + col;
+
+    public static int ColumnOf(int index) => index % Width;
+
+    public static int RowOf(int index) => index / Width;
+
+    public int KindAt(int index) => _kind[index];
+
+    public int ColourAt(int index) => _colour[index];
+
+    public bool IsFrozen(int index) => _frozen[index];
+
+    public bool IsOccupied(int index) => _kind[index] != Empty;
+
+    public bool IsTile(int index) => _tile[index];
+
+    /// <summary>Whether a big-animal cell is its animal's root, the one that counts as the target.</summary>
+    public bool IsRoot(int index) => _isRoot[index];
+
+    /// <summary>The root cell a cell hangs next to, or -1.</summary>
+    public int RootOf(int index) => _root[index];
+
+    public bool HasFlower(int col) => _flower[col];
+
+    /// <summary>Where the board made this bubble in its list: later ones are met first by a flying shot.</summary>
+    public int OrderAt(int index) => _order[index];
+
+    /// <summary>The six neighbour cells in link order, -1 outside the grid.</summary>
+    public ReadOnlySpan<int> NeighboursOf(int index) => _neighbours.AsSpan(index * 6, 6);
+
+    /// <summary>
+    /// Puts a bubble of the board's <paramref name="kind"/> and <paramref name="colour"/> (a plain or big-animal
+    /// colour, or the kind itself for the other kinds) into a cell; bubbles must come in the board's list order.
+    /// </summary>
+    public void Place(int col, int row, int kind, int colour, bool frozen)
+    {
+        var index = Index(col, row);
+        Set(index, kind == Empty ? Unknown : kind, colour, frozen);
+        _order[index] = _nextOrder++;
+        LowestRow = Math.Max(LowestRow, row);
+    }
+
+    /// <summary>Marks a big-animal cell as its animal's root: the cell that shows the animal and counts as the target.</summary>
+    public void MarkRoot(int index) => _isRoot[index] = true;
+
+    /// <summary>Tells a cell which root it hangs next to, as linking on the board does.</summary>
+    public void SetRoot(int index, int root) => _root[index] = root;
+
+    /// <summary>Links every cell next to a root to that root; where two roots share a neighbour, the later one wins.</summary>
+    public void LinkRoots()
+    {
+        for (var i = 0; i < _kind.Length; i++)
+        {
+            if (!_isRoot[i] || _kind[i] != Const.BigAnimal) continue;
+            foreach (var n in NeighboursOf(i))
+                if (n >= 0 && _kind[n] != Empty) _root[n] = i;
+        }
+    }
+
+    public void SetTile(int col, int row) => _tile[Index(col, row)] = true;
+
+    /// <summary>A flower already stands on this top column: its tile has been cleared.</summary>
+    public void SetFlower(int col) => _flower[col] = true;
+
+    /// <summary>Starts from a goal count and a streak already reached in play.</summary>
+    public void SetProgress(int result, int streak)
+    {
+        Result = result;
+        Streak = streak;
+    }
+
+    public void CopyFrom(BoardModel other)
+    {
+        Array.Copy(other._kind, _kind, _kind.Length);
+        Array.Copy(other._colour, _colour, _colour.Length);
+        Array.Copy(other._frozen, _frozen, _frozen.Length);
+        Array.Copy(other._root, _root, _root.Length);
+        Array.Copy(other._isRoot, _isRoot, _isRoot.Length);
+        Array.Copy(other._order, _order, _order.Length);
+        Array.Copy(other._tile, _tile, _tile.Length);
+        Array.Copy(other._flower, _flower, Width);
+        _nextOrder = other._nextOrder;
+        Result = other.Result;
+        Streak = other.Streak;
+        Count = other.Count;
+        LowestRow = other.LowestRow;
+        Score = other.Score;
+    }
+
+    /// <summary>Hides a cell's colour from a player who cannot make it out.</summary>
+    public void Conceal(int index)
+    {
+        if (_kind[index] != Empty) _colour[index] = Concealed;
+    }
+
+    /// <summary>Bubbles that would fall at a win (frogs and animal roots fly off instead, for no points).</summary>
+    public int DroppableCount()
+    {
+        var count = 0;
+        for (var i = 0; i < _kind.Length; i++)
+            if (_kind[i] != Empty && _kind[i] != Const.frog && !(_kind[i] == Const.BigAnimal && _isRoot[i])) count++;
+        return count;
+    }
+
+    /// <summary>
+    /// A colour for a new shooter bubble: weighted by the colours on the board, rarely the last one.
+    /// <paramref name="below"/> gives a uniform integer in [0, max).
+    /// </summary>
+    public int RandomColour(Func<int, int> below, int last)
+    {
+        Span<int> counts = stackalloc int[6];
+        var total = 0;
+        for (var i = 0; i < _kind.Length; i++)
+        {
+            var colour = _colour[i];
+            if (_kind[i] != Empty && Const.isNormal(colour)) { counts[colour]++; total++; }
+        }
+        if (total == 0) return Const.Normal_Red + below(Const.Normal_Purple);
+        var pick = 0;
+        for (var draw = 0; draw < ShooterColours.MaxDraws; draw++)
+        {
+            var roll = below(total);
+            for (pick = 1; pick <= 5 && roll >= counts[pick]; pick++) roll -= counts[pick];
+            if (pick != last) break;
+        }
+        return pick;
+    }
+
+    /// <summary>Whether any bubble on the board has this colour; a shooter bubble without one is recoloured.</summary>
+    public bool HasColour(int colour)
+    {
+        for (var i = 0; i < _kind.Length; i++)
+            if (_kind[i] != Empty && _colour[i] == colour) return true;
+        return false;
+    }
+
+    /// <summary>Neighbours of a cell that a shot of <paramref name="colour"/> would group with.</summary>
+    public int SameColourNeighbours(int index, int colour)
+    {
+        var count = 0;
+        foreach (var n in NeighboursOf(index))
+            if (n >= 0 && _kind[n] != Empty && _kind[n] != Const.BigAnimal && _colour[n] == colour) count++;
+        return count;
+    }
+
+    private void Set(int index, int kind, int colour, bool frozen)
+    {
+        if (_kind[index] == Empty) Count++;
+        _kind[index] = kind;
+        _colour[index] = colour;
+        _frozen[index] = frozen;
+        _root[index] = -1;
+        _isRoot[index] = false;
+    }
+
+    private void Remove(int index)
+    {
+        _kind[index] = Empty;
+        _colour[index] = 0;
+        _frozen[index] = false;
+        _root[index] = -1;
+        _isRoot[index] = false;
+        Count--;
+    }
+
+    private void UpdateLowest()
+    {
+        for (var i = _kind.Length - 1; i >= 0; i--)
+            if (_kind[i] != Empty) { LowestRow = i / Width; return; }
+    }
+
+    private static int[] NeighbourTable(int rows)
+    {
+        var table = new int[rows * Width * 6];
+        for (var row = 0; row < rows; row++)
+            for (var col = 0; col < Width; col++)
+                for (var k = 0; k < 6; k++)
+                {
+                    var (x, y) = BoardGrid.Neighbour(col, row, k);
+                    var inside = y >= 0 && y < rows && x >= 0 && x < Width;
+                    table[Index(col, row) * 6 + k] = inside ? Index(x, y) : -1;
+                }
+        return table;
+    }
+}
