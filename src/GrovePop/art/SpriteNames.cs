@@ -42,6 +42,7 @@ public static class SpriteNames
     public const string PauseButton = "hud/pause";
     public const string AnnouncePopup = "hud/announce";
     public const string TutorialArrow = "hud/tutorialArrow";
+    public const string TutorialPanel = "hud/tutorialPanel";
     public const string BoosterRainbow = "booster/rainbow";
     public const string BoosterDragonEgg = "booster/dragonEgg";
     public const string BoosterBomb = "booster/bomb";

@@ -46,12 +46,10 @@ public sealed class GameplayController : Behaviour
     /// <summary>The loaded slot; its children are the magic circles: 0 plain, 1 booster loaded, 2 victory.</summary>
     public Transform LoadedPosition = null!;
     public Transform WaitingPosition = null!;
-    public Transform PosWaitingPosition = null!;
     public ArrowController? _shootArrow;
 
     public Bubble? _loadedBubble;
     public Bubble? _waitingBubble;
-    public Bubble? _postWaitingBubble;
     public readonly List<Bubble> _flyingBubbles = new();
 
     public bool _usingArrow;

@@ -139,6 +139,7 @@ internal sealed class LevelEnd
         var shell = _c.gameSceneController;
         if (shell == null) yield break;
         shell.PopupBackground?.SetActive(true);
+        shell.ShowBannerOutOfPlay();
         var menu = shell.WinMenu ??= shell.MakeMenu(shell.winMenuTemplate);
         menu?.GetComponent<WinMenuController>()?.ShowWinMenu(star, bonusCoin);
         if (CommonLib._instance is { IsDestroyed: false } ads) ads.SendEvent("Level " + GlobalData.GetCurrentLevel() + " Win");
@@ -181,6 +182,7 @@ internal sealed class LevelEnd
         var shell = _c.gameSceneController;
         if (shell == null) return;
         shell.PopupBackground?.SetActive(true);
+        shell.ShowBannerOutOfPlay();
         var menu = shell.LoseMenu ??= shell.MakeMenu(shell.loseMenuTemplate);
         menu?.GetComponent<LoseUIController>()?.ShowLoseMenu();
     }

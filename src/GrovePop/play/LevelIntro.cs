@@ -131,6 +131,7 @@ internal sealed class LevelIntro
         ShowPopup(Const.TargetText);
         AudioClipManager.instance?.ReadyGo();
         yield return Wait.Seconds(PlayAfterAnnounce);
+        TutorialController.instance?.ShowTutorial(GlobalData.GetCurrentLevel(), TutorialAppear.afterReadyGo);
         c.gameStarted = true;
         if (c.gameSceneController?.PauseButton is { } pause) pause.Interactable = true;
         c.CreateBubbleBullet();

@@ -114,6 +114,7 @@ internal sealed class ShooterQueue
         var c = _c;
         if (c.swapBubbleArea == null || !c.swapBubbleArea.OverlapPoint(new Vector2(point.X, point.Y))) return;
         if (ShotInput.IsOverAimingArea(c, point) || c.bubbleSwapping) return;
+        if (TutorialController.instance is { RefusesSwap: true }) return;
         if (c._waitingBubble == null || c._loadedBubble == null) return;
         c.bubbleSwapping = true;
         c.StartRoutine(SwappingBubble());
@@ -154,6 +155,7 @@ internal sealed class ShooterQueue
             if (toLoaded.AccessoryPart != null) toLoaded.AccessoryPart.Transform.LocalPosition = Vector3.Zero;
         }
         c.bubbleSwapping = false;
+        if (TutorialController.instance is { } tutorial) tutorial.isWaitingSwap = false;
     }
 
     public void UpdateRemain()

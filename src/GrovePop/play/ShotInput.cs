@@ -65,11 +65,14 @@ internal sealed class ShotInput
     {
         var c = _c;
         if (c.isShooting || c._board.IsMoving()) return;
+        var tutorial = TutorialController.instance;
+        if (tutorial != null) tutorial.isWaitingClick = false;
         if (!IsOverAimingArea(c, touch) || c.bubbleSwapping)
         {
             c.Queue.TrySwap(touch);
             return;
         }
+        if (tutorial != null && tutorial.RefusesAiming) return;
         var arrow = c._shootArrow;
         arrow?.Owner.SetActive(true);
         c._usingArrow = true;
@@ -118,7 +121,11 @@ internal sealed class ShotInput
         c.isThrowing = false;
         SetArrowAngle(RestAngle);
         c.UpdateArrow();
-        if (c.isFirstShooter) c.isFirstShooter = false;
+        if (!c.isFirstShooter) yield break;
+        c.isFirstShooter = false;
+        var level = GlobalData.GetCurrentLevel();
+        TutorialController.instance?.ShowTutorial(level, TutorialAppear.laternFill);
+        TutorialController.instance?.ShowTutorial(level, TutorialAppear.afterFirstThrow);
     }
 
     public void ShootBubble(Vector3 pos)

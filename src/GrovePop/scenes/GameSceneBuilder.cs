@@ -75,6 +75,7 @@ public static class GameSceneBuilder
         bar.shop = shop;
         shell.shop = shop;
         controller.booster = bar;
+        TutorialTemplates.Place(controller, bar, pause);
         LinkNeighbours();
     }
 

@@ -9,7 +9,6 @@ public static class LauncherBuilder
 {
     public static readonly Vector3 LoadedAt = new(0, -5.0f, 0);
     public static readonly Vector3 WaitingAt = new(-1.05f, -5.35f, 0);
-    public static readonly Vector3 PostWaitingAt = new(-1.75f, -5.5f, 0);
     public static readonly Vector3 CounterAt = new(0, -5.78f, 0);
     public static readonly Vector3 PopupAt = new(0, -0.6f, 0);
 
@@ -34,7 +33,6 @@ public static class LauncherBuilder
             circle.SetActive(false);
         }
         controller.WaitingPosition = Spot("WaitingPosition", WaitingAt);
-        controller.PosWaitingPosition = Spot("PosWaitingPosition", PostWaitingAt);
         controller.BoardAttachPoint = Spot("BoardAttachPoint", Vector3.Zero);
 
         var counter = new SceneObject("ShotsCounter");

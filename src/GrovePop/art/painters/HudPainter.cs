@@ -27,6 +27,7 @@ public static class HudPainter
         });
         art.Add(SpriteNames.AnnouncePopup, 444, 146, Ppu, PaintAnnounce);
         art.Add(SpriteNames.TutorialArrow, 78, 96, Ppu, PaintArrow);
+        art.Add(SpriteNames.TutorialPanel, 405, 126, Ppu, c => ArtStyle.Panel(c, new SKRect(4, 4, 401, 122), 26, ArtPalette.Cream, ArtPalette.Parchment, ArtPalette.WoodDark, 5));
         art.AddUnit(SpriteNames.MagicCircle(0), 144, Ppu, c => PaintMagicCircle(c, new[] { ArtPalette.Moss, ArtPalette.Leaf }, 6));
         art.AddUnit(SpriteNames.MagicCircle(1), 144, Ppu, c => PaintMagicCircle(c, new[] { ArtPalette.Gold, ArtPalette.Orange }, 8));
         art.AddUnit(SpriteNames.MagicCircle(2), 144, Ppu, c => PaintMagicCircle(c, new[] { ArtPalette.Pink, ArtPalette.Yellow, ArtPalette.Green, ArtPalette.Blue, ArtPalette.Purple }, 10));

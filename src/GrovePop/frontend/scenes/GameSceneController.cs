@@ -37,7 +37,8 @@ public sealed class GameSceneController : Behaviour
 
     protected override void Start()
     {
-        if (CommonLib._instance is { IsDestroyed: false } ads) ads.ShowBanner();
+        // The banner would lie over the catchers at the bottom of the play field: it waits for the result menus.
+        if (CommonLib._instance is { IsDestroyed: false } ads) ads.HideBanner();
         instance = this;
         Input.MultiTouchEnabled = false;
         AudioClipManager.instance?.PlayGameMusic();
@@ -74,7 +75,7 @@ public sealed class GameSceneController : Behaviour
     {
         if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
         var c = gamePlayController;
-        if (!c.gameStarted || c.gameEnded) return;
+        if (!c.gameStarted || c.gameEnded || TutorialController.instance is { RefusesPause: true }) return;
         if (c.gamePaused)
         {
             c.gamePaused = false;
@@ -152,6 +153,12 @@ public sealed class GameSceneController : Behaviour
     public void ShowRate() => Rate.Rate();
 
     /// <summary>A menu made from its template under the canvas, hidden until shown.</summary>
+    /// <summary>Once play is over the bottom strip hides nothing, and the banner shows under the result menu.</summary>
+    public void ShowBannerOutOfPlay()
+    {
+        if (CommonLib._instance is { IsDestroyed: false } ads) ads.ShowBanner();
+    }
+
     internal SceneObject? MakeMenu(ObjectTemplate? template)
     {
         if (template == null) return null;

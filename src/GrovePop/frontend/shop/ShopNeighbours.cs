@@ -12,5 +12,8 @@ public static class ShopNeighbours
     public static Func<SceneObject?> ConfirmPlayMenu = () => null;
     public static Func<SceneObject?> ConfirmPlayPopup = () => null;
     public static Action SetRemainCoin = () => { };
-    public static Action ClearTutorialWaitingCoin = () => { };
+    public static Action ClearTutorialWaitingCoin = () =>
+    {
+        if (TutorialController.instance != null) TutorialController.instance.isWaitingCoin = false;
+    };
 }

@@ -19,7 +19,7 @@ public static class PlayStateReader
 
         var loaded = controller._loadedBubble;
         var launcher = controller.LoadedPosition.Position;
-        var slots = (loaded != null ? 1 : 0) + (controller._waitingBubble != null ? 1 : 0) + (controller._postWaitingBubble != null ? 1 : 0);
+        var slots = (loaded != null ? 1 : 0) + (controller._waitingBubble != null ? 1 : 0);
         return new PlayState(model, PlayField.FromGame(launcher.X, launcher.Y), loaded?.ID ?? 0, controller._waitingBubble?.ID ?? 0,
             manager.RemainBubbleShoot + slots, boosters)
         {

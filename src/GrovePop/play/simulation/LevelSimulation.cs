@@ -18,6 +18,9 @@ public sealed class LevelSimulation : IDisposable
     /// <summary>No wait of a simulation lasts longer than this many frame ticks (two minutes of play).</summary>
     public const int MaxWaitTicks = 60 * 120;
 
+    /// <summary>A released shot leaves the launcher within this many ticks, or it has been refused.</summary>
+    public const int ThrowTicks = 60;
+
     private readonly HeadlessHost _host;
     private int _shots;
 
@@ -109,7 +112,10 @@ public sealed class LevelSimulation : IDisposable
         var dropped = Manager.Book.Dropped;
         var a = plan.Angle * MathF.PI / 180f;
         Tap(c.LoadedPosition.Position + new Vector3(AimReach * MathF.Cos(a), AimReach * MathF.Sin(a), 0));
-        WaitFor(() => c._loadedBubble != shot, "the shot to leave the launcher");
+        if (!_host.StepUntil(() => c._loadedBubble != shot, ThrowTicks))
+            throw new InvalidOperationException(TutorialController.instance is { isWaitingSwap: true }
+                ? "the level's tutorial waits for a swap: start the shot with s:"
+                : "the shot did not leave the launcher");
         (int, int)? attached = null;
         WaitFor(() =>
         {

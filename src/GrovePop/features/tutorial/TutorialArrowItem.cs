@@ -1,0 +1,29 @@
+namespace GrovePop;
+
+/// <summary>One arrow of a hint: where it stands in the world and which way it points.</summary>
+public sealed class TutorialArrowItem
+{
+    /// <summary>Kept from the script format; nothing reads it.</summary>
+    public string hudAnchor = "";
+
+    /// <summary>Kept from the script format; nothing reads it.</summary>
+    public string hudSUIButtonOverride = "";
+
+    public Direction direction;
+
+    /// <summary>World x of the arrow's tip.</summary>
+    public float xloc;
+
+    /// <summary>World y of the arrow's tip, plus the 0.4 the controller takes off when it places the arrow.</summary>
+    public float yloc;
+
+    /// <summary>The arrow's turn about the screen axis: its picture points up at 0 degrees.</summary>
+    public static float Angle(Direction direction) => direction switch
+    {
+        Direction.up => 0f,
+        Direction.down => 180f,
+        Direction.left => 90f,
+        Direction.right => 270f,
+        _ => -1f,
+    };
+}

@@ -1,0 +1,48 @@
+namespace GrovePop;
+
+/// <summary>
+/// One hint of the tutorial script: the level and moment it belongs to, how it is dismissed, the text on
+/// its panel and the arrows that point at what it is about.
+/// </summary>
+public sealed class TutorialItem
+{
+    public TutorialAppear tutorialAppear;
+    public DismissMethod dismissMethod;
+
+    /// <summary>The world of the level, from 1: levels 1 to 10 are world 1, 11 to 20 world 2, and so on.</summary>
+    public int world;
+
+    /// <summary>The level within its world, 1 to 10.</summary>
+    public int level;
+
+    /// <summary>World centre of the text panel.</summary>
+    public float xloc;
+    public float yloc;
+
+    /// <summary>Kept from the script format: a hint shows every time its level and moment come up.</summary>
+    public bool showOnce;
+
+    /// <summary>Kept from the script format; what a hint holds back follows from its dismissal.</summary>
+    public bool disableGameInput;
+
+    /// <summary>The lantern flags a <see cref="DismissMethod.laternToFill"/> hint counts.</summary>
+    public bool fillSnake;
+    public bool fillHorz;
+    public bool fillBomb;
+    public bool fillFirework;
+
+    /// <summary>"RainbowBubble" or "DragonBubble": the hint gives that booster once and points its first arrow at the button.</summary>
+    public string sui = "";
+
+    /// <summary>The words on the panel; lines break at '\n'. Empty: no panel.</summary>
+    public string text = "";
+
+    /// <summary>Empty: dismissing the hint also hides the panel and the extra arrows.</summary>
+    public string useArtPrefab = "";
+
+    public List<TutorialArrowItem> tutorialArrows = new();
+
+    public int LanternFlagCount => (fillSnake ? 1 : 0) + (fillHorz ? 1 : 0) + (fillBomb ? 1 : 0) + (fillFirework ? 1 : 0);
+
+    public TutorialItem Copy() => (TutorialItem)MemberwiseClone();
+}

@@ -1,0 +1,128 @@
+namespace GrovePop;
+
+/// <summary>
+/// The game's tutorial script: a hint for aiming, the wall bounce, the swap and each booster on the
+/// first levels, and one on the first level of every special kind and goal. Positions are world points
+/// of the level screen as play begins; an arrow's point is where its tip touches.
+/// </summary>
+public static class TutorialScript
+{
+    /// <summary>Launcher slots of the level screen (the loaded bubble, the waiting bubble) and their radii.</summary>
+    public static readonly Vector2 LoadedSlot = new(0f, -5.0f);
+    public static readonly Vector2 WaitingSlot = new(-1.05f, -5.35f);
+    private const float LoadedRadius = 0.33f;
+    private const float WaitingRadius = 0.25f;
+
+    /// <summary>Half the view's width: the camera shows 5 units above and below its centre on the portrait screen.</summary>
+    public const float ViewHalfWidth = 5f * Screen.Width / Screen.Height;
+
+    /// <summary>How far short of a cell's centre an arrow's tip stops.</summary>
+    public const float CellReach = 0.22f;
+
+    /// <summary>Heights of the text panel: below the board, and clear of the launcher's or the booster bar's arrow.</summary>
+    // Just inside a side wall, where a bounced shot turns.
+    private const float WallX = ViewHalfWidth - PlayfieldGeometry.WallInset - 0.08f;
+
+    private const float PanelBelowBoard = -3.4f;
+    private const float PanelOverLauncher = -3.0f;
+    private const float PanelOverBoosters = -3.2f;
+
+    public static List<TutorialItem> Items() => new()
+    {
+        Hint(1, TutorialAppear.afterReadyGo, "Drag to aim, then let go\nto shoot the bubble!", PanelOverLauncher,
+            AtBubble(Direction.down, LoadedSlot, LoadedRadius)),
+        Hint(1, TutorialAppear.afterFirstThrow, "Pop 3 or more of one colour.\nClear every bubble to win!", PanelOverLauncher,
+            AtCell(Direction.up, 5, 4)),
+        Hint(2, TutorialAppear.afterReadyGo, "Bounce your shots off the\nwalls to reach tricky spots!", PanelBelowBoard,
+            Tip(Direction.left, -WallX, -1.0f),
+            Tip(Direction.right, WallX, -1.0f)),
+        Hint(3, TutorialAppear.afterReadyGo, "Frosty bubbles still match\nby colour. Land a shot beside\none to thaw it out!", PanelBelowBoard,
+            AtCell(Direction.up, 5, 6)),
+        Hint(4, TutorialAppear.afterReadyGo, "Tap the waiting bubble to\nswap it into the launcher!", PanelBelowBoard,
+            DismissMethod.swapClick, AtBubble(Direction.down, WaitingSlot, WaitingRadius)),
+        Hint(5, TutorialAppear.afterReadyGo, "Walnuts crack open when a\nshot hits them or a bubble\nbeside them pops!", PanelBelowBoard,
+            AtCell(Direction.up, 4, 6), AtCell(Direction.up, 6, 6)),
+        Gift(6, TutorialController.RainbowTarget, "Meet the rainbow booster! It\npops every bubble of the\ncolour it touches.",
+            BoosterTemplates.LaidOutPosition.X - BoosterTemplates.Spacing),
+        Hint(7, TutorialAppear.afterReadyGo, "Metal bubbles won't pop.\nFree what holds them up and\nthey'll tumble down!", PanelBelowBoard,
+            AtCell(Direction.up, 0, 7), AtCell(Direction.up, 9, 7)),
+        Gift(8, TutorialController.DragonEggTarget, "A dragon egg burns straight\nthrough every bubble in its\nway. Tap it to load it!",
+            BoosterTemplates.LaidOutPosition.X),
+        Hint(9, TutorialAppear.afterReadyGo, "Ice blocks never match. Pop\nthe bubbles they hang from\nto send them falling!", PanelBelowBoard,
+            AtCell(Direction.up, 2, 4), AtCell(Direction.up, 8, 4)),
+        Hint(10, TutorialAppear.afterReadyGo, "The bomb bursts every bubble\nclose to where it lands.\nBoom!", PanelOverBoosters,
+            AtBoosterButton(BoosterTemplates.LaidOutPosition.X + BoosterTemplates.Spacing)),
+        Hint(11, TutorialAppear.afterReadyGo, "Hit the thunder bubble and\nits whole row goes boom!", PanelBelowBoard,
+            AtCell(Direction.up, 5, 4)),
+        Hint(13, TutorialAppear.afterReadyGo, "A shot flies right through\nsee-through bubbles and\nbursts them on the way!", PanelBelowBoard,
+            AtCell(Direction.up, 5, 4)),
+        Hint(15, TutorialAppear.afterReadyGo, "Free the frogs to win the\ngold gloves! Drop or pop\nthem to set them free.", PanelBelowBoard,
+            AtCell(Direction.up, 2, 7), AtCell(Direction.up, 7, 7)),
+        Hint(17, TutorialAppear.afterReadyGo, "Free the owls for the gold\ncup! Hit an owl with its own\ncolour; others repaint it.", PanelBelowBoard,
+            AtCell(Direction.up, 3, 5), AtCell(Direction.up, 7, 5)),
+        Hint(19, TutorialAppear.afterReadyGo, "Clear the top row to grow\nflowers there. Grow them all\nto win the level!", PanelBelowBoard,
+            AtCell(Direction.down, 1, 0), AtCell(Direction.down, 9, 0)),
+    };
+
+    /// <summary>Where cell (column, row) of a board of at most eight rows stands as play begins on the 540 x 960 screen.</summary>
+    public static Vector2 CellAtStart(int column, int row)
+    {
+        var width = 2f * ViewHalfWidth / BoardGrid.Columns;
+        var rowHeight = width + Const.reduceY;
+        var shift = BoardGrid.IsOdd(row) ? width / 2 : 0;
+        return new Vector2(width * (column - 5) + shift, GameplayController.TopLimit - rowHeight * (row + 1));
+    }
+
+    /// <summary>The way an arrow turned to <paramref name="direction"/> points, as a unit vector.</summary>
+    public static Vector2 Pointing(Direction direction) => direction switch
+    {
+        Direction.down => -Vector2.UnitY,
+        Direction.left => -Vector2.UnitX,
+        Direction.right => Vector2.UnitX,
+        _ => Vector2.UnitY,
+    };
+
+    private static TutorialItem Hint(int levelNumber, TutorialAppear moment, string text, float panelY, params TutorialArrowItem[] arrows) =>
+        Hint(levelNumber, moment, text, panelY, DismissMethod.afterClick, arrows);
+
+    private static TutorialItem Hint(int levelNumber, TutorialAppear moment, string text, float panelY, DismissMethod dismiss,
+        params TutorialArrowItem[] arrows)
+    {
+        var (world, position) = TutorialController.WorldAndPosition(levelNumber);
+        return new TutorialItem
+        {
+            tutorialAppear = moment,
+            dismissMethod = dismiss,
+            world = world,
+            level = position,
+            xloc = 0f,
+            yloc = panelY,
+            text = text,
+            tutorialArrows = arrows.ToList(),
+        };
+    }
+
+    /// <summary>A booster's hint: the booster is given once, and the arrow finds its button on the bar.</summary>
+    private static TutorialItem Gift(int levelNumber, string booster, string text, float buttonX)
+    {
+        var item = Hint(levelNumber, TutorialAppear.afterReadyGo, text, PanelOverBoosters, AtBoosterButton(buttonX));
+        item.sui = booster;
+        return item;
+    }
+
+    private static TutorialArrowItem Tip(Direction direction, float x, float y) =>
+        new() { direction = direction, xloc = x, yloc = y + TutorialController.ArrowDrop };
+
+    private static TutorialArrowItem AtBubble(Direction direction, Vector2 centre, float radius)
+    {
+        var tip = centre - Pointing(direction) * radius;
+        return Tip(direction, tip.X, tip.Y);
+    }
+
+    private static TutorialArrowItem AtCell(Direction direction, int column, int row) =>
+        AtBubble(direction, CellAtStart(column, row), CellReach);
+
+    /// <summary>Down at a button of the booster bar, where the controller puts an arrow for a booster it gives.</summary>
+    private static TutorialArrowItem AtBoosterButton(float buttonX) =>
+        Tip(Direction.down, buttonX, BoosterTemplates.LaidOutPosition.Y + TutorialController.AboveButton);
+}

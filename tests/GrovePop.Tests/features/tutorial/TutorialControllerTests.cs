@@ -1,0 +1,321 @@
+using GrovePop.Engine;
+using static GrovePop.Tests.TutorialStage;
+
+namespace GrovePop.Tests;
+
+public class TutorialControllerTests
+{
+    private static readonly TutorialArrowItem OneArrow = ArrowAt(1f, 0f);
+
+    public static TheoryData<int, TutorialAppear, string?> Matches => new()
+    {
+        { 10, TutorialAppear.afterReadyGo, "world 1, level 10" },
+        { 11, TutorialAppear.afterReadyGo, "world 2, level 1" },
+        { 11, TutorialAppear.afterFirstThrow, "world 2, level 1, first throw" },
+        { 360, TutorialAppear.afterReadyGo, "world 36, level 10" },
+        { 1, TutorialAppear.afterReadyGo, null },
+        { 20, TutorialAppear.afterReadyGo, null },
+        { 21, TutorialAppear.afterReadyGo, null },
+        { 10, TutorialAppear.afterFirstThrow, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Matches))]
+    public void AHintMatchesItsWorldItsPlaceInTheWorldAndItsMoment(int level, TutorialAppear moment, string? expected)
+    {
+        using var stage = new TutorialStage(
+            Item(1, 10, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "world 1, level 10", OneArrow),
+            Item(2, 1, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "world 2, level 1", OneArrow),
+            Item(2, 1, TutorialAppear.afterFirstThrow, DismissMethod.afterClick, "world 2, level 1, first throw", OneArrow),
+            Item(36, 10, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "world 36, level 10", OneArrow));
+
+        stage.Show(level, moment);
+
+        Assert.Equal(expected, stage.Tutorial.ItemShowing?.text);
+        Assert.Equal(expected != null, stage.Arrow.ActiveSelf);
+        Assert.Equal(expected != null, stage.Panel.ActiveSelf);
+        if (expected != null) Assert.Equal(expected, stage.Tutorial.txt!.Text);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(10, 1, 10)]
+    [InlineData(11, 2, 1)]
+    [InlineData(20, 2, 10)]
+    [InlineData(360, 36, 10)]
+    public void LevelsCountTenToAWorld(int level, int world, int position) =>
+        Assert.Equal((world, position), TutorialController.WorldAndPosition(level));
+
+    [Fact]
+    public void AShownHintHoldsTouchesAndBoostersForEightTenthsOfASecondThenArmsItsDismissal()
+    {
+        using var stage = new TutorialStage(Item(1, 1, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "Aim", OneArrow));
+        stage.Show(1, TutorialAppear.afterReadyGo);
+        Assert.True(stage.Level.isShooting);
+        Assert.True(stage.Tutorial.isShowingHelp);
+
+        stage.Step(HoldTicks - 1);
+        Assert.True(stage.Level.isShooting);
+        stage.Step();
+        Assert.False(stage.Level.isShooting);
+        Assert.False(stage.Tutorial.isShowingHelp);
+        Assert.True(stage.Arrow.ActiveSelf);
+    }
+
+    [Fact]
+    public void AHintThatComesUpDuringAShotLeavesTheShotItsOwnEnd()
+    {
+        using var stage = new TutorialStage(Item(1, 1, TutorialAppear.afterFirstThrow, DismissMethod.afterClick, "Nice", OneArrow));
+        stage.Level.isShooting = true;
+        stage.Show(1, TutorialAppear.afterFirstThrow);
+        stage.PastTheHold();
+        Assert.True(stage.Level.isShooting);
+    }
+
+    [Fact]
+    public void ATouchDismissesAClickHintWhichNeverHoldsTheAimOrTheSwap()
+    {
+        using var stage = new TutorialStage(Item(1, 1, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "Aim", OneArrow));
+        stage.Show(1, TutorialAppear.afterReadyGo);
+        Assert.True(stage.Tutorial.isWaitingClick);
+        Assert.True(stage.Tutorial.RefusesPause);
+        Assert.False(stage.Tutorial.RefusesAiming || stage.Tutorial.RefusesSwap);
+        Assert.True(stage.Pause.Interactable);
+
+        stage.PastTheHold();
+        stage.Step(30);
+        Assert.True(stage.Arrow.ActiveSelf);
+
+        // What the level's touch handling does with a touch that begins while a hint waits for one.
+        stage.Tutorial.isWaitingClick = false;
+        stage.Step();
+        Assert.Equal(2, stage.Tutorial.waitDone);
+        Assert.False(stage.Arrow.ActiveSelf);
+        Assert.False(stage.Panel.ActiveSelf);
+        Assert.False(stage.Tutorial.RefusesPause);
+    }
+
+    [Fact]
+    public void ASwapHintRefusesAimingAndPausingButNotTheSwapWhichDismissesIt()
+    {
+        using var stage = new TutorialStage(Item(1, 4, TutorialAppear.afterReadyGo, DismissMethod.swapClick, "Swap", OneArrow));
+        stage.Show(4, TutorialAppear.afterReadyGo);
+        Assert.True(stage.Tutorial.RefusesAiming);
+        Assert.True(stage.Tutorial.RefusesPause);
+        Assert.False(stage.Tutorial.RefusesSwap);
+        Assert.False(stage.Pause.Interactable);
+
+        stage.PastTheHold();
+        stage.Step(120);
+        Assert.True(stage.Arrow.ActiveSelf);
+        Assert.False(stage.Pause.Interactable);
+
+        // The end of the swap of the queued bubbles.
+        stage.Tutorial.isWaitingSwap = false;
+        stage.Step();
+        Assert.Equal(3, stage.Tutorial.waitDone);
+        Assert.False(stage.Arrow.ActiveSelf);
+        Assert.True(stage.Pause.Interactable);
+        Assert.False(stage.Tutorial.RefusesAiming || stage.Tutorial.RefusesPause);
+    }
+
+    [Fact]
+    public void ACoinHintHoldsEverythingUntilTheShopOpensItsBoosterOffer()
+    {
+        using var stage = new TutorialStage(Item(1, 6, TutorialAppear.afterReadyGo, DismissMethod.buySomething, "Shop", OneArrow));
+        var shop = stage.Frontend.Make(ShopTemplates.Shop()).GetComponent<CartController>()!;
+        stage.Show(6, TutorialAppear.afterReadyGo);
+        Assert.True(stage.Tutorial.RefusesAiming && stage.Tutorial.RefusesSwap && stage.Tutorial.RefusesPause);
+        Assert.False(stage.Pause.Interactable);
+
+        stage.PastTheHold();
+        shop.OpenStorePopup();
+        stage.Step(30);
+        Assert.True(stage.Tutorial.isWaitingCoin);
+
+        shop.ShowBuyBoosterPopup(BoosterItem.RAINBOW, CoinManager.COST_RAINBOW, null, "Pops a colour");
+        stage.Step();
+        Assert.Equal(5, stage.Tutorial.waitDone);
+        Assert.False(stage.Arrow.ActiveSelf);
+        Assert.True(stage.Pause.Interactable);
+    }
+
+    [Fact]
+    public void ATimedHintShownWithAnotherEndsSixSecondsAfterItsDismissalIsArmed()
+    {
+        using var stage = new TutorialStage(
+            Item(1, 2, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "First", ArrowAt(-1f, 0f)),
+            Item(1, 2, TutorialAppear.afterReadyGo, DismissMethod.afterFiveSecond, "Second", ArrowAt(1f, 0f)));
+        stage.Show(2, TutorialAppear.afterReadyGo);
+        Assert.Equal("Second", stage.Tutorial.ItemShowing!.text);
+        Assert.Equal("Second", stage.Tutorial.txt!.Text);
+
+        stage.PastTheHold();
+        stage.Step(RoutineScheduler.TicksFor(TutorialController.TimerSeconds) - 1);
+        Assert.True(stage.Arrow.ActiveSelf);
+        Assert.Equal(0, stage.Tutorial.waitDone);
+        stage.Step();
+        Assert.Equal(1, stage.Tutorial.waitDone);
+        Assert.False(stage.Arrow.ActiveSelf);
+        Assert.False(stage.Tutorial.isWaitingClick);
+    }
+
+    [Fact]
+    public void ATimedHintAloneShowsNothingAndArmsNothing()
+    {
+        using var stage = new TutorialStage(Item(1, 2, TutorialAppear.afterReadyGo, DismissMethod.afterFiveSecond, "Alone", OneArrow));
+        stage.Show(2, TutorialAppear.afterReadyGo);
+        Assert.Empty(stage.ShownArrows);
+        Assert.False(stage.Panel.ActiveSelf);
+        Assert.False(stage.Tutorial.isShowingHelp);
+        Assert.True(stage.Level.isShooting);
+
+        stage.PastTheHold();
+        stage.Step(RoutineScheduler.TicksFor(7f));
+        Assert.False(stage.Level.isShooting);
+        Assert.Equal(0, stage.Tutorial.waitDone);
+        Assert.False(stage.Tutorial.RefusesPause);
+    }
+
+    [Fact]
+    public void TheLanternCountHoldsThePlayerUntilTheNextHintOfTheLevelResetsIt()
+    {
+        var lantern = Item(1, 3, TutorialAppear.laternFill, DismissMethod.laternToFill, "Lantern", OneArrow);
+        lantern.fillSnake = true;
+        lantern.fillBomb = true;
+        using var stage = new TutorialStage(lantern);
+
+        stage.Show(3, TutorialAppear.laternFill);
+        Assert.Equal(2, stage.Tutorial.FillLantern);
+        Assert.True(stage.Tutorial.RefusesAiming && stage.Tutorial.RefusesSwap && stage.Tutorial.RefusesPause);
+        Assert.Empty(stage.ShownArrows);
+        Assert.False(stage.Pause.Interactable);
+
+        stage.Step(RoutineScheduler.TicksFor(10f));
+        Assert.Equal(2, stage.Tutorial.FillLantern);
+
+        // The first throw raises the lantern's moment and then its own, back to back.
+        stage.Show(3, TutorialAppear.afterFirstThrow);
+        Assert.Equal(0, stage.Tutorial.FillLantern);
+        Assert.False(stage.Tutorial.RefusesAiming || stage.Tutorial.RefusesSwap || stage.Tutorial.RefusesPause);
+        stage.Step();
+        Assert.True(stage.Pause.Interactable);
+    }
+
+    [Fact]
+    public void ALanternHintAtAnotherMomentHoldsThePlayerUntilTheNextMomentOfTheLevel()
+    {
+        var lantern = Item(1, 3, TutorialAppear.afterReadyGo, DismissMethod.laternToFill, "Lantern", OneArrow);
+        lantern.fillFirework = true;
+        using var stage = new TutorialStage(lantern);
+        stage.Show(3, TutorialAppear.afterReadyGo);
+        Assert.True(stage.Arrow.ActiveSelf);
+        stage.PastTheHold();
+        stage.Step(RoutineScheduler.TicksFor(10f));
+        Assert.Equal((1, 0), (stage.Tutorial.FillLantern, stage.Tutorial.waitDone));
+        Assert.True(stage.Tutorial.RefusesAiming);
+
+        stage.Show(3, TutorialAppear.afterFirstThrow);
+        stage.Step();
+        Assert.Equal(4, stage.Tutorial.waitDone);
+        Assert.False(stage.Arrow.ActiveSelf);
+        Assert.True(stage.Pause.Interactable);
+    }
+
+    [Fact]
+    public void ANewMomentEndsTheWaitOfAnEarlierHint()
+    {
+        using var stage = new TutorialStage(Item(1, 4, TutorialAppear.afterReadyGo, DismissMethod.swapClick, "Swap", OneArrow));
+        stage.Show(4, TutorialAppear.afterReadyGo);
+        stage.PastTheHold();
+
+        stage.Show(4, TutorialAppear.afterFirstThrow);
+        Assert.False(stage.Tutorial.isWaitingSwap);
+        stage.Step();
+        Assert.Equal(3, stage.Tutorial.waitDone);
+        Assert.False(stage.Arrow.ActiveSelf);
+        Assert.True(stage.Pause.Interactable);
+    }
+
+    [Theory]
+    [InlineData(Direction.up, 0f)]
+    [InlineData(Direction.down, 180f)]
+    [InlineData(Direction.left, 90f)]
+    [InlineData(Direction.right, 270f)]
+    [InlineData((Direction)7, -1f)]
+    public void AnArrowStandsBelowItsPlaceTurnedTheWayItPoints(Direction direction, float degrees)
+    {
+        using var stage = new TutorialStage(Item(1, 1, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "Look", ArrowAt(1.5f, -2f, direction)));
+        stage.Show(1, TutorialAppear.afterReadyGo);
+        var arrow = stage.Arrow.Transform;
+        Near(new Vector3(1.5f, -2.4f, 0f), arrow.Position);
+        Assert.Equal(new Vector3(0, 0, degrees), arrow.LocalEulerAngles);
+    }
+
+    [Fact]
+    public void ExtraArrowsAreCopiesBesideTheFirstHiddenOnDismissalAndKeptForTheLevel()
+    {
+        using var stage = new TutorialStage(Item(1, 5, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "Two",
+            ArrowAt(-1f, 0f), ArrowAt(1f, 0.5f, Direction.left)));
+        stage.Show(5, TutorialAppear.afterReadyGo);
+        Assert.Equal(2, stage.ShownArrows.Count);
+        var extra = stage.AllArrows[1];
+        Near(new Vector3(1f, 0.1f, 0f), extra.Position);
+        Assert.Equal(new Vector3(0, 0, 90f), extra.LocalEulerAngles);
+        Assert.Equal(Vector3.One, extra.LocalScale);
+
+        stage.PastTheHold();
+        stage.Tutorial.isWaitingClick = false;
+        stage.Step();
+        Assert.Empty(stage.ShownArrows);
+
+        // A hint shows every time its level comes round, whatever its showOnce says.
+        stage.Tutorial.list[0].showOnce = true;
+        stage.Show(5, TutorialAppear.afterReadyGo);
+        Assert.Equal(3, stage.AllArrows.Count);
+        Assert.Equal(2, stage.ShownArrows.Count);
+    }
+
+    [Theory]
+    [InlineData("RainbowBubble", "RainbowBubble", "RAINBOW", "Promo_Rainbow")]
+    [InlineData("DragonBubble", "DragonEgg", "DRAGONEGG", "Promo_DragonEgg")]
+    public void ABoosterHintGivesItsBoosterOnceAndPointsItsFirstArrowAtTheButton(string sui, string button, string stock, string flag)
+    {
+        var item = Item(1, 6, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "Booster", ArrowAt(9f, 9f, Direction.down), ArrowAt(-1f, 1f));
+        item.sui = sui;
+        using var stage = new TutorialStage(item);
+        var buttonAt = FrontendStage.Child(stage.Bar.Owner, button).Transform.Position;
+
+        stage.Show(6, TutorialAppear.afterReadyGo);
+        Assert.Equal((1, 1), (stage.Store.GetInt(stock, 0), stage.Store.GetInt(flag, 0)));
+        Assert.Equal("1", FrontendStage.Child(stage.Bar.Owner, button + "/Badge/Count").GetComponent<TextRenderer>()!.Text);
+        Near(buttonAt + new Vector3(0, TutorialController.AboveButton, 0), stage.AllArrows[0].Position);
+        Near(new Vector3(-1f, 0.6f, 0f), stage.AllArrows[1].Position);
+        Assert.Equal(Vector3.Zero, stage.Tutorial.arrowPos);
+        Assert.Equal(0, stage.Store.GetInt(stock == "RAINBOW" ? "DRAGONEGG" : "RAINBOW", 0));
+
+        stage.PastTheHold();
+        stage.Tutorial.isWaitingClick = false;
+        stage.Step();
+        stage.Show(6, TutorialAppear.afterReadyGo);
+        Assert.Equal(1, stage.Store.GetInt(stock, 0));
+        Near(buttonAt + new Vector3(0, TutorialController.AboveButton, 0), stage.AllArrows[0].Position);
+    }
+
+    [Fact]
+    public void AfterTheLevelStartsGiftsTheTutorialFindsItsGiftAlreadyGiven()
+    {
+        var item = Item(1, 6, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "Rainbow", OneArrow);
+        item.sui = "RainbowBubble";
+        using var stage = new TutorialStage(item);
+        stage.Store.SetInt("RAINBOW", 3);
+        stage.Bar.ShowBooster();
+
+        stage.Show(6, TutorialAppear.afterReadyGo);
+        Assert.Equal(4, stage.Store.GetInt("RAINBOW", 0));
+        Assert.Equal(1, stage.Store.GetInt("Promo_Rainbow", 0));
+    }
+
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, was {actual}");
+}

@@ -1,0 +1,144 @@
+using GrovePop.Engine;
+
+namespace GrovePop.Tests;
+
+public class TutorialScriptTests
+{
+    private static readonly List<TutorialItem> Script = TutorialScript.Items();
+
+    // The game's sans averages a little under half its size per glyph; the panel keeps its padding.
+    private static readonly int LongestLine =
+        (int)((TutorialTemplates.PanelSize.X - 2 * TutorialTemplates.TextPadding) / (TutorialTemplates.TextSize * 0.5f));
+
+    private static readonly TutorialAppear[] RaisedMoments =
+        { TutorialAppear.afterReadyGo, TutorialAppear.afterFirstThrow, TutorialAppear.laternFill };
+
+    [Fact]
+    public void EveryHintComesAtAMomentTheLevelRaisesAndWaitsOnlyForWhatThePlayerWillDo()
+    {
+        foreach (var item in Script)
+        {
+            var name = $"hint of world {item.world}, level {item.level}";
+            Assert.Contains(item.tutorialAppear, RaisedMoments);
+            Assert.InRange(item.world, 1, 36);
+            Assert.InRange(item.level, 1, 10);
+            // Nothing lowers the lantern count but the next moment: only the lantern's own moment has one.
+            if (item.dismissMethod == DismissMethod.laternToFill) Assert.Equal(TutorialAppear.laternFill, item.tutorialAppear);
+            // A player who never opens the shop would be held for good.
+            Assert.NotEqual(DismissMethod.buySomething, item.dismissMethod);
+            Assert.True(item.tutorialArrows.Count > 0, name + " has no arrow, so it would never show");
+            Assert.Empty(item.useArtPrefab);
+        }
+        Assert.Equal(Script.Count, Script.Select(i => (i.world, i.level, i.tutorialAppear)).Distinct().Count());
+    }
+
+    [Fact]
+    public void EveryTextFitsItsPanel()
+    {
+        foreach (var item in Script)
+        {
+            var lines = item.text.Split('\n');
+            Assert.InRange(lines.Length, 1, 3);
+            foreach (var line in lines) Assert.True(line.Length <= LongestLine, $"\"{line}\" is longer than {LongestLine}");
+        }
+    }
+
+    [Theory]
+    [InlineData(1, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "")]
+    [InlineData(2, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "")]
+    [InlineData(4, TutorialAppear.afterReadyGo, DismissMethod.swapClick, "")]
+    [InlineData(6, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "RainbowBubble")]
+    [InlineData(8, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "DragonBubble")]
+    [InlineData(10, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "")]
+    public void TheFirstLevelsTeachAimingTheWallsTheSwapAndTheBoosters(int level, TutorialAppear moment, DismissMethod dismiss, string sui)
+    {
+        var item = Assert.Single(HintsOf(level, moment));
+        Assert.Equal((dismiss, sui), (item.dismissMethod, item.sui));
+    }
+
+    [Theory]
+    [InlineData(6, BoosterButton.RainbowName)]
+    [InlineData(8, BoosterButton.DragonEggName)]
+    [InlineData(10, BoosterButton.BombName)]
+    public void ABoosterHintPointsDownAtItsButton(int level, string button)
+    {
+        using var stage = new TutorialStage();
+        var buttonAt = FrontendStage.Child(stage.Bar.Owner, button).Transform.Position;
+        stage.Show(level, TutorialAppear.afterReadyGo);
+        var arrow = Assert.Single(stage.ShownArrows);
+        Assert.True(Vector3.Distance(buttonAt + new Vector3(0, TutorialController.AboveButton, 0), arrow.Position) < 1e-4f);
+        Assert.Equal(180f, arrow.LocalEulerAngles.Z);
+    }
+
+    [Fact]
+    public void TheFirstLevelOfEveryGoalHasAHint()
+    {
+        var firsts = Enumerable.Range(1, GlobalData.LEVEL_COUNT).Select(level => (level, Load(level).type))
+            .GroupBy(l => l.type).Select(g => g.First().level).ToList();
+        Assert.Equal(4, firsts.Count);
+        foreach (var level in firsts) Assert.NotEmpty(HintsOf(level));
+    }
+
+    public static TheoryData<int, string> FirstSpecials()
+    {
+        var data = new TheoryData<int, string>();
+        var seen = new HashSet<string>();
+        for (var level = 1; level <= 20; level++)
+            foreach (var kind in KindsOn(Load(level)).Where(seen.Add))
+                data.Add(level, kind);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(FirstSpecials))]
+    public void TheFirstLevelOfEverySpecialKindPointsItsArrowsAtThatKind(int level, string kind)
+    {
+        var hint = Assert.Single(HintsOf(level, TutorialAppear.afterReadyGo));
+        using var fixture = BoardFixture.Start(Load(level), loaded: false);
+        var bubbles = fixture.Board.GetBubbleList().Where(b => KindOf(b, fixture) == kind).ToList();
+        Assert.NotEmpty(bubbles);
+
+        var aimed = hint.tutorialArrows.Select(AimPoint).ToList();
+        Assert.All(aimed, aim => Assert.Contains(bubbles, b => Vector2.Distance(fixture.World(b._positionX, b._positionY), aim) < 0.05f));
+    }
+
+    private static IEnumerable<TutorialItem> HintsOf(int level, TutorialAppear? moment = null)
+    {
+        var (world, position) = TutorialController.WorldAndPosition(level);
+        return Script.Where(i => i.world == world && i.level == position && (moment == null || i.tutorialAppear == moment));
+    }
+
+    /// <summary>The centre of what an arrow points at: a cell's reach beyond its tip.</summary>
+    private static Vector2 AimPoint(TutorialArrowItem arrow) =>
+        new Vector2(arrow.xloc, arrow.yloc - TutorialController.ArrowDrop) + TutorialScript.Pointing(arrow.direction) * TutorialScript.CellReach;
+
+    private static MapData Load(int level)
+    {
+        var map = new MapData();
+        map.LoadData(level);
+        return map;
+    }
+
+    private static IEnumerable<string> KindsOn(MapData map)
+    {
+        var kinds = map.bubbleData.Select(b => b.F == "L" && Const.isNormal(b.id) ? "frozen" : KindName(b.id)).OfType<string>();
+        return map.tileData.Count > 0 ? kinds.Append("tile").Distinct() : kinds.Distinct();
+    }
+
+    private static string? KindOf(Bubble b, BoardFixture fixture) =>
+        fixture.Board.mapData.type == LevelType.bfly && b._positionY == 0 && b.isTile() ? "tile"
+        : b.frost == 1 && Const.isNormal(b.ID) ? "frozen"
+        : KindName(b.ID);
+
+    private static string? KindName(int id) => id switch
+    {
+        >= Const.Ice_Red and <= Const.Ice_Purple => "ice",
+        Const.frog => "frog",
+        Const.Metal => "metal",
+        Const.walnut => "walnut",
+        Const.Transparent => "transparent",
+        Const.thunder => "thunder",
+        Const.BigAnimal => "big animal",
+        _ => null,
+    };
+}

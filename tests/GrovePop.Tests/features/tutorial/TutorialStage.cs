@@ -1,0 +1,78 @@
+using GrovePop.Engine;
+
+namespace GrovePop.Tests;
+
+/// <summary>
+/// A level screen's tutorial on a fresh host and store: the level controller whose isShooting it holds,
+/// the booster bar slid into place, the pause button, and the tutorial built from its template with the
+/// given script (the game's own when none is given).
+/// </summary>
+internal sealed class TutorialStage : IDisposable
+{
+    public static readonly long HoldTicks = RoutineScheduler.TicksFor(TutorialController.InputHoldSeconds);
+
+    public TutorialStage(params TutorialItem[] script)
+    {
+        TutorialController.instance = null;
+        GameplayController.Instance = null;
+        Level = new SceneObject("GameplayController").AddComponent<GameplayController>();
+        Bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
+        Pause = new SceneObject("PauseButton").AddComponent<Button>();
+        Tutorial = TutorialTemplates.Place(Level, Bar, Pause);
+        if (script.Length > 0) Tutorial.list = script.ToList();
+        Frontend.Step();
+        Bar.Transform.Position = Bar.orgPosition;
+    }
+
+    public FrontendStage Frontend { get; } = new();
+    public GameplayController Level { get; }
+    public BoosterManager Bar { get; }
+    public Button Pause { get; }
+    public TutorialController Tutorial { get; }
+    public MemorySettingsStore Store => Frontend.Store;
+
+    public SceneObject Arrow => Tutorial.arrow;
+    public SceneObject Panel => Tutorial.helpContent!;
+
+    /// <summary>Every arrow under the arrows' holder, the first one first, shown or not.</summary>
+    public IReadOnlyList<Transform> AllArrows
+    {
+        get
+        {
+            var holder = Arrow.Transform.Parent!;
+            return Enumerable.Range(0, holder.ChildCount).Select(holder.GetChild).ToList();
+        }
+    }
+
+    public IReadOnlyList<Transform> ShownArrows => AllArrows.Where(a => a.Owner.ActiveSelf).ToList();
+
+    public void Show(int level, TutorialAppear moment) => Tutorial.ShowTutorial(level, moment);
+
+    public void Step(long ticks = 1) => Frontend.Step((int)ticks);
+
+    /// <summary>Lets the hold of input run out, which arms the shown hint's dismissal.</summary>
+    public void PastTheHold() => Step(HoldTicks);
+
+    public void Dispose()
+    {
+        Frontend.Dispose();
+        TutorialController.instance = null;
+        GameplayController.Instance = null;
+    }
+
+    public static TutorialItem Item(int world, int level, TutorialAppear moment, DismissMethod dismiss, string text,
+        params TutorialArrowItem[] arrows) => new()
+    {
+        world = world,
+        level = level,
+        tutorialAppear = moment,
+        dismissMethod = dismiss,
+        text = text,
+        xloc = 0.5f,
+        yloc = -3f,
+        tutorialArrows = arrows.ToList(),
+    };
+
+    public static TutorialArrowItem ArrowAt(float x, float y, Direction direction = Direction.up) =>
+        new() { xloc = x, yloc = y, direction = direction };
+}

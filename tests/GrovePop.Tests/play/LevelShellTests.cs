@@ -1,0 +1,78 @@
+using GrovePop.Engine;
+
+namespace GrovePop.Tests;
+
+public sealed class LevelShellTests
+{
+    private const string Rows = "R1 R1 Y2 Y2 B3 B3";
+
+    [Fact]
+    public void The_play_field_is_eleven_bubbles_across_the_view_between_walls_just_inside_it()
+    {
+        using var level = PlayLevel.Start(Rows);
+        var halfWidth = (float)Screen.Width / Screen.Height * Camera.Main!.OrthographicSize;
+        Assert.Equal(halfWidth - 0.05f, GameplayController.RightWall, 4);
+        Assert.Equal(-GameplayController.RightWall, GameplayController.LeftWall, 4);
+        Assert.Equal(2 * halfWidth / 11, Const.BUBBLE_RADIUS, 4);
+        Assert.Equal(GameplayController.TopLimit - 7 * Const.BUBBLE_RADIUS_Y, GameplayController.BotLimit, 4);
+    }
+
+    [Fact]
+    public void The_back_key_pauses_only_in_play_and_closes_the_pause_menu_again()
+    {
+        var map = BoardText.Parse(Rows);
+        map.moves = 30;
+        // A level with no hint, which would hold the pause while it waits for the player.
+        using var sim = LevelSimulation.Start(map, 300, Array.Empty<int>(), 5);
+        var c = sim.Controller;
+        var shell = c.gameSceneController!;
+        Assert.True(c.gameStarted);
+        sim.Host.PressBack();
+        sim.Host.Step();
+        Assert.True(c.gamePaused);
+        Assert.True(shell.PauseMenu!.ActiveSelf);
+        Assert.False(shell.PauseButton!.Interactable);
+        sim.Host.PressBack();
+        sim.Host.Step((int)RoutineScheduler.TicksFor(GameSceneController.PauseDelay) + 1);
+        Assert.False(c.gamePaused);
+        Assert.True(shell.PauseButton.Interactable);
+    }
+
+    [Fact]
+    public void The_back_key_in_the_ready_phase_does_nothing()
+    {
+        var map = BoardText.Parse(Rows);
+        map.moves = 30;
+        GlobalData.PreloadedMapData[PlayLevel.Level] = map;
+        GlobalData.SetCurrentLevel(PlayLevel.Level);
+        Settings.Store = LevelSimulation.FreshStore();
+        using var host = new HeadlessHost();
+        GameSceneBuilder.Register(host.Scenes);
+        host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
+        host.Step(5);
+        host.PressBack();
+        host.Step(30);
+        var c = GameplayController.Instance!;
+        Assert.False(c.gameStarted);
+        Assert.False(c.gamePaused);
+        Assert.Null(c.gameSceneController!.PauseMenu);
+        LevelSimulation.ResetStatics();
+    }
+
+    [Theory]
+    [InlineData(0, SceneNames.LevelSelect)]
+    [InlineData(1, SceneNames.Game)]
+    [InlineData(2, SceneNames.LevelSelect)]
+    public void A_result_menu_choice_goes_through_the_loading_screen(int choice, string scene)
+    {
+        using var level = PlayLevel.Start(Rows);
+        var scenes = level.Host.Scenes;
+        scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
+        scenes.Register(SceneNames.LevelSelect, LevelSelectBuilder.Build);
+        MenuNeighbours.DoAction(choice);
+        level.Step();
+        Assert.Equal(SceneNames.Loading, scenes.ActiveScene.Name);
+        Assert.True(level.StepUntil(() => scenes.ActiveScene.Name == scene, 120));
+        if (choice == 0) Assert.Equal(PlayLevel.Level + 1, LevelSelectController.QueuedLevel);
+    }
+}
