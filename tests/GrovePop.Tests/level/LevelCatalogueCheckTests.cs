@@ -15,7 +15,7 @@ public class LevelCatalogueCheckTests
     }
 
     [Fact]
-    public void The_generator_writes_the_shipped_files_byte_for_byte()
+    public void Regenerating_the_levels_writes_the_shipped_files_byte_for_byte()
     {
         var designs = Forge.DesignAll();
 
