@@ -32,7 +32,7 @@ public sealed class SimPlayer
         ice.Conceal(_view);
         _landings.Clear();
         foreach (var angle in Angles)
-            if (ShotTracer.TryTrace(_view, PlayField.Sizing, angle, fireball: false, out var path))
+            if (ShotTracer.TryTrace(_view, PlayField.Canvas, angle, fireball: false, out var path))
                 _landings.TryAdd(path.Cell, path);
         if (_landings.Count == 0) return null;
 

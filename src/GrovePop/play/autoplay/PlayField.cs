@@ -24,16 +24,6 @@ public sealed record PlayField(
     /// <summary>The level screen's layout: a 540 x 960 canvas, a camera half-height of 5, the launcher at (0, -5).</summary>
     public static PlayField Canvas { get; } = FromHalfWidth(540.0 / 960.0 * 5.0, topLimit: 2.0, launcherX: 0, launcherY: -5.0);
 
-    /// <summary>The canvas with the flight the shipped level files were sized with (<see cref="SizingFlight"/>).</summary>
-    public static PlayField Sizing { get; } = Canvas with { SizingFlight = true };
-
-    /// <summary>
-    /// The flight the shipped levels were sized with, which differs from the board's in two details: every
-    /// transparent bubble in reach is destroyed even in the tick a bubble is met, and a shot above row 0
-    /// takes row 0's column. Kept for the level generator until its files are calibrated against the board.
-    /// </summary>
-    public bool SizingFlight { get; init; }
-
     /// <summary>The sizes the level screen has put into the game for this level, with the launcher where it stands.</summary>
     public static PlayField FromGame(float launcherX, float launcherY) => new(
         Const.BUBBLE_RADIUS, Const.BUBBLE_RADIUS_Y, Const.BUBBLE_COLLIDE_RADIUS,

@@ -71,14 +71,12 @@ public static class ShotTracer
             }
         }
         SortNewestFirst(board, inside[..count]);
-        var met = -1;
         foreach (var index in inside[..count])
         {
             if (fireball || board.KindAt(index) == Const.Transparent) passed.Add(index);
-            else if (met < 0) met = index;
-            if (met >= 0 && !field.SizingFlight) break;
+            else return index;
         }
-        return met;
+        return -1;
     }
 
     private static void SortNewestFirst(BoardModel board, Span<int> cells)
@@ -109,7 +107,6 @@ public static class ShotTracer
     private static int CellAt(BoardModel board, PlayField field, double originY, double x, double y)
     {
         var row = (int)Math.Round((originY - y) / field.RowStep - 1);
-        if (field.SizingFlight) row = Math.Max(0, row);
         var col = (int)Math.Round((x - (BoardGrid.IsOdd(row) ? field.Radius / 2 : 0)) / field.Radius + 5);
         row = Math.Max(0, row);
         col = Math.Clamp(col, 0, BoardModel.Width - 1);
