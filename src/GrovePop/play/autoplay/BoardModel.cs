@@ -93,8 +93,6 @@ public sealed partial class BoardModel
     /// <summary>Whether a big-animal cell is its animal's root, the one that counts as the target.</summary>
     public bool IsRoot(int index) => _isRoot[index];
 
-    /// <summary>The root cell a cell hangs next to, or -1.</summary>
-    public int RootOf(int index) => _root[index];
 
     public bool HasFlower(int col) => _flower[col];
 

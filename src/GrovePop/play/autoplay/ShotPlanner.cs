@@ -88,7 +88,8 @@ public sealed class ShotPlanner
     }
 
     // The best few, unless they win at once, also count the best shot that can follow with the colour
-    // that will be loaded next; the rest keep their own value and so cannot overtake them.
+    // that will be loaded next (the board's commonest when that colour will have gone); only they stay in
+    // the running.
     private void LookOneShotFurther(PlayState state)
     {
         if (state.ShotsLeft <= 1) return;
