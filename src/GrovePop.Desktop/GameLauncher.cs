@@ -3,12 +3,20 @@ namespace GrovePop.Desktop;
 /// <summary>The game's own use of the desktop host: the commands that write its art and sounds, simulate a level or autoplay levels, and its start-up.</summary>
 public static class GameLauncher
 {
-    public static int Run(string[] args) => args switch
+    public static int Run(string[] args)
     {
-        [SimulateCommand.Name, ..] => SimulateCommand.Run(args[1..], Console.Out, Console.Error),
-        [AutoplayCommand.Name, ..] => AutoplayCommand.Run(args[1..], Console.Out, Console.Error),
-        _ => DesktopHost.Run(args, Start, RunWithoutWindow),
-    };
+        if (args is [SimulateCommand.Name or AutoplayCommand.Name, ..])
+        {
+            // A level's progress lines would bury the command's own report.
+            Log.ConsoleLevel = LogLevel.Warning;
+        }
+        return args switch
+        {
+            [SimulateCommand.Name, ..] => SimulateCommand.Run(args[1..], Console.Out, Console.Error),
+            [AutoplayCommand.Name, ..] => AutoplayCommand.Run(args[1..], Console.Out, Console.Error),
+            _ => DesktopHost.Run(args, Start, RunWithoutWindow),
+        };
+    }
 
     private static void Start(GameLoop loop, LaunchOptions options)
     {

@@ -43,28 +43,24 @@ public sealed class SmokeTests(XServer x) : IDisposable
     {
         using var game = new GameProcess(BuildOutput.SmokeHostDll, new[] { "--mute", "--data-dir", _folder }, x.Display);
         Assert.True(game.WaitForLine(line => line == "ready", TimeSpan.FromSeconds(30)), "the game never got ready: " + string.Join(" | ", game.Errors));
-        var window = Xdotool("search", "--sync", "--name", "^GrovePop$").Split('\n')[0].Trim();
-        var geometry = Xdotool("getwindowgeometry", "--shell", window);
-        var letterbox = Letterbox.Fit(ShellValue(geometry, "WIDTH"), ShellValue(geometry, "HEIGHT"));
+        var window = GameWindow.Find(x.Display!);
+        var letterbox = window.Letterbox;
         var start = new Vector2(letterbox.X + letterbox.Width * 0.2f, letterbox.Y + letterbox.Height * 0.1f);
         var end = new Vector2(letterbox.X + letterbox.Width * 0.6f, letterbox.Y + letterbox.Height * 0.5f);
 
-        Xdotool("mousemove", "--window", window, Px(start.X), Px(start.Y));
+        window.MoveTo(start);
         Thread.Sleep(200);
-        Xdotool("mousedown", "1");
+        window.Run("mousedown", "1");
         foreach (var t in new[] { 0.33f, 0.66f, 1f })
         {
             Thread.Sleep(150);
-            var p = Vector2.Lerp(start, end, t);
-            Xdotool("mousemove", "--window", window, Px(p.X), Px(p.Y));
+            window.MoveTo(Vector2.Lerp(start, end, t));
         }
         Thread.Sleep(200);
-        Xdotool("mouseup", "1");
+        window.Run("mouseup", "1");
         Thread.Sleep(200);
-        var centre = new Vector2(letterbox.X + letterbox.Width / 2f, letterbox.Y + letterbox.Height * 0.48f);
-        Xdotool("mousemove", "--window", window, Px(centre.X), Px(centre.Y), "click", "1");
-        Xdotool("windowfocus", window);
-        Xdotool("key", "Escape");
+        window.Click(new Vector2(Engine.Screen.Width / 2f, Engine.Screen.Height * 0.48f));
+        window.Press("Escape");
 
         Assert.True(game.WaitForLine(line => line == "click", TimeSpan.FromSeconds(10)), "no click: " + string.Join(" | ", game.Output));
         Assert.True(game.WaitForLine(line => line == "back", TimeSpan.FromSeconds(10)), "no back key: " + string.Join(" | ", game.Output));
@@ -103,18 +99,6 @@ public sealed class SmokeTests(XServer x) : IDisposable
             if (match(bitmap.GetPixel(x, y))) count++;
         return count;
     }
-
-    private string Xdotool(params string[] args)
-    {
-        var (code, output, errors) = ToolRunner.Run("xdotool", args, x.Display!);
-        Assert.True(code == 0, $"xdotool {string.Join(' ', args)} failed: {errors}");
-        return output;
-    }
-
-    private static int ShellValue(string shell, string key) =>
-        int.Parse(shell.Split('\n').First(l => l.StartsWith(key + "=")).Split('=')[1]);
-
-    private static string Px(float value) => ((int)MathF.Round(value)).ToString();
 
     private static Vector2 Point(string line)
     {

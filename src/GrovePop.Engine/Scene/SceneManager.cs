@@ -100,6 +100,7 @@ public sealed class SceneManager
             _sceneBeingBuilt = null;
             _loop.Lifecycle.EndConstruction();
         }
+        Log.Info($"Scene {scene.Name} is on screen");
         SceneActivated?.Invoke(scene);
         return scene;
     }

@@ -19,6 +19,9 @@ public static class Log
 
     public static string? FilePath { get; private set; }
 
+    /// <summary>Lines below this level go only to the file and captures; commands that print results raise it.</summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -74,7 +77,7 @@ public static class Log
         var line = Format(level, text);
         lock (Gate)
         {
-            Console.Error.WriteLine(line);
+            if (level >= ConsoleLevel) Console.Error.WriteLine(line);
             try
             {
                 _file?.WriteLine(line);

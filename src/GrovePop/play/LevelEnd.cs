@@ -91,6 +91,7 @@ internal sealed class LevelEnd
         var star = Stars = StarsFor(manager.CurrentScore, manager.StarTargets);
         var level = GlobalData.GetCurrentLevel();
         SavedProgress.RecordWin(level, star, manager.CurrentScore, manager.CurrentHighScore);
+        Log.Info($"Level {level} won: {star} stars, score {manager.CurrentScore}");
         manager.CurrentHighScore = Math.Max(manager.CurrentHighScore, manager.CurrentScore);
         if (level + 1 <= SavedProgress.MaxLevel)
         {
@@ -177,6 +178,7 @@ internal sealed class LevelEnd
 
     public void ShowLoseMenuSequence()
     {
+        Log.Info($"Level {GlobalData.GetCurrentLevel()} lost: score {Manager.CurrentScore}");
         AudioClipManager.instance?.Fail();
         _c.UpdateRemain();
         var shell = _c.gameSceneController;

@@ -55,13 +55,24 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>Waits until a line of output satisfies the condition.</summary>
-    public bool WaitForLine(Func<string, bool> condition, TimeSpan timeout)
+    public bool WaitForLine(Func<string, bool> condition, TimeSpan timeout) => WaitFor(() => Output, condition, timeout);
+
+    /// <summary>Waits until a line of the log (the program's error stream) satisfies the condition.</summary>
+    public bool WaitForLog(Func<string, bool> condition, TimeSpan timeout) => WaitFor(() => Errors, condition, timeout);
+
+    public bool HasExited => _process.HasExited;
+
+    private bool WaitFor(Func<IReadOnlyList<string>> lines, Func<string, bool> condition, TimeSpan timeout)
     {
         var deadline = DateTime.UtcNow + timeout;
         while (DateTime.UtcNow < deadline)
         {
-            if (Output.Any(condition)) return true;
-            if (_process.HasExited) return Output.Any(condition);
+            if (lines().Any(condition)) return true;
+            if (_process.HasExited)
+            {
+                _process.WaitForExit();
+                return lines().Any(condition);
+            }
             Thread.Sleep(20);
         }
         return false;

@@ -1,0 +1,82 @@
+namespace GrovePop.Desktop.Tests;
+
+/// <summary>
+/// The game played in its window as a person plays it, with a fresh data folder: play on the home screen,
+/// level 1 won (by the demo player), on to the map, back out and quit; the next launch finds level 2 open.
+/// The log's lines tell the test where the game is.
+/// </summary>
+[Collection(DisplayCollection.Name)]
+public sealed class PlayThroughTests(XServer x) : IDisposable
+{
+    // Button centres in picture pixels, as the screens lay them out.
+    private static readonly Vector2 HomePlay = new(Engine.Screen.Width / 2f + HomeSceneBuilder.PlayPosition.X, Engine.Screen.Height / 2f - HomeSceneBuilder.PlayPosition.Y);
+    private static readonly Vector2 WinNext = new(362, 632);
+    private static readonly Vector2 MapLevelTwo = new(395, 840);
+    private static readonly Vector2 DialogPlay = new(270, 644);
+
+    private static readonly TimeSpan Launching = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Playing = TimeSpan.FromMinutes(4);
+    private static readonly TimeSpan Retrying = TimeSpan.FromSeconds(45);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("grovepop-play-").FullName;
+
+    [XdotoolFact]
+    public void A_new_player_wins_level_1_and_the_next_launch_finds_level_2_open()
+    {
+        using (var first = Launch("--autoplay"))
+        {
+            var window = WaitForHome(first);
+            Repeat(() => window.Click(HomePlay), () => Count(first, Scene(SceneNames.Loading)) == 2, Retrying, first, "play on the home screen opened nothing");
+            Assert.True(first.WaitForLog(l => l.EndsWith("Level 1 starts"), Launching), "a new player did not go into level 1: " + Tail(first));
+            Assert.True(first.WaitForLog(l => l.Contains("Level 1 won"), Playing), "level 1 was not won: " + Tail(first));
+            Repeat(() => window.Click(WinNext), () => Count(first, Scene(SceneNames.LevelSelect)) == 1, Retrying, first, "next on the win menu did not lead to the map");
+            Repeat(() => window.Press("Escape"), () => Count(first, Scene(SceneNames.Home)) == 2 || first.HasExited, Retrying, first, "the back key did not lead from the map home");
+            Thread.Sleep(500);
+            if (!first.HasExited) window.Press("Escape");
+            Assert.Equal(0, first.WaitForExit(Retrying));
+        }
+
+        using var second = Launch();
+        var again = WaitForHome(second);
+        Repeat(() => again.Click(HomePlay), () => Count(second, Scene(SceneNames.LevelSelect)) == 1 || Count(second, Scene(SceneNames.Loading)) == 2,
+            Retrying, second, "play on the home screen opened nothing");
+        Assert.True(Count(second, Scene(SceneNames.LevelSelect)) == 1, "a player who won level 1 did not go to the map: " + Tail(second));
+        Repeat(() =>
+        {
+            again.Click(MapLevelTwo);
+            Thread.Sleep(1000);
+            again.Click(DialogPlay);
+        }, () => second.Errors.Any(l => l.EndsWith("Level 2 starts")), Retrying, second, "level 2 could not be opened from the map");
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private GameProcess Launch(params string[] extra) =>
+        new(BuildOutput.DesktopDll, new[] { "--mute", "--no-ads", "--data-dir", _folder }.Concat(extra), x.Display);
+
+    private GameWindow WaitForHome(GameProcess game)
+    {
+        Assert.True(game.WaitForLog(l => l.EndsWith(Scene(SceneNames.Home)), Launching), "the home screen never showed: " + Tail(game));
+        // The first frames build the screen; a click before them is lost.
+        Thread.Sleep(1000);
+        return GameWindow.Find(x.Display!);
+    }
+
+    /// <summary>Does it again, as a person would, until the game shows it happened.</summary>
+    private static void Repeat(Action act, Func<bool> done, TimeSpan timeout, GameProcess game, string failure)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline && !game.HasExited, failure + ": " + Tail(game));
+            act();
+            for (var waited = 0; waited < 1500 && !done(); waited += 50) Thread.Sleep(50);
+        }
+    }
+
+    private static string Scene(string name) => $"Scene {name} is on screen";
+
+    private static int Count(GameProcess game, string ending) => game.Errors.Count(l => l.EndsWith(ending));
+
+    private static string Tail(GameProcess game) => string.Join(" | ", game.Errors.TakeLast(12));
+}

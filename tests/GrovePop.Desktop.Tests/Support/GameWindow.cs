@@ -1,0 +1,59 @@
+namespace GrovePop.Desktop.Tests;
+
+/// <summary>
+/// The game's window on the test display, driven with xdotool as a person drives it: points are given in
+/// picture pixels of the 540 x 960 canvas (y down, as in a screenshot) and land through the letterbox.
+/// </summary>
+internal sealed class GameWindow
+{
+    private readonly string _display;
+    private readonly string _id;
+
+    private GameWindow(string display, string id, Letterbox letterbox)
+    {
+        _display = display;
+        _id = id;
+        Letterbox = letterbox;
+    }
+
+    public Letterbox Letterbox { get; }
+
+    public static GameWindow Find(string display)
+    {
+        var id = Xdotool(display, "search", "--sync", "--name", "^GrovePop$").Split('\n')[0].Trim();
+        var geometry = Xdotool(display, "getwindowgeometry", "--shell", id);
+        return new GameWindow(display, id, Letterbox.Fit(ShellValue(geometry, "WIDTH"), ShellValue(geometry, "HEIGHT")));
+    }
+
+    public Vector2 FromPicture(Vector2 picture) => new(
+        Letterbox.X + picture.X * Letterbox.Width / Engine.Screen.Width,
+        Letterbox.Y + picture.Y * Letterbox.Height / Engine.Screen.Height);
+
+    public void MoveTo(Vector2 window) => Run("mousemove", "--window", _id, Px(window.X), Px(window.Y));
+
+    public void Click(Vector2 picture)
+    {
+        var at = FromPicture(picture);
+        Run("mousemove", "--window", _id, Px(at.X), Px(at.Y), "click", "1");
+    }
+
+    public void Press(string key)
+    {
+        Run("windowfocus", _id);
+        Run("key", key);
+    }
+
+    public void Run(params string[] args) => Xdotool(_display, args);
+
+    private static string Xdotool(string display, params string[] args)
+    {
+        var (code, output, errors) = ToolRunner.Run("xdotool", args, display);
+        Assert.True(code == 0, $"xdotool {string.Join(' ', args)} failed: {errors}");
+        return output;
+    }
+
+    private static int ShellValue(string shell, string key) =>
+        int.Parse(shell.Split('\n').First(l => l.StartsWith(key + "=")).Split('=')[1]);
+
+    private static string Px(float value) => ((int)MathF.Round(value)).ToString();
+}
