@@ -2,7 +2,7 @@ namespace GrovePop.Engine;
 
 /// <summary>
 /// Text resources are files under <see cref="Root"/> ("levels/Level_12" reads levels/Level_12.json or .txt);
-/// sprites come from the atlas the game registers at start-up.
+/// sprites are drawn from the atlas the game registers at start-up.
 /// </summary>
 public static class Resources
 {
@@ -23,8 +23,6 @@ public static class Resources
         }
         return null;
     }
-
-    public static Sprite? LoadSprite(string path) => Atlas?.Find(path);
 
     // Resource names come from game data; never let one climb out of the resource folder.
     private static bool IsSafeRelativePath(string path) =>

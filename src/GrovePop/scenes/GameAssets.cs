@@ -42,10 +42,11 @@ public static class GameAssets
         }
     }
 
-    /// <summary>A sprite the game's own code names; a missing one is logged once and draws nothing.</summary>
+    /// <summary>A sprite the game's own code names, from the resource store's atlas; a missing one is logged once and draws nothing.</summary>
     public static Sprite? Sprite(string name)
     {
-        var sprite = Atlas.Find(name);
+        EnsureMade();
+        var sprite = Resources.Atlas?.Find(name);
         if (sprite == null) MissingSprites.Report(name);
         return sprite;
     }

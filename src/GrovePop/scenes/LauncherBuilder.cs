@@ -66,7 +66,7 @@ public static class LauncherBuilder
             Picture(dot, SpriteNames.AimDot(0), new Vector2(DotSize, DotSize), SortingLayers.Effect, 0);
             return dot;
         });
-        for (var i = 0; i < arrow.colorPack.Length; i++) arrow.colorPack[i] = Resources.LoadSprite(SpriteNames.AimDot(i));
+        for (var i = 0; i < arrow.colorPack.Length; i++) arrow.colorPack[i] = GameAssets.Sprite(SpriteNames.AimDot(i));
         obj.SetActive(false);
         return arrow;
     }
@@ -116,7 +116,7 @@ public static class LauncherBuilder
     private static void Picture(SceneObject obj, string sprite, Vector2 size, string layer, int order)
     {
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Resources.LoadSprite(sprite);
+        renderer.Sprite = GameAssets.Sprite(sprite);
         renderer.Size = size;
         renderer.SortingLayer = layer;
         renderer.SortingOrder = order;

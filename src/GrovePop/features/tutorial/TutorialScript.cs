@@ -19,10 +19,10 @@ public static class TutorialScript
     /// <summary>How far short of a cell's centre an arrow's tip stops.</summary>
     public const float CellReach = 0.22f;
 
-    /// <summary>Heights of the text panel: below the board, and clear of the launcher's or the booster bar's arrow.</summary>
     // Just inside a side wall, where a bounced shot turns.
     private const float WallX = ViewHalfWidth - PlayfieldGeometry.WallInset - 0.08f;
 
+    // Heights of the text panel: below the board, and clear of the launcher's or the booster bar's arrow.
     private const float PanelBelowBoard = -3.4f;
     private const float PanelOverLauncher = -3.0f;
     private const float PanelOverBoosters = -3.2f;
@@ -36,7 +36,7 @@ public static class TutorialScript
         Hint(2, TutorialAppear.afterReadyGo, "Bounce your shots off the\nwalls to reach tricky spots!", PanelBelowBoard,
             Tip(Direction.left, -WallX, -1.0f),
             Tip(Direction.right, WallX, -1.0f)),
-        Hint(3, TutorialAppear.afterReadyGo, "Frosty bubbles still match\nby colour. Land a shot beside\none to thaw it out!", PanelBelowBoard,
+        Hint(3, TutorialAppear.afterReadyGo, "Frosty bubbles hide their\ncolour but still match it.\nShoot beside one to thaw it!", PanelBelowBoard,
             AtCell(Direction.up, 5, 6)),
         Hint(4, TutorialAppear.afterReadyGo, "Tap the waiting bubble to\nswap it into the launcher!", PanelBelowBoard,
             DismissMethod.swapClick, AtBubble(Direction.down, WaitingSlot, WaitingRadius)),

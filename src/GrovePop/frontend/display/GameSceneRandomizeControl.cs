@@ -9,7 +9,7 @@ public sealed class GameSceneRandomizeControl : Behaviour
 
     protected override void Awake()
     {
-        var picture = Resources.LoadSprite("BG/" + Rand.Range(1, 4));
+        var picture = GameAssets.Sprite("BG/" + Rand.Range(1, 4));
         if (picture == null || Bg == null) return;
         Bg.Sprite = picture;
         Bg.Color = Color.White;

@@ -55,7 +55,7 @@ public static class BoosterTemplates
     private static SpriteRenderer Sprite(SceneObject obj, string name, float size, int order)
     {
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Resources.LoadSprite(name);
+        renderer.Sprite = GameAssets.Sprite(name);
         renderer.Size = new Vector2(size, size);
         renderer.SortingLayer = Layer;
         renderer.SortingOrder = order;

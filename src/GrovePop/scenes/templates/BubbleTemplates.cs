@@ -85,7 +85,7 @@ public static class BubbleTemplates
     private static void AddPicture(SceneObject obj, string sprite, int order)
     {
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Resources.LoadSprite(sprite);
+        renderer.Sprite = GameAssets.Sprite(sprite);
         renderer.SortingLayer = SortingLayers.Board;
         renderer.SortingOrder = order;
     }

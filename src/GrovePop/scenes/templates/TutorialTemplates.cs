@@ -56,7 +56,7 @@ public static class TutorialTemplates
         var arrow = new SceneObject("TutorialArrow");
         var picture = new SceneObject("Picture", arrow);
         var sprite = picture.AddComponent<SpriteRenderer>();
-        sprite.Sprite = Resources.LoadSprite(SpriteNames.TutorialArrow);
+        sprite.Sprite = GameAssets.Sprite(SpriteNames.TutorialArrow);
         sprite.Size = ArrowSize;
         sprite.SortingLayer = SortingLayers.EffectUi;
         sprite.SortingOrder = ArrowOrder;

@@ -27,7 +27,7 @@ public static class UiKit
     public static UiImage Image(string name, SceneObject? parent, string? sprite, Vector2 size, Vector2 at, Color? tint = null)
     {
         var image = Rect(name, parent, size, at).AddComponent<UiImage>();
-        image.Sprite = sprite == null ? null : Resources.LoadSprite(sprite);
+        image.Sprite = sprite == null ? null : GameAssets.Sprite(sprite);
         image.Color = tint ?? Color.White;
         image.RaycastTarget = false;
         return image;
@@ -44,7 +44,7 @@ public static class UiKit
     /// <summary>The dim backdrop behind popups; it takes the taps that miss the popup.</summary>
     public static UiImage Backdrop(string name, SceneObject? parent)
     {
-        var sprite = Resources.LoadSprite(SpriteNames.Backdrop);
+        var sprite = GameAssets.Sprite(SpriteNames.Backdrop);
         return Blocker(name, parent, SpriteNames.Backdrop, sprite == null ? MenuStyle.Backdrop : Color.White);
     }
 
