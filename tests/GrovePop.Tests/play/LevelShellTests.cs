@@ -75,4 +75,23 @@ public sealed class LevelShellTests
         Assert.True(level.StepUntil(() => scenes.ActiveScene.Name == scene, 120));
         if (choice == 0) Assert.Equal(PlayLevel.Level + 1, LevelSelectController.QueuedLevel);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_restart_shows_a_loaded_interstitial_over_the_new_level_unless_the_player_rated_the_game(bool rated, bool shown)
+    {
+        using var level = PlayLevel.Start(Rows);
+        var scenes = level.Host.Scenes;
+        scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
+        var ads = AdTemplates.Service().Instantiate().GetComponent<CommonLib>()!;
+        ads.RequestInterstitial();
+        level.Step((int)RoutineScheduler.TicksFor(HouseAds.LoadSeconds) + 2);
+        level.C.isRated = rated;
+
+        MenuNeighbours.DoAction(1);
+        Assert.True(level.StepUntil(() => scenes.ActiveScene.Name == SceneNames.Game, 120));
+        level.Step(2);
+        Assert.Equal(shown, ads.Ads.InterstitialView.Owner.ActiveSelf);
+    }
 }

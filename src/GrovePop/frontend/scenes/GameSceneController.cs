@@ -152,13 +152,13 @@ public sealed class GameSceneController : Behaviour
 
     public void ShowRate() => Rate.Rate();
 
-    /// <summary>A menu made from its template under the canvas, hidden until shown.</summary>
     /// <summary>Once play is over the bottom strip hides nothing, and the banner shows under the result menu.</summary>
     public void ShowBannerOutOfPlay()
     {
         if (CommonLib._instance is { IsDestroyed: false } ads) ads.ShowBanner();
     }
 
+    /// <summary>A menu made from its template under the canvas, hidden until shown.</summary>
     internal SceneObject? MakeMenu(ObjectTemplate? template)
     {
         if (template == null) return null;

@@ -63,6 +63,7 @@ public sealed class LevelSimulation : IDisposable
         GameplayController.WinStreak = 0;
         Const.TargetText = "";
         AudioClipManager.instance = null;
+        CommonLib._instance = null;
         AdSettings.ServiceEnabled = false;
     }
 
