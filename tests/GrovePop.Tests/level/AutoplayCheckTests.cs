@@ -50,7 +50,7 @@ public class AutoplayCheckTests
     }
 
     [Fact]
-    public void One_star_takes_any_win_and_three_only_a_good_run()
+    public void One_star_takes_any_win_and_three_a_win_a_little_short_of_the_autoplays_typical_one()
     {
         AutoplayRecord.Run[] runs =
         [
@@ -63,7 +63,7 @@ public class AutoplayCheckTests
         var wins = runs.Where(run => run.Won).Select(run => run.Score).Order().ToList();
         Assert.True(stars[0] <= wins[0]);
         Assert.True(stars[0] < stars[1] && stars[1] < stars[2]);
-        // Above the median win, yet reached by the best runs.
-        Assert.InRange(stars[2], wins[wins.Count / 2] + 1, wins[^2]);
+        // Within reach of a person who wins with fewer shots to spare than the autoplay's typical win.
+        Assert.InRange(stars[2], wins[wins.Count / 2] / 2 + 1, wins[wins.Count / 2] - 1);
     }
 }

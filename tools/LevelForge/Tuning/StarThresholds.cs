@@ -2,9 +2,10 @@ namespace GrovePop.LevelForge;
 
 /// <summary>
 /// Star scores. From the autoplay check: one star for any win (half the lowest winning score, and at most
-/// four points a bubble, what popping everything without a streak would give), two for what a fair run
-/// makes (four fifths of the median win), three for a score the autoplay player reaches only on a good run
-/// (the upper quarter of its wins). A level not yet played by the autoplay player is estimated from its
+/// four points a bubble, what popping everything without a streak would give), two for half the median win,
+/// three for four fifths of it. The autoplay player aims perfectly and wins with half its shots to spare,
+/// which the last shots' bonus pays for; a person who plays well wins with fewer left, so three stars sit
+/// below the autoplay's typical score. A level not yet played by the autoplay player is estimated from its
 /// playtests: one for any win, two for a typical casual win, three for what a sharp player reaches.
 /// </summary>
 public static class StarThresholds
@@ -14,8 +15,9 @@ public static class StarThresholds
         var wins = runs.Where(run => run.Won).Select(run => (double)run.Score).Order().ToList();
         if (wins.Count == 0) throw new ArgumentException("star scores need at least one won run", nameof(runs));
         var one = RoundDown(Math.Min(4.0 * bubbles, 0.5 * wins[0]), 10);
-        var two = RoundDown(0.8 * Percentile(wins, 0.5), 50);
-        var three = RoundDown(Percentile(wins, 0.75), 100);
+        var median = Percentile(wins, 0.5);
+        var two = RoundDown(0.5 * median, 50);
+        var three = RoundDown(0.8 * median, 100);
         return Ordered(one, two, three);
     }
 
