@@ -10,6 +10,10 @@ public static class MapPath
     public const float PieceHeight = 1024;
     public const int ButtonsPerPiece = 15;
 
+    // Lifts every button off its piece's bottom so the first level's stars clear the screen's edge; the
+    // step from piece to piece stays the step within one.
+    private const float Lift = 24;
+
     /// <summary>The path's centre x at height <paramref name="y"/> of a piece.</summary>
     public static float CenterX(float y) =>
         PieceWidth / 2 + 150 * MathF.Sin(y / PieceHeight * MathF.Tau) + 25 * MathF.Sin(y / PieceHeight * 3 * MathF.Tau);
@@ -18,7 +22,7 @@ public static class MapPath
     public static Vector2 ButtonPosition(int k)
     {
         if (k is < 0 or >= ButtonsPerPiece) throw new ArgumentOutOfRangeException(nameof(k));
-        var y = PieceHeight * (k + 0.5f) / ButtonsPerPiece;
+        var y = PieceHeight * (k + 0.5f) / ButtonsPerPiece + Lift;
         return new Vector2(CenterX(y), y);
     }
 }
