@@ -142,6 +142,7 @@ public sealed class CartController : Behaviour
             SetText(boosterTextCount.rainbowCount, rainbow);
             SetText(boosterTextCount.dragoneggCount, dragonEgg);
         }
+        ShopNeighbours.ShowBoosterStocks();
         if (booster == null || booster.IsDestroyed) return;
         booster.UpdateBoosterItem(booster.rainBow, rainbow);
         booster.UpdateBoosterItem(booster.bomb, bomb);
@@ -262,6 +263,16 @@ public sealed class CartController : Behaviour
         });
     }
 
+    /// <summary>The back key: the popup in front closes as its close button would. One still sliding away is left to finish its chain.</summary>
+    public void CloseShownPopup()
+    {
+        if (TakesTaps(NotEnoughPopup)) CloseWarning();
+        else if (TakesTaps(GetFreeCoinPopup)) CloseFreeCoinPopup();
+        else if (TakesTaps(BuyBoosterPopup)) CloseBuyBoosterPopup();
+        else if (TakesTaps(StorePopup)) CloseStorePopup();
+        else if (TakesTaps(_10ExtraPopup)) CloseAddExtraBubble();
+    }
+
     /// <summary>The rating button: with a network, the store page opens and the prompts end for good. It pays nothing.</summary>
     public void GetRewardRateApp()
     {
@@ -273,6 +284,8 @@ public sealed class CartController : Behaviour
     private static bool InMapScene => GameLoop.Current.Scenes.ActiveScene.Name == MapSceneName;
 
     private static bool IsPlayDialogOpen => InMapScene && ShopNeighbours.ConfirmPlayMenu() is { ActiveSelf: true };
+
+    private bool TakesTaps(SceneObject? popup) => IsShown(popup) && popup!.GetComponent<OpacityGroup>() is not { Interactable: false };
 
     private static bool IsVideoReady() => CommonLib._instance is { IsDestroyed: false } ads && ads.IsVideoAvailable();
 
