@@ -36,6 +36,9 @@ public sealed class CartController : Behaviour
     public UiImage? icon;
     public UiText? price, desc;
 
+    /// <summary>The single-item offer's count of the item already in stock.</summary>
+    public UiText? offerStock;
+
     public Vector3 inPositon, outPositon, centerPos;
 
     /// <summary>-1 none, 0 store, 1 extra-shots offer, 2 single-item offer, 3 the map's play dialog.</summary>
@@ -242,6 +245,7 @@ public sealed class CartController : Behaviour
         if (price != null) price.Text = cost.ToString();
         if (icon != null) icon.Sprite = picture;
         if (desc != null) desc.Text = description;
+        SetText(offerStock, SavedProgress.GetStock(CoinManager.KeyOf(offered)));
         background?.SetActive(true);
         if (IsPlayDialogOpen)
         {

@@ -38,18 +38,19 @@ public sealed class DialogBoosterTests : IDisposable
         Assert.False(shop.IsOpen);
     }
 
+    /// <param name="stored">The stock in the store; null for none yet, and a negative one counts as none.</param>
     [Theory]
-    [InlineData(BoosterItem.RAINBOW, SpriteNames.BoosterRainbow, 15)]
-    [InlineData(BoosterItem.DRAGONEGG, SpriteNames.BoosterDragonEgg, 20)]
-    [InlineData(BoosterItem.BOMB, SpriteNames.BoosterBomb, 15)]
-    public void ATappedBoosterIsOfferedAndBuyingItBringsTheDialogBackWithTheNewStock(BoosterItem item, string sprite, int price)
+    [InlineData(BoosterItem.RAINBOW, SpriteNames.BoosterRainbow, 15, null)]
+    [InlineData(BoosterItem.DRAGONEGG, SpriteNames.BoosterDragonEgg, 20, -3)]
+    [InlineData(BoosterItem.BOMB, SpriteNames.BoosterBomb, 15, 2)]
+    public void ATappedBoosterIsOfferedAndBuyingItBringsTheDialogBackWithTheNewStock(BoosterItem item, string sprite, int price, int? stored)
     {
         _run.Store.SetInt("coin", 50);
-        _run.Store.SetInt("BOMB", 2);
+        if (stored is { } value) _run.Store.SetInt(item.ToString(), value);
         var map = OpenDialog(4);
         var shop = map.shop!;
         var booster = Booster(map, item);
-        var stockBefore = item == BoosterItem.BOMB ? 2 : 0;
+        var stockBefore = Math.Max(0, stored ?? 0);
         Assert.Equal(stockBefore == 0, booster.getMore.ActiveSelf);
         Assert.Equal(stockBefore > 0 ? stockBefore.ToString() : "", booster.count.Text);
 
@@ -57,7 +58,7 @@ public sealed class DialogBoosterTests : IDisposable
         Assert.False(map.ConfirmPlayMenu.ActiveSelf);
         Assert.True(shop.IsShown(shop.BuyBoosterPopup));
         FrontendHost.AssertNear(LevelSelectController.POPUP_CENTRE, shop.BuyBoosterPopup!.Transform.Position);
-        Assert.Equal((item, price.ToString(), 1), (shop.item, shop.price!.Text, shop.prevOfBuyBooster));
+        Assert.Equal((item, price.ToString(), stockBefore.ToString(), 1), (shop.item, shop.price!.Text, shop.offerStock!.Text, shop.prevOfBuyBooster));
         Assert.Same(GameAssets.Sprite(sprite), shop.icon!.Sprite);
         Assert.NotNull(shop.icon.Sprite);
         Assert.Contains(item == BoosterItem.DRAGONEGG ? "dragon egg" : item.ToString().ToLowerInvariant(), shop.desc!.Text);
