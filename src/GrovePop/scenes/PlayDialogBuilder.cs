@@ -85,9 +85,9 @@ internal static class PlayDialogBuilder
     private static DialogBooster BuildBooster(SceneObject tray, LevelSelectController map,
         (BoosterItem Item, string Sprite, string Name, string Description) kind, float x)
     {
-        var button = UiKit.Button(kind.Item.ToString(), tray, kind.Sprite, BoosterIconSize, new Vector2(x, BoosterIconY), () => { });
-        var booster = button.Owner.AddComponent<DialogBooster>();
-        button.OnClick.AddListener(() => map.OfferBooster(booster));
+        DialogBooster booster = null!;
+        var button = UiKit.Button(kind.Item.ToString(), tray, kind.Sprite, BoosterIconSize, new Vector2(x, BoosterIconY), () => map.OfferBooster(booster));
+        booster = button.Owner.AddComponent<DialogBooster>();
         booster.item = kind.Item;
         booster.description = kind.Description;
         booster.picture = button.Owner.GetComponent<UiImage>()!;
