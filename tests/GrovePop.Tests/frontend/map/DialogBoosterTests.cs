@@ -27,7 +27,7 @@ public sealed class DialogBoosterTests : IDisposable
         _run.Host.StepSeconds(HandOver);
     }
 
-    private static SceneObject Part(SceneObject popup, string name) => popup.Transform.Find(name)!.Owner;
+    private static SceneObject Child(SceneObject popup, string name) => popup.Transform.Find(name)!.Owner;
 
     private static DialogBooster Booster(LevelSelectController map, BoosterItem item) => map.DialogBoosters.Single(b => b.item == item);
 
@@ -63,7 +63,7 @@ public sealed class DialogBoosterTests : IDisposable
         Assert.NotNull(shop.icon.Sprite);
         Assert.Contains(item == BoosterItem.DRAGONEGG ? "dragon egg" : item.ToString().ToLowerInvariant(), shop.desc!.Text);
 
-        TapThrough(Part(shop.BuyBoosterPopup, "Buy"));
+        TapThrough(Child(shop.BuyBoosterPopup, "Buy"));
         Assert.Equal(50 - price, _run.Store.GetInt("coin", -1));
         Assert.Equal(stockBefore + 1, _run.Store.GetInt(item.ToString(), 0));
         AssertDialogBackInPlace(map, shop);
@@ -84,12 +84,12 @@ public sealed class DialogBoosterTests : IDisposable
         var shop = map.shop!;
 
         TapThrough(Booster(map, BoosterItem.DRAGONEGG).Owner);
-        TapThrough(Part(shop.BuyBoosterPopup!, "Buy"));
+        TapThrough(Child(shop.BuyBoosterPopup!, "Buy"));
         Assert.True(shop.IsShown(shop.NotEnoughPopup));
         Assert.False(shop.IsShown(shop.BuyBoosterPopup) || map.ConfirmPlayMenu.ActiveSelf);
         Assert.Equal(2, shop.PrevOfNotEnoughCoin);
 
-        TapThrough(Part(shop.NotEnoughPopup!, "Close"));
+        TapThrough(Child(shop.NotEnoughPopup!, "Close"));
         Assert.True(shop.IsShown(shop.BuyBoosterPopup));
         Assert.False(shop.IsShown(shop.NotEnoughPopup) || map.ConfirmPlayMenu.ActiveSelf);
         Assert.Equal((BoosterItem.DRAGONEGG, "20"), (shop.item, shop.price!.Text));
