@@ -12,7 +12,7 @@ public sealed class PlayThroughTests(XServer x) : IDisposable
     private static readonly Vector2 HomePlay = new(Engine.Screen.Width / 2f + HomeSceneBuilder.PlayPosition.X, Engine.Screen.Height / 2f - HomeSceneBuilder.PlayPosition.Y);
     private static readonly Vector2 WinNext = new(362, 632);
     private static readonly Vector2 MapLevelTwo = new(409, 814);
-    private static readonly Vector2 DialogPlay = new(270, 644);
+    private static readonly Vector2 DialogPlay = new(270, 712);
 
     private static readonly TimeSpan Launching = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan Playing = TimeSpan.FromMinutes(4);

@@ -116,6 +116,7 @@ public static class SpriteNames
     public const string Fade = "map/fade";
     public const string FadeFlower = "map/fadeFlower";
     public const string PlayDialog = "map/playDialog";
+    public const string PlayDialogBoosterTray = "map/boosterTray";
 
     /// <summary>Every name above, for the check that the atlas holds them all.</summary>
     public static IEnumerable<string> All()

@@ -33,7 +33,7 @@ public static class LevelSelectBuilder
         BuildReloadOverlay(canvas, loader);
         var coins = MapHeaderBuilder.Build(canvas, map);
         PlayDialogBuilder.Build(canvas, map);
-        BuildShop(canvas, coins);
+        map.shop = BuildShop(canvas, coins);
         BuildEntryOverlay(canvas, map);
     }
 
@@ -98,7 +98,7 @@ public static class LevelSelectBuilder
     }
 
     /// <summary>The map's shop; the header's coin counter is one of the coin displays it keeps up to date.</summary>
-    private static void BuildShop(SceneObject canvas, Button coinCounter)
+    private static CartController BuildShop(SceneObject canvas, Button coinCounter)
     {
         var cart = ShopTemplates.Shop().Instantiate(canvas.Transform).GetComponent<CartController>()!;
         cart.coinNumbers = [.. cart.coinNumbers, coinCounter.Owner.GetComponentInChildren<UiText>()!];
@@ -106,6 +106,8 @@ public static class LevelSelectBuilder
         ShopNeighbours.ConfirmPlayMenu = () => LevelSelectController._instance?.ConfirmPlayMenu;
         ShopNeighbours.ConfirmPlayPopup = () => LevelSelectController._instance?.ConfirmPlayPopup;
         ShopNeighbours.SetRemainCoin = () => LevelSelectController._instance?.SetRemainCoin();
+        ShopNeighbours.ShowBoosterStocks = () => LevelSelectController._instance?.ShowBoosterStocks();
+        return cart;
     }
 
     /// <summary>What covers the map while its first window is laid out: the loading look, faded away by the entry fade.</summary>

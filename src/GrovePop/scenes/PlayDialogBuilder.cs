@@ -2,22 +2,44 @@ namespace GrovePop;
 
 /// <summary>
 /// The map's play dialog: a backdrop holding the panel that slides in, with the level on its ribbon, the best
-/// stars, the goal, the coin balance, the play button and the close button, bound to the map controller.
+/// stars, the goal, a row of the three boosters with their stocks (a tap offers one for coins), the coin
+/// balance, the play button and the close button, bound to the map controller.
 /// </summary>
 internal static class PlayDialogBuilder
 {
-    public static readonly Vector2 PanelSize = UiKit.ArtSize(442, 404);
-    public static readonly Vector2 TitlePosition = new(0, PanelSize.Y / 2 - MenuStyle.RibbonBelowTop - 9);
-    public static readonly Vector2 ClosePosition = new(PanelSize.X / 2 - 26, PanelSize.Y / 2 - 34);
-    public static readonly Vector2[] StarPositions = { new(-88, 36), new(0, 52), new(88, 36) };
+    public static readonly Vector2 PanelSize = UiKit.ArtSize(442, MenuPainter.PlayDialogHeight);
+    private static readonly float Top = PanelSize.Y / 2;
+    private static readonly float Bottom = -PanelSize.Y / 2;
+
+    public static readonly Vector2 TitlePosition = new(0, Top - MenuStyle.RibbonBelowTop - 9);
+    public static readonly Vector2 ClosePosition = new(PanelSize.X / 2 - 26, Top - 34);
+    public static readonly Vector2[] StarPositions = { new(-88, Top - 144), new(0, Top - 128), new(88, Top - 144) };
     public static readonly float[] StarSizes = { 78, 92, 78 };
-    public const float GoalY = -44;
+    public static readonly float GoalY = Top - 224;
     public static readonly Vector2 GoalIconPosition = new(-134, GoalY);
     public const float GoalTextLeft = -104;
     public const float GoalTextWidth = 280;
     public static readonly Vector2 GoalIconSize = new(48, 48);
-    public static readonly Vector2 CoinPosition = new(0, -86);
-    public static readonly Vector2 PlayPosition = new(0, -150);
+
+    // The play button sits on the frame's lower edge; the coins and the booster row stack above it.
+    public static readonly Vector2 PlayPosition = new(0, Bottom + 30);
+    public static readonly Vector2 CoinPosition = new(0, PlayPosition.Y + 64);
+    public static readonly Vector2 TrayPosition = new(0, CoinPosition.Y + 78);
+    public static readonly Vector2 TraySize = UiKit.ArtSize(MenuPainter.TrayWidth, MenuPainter.TrayHeight);
+    public const float BoosterSpacing = 104;
+    public static readonly Vector2 BoosterIconSize = new(64, 64);
+    public const float BoosterIconY = 10;
+    public const float BoosterNameY = -36;
+    public static readonly Vector2 BadgeOffset = new(24, 24);
+    public static readonly Vector2 BadgeSize = new(30, 30);
+
+    /// <summary>The row, left to right as on the level's booster bar, with what the offer says of each.</summary>
+    private static readonly (BoosterItem Item, string Sprite, string Name, string Description)[] Boosters =
+    {
+        (BoosterItem.RAINBOW, SpriteNames.BoosterRainbow, "Rainbow", "A rainbow pops every\nbubble of the colour\nit touches!"),
+        (BoosterItem.DRAGONEGG, SpriteNames.BoosterDragonEgg, "Dragon egg", "A dragon egg burns\nright through every\nbubble in its way!"),
+        (BoosterItem.BOMB, SpriteNames.BoosterBomb, "Bomb", "A bomb bursts every\nbubble close to where\nit lands. Boom!"),
+    };
 
     public static void Build(SceneObject canvas, LevelSelectController map)
     {
@@ -37,6 +59,7 @@ internal static class PlayDialogBuilder
         }
 
         BuildGoal(panel, map);
+        BuildBoosters(panel, map);
 
         var coinRow = UiKit.Rect("Coins", panel, new Vector2(160, 36), CoinPosition);
         UiKit.Image("Coin", coinRow, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-30, 0));
@@ -46,6 +69,34 @@ internal static class PlayDialogBuilder
         map.PlayButton = UiKit.LabelledButton("PlayButton", panel, SpriteNames.ButtonGreen, "Play", MenuStyle.WideButton, PlayPosition, map.PlayGame);
 
         backdrop.SetActive(false);
+    }
+
+    private static void BuildBoosters(SceneObject panel, LevelSelectController map)
+    {
+        var tray = UiKit.Image("Boosters", panel, SpriteNames.PlayDialogBoosterTray, TraySize, TrayPosition).Owner;
+        map.DialogBoosters = new DialogBooster[Boosters.Length];
+        for (var i = 0; i < Boosters.Length; i++)
+        {
+            var x = (i - (Boosters.Length - 1) / 2f) * BoosterSpacing;
+            map.DialogBoosters[i] = BuildBooster(tray, map, Boosters[i], x);
+        }
+    }
+
+    private static DialogBooster BuildBooster(SceneObject tray, LevelSelectController map,
+        (BoosterItem Item, string Sprite, string Name, string Description) kind, float x)
+    {
+        DialogBooster booster = null!;
+        var button = UiKit.Button(kind.Item.ToString(), tray, kind.Sprite, BoosterIconSize, new Vector2(x, BoosterIconY), () => map.OfferBooster(booster));
+        booster = button.Owner.AddComponent<DialogBooster>();
+        booster.item = kind.Item;
+        booster.description = kind.Description;
+        booster.picture = button.Owner.GetComponent<UiImage>()!;
+        UiKit.Label("Name", button.Owner, kind.Name, 17, new Vector2(100, 22), new Vector2(0, BoosterNameY - BoosterIconY), MenuStyle.Ink);
+        booster.countBadge = UiKit.Image("Count", button.Owner, SpriteNames.BoosterBadge, BadgeSize, BadgeOffset).Owner;
+        booster.count = UiKit.Label("Number", booster.countBadge, "", 18, BadgeSize, new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
+        booster.getMore = UiKit.Image("GetMore", button.Owner, SpriteNames.BoosterGetMore, BadgeSize, BadgeOffset).Owner;
+        booster.getMore.SetActive(false);
+        return booster;
     }
 
     private static void BuildGoal(SceneObject panel, LevelSelectController map)

@@ -90,7 +90,7 @@ internal sealed class FrontendStage : IDisposable
     private static Action SaveNeighbours()
     {
         var shop = (ShopNeighbours.AddExtraShoot, ShopNeighbours.ConfirmPlayMenu, ShopNeighbours.ConfirmPlayPopup,
-            ShopNeighbours.SetRemainCoin, ShopNeighbours.ClearTutorialWaitingCoin);
+            ShopNeighbours.SetRemainCoin, ShopNeighbours.ShowBoosterStocks, ShopNeighbours.ClearTutorialWaitingCoin);
         var menus = (MenuNeighbours.DoAction, MenuNeighbours.ResumeButtonAction, MenuNeighbours.RestartLevel,
             MenuNeighbours.GoToHomeScene, MenuNeighbours.CurrentScore, MenuNeighbours.StarEffect);
         var boosters = (BoosterLevelLink.IsBusy, BoosterLevelLink.LoadedBubbleEffect, BoosterLevelLink.AttachBooster);
@@ -98,7 +98,7 @@ internal sealed class FrontendStage : IDisposable
         return () =>
         {
             (ShopNeighbours.AddExtraShoot, ShopNeighbours.ConfirmPlayMenu, ShopNeighbours.ConfirmPlayPopup,
-                ShopNeighbours.SetRemainCoin, ShopNeighbours.ClearTutorialWaitingCoin) = shop;
+                ShopNeighbours.SetRemainCoin, ShopNeighbours.ShowBoosterStocks, ShopNeighbours.ClearTutorialWaitingCoin) = shop;
             (MenuNeighbours.DoAction, MenuNeighbours.ResumeButtonAction, MenuNeighbours.RestartLevel,
                 MenuNeighbours.GoToHomeScene, MenuNeighbours.CurrentScore, MenuNeighbours.StarEffect) = menus;
             (BoosterLevelLink.IsBusy, BoosterLevelLink.LoadedBubbleEffect, BoosterLevelLink.AttachBooster) = boosters;

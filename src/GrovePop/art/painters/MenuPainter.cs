@@ -13,6 +13,13 @@ public static class MenuPainter
     private const int TallHeight = 528;
     private const int ShortHeight = 346;
 
+    /// <summary>The play dialog is taller than a short panel: it holds the booster row between the goal and the coins.</summary>
+    public const int PlayDialogHeight = 538;
+
+    /// <summary>The booster row's tray on the play dialog, in art pixels.</summary>
+    public const int TrayWidth = 372;
+    public const int TrayHeight = 118;
+
     public static void AddTo(ArtRequests art)
     {
         Panel(art, SpriteNames.WinPanel, TallHeight, ArtPalette.Gold, c => ArtStyle.GoldStar(c, 0.5f, 0.5f, 0.42f));
@@ -24,10 +31,11 @@ public static class MenuPainter
         Panel(art, SpriteNames.FreeCoinsPanel, ShortHeight, ArtPalette.Gold, c => ButtonPainter.PaintCoin(c, 0.5f, 0.5f, 0.4f));
         Panel(art, SpriteNames.ExtraShotsPanel, ShortHeight, ArtPalette.Blue, c => ArtStyle.GlossyBall(c, 0.5f, 0.5f, 0.38f, ArtPalette.Blue));
         Panel(art, SpriteNames.SingleItemPanel, ShortHeight, ArtPalette.Purple, c => ArtStyle.GoldStar(c, 0.5f, 0.5f, 0.4f));
-        Panel(art, SpriteNames.PlayDialog, 404, ArtPalette.Leaf, c => BubbleSymbols.Paint(c, 4, 0.5f, 0.5f, 0.36f, 0.9f));
+        Panel(art, SpriteNames.PlayDialog, PlayDialogHeight, ArtPalette.Leaf, c => BubbleSymbols.Paint(c, 4, 0.5f, 0.5f, 0.36f, 0.9f));
         art.AddUnit(SpriteNames.MenuStarSlot, 96, Ppu, PaintStarSlot);
         art.AddUnit(SpriteNames.MenuStar, 96, Ppu, c => ArtStyle.GoldStar(c, 0.5f, 0.52f, 0.46f));
         art.Add(SpriteNames.ShopItemSlot, 126, 144, Ppu, c => ArtStyle.Panel(c, new SKRect(4, 4, 122, 140), 18, ArtPalette.Lighten(ArtPalette.Parchment, 0.3f), ArtPalette.Parchment, ArtPalette.Wood, 4));
+        art.Add(SpriteNames.PlayDialogBoosterTray, TrayWidth, TrayHeight, Ppu, PaintTray);
         art.Add(SpriteNames.PriceTag, 100, 40, Ppu, c => ButtonPainter.PaintWideFace(c, new SKRect(2, 2, 98, 36), ButtonPainter.GreenFace));
     }
 
@@ -105,6 +113,17 @@ public static class MenuPainter
             ArtStyle.OutlinedPath(c, leaf, ArtPalette.Moss, ArtPalette.Leaf, ArtPalette.LeafDark, 0.08f);
             c.Restore();
         }
+    }
+
+    // A shallow dish pressed into the card, so the booster row reads as one group.
+    private static void PaintTray(SKCanvas c)
+    {
+        var dish = new SKRect(3, 3, TrayWidth - 3, TrayHeight - 3);
+        using (var fill = ArtStyle.VerticalPaint(dish.Top, dish.Bottom, ArtPalette.Alpha(ArtPalette.WoodDark, 0.2f), ArtPalette.Alpha(ArtPalette.WoodDark, 0.08f)))
+            c.DrawRoundRect(dish, 24, 24, fill);
+        using (var rim = ArtStyle.StrokePaint(ArtPalette.Alpha(ArtPalette.WoodDark, 0.45f), 3)) c.DrawRoundRect(dish, 24, 24, rim);
+        using var shine = ArtStyle.StrokePaint(ArtPalette.Alpha(SKColors.White, 0.55f), 2);
+        c.DrawLine(dish.Left + 24, dish.Bottom + 1.5f, dish.Right - 24, dish.Bottom + 1.5f, shine);
     }
 
     private static void PaintStarSlot(SKCanvas c)

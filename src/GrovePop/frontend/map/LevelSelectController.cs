@@ -7,7 +7,7 @@ namespace GrovePop;
 /// the squirrel and the shine there and asks for the first window of pieces. Its frame tick then runs, in
 /// order, the entry fade, the squirrel's hop to a newly unlocked level, the back key and a queued play
 /// dialog. The scroll view calls <see cref="OnValueChage"/>; the dialog's buttons and the home button call
-/// <see cref="PlayGame"/>, <see cref="ClosePlayDialog"/> and <see cref="BackToHomeScene"/>.
+/// <see cref="PlayGame"/>, <see cref="ClosePlayDialog"/>, <see cref="OfferBooster"/> and <see cref="BackToHomeScene"/>.
 /// </summary>
 public sealed class LevelSelectController : Behaviour
 {
@@ -41,6 +41,7 @@ public sealed class LevelSelectController : Behaviour
     public static int LastVisit = -1;
     public static int CurrentID = -1;
 
+    public CartController? shop;
     public OpacityGroup gui = null!;
     public ScrollView scrollRect = null!;
     public UiRect rt = null!;
@@ -56,6 +57,10 @@ public sealed class LevelSelectController : Behaviour
     public SceneObject? clearAllIcon;
     public UiText targetText = null!;
     public Button PlayButton = null!;
+
+    /// <summary>The dialog's row of boosters, each offered for coins on a tap.</summary>
+    public DialogBooster[] DialogBoosters = Array.Empty<DialogBooster>();
+
     public SceneObject SquirrelIcon = null!;
 
     /// <summary>The squirrel's picture under <see cref="SquirrelIcon"/>, which bobs while the icon hops.</summary>
@@ -115,7 +120,8 @@ public sealed class LevelSelectController : Behaviour
         }
         if (Input.BackPressed)
         {
-            if (ConfirmPlayMenu.ActiveSelf) ClosePlayDialog();
+            if (shop is { IsOpen: true }) shop.CloseShownPopup();
+            else if (ConfirmPlayMenu.ActiveSelf) ClosePlayDialog();
             else GameLoop.Current.Scenes.LoadScene(SceneNames.Home);
         }
         if (needShowPlayDialog && FinishedSetup && FinishedMoveSquirrelIcon) OpenPlayDialog();
@@ -133,6 +139,19 @@ public sealed class LevelSelectController : Behaviour
     public void SetRemainCoin() => PlayDialogRemailCoinText.Text = SavedProgress.Coins.ToString();
 
     public void OnValueChage() => LoadMap(false);
+
+    /// <summary>The dialog's boosters show the stocks as stored now; the shop calls it after a purchase.</summary>
+    public void ShowBoosterStocks()
+    {
+        foreach (var booster in DialogBoosters) booster.ShowStock(SavedProgress.GetStock(CoinManager.KeyOf(booster.item)));
+    }
+
+    /// <summary>A booster of the dialog was tapped: the shop's single-item offer takes the dialog's place.</summary>
+    public void OfferBooster(DialogBooster booster)
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        shop?.ShowBuyBoosterPopup(booster.item, CoinManager.PriceOf(booster.item), booster.picture.Sprite, booster.description);
+    }
 
     public void PlayGame()
     {
@@ -207,6 +226,7 @@ public sealed class LevelSelectController : Behaviour
         ShowMarkersOn(button);
         LevelText.Text = "Level " + QueuedLevel;
         SetRemainCoin();
+        ShowBoosterStocks();
         ShowGoalInfo();
         for (var i = 0; i < HighestStars.Length; i++) HighestStars[i].SetActive(i < QueuedStar);
         Tweener.Cancel(ConfirmPlayPopup);

@@ -63,7 +63,8 @@ public static class SavedProgress
     /// <summary>The stock of a booster item, by the item's own name ("BOMB", "RAINBOW", "DRAGONEGG"); none below 0.</summary>
     public static int GetStock(string itemKey) => Math.Max(0, Settings.GetInt(itemKey, 0));
 
-    public static void AddStock(string itemKey, int amount) => Settings.SetInt(itemKey, Settings.GetInt(itemKey, 0) + amount);
+    /// <summary>Adds to the stock as shown, so a bought item is never swallowed by a negative stored value.</summary>
+    public static void AddStock(string itemKey, int amount) => Settings.SetInt(itemKey, GetStock(itemKey) + amount);
 
     /// <summary>Writes the stock as the value read at the tap minus one, once the booster is loaded.</summary>
     public static void SpendStock(string itemKey, int stockReadAtTap) => Settings.SetInt(itemKey, stockReadAtTap - 1);

@@ -36,6 +36,9 @@ public sealed class CartController : Behaviour
     public UiImage? icon;
     public UiText? price, desc;
 
+    /// <summary>The single-item offer's count of the item already in stock.</summary>
+    public UiText? offerStock;
+
     public Vector3 inPositon, outPositon, centerPos;
 
     /// <summary>-1 none, 0 store, 1 extra-shots offer, 2 single-item offer, 3 the map's play dialog.</summary>
@@ -142,6 +145,7 @@ public sealed class CartController : Behaviour
             SetText(boosterTextCount.rainbowCount, rainbow);
             SetText(boosterTextCount.dragoneggCount, dragonEgg);
         }
+        ShopNeighbours.ShowBoosterStocks();
         if (booster == null || booster.IsDestroyed) return;
         booster.UpdateBoosterItem(booster.rainBow, rainbow);
         booster.UpdateBoosterItem(booster.bomb, bomb);
@@ -241,6 +245,7 @@ public sealed class CartController : Behaviour
         if (price != null) price.Text = cost.ToString();
         if (icon != null) icon.Sprite = picture;
         if (desc != null) desc.Text = description;
+        SetText(offerStock, SavedProgress.GetStock(CoinManager.KeyOf(offered)));
         background?.SetActive(true);
         if (IsPlayDialogOpen)
         {
@@ -262,6 +267,16 @@ public sealed class CartController : Behaviour
         });
     }
 
+    /// <summary>The back key: the popup in front closes as its close button would. One still sliding away is left to finish its chain.</summary>
+    public void CloseShownPopup()
+    {
+        if (TakesTaps(NotEnoughPopup)) CloseWarning();
+        else if (TakesTaps(GetFreeCoinPopup)) CloseFreeCoinPopup();
+        else if (TakesTaps(BuyBoosterPopup)) CloseBuyBoosterPopup();
+        else if (TakesTaps(StorePopup)) CloseStorePopup();
+        else if (TakesTaps(_10ExtraPopup)) CloseAddExtraBubble();
+    }
+
     /// <summary>The rating button: with a network, the store page opens and the prompts end for good. It pays nothing.</summary>
     public void GetRewardRateApp()
     {
@@ -273,6 +288,8 @@ public sealed class CartController : Behaviour
     private static bool InMapScene => GameLoop.Current.Scenes.ActiveScene.Name == MapSceneName;
 
     private static bool IsPlayDialogOpen => InMapScene && ShopNeighbours.ConfirmPlayMenu() is { ActiveSelf: true };
+
+    private bool TakesTaps(SceneObject? popup) => IsShown(popup) && popup!.GetComponent<OpacityGroup>() is not { Interactable: false };
 
     private static bool IsVideoReady() => CommonLib._instance is { IsDestroyed: false } ads && ads.IsVideoAvailable();
 

@@ -95,8 +95,11 @@ public static class ShopTemplates
     private static SceneObject SingleItem(SceneObject root, CartController cart)
     {
         var panel = Popup(root, "BuyBoosterPopup", SpriteNames.SingleItemPanel, MenuStyle.ShortPanel, "Special offer", cart.CloseBuyBoosterPopup);
-        cart.icon = UiKit.Image("Icon", panel, null, UiKit.ArtSize(96), new Vector2(-104, 26));
-        cart.desc = UiKit.Label("Description", panel, "", 20, new Vector2(210, 80), new Vector2(52, 26), MenuStyle.Ink);
+        // Between the ribbon and the buy button; the badge is the stock, as on the store's items.
+        cart.icon = UiKit.Image("Icon", panel, null, UiKit.ArtSize(96), new Vector2(-104, 6));
+        var badge = UiKit.Image("Stock", cart.icon.Owner, SpriteNames.BoosterBadge, new Vector2(38, 38), new Vector2(32, 30)).Owner;
+        cart.offerStock = UiKit.Label("Count", badge, "0", 20, new Vector2(38, 38), new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
+        cart.desc = UiKit.Label("Description", panel, "", 20, new Vector2(210, 80), new Vector2(52, 6), MenuStyle.Ink);
         var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, new Vector2(0, -84), () => MenuTemplates.Clicked(cart.BuyOfferedItem)).Owner;
         UiKit.Image("Coin", buy, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-28, 3));
         cart.price = UiKit.Label("Price", buy, "0", 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);

@@ -51,6 +51,7 @@ public sealed class ScreenLookTests : IDisposable
         _run.Host.Step(40);
         picture = Shot("dialog");
         Assert.True(IsGreen(At(picture, map.PlayButton.Owner, new Vector2(-60, 0))), "the play button is not on the dialog");
+        Assert.True(IsGreen(At(picture, map.DialogBoosters[0].getMore, new Vector2(6, -6))), "the rainbow shows no get-more marker");
     }
 
     [Fact]

@@ -1,0 +1,105 @@
+namespace GrovePop.Tests;
+
+/// <summary>The play dialog's booster row and the single-item offer it opens, on the real map with its shop.</summary>
+public sealed class DialogBoosterTests : IDisposable
+{
+    // Out, then in: every hand-over between the dialog and a shop popup is two slides.
+    private const float HandOver = 2 * CoinManager.POPUP_DELAY_TIME + 0.1f;
+
+    private readonly FrontendHost _run = new();
+
+    public void Dispose() => _run.Dispose();
+
+    private LevelSelectController OpenDialog(int level)
+    {
+        FrontendHost.RecordWins(level - 1, 1);
+        _run.Open(SceneNames.LevelSelect);
+        var map = _run.StepUntilMapSettled();
+        LevelSelectController.ShowPlayDialog(level);
+        Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 10));
+        _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
+        return map;
+    }
+
+    private void TapThrough(SceneObject target)
+    {
+        _run.Tap(target);
+        _run.Host.StepSeconds(HandOver);
+    }
+
+    private static SceneObject Child(SceneObject popup, string name) => popup.Transform.Find(name)!.Owner;
+
+    private static DialogBooster Booster(LevelSelectController map, BoosterItem item) => map.DialogBoosters.Single(b => b.item == item);
+
+    private static void AssertDialogBackInPlace(LevelSelectController map, CartController shop)
+    {
+        Assert.True(map.ConfirmPlayMenu.ActiveSelf && map.ConfirmPlayPopup.ActiveSelf);
+        FrontendHost.AssertNear(LevelSelectController.POPUP_CENTRE, map.ConfirmPlayPopup.Transform.Position);
+        Assert.False(shop.IsOpen);
+    }
+
+    /// <param name="stored">The stock in the store; null for none yet, and a negative one counts as none.</param>
+    [Theory]
+    [InlineData(BoosterItem.RAINBOW, SpriteNames.BoosterRainbow, 15, null)]
+    [InlineData(BoosterItem.DRAGONEGG, SpriteNames.BoosterDragonEgg, 20, -3)]
+    [InlineData(BoosterItem.BOMB, SpriteNames.BoosterBomb, 15, 2)]
+    public void ATappedBoosterIsOfferedAndBuyingItBringsTheDialogBackWithTheNewStock(BoosterItem item, string sprite, int price, int? stored)
+    {
+        _run.Store.SetInt("coin", 50);
+        if (stored is { } value) _run.Store.SetInt(item.ToString(), value);
+        var map = OpenDialog(4);
+        var shop = map.shop!;
+        var booster = Booster(map, item);
+        var stockBefore = Math.Max(0, stored ?? 0);
+        Assert.Equal(stockBefore == 0, booster.getMore.ActiveSelf);
+        Assert.Equal(stockBefore > 0 ? stockBefore.ToString() : "", booster.count.Text);
+
+        TapThrough(booster.Owner);
+        Assert.False(map.ConfirmPlayMenu.ActiveSelf);
+        Assert.True(shop.IsShown(shop.BuyBoosterPopup));
+        FrontendHost.AssertNear(LevelSelectController.POPUP_CENTRE, shop.BuyBoosterPopup!.Transform.Position);
+        Assert.Equal((item, price.ToString(), stockBefore.ToString(), 1), (shop.item, shop.price!.Text, shop.offerStock!.Text, shop.prevOfBuyBooster));
+        Assert.Same(GameAssets.Sprite(sprite), shop.icon!.Sprite);
+        Assert.NotNull(shop.icon.Sprite);
+        Assert.Contains(item == BoosterItem.DRAGONEGG ? "dragon egg" : item.ToString().ToLowerInvariant(), shop.desc!.Text);
+
+        TapThrough(Child(shop.BuyBoosterPopup, "Buy"));
+        Assert.Equal(50 - price, _run.Store.GetInt("coin", -1));
+        Assert.Equal(stockBefore + 1, _run.Store.GetInt(item.ToString(), 0));
+        AssertDialogBackInPlace(map, shop);
+        Assert.Equal((stockBefore + 1).ToString(), booster.count.Text);
+        Assert.True(booster.countBadge.ActiveSelf);
+        Assert.False(booster.getMore.ActiveSelf);
+        Assert.Equal((50 - price).ToString(), map.PlayDialogRemailCoinText.Text);
+        Assert.Equal((50 - price).ToString(), SceneObject.Find("CoinText")!.GetComponent<UiText>()!.Text);
+        Assert.Equal("Level 4", map.LevelText.Text);
+    }
+
+    [Fact]
+    public void TooFewCoinsGoThroughTheWarningBackToTheOfferAndTheBackKeyReturnsToTheDialog()
+    {
+        _run.Store.SetInt("coin", 19);
+        _run.Store.SetInt("DRAGONEGG", 1);
+        var map = OpenDialog(2);
+        var shop = map.shop!;
+
+        TapThrough(Booster(map, BoosterItem.DRAGONEGG).Owner);
+        TapThrough(Child(shop.BuyBoosterPopup!, "Buy"));
+        Assert.True(shop.IsShown(shop.NotEnoughPopup));
+        Assert.False(shop.IsShown(shop.BuyBoosterPopup) || map.ConfirmPlayMenu.ActiveSelf);
+        Assert.Equal(2, shop.PrevOfNotEnoughCoin);
+
+        TapThrough(Child(shop.NotEnoughPopup!, "Close"));
+        Assert.True(shop.IsShown(shop.BuyBoosterPopup));
+        Assert.False(shop.IsShown(shop.NotEnoughPopup) || map.ConfirmPlayMenu.ActiveSelf);
+        Assert.Equal((BoosterItem.DRAGONEGG, "20"), (shop.item, shop.price!.Text));
+
+        _run.Host.PressBack();
+        _run.Host.StepSeconds(HandOver);
+        Assert.Equal(SceneNames.LevelSelect, _run.ActiveScene);
+        AssertDialogBackInPlace(map, shop);
+        Assert.Equal((19, 1), (_run.Store.GetInt("coin", -1), _run.Store.GetInt("DRAGONEGG", -1)));
+        Assert.Equal("1", Booster(map, BoosterItem.DRAGONEGG).count.Text);
+        Assert.Equal((-1, 0), (shop.PrevOfNotEnoughCoin, shop.prevOfBuyBooster));
+    }
+}
