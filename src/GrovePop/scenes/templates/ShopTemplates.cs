@@ -94,7 +94,7 @@ public static class ShopTemplates
 
     private static SceneObject SingleItem(SceneObject root, CartController cart)
     {
-        var panel = Popup(root, "BuyBoosterPopup", SpriteNames.SingleItemPanel, MenuStyle.ShortPanel, "Special offer", cart.CloseBuyBoosterPopup);
+        var panel = Popup(root, "BuyBoosterPopup", SpriteNames.SingleItemPanel, MenuStyle.ShortPanel, "Stock up!", cart.CloseBuyBoosterPopup);
         // Between the ribbon and the buy button; the badge is the stock, as on the store's items.
         cart.icon = UiKit.Image("Icon", panel, null, UiKit.ArtSize(96), new Vector2(-104, 6));
         var badge = UiKit.Image("Stock", cart.icon.Owner, SpriteNames.BoosterBadge, new Vector2(38, 38), new Vector2(32, 30)).Owner;
