@@ -85,13 +85,8 @@ internal sealed class Raycaster
         return best?.Owner;
     }
 
-    private static bool SpriteContains(SpriteRenderer renderer, DrawPose pose, Vector2 screenPoint)
-    {
-        var size = renderer.DrawSize;
-        var pivot = renderer.Sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
-        return pose.TryUnapply(screenPoint, out var local) &&
-               new FloatRect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y).Contains(local);
-    }
+    private static bool SpriteContains(SpriteRenderer renderer, DrawPose pose, Vector2 screenPoint) =>
+        pose.TryUnapply(screenPoint, out var local) && renderer.LocalBounds.Contains(local);
 
     private static bool DrawsAbove(SpriteRenderer a, SpriteRenderer b)
     {
