@@ -33,6 +33,18 @@ internal sealed class Raycaster
         var rect = obj.GetComponent<UiRect>();
         rect?.Sync();
         var pose = isCanvas ? DrawPose.Identity : parentPose.Then(obj.Transform);
+        // What a scroll view's window hides cannot be tapped either.
+        var hidesChildren = rect is { ClipsChildren: true } && !rect.Contains(pose, point);
+        if (!hidesChildren)
+        {
+            var hit = HitChildren(obj, pose, point);
+            if (hit != null) return hit;
+        }
+        return rect != null && IsTargetHit(obj, rect, pose, point) ? obj : null;
+    }
+
+    private static SceneObject? HitChildren(SceneObject obj, DrawPose pose, Vector2 point)
+    {
         for (var i = obj.Transform.ChildCount - 1; i >= 0; i--)
         {
             var child = obj.Transform.GetChild(i).Owner;
@@ -40,7 +52,7 @@ internal sealed class Raycaster
             var hit = HitTree(child, pose, point, isCanvas: false);
             if (hit != null) return hit;
         }
-        return rect != null && IsTargetHit(obj, rect, pose, point) ? obj : null;
+        return null;
     }
 
     private static bool IsTargetHit(SceneObject obj, UiRect rect, DrawPose pose, Vector2 point)
