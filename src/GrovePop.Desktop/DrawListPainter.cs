@@ -4,7 +4,8 @@ namespace GrovePop.Desktop;
 
 /// <summary>
 /// Paints a draw list into the canvas render target: one sprite batch pass per sorting layer, items in list
-/// order, premultiplied alpha. Atlas pages are uploaded the first time they are drawn.
+/// order, premultiplied alpha. Items clipped to a window get a pass of their own with the scissor test on,
+/// so a scroll view's list ends at its edges. Atlas pages are uploaded the first time they are drawn.
 /// </summary>
 internal sealed class DrawListPainter : IDisposable
 {
@@ -13,6 +14,7 @@ internal sealed class DrawListPainter : IDisposable
     private readonly TextPainter _text;
     private readonly Texture2D _white;
     private readonly List<Texture2D> _uploaded = new();
+    private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     public DrawListPainter(GraphicsDevice device, byte[] fontBytes)
     {
@@ -28,14 +30,17 @@ internal sealed class DrawListPainter : IDisposable
         _device.SetRenderTarget(target);
         _device.Clear(list.ClearColor);
         var layer = -1;
+        Rectangle? scissor = null;
         for (var i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
-            if (item.Layer != layer)
+            var itemScissor = item.HasClip ? Scissor(item.Clip) : (Rectangle?)null;
+            if (item.Layer != layer || itemScissor != scissor)
             {
                 if (layer >= 0) _batch.End();
-                _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
                 layer = item.Layer;
+                scissor = itemScissor;
+                Begin(scissor);
             }
             if (item.Kind == DrawItemKind.Text) _text.Draw(_batch, item);
             else DrawSprite(item);
@@ -55,10 +60,28 @@ internal sealed class DrawListPainter : IDisposable
 
     public void Dispose()
     {
+        _scissored.Dispose();
         foreach (var texture in _uploaded) texture.Dispose();
         _white.Dispose();
         _text.Dispose();
         _batch.Dispose();
+    }
+
+    private void Begin(Rectangle? scissor)
+    {
+        if (scissor is { } area) _device.ScissorRectangle = area;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+            scissor == null ? RasterizerState.CullNone : _scissored);
+    }
+
+    /// <summary>A clip in canvas pixels (y up) as the render target's pixel rows and columns (y down), rounded to whole pixels.</summary>
+    internal static Rectangle Scissor(FloatRect clip)
+    {
+        var left = (int)MathF.Round(clip.Left);
+        var right = (int)MathF.Round(clip.Right);
+        var top = (int)MathF.Round(Screen.Height - clip.Top);
+        var bottom = (int)MathF.Round(Screen.Height - clip.Bottom);
+        return new Rectangle(left, top, right - left, bottom - top);
     }
 
     private void DrawSprite(in DrawItem item)

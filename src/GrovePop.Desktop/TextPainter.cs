@@ -4,8 +4,11 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace GrovePop.Desktop;
 
-/// <summary>Draws text items with FontStashSharp into the running sprite batch: lines aligned on the item's point, the block centred on it.</summary>
-internal sealed class TextPainter : IDisposable
+/// <summary>
+/// Draws text items with FontStashSharp into the running sprite batch: lines laid out by the engine's
+/// <see cref="TextLayout"/> against this font, each aligned on the item's point, the block centred on it.
+/// </summary>
+internal sealed class TextPainter : ITextMeasure, IDisposable
 {
     private static readonly Vector2[] OutlineDirections =
     {
@@ -15,6 +18,8 @@ internal sealed class TextPainter : IDisposable
     private readonly FontSystem _fonts;
     private readonly Dictionary<int, DynamicSpriteFont> _sizes = new();
     private readonly StringBuilder _line = new();
+    private readonly List<TextLine> _lines = new();
+    private DynamicSpriteFont? _measuring;
 
     public TextPainter(byte[] fontBytes)
     {
@@ -26,24 +31,26 @@ internal sealed class TextPainter : IDisposable
     {
         var font = Font(item.FontPixels);
         var text = item.Text!;
-        var lineCount = 1;
-        foreach (var c in text)
-            if (c == '\n') lineCount++;
-        var blockHalf = lineCount * font.LineHeight / 2f;
+        _measuring = font;
+        TextLayout.Break(text, item.WrapWidth, this, _lines);
+        var blockHalf = _lines.Count * font.LineHeight / 2f;
         var position = new Vector2(item.Position.X, Screen.Height - item.Position.Y);
-        var start = 0;
-        for (var line = 0; line < lineCount; line++)
+        var align = item.Alignment switch { TextAlignment.Left => 0f, TextAlignment.Right => 1f, _ => 0.5f };
+        for (var i = 0; i < _lines.Count; i++)
         {
-            var end = text.IndexOf('\n', start);
-            if (end < 0) end = text.Length;
-            _line.Clear().Append(text, start, end - start);
-            var width = font.MeasureString(_line).X;
-            var align = item.Alignment switch { TextAlignment.Left => 0f, TextAlignment.Right => 1f, _ => 0.5f };
-            var origin = new Vector2(width * align, blockHalf - line * font.LineHeight);
+            var line = _lines[i];
+            _line.Clear().Append(text, line.Start, line.Length);
+            var origin = new Vector2(line.Width * align, blockHalf - i * font.LineHeight);
             if (item.HasOutline) DrawOutline(batch, font, position, origin, item);
             font.DrawText(batch, _line, position, item.Color, -item.Rotation, origin, item.Scale);
-            start = end + 1;
         }
+    }
+
+    /// <summary>Font pixels of the font of the item being drawn.</summary>
+    public float Width(string text, int start, int length)
+    {
+        _line.Clear().Append(text, start, length);
+        return _measuring!.MeasureString(_line).X;
     }
 
     public void Dispose() => _fonts.Dispose();

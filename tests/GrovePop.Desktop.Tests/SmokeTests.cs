@@ -30,6 +30,22 @@ public sealed class SmokeTests(XServer x) : IDisposable
     }
 
     [DisplayFact]
+    public void A_scroll_view_shows_its_list_only_through_its_window_and_a_narrow_label_wraps()
+    {
+        using var shot = Screenshot("clip.png");
+
+        // The window spans picture rows 142..255 at x 371..506; the list behind it runs from row 30 to 367.
+        AssertColor(new SKColor(240, 130, 20), shot.GetPixel(440, 200));
+        AssertColor(Blue, shot.GetPixel(440, 120));
+        AssertColor(Blue, shot.GetPixel(440, 280));
+        // "wrap these words", 80 units wide around picture x 90: three short lines, none spilling sideways.
+        Assert.InRange(CountBright(shot, new SKRectI(40, 474, 140, 498)), 30, 2000);
+        Assert.InRange(CountBright(shot, new SKRectI(40, 530, 140, 554)), 30, 2000);
+        Assert.Equal(0, CountBright(shot, new SKRectI(0, 500, 45, 530)));
+        Assert.Equal(0, CountBright(shot, new SKRectI(140, 500, 178, 530)));
+    }
+
+    [DisplayFact]
     public void Screenshots_are_identical_from_run_to_run()
     {
         Screenshot("first.png").Dispose();

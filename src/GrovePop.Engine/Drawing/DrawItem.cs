@@ -41,9 +41,18 @@ public struct DrawItem
     /// <summary>Which part of each line sits on <see cref="Position"/>: its start, middle or end. Lines are centred vertically.</summary>
     public TextAlignment Alignment;
 
+    /// <summary>Font pixels a line may take before it wraps between words (<see cref="TextLayout"/>); 0 wraps only at '\n'.</summary>
+    public float WrapWidth;
+
     public bool HasOutline;
     public Color OutlineColor;
 
     public int Layer;
     public int Order;
+
+    /// <summary>Whether only the part inside <see cref="Clip"/> shows: the item is in a scroll view's window.</summary>
+    public bool HasClip;
+
+    /// <summary>Canvas pixels, y up.</summary>
+    public FloatRect Clip;
 }

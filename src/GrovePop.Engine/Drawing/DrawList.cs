@@ -23,6 +23,9 @@ public sealed class DrawList
     /// <summary>The main camera's background colour; black without a camera.</summary>
     public Color ClearColor { get; internal set; } = Color.Black;
 
+    /// <summary>The window, in canvas pixels, that items added now are seen through; null for the whole canvas.</summary>
+    internal FloatRect? Clip { get; set; }
+
     /// <summary>The item at place <paramref name="index"/> from the back.</summary>
     public ref readonly DrawItem this[int index]
     {
@@ -37,6 +40,7 @@ public sealed class DrawList
     {
         loop.MakeCurrent();
         _count = 0;
+        Clip = null;
         _builder.Collect(loop);
         Array.Sort(_keys, _order, 0, _count);
     }
@@ -66,8 +70,9 @@ public sealed class DrawList
         item.Origin = origin;
     }
 
+    /// <param name="wrapWidth">the width lines wrap at, in the units of <paramref name="fontSize"/>; 0 for none</param>
     internal void AddText(Component from, string? text, float fontSize, float spacePixels, DrawPose pose, Vector2 position,
-        TextAlignment alignment, Color color, Color? outline, float opacity, int layer, int order)
+        TextAlignment alignment, float wrapWidth, Color color, Color? outline, float opacity, int layer, int order)
     {
         var pixels = fontSize * spacePixels;
         if (string.IsNullOrEmpty(text) || pixels <= 0) return;
@@ -83,6 +88,7 @@ public sealed class DrawList
         item.Text = text;
         item.FontPixels = fontPixels;
         item.Alignment = alignment;
+        item.WrapWidth = wrapWidth > 0 ? wrapWidth / fontSize * fontPixels : 0;
         item.Position = position;
         item.Rotation = pose.Rotation * (MathF.PI / 180f);
         item.Scale = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
@@ -108,6 +114,11 @@ public sealed class DrawList
         item = default;
         item.Layer = layer;
         item.Order = order;
+        if (Clip is { } clip)
+        {
+            item.HasClip = true;
+            item.Clip = clip;
+        }
         return ref item;
     }
 

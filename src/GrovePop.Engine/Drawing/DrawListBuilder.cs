@@ -4,6 +4,7 @@ namespace GrovePop.Engine;
 /// Walks the active scene, then the kept objects, depth first in hierarchy order, and adds every visible
 /// renderer to the draw list. World objects are placed through the main camera; a canvas starts canvas
 /// space for its subtree, where UI images and texts draw with the canvas's sorting layer and order.
+/// Under a scroll view's window, items carry the window as their clip, so the host shows them only inside it.
 /// A skeleton draws its slots back to front at its object's place, with the sorting layer, order, tint and
 /// opacity of a sprite renderer on the same object when it has one (its sprite may be empty).
 /// </summary>
@@ -35,6 +36,7 @@ internal sealed class DrawListBuilder
         var components = obj.Components;
         var pressScale = 1f;
         UiCanvas? ownCanvas = null;
+        UiRect? window = null;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -42,7 +44,10 @@ internal sealed class DrawListBuilder
                 case OpacityGroup group: opacity *= group.Opacity; break;
                 case Button { IsPressed: true } button: pressScale = button.PressedScale; break;
                 case UiCanvas c: ownCanvas = c; break;
-                case UiRect rect: rect.Sync(); break;
+                case UiRect rect:
+                    rect.Sync();
+                    if (rect.ClipsChildren) window = rect;
+                    break;
             }
         }
         if (opacity <= 0) return;
@@ -60,9 +65,15 @@ internal sealed class DrawListBuilder
         for (var i = 0; i < components.Count; i++)
             AddRenderer(components[i], pose, opacity, canvas, spacePixels);
 
+        var outerClip = _list.Clip;
+        if (window != null && canvas != null) _list.Clip = ClipTo(outerClip, FloatRect.Placed(window.LocalRect, pose));
         var children = obj.Transform.ChildList;
         for (var i = 0; i < children.Count; i++) Visit(children[i].Owner, pose, opacity, canvas, spacePixels);
+        _list.Clip = outerClip;
     }
+
+    /// <summary>A window inside another shows only where both are open.</summary>
+    private static FloatRect ClipTo(FloatRect? outer, FloatRect window) => outer?.Intersect(window) ?? window;
 
     private void AddRenderer(Component component, DrawPose pose, float opacity, UiCanvas? canvas, float spacePixels)
     {
@@ -109,7 +120,7 @@ internal sealed class DrawListBuilder
     private void AddWorldText(TextRenderer text, DrawPose pose, float opacity, float spacePixels)
     {
         if (!text.Visible) return;
-        _list.AddText(text, text.Text, text.FontSize, spacePixels, pose, pose.Position, text.Alignment, text.Color,
+        _list.AddText(text, text.Text, text.FontSize, spacePixels, pose, pose.Position, text.Alignment, 0, text.Color,
             text.OutlineColor, text.Opacity * opacity, SortingLayers.IndexOf(text.SortingLayer), text.SortingOrder);
     }
 
@@ -127,7 +138,7 @@ internal sealed class DrawListBuilder
     {
         if (!text.Visible) return;
         _list.AddText(text, text.Text, text.FontSize, UiCanvas.PixelsPerUnit, pose, pose.Apply(text.AlignmentPoint),
-            text.Alignment, text.Color, text.OutlineColor, text.Opacity * opacity,
+            text.Alignment, text.Rect.Width, text.Color, text.OutlineColor, text.Opacity * opacity,
             SortingLayers.IndexOf(canvas.SortingLayer), canvas.SortingOrder);
     }
 }

@@ -17,4 +17,15 @@ public sealed class SpriteRenderer : Component, IHasOpacity
     public Vector2? Size { get; set; }
 
     public Vector2 DrawSize => Size ?? Sprite?.WorldSize ?? Vector2.Zero;
+
+    /// <summary>The drawn rectangle in the object's own units, around the sprite's pivot.</summary>
+    internal FloatRect LocalBounds
+    {
+        get
+        {
+            var size = DrawSize;
+            var pivot = Sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
+            return new FloatRect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
 }

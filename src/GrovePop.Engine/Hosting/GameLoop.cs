@@ -5,7 +5,8 @@ namespace GrovePop.Engine;
 /// and the UI events it causes (presses, clicks, drags), one physics step (contacts delivered, physics
 /// waits resumed), Start of new behaviours, Update, routines waiting a frame or seconds, tweens and delayed
 /// calls, routines waiting for the end of the frame, then destruction and scene changes at the frame
-/// boundary. Drawing is the host's, after the step: it builds a <see cref="DrawList"/> from the scenes.
+/// boundary, then the visibility callbacks for what the frame will show. Drawing is the host's, after the
+/// step: it builds a <see cref="DrawList"/> from the scenes.
 /// </summary>
 public sealed class GameLoop
 {
@@ -36,6 +37,7 @@ public sealed class GameLoop
     public InputState Input { get; }
     public EventSystem Events { get; }
     internal Lifecycle Lifecycle { get; }
+    internal VisibilityTracker Visibility { get; } = new();
     internal List<Camera> Cameras { get; } = new();
 
     /// <summary>Makes this loop the one engine calls on this thread reach.</summary>
@@ -67,6 +69,7 @@ public sealed class GameLoop
         Routines.ResumeEndOfFrame();
         EndTick();
         Phase = TickPhase.Draw;
+        Visibility.Report();
     }
 
     /// <summary>One line in the log for a failure inside game code; the game goes on.</summary>

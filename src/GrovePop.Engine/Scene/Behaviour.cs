@@ -6,7 +6,8 @@ namespace GrovePop.Engine;
 /// Game logic attached to a scene object. The engine calls, in order: Awake once when the object is first
 /// active, OnEnable each time it becomes active and enabled, Start once before its first Update, Update
 /// every tick, OnDisable when it stops being active or enabled, OnDestroy when it is destroyed. Routines
-/// and delayed calls belong to the behaviour and end with it.
+/// and delayed calls belong to the behaviour and end with it. OnBecameVisible and OnBecameInvisible come
+/// at the end of a tick when the object's sprite enters or leaves the camera's view (see VisibilityTracker).
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -15,6 +16,9 @@ public abstract class Behaviour : Component
     internal bool Awoken { get; private set; }
     internal bool Started { get; set; }
     internal bool EnableCalled { get; private set; }
+
+    /// <summary>What the visibility callbacks last told this behaviour.</summary>
+    internal bool SeenByCamera { get; set; }
 
     public bool Enabled
     {

@@ -41,6 +41,7 @@ public sealed class SceneObject
         if (component is Behaviour behaviour)
         {
             Scene.AddBehaviour(behaviour);
+            GameLoop.Current.Visibility.Watch(behaviour);
             GameLoop.Current.Lifecycle.OnComponentAdded(behaviour);
         }
         return component;

@@ -33,6 +33,18 @@ internal sealed class Raycaster
         var rect = obj.GetComponent<UiRect>();
         rect?.Sync();
         var pose = isCanvas ? DrawPose.Identity : parentPose.Then(obj.Transform);
+        // What a scroll view's window hides cannot be tapped either.
+        var hidesChildren = rect is { ClipsChildren: true } && !rect.Contains(pose, point);
+        if (!hidesChildren)
+        {
+            var hit = HitChildren(obj, pose, point);
+            if (hit != null) return hit;
+        }
+        return rect != null && IsTargetHit(obj, rect, pose, point) ? obj : null;
+    }
+
+    private static SceneObject? HitChildren(SceneObject obj, DrawPose pose, Vector2 point)
+    {
         for (var i = obj.Transform.ChildCount - 1; i >= 0; i--)
         {
             var child = obj.Transform.GetChild(i).Owner;
@@ -40,7 +52,7 @@ internal sealed class Raycaster
             var hit = HitTree(child, pose, point, isCanvas: false);
             if (hit != null) return hit;
         }
-        return rect != null && IsTargetHit(obj, rect, pose, point) ? obj : null;
+        return null;
     }
 
     private static bool IsTargetHit(SceneObject obj, UiRect rect, DrawPose pose, Vector2 point)
@@ -85,13 +97,8 @@ internal sealed class Raycaster
         return best?.Owner;
     }
 
-    private static bool SpriteContains(SpriteRenderer renderer, DrawPose pose, Vector2 screenPoint)
-    {
-        var size = renderer.DrawSize;
-        var pivot = renderer.Sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
-        return pose.TryUnapply(screenPoint, out var local) &&
-               new FloatRect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y).Contains(local);
-    }
+    private static bool SpriteContains(SpriteRenderer renderer, DrawPose pose, Vector2 screenPoint) =>
+        pose.TryUnapply(screenPoint, out var local) && renderer.LocalBounds.Contains(local);
 
     private static bool DrawsAbove(SpriteRenderer a, SpriteRenderer b)
     {

@@ -18,12 +18,22 @@ public sealed class ScrollView : Behaviour
     private float _dragStartContentY;
     private float _lastReportedY;
     private bool _hasReported;
+    private UiRect? _viewport;
 
     /// <summary>The rectangle that moves; its place is <see cref="ContentAnchoredY"/>.</summary>
     public UiRect? Content { get; set; }
 
-    /// <summary>The window the content is seen through; the scroll view's own rectangle when null.</summary>
-    public UiRect? Viewport { get; set; }
+    /// <summary>The window the content is seen through; the scroll view's own rectangle when null. What lies under it is drawn only inside it.</summary>
+    public UiRect? Viewport
+    {
+        get => _viewport;
+        set
+        {
+            ViewRect.ClipsChildren = false;
+            _viewport = value;
+            ViewRect.ClipsChildren = true;
+        }
+    }
 
     public bool Inertia { get; set; } = true;
 
@@ -113,7 +123,11 @@ public sealed class ScrollView : Behaviour
         ContentAnchoredY = Math.Clamp(ContentAnchoredY - notches * WheelStep, MinContentY, MaxContentY);
     }
 
-    internal override void OnAttachedToScene() => Rect = Owner.GetComponent<UiRect>() ?? Owner.AddComponent<UiRect>();
+    internal override void OnAttachedToScene()
+    {
+        Rect = Owner.GetComponent<UiRect>() ?? Owner.AddComponent<UiRect>();
+        Rect.ClipsChildren = true;
+    }
 
     protected internal override void OnDisable()
     {

@@ -70,6 +70,9 @@ public sealed class UiRect : Component
         }
     }
 
+    /// <summary>Set on a scroll view's window: what lies under it shows only inside it.</summary>
+    internal bool ClipsChildren { get; set; }
+
     public float Width => _size.X;
     public float Height => _size.Y;
 
@@ -80,13 +83,7 @@ public sealed class UiRect : Component
     public DrawPose GetCanvasPose() => CanvasPose(Transform);
 
     /// <summary>The bounds of the rectangle in canvas units (origin at the canvas centre, y up).</summary>
-    public FloatRect GetCanvasRect()
-    {
-        var pose = GetCanvasPose();
-        var r = LocalRect;
-        return FloatRect.FromCorners(pose.Apply(new Vector2(r.Left, r.Bottom)), pose.Apply(new Vector2(r.Right, r.Bottom)),
-            pose.Apply(new Vector2(r.Left, r.Top)), pose.Apply(new Vector2(r.Right, r.Top)));
-    }
+    public FloatRect GetCanvasRect() => FloatRect.Placed(LocalRect, GetCanvasPose());
 
     /// <summary>The pose of any object of a canvas in canvas units; a canvas itself is the identity.</summary>
     public static DrawPose CanvasPose(Transform transform)

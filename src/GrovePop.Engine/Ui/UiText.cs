@@ -2,7 +2,9 @@ namespace GrovePop.Engine;
 
 /// <summary>
 /// Text inside its object's <see cref="UiRect"/>: aligned left, centre or right in the rectangle and centred
-/// vertically; lines break only at '\n'. Not a raycast target unless asked, so labels never swallow taps.
+/// vertically. Lines break at '\n' and wrap between words where they would run past the rectangle's width
+/// (the host lays them out with its font: <see cref="TextLayout"/>). Not a raycast target unless asked, so
+/// labels never swallow taps.
 /// </summary>
 public sealed class UiText : Component, IHasOpacity
 {

@@ -31,7 +31,8 @@ public static class LevelHudBuilder
         controller.txtScore = UiKit.Label("Score", scorePanel, "0", 28, new Vector2(150, 44), new Vector2(0, 1), MenuStyle.Ink);
         StarBar(hud, controller);
 
-        UiKit.Label("Level", hud, "Level " + GlobalData.GetCurrentLevel(), 22, new Vector2(92, 30), new Vector2(52, BarY + 22), Color.White, MenuStyle.TitleOutline);
+        // Wide enough for "Level 360" on one line; the text stays centred where it was.
+        UiKit.Label("Level", hud, "Level " + GlobalData.GetCurrentLevel(), 22, new Vector2(120, 30), new Vector2(52, BarY + 22), Color.White, MenuStyle.TitleOutline);
         GoalPanel(hud, goals);
         return hud;
     }

@@ -186,6 +186,30 @@ public class DrawListTests
     }
 
     [Fact]
+    public void Ui_text_wraps_at_its_rectangle_width_in_font_pixels_and_world_text_does_not_wrap()
+    {
+        using var host = new HeadlessHost();
+        MainCamera();
+        var canvas = new SceneObject("canvas");
+        canvas.AddComponent<UiCanvas>();
+        var panel = new SceneObject("panel", canvas);
+        panel.Transform.LocalScale = new Vector3(2, 2, 1);
+        var label = new SceneObject("label", panel).AddComponent<UiText>();
+        label.Text = "Free the frogs to win the gold gloves";
+        label.FontSize = 32;
+        label.Rect.Size = new Vector2(200, 80);
+        new SceneObject("world").AddComponent<TextRenderer>().Text = "Score";
+
+        var list = Draw(host);
+
+        // 32 canvas units are rasterised at 36 font pixels; the panel's scale, in the item's scale, grows text and rectangle alike.
+        Assert.Equal(36, list[0].FontPixels);
+        AssertNear(new Vector2(2), list[0].Scale);
+        Assert.Equal(200 * 36 / 32f, list[0].WrapWidth, 3);
+        Assert.Equal(0, list[1].WrapWidth);
+    }
+
+    [Fact]
     public void A_pressed_button_draws_smaller()
     {
         using var host = new HeadlessHost();
@@ -213,6 +237,10 @@ public class DrawListTests
         var label = new SceneObject("label", canvas);
         label.AddComponent<UiText>().Text = "Level 12";
         new SceneObject("panel", canvas).AddComponent<UiImage>();
+        var view = new SceneObject("view", canvas);
+        var content = new SceneObject("content", view).AddComponent<UiRect>();
+        view.AddComponent<ScrollView>().Content = content;
+        for (var i = 0; i < 20; i++) new SceneObject("level" + i, content.Owner).AddComponent<UiImage>();
         var list = new DrawList();
         list.Build(host.Loop);
         list.Build(host.Loop);
@@ -222,6 +250,6 @@ public class DrawListTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(302, list.Count);
+        Assert.Equal(322, list.Count);
     }
 }

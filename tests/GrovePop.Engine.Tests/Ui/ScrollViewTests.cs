@@ -141,9 +141,30 @@ public class ScrollViewTests
         Assert.Empty(clicks);
         ui.Host.Step(300);
         Assert.True(view.ContentAnchoredY < -80);
+        // The fling carried the button below the window, where taps do not reach it: bring it back first.
+        view.ContentAnchoredY = -80;
         ui.Tap(button.GetComponent<UiRect>()!.GetCanvasRect().Center);
 
         Assert.Equal(new[] { "level" }, clicks);
+    }
+
+    [Fact]
+    public void Buttons_of_a_list_take_taps_only_inside_its_window()
+    {
+        using var ui = new UiFixture();
+        var clicks = new List<string>();
+        var rect = ui.Rect("Scroll View", new Vector2(200, 100), Vector2.Zero);
+        var content = ui.Rect("Content", new Vector2(200, 400), Vector2.Zero, rect.Owner);
+        rect.Owner.AddComponent<ScrollView>().Content = content;
+        ui.Button("shown", new Vector2(100, 40), Vector2.Zero, clicks, content.Owner);
+        ui.Button("hidden", new Vector2(100, 40), new Vector2(0, 150), clicks, content.Owner);
+        ui.Button("outside", new Vector2(100, 40), new Vector2(0, 300), clicks);
+
+        ui.Tap(new Vector2(0, 0));
+        ui.Tap(new Vector2(0, 150));
+        ui.Tap(new Vector2(0, 300));
+
+        Assert.Equal(new[] { "shown", "outside" }, clicks);
     }
 
     [Fact]

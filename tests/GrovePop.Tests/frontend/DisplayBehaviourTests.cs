@@ -56,6 +56,29 @@ public class DisplayBehaviourTests
     }
 }
 
+public class RenderTests
+{
+    [Fact]
+    public void Render_runs_only_while_its_sprite_is_in_view()
+    {
+        using var host = new HeadlessHost();
+        new SceneObject("Main Camera").AddComponent<Camera>();
+        var pixels = new byte[4];
+        var obj = new SceneObject("bubble");
+        obj.AddComponent<SpriteRenderer>().Sprite = new Sprite("dot", new AtlasPage(1, 1, pixels), 0, 0, 1, 1, 1);
+        var render = obj.AddComponent<Render>();
+
+        host.Step();
+        Assert.True(render.Enabled);
+        obj.Transform.Position = new Vector3(0, 20, 0);
+        host.Step();
+        Assert.False(render.Enabled);
+        obj.Transform.Position = new Vector3(0, 4, 0);
+        host.Step();
+        Assert.True(render.Enabled);
+    }
+}
+
 public class FrameRateReadoutTests
 {
     [Fact]
