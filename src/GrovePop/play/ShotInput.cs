@@ -23,7 +23,7 @@ internal sealed class ShotInput
 
     public void UpdateTouchInput()
     {
-        if (CartController.Live is { IsOpen: true }) return;
+        if (CartController.Live is { IsOpen: true } || AdCoversPlay) return;
         var c = _c;
         if (Input.GetMouseButtonDown(0))
         {
@@ -60,6 +60,9 @@ internal sealed class ShotInput
             }
         }
     }
+
+    // A click meant for an advertisement's card or video must not fire through it.
+    private static bool AdCoversPlay => CommonLib._instance is { IsDestroyed: false } ads && ads.Ads.IsShowingFullScreen;
 
     public void TouchBegan(Vector3 touch)
     {

@@ -77,6 +77,27 @@ public sealed class AimAndThrowTests
     }
 
     [Fact]
+    public void A_click_on_an_advertisements_card_over_the_level_fires_nothing()
+    {
+        using var level = PlayLevel.Start("R1 R1 Y2");
+        var c = level.C;
+        var ads = AdTemplates.Service().Instantiate().GetComponent<CommonLib>()!;
+        ads.RequestInterstitial();
+        level.Step((int)RoutineScheduler.TicksFor(HouseAds.LoadSeconds) + 2);
+        ads.ShowInterstitial();
+        level.WaitReady();
+        var loaded = c._loadedBubble;
+
+        level.Press(level.Aim(60));
+        level.Release();
+        level.Step(30);
+
+        Assert.True(ads.Ads.InterstitialView.Owner.ActiveSelf);
+        Assert.Same(loaded, c._loadedBubble);
+        Assert.False(c.isShooting);
+    }
+
+    [Fact]
     public void Firing_is_refused_while_the_loaded_bubble_moves_in_or_a_swap_runs()
     {
         using var level = PlayLevel.Start("R1 R1 Y2");
