@@ -17,6 +17,9 @@ internal sealed class ShotInput
 
     private const float DegreesPerRadian = 57.29578f;
 
+    /// <summary>How far from the loaded bubble's centre a press picks it up to aim.</summary>
+    public const float GrabRadius = 0.45f;
+
     private readonly GameplayController _c;
 
     public ShotInput(GameplayController controller) => _c = controller;
@@ -70,7 +73,8 @@ internal sealed class ShotInput
         if (c.isShooting || c._board.IsMoving()) return;
         var tutorial = TutorialController.instance;
         if (tutorial != null) tutorial.isWaitingClick = false;
-        if (!IsOverAimingArea(c, touch) || c.bubbleSwapping)
+        var grabbed = IsOnLoadedBubble(c, touch);
+        if ((!grabbed && !IsOverAimingArea(c, touch)) || c.bubbleSwapping)
         {
             c.Queue.TrySwap(touch);
             return;
@@ -79,6 +83,12 @@ internal sealed class ShotInput
         var arrow = c._shootArrow;
         arrow?.Owner.SetActive(true);
         c._usingArrow = true;
+        if (grabbed)
+        {
+            // Picked up from the launcher, as the first hint shows: the line appears once the drag reaches the aiming area.
+            c._displayingArrow = false;
+            return;
+        }
         c._displayingArrow = true;
         Aim(touch);
         arrow?.UpdateArrow(false);
@@ -172,6 +182,15 @@ internal sealed class ShotInput
     /// <summary>Whether the point lies in the aiming area; never while it is switched off during a shot.</summary>
     public static bool IsOverAimingArea(GameplayController c, Vector3 point) =>
         c.touchableArea != null && c.touchableArea.OverlapPoint(new Vector2(point.X, point.Y));
+
+    /// <summary>Whether a press lands on the loaded bubble, nearer to it than to the waiting one.</summary>
+    public static bool IsOnLoadedBubble(GameplayController c, Vector3 point)
+    {
+        var p = new Vector2(point.X, point.Y);
+        var loaded = new Vector2(c.LoadedPosition.Position.X, c.LoadedPosition.Position.Y);
+        var waiting = new Vector2(c.WaitingPosition.Position.X, c.WaitingPosition.Position.Y);
+        return Vector2.Distance(p, loaded) <= GrabRadius && Vector2.Distance(p, loaded) < Vector2.Distance(p, waiting);
+    }
 
     private void Aim(Vector3 touch) => SetArrowAngle(AimAngle(_c, touch));
 

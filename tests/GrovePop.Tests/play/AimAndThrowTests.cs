@@ -76,6 +76,30 @@ public sealed class AimAndThrowTests
         Assert.False(c._shootArrow.partsContainer.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_press_on_the_loaded_bubble_picks_it_up_and_a_drag_into_the_aiming_area_fires_it(bool drag, bool fires)
+    {
+        using var level = PlayLevel.Start("R1 R1 Y2");
+        var c = level.C;
+        level.WaitReady();
+        var loaded = c._loadedBubble;
+        level.Press(c.LoadedPosition.Position + new Vector3(0.1f, -0.2f, 0));
+        Assert.False(c._displayingArrow);
+        if (drag)
+        {
+            level.Host.PointerMove(level.Screen(level.Aim(60)));
+            level.Step();
+            Assert.True(c._displayingArrow);
+        }
+        level.Release();
+        level.Step(30);
+
+        Assert.Equal(fires, !ReferenceEquals(loaded, c._loadedBubble));
+        Assert.False(c.bubbleSwapping);
+    }
+
     [Fact]
     public void A_click_on_an_advertisements_card_over_the_level_fires_nothing()
     {
