@@ -64,7 +64,8 @@ public static class HudPainter
 
     private static void PaintBar(SKCanvas c)
     {
-        var plank = new SKRect(0, 16, 540, 120);
+        // The plank reaches the screen's top edge: a tall board's upper rows pass behind it, never above it.
+        var plank = new SKRect(0, 0, 540, 120);
         using (var wood = ArtStyle.VerticalPaint(plank.Top, plank.Bottom, ArtPalette.WoodLight, ArtPalette.Wood, ArtPalette.WoodDark))
             c.DrawRect(plank, wood);
         using (var grain = ArtStyle.StrokePaint(ArtPalette.Alpha(ArtPalette.WoodDark, 0.35f), 2))
