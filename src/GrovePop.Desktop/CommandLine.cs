@@ -13,7 +13,7 @@ public static class CommandLine
     {
         new("--help", null, "show this help and exit", (o, _) => o.ShowHelp = true),
         new("--data-dir", "DIR", "keep settings and the log in DIR instead of the user's data folder", (o, v) => o.DataDir = v),
-        new("--mute", null, "start with sound and music off", (o, _) => o.Mute = true),
+        new("--mute", null, "turn the sound and music switches off", (o, _) => o.Mute = true),
         new("--fullscreen", null, "start in full screen (F11 toggles)", (o, _) => o.Fullscreen = true),
         new("--font", "PATH", "draw text with this TTF/OTF file instead of a system font", (o, v) => o.FontPath = v),
         new("--seed", "S", "seed the random numbers with the integer S", (o, v) => o.Seed = ParseInt("--seed", v, int.MinValue)),

@@ -20,8 +20,20 @@ public static class GameLauncher
 
     private static void Start(GameLoop loop, LaunchOptions options)
     {
+        if (options.Mute) TurnSwitchesOff();
         if (options.Autoplay) AutoplayDemo.Install(loop.Scenes);
         GameStartup.Start(loop, options.Level, ads: !options.NoAds);
+    }
+
+    /// <summary>
+    /// --mute throws the game's own sound and music switches, so the home screen shows them off and the
+    /// player can turn them back on; the host's silence is lifted for that.
+    /// </summary>
+    private static void TurnSwitchesOff()
+    {
+        SavedProgress.SetAudioEnabled(false);
+        SavedProgress.SetMusicEnabled(false);
+        Audio.Service.Mute = false;
     }
 
     private static int? RunWithoutWindow(LaunchOptions options) =>

@@ -35,7 +35,8 @@ public static class ButtonPainter
         Round(art, SpriteNames.MusicOff, 88, new SKColor(0x9A, 0xA6, 0xB4), Glyph.Music, off: true);
         art.AddUnit(SpriteNames.Coin, 48, Ppu, c => PaintCoin(c, 0.5f, 0.5f, 0.45f));
         art.AddUnit(SpriteNames.CoinPile, 116, Ppu, PaintCoinPile);
-        art.Add(SpriteNames.CoinBar, 192, 56, Ppu, PaintCoinBar);
+        art.Add(SpriteNames.CoinBar, 192, 56, Ppu, c => PaintCoinBar(c, withPlus: true));
+        art.Add(SpriteNames.CoinTally, 192, 56, Ppu, c => PaintCoinBar(c, withPlus: false));
         art.AddUnit(SpriteNames.Star, 68, Ppu, c => ArtStyle.GoldStar(c, 0.5f, 0.53f, 0.46f));
         art.AddUnit(SpriteNames.StarEmpty, 68, Ppu, c => ArtStyle.GoldStar(c, 0.5f, 0.53f, 0.46f, earned: false));
         art.AddUnit(SpriteNames.ExtraShots, 116, Ppu, PaintExtraShots);
@@ -117,7 +118,8 @@ public static class ButtonPainter
         }
     }
 
-    private static void PaintCoinBar(SKCanvas c)
+    // The plus marks the one counter that opens the shop; elsewhere the counter only shows the balance.
+    private static void PaintCoinBar(SKCanvas c, bool withPlus)
     {
         var rect = new SKRect(20, 8, 188, 50);
         ArtStyle.Panel(c, rect, 21, new SKColor(0x7A, 0x4A, 0x2A), new SKColor(0x5A, 0x32, 0x1A), ArtPalette.Ink, 4);
@@ -125,6 +127,7 @@ public static class ButtonPainter
         c.Scale(56);
         PaintCoin(c, 0.5f, 0.5f, 0.44f);
         c.Restore();
+        if (!withPlus) return;
         c.Save();
         c.Translate(156, 12);
         c.Scale(34);

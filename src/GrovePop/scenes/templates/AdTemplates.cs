@@ -60,7 +60,7 @@ public static class AdTemplates
     {
         var root = UiKit.Rect("HouseVideo", null, new Vector2(UiCanvas.Width, UiCanvas.Height), Vector2.Zero);
         var view = root.AddComponent<HouseVideoView>();
-        UiKit.Blocker("Screen", root, null, new Color(0x1C, 0x2B, 0x3A, 245));
+        UiKit.Blocker("Screen", root, null, new Color(0x1C, 0x2B, 0x3A));
         UiKit.Label("Brand", root, "GrovePop", 64, new Vector2(440, 80), new Vector2(0, 230), MenuStyle.Gold, MenuStyle.TitleOutline);
         view.bobbers = new Transform[5];
         for (var i = 0; i < view.bobbers.Length; i++)

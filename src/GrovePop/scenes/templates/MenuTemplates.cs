@@ -108,7 +108,7 @@ public static class MenuTemplates
     /// <summary>The coin balance on its bar, with the coin at its left; returns the number.</summary>
     internal static UiText CoinCounter(SceneObject parent, Vector2 at, float scale = 1f)
     {
-        var bar = UiKit.Image("CoinBar", parent, SpriteNames.CoinBar, UiKit.ArtSize(192, 56) * scale, at).Owner;
+        var bar = UiKit.Image("CoinBar", parent, SpriteNames.CoinTally, UiKit.ArtSize(192, 56) * scale, at).Owner;
         UiKit.Image("Coin", bar, SpriteNames.Coin, UiKit.ArtSize(48) * scale, new Vector2(-62 * scale, 0));
         return UiKit.Label("Coins", bar, "0", 28 * scale, new Vector2(110, 44) * scale, new Vector2(14 * scale, 1), Color.White, MenuStyle.TitleOutline);
     }
