@@ -5,11 +5,15 @@ namespace GrovePop.Engine;
 /// it); on a world object, its <see cref="SpriteRenderer"/>, through the main camera. The event system presses
 /// it when the pointer goes down over it, draws it at <see cref="PressedScale"/> while the pointer is held
 /// over it, and clicks it when the pointer is released over the same button. A press that turns into a drag
-/// of a scroll view underneath is not a click.
+/// of a scroll view underneath is not a click. A button that does not accept taps is never pressed, but a tap
+/// on it raises <see cref="OnRefusedClick"/>, so it can tell the player why nothing happened.
 /// </summary>
 public sealed class Button : Behaviour
 {
     public UiEvent OnClick { get; } = new();
+
+    /// <summary>Raised for a tap on the button while <see cref="Interactable"/> is off.</summary>
+    public UiEvent OnRefusedClick { get; } = new();
     public bool Interactable { get; set; } = true;
     public float PressedScale { get; set; } = 0.95f;
 

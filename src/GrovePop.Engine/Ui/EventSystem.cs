@@ -17,6 +17,7 @@ public sealed class EventSystem
     private readonly List<Button> _buttons = new();
     private readonly Raycaster _raycaster;
     private Button? _pressed;
+    private Button? _refused;
     private ScrollView? _dragTarget;
     private bool _dragging;
     private bool _pointerDown;
@@ -70,6 +71,7 @@ public sealed class EventSystem
     {
         var hit = Raycast(position);
         _pressed = FindButton(hit);
+        _refused = _pressed is { IsInteractable: false } && OpacityGroup.AllowsInteraction(_pressed.Owner) ? _pressed : null;
         if (_pressed is { IsInteractable: false }) _pressed = null;
         if (_pressed != null) _pressed.IsPressed = true;
         _dragTarget = FindScrollView(hit);
@@ -83,6 +85,7 @@ public sealed class EventSystem
         if (_dragTarget != null && !_dragging && Vector2.DistanceSquared(position, _pressPosition) >= DragThreshold * DragThreshold)
         {
             _dragging = true;
+            _refused = null;
             ReleasePressed();
             _dragTarget.BeginDrag(position);
         }
@@ -100,7 +103,10 @@ public sealed class EventSystem
             ReleasePressed();
             clicked.OnClick.Invoke();
         }
+        else if (_refused != null && !canceled && FindButton(Raycast(position)) == _refused && !_refused.Interactable)
+            _refused.OnRefusedClick.Invoke();
         ReleasePressed();
+        _refused = null;
         _dragTarget = null;
         _dragging = false;
     }

@@ -13,6 +13,12 @@ public static class LevelSelectBuilder
     /// <summary>Where the content rests before the start focuses it: half a view up, so a focused button sits mid-screen.</summary>
     public const float ContentRestY = UiCanvas.Height / 2;
 
+    /// <summary>
+    /// Content above the last piece, so that at the map's top end level 360, its stars and the squirrel over it
+    /// sit below the header rather than under the star total. The pieces keep their places from the bottom.
+    /// </summary>
+    public const float TopRoom = 200;
+
     public static readonly Vector2 SquirrelSize = new(78, 78);
     public static readonly Vector2 ShineSize = new(128, 128);
     public static readonly Vector2 FlowerSize = new(57, 57);
@@ -52,7 +58,7 @@ public static class LevelSelectBuilder
         var view = UiKit.Rect("ScrollView", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
         var scroll = view.AddComponent<ScrollView>();
         var bottom = ScreenParts.Bottom;
-        var content = ScreenParts.AnchoredRect("Content", view, new Vector2(MapPath.PieceWidth, BranchPairSetup.PIECE_HEIGHT * BranchPairSetup.MAXFULLMAP),
+        var content = ScreenParts.AnchoredRect("Content", view, new Vector2(MapPath.PieceWidth, BranchPairSetup.PIECE_HEIGHT * BranchPairSetup.MAXFULLMAP + TopRoom),
             new Vector2(0, ContentRestY), bottom, bottom);
         scroll.Content = content;
         scroll.OnValueChanged.AddListener(map.OnValueChage);

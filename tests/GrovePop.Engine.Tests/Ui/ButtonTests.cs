@@ -51,13 +51,15 @@ public class ButtonTests
 
     [Theory]
     [MemberData(nameof(Blockers))]
-    public void No_click_reaches_a_button_that_cannot_take_it(string blocker)
+    public void No_click_reaches_a_button_that_cannot_take_it_and_only_a_switched_off_one_hears_it_was_refused(string blocker)
     {
         using var ui = new UiFixture();
         var clicks = new List<string>();
+        var refused = 0;
         var group = ui.Rect("menu", new Vector2(480, 400), Vector2.Zero);
         var menu = group.Owner.AddComponent<OpacityGroup>();
         var button = ui.Button("play", Size, Vector2.Zero, clicks, group.Owner);
+        button.OnRefusedClick.AddListener(() => refused++);
         switch (blocker)
         {
             case "not interactable": button.Interactable = false; break;
@@ -70,6 +72,8 @@ public class ButtonTests
         ui.Tap(Vector2.Zero);
 
         Assert.Empty(clicks);
+        Assert.Equal(blocker == "not interactable" ? 1 : 0, refused);
+        Assert.False(button.IsPressed);
     }
 
     [Fact]

@@ -52,6 +52,8 @@ public sealed class AudioClipManager : Behaviour
 
     public void ReleaseButton() => PlayEffect(sfxButtonRelease);
     public void PopupApprear() => PlayEffect(sfxPopupApprear);
+    // A locked level answers with the plain wooden tap: soft, and no promise of a dialog.
+    public void TapLocked() => PlayEffect(sfxButtonRelease);
     public void PlayGame() => PlayEffect(sfxClickPlayGame);
     public void ReadyGo() => PlayEffect(sfxReadyGo);
     public void Throw() => PlayEffect(sfxThrow);

@@ -2,7 +2,8 @@ namespace GrovePop;
 
 /// <summary>
 /// One level button of the map. The window layout relabels it with <see cref="SetLevel"/>; a tap on an
-/// unlocked button calls <see cref="Select"/>, which marks it and, 0.3 s later, queues its play dialog.
+/// unlocked button calls <see cref="Select"/>, which marks it and, 0.3 s later, queues its play dialog; a tap
+/// on a locked one calls <see cref="RefuseLocked"/>.
 /// </summary>
 public sealed class SelectLevel : Behaviour
 {
@@ -48,6 +49,14 @@ public sealed class SelectLevel : Behaviour
         AudioClipManager.instance?.ReleaseButton();
         GetComponent<Animator>()?.Play(MapAnimations.ButtonEffect);
         Invoke(Selected, SELECT_DELAY);
+    }
+
+    /// <summary>A locked level shakes its head and clicks softly, so the tap is seen to have landed; nothing else changes.</summary>
+    public void RefuseLocked()
+    {
+        if (!LevelSelectController.FinishedSetup) return;
+        AudioClipManager.instance?.TapLocked();
+        GetComponent<Animator>()?.Play(MapAnimations.LockedWiggle);
     }
 
     private void Selected()

@@ -2,7 +2,8 @@ namespace GrovePop;
 
 /// <summary>
 /// One level button of the map, placed on the painted path: its face, the level number on it, the star strip
-/// below and the goal badge at its shoulder. The tap is bound to <see cref="SelectLevel.Select"/>.
+/// below and the goal badge at its shoulder. The tap is bound to <see cref="SelectLevel.Select"/>, a tap while
+/// the level is locked to <see cref="SelectLevel.RefuseLocked"/>.
 /// </summary>
 public static class LevelButtonTemplate
 {
@@ -20,11 +21,13 @@ public static class LevelButtonTemplate
         level.face.Sprite = GameAssets.Sprite(SpriteNames.MapButtonOther);
         level.button = obj.AddComponent<Button>();
         level.button.OnClick.AddListener(level.Select);
+        level.button.OnRefusedClick.AddListener(level.RefuseLocked);
         level.MapName = UiKit.Label("MapName", obj, "", 26, Size, new Vector2(0, 3), Color.White, MenuStyle.TitleOutline);
         level.StarContainer = UiKit.Image("StarContainer", obj, SpriteNames.MapStars(0), StarsSize, StarsPosition);
         for (var s = 0; s < level.starOn.Length; s++) level.starOn[s] = GameAssets.Sprite(SpriteNames.MapStars(s));
         level.target = UiKit.Image("target", obj, null, GoalSize, GoalPosition);
         ScreenParts.Animate(obj, MapAnimations.ButtonBounce(), play: false);
+        ScreenParts.Animate(obj, MapAnimations.LockedShake(), play: false);
         return level;
     }
 }

@@ -1,19 +1,23 @@
 namespace GrovePop;
 
 /// <summary>
-/// The map's code-driven animations: the level button's tap bounce, the overlay that uncovers the map after
+/// The map's code-driven animations: the level button's tap bounce and its wiggle when still locked, the overlay that uncovers the map after
 /// a reload, the entry fade and the squirrel's hops.
 /// </summary>
 public static class MapAnimations
 {
     public const string ButtonEffect = "ButtonEffect111";
     public const string FadeIn = "FadeIn";
+    public const string LockedWiggle = "LockedWiggle";
 
     public const float ButtonEffectSeconds = 0.3f;
     public const float FadeInSeconds = 0.7f;
     public const float EntryFadeSeconds = 0.3f;
+    public const float LockedWiggleSeconds = 0.4f;
 
     private const float ButtonPunch = 0.2f;
+    private const float WiggleDegrees = 12f;
+    private const int WiggleSwings = 3;
     private const int HopsPerMove = 2;
     private const float HopHeight = 22f;
 
@@ -22,6 +26,14 @@ public static class MapAnimations
     {
         var s = 1 + ButtonPunch * MathF.Sin(MathF.PI * Math.Clamp(t / ButtonEffectSeconds, 0, 1));
         obj.Transform.LocalScale = new Vector3(s, s, 1);
+    });
+
+    /// <summary>A locked button shakes its head: a few swings that die away and leave it upright.</summary>
+    public static AnimationClip LockedShake() => new(LockedWiggle, LockedWiggleSeconds, false, (obj, t) =>
+    {
+        var u = Math.Clamp(t / LockedWiggleSeconds, 0, 1);
+        var angle = WiggleDegrees * (1 - u) * MathF.Sin(MathF.Tau * WiggleSwings * u);
+        obj.Transform.LocalEulerAngles = new Vector3(0, 0, angle);
     });
 
     /// <summary>

@@ -279,4 +279,53 @@ public sealed class LevelMapTests : IDisposable
         FrontendHost.AssertNear(Button(map, 6).Transform.Position, map.Shine.Transform.Position);
         Assert.True(map.scrollRect.Enabled);
     }
+
+    [Fact]
+    public void AtTheTopEndTheLastLevelItsStarsAndTheSquirrelSitBelowTheHeader()
+    {
+        FrontendHost.RecordWins(359, 1);
+        var map = OpenMap();
+        Assert.Equal(map.scrollRect.MinContentY, map.rt.AnchoredPosition.Y, 0.01f);
+
+        _run.Host.PointerMove(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        _run.Host.Scroll(20);
+        _run.Host.Step(30);
+
+        Assert.Equal(map.scrollRect.MinContentY, map.rt.AnchoredPosition.Y, 0.01f);
+        var last = Button(map, BranchPairSetup.MAXLEVEL);
+        Assert.Equal(BranchPairSetup.MAXLEVEL, last.ID);
+        var headerBottom = new[] { "HomeButton", "StarTotal", "CoinBar" }
+            .Min(name => SceneObject.Find(name)!.GetComponent<UiRect>()!.GetCanvasRect().Bottom);
+        var viewBottom = map.scrollRect.ViewRect.GetCanvasRect().Bottom;
+        foreach (var part in new[] { last.Owner, last.StarContainer.Owner, map.SquirrelBody! })
+        {
+            var rect = part.GetComponent<UiRect>()!.GetCanvasRect();
+            Assert.True(rect.Top < headerBottom, $"{part.Name} reaches {rect.Top}, the header starts at {headerBottom}");
+            Assert.True(rect.Bottom > viewBottom, $"{part.Name} falls below the screen");
+        }
+    }
+
+    [Fact]
+    public void ATapOnALockedLevelWigglesItAndChangesNothingElse()
+    {
+        FrontendHost.RecordWins(2, 1);
+        var map = OpenMap();
+        var locked = Button(map, 5);
+        var animator = locked.GetComponent<Animator>()!;
+        Assert.False(locked.button.Interactable);
+
+        _run.Tap(locked.Owner);
+        _run.Host.Step();
+
+        Assert.Equal(MapAnimations.LockedWiggle, animator.PlayingClip);
+        _run.Host.StepSeconds(MapAnimations.LockedWiggleSeconds + SelectLevel.SELECT_DELAY);
+        Assert.False(animator.IsPlaying);
+        Assert.Equal(0, locked.Transform.LocalEulerAngles.Z, 0.001f);
+        Assert.False(map.ConfirmPlayMenu.ActiveSelf);
+        Assert.False(LevelSelectController.needShowPlayDialog);
+        Assert.Equal(-1, LevelSelectController.LastVisit);
+        Assert.Equal(3, LevelSelectController.CurrentID);
+        Assert.Equal(0, _run.Store.GetInt("LastVisitedLevel", 0));
+        Assert.True(map.scrollRect.Enabled);
+    }
 }
