@@ -104,6 +104,7 @@ public static class SpriteNames
 
     // Level map.
     public const int MapPieceCount = 8;
+    public const string MapSummit = "map/summit";
     public static string MapPiece(int index) => "map/piece/" + index;
     public const string MapButtonCurrent = "map/button/current";
     public const string MapButtonOther = "map/button/other";

@@ -17,7 +17,7 @@ public static class LevelSelectBuilder
     /// Content above the last piece, so that at the map's top end level 360, its stars and the squirrel over it
     /// sit below the header rather than under the star total. The pieces keep their places from the bottom.
     /// </summary>
-    public const float TopRoom = 200;
+    public const float TopRoom = MapPath.SummitHeight;
 
     public static readonly Vector2 SquirrelSize = new(78, 78);
     public static readonly Vector2 ShineSize = new(128, 128);
@@ -70,6 +70,10 @@ public static class LevelSelectBuilder
             piece.AddComponent<UiImage>().Sprite = GameAssets.Sprite(SpriteNames.MapPiece(i));
             loader.MapList[i] = piece;
         }
+
+        var summit = ScreenParts.AnchoredRect("Summit", content.Owner, new Vector2(MapPath.PieceWidth, TopRoom),
+            new Vector2(0, BranchPairSetup.PIECE_HEIGHT * BranchPairSetup.MAXFULLMAP), bottom, bottom).Owner;
+        summit.AddComponent<UiImage>().Sprite = GameAssets.Sprite(SpriteNames.MapSummit);
 
         map.Shine = UiKit.Image("Shine", content.Owner, SpriteNames.Shine, ShineSize, Vector2.Zero).Owner;
         ScreenParts.Animate(map.Shine, MenuAnimations.Spinning(40f));

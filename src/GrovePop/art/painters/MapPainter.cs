@@ -25,6 +25,12 @@ public static class MapPainter
                     PaintPiece(c, piece);
                 });
         }
+        art.Add(SpriteNames.MapSummit, (int)(MapPath.PieceWidth * PiecePixelsPerUnit), (int)(MapPath.SummitHeight * PiecePixelsPerUnit),
+            PiecePixelsPerUnit, c =>
+            {
+                c.Scale(PiecePixelsPerUnit);
+                PaintSummit(c);
+            });
         Marker(art, SpriteNames.MapButtonCurrent, 84, 84, c => PaintButton(c, ButtonPainter.OrangeFace, true));
         Marker(art, SpriteNames.MapButtonOther, 84, 84, c => PaintButton(c, ButtonPainter.GreenFace, false));
         Marker(art, SpriteNames.MapButtonLocked, 84, 84, PaintLocked);
@@ -106,6 +112,36 @@ public static class MapPainter
             var x = MapPath.CenterX(y) + EffectRandom.Range(7, i, 0, -30, 30);
             c.DrawOval(new SKRect(x - 5, h - y - 3, x + 5, h - y + 3), pebbles);
         }
+    }
+
+    // The path climbs out of the last piece into a sandy clearing with a flag: the end of the grove.
+    private static void PaintSummit(SKCanvas c)
+    {
+        const float w = MapPath.PieceWidth, h = MapPath.SummitHeight, end = 72;
+        using (var ground = ArtStyle.VerticalPaint(0, h, ArtPalette.Darken(Grass, 0.05f), Grass, Grass)) c.DrawRect(0, 0, w, h, ground);
+        using var path = new SKPath();
+        path.MoveTo(MapPath.CenterX(-64), h + 64);
+        for (var y = -48f; y <= end; y += 16) path.LineTo(MapPath.CenterX(y), h - y);
+        using (var edge = ArtStyle.StrokePaint(ArtPalette.Darken(Dirt, 0.35f), 92)) c.DrawPath(path, edge);
+        using (var dirt = ArtStyle.StrokePaint(Dirt, 80)) c.DrawPath(path, dirt);
+        var centre = new SKPoint(MapPath.CenterX(end), h - end);
+        using (var rim = ArtStyle.FillPaint(ArtPalette.Darken(Dirt, 0.35f))) c.DrawOval(centre, new SKSize(96, 58), rim);
+        using (var sand = ArtStyle.FillPaint(Dirt)) c.DrawOval(centre, new SKSize(90, 52), sand);
+        using (var middle = ArtStyle.StrokePaint(ArtPalette.Lighten(Dirt, 0.25f), 40)) c.DrawPath(path, middle);
+        using (var light = ArtStyle.FillPaint(ArtPalette.Lighten(Dirt, 0.25f))) c.DrawOval(centre, new SKSize(60, 30), light);
+        Flag(c, centre.X + 10, centre.Y + 10);
+    }
+
+    private static void Flag(SKCanvas c, float x, float foot)
+    {
+        using (var pole = ArtStyle.StrokePaint(ArtPalette.WoodDark, 5)) c.DrawLine(x, foot, x, foot - 60, pole);
+        using var cloth = new SKPath();
+        cloth.MoveTo(x + 2, foot - 58);
+        cloth.QuadTo(x + 22, foot - 62, x + 38, foot - 49);
+        cloth.QuadTo(x + 22, foot - 42, x + 2, foot - 38);
+        cloth.Close();
+        using (var red = ArtStyle.FillPaint(ArtPalette.Red)) c.DrawPath(cloth, red);
+        using (var ink = ArtStyle.StrokePaint(ArtPalette.Ink, 3)) c.DrawPath(cloth, ink);
     }
 
     private static void Pond(SKCanvas c, int piece)
