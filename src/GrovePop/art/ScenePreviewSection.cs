@@ -56,6 +56,15 @@ public sealed class ScenePreviewSection : ArtSheetSection
     private static void Put(SKCanvas canvas, AtlasCanvas pictures, string sprite, float x, float y, float scale = 1, float rotation = 0) =>
         pictures.DrawPlaced(canvas, sprite, World(x, y), WorldPixels, new Vector2(scale, scale), rotation, 1, Color.White);
 
+    /// <summary>The squirrel at its perch beside the current button, at the size the map shows it.</summary>
+    private static void DrawSquirrel(SKCanvas canvas, AtlasCanvas pictures, SKPoint button, float ui)
+    {
+        var sprite = pictures.Atlas.Find(SpriteNames.Squirrel)!;
+        var scale = LevelSelectBuilder.SquirrelSize.X / (sprite.Width / sprite.PixelsPerUnit);
+        var perch = LevelSelectBuilder.SquirrelPerch;
+        pictures.DrawPlaced(canvas, SpriteNames.Squirrel, new SKPoint(button.X + perch.X * ui, button.Y - perch.Y * ui), ui, new Vector2(scale), 0, 1, Color.White);
+    }
+
     private static void PaintLevel(SKCanvas canvas, AtlasCanvas pictures)
     {
         Put(canvas, pictures, SpriteNames.Background(1), 0, -1.5f);
@@ -136,7 +145,7 @@ public sealed class ScenePreviewSection : ArtSheetSection
                 if (level == 7) pictures.DrawPlaced(canvas, SpriteNames.Shine, at, ui, Vector2.One, 0, 1, Color.White);
                 pictures.DrawPlaced(canvas, face, at, ui, Vector2.One, 0, 1, Color.White);
                 if (level < 7) pictures.DrawPlaced(canvas, SpriteNames.MapStars(level % 4), new SKPoint(at.X, at.Y + 40), ui, Vector2.One, 0, 1, Color.White);
-                if (level == 7) pictures.DrawPlaced(canvas, SpriteNames.Squirrel, new SKPoint(at.X, at.Y - 62), ui, Vector2.One, 0, 1, Color.White);
+                if (level == 7) DrawSquirrel(canvas, pictures, at, ui);
             }
         }
         Put(canvas, pictures, SpriteNames.ButtonHome, -2.3f, 2.9f, 0.8f);

@@ -14,18 +14,25 @@ public static class LevelSelectBuilder
     public const float ContentRestY = UiCanvas.Height / 2;
 
     /// <summary>
-    /// Content above the last piece, so that at the map's top end level 360, its stars and the squirrel over it
+    /// Content above the last piece, so that at the map's top end level 360, its stars and the squirrel beside it
     /// sit below the header rather than under the star total. The pieces keep their places from the bottom.
     /// </summary>
     public const float TopRoom = MapPath.SummitHeight;
 
-    public static readonly Vector2 SquirrelSize = new(78, 78);
+    public static readonly Vector2 SquirrelSize = new(60, 60);
+
+    /// <summary>
+    /// Where the squirrel's picture sits relative to the current level button, in canvas units: level with it,
+    /// just clear of its left edge. The path climbs almost straight up in places, so anything above a button
+    /// covers the next one; beside it, the picture stays clear of both neighbours on every bend.
+    /// </summary>
+    public static readonly Vector2 SquirrelPerch = new(-63, 4);
     public static readonly Vector2 ShineSize = new(128, 128);
     public static readonly Vector2 FlowerSize = new(57, 57);
 
     public static void Build(Scene scene)
     {
-        ScreenParts.Camera(Forest, Const.camPosY);
+        var camera = ScreenParts.Camera(Forest, Const.camPosY);
         AudioPlayerTemplate.Template.Instantiate();
         AdTemplates.SpawnService();
         var canvas = ScreenParts.Canvas("MapCanvas");
@@ -35,7 +42,7 @@ public static class LevelSelectBuilder
         map.mapLoader = loader;
         FillLooks(loader);
 
-        BuildScrollMap(canvas, map, loader);
+        BuildScrollMap(canvas, map, loader, UiCanvas.Height / (2 * camera.OrthographicSize));
         BuildReloadOverlay(canvas, loader);
         var coins = MapHeaderBuilder.Build(canvas, map);
         PlayDialogBuilder.Build(canvas, map);
@@ -53,7 +60,7 @@ public static class LevelSelectBuilder
         loader.target[2] = GameAssets.Sprite(SpriteNames.MapGoalCup);
     }
 
-    private static void BuildScrollMap(SceneObject canvas, LevelSelectController map, BranchPairSetup loader)
+    private static void BuildScrollMap(SceneObject canvas, LevelSelectController map, BranchPairSetup loader, float canvasUnitsPerWorldUnit)
     {
         var view = UiKit.Rect("ScrollView", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
         var scroll = view.AddComponent<ScrollView>();
@@ -87,7 +94,9 @@ public static class LevelSelectBuilder
         }
 
         map.SquirrelIcon = UiKit.Rect("SquirrelIcon", content.Owner, SquirrelSize, Vector2.Zero);
-        map.SquirrelBody = UiKit.Image("Body", map.SquirrelIcon, SpriteNames.Squirrel, SquirrelSize, Vector2.Zero).Owner;
+        // The marker itself keeps its place above the button; only its picture moves to the perch.
+        var perch = SquirrelPerch - new Vector2(map.ICON_OFFSET.X, map.ICON_OFFSET.Y) * canvasUnitsPerWorldUnit;
+        map.SquirrelBody = UiKit.Image("Body", map.SquirrelIcon, SpriteNames.Squirrel, SquirrelSize, perch).Owner;
         ScreenParts.Animate(map.SquirrelBody, MenuAnimations.Pulsing(1.6f, 0.04f));
 
         map.scrollRect = loader.scrollRect = scroll;

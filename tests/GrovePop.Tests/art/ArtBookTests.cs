@@ -80,6 +80,31 @@ public class ArtBookTests : IClassFixture<AtlasFixture>
         Assert.Equal(0, _art.Pixel(name, 1, 1)[3]);
     }
 
+    // A stand-alone icon painted past its cell shows up flat-cut on one side.
+    [Theory]
+    [InlineData(SpriteNames.ExtraShots)]
+    [InlineData(SpriteNames.ButtonReplay)]
+    [InlineData(SpriteNames.ButtonNext)]
+    [InlineData(SpriteNames.CoinPile)]
+    [InlineData(SpriteNames.Squirrel)]
+    [InlineData(SpriteNames.Heart)]
+    public void AnIconStaysInsideItsCell(string name)
+    {
+        var s = _art.Atlas.Find(name)!;
+        var cut = new List<string>();
+        for (var i = 0; i < s.Width; i++)
+        {
+            if (Alpha(s, i, 0) > 0 || Alpha(s, i, s.Height - 1) > 0) cut.Add($"column {i}");
+        }
+        for (var j = 0; j < s.Height; j++)
+        {
+            if (Alpha(s, 0, j) > 0 || Alpha(s, s.Width - 1, j) > 0) cut.Add($"row {j}");
+        }
+        Assert.Empty(cut);
+    }
+
+    private static byte Alpha(Sprite s, int x, int y) => s.Page.Pixels[((s.Y + y) * s.Page.Width + s.X + x) * 4 + 3];
+
     [Fact]
     public void PixelsArePremultiplied()
     {

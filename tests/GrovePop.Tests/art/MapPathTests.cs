@@ -21,4 +21,22 @@ public class MapPathTests
         }
         Assert.Throws<ArgumentOutOfRangeException>(() => MapPath.ButtonPosition(15));
     }
+
+    // The squirrel marks the current level; it must not hide the level above or below it, where the path
+    // climbs straight up as much as on its bends, and must stay on the map.
+    [Fact]
+    public void TheSquirrelBesideAnyButtonLeavesItsNeighboursUncovered()
+    {
+        var perPiece = MapPath.ButtonsPerPiece;
+        Vector2 At(int k) => MapPath.ButtonPosition(k % perPiece) + new Vector2(0, MapPath.PieceHeight * (k / perPiece));
+        var squirrelRadius = LevelSelectBuilder.SquirrelSize.X * 0.45f;
+        var buttonRadius = LevelButtonTemplate.Size.X / 2;
+        for (var k = perPiece; k < 2 * perPiece; k++)
+        {
+            var squirrel = At(k) + LevelSelectBuilder.SquirrelPerch;
+            Assert.InRange(squirrel.X - squirrelRadius, 0f, MapPath.PieceWidth);
+            foreach (var neighbour in new[] { At(k - 1), At(k + 1) })
+                Assert.True(Vector2.Distance(squirrel, neighbour) > squirrelRadius + buttonRadius, $"button {k % perPiece}");
+        }
+    }
 }

@@ -138,13 +138,16 @@ public static class ButtonPainter
 
     private static void PaintExtraShots(SKCanvas c)
     {
-        foreach (var (x, y, color) in new[] { (0.3f, 0.62f, 1), (0.52f, 0.66f, 3), (0.72f, 0.58f, 4), (0.42f, 0.42f, 2), (0.64f, 0.38f, 5) })
+        foreach (var (x, y, color) in new[] { (0.26f, 0.6f, 1), (0.48f, 0.64f, 3), (0.68f, 0.56f, 4), (0.38f, 0.4f, 2), (0.6f, 0.36f, 5) })
         {
             ArtStyle.GlossyBall(c, x, y, 0.16f, ArtPalette.BubbleColor(color));
         }
+        // The badge (face, ring and lip) fills about 0.03..0.97 of its own box across and down: placed and
+        // scaled so all of it stays inside the cell, with a little room for the outline's anti-aliasing.
+        const float badge = 0.42f;
         c.Save();
-        c.Translate(0.62f, 0.58f);
-        c.Scale(0.5f);
+        c.Translate(0.97f - badge, 0.975f - badge);
+        c.Scale(badge);
         RoundFace(c, GreenFace);
         IconGlyphs.Paint(c, Glyph.Plus, ArtPalette.Darken(GreenFace, 0.55f));
         c.Restore();

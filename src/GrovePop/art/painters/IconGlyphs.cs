@@ -36,7 +36,39 @@ public static class IconGlyphs
         canvas.DrawLine(0.27f, 0.27f, 0.73f, 0.73f, slash);
     }
 
-    private static bool IsStroke(Glyph g) => g is Glyph.Close or Glyph.Replay;
+    private static bool IsStroke(Glyph g) => g is Glyph.Close;
+
+    /// <summary>A thick ring turning clockwise almost all the way round, ending in a solid arrowhead at the top.</summary>
+    private static SKPath ReplayArrow()
+    {
+        const float radius = 0.185f, thickness = 0.08f, headHalfWidth = 0.1f, headLength = 0.115f;
+        const float endDegrees = -95, sweepDegrees = 295;
+        var ring = new SKRect(0.5f - radius, 0.5f - radius, 0.5f + radius, 0.5f + radius);
+        using var arc = new SKPath();
+        arc.AddArc(ring, endDegrees - sweepDegrees, sweepDegrees);
+        using var band = new SKPath();
+        using (var stroke = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = thickness, StrokeCap = SKStrokeCap.Butt })
+            stroke.GetFillPath(arc, band);
+
+        var end = endDegrees * MathF.PI / 180;
+        var outward = new SKPoint(MathF.Cos(end), MathF.Sin(end));
+        var forward = new SKPoint(-outward.Y, outward.X);
+        var arcEnd = new SKPoint(0.5f + outward.X * radius, 0.5f + outward.Y * radius);
+        // The head's base sits a hair behind the arc's end so the two shapes overlap and merge cleanly.
+        SKPoint At(float ahead, float outwards) =>
+            new(arcEnd.X + forward.X * ahead + outward.X * outwards, arcEnd.Y + forward.Y * ahead + outward.Y * outwards);
+        using var head = new SKPath();
+        head.MoveTo(At(-0.01f, headHalfWidth));
+        head.LineTo(At(headLength, 0));
+        head.LineTo(At(-0.01f, -headHalfWidth));
+        head.Close();
+
+        using var arrow = band.Op(head, SKPathOp.Union) ?? new SKPath(band);
+        var rounded = new SKPath();
+        using var corner = new SKPaint { PathEffect = SKPathEffect.CreateCorner(0.02f) };
+        corner.GetFillPath(arrow, rounded);
+        return rounded;
+    }
 
     private static SKPath Path(Glyph glyph)
     {
@@ -48,9 +80,8 @@ public static class IconGlyphs
                 p.MoveTo(0.66f, 0.34f); p.LineTo(0.34f, 0.66f);
                 break;
             case Glyph.Replay:
-                p.AddArc(new SKRect(0.3f, 0.3f, 0.7f, 0.7f), -60, 290);
-                p.MoveTo(0.61f, 0.22f); p.LineTo(0.62f, 0.35f); p.LineTo(0.49f, 0.36f);
-                break;
+                p.Dispose();
+                return ReplayArrow();
             case Glyph.Next:
             case Glyph.Play:
                 p.MoveTo(0.38f, 0.28f); p.LineTo(0.72f, 0.5f); p.LineTo(0.38f, 0.72f); p.Close();

@@ -53,7 +53,11 @@ public static class MapAnimations
     });
 
     /// <summary>The squirrel's picture jumps a few times while its icon moves over <paramref name="seconds"/>.</summary>
-    public static void Bob(SceneObject body, float seconds) =>
+    public static void Bob(SceneObject body, float seconds)
+    {
+        // Hops from where the picture rests in its marker, which need not be the marker's centre.
+        var rest = body.Transform.LocalPosition;
         Tweener.Value(0, 1, seconds, v =>
-            body.Transform.LocalPosition = new Vector3(0, HopHeight * MathF.Abs(MathF.Sin(MathF.PI * HopsPerMove * v)), 0), body);
+            body.Transform.LocalPosition = rest + new Vector3(0, HopHeight * MathF.Abs(MathF.Sin(MathF.PI * HopsPerMove * v)), 0), body);
+    }
 }
