@@ -84,5 +84,7 @@ public static class LevelHudBuilder
         goals.txtTarget = UiKit.Label("Count", panel, "0/0", 24, new Vector2(74, 40), new Vector2(26, 1), MenuStyle.Ink);
         goals.TargetBoard = panel;
         goals.targetPosition = icon.Transform;
+        // Hidden until the level's goal is known: a clear-all level shows none.
+        panel.SetActive(false);
     }
 }
