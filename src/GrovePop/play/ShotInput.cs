@@ -26,7 +26,8 @@ internal sealed class ShotInput
 
     public void UpdateTouchInput()
     {
-        if (CartController.Live is { IsOpen: true } || AdCoversPlay) return;
+        // A click meant for an advertisement's card or video must not fire through it.
+        if (CartController.Live is { IsOpen: true } || CommonLib.CoversScreen) return;
         var c = _c;
         if (Input.GetMouseButtonDown(0))
         {
@@ -63,9 +64,6 @@ internal sealed class ShotInput
             }
         }
     }
-
-    // A click meant for an advertisement's card or video must not fire through it.
-    private static bool AdCoversPlay => CommonLib._instance is { IsDestroyed: false } ads && ads.Ads.IsShowingFullScreen;
 
     public void TouchBegan(Vector3 touch)
     {

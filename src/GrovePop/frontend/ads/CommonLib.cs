@@ -30,6 +30,9 @@ public sealed class CommonLib : Behaviour
 
     internal HouseAds Ads => _ads;
 
+    /// <summary>Whether an interstitial or a video covers the screen now; what lies under it waits.</summary>
+    public static bool CoversScreen => _instance is { IsDestroyed: false } ads && ads._ads.IsShowingFullScreen;
+
     protected override void Awake()
     {
         if (_instance != null && !_instance.IsDestroyed && _instance != this)

@@ -124,7 +124,8 @@ public sealed class LevelSelectController : Behaviour
             else if (ConfirmPlayMenu.ActiveSelf) ClosePlayDialog();
             else GameLoop.Current.Scenes.LoadScene(SceneNames.Home);
         }
-        if (needShowPlayDialog && FinishedSetup && FinishedMoveSquirrelIcon) OpenPlayDialog();
+        // The next level's dialog waits for an advertisement on the way here to be closed.
+        if (needShowPlayDialog && FinishedSetup && FinishedMoveSquirrelIcon && !CommonLib.CoversScreen) OpenPlayDialog();
     }
 
     /// <summary>Queues the play dialog of <paramref name="level"/>; the map's frame tick opens it when it may.</summary>

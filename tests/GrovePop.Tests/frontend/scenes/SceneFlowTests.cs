@@ -65,6 +65,27 @@ public sealed class SceneFlowTests : IDisposable
     }
 
     [Fact]
+    public void TheNextLevelsDialogWaitsUntilAnInterstitialOnTheWayToTheMapIsClosed()
+    {
+        FrontendHost.RecordWins(1, 3);
+        _run.Open(SceneNames.Home);
+        var ads = CommonLib._instance ?? AdTemplates.Service().Instantiate().GetComponent<CommonLib>()!;
+        ads.RequestInterstitial();
+        _run.Host.Step((int)RoutineScheduler.TicksFor(HouseAds.LoadSeconds) + 2);
+        ads.ShowInterstitial();
+        LevelSelectController.ShowPlayDialog(2);
+
+        _run.Scenes.LoadScene(SceneNames.LevelSelect);
+        var map = _run.StepUntilMapSettled();
+        _run.Host.Step(60);
+        Assert.False(map.ConfirmPlayMenu.ActiveSelf);
+
+        _run.Tap(FrontendStage.Child(ads.Ads.InterstitialView.Owner, "Card/Close"));
+        Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 60), "the dialog never opened");
+        Assert.Equal("Level 2", map.LevelText.Text);
+    }
+
+    [Fact]
     public void PlayInTheDialogStartsItsLevelThroughTheLoadingScreen()
     {
         FrontendHost.RecordWins(5, 1);
