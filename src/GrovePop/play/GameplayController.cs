@@ -162,7 +162,8 @@ public sealed class GameplayController : Behaviour
         if (!callStarted) return;
         if (!gameStarted)
         {
-            if (_board.isDoneLoading() && !allLoadingDone)
+            // The opening pan waits for an advertisement over the new level to be closed, so nothing of it is missed.
+            if (_board.isDoneLoading() && !allLoadingDone && !CommonLib.CoversScreen)
             {
                 StartTheGamePhase1();
                 UpdateBulletBubbles();

@@ -93,5 +93,12 @@ public sealed class LevelShellTests
         Assert.True(level.StepUntil(() => scenes.ActiveScene.Name == SceneNames.Game, 120));
         level.Step(2);
         Assert.Equal(shown, ads.Ads.InterstitialView.Owner.ActiveSelf);
+        if (!shown) return;
+
+        // The new level waits under the card and begins once it is closed.
+        level.Step(120);
+        Assert.False(GameplayController.Instance!.allLoadingDone);
+        ads.Ads.InterstitialView.Close();
+        Assert.True(level.StepUntil(() => GameplayController.Instance!.gameStarted, 1200));
     }
 }
