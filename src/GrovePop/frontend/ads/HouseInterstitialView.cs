@@ -31,6 +31,12 @@ public sealed class HouseInterstitialView : Behaviour
         Close();
     }
 
+    // The back key closes the card, after this tick: the screen under it sees the key while the card still covers it, and lets it be.
+    protected override void Update()
+    {
+        if (Input.BackPressed) Invoke(Close, 0f);
+    }
+
     /// <summary>The card's close button.</summary>
     public void Close()
     {

@@ -55,6 +55,8 @@ public sealed class HouseVideoView : Behaviour
 
     protected override void Update()
     {
+        // The back key leaves as the skip button does, after this tick, as the interstitial card closes.
+        if (Input.BackPressed) Invoke(Leave, 0f);
         Bob();
         if (_watched) return;
         _ticks++;

@@ -118,7 +118,7 @@ public sealed class LevelSelectController : Behaviour
             needUpdateMoveSquirrelIcon = false;
             HopSquirrel();
         }
-        if (Input.BackPressed)
+        if (Input.BackPressed && !CommonLib.CoversScreen)
         {
             if (shop is { IsOpen: true }) shop.CloseShownPopup();
             else if (ConfirmPlayMenu.ActiveSelf) ClosePlayDialog();

@@ -55,7 +55,7 @@ public sealed class GameSceneController : Behaviour
 
     protected override void Update()
     {
-        if (Input.BackPressed) UpdateBackClick();
+        if (Input.BackPressed && !CommonLib.CoversScreen) UpdateBackClick();
     }
 
     /// <summary>The back key closes what is on top: the rating prompt, the pause menu, a result menu (to the map), a shop popup; else it pauses.</summary>

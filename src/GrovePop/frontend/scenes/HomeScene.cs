@@ -21,7 +21,7 @@ public sealed class HomeScene : Behaviour
 
     protected override void Update()
     {
-        if (Input.BackPressed) AppServices.Quit();
+        if (Input.BackPressed && !CommonLib.CoversScreen) AppServices.Quit();
     }
 
     public void PlayHome()

@@ -156,6 +156,26 @@ public sealed class SceneFlowTests : IDisposable
     }
 
     [Fact]
+    public void OnTheHomeScreenTheBackKeyFirstClosesAnInterstitialThenQuits()
+    {
+        _run.Open(SceneNames.Home);
+        var ads = CommonLib._instance ?? AdTemplates.Service().Instantiate().GetComponent<CommonLib>()!;
+        ads.RequestInterstitial();
+        _run.Host.Step((int)RoutineScheduler.TicksFor(HouseAds.LoadSeconds) + 2);
+        ads.ShowInterstitial();
+        Assert.True(CommonLib.CoversScreen);
+
+        _run.Host.PressBack();
+        _run.Host.Step(2);
+        Assert.False(CommonLib.CoversScreen);
+        Assert.Equal(0, _run.App.QuitCount);
+
+        _run.Host.PressBack();
+        _run.Host.Step();
+        Assert.Equal(1, _run.App.QuitCount);
+    }
+
+    [Fact]
     public void OnTheMapTheBackKeyFirstClosesTheDialogThenGoesHome()
     {
         _run.Open(SceneNames.LevelSelect);
