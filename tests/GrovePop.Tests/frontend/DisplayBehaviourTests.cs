@@ -19,6 +19,8 @@ public class DisplayBehaviourTests
     public void AMissingBackgroundPictureLeavesTheEditorOne()
     {
         using var host = new HeadlessHost();
+        // Made first, so that making them cannot put the full atlas back in the middle of the test.
+        GameAssets.EnsureMade();
         var previousAtlas = Resources.Atlas;
         Resources.Atlas = new SpriteAtlas();
         try
