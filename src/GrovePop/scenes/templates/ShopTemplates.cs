@@ -61,7 +61,7 @@ public static class ShopTemplates
         var panel = Popup(root, "NotEnoughPopup", SpriteNames.NotEnoughPanel, MenuStyle.ShortPanel, "Not enough coins", cart.CloseWarning);
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(0, 38), 0.9f));
         cart.txtVideo = UiKit.Label("VideoText", panel, "Watch a short video for 10 coins!", 20, new Vector2(350, 30), new Vector2(0, -12), MenuStyle.Ink).Owner;
-        cart.txtNoVideo = UiKit.Label("NoVideoText", panel, "No video right now. Try again soon!", 20, new Vector2(350, 30), new Vector2(0, -12), MenuStyle.SoftInk).Owner;
+        cart.txtNoVideo = UiKit.Label("NoVideoText", panel, AdSettings.ServiceEnabled ? "No video right now. Try again soon!" : "Videos are switched off.", 20, new Vector2(350, 30), new Vector2(0, -12), MenuStyle.SoftInk).Owner;
         cart.btnWatchNE = VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo);
         SmallButton(panel, "FreeCoins", SpriteNames.ButtonOrange, "Free coins", new Vector2(88, -82), cart.OpenFreeCoinPopup);
         return panel;
@@ -73,7 +73,7 @@ public static class ShopTemplates
         UiKit.Image("CoinPile", panel, SpriteNames.CoinPile, UiKit.ArtSize(116) * 0.8f, new Vector2(-110, 24));
         UiKit.Label("Offer", panel, "Watch a video:\n+10 coins", 24, new Vector2(210, 70), new Vector2(54, 24), MenuStyle.Ink);
         cart.btnWatchFC = VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo);
-        cart.txtNoVideoFC = UiKit.Label("NoVideoText", panel, "No video\nright now", 19, new Vector2(160, 56), new Vector2(-88, -82), MenuStyle.SoftInk).Owner;
+        cart.txtNoVideoFC = UiKit.Label("NoVideoText", panel, AdSettings.ServiceEnabled ? "No video\nright now" : "Videos are\nswitched off", 19, new Vector2(160, 56), new Vector2(-88, -82), MenuStyle.SoftInk).Owner;
         SmallButton(panel, "Rate", SpriteNames.ButtonRed, "Rate us", new Vector2(88, -82), cart.GetRewardRateApp);
         return panel;
     }
