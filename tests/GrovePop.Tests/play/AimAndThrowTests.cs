@@ -105,9 +105,7 @@ public sealed class AimAndThrowTests
     {
         using var level = PlayLevel.Start("R1 R1 Y2");
         var c = level.C;
-        var ads = AdTemplates.Service().Instantiate().GetComponent<CommonLib>()!;
-        ads.RequestInterstitial();
-        level.Step((int)RoutineScheduler.TicksFor(HouseAds.LoadSeconds) + 2);
+        var ads = LoadedInterstitial.Ready(level.Host);
         ads.ShowInterstitial();
         level.WaitReady();
         var loaded = c._loadedBubble;

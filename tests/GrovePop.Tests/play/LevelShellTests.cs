@@ -84,9 +84,7 @@ public sealed class LevelShellTests
         using var level = PlayLevel.Start(Rows);
         var scenes = level.Host.Scenes;
         scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
-        var ads = AdTemplates.Service().Instantiate().GetComponent<CommonLib>()!;
-        ads.RequestInterstitial();
-        level.Step((int)RoutineScheduler.TicksFor(HouseAds.LoadSeconds) + 2);
+        var ads = LoadedInterstitial.Ready(level.Host);
         level.C.isRated = rated;
 
         MenuNeighbours.DoAction(1);

@@ -69,9 +69,7 @@ public sealed class SceneFlowTests : IDisposable
     {
         FrontendHost.RecordWins(1, 3);
         _run.Open(SceneNames.Home);
-        var ads = CommonLib._instance ?? AdTemplates.Service().Instantiate().GetComponent<CommonLib>()!;
-        ads.RequestInterstitial();
-        _run.Host.Step((int)RoutineScheduler.TicksFor(HouseAds.LoadSeconds) + 2);
+        var ads = LoadedInterstitial.Ready(_run.Host);
         ads.ShowInterstitial();
         LevelSelectController.ShowPlayDialog(2);
 
@@ -159,9 +157,7 @@ public sealed class SceneFlowTests : IDisposable
     public void OnTheHomeScreenTheBackKeyFirstClosesAnInterstitialThenQuits()
     {
         _run.Open(SceneNames.Home);
-        var ads = CommonLib._instance ?? AdTemplates.Service().Instantiate().GetComponent<CommonLib>()!;
-        ads.RequestInterstitial();
-        _run.Host.Step((int)RoutineScheduler.TicksFor(HouseAds.LoadSeconds) + 2);
+        var ads = LoadedInterstitial.Ready(_run.Host);
         ads.ShowInterstitial();
         Assert.True(CommonLib.CoversScreen);
 
