@@ -25,15 +25,11 @@ public static class GameLauncher
         GameStartup.Start(loop, options.Level, ads: !options.NoAds);
     }
 
-    /// <summary>
-    /// --mute throws the game's own sound and music switches, so the home screen shows them off and the
-    /// player can turn them back on; the host's silence is lifted for that.
-    /// </summary>
+    /// <summary>--mute throws the game's own sound and music switches, so the home screen shows them off and the player can turn them back on.</summary>
     private static void TurnSwitchesOff()
     {
         SavedProgress.SetAudioEnabled(false);
         SavedProgress.SetMusicEnabled(false);
-        Audio.Service.Mute = false;
     }
 
     private static int? RunWithoutWindow(LaunchOptions options) =>

@@ -60,7 +60,7 @@ internal sealed class GrovePopWindow : Game
         _input = new DesktopInput(Window);
         _painter = new DrawListPainter(GraphicsDevice, _fontBytes);
         _canvas = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None);
-        _audio = new AudioService(MonoGameAudioBackend.Create()) { Mute = _options.Mute };
+        _audio = new AudioService(MonoGameAudioBackend.Create());
         Audio.Service = _audio;
         AppServices.Application = new SystemApplication(Exit);
         _startGame(_loop, _options);
