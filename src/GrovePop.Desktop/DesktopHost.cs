@@ -8,11 +8,13 @@ namespace GrovePop.Desktop;
 public static class DesktopHost
 {
     /// <param name="withoutWindow">Commands that need no window (writing the art sheet, say): an exit code, or null to open the game.</param>
-    public static int Run(string[] args, Action<GameLoop, LaunchOptions> startGame, Func<LaunchOptions, int?>? withoutWindow = null) =>
-        Run(args, startGame, withoutWindow, Console.Out, Console.Error);
+    /// <param name="beforeWindow">Work the game starts on other cores once it is sure to open, while the font is found and the window and GL start.</param>
+    public static int Run(string[] args, Action<GameLoop, LaunchOptions> startGame, Func<LaunchOptions, int?>? withoutWindow = null,
+        Action? beforeWindow = null) =>
+        Run(args, startGame, withoutWindow, Console.Out, Console.Error, beforeWindow);
 
     internal static int Run(string[] args, Action<GameLoop, LaunchOptions> startGame, Func<LaunchOptions, int?>? withoutWindow,
-        TextWriter output, TextWriter errors)
+        TextWriter output, TextWriter errors, Action? beforeWindow = null)
     {
         LaunchOptions options;
         try { options = CommandLine.Parse(args); }
@@ -27,6 +29,7 @@ public static class DesktopHost
             return 0;
         }
         if (withoutWindow?.Invoke(options) is int done) return done;
+        beforeWindow?.Invoke();
 
         byte[] font;
         try { font = FontFile.Load(options.FontPath); }

@@ -5,7 +5,8 @@ namespace GrovePop.Desktop;
 /// <summary>
 /// Paints a draw list into the canvas render target: one sprite batch pass per sorting layer, items in list
 /// order, premultiplied alpha. Items clipped to a window get a pass of their own with the scissor test on,
-/// so a scroll view's list ends at its edges. Atlas pages are uploaded the first time they are drawn.
+/// so a scroll view's list ends at its edges. Atlas pages are uploaded up front (or the first time they are
+/// drawn), and their bytes let go: the GPU keeps its own copy.
 /// </summary>
 internal sealed class DrawListPainter : IDisposable
 {
@@ -29,12 +30,40 @@ internal sealed class DrawListPainter : IDisposable
     {
         _device.SetRenderTarget(target);
         _device.Clear(list.ClearColor);
+        PaintItems(list, null);
+        _device.SetRenderTarget(null);
+    }
+
+    /// <summary>Repaints only the damaged parts of a canvas that holds the previous frame.</summary>
+    public void Paint(DrawList list, RenderTarget2D target, DamageRegion damage)
+    {
+        if (damage.IsWholeCanvas)
+        {
+            Paint(list, target);
+            return;
+        }
+        _device.SetRenderTarget(target);
+        foreach (var area in damage.Rectangles)
+        {
+            _device.ScissorRectangle = area;
+            _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, _scissored);
+            _batch.Draw(_white, area, list.ClearColor);
+            _batch.End();
+            PaintItems(list, area);
+        }
+        _device.SetRenderTarget(null);
+    }
+
+    private void PaintItems(DrawList list, Rectangle? area)
+    {
         var layer = -1;
         Rectangle? scissor = null;
         for (var i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
+            if (area is { } only && !DrawItemBounds.Of(item).Intersects(only)) continue;
             var itemScissor = item.HasClip ? Scissor(item.Clip) : (Rectangle?)null;
+            if (area is { } limit) itemScissor = Rectangle.Intersect(itemScissor ?? limit, limit);
             if (item.Layer != layer || itemScissor != scissor)
             {
                 if (layer >= 0) _batch.End();
@@ -46,7 +75,6 @@ internal sealed class DrawListPainter : IDisposable
             else DrawSprite(item);
         }
         if (layer >= 0) _batch.End();
-        _device.SetRenderTarget(null);
     }
 
     /// <summary>The canvas scaled into the window with black bars.</summary>
@@ -56,6 +84,18 @@ internal sealed class DrawListPainter : IDisposable
         _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         _batch.Draw(canvas, letterbox.Bounds, Color.White);
         _batch.End();
+    }
+
+    /// <summary>Only the given window pixels of the canvas scaled into the window, over a back buffer that holds the previous frame.</summary>
+    public void Present(RenderTarget2D canvas, Letterbox letterbox, IReadOnlyList<Rectangle> windowAreas)
+    {
+        foreach (var area in windowAreas)
+        {
+            _device.ScissorRectangle = area;
+            _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, _scissored);
+            _batch.Draw(canvas, letterbox.Bounds, Color.White);
+            _batch.End();
+        }
     }
 
     public void Dispose()
@@ -75,14 +115,7 @@ internal sealed class DrawListPainter : IDisposable
     }
 
     /// <summary>A clip in canvas pixels (y up) as the render target's pixel rows and columns (y down), rounded to whole pixels.</summary>
-    internal static Rectangle Scissor(FloatRect clip)
-    {
-        var left = (int)MathF.Round(clip.Left);
-        var right = (int)MathF.Round(clip.Right);
-        var top = (int)MathF.Round(Screen.Height - clip.Top);
-        var bottom = (int)MathF.Round(Screen.Height - clip.Bottom);
-        return new Rectangle(left, top, right - left, bottom - top);
-    }
+    internal static Rectangle Scissor(FloatRect clip) => DrawItemBounds.ClipBox(clip);
 
     private void DrawSprite(in DrawItem item)
     {
@@ -93,11 +126,17 @@ internal sealed class DrawListPainter : IDisposable
         _batch.Draw(texture, position, item.Source, item.Color, -item.Rotation, item.Origin, item.Scale, effects, 0);
     }
 
+    public void Upload(SpriteAtlas atlas)
+    {
+        foreach (var page in atlas.Pages) TextureOf(page);
+    }
+
     private Texture2D TextureOf(AtlasPage page)
     {
         if (page.DeviceTexture is Texture2D { IsDisposed: false } uploaded) return uploaded;
         var texture = new Texture2D(_device, page.Width, page.Height, false, SurfaceFormat.Color);
         texture.SetData(page.Pixels);
+        page.ReleasePixels();
         page.DeviceTexture = texture;
         _uploaded.Add(texture);
         return texture;

@@ -2,7 +2,7 @@ namespace GrovePop.Desktop;
 
 /// <summary>
 /// Finds the bytes of the font the game draws text with: a file named on the command line, or a system font
-/// found through SkiaSharp, a rounded sans first. Bytes are checked for a TrueType/OpenType signature before
+/// at its usual place on disk, or else found through SkiaSharp, a rounded sans first. Bytes are checked for a TrueType/OpenType signature before
 /// the text renderer sees them, since it crashes the process on anything else.
 /// </summary>
 public static class FontFile
@@ -11,6 +11,15 @@ public static class FontFile
     {
         "Nunito", "Varela Round", "M PLUS Rounded 1c", "Comfortaa",
         "DejaVu Sans", "Liberation Sans", "Noto Sans", "Arial", "Helvetica",
+    };
+
+    /// <summary>Where Linux distributions put the preferred families, in the same order: asking the font manager for a family that is not installed costs tens of milliseconds each.</summary>
+    internal static readonly string[] UsualFiles =
+    {
+        "/usr/share/fonts/truetype/nunito/Nunito-Regular.ttf", "/usr/share/fonts/truetype/comfortaa/Comfortaa-Regular.ttf",
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/TTF/DejaVuSans.ttf", "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/liberation2/LiberationSans-Regular.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf",
     };
 
     /// <summary>TrueType 1.0, Apple TrueType, OpenType with CFF outlines, and font collections.</summary>
@@ -22,6 +31,12 @@ public static class FontFile
     public static byte[] Load(string? path)
     {
         if (path != null) return LoadFile(path);
+        foreach (var file in UsualFiles)
+        {
+            if (!File.Exists(file)) continue;
+            try { return LoadFile(file); }
+            catch (FontNotFoundException) { }
+        }
         foreach (var family in PreferredFamilies)
         {
             var bytes = SystemFont.Find(family);

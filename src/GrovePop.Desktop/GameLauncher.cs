@@ -14,7 +14,7 @@ public static class GameLauncher
         {
             [SimulateCommand.Name, ..] => SimulateCommand.Run(args[1..], Console.Out, Console.Error),
             [AutoplayCommand.Name, ..] => AutoplayCommand.Run(args[1..], Console.Out, Console.Error),
-            _ => DesktopHost.Run(args, Start, RunWithoutWindow),
+            _ => DesktopHost.Run(args, Start, RunWithoutWindow, GameAssets.StartMaking),
         };
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace GrovePop.Desktop;
@@ -5,9 +6,10 @@ namespace GrovePop.Desktop;
 /// <summary>
 /// The MonoGame shell around the engine. MonoGame calls Initialize, LoadContent (audio and the quit service
 /// are installed and the game starts there),
-/// then Update (one engine step each, 60 per second, caught up after slow frames) and Draw (the draw list
-/// painted into the 540 x 960 canvas, then letterboxed into the window), and UnloadContent at exit. With a
-/// screenshot requested it steps once per frame, whatever the clock says, and exits after saving.
+/// then Update (the engine steps due, 60 per second, caught up after slow frames, and the draw list built) and
+/// Draw (the draw list painted into the 540 x 960 canvas, then letterboxed into the window), and UnloadContent
+/// at exit. A frame that would look like the one on screen is not drawn at all. With a screenshot requested it
+/// steps and draws once per frame, whatever the clock says, and exits after saving.
 /// </summary>
 internal sealed class GrovePopWindow : Game
 {
@@ -16,6 +18,8 @@ internal sealed class GrovePopWindow : Game
     private readonly byte[] _fontBytes;
     private readonly Action<GameLoop, LaunchOptions> _startGame;
     private readonly DrawList _drawList = new();
+    private readonly WindowFrames _frames = new();
+    private readonly TickPacer _pacer = new();
     private GameLoop _loop = null!;
     private DesktopInput _input = null!;
     private DrawListPainter _painter = null!;
@@ -37,8 +41,11 @@ internal sealed class GrovePopWindow : Game
             IsFullScreen = options.Fullscreen && !options.TakesScreenshot,
             SynchronizeWithVerticalRetrace = !options.TakesScreenshot,
         };
-        IsFixedTimeStep = !options.TakesScreenshot;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Time.TicksPerSecond);
+        // The pacer keeps the ticks: MonoGame's fixed step spins between them.
+        IsFixedTimeStep = false;
+        // Frames repaint only what changed, over the picture the canvas and the back buffer still hold.
+        _graphics.PreparingDeviceSettings += (_, e) =>
+            e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsMouseVisible = true;
         Window.Title = "GrovePop";
         Window.AllowUserResizing = true;
@@ -50,7 +57,11 @@ internal sealed class GrovePopWindow : Game
     protected override void Initialize()
     {
         FitWindowToDisplay();
-        Window.ClientSizeChanged += (_, _) => MatchBackBufferToWindow();
+        Window.ClientSizeChanged += (_, _) =>
+        {
+            MatchBackBufferToWindow();
+            _frames.Invalidate();
+        };
         base.Initialize();
     }
 
@@ -58,36 +69,53 @@ internal sealed class GrovePopWindow : Game
     {
         _loop = new GameLoop();
         _input = new DesktopInput(Window);
+        SdlExposure.TryInstall();
         _painter = new DrawListPainter(GraphicsDevice, _fontBytes);
-        _canvas = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None);
+        _canvas = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+            RenderTargetUsage.PreserveContents);
         _audio = new AudioService(MonoGameAudioBackend.Create());
         Audio.Service = _audio;
         AppServices.Application = new SystemApplication(Exit);
         _startGame(_loop, _options);
-        ResetElapsedTime();
+        if (Resources.Atlas is { } atlas) _painter.Upload(atlas);
+        ReturnStartUpMemory();
+        _pacer.Restart();
     }
 
     protected override void Update(GameTime gameTime)
+    {
+        var ticks = _options.TakesScreenshot ? 1 : _pacer.TicksDue();
+        for (var i = 0; i < ticks; i++) Step();
+        base.Update(gameTime);
+        _drawList.Build(_loop);
+        if (SdlExposure.TakeExposed()) _frames.Invalidate();
+        if (!_options.TakesScreenshot && !_frames.Changed(_drawList)) SuppressDraw();
+    }
+
+    private void Step()
     {
         _loop.MakeCurrent();
         _input.Read(ref _loop.Input.Next, CurrentLetterbox());
         if (_input.FullscreenToggled) ToggleFullscreen();
         _loop.Step();
         _steps++;
-        base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        _drawList.Build(_loop);
-        _painter.Paint(_drawList, _canvas);
+        _frames.Draw(_painter, _drawList, _canvas, CurrentLetterbox(), wholeFrame: _options.TakesScreenshot);
         if (_options.TakesScreenshot && _steps >= (_options.Frames ?? 1))
         {
             SaveScreenshot(_options.ScreenshotPath!);
             Exit();
         }
-        _painter.Present(_canvas, CurrentLetterbox());
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        if (!_frames.Show(parameters.BackBufferWidth, parameters.BackBufferHeight)) base.EndDraw();
     }
 
     protected override void UnloadContent()
@@ -96,6 +124,16 @@ internal sealed class GrovePopWindow : Game
         _canvas.Dispose();
         _audio.Dispose();
         base.UnloadContent();
+    }
+
+    /// <summary>
+    /// Painting the art and synthesizing the sounds leave far more garbage than the game keeps; without a
+    /// collection now the runtime would hold on to all of it for the whole session.
+    /// </summary>
+    private static void ReturnStartUpMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private Letterbox CurrentLetterbox()
@@ -150,5 +188,6 @@ internal sealed class GrovePopWindow : Game
         _resizing = true;
         _graphics.ToggleFullScreen();
         _resizing = false;
+        _frames.Invalidate();
     }
 }

@@ -5,7 +5,8 @@ namespace GrovePop;
 
 /// <summary>
 /// Paints every picture of the game and packs them into the sprite atlas. Called once at start-up
-/// (and by the art sheet); each call paints a fresh atlas.
+/// (and by the art sheet); each call paints a fresh atlas. <see cref="Layout"/> places the same pictures
+/// without painting them, for runs that never show them.
 /// </summary>
 public static class ArtBook
 {
@@ -31,10 +32,20 @@ public static class ArtBook
         return requests;
     }
 
+    /// <summary>Every sprite where <see cref="Paint()"/> puts it, on pages with no pixels.</summary>
+    public static SpriteAtlas Layout()
+    {
+        var catalogue = Catalogue();
+        var placements = Place(catalogue.Requests, out var pageCount, out var lastHeight);
+        var pages = new AtlasPage[pageCount];
+        for (var p = 0; p < pageCount; p++) pages[p] = AtlasPage.Unpainted(AtlasPacker.PageSize, PageHeight(p, pageCount, lastHeight));
+        return Assemble(catalogue, placements, pages);
+    }
+
     public static SpriteAtlas Paint(ArtRequests catalogue)
     {
         var requests = catalogue.Requests;
-        var placements = AtlasPacker.Pack(requests.Select(r => (r.Width, r.Height)).ToArray(), out var pageCount, out var lastHeight);
+        var placements = Place(requests, out var pageCount, out var lastHeight);
         var pixels = new byte[pageCount][];
         for (var p = 0; p < pageCount; p++)
             pixels[p] = GC.AllocateUninitializedArray<byte>(AtlasPacker.PageSize * PageHeight(p, pageCount, lastHeight) * 4);
@@ -57,13 +68,19 @@ public static class ArtBook
             foreach (var handle in handles) handle.Free();
         }
 
-        var atlas = new SpriteAtlas();
         var pages = new AtlasPage[pageCount];
-        for (var p = 0; p < pageCount; p++)
-        {
-            pages[p] = new AtlasPage(AtlasPacker.PageSize, PageHeight(p, pageCount, lastHeight), pixels[p]);
-            atlas.AddPage(pages[p]);
-        }
+        for (var p = 0; p < pageCount; p++) pages[p] = new AtlasPage(AtlasPacker.PageSize, PageHeight(p, pageCount, lastHeight), pixels[p]);
+        return Assemble(catalogue, placements, pages);
+    }
+
+    private static AtlasPacker.Placement[] Place(IReadOnlyList<SpriteRequest> requests, out int pageCount, out int lastHeight) =>
+        AtlasPacker.Pack(requests.Select(r => (r.Width, r.Height)).ToArray(), out pageCount, out lastHeight);
+
+    private static SpriteAtlas Assemble(ArtRequests catalogue, AtlasPacker.Placement[] placements, AtlasPage[] pages)
+    {
+        var requests = catalogue.Requests;
+        var atlas = new SpriteAtlas();
+        foreach (var page in pages) atlas.AddPage(page);
         for (var i = 0; i < requests.Count; i++)
         {
             var r = requests[i];

@@ -3,51 +3,49 @@ using GrovePop.Engine;
 namespace GrovePop;
 
 /// <summary>
-/// The pictures and sounds made by code, once per run and on first use: the atlas is painted and the sounds
-/// synthesized side by side, and the atlas becomes the resource store's.
+/// The pictures and sounds made by code, once per run. A window starts painting them early
+/// (<see cref="StartMaking"/>, from Main, while the window and GL start) and waits for them in
+/// <see cref="EnsureMade"/>, which makes the painted atlas the resource store's. A run without a window never
+/// paints: its sprites come from an atlas laid out like the painted one, with no pixels.
 /// </summary>
 public static class GameAssets
 {
     private static readonly object Gate = new();
-    private static SpriteAtlas? _atlas;
-    private static SoundBank? _sounds;
+    private static readonly Lazy<SpriteAtlas> LaidOut = new(ArtBook.Layout);
+    private static Task<SpriteAtlas>? _atlas;
+    private static Task<SoundBank>? _sounds;
 
-    public static SpriteAtlas Atlas
-    {
-        get
-        {
-            EnsureMade();
-            return _atlas!;
-        }
-    }
+    public static SpriteAtlas Atlas => Started().Atlas.GetAwaiter().GetResult();
 
-    public static SoundBank Sounds
-    {
-        get
-        {
-            EnsureMade();
-            return _sounds!;
-        }
-    }
+    public static SoundBank Sounds => Started().Sounds.GetAwaiter().GetResult();
 
+    /// <summary>Starts painting the atlas and synthesizing the sounds on other cores; returns at once.</summary>
+    public static void StartMaking() => Started();
+
+    /// <summary>Waits for the pictures and sounds, and puts the painted atlas in the resource store.</summary>
     public static void EnsureMade()
     {
-        lock (Gate)
-        {
-            if (_atlas != null && _sounds != null) return;
-            var sounds = Task.Run(SoundBank.Synthesize);
-            _atlas ??= ArtBook.Paint();
-            _sounds ??= sounds.GetAwaiter().GetResult();
-            Resources.Atlas = _atlas;
-        }
+        var (atlas, sounds) = Started();
+        sounds.GetAwaiter().GetResult();
+        Resources.Atlas = atlas.GetAwaiter().GetResult();
     }
 
     /// <summary>A sprite the game's own code names, from the resource store's atlas; a missing one is logged once and draws nothing.</summary>
     public static Sprite? Sprite(string name)
     {
-        EnsureMade();
-        var sprite = Resources.Atlas?.Find(name);
+        var atlas = Resources.Atlas ??= LaidOut.Value;
+        var sprite = atlas.Find(name);
         if (sprite == null) MissingSprites.Report(name);
         return sprite;
+    }
+
+    private static (Task<SpriteAtlas> Atlas, Task<SoundBank> Sounds) Started()
+    {
+        lock (Gate)
+        {
+            _sounds ??= Task.Run(SoundBank.Synthesize);
+            _atlas ??= Task.Run(ArtBook.Paint);
+            return (_atlas, _sounds);
+        }
     }
 }

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace GrovePop.Desktop;
+
+/// <summary>
+/// Keeps the engine at 60 ticks a second by sleeping between them. MonoGame's own fixed step waits for the
+/// last two milliseconds of every tick by spinning, which keeps a core busy on a screen where nothing moves.
+/// The window asks <see cref="TicksDue"/> once per frame and runs that many engine steps.
+/// </summary>
+internal sealed class TickPacer
+{
+    /// <summary>After a stall (a breakpoint, a suspended laptop) the game goes on from now instead of racing to catch up.</summary>
+    internal const int MaxCatchUp = 5;
+
+    private static readonly long TicksPerStep = Stopwatch.Frequency / Time.TicksPerSecond;
+
+    private readonly Func<long> _clock;
+    private readonly Action<TimeSpan> _sleep;
+    private long _next;
+
+    public TickPacer() : this(Stopwatch.GetTimestamp, Thread.Sleep)
+    {
+    }
+
+    internal TickPacer(Func<long> clock, Action<TimeSpan> sleep)
+    {
+        _clock = clock;
+        _sleep = sleep;
+        Restart();
+    }
+
+    /// <summary>The next tick is due now: after loading, so the first frames do not race.</summary>
+    public void Restart() => _next = _clock();
+
+    /// <summary>Sleeps until at least one tick is due, then says how many are (more than one after a slow frame).</summary>
+    public int TicksDue()
+    {
+        var now = _clock();
+        if (now < _next)
+        {
+            _sleep(TimeSpan.FromSeconds((_next - now) / (double)Stopwatch.Frequency));
+            now = Math.Max(_clock(), _next);
+        }
+        var due = (int)Math.Min(MaxCatchUp, 1 + (now - _next) / TicksPerStep);
+        _next = now - _next >= MaxCatchUp * TicksPerStep ? now + TicksPerStep : _next + due * TicksPerStep;
+        return due;
+    }
+}
