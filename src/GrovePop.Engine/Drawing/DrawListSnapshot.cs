@@ -4,12 +4,17 @@ namespace GrovePop.Engine;
 /// A copy of the draw list a host last put on screen, so it can tell what a new frame changes: nothing (the
 /// frame need not be drawn), or the parts of the canvas to repaint. Items are matched by the renderer that
 /// made them; one that appears, goes, changes its look or moves in front of another damages where it was and
-/// where it is. The buffers are reused, so a steady screen allocates nothing.
+/// where it is. A change of less than a pixel (a slow drift, a gentle pulse) waits until it adds up to one or
+/// until something else is drawn, so slow idle motion is drawn in whole-pixel steps rather than every tick.
+/// The buffers are reused, so a steady screen allocates nothing.
 /// </summary>
 public sealed class DrawListSnapshot
 {
+    private const int ColourLevels = 3;
+
     private readonly Dictionary<(Component?, int), int> _byRenderer = new();
     private readonly Dictionary<Component, int> _counts = new(ReferenceEqualityComparer.Instance);
+    private readonly DamageRegion _slight = new();
     private DrawItem[] _items = new DrawItem[256];
     private Rectangle[] _bounds = new Rectangle[256];
     private bool[] _matched = new bool[256];
@@ -41,6 +46,7 @@ public sealed class DrawListSnapshot
     public void Compare(DrawList list, DamageRegion damage)
     {
         damage.Clear();
+        _slight.Clear();
         if (_count < 0 || list.ClearColor != _clearColor)
         {
             damage.AddWholeCanvas();
@@ -66,14 +72,33 @@ public sealed class DrawListSnapshot
             _matched[i] = true;
             if (i < furthest || !Same(_items[i], item))
             {
-                damage.Add(_bounds[i]);
-                damage.Add(DrawItemBounds.Of(item));
+                var region = i >= furthest && UnderAPixel(_items[i], _bounds[i], item) ? _slight : damage;
+                region.Add(_bounds[i]);
+                region.Add(DrawItemBounds.Of(item));
             }
             furthest = Math.Max(furthest, i);
         }
         for (var i = 0; i < _count; i++)
             if (!_matched[i]) damage.Add(_bounds[i]);
+        // What is drawn becomes the snapshot, so slight changes must be painted along with the rest.
+        if (!damage.IsEmpty) damage.Add(_slight);
     }
+
+    /// <summary>Whether the item moved, turned, grew or changed colour by less than a pixel (or a few colour levels) in all.</summary>
+    private static bool UnderAPixel(in DrawItem shown, Rectangle shownBounds, in DrawItem next)
+    {
+        if (!Same(shown, next with { Position = shown.Position, Rotation = shown.Rotation, Scale = shown.Scale, Origin = shown.Origin, Color = shown.Color }))
+            return false;
+        var reach = MathF.Max(shownBounds.Width, shownBounds.Height) / 2f;
+        return Vector2.DistanceSquared(shown.Position, next.Position) < 1f &&
+               MathF.Abs(shown.Rotation - next.Rotation) * reach < 1f &&
+               Growth(shown.Scale.X, next.Scale.X, shownBounds.Width) < 1f && Growth(shown.Scale.Y, next.Scale.Y, shownBounds.Height) < 1f &&
+               Vector2.DistanceSquared(shown.Origin * shown.Scale, next.Origin * next.Scale) < 1f &&
+               Math.Abs(shown.Color.R - next.Color.R) <= ColourLevels && Math.Abs(shown.Color.G - next.Color.G) <= ColourLevels &&
+               Math.Abs(shown.Color.B - next.Color.B) <= ColourLevels && Math.Abs(shown.Color.A - next.Color.A) <= ColourLevels;
+    }
+
+    private static float Growth(float from, float to, float size) => from <= 0 ? float.MaxValue : MathF.Abs(to - from) / from * size;
 
     /// <summary>How many items this renderer has made so far in the list being walked: a skeleton makes one per slot.</summary>
     private int Occurrence(Component? from)

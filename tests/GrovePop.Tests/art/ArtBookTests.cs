@@ -33,6 +33,21 @@ public class ArtBookTests : IClassFixture<AtlasFixture>
     }
 
     [Fact]
+    public void TheLaidOutAtlasPlacesEverySpriteAsThePaintedOneAndHoldsNoPixels()
+    {
+        var laidOut = ArtBook.Layout();
+        Assert.Equal(_art.Atlas.Count, laidOut.Count);
+        Assert.All(_art.Atlas.Sprites, painted =>
+        {
+            var placed = laidOut.Find(painted.Name)!;
+            Assert.Equal((painted.X, painted.Y, painted.Width, painted.Height, painted.PixelsPerUnit, painted.Pivot),
+                (placed.X, placed.Y, placed.Width, placed.Height, placed.PixelsPerUnit, placed.Pivot));
+        });
+        Assert.All(laidOut.Pages, page => Assert.False(page.HasPixels));
+        Assert.Throws<InvalidOperationException>(() => laidOut.Pages[0].Pixels);
+    }
+
+    [Fact]
     public void EveryNameTheGameUsesIsInTheAtlas()
     {
         var missing = NamesTheGameUses().Distinct().Where(n => !_art.Atlas.Contains(n)).ToList();
