@@ -13,6 +13,9 @@ namespace GrovePop.Desktop;
 /// </summary>
 internal sealed class GrovePopWindow : Game
 {
+    /// <summary>Half a second without input and the game counts as left alone.</summary>
+    private const int IdleAfterTicks = 30;
+
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
     private readonly byte[] _fontBytes;
@@ -26,6 +29,7 @@ internal sealed class GrovePopWindow : Game
     private RenderTarget2D _canvas = null!;
     private AudioService _audio = null!;
     private int _steps;
+    private int _lastInputStep;
     private bool _resizing;
 
     public GrovePopWindow(LaunchOptions options, byte[] fontBytes, Action<GameLoop, LaunchOptions> startGame)
@@ -89,17 +93,23 @@ internal sealed class GrovePopWindow : Game
         base.Update(gameTime);
         _drawList.Build(_loop);
         if (SdlExposure.TakeExposed()) _frames.Invalidate();
-        if (!_options.TakesScreenshot && !_frames.Changed(_drawList)) SuppressDraw();
+        if (!_options.TakesScreenshot && !_frames.Changed(_drawList, _steps - _lastInputStep > IdleAfterTicks)) SuppressDraw();
     }
 
     private void Step()
     {
         _loop.MakeCurrent();
+        var before = _loop.Input.Next;
         _input.Read(ref _loop.Input.Next, CurrentLetterbox());
+        if (PlayerActed(before, _loop.Input.Next)) _lastInputStep = _steps;
         if (_input.FullscreenToggled) ToggleFullscreen();
         _loop.Step();
         _steps++;
     }
+
+    private static bool PlayerActed(in PointerSample before, in PointerSample now) =>
+        before.MouseDown != now.MouseDown || before.MousePosition != now.MousePosition || before.TouchDown != now.TouchDown ||
+        before.TouchPosition != now.TouchPosition || now.ScrollDelta != 0 || now.BackPressed || now.KeyPressed;
 
     protected override void Draw(GameTime gameTime)
     {

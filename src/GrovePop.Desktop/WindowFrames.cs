@@ -4,7 +4,8 @@ namespace GrovePop.Desktop;
 
 /// <summary>
 /// Decides what each frame puts on screen. Each tick the window asks <see cref="Changed"/>: a frame that
-/// looks like the one on screen is not drawn at all. Otherwise <see cref="Draw"/> repaints the changed parts
+/// looks like the one on screen is not drawn at all, and while the player leaves the game alone, small idle
+/// motion (a floating title, drifting fireflies) is drawn 20 times a second. Otherwise <see cref="Draw"/> repaints the changed parts
 /// of the canvas, and <see cref="Show"/> (in place of the swap) sends just those parts to the screen when the
 /// driver can copy part of the back buffer; a frame that changes much of the screen is swapped whole, which a
 /// GPU can time to the display.
@@ -14,6 +15,9 @@ internal sealed class WindowFrames
     /// <summary>Past this share of the canvas a frame is drawn and swapped whole.</summary>
     private const float WholeFrameShare = 0.4f;
 
+    /// <summary>Ticks between two frames of small idle motion.</summary>
+    private const int IdleTicksPerFrame = 3;
+
     private readonly DrawListSnapshot _onScreen = new();
     private readonly DamageRegion _damage = new();
     private readonly List<Rectangle> _windowAreas = new();
@@ -21,6 +25,7 @@ internal sealed class WindowFrames
     private bool _copierChecked;
     private bool _backBufferHoldsScreen;
     private bool _swap;
+    private int _framesSinceDrawn;
 
     /// <summary>The next frame is drawn whole: the window changed size, or the desktop lost its picture.</summary>
     public void Invalidate()
@@ -29,11 +34,13 @@ internal sealed class WindowFrames
         _backBufferHoldsScreen = false;
     }
 
-    /// <summary>Whether <paramref name="list"/> would look different from the frame on screen.</summary>
-    public bool Changed(DrawList list)
+    /// <summary>Whether <paramref name="list"/> should be drawn: it looks different from the frame on screen, and by enough.</summary>
+    /// <param name="idle">no input for a while: small motion can wait a little</param>
+    public bool Changed(DrawList list, bool idle)
     {
         _onScreen.Compare(list, _damage);
-        return !_damage.IsEmpty;
+        if (_damage.IsEmpty) return false;
+        return !idle || !_onScreen.OnlySmallMotion || ++_framesSinceDrawn >= IdleTicksPerFrame;
     }
 
     public void Draw(DrawListPainter painter, DrawList list, RenderTarget2D canvas, Letterbox letterbox, bool wholeFrame)
@@ -41,6 +48,7 @@ internal sealed class WindowFrames
         if (wholeFrame) _damage.AddWholeCanvas();
         painter.Paint(list, canvas, _damage);
         _onScreen.Take(list);
+        _framesSinceDrawn = 0;
         if (!_copierChecked)
         {
             _copier = SubBufferCopy.TryCreate();

@@ -5,12 +5,15 @@ namespace GrovePop.Engine;
 /// frame need not be drawn), or the parts of the canvas to repaint. Items are matched by the renderer that
 /// made them; one that appears, goes, changes its look or moves in front of another damages where it was and
 /// where it is. A change of less than a pixel (a slow drift, a gentle pulse) waits until it adds up to one or
-/// until something else is drawn, so slow idle motion is drawn in whole-pixel steps rather than every tick.
-/// The buffers are reused, so a steady screen allocates nothing.
+/// until something else is drawn, so slow idle motion is drawn in whole-pixel steps rather than every tick;
+/// <see cref="OnlySmallMotion"/> tells a host that may draw such motion at a lower rate still. The buffers are reused, so a steady screen allocates nothing.
 /// </summary>
 public sealed class DrawListSnapshot
 {
     private const int ColourLevels = 3;
+
+    /// <summary>Canvas pixels an item may move (or grow, or turn at its edge) and still count as small motion.</summary>
+    public const float SmallMotion = 3f;
 
     private readonly Dictionary<(Component?, int), int> _byRenderer = new();
     private readonly Dictionary<Component, int> _counts = new(ReferenceEqualityComparer.Instance);
@@ -20,6 +23,9 @@ public sealed class DrawListSnapshot
     private bool[] _matched = new bool[256];
     private int _count = -1;
     private Color _clearColor;
+
+    /// <summary>Whether the last <see cref="Compare"/> found only items that moved a little, none that came, went or changed their look.</summary>
+    public bool OnlySmallMotion { get; private set; }
 
     /// <summary>Forgets the copy: the next frame repaints everything (the window was resized or uncovered).</summary>
     public void Invalidate() => _count = -1;
@@ -47,6 +53,7 @@ public sealed class DrawListSnapshot
     {
         damage.Clear();
         _slight.Clear();
+        OnlySmallMotion = false;
         if (_count < 0 || list.ClearColor != _clearColor)
         {
             damage.AddWholeCanvas();
@@ -61,41 +68,52 @@ public sealed class DrawListSnapshot
         }
         _counts.Clear();
         var furthest = -1;
+        var small = true;
         for (var j = 0; j < list.Count; j++)
         {
             ref readonly var item = ref list[j];
             if (!_byRenderer.TryGetValue((item.From, Occurrence(item.From)), out var i))
             {
                 damage.Add(DrawItemBounds.Of(item));
+                small = false;
                 continue;
             }
             _matched[i] = true;
             if (i < furthest || !Same(_items[i], item))
             {
-                var region = i >= furthest && UnderAPixel(_items[i], _bounds[i], item) ? _slight : damage;
+                var moved = i >= furthest ? Motion(_items[i], _bounds[i], item) : float.MaxValue;
+                small &= moved < SmallMotion;
+                var region = moved < 1f ? _slight : damage;
                 region.Add(_bounds[i]);
                 region.Add(DrawItemBounds.Of(item));
             }
             furthest = Math.Max(furthest, i);
         }
         for (var i = 0; i < _count; i++)
-            if (!_matched[i]) damage.Add(_bounds[i]);
+        {
+            if (_matched[i]) continue;
+            damage.Add(_bounds[i]);
+            small = false;
+        }
+        OnlySmallMotion = small && !damage.IsEmpty;
         // What is drawn becomes the snapshot, so slight changes must be painted along with the rest.
         if (!damage.IsEmpty) damage.Add(_slight);
     }
 
-    /// <summary>Whether the item moved, turned, grew or changed colour by less than a pixel (or a few colour levels) in all.</summary>
-    private static bool UnderAPixel(in DrawItem shown, Rectangle shownBounds, in DrawItem next)
+    /// <summary>
+    /// How far, in canvas pixels, any part of the item moved (shifted, turned or grew); unbounded when it changed its
+    /// picture, or its colour by more than a few levels.
+    /// </summary>
+    private static float Motion(in DrawItem shown, Rectangle shownBounds, in DrawItem next)
     {
-        if (!Same(shown, next with { Position = shown.Position, Rotation = shown.Rotation, Scale = shown.Scale, Origin = shown.Origin, Color = shown.Color }))
-            return false;
+        if (!Same(shown, next with { Position = shown.Position, Rotation = shown.Rotation, Scale = shown.Scale, Origin = shown.Origin, Color = shown.Color }) ||
+            Math.Abs(shown.Color.R - next.Color.R) > ColourLevels || Math.Abs(shown.Color.G - next.Color.G) > ColourLevels ||
+            Math.Abs(shown.Color.B - next.Color.B) > ColourLevels || Math.Abs(shown.Color.A - next.Color.A) > ColourLevels)
+            return float.MaxValue;
         var reach = MathF.Max(shownBounds.Width, shownBounds.Height) / 2f;
-        return Vector2.DistanceSquared(shown.Position, next.Position) < 1f &&
-               MathF.Abs(shown.Rotation - next.Rotation) * reach < 1f &&
-               Growth(shown.Scale.X, next.Scale.X, shownBounds.Width) < 1f && Growth(shown.Scale.Y, next.Scale.Y, shownBounds.Height) < 1f &&
-               Vector2.DistanceSquared(shown.Origin * shown.Scale, next.Origin * next.Scale) < 1f &&
-               Math.Abs(shown.Color.R - next.Color.R) <= ColourLevels && Math.Abs(shown.Color.G - next.Color.G) <= ColourLevels &&
-               Math.Abs(shown.Color.B - next.Color.B) <= ColourLevels && Math.Abs(shown.Color.A - next.Color.A) <= ColourLevels;
+        return MathF.Max(MathF.Max(Vector2.Distance(shown.Position, next.Position), MathF.Abs(shown.Rotation - next.Rotation) * reach),
+            MathF.Max(MathF.Max(Growth(shown.Scale.X, next.Scale.X, shownBounds.Width), Growth(shown.Scale.Y, next.Scale.Y, shownBounds.Height)),
+                Vector2.Distance(shown.Origin * shown.Scale, next.Origin * next.Scale)));
     }
 
     private static float Growth(float from, float to, float size) => from <= 0 ? float.MaxValue : MathF.Abs(to - from) / from * size;

@@ -61,6 +61,26 @@ public class DrawListSnapshotTests
         Assert.False(damage.IsEmpty);
     }
 
+    [Theory]
+    [InlineData(2f, true)]
+    [InlineData(10f, false)]
+    public void Only_a_move_of_a_few_pixels_counts_as_small_motion(float pixels, bool small)
+    {
+        using var host = new HeadlessHost();
+        MainCamera();
+        var mover = SpriteObject("mover");
+        var (snapshot, damage) = Shown(host);
+
+        mover.Transform.Position = new Vector3(pixels / PixelsPerUnit, 0, 0);
+        snapshot.Compare(Draw(host), damage);
+        Assert.False(damage.IsEmpty);
+        Assert.Equal(small, snapshot.OnlySmallMotion);
+
+        SpriteObject("newcomer");
+        snapshot.Compare(Draw(host), damage);
+        Assert.False(snapshot.OnlySmallMotion);
+    }
+
     [Fact]
     public void A_slight_change_is_painted_along_when_something_else_is_drawn()
     {
