@@ -30,6 +30,7 @@ internal sealed class GrovePopWindow : Game
     private AudioService _audio = null!;
     private int _steps;
     private int _lastInputStep;
+    private bool _startUpMemoryReturned;
     private bool _resizing;
 
     public GrovePopWindow(LaunchOptions options, byte[] fontBytes, Action<GameLoop, LaunchOptions> startGame)
@@ -82,12 +83,12 @@ internal sealed class GrovePopWindow : Game
         AppServices.Application = new SystemApplication(Exit);
         _startGame(_loop, _options);
         if (Resources.Atlas is { } atlas) _painter.Upload(atlas);
-        ReturnStartUpMemory();
         _pacer.Restart();
     }
 
     protected override void Update(GameTime gameTime)
     {
+        if (_steps > 0 && !_startUpMemoryReturned) ReturnStartUpMemory();
         var ticks = _options.TakesScreenshot ? 1 : _pacer.TicksDue();
         for (var i = 0; i < ticks; i++) Step();
         base.Update(gameTime);
@@ -138,10 +139,12 @@ internal sealed class GrovePopWindow : Game
 
     /// <summary>
     /// Painting the art and synthesizing the sounds leave far more garbage than the game keeps; without a
-    /// collection now the runtime would hold on to all of it for the whole session.
+    /// collection the runtime would hold on to all of it for the whole session. Done once the first frame is
+    /// on screen, so it does not hold that frame up.
     /// </summary>
-    private static void ReturnStartUpMemory()
+    private void ReturnStartUpMemory()
     {
+        _startUpMemoryReturned = true;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
