@@ -8,7 +8,18 @@ public sealed class LevelFileException : Exception
     {
         FileName = fileName;
         Member = member;
+        Problems = member is null ? [] : [new LevelProblem(member, problem)];
     }
+
+    /// <summary>A file that reads but breaks the level's rules: the message names the first breach.</summary>
+    public LevelFileException(string fileName, IReadOnlyList<LevelProblem> problems)
+        : this(fileName, problems[0].Member, problems[0].Problem + (problems.Count > 1 ? $" (and {problems.Count - 1} more)" : ""))
+    {
+        Problems = problems;
+    }
+
+    /// <summary>Every breach found, in file order; empty when the file itself could not be read.</summary>
+    public IReadOnlyList<LevelProblem> Problems { get; }
 
     /// <summary>The resource name of the level, e.g. "levels/Level_12".</summary>
     public string FileName { get; }
