@@ -8,6 +8,7 @@ public sealed class LevelFileException : Exception
     {
         FileName = fileName;
         Member = member;
+        Problem = problem;
         Problems = member is null ? [] : [new LevelProblem(member, problem)];
     }
 
@@ -17,6 +18,12 @@ public sealed class LevelFileException : Exception
     {
         Problems = problems;
     }
+
+    /// <summary>What is wrong, without the file and the member.</summary>
+    public string Problem { get; }
+
+    /// <summary>What a player is told: what is wrong and where in the file.</summary>
+    public string Reason => Member is null ? Problem : $"{Problem} ({Member})";
 
     /// <summary>Every breach found, in file order; empty when the file itself could not be read.</summary>
     public IReadOnlyList<LevelProblem> Problems { get; }
