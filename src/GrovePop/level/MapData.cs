@@ -32,8 +32,16 @@ public class MapData
     public void LoadData(int level)
     {
         var name = ResourceName(level);
-        var text = Resources.LoadText(name) ?? throw new LevelFileException(name, null, "the level file is missing");
-        LoadJson(text, name);
+        string? text;
+        try
+        {
+            text = Resources.LoadText(name);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            throw new LevelFileException(name, null, "the level file cannot be read: " + e.Message, e);
+        }
+        LoadJson(text ?? throw new LevelFileException(name, null, "the level file is missing"), name);
     }
 
     /// <summary>Fills this level from the text of a level file; <paramref name="fileName"/> names it in errors.</summary>

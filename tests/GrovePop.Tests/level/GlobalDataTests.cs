@@ -55,16 +55,20 @@ public sealed class GlobalDataTests : IDisposable
         var broken = LevelJson.Valid();
         broken["bubble"]![0]!["x"] = int.MaxValue;
         File.WriteAllText(Path.Combine(_folder, "levels", "Level_42.json"), broken.ToJsonString());
+        var endless = Path.Combine(_folder, "levels", "Level_43.json");
+        File.Delete(endless);
+        File.CreateSymbolicLink(endless, "/dev/zero");
         using var log = Log.Capture();
 
         GlobalData.LoadLevelData();
 
         Assert.True(GlobalData.DataLoaded);
-        Assert.Equal(Enumerable.Range(1, GlobalData.LEVEL_COUNT).Except([41, 42]), GlobalData.PreloadedMapData.Keys.Order());
+        Assert.Equal(Enumerable.Range(1, GlobalData.LEVEL_COUNT).Except([41, 42, 43]), GlobalData.PreloadedMapData.Keys.Order());
         Assert.Equal("the level file is missing", GlobalData.FaultOf(41)!.Problem);
         Assert.Equal("bubble[0].x", GlobalData.FaultOf(42)!.Member);
-        Assert.Null(GlobalData.FaultOf(43));
-        Assert.Equal(2, log.Lines.Count(line => line.Text.Contains("cannot be played")));
+        Assert.StartsWith("the level file cannot be read", GlobalData.FaultOf(43)!.Problem);
+        Assert.Null(GlobalData.FaultOf(44));
+        Assert.Equal(3, log.Lines.Count(line => line.Text.Contains("cannot be played")));
     }
 
     private void WriteLevels(int from, int to)
