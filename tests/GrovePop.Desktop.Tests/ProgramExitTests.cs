@@ -25,21 +25,31 @@ public class ProgramExitTests
             Assert.Contains(output, line => line.TrimStart().StartsWith(option));
     }
 
-    [Fact]
-    public void An_unusable_font_prints_one_line_and_exits_with_1()
+    [Theory]
+    [InlineData("text")]
+    [InlineData("cut")]
+    [InlineData("scrambled")]
+    public void An_unusable_font_prints_one_line_naming_it_and_exits_with_1(string damage)
     {
-        var notAFont = Path.GetTempFileName();
-        File.WriteAllText(notAFont, "this is no font at all");
+        var font = FontFile.Load(null);
+        var bytes = damage switch
+        {
+            "text" => "this is no font at all"u8.ToArray(),
+            "cut" => font[..(font.Length / 2)],
+            _ => [.. font[..12], .. Enumerable.Repeat((byte)0xA5, font.Length - 12)],
+        };
+        var file = Path.GetTempFileName();
+        File.WriteAllBytes(file, bytes);
         try
         {
-            var (code, _, errors) = GameProcess.Run(BuildOutput.DesktopDll, "--font", notAFont);
+            var (code, _, errors) = GameProcess.Run(BuildOutput.DesktopDll, "--font", file);
 
             Assert.Equal(1, code);
-            Assert.Contains(notAFont, Assert.Single(errors));
+            Assert.Contains(file, Assert.Single(errors));
         }
         finally
         {
-            File.Delete(notAFont);
+            File.Delete(file);
         }
     }
 }
