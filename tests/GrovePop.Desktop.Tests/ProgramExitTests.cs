@@ -26,6 +26,44 @@ public class ProgramExitTests
     }
 
     [Theory]
+    [InlineData("", "DISPLAY is not set")]
+    [InlineData(":77", "DISPLAY :77 cannot be reached")]
+    public void With_no_display_to_reach_the_game_says_so_and_exits_with_1(string display, string reason)
+    {
+        var data = Directory.CreateTempSubdirectory("grovepop-nodisplay-").FullName;
+        try
+        {
+            var (code, _, errors) = GameProcess.RunOnDisplay(BuildOutput.DesktopDll, display, "--data-dir", data, "--mute");
+
+            Assert.Equal(1, code);
+            var line = Assert.Single(errors, line => line.StartsWith("GrovePop:"));
+            Assert.Contains(reason, line);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_screenshot_is_taken_off_screen_with_no_display()
+    {
+        var data = Directory.CreateTempSubdirectory("grovepop-nodisplay-").FullName;
+        try
+        {
+            var picture = Path.Combine(data, "shot.png");
+            var (code, _, errors) = GameProcess.RunOnDisplay(BuildOutput.DesktopDll, "", "--data-dir", data, "--mute", "--screenshot", picture);
+
+            Assert.True(code == 0, string.Join("\n", errors));
+            Assert.True(new FileInfo(picture).Length > 0);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData("text")]
     [InlineData("cut")]
     [InlineData("scrambled")]
