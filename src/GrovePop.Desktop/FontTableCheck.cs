@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using FontStashSharp;
 
 namespace GrovePop.Desktop;
 
@@ -6,7 +7,8 @@ namespace GrovePop.Desktop;
 /// Checks a TrueType or OpenType font's table directory before the text renderer sees it: the renderer trusts
 /// every offset it reads and crashes the process on a font that is cut short or scrambled. Every table must lie
 /// inside the file, the tables the renderer reads must be there and large enough for the fields it takes,
-/// and the glyph index must point inside the glyph data.
+/// and the glyph index must point inside the glyph data. A font that passes is then opened by the renderer
+/// itself, which refuses some faults no table shows.
 /// </summary>
 public static class FontTableCheck
 {
@@ -14,7 +16,9 @@ public static class FontTableCheck
     private const int RecordSize = 16;
 
     /// <summary>What makes the bytes unusable as a font, or null when the renderer may have them.</summary>
-    public static string? FindProblem(ReadOnlySpan<byte> font)
+    public static string? FindProblem(byte[] font) => FindTableProblem(font) ?? RendererRefusal(font);
+
+    private static string? FindTableProblem(ReadOnlySpan<byte> font)
     {
         if (!HasFontSignature(font)) return "it is not a TrueType or OpenType font";
         var start = 0L;
@@ -27,6 +31,20 @@ public static class FontTableCheck
                 return "the font collection's first font lies outside the file";
         }
         return CheckDirectory(font, (int)start, out var tables) ?? CheckTables(font, tables);
+    }
+
+    private static string? RendererRefusal(byte[] font)
+    {
+        try
+        {
+            using var fonts = new FontSystem();
+            fonts.AddFont(font);
+            return null;
+        }
+        catch (Exception e)
+        {
+            return $"the text renderer cannot open it ({e.Message})";
+        }
     }
 
     /// <summary>TrueType 1.0, Apple TrueType, OpenType with CFF outlines, and font collections.</summary>
