@@ -52,9 +52,10 @@ public static class GlobalData
     public static MapData? TryGetLevel(int level)
     {
         if (PreloadedMapData.TryGetValue(level, out var known)) return known;
+        // A file found faulty in this run is not read again.
+        if (Faults.ContainsKey(level)) return null;
         var map = TryLoad(level, out var fault);
         if (map == null) Record(level, fault!);
-        else Faults.Remove(level);
         return map;
     }
 
