@@ -24,9 +24,7 @@ public static class Resources
         foreach (var extension in TextExtensions)
         {
             var file = Path.Combine(Root, path + extension);
-            if (!File.Exists(file)) continue;
-            using var reader = new StreamReader(new MemoryStream(BoundedFile.ReadAll(file, MaxTextBytes)));
-            return reader.ReadToEnd();
+            if (File.Exists(file)) return BoundedFile.ReadAllText(file, MaxTextBytes);
         }
         return null;
     }

@@ -29,4 +29,11 @@ public static class BoundedFile
         if (read > maxBytes) throw new InvalidDataException($"it holds more than the {maxBytes} bytes allowed");
         return buffer[..read];
     }
+
+    /// <summary>The file's text, its encoding taken from a byte order mark (UTF-8 without one).</summary>
+    public static string ReadAllText(string path, int maxBytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(ReadAll(path, maxBytes)));
+        return reader.ReadToEnd();
+    }
 }
