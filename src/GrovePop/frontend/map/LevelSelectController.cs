@@ -137,7 +137,9 @@ public sealed class LevelSelectController : Behaviour
     {
         _giftLookedFor = true;
         if (shop == null) return;
-        if (DailyGift.Claim(AppServices.Today) is { } gift) shop.ShowDailyGift(gift);
+        if (DailyGift.Claim(AppServices.Today) is not { } gift) return;
+        Log.Info("Daily gift: " + gift.Description);
+        shop.ShowDailyGift(gift);
     }
 
     /// <summary>Queues the play dialog of <paramref name="level"/>; the map's frame tick opens it when it may.</summary>

@@ -5,9 +5,9 @@ public readonly record struct GiftOfTheDay(int Coins, BoosterItem? Booster)
 {
     public string Description => Booster switch
     {
-        BoosterItem.RAINBOW => "A rainbow booster!",
-        BoosterItem.BOMB => "A bomb booster!",
-        BoosterItem.DRAGONEGG => "A dragon egg booster!",
-        _ => $"+{Coins} coins!",
+        BoosterItem.RAINBOW => "+1 rainbow",
+        BoosterItem.BOMB => "+1 bomb",
+        BoosterItem.DRAGONEGG => "+1 dragon egg",
+        _ => $"+{Coins} coins",
     };
 }

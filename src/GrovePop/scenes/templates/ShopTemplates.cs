@@ -81,7 +81,7 @@ public static class ShopTemplates
         var panel = Popup(root, "GetFreeCoinPopup", SpriteNames.FreeCoinsPanel, MenuStyle.ShortPanel, "Free coins", cart.CloseFreeCoinPopup);
         UiKit.Image("CoinPile", panel, SpriteNames.CoinPile, UiKit.ArtSize(116) * 0.8f, new Vector2(-110, 24));
         UiKit.Label("Offer", panel, AdSettings.ServiceEnabled ? "Watch a video:\n+10 coins" : CoinHints.EarnByPlay, 24, new Vector2(210, 70), new Vector2(54, 24), MenuStyle.Ink);
-        cart.btnWatchFC = VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo);
+        if (AdSettings.ServiceEnabled) cart.btnWatchFC = VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo);
         cart.txtNoVideoFC = UiKit.Label("NoVideoText", panel, AdSettings.ServiceEnabled ? "No video\nright now" : "Videos are\nswitched off", 19, new Vector2(160, 56), new Vector2(-88, -82), MenuStyle.SoftInk).Owner;
         SmallButton(panel, "Rate", SpriteNames.ButtonRed, "Rate us", new Vector2(88, -82), cart.GetRewardRateApp);
         return panel;
@@ -93,11 +93,11 @@ public static class ShopTemplates
         UiKit.Image("Shots", panel, SpriteNames.ExtraShots, UiKit.ArtSize(116) * 0.8f, new Vector2(-96, 34));
         UiKit.Label("Offer", panel, "+5 shots", 34, new Vector2(190, 44), new Vector2(60, 44), MenuStyle.Ink);
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(60, 2), 0.75f));
-        var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, new Vector2(0, -84), () => MenuTemplates.Clicked(cart.Buy10Extra)).Owner;
+        var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, CartController.OfferButtonPlace, () => MenuTemplates.Clicked(cart.Buy10Extra)).Owner;
         UiKit.Image("Coin", buy, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-28, 3));
         cart.txtPrice10Extra = UiKit.Label("Price", buy, CoinManager.COST_10EXTRA.ToString(), 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
         cart.btnBuy = buy;
-        cart.btnWatch = VideoButton(panel, new Vector2(0, -84), cart.PlayVideo, MenuStyle.WideButton);
+        if (AdSettings.ServiceEnabled) cart.btnWatch = VideoButton(panel, CartController.OfferButtonPlace, cart.PlayVideo, MenuStyle.WideButton);
         return panel;
     }
 
@@ -120,8 +120,8 @@ public static class ShopTemplates
     {
         var panel = Popup(root, "DailyGiftPopup", SpriteNames.FreeCoinsPanel, MenuStyle.ShortPanel, "Daily gift", cart.CloseDailyGift);
         cart.giftPicture = UiKit.Image("Picture", panel, SpriteNames.CoinPile, UiKit.ArtSize(96), new Vector2(-104, 14));
-        cart.giftText = UiKit.Label("Gift", panel, "", 24, new Vector2(210, 40), new Vector2(52, 30), MenuStyle.Ink);
-        UiKit.Label("Tomorrow", panel, "Come back tomorrow\nfor another one.", 18, new Vector2(210, 46), new Vector2(52, -10), MenuStyle.SoftInk);
+        cart.giftText = UiKit.Label("Gift", panel, "", 28, new Vector2(210, 40), new Vector2(52, 36), MenuStyle.Ink);
+        UiKit.Label("Tomorrow", panel, "Come back tomorrow\nfor another gift.", 18, new Vector2(210, 46), new Vector2(52, -8), MenuStyle.SoftInk);
         LabelledButton(panel, "Collect", SpriteNames.ButtonGreen, "Collect", new Vector2(0, -84), cart.CloseDailyGift);
         cart.giftPictures = new[] { SpriteNames.BoosterBomb, SpriteNames.BoosterRainbow, SpriteNames.BoosterDragonEgg, SpriteNames.CoinPile }
             .Select(GameAssets.Sprite).ToArray();

@@ -41,7 +41,7 @@ public sealed class DailyGiftTests
             var popup = map.shop!.DailyGiftPopup!;
             Assert.True(popup.ActiveSelf, "no gift on the first visit of the day");
             Assert.Equal(DailyGift.Coins, store.GetInt("coin", 0));
-            Assert.Equal("+10 coins!", map.shop.giftText!.Text);
+            Assert.Equal("+10 coins", map.shop.giftText!.Text);
             Assert.Equal("0", HeaderCoins());
 
             first.Tap(FrontendStage.Child(popup, "Collect"));
