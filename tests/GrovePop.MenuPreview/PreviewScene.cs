@@ -56,7 +56,7 @@ public static class PreviewScene
             if (_what != "banner") _ads?.HideBanner();
             switch (_what)
             {
-                case "win": Menu(MenuTemplates.WinMenu()).GetComponent<WinMenuController>()!.ShowWinMenu(3, 0); break;
+                case "win": Menu(MenuTemplates.WinMenu()).GetComponent<WinMenuController>()!.ShowWinMenu(3, 10); break;
                 case "lose": Menu(MenuTemplates.LoseMenu()).GetComponent<LoseUIController>()!.ShowLoseMenu(); break;
                 case "pause": Menu(MenuTemplates.PauseMenu()).GetComponent<PauseController>()!.ShowPausePopup(); break;
                 case "rate":

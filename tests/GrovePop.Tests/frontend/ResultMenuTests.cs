@@ -90,6 +90,7 @@ public class ResultMenuTests : IDisposable
         menu.ShowWinMenu(2, 5);
         Assert.Equal("7", menu.coinNumber!.Text);
         _stage.Step(SlideTicks);
+        Assert.Equal("+5", menu.coinGain!.Text);
         _stage.Seconds(CoinCountUp.PauseSeconds);
         Assert.Equal("8", menu.coinNumber.Text);
         _stage.Seconds(CoinCountUp.SecondsFor(5) - CoinCountUp.PauseSeconds);

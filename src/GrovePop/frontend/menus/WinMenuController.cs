@@ -15,6 +15,9 @@ public sealed class WinMenuController : Behaviour
     public const float ButtonsAfterStars = 0.5f;
 
     public UiText? txtLevel, txtScore, coinNumber;
+
+    /// <summary>Beside the coin display: what this win paid, shown as the count-up starts.</summary>
+    public UiText? coinGain;
     public SceneObject? btnNext, btnReplay, txtNext, txtReplay;
     public SceneObject[] StarDisplay = Array.Empty<SceneObject>();
 
@@ -25,6 +28,7 @@ public sealed class WinMenuController : Behaviour
         bonusCoin = Math.Max(0, bonusCoin);
         var balance = Math.Max(0, SavedProgress.Coins - bonusCoin);
         if (coinNumber != null) coinNumber.Text = balance.ToString();
+        if (coinGain != null) coinGain.Text = "";
         if (txtScore != null) txtScore.Text = "Score: " + MenuNeighbours.CurrentScore();
         if (txtLevel != null) txtLevel.Text = "Level: " + GlobalData.GetCurrentLevel();
         foreach (var obj in Buttons) SetScale(obj, 0f);
@@ -36,6 +40,7 @@ public sealed class WinMenuController : Behaviour
         MenuSlide.In(Owner, () =>
         {
             StartRoutine(TallyStars(star));
+            if (coinGain != null && bonusCoin > 0) coinGain.Text = "+" + bonusCoin;
             StartRoutine(CoinCountUp.Run(balance, bonusCoin, ShowCoins));
             GrowButtons(star * SecondsPerStar + ButtonsAfterStars);
         });
