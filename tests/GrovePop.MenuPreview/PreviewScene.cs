@@ -66,7 +66,11 @@ public static class PreviewScene
                 case "store": _shop.OpenStorePopup(); break;
                 case "notenough": _shop.Warning(); break;
                 case "freecoins": _shop.OpenFreeCoinPopup(); break;
-                case "extrashots": _shop.ShowAddExtraBubblePopup(); break;
+                case "extrashots":
+                    // With the service on, the offer waits for a video, so both of its buttons show.
+                    _ads?.InitVideoNetwork();
+                    Invoke(_shop.ShowAddExtraBubblePopup, _ads == null ? 0f : 0.6f);
+                    break;
                 case "single": _shop.ShowBuyBoosterPopup(BoosterItem.BOMB, 15, GameAssets.Sprite(SpriteNames.BoosterBomb), "A bomb bubble\nblasts its neighbours."); break;
                 case "dailygift": _shop.ShowDailyGift(DailyGift.For(AppServices.Today)); break;
                 case "interstitial":
