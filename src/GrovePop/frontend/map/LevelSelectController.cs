@@ -6,8 +6,8 @@ namespace GrovePop;
 /// The level map screen. Before its first frame it finds the current level, focuses the view on it, puts
 /// the squirrel and the shine there and asks for the first window of pieces. Its frame tick then runs, in
 /// order, the entry fade, the squirrel's hop to a newly unlocked level, the back key, the daily gift and a
-/// queued play dialog. The scroll view calls <see cref="OnValueChage"/>; the dialog's buttons and the home button call
-/// <see cref="PlayGame"/>, <see cref="ClosePlayDialog"/>, <see cref="OfferBooster"/> and <see cref="BackToHomeScene"/>.
+/// queued play dialog. The scroll view calls <see cref="OnValueChage"/>; the dialog's buttons and the home
+/// button call <see cref="PlayGame"/>, <see cref="ClosePlayDialog"/>, <see cref="OfferBooster"/> and <see cref="BackToHomeScene"/>.
 /// </summary>
 public sealed class LevelSelectController : Behaviour
 {

@@ -3,9 +3,8 @@ namespace GrovePop;
 /// <summary>
 /// The coin shop of a scene (the map and the level each have one): the store, the not-enough-coins popup
 /// with its video offer, the free-coins popup, the extra-shots offer, the single-item offer and the map's
-/// daily gift, which slide
-/// in and out over one shared backdrop. The backdrop is the shop's open state: while it shows, the level
-/// takes no touches on the play field and the defeat sequence waits. Closing a popup returns to the panel
+/// daily gift, which slide in and out over one shared backdrop. The backdrop is the shop's open state: while
+/// it shows, the level takes no touches on the play field and the defeat sequence waits. Closing a popup returns to the panel
 /// it replaced, as remembered in <see cref="PrevOfNotEnoughCoin"/> and <see cref="PrevOfFreeCoin"/>.
 /// Lifecycle: Awake registers it as <see cref="cartcontroller"/>; Start fills the coin, price and stock
 /// labels; the buttons and the booster bar call the operations; it dies with its scene.
