@@ -46,6 +46,9 @@ internal sealed class GrovePopWindow : Game
             IsFullScreen = options.Fullscreen && !options.TakesScreenshot,
             SynchronizeWithVerticalRetrace = !options.TakesScreenshot,
         };
+        var driver = SdlVideoDriver.Current();
+        if (SdlVideoDriver.IsOffScreen(driver) && !options.TakesScreenshot)
+            throw new NoDisplayException(SdlVideoDriver.NoDisplayMessage(driver!));
         // The pacer keeps the ticks: MonoGame's fixed step spins between them.
         IsFixedTimeStep = false;
         // Frames repaint only what changed, over the picture the canvas and the back buffer still hold.
@@ -97,21 +100,6 @@ internal sealed class GrovePopWindow : Game
         if (!_options.TakesScreenshot && !_frames.Changed(_drawList, _steps - _lastInputStep > IdleAfterTicks)) SuppressDraw();
     }
 
-    private void Step()
-    {
-        _loop.MakeCurrent();
-        var before = _loop.Input.Next;
-        _input.Read(ref _loop.Input.Next, CurrentLetterbox());
-        if (PlayerActed(before, _loop.Input.Next)) _lastInputStep = _steps;
-        if (_input.FullscreenToggled) ToggleFullscreen();
-        _loop.Step();
-        _steps++;
-    }
-
-    private static bool PlayerActed(in PointerSample before, in PointerSample now) =>
-        before.MouseDown != now.MouseDown || before.MousePosition != now.MousePosition || before.TouchDown != now.TouchDown ||
-        before.TouchPosition != now.TouchPosition || now.ScrollDelta != 0 || now.BackPressed || now.KeyPressed;
-
     protected override void Draw(GameTime gameTime)
     {
         _frames.Draw(_painter, _drawList, _canvas, CurrentLetterbox(), wholeFrame: _options.TakesScreenshot);
@@ -136,6 +124,21 @@ internal sealed class GrovePopWindow : Game
         _audio.Dispose();
         base.UnloadContent();
     }
+
+    private void Step()
+    {
+        _loop.MakeCurrent();
+        var before = _loop.Input.Next;
+        _input.Read(ref _loop.Input.Next, CurrentLetterbox());
+        if (PlayerActed(before, _loop.Input.Next)) _lastInputStep = _steps;
+        if (_input.FullscreenToggled) ToggleFullscreen();
+        _loop.Step();
+        _steps++;
+    }
+
+    private static bool PlayerActed(in PointerSample before, in PointerSample now) =>
+        before.MouseDown != now.MouseDown || before.MousePosition != now.MousePosition || before.TouchDown != now.TouchDown ||
+        before.TouchPosition != now.TouchPosition || now.ScrollDelta != 0 || now.BackPressed || now.KeyPressed;
 
     /// <summary>
     /// Painting the art and synthesizing the sounds leave far more garbage than the game keeps; without a
