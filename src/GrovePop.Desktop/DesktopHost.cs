@@ -49,6 +49,7 @@ public static class DesktopHost
         try
         {
             StartServices(options);
+            SoftwareRasterThreads.Limit();
             using var window = new GrovePopWindow(options, font, startGame);
             window.Run();
             return window.ExitCode;

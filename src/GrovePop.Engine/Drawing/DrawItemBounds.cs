@@ -2,12 +2,13 @@ namespace GrovePop.Engine;
 
 /// <summary>
 /// The canvas pixels (y down, as the host draws) an item can touch, rounded outwards with a pixel to spare for
-/// filtering. Text is bounded without the font: no glyph is wider than its size or taller than 1.5 lines.
+/// filtering. Text is bounded without the font: no glyph is wider than 1.2 times its size, and no line taller than 1.5.
 /// </summary>
 public static class DrawItemBounds
 {
     private const int Spare = 2;
     private const float LineHeight = 1.5f;
+    private const float GlyphWidth = 1.2f;
 
     public static Rectangle Of(in DrawItem item)
     {
@@ -62,11 +63,11 @@ public static class DrawItemBounds
             word = ch == ' ' ? 0 : word + 1;
             longestWord = Math.Max(longestWord, word);
         }
-        float width = longestLine * item.FontPixels;
+        var width = longestLine * GlyphWidth * item.FontPixels;
         if (item.WrapWidth > 0)
         {
             lines += (int)MathF.Ceiling(width / item.WrapWidth);
-            width = MathF.Max(item.WrapWidth, longestWord * item.FontPixels);
+            width = MathF.Max(item.WrapWidth, longestWord * GlyphWidth * item.FontPixels);
         }
         var halfHeight = lines * LineHeight * item.FontPixels / 2;
         var outline = item.HasOutline ? 1.5f * MathF.Max(1f, item.FontPixels * item.Scale.Y / 14f) : 0;
