@@ -1,3 +1,4 @@
+using System.Runtime;
 using GrovePop.Engine;
 
 namespace GrovePop;
@@ -44,7 +45,18 @@ internal static class SoundRecipes
         One("sfxShowBounce", CreatureSounds.ShowBounce, 0.55f),
     ];
 
-    private static SoundRecipe Music(string field, Func<string, AudioClip> render) => new(field, false, [render]);
+    // A loop takes far longer to make than all the effects together and is needed only when it plays.
+    private static SoundRecipe Music(string field, Func<string, AudioClip> render) =>
+        new(field, false, [name => AudioClip.Deferred(name, () => RenderAndTidy(render, name), Synth.SampleRate, 2)]);
+
+    // Making a loop leaves several times its size in working buffers, which the runtime would otherwise keep.
+    private static short[] RenderAndTidy(Func<string, AudioClip> render, string name)
+    {
+        var samples = render(name).Samples;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return samples;
+    }
 
     private static SoundRecipe One(string field, Func<float[]> render, float peak) =>
         new(field, false, [name => Mastering.Effect(name, render(), peak)]);

@@ -29,6 +29,8 @@ public sealed class LoadingSceneController : Behaviour
     private IEnumerator LoadNextScene()
     {
         loadingGraphic?.SetActive(NeedGraphic);
+        // A level starts its music as it opens: make it while this screen shows.
+        if (NextSceneName == SceneNames.Game) AudioClipManager.instance?.gameMusic?.PrepareInBackground();
         var load = GameLoop.Current.Scenes.LoadSceneAsync(NextSceneName);
         load.AllowSceneActivation = false;
         yield return Wait.Seconds(MinimumShowSeconds);

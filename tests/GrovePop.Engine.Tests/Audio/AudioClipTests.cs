@@ -1,0 +1,24 @@
+namespace GrovePop.Engine.Tests;
+
+public class AudioClipTests
+{
+    [Fact]
+    public void A_deferred_clip_is_made_once_when_first_needed_or_ahead_in_the_background()
+    {
+        var made = 0;
+        var clip = AudioClip.Deferred("loop", () =>
+        {
+            Interlocked.Increment(ref made);
+            return new short[] { 1, 2, 3, 4 };
+        }, 44100, 2);
+        Assert.False(clip.IsMade);
+        Assert.Equal(0, made);
+
+        clip.PrepareInBackground();
+        Parallel.For(0, 8, _ => Assert.Equal(4, clip.Samples.Length));
+
+        Assert.True(clip.IsMade);
+        Assert.Equal(1, made);
+        Assert.Equal(2 / 44100f, clip.Length);
+    }
+}
