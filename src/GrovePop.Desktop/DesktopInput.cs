@@ -21,6 +21,7 @@ internal sealed class DesktopInput
     private bool _backTapped;
     private bool _keyTapped;
     private bool _fullscreenTapped;
+    private char _shortcut;
     private bool _lastPadBack;
 
     public DesktopInput(GameWindow window)
@@ -49,9 +50,17 @@ internal sealed class DesktopInput
         var padBack = GamePad.GetState(PlayerIndex.One).Buttons.Back == ButtonState.Pressed;
         if (_backTapped || (padBack && !_lastPadBack)) next.BackPressed = true;
         if (_keyTapped) next.KeyPressed = true;
+        if (_shortcut != '\0') next.Shortcut = _shortcut;
         _lastPadBack = padBack;
         FullscreenToggled = _fullscreenTapped;
         _backTapped = _fullscreenTapped = _keyTapped = false;
+        _shortcut = '\0';
+    }
+
+    private static bool IsCtrlHeld()
+    {
+        var keys = Keyboard.GetState();
+        return keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl);
     }
 
     // Key repeat sends more key-downs while a key is held: only the first one counts.
@@ -59,6 +68,7 @@ internal sealed class DesktopInput
     {
         // F11 only changes the window; every other key is a key press the game may answer.
         if (down && key != Keys.F11) _keyTapped = true;
+        if (down && key is >= Keys.A and <= Keys.Z && IsCtrlHeld()) _shortcut = (char)('a' + (key - Keys.A));
         switch (key)
         {
             case Keys.Escape:

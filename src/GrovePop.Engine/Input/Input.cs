@@ -15,6 +15,9 @@ public static class Input
     /// <summary>A key went down this tick.</summary>
     public static bool anyKeyDown => State.AnyKeyPressed;
 
+    /// <summary>Ctrl with <paramref name="letter"/> went down this tick.</summary>
+    public static bool GetShortcutDown(char letter) => State.Shortcut == char.ToLowerInvariant(letter);
+
     public static bool MultiTouchEnabled
     {
         get => State.MultiTouchEnabled;

@@ -20,6 +20,7 @@ public sealed class InputState
     public float ScrollDelta => _current.ScrollDelta;
     public bool BackPressed => _current.BackPressed;
     public bool AnyKeyPressed => _current.KeyPressed;
+    public char Shortcut => _current.Shortcut;
     public int TouchCount => _hasTouch ? 1 : 0;
 
     public Touch GetTouch(int index)
@@ -35,6 +36,7 @@ public sealed class InputState
         Next.ScrollDelta = 0;
         Next.BackPressed = false;
         Next.KeyPressed = false;
+        Next.Shortcut = '\0';
         Next.Canceled = false;
         UpdateTouch();
     }

@@ -12,5 +12,8 @@ public struct PointerSample
 
     /// <summary>A key of the keyboard went down during the tick.</summary>
     public bool KeyPressed;
+
+    /// <summary>The letter of a Ctrl+letter chord pressed during the tick, in lower case; '\0' for none.</summary>
+    public char Shortcut;
     public bool Canceled;
 }

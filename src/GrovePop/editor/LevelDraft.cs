@@ -51,6 +51,20 @@ public sealed class LevelDraft
 
     public void SetStars(IReadOnlyList<int> stars) => Stars = [stars[0], stars[1], stars[2]];
 
+    /// <summary>A new level as the editor offers it: two rows of random colours hanging from the top, ready to play.</summary>
+    public static LevelDraft Starter(Random? random = null)
+    {
+        random ??= new Random();
+        var draft = new LevelDraft();
+        for (var row = 0; row < 2; row++)
+            for (var col = 0; col < HexGrid.Width(row); col++)
+            {
+                var colour = random.Next(1, 6);
+                draft[new Cell(col, row)] = new BubbleData(LevelFileWriter.KeyOfColour(colour), col, row, colour, 0, 0, 0, "N");
+            }
+        return draft;
+    }
+
     public LevelDraft Clone()
     {
         var copy = new LevelDraft { Shots = Shots, Goal = Goal, GoalCount = GoalCount, Stars = Stars.ToArray() };

@@ -53,6 +53,9 @@ public sealed class LevelEditor
     /// <summary>The board has been written to its file as it stands.</summary>
     public void MarkSaved() => _savedText = Draft.ToText();
 
+    /// <summary>The board is not in any file yet (a new level, a copy).</summary>
+    public void MarkUnsaved() => _savedText = "";
+
     /// <summary>One tap: paints one cell as a step of its own.</summary>
     public void Paint(Cell cell)
     {

@@ -10,6 +10,7 @@ public static class HomeSceneBuilder
     public static readonly Vector2 PlayPosition = new(0, -130);
     public static readonly Vector2 SoundPosition = new(-52, -262);
     public static readonly Vector2 MusicPosition = new(52, -262);
+    public const float OwnLevelsY = -345;
     public static readonly Vector2 ToggleSize = UiKit.ArtSize(88) * 0.9f;
 
     public static void Build(Scene scene)
@@ -26,10 +27,22 @@ public static class HomeSceneBuilder
         var play = UiKit.Button("PlayButton", canvas, SpriteNames.HomePlay, UiKit.ArtSize(240, 112), PlayPosition, home.PlayHome);
         ScreenParts.Animate(play.Owner, MenuAnimations.Pulsing());
 
+        OwnLevelButtons(canvas);
+
         var settings = UiKit.Rect("AudioSetting", canvas, ScreenParts.FullScreenSize, Vector2.Zero).AddComponent<GameAudioSetting>();
         settings.SFXToggle = Toggle(settings.Owner, "SoundToggle", SoundPosition, SpriteNames.SoundOn, SpriteNames.SoundOff);
         settings.MusicToggle = Toggle(settings.Owner, "MusicToggle", MusicPosition, SpriteNames.MusicOn, SpriteNames.MusicOff);
         settings.BindToggles();
+    }
+
+    /// <summary>The player's own levels: play them, or make them in the editor.</summary>
+    private static void OwnLevelButtons(SceneObject canvas)
+    {
+        var size = new Vector2(150, 44);
+        UiKit.LabelledButton("MyLevelsButton", canvas, SpriteNames.ButtonBlue, "My levels", size, new Vector2(-82, OwnLevelsY),
+            () => GameLoop.Current.Scenes.LoadScene(MyLevelsScreen.SceneName));
+        UiKit.LabelledButton("MakeLevelsButton", canvas, SpriteNames.ButtonOrange, "Make levels", size, new Vector2(82, OwnLevelsY),
+            () => GameLoop.Current.Scenes.LoadScene(EditorSceneBuilder.SceneName));
     }
 
     /// <summary>A switch: its tap area holds the on and off looks, one of which shows.</summary>

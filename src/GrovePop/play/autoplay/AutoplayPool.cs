@@ -12,9 +12,11 @@ public static class AutoplayPool
 {
     /// <summary>
     /// Runs <paramref name="jobs"/> on <paramref name="workers"/> processes started from <paramref name="worker"/>;
-    /// <paramref name="done"/> hears of each result, with its job's index, as it arrives.
+    /// <paramref name="done"/> hears of each result, with its job's index, as it arrives. Cancelling stops the
+    /// workers at once; the jobs they did not finish come back failed.
     /// </summary>
-    public static AutoplayResult[] Run(IReadOnlyList<AutoplayJob> jobs, ProcessStartInfo worker, int workers, Action<int, AutoplayResult>? done = null)
+    public static AutoplayResult[] Run(IReadOnlyList<AutoplayJob> jobs, ProcessStartInfo worker, int workers, Action<int, AutoplayResult>? done = null,
+        CancellationToken cancel = default)
     {
         var results = new AutoplayResult[jobs.Count];
         var next = -1;
@@ -22,7 +24,8 @@ public static class AutoplayPool
         var threads = Enumerable.Range(0, Math.Max(1, Math.Min(workers, jobs.Count))).Select(_ => new Thread(() =>
         {
             using var process = Start(worker);
-            while (true)
+            using var stop = cancel.Register(() => Stop(process));
+            while (!cancel.IsCancellationRequested)
             {
                 var index = Interlocked.Increment(ref next);
                 if (index >= jobs.Count) break;
@@ -31,7 +34,7 @@ public static class AutoplayPool
                 lock (gate) done?.Invoke(index, result);
                 if (result.Failure != null && process.HasExited) break;
             }
-            process.StandardInput.Close();
+            CloseInput(process);
             process.WaitForExit();
         })).ToList();
         foreach (var thread in threads) thread.Start();
@@ -52,6 +55,30 @@ public static class AutoplayPool
         return start;
     }
 
+    private static void CloseInput(Process process)
+    {
+        try
+        {
+            process.StandardInput.Close();
+        }
+        catch (IOException)
+        {
+            // A stopped worker's input is closed already.
+        }
+    }
+
+    private static void Stop(Process process)
+    {
+        try
+        {
+            process.Kill();
+        }
+        catch (InvalidOperationException)
+        {
+            // It had ended already.
+        }
+    }
+
     private static Process Start(ProcessStartInfo template)
     {
         var start = new ProcessStartInfo(template.FileName)
@@ -68,12 +95,20 @@ public static class AutoplayPool
     private static AutoplayResult Play(Process process, AutoplayJob job)
     {
         if (process.HasExited) return AutoplayResult.Failed(job, $"the worker has stopped (exit code {process.ExitCode})");
-        process.StandardInput.WriteLine(JsonSerializer.Serialize(job));
-        process.StandardInput.Flush();
-        // Anything else a worker may print goes by; its answer is the next JSON line.
         string? line;
-        do line = process.StandardOutput.ReadLine();
-        while (line != null && !line.StartsWith('{'));
+        try
+        {
+            process.StandardInput.WriteLine(JsonSerializer.Serialize(job));
+            process.StandardInput.Flush();
+            // Anything else a worker may print goes by; its answer is the next JSON line.
+            do line = process.StandardOutput.ReadLine();
+            while (line != null && !line.StartsWith('{'));
+        }
+        catch (IOException)
+        {
+            // A worker stopped by a cancel closes its pipes under us.
+            line = null;
+        }
         return line == null
             ? AutoplayResult.Failed(job, "the worker stopped in the middle of the level")
             : JsonSerializer.Deserialize<AutoplayResult>(line);
