@@ -99,6 +99,7 @@ public static class SpriteNames
     public const string EditorMark = "editor/mark";
     public const string EditorPanel = "editor/panel";
     public const string EditorPick = "editor/pick";
+    public const string EditorRow = "editor/row";
 
     // Home and loading screens.
     public const string HomeBackground = "home/background";

@@ -25,6 +25,9 @@ public static class OwnLevelPlay
     /// <summary>"Level 12", or the own level's name.</summary>
     public static string Title => IsActive ? Name! : "Level " + GlobalData.GetCurrentLevel();
 
+    /// <summary>What a menu's way out says: it leads back where the own level came from, not to the map.</summary>
+    public static string ExitLabel(string gameLabel) => IsActive ? "Back" : gameLabel;
+
     public static void Start(MapData map, string name, string returnScene, bool keepsProgress)
     {
         Prepare(map, name, returnScene, keepsProgress);

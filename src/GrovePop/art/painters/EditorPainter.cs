@@ -29,6 +29,11 @@ public static class EditorPainter
             using var fill = ArtStyle.FillPaint(SKColors.White);
             c.DrawRoundRect(new SKRect(2, 2, 62, 62), 12, 12, fill);
         });
+        art.Add(SpriteNames.EditorRow, 420, 40, Ppu, c =>
+        {
+            using var fill = ArtStyle.FillPaint(SKColors.White);
+            c.DrawRoundRect(new SKRect(1, 1, 419, 39), 14, 14, fill);
+        });
         art.AddUnit(SpriteNames.EditorPick, 64, Ppu, c =>
         {
             using var ring = ArtStyle.StrokePaint(new SKColor(0xFF, 0xD3, 0x3C), 0.08f);

@@ -6,7 +6,7 @@ public static class EditorUi
     public static readonly Color Text = Color.White;
     public static readonly Color Problem = new(0xFF, 0xB0, 0xA8);
     public static readonly Color Fine = new(0xC8, 0xF5, 0xA8);
-    public static readonly Color PanelTint = new(0x1E, 0x3A, 0x22, 0xE0);
+    public static readonly Color PanelTint = new(0x1E, 0x3A, 0x22, 0xF8);
     public static readonly Color Row = new(0xFF, 0xF6, 0xE0);
     public static readonly Color ChosenRow = new(0xFF, 0xD3, 0x3C);
 

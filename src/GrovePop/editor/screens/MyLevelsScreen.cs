@@ -24,7 +24,8 @@ public sealed class MyLevelsScreen : Behaviour
         EditorUi.Line(canvas, "Title", new Vector2(0, 398), 280, 26).Text = "My levels";
         EditorUi.Button(canvas, "Back", new Vector2(-195, 398), Home);
         screen._list = new LevelListView(canvas, 340, screen.Play, "No levels of your own yet:\nmake some with \"Make levels\".");
-        screen._list.RowText = Row;
+        screen._list.StarsOf = OwnLevelProgress.GetStars;
+        screen._list.NoteOf = name => OwnLevelProgress.GetHighScore(name) is > 0 and var best ? $"best {best}" : "";
         screen._status = EditorUi.Line(canvas, "Status", new Vector2(0, -150), 460, 15);
     }
 
@@ -37,6 +38,7 @@ public sealed class MyLevelsScreen : Behaviour
         if (CommonLib._instance is { IsDestroyed: false } ads) ads.HideBanner();
         AudioClipManager.instance?.ResetToHomeMusic();
         _list.Show(Folder.Names());
+        Log.Info($"My levels: {string.Join(", ", _list.Names.Select(name => $"{name} ({OwnLevelProgress.GetStars(name)} stars)"))}");
     }
 
     protected override void OnDestroy()
@@ -67,13 +69,6 @@ public sealed class MyLevelsScreen : Behaviour
         {
             _status.Text = $"\"{name}\" cannot be played: {error.Message}";
         }
-    }
-
-    private static string Row(string name)
-    {
-        var stars = OwnLevelProgress.GetStars(name);
-        var best = OwnLevelProgress.GetHighScore(name);
-        return $"{name}   {new string('*', stars)}{new string('-', 3 - stars)}" + (best > 0 ? $"   best {best}" : "");
     }
 
     private static OwnLevelFolder Folder => OwnLevelFolder.Current ?? throw new InvalidOperationException("no data folder for the player's levels");
