@@ -125,6 +125,28 @@ public sealed class EditorSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_asks_before_unsaved_changes_are_lost_and_leads_to_the_list_not_past_it()
+    {
+        OpenEditor();
+        _game.Tap(Part("List/New"));
+        _game.Host.PressBack();
+        _game.Host.Step();
+        Assert.True(Board.Confirm.IsOpen);
+        _game.Host.PressBack();
+        _game.Host.Step();
+        Assert.False(Board.Confirm.IsOpen);
+        Assert.True(Board.Owner.ActiveInHierarchy);
+
+        _game.Tap(Part("Board/Save"));
+        _game.Host.PressBack();
+        _game.Host.Step(3);
+
+        Assert.Equal(EditorSceneBuilder.SceneName, _game.ActiveScene);
+        Assert.True(Scene.List.Owner.ActiveInHierarchy);
+        Assert.Equal(["My level 1"], Scene.List.Names);
+    }
+
+    [Fact]
     public void Delete_asks_first_and_copy_starts_from_the_chosen_game_level()
     {
         OwnLevelFolder.Current!.Save("Old", LevelDraft.Starter(new Random(1)));
@@ -163,7 +185,7 @@ public sealed class EditorSceneTests : IDisposable
         _game.Tap(Part("Board/Prove"));
         var panel = Board.ProofPanel;
         _game.Host.Step(3);
-        Assert.True(panel.IsOpen);
+        Assert.True(panel.IsOpen, Board.Status + " | " + string.Join("; ", Board.Problems));
         Assert.Null(panel.Proof!.Report);
 
         release.Set();

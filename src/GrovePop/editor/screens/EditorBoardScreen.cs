@@ -99,6 +99,8 @@ public sealed class EditorBoardScreen : Behaviour
         if (_proof.IsOpen) _proof.Tick();
         else if (_confirm.IsOpen && Input.BackPressed) _confirm.Hide();
         else if (!_confirm.IsOpen) ReadInput();
+        // Leaving for the list closes the level.
+        if (!EditorSession.IsOpen) return;
         if (_drawnEditor != Editor || _drawnVersion != Editor.Version) Redraw();
     }
 

@@ -13,6 +13,7 @@ public sealed class EditorListScreen : Behaviour
     private UiText _status = null!, _copyLevel = null!;
     private Action _opened = null!;
     private int _copyFrom = 1;
+    private long _shownOnTick = -1;
 
     private static OwnLevelFolder Folder => OwnLevelFolder.Current ?? throw new InvalidOperationException("no data folder for the player's levels");
 
@@ -50,11 +51,16 @@ public sealed class EditorListScreen : Behaviour
         return screen;
     }
 
-    protected override void OnEnable() => Reload();
+    protected override void OnEnable()
+    {
+        _shownOnTick = GameLoop.Current.Tick;
+        Reload();
+    }
 
     protected override void Update()
     {
-        if (!Input.BackPressed) return;
+        // The back key that closed the board screen this tick is not a second one for this screen.
+        if (!Input.BackPressed || GameLoop.Current.Tick == _shownOnTick) return;
         if (_confirm.IsOpen) _confirm.Hide();
         else Home();
     }

@@ -46,6 +46,12 @@ public sealed class ProofPanel
     public void Tick()
     {
         if (_proof == null) return;
+        if (Input.BackPressed)
+        {
+            if (_proof.Report == null) Cancel();
+            else Hide();
+            return;
+        }
         if (_proof.Poll() && _proof.Report is { Failure: { } why }) Log.Warning("A level proof run broke off: " + why);
         Show();
     }
