@@ -7,8 +7,8 @@ namespace GrovePop;
 /// </summary>
 public sealed class LevelDraft
 {
-    /// <summary>How many rows the editor offers; the deepest shipped boards use about thirty.</summary>
-    public const int MaxRows = 40;
+    /// <summary>How many rows the editor offers: down to the deepest row the loader takes.</summary>
+    public const int MaxRows = LevelFileRules.DeepestRow + 1;
 
     public const int DefaultShots = 30;
 
@@ -112,7 +112,7 @@ public sealed class LevelDraft
     /// What keeps the level from being played: the loader's faults with the file this board writes, then
     /// the level rules on what the loader read.
     /// </summary>
-    public List<LevelProblem> Check(string fileName = "level")
+    public List<RuleBreach> Check(string fileName = "level")
     {
         var map = new MapData();
         try
@@ -121,7 +121,7 @@ public sealed class LevelDraft
         }
         catch (LevelFileException error)
         {
-            return [new LevelProblem(error.Message)];
+            return error.Problems.Count > 0 ? error.Problems.Select(RuleBreach.From).ToList() : [new RuleBreach(error.Message)];
         }
         return LevelRules.Check(map);
     }

@@ -33,7 +33,7 @@ public sealed class LevelEditor
     /// <summary>The plain colour (1 to 5) last chosen: frozen bubbles and big animals are painted in it.</summary>
     public int Colour { get; private set; } = 1;
 
-    public IReadOnlyList<LevelProblem> Problems { get; private set; }
+    public IReadOnlyList<RuleBreach> Problems { get; private set; }
 
     /// <summary>Counts the changes, so a view redraws only when something changed.</summary>
     public int Version { get; private set; }

@@ -1,11 +1,7 @@
 namespace GrovePop;
 
-/// <summary>One broken rule of a level, in words, with the cells it is about (none when it is about the whole level).</summary>
-public sealed record LevelProblem(string Text, IReadOnlyList<Cell> Cells)
-{
-    public LevelProblem(string text, params Cell[] cells) : this(text, (IReadOnlyList<Cell>)cells)
-    {
-    }
-
-    public override string ToString() => Text;
-}
+/// <summary>
+/// One thing wrong with a level: the member it sits in (e.g. "bubble[3].x"), what is wrong, and the cell
+/// it names when it is about a bubble or tile entry.
+/// </summary>
+public sealed record LevelProblem(string Member, string Problem, int? Column = null, int? Row = null);

@@ -8,10 +8,10 @@ public static class LevelRules
 {
     public const int MinimumShots = 10;
 
-    public static List<LevelProblem> Check(MapData map)
+    public static List<RuleBreach> Check(MapData map)
     {
         var level = new Facts(map);
-        var problems = new List<LevelProblem>();
+        var problems = new List<RuleBreach>();
         Kinds(level, problems);
         Cells(level, problems);
         if (problems.Count == 0)
@@ -25,7 +25,7 @@ public static class LevelRules
         return problems;
     }
 
-    private static void Kinds(Facts level, List<LevelProblem> problems)
+    private static void Kinds(Facts level, List<RuleBreach> problems)
     {
         foreach (var b in level.Bubbles)
         {
@@ -36,16 +36,14 @@ public static class LevelRules
         }
     }
 
-    private static void Cells(Facts level, List<LevelProblem> problems)
+    private static void Cells(Facts level, List<RuleBreach> problems)
     {
         foreach (var b in level.Bubbles)
             if (!HexGrid.IsValid(b.x, b.y)) problems.Add(new($"column {b.x}, row {b.y} is off the board", new Cell(b.x, b.y)));
-        var shared = level.Bubbles.GroupBy(b => new Cell(b.x, b.y)).Where(g => g.Count() > 1).Select(g => g.Key).ToArray();
-        if (shared.Length > 0) problems.Add(new("two bubbles share a cell", shared));
         if (level.Cells.Count == 0) problems.Add(new("no bubbles"));
     }
 
-    private static void Hanging(Facts level, List<LevelProblem> problems)
+    private static void Hanging(Facts level, List<RuleBreach> problems)
     {
         var reached = new HashSet<Cell>(level.Cells.Keys.Where(cell => cell.Row == 0));
         var queue = new Queue<Cell>(reached);
@@ -60,7 +58,7 @@ public static class LevelRules
             problems.Add(new($"{loose.Length} bubbles hang from nothing, first at column {loose[0].Col}, row {loose[0].Row}", loose));
     }
 
-    private static void Animals(Facts level, List<LevelProblem> problems)
+    private static void Animals(Facts level, List<RuleBreach> problems)
     {
         var roots = level.Cells.Where(c => c.Value.id == Const.BigAnimal && c.Value.I == 0).Select(c => c.Key).ToList();
         foreach (var root in roots)
@@ -80,7 +78,7 @@ public static class LevelRules
     }
 
     // The top row never falls: a plain shot must be able to pop all of it, unless a thunder blasts it.
-    private static void TopRow(Facts level, List<LevelProblem> problems)
+    private static void TopRow(Facts level, List<RuleBreach> problems)
     {
         var top = level.Cells.Where(c => c.Key.Row == 0).Select(c => c.Value).ToList();
         if (top.Any(b => b.id == Const.thunder)) return;
@@ -88,7 +86,7 @@ public static class LevelRules
             problems.Add(new($"{b.key} in the top row at column {b.x} can never be cleared", new Cell(b.x, 0)));
     }
 
-    private static void Goal(Facts level, List<LevelProblem> problems)
+    private static void Goal(Facts level, List<RuleBreach> problems)
     {
         var map = level.Map;
         if (map.targetType is < 0 or > 3) problems.Add(new($"goal type {map.targetType} is not one of 0 to 3"));
@@ -109,7 +107,7 @@ public static class LevelRules
         }
     }
 
-    private static void Tiles(Facts level, List<LevelProblem> problems)
+    private static void Tiles(Facts level, List<RuleBreach> problems)
     {
         var map = level.Map;
         foreach (var tile in map.tileData)
@@ -124,7 +122,7 @@ public static class LevelRules
             problems.Add(new($"goal of {map.goal} flowers with {columns} tiled columns"));
     }
 
-    private static void Budget(Facts level, List<LevelProblem> problems)
+    private static void Budget(Facts level, List<RuleBreach> problems)
     {
         var t = level.Map.targets;
         if (!(t[0] > 0 && t[0] < t[1] && t[1] < t[2])) problems.Add(new($"star thresholds {string.Join("/", t)} do not rise strictly"));

@@ -90,9 +90,11 @@ internal sealed class LevelEnd
         ShowFirework();
         var star = Stars = StarsFor(manager.CurrentScore, manager.StarTargets);
         var level = GlobalData.GetCurrentLevel();
+        // An own level pays no coins: a maker could otherwise mint them with a board that wins itself.
+        var paid = 0;
         if (OwnLevelPlay.IsActive) OwnLevelPlay.RecordWin(star, manager.CurrentScore);
-        else SavedProgress.RecordWin(level, star, manager.CurrentScore, manager.CurrentHighScore);
-        Log.Info($"{OwnLevelPlay.Title} won: {star} stars, score {manager.CurrentScore}");
+        else paid = WinPayout.RecordAndPay(level, star, manager.CurrentScore, manager.CurrentHighScore);
+        Log.Info($"{OwnLevelPlay.Title} won: {star} stars, score {manager.CurrentScore}, {paid} coins");
         manager.CurrentHighScore = Math.Max(manager.CurrentHighScore, manager.CurrentScore);
         if (!OwnLevelPlay.IsActive && level + 1 <= SavedProgress.MaxLevel)
         {
@@ -101,10 +103,10 @@ internal sealed class LevelEnd
         }
         if (RatePrompt.CountWin(ref GameplayController.WinStreak) && c.gameSceneController != null)
         {
-            c.gameSceneController.ShowRateMenu(ShowWinMenuSequence(star, 0));
+            c.gameSceneController.ShowRateMenu(ShowWinMenuSequence(star, paid));
             yield break;
         }
-        c.StartRoutine(ShowWinMenuSequence(star, 0));
+        c.StartRoutine(ShowWinMenuSequence(star, paid));
     }
 
     /// <summary>A won level has at least one star; two and three at their thresholds.</summary>

@@ -63,7 +63,7 @@ public sealed class BoardView
         return LevelDraft.Contains(cell) && Vector2.Distance(centre, canvas) <= CellWidth * 0.6f ? cell : null;
     }
 
-    public void Draw(LevelDraft draft, IReadOnlyList<LevelProblem> problems)
+    public void Draw(LevelDraft draft, IReadOnlyList<RuleBreach> problems)
     {
         var marked = problems.SelectMany(p => p.Cells).ToHashSet();
         for (var shown = 0; shown < VisibleRows; shown++)

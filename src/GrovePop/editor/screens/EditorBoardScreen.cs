@@ -27,7 +27,7 @@ public sealed class EditorBoardScreen : Behaviour
 
     public bool IsFilling => _filling;
 
-    public IReadOnlyList<LevelProblem> Problems => Editor.Problems;
+    public IReadOnlyList<RuleBreach> Problems => Editor.Problems;
 
     public string Status => _status.Text;
 
@@ -48,9 +48,11 @@ public sealed class EditorBoardScreen : Behaviour
         EditorUi.Panel(root, "BoardShade", new Vector2(470, BoardView.VisibleRows * BoardView.RowHeight + 12), new Vector2(0, 352 - (BoardView.VisibleRows - 1) * BoardView.RowHeight / 2),
             new Color(0x10, 0x20, 0x14, 0x90)).RaycastTarget = false;
         screen._board = new BoardView(root, new Vector2(-190, 352));
-        screen._rows = EditorUi.Line(root, "Rows", new Vector2(-110, -42), 200, 15, TextAlignment.Left);
-        EditorUi.Button(root, "Up", new Vector2(120, -42), () => screen.ScrollBy(-BoardView.VisibleRows / 2), 60);
-        EditorUi.Button(root, "Down", new Vector2(190, -42), () => screen.ScrollBy(BoardView.VisibleRows / 2), 70);
+        screen._rows = EditorUi.Line(root, "Rows", new Vector2(-125, -42), 210, 14, TextAlignment.Left);
+        EditorUi.Button(root, "Top", new Vector2(24, -42), () => screen.ScrollBy(-LevelDraft.MaxRows), 52);
+        EditorUi.Button(root, "Up", new Vector2(82, -42), () => screen.ScrollBy(-BoardView.VisibleRows / 2), 52);
+        EditorUi.Button(root, "Down", new Vector2(144, -42), () => screen.ScrollBy(BoardView.VisibleRows / 2), 60);
+        EditorUi.Button(root, "End", new Vector2(206, -42), screen.ScrollToEnd, 52);
         screen._problems = UiKit.Label("Problems", root, "", 14, new Vector2(450, 40), new Vector2(0, -82), EditorUi.Problem, MenuStyle.TitleOutline);
         screen._palette = new PaletteView(root, new Vector2(-196, -130), screen.Choose);
         screen.BuildTools(root);
@@ -156,6 +158,13 @@ public sealed class EditorBoardScreen : Behaviour
         if (_board.ScrollTo(_board.FirstRow + rows)) Redraw();
     }
 
+    /// <summary>Shows the board's lowest row with room below it to paint on.</summary>
+    public void ScrollToEnd()
+    {
+        var lowest = Editor.Draft.Cells.Select(c => c.Row).DefaultIfEmpty(0).Max();
+        ScrollBy(lowest - BoardView.VisibleRows / 2 - _board.FirstRow);
+    }
+
     /// <summary>Writes the level to its file, unless the rules reject it.</summary>
     public bool Save()
     {
@@ -235,7 +244,7 @@ public sealed class EditorBoardScreen : Behaviour
         _board.Draw(draft, editor.Problems);
         _palette.Show(editor.Brush);
         var lowest = draft.Cells.Select(c => c.Row + 1).DefaultIfEmpty(0).Max();
-        _rows.Text = $"Rows {_board.FirstRow + 1}-{_board.FirstRow + BoardView.VisibleRows} of {LevelDraft.MaxRows} (board: {lowest})";
+        _rows.Text = $"Rows {_board.FirstRow + 1}-{_board.FirstRow + BoardView.VisibleRows} of {LevelDraft.MaxRows}, board {lowest}";
         _problems.Color = editor.Problems.Count == 0 ? EditorUi.Fine : EditorUi.Problem;
         _problems.Text = editor.Problems.Count switch
         {

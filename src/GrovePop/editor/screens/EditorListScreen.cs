@@ -130,7 +130,16 @@ public sealed class EditorListScreen : Behaviour
     /// <summary>A new level of the player's own, starting as a copy of the chosen game level.</summary>
     public void Copy()
     {
-        var map = GlobalData.PreloadedMapData.TryGetValue(_copyFrom, out var loaded) ? loaded : LoadGameLevel(_copyFrom);
+        MapData map;
+        try
+        {
+            map = GlobalData.PreloadedMapData.TryGetValue(_copyFrom, out var loaded) ? loaded : LoadGameLevel(_copyFrom);
+        }
+        catch (LevelFileException error)
+        {
+            _status.Text = $"Level {_copyFrom} cannot be read: {error.Reason}";
+            return;
+        }
         var name = Folder.FreeName($"Level {_copyFrom} copy");
         EditorSession.Open(LevelDraft.FromMap(map), Folder.PathOf(name), saved: false);
         _opened();
