@@ -78,6 +78,7 @@ public sealed class LevelProofTests : IDisposable
         Assert.Equal(played.Score, Settings.GetInt(OwnLevelProgress.HighScorePrefix + "Tiny", -1));
         foreach (var key in new[] { "LevelStar-0", "LevelHighScore-0", "LevelUnlocked-1" })
             Assert.False(Settings.Store.HasKey(key), key);
+        Assert.Equal(LevelSimulation.StartCoins, SavedProgress.Coins);
     }
 
     private static bool SpinUntil(Func<bool> done)
