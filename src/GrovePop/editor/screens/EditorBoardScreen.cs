@@ -95,6 +95,9 @@ public sealed class EditorBoardScreen : Behaviour
         }
     }
 
+    // Leaving the editor stops a proof under way: its runs would play on unseen.
+    protected override void OnDestroy() => _proof?.Proof?.Cancel();
+
     protected override void Update()
     {
         if (!EditorSession.IsOpen) return;

@@ -19,28 +19,31 @@ public static class AutoplayPool
         CancellationToken cancel = default)
     {
         var results = new AutoplayResult[jobs.Count];
+        var played = new bool[jobs.Count];
         var next = -1;
         var gate = new object();
+        string? lost = null;
+        // Background threads: a game closed in the middle of a proof is not held open by its runs.
         var threads = Enumerable.Range(0, Math.Max(1, Math.Min(workers, jobs.Count))).Select(_ => new Thread(() =>
         {
-            using var process = Start(worker);
-            using var stop = cancel.Register(() => Stop(process));
-            while (!cancel.IsCancellationRequested)
+            try
             {
-                var index = Interlocked.Increment(ref next);
-                if (index >= jobs.Count) break;
-                var result = Play(process, jobs[index]);
-                results[index] = result;
-                lock (gate) done?.Invoke(index, result);
-                if (result.Failure != null && process.HasExited) break;
+                Serve(worker, jobs, cancel, (index, result) =>
+                {
+                    results[index] = result;
+                    played[index] = true;
+                    lock (gate) done?.Invoke(index, result);
+                }, () => Interlocked.Increment(ref next));
             }
-            CloseInput(process);
-            process.WaitForExit();
-        })).ToList();
+            catch (Exception error) when (error is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
+            {
+                lost = error.Message;
+            }
+        }) { IsBackground = true }).ToList();
         foreach (var thread in threads) thread.Start();
         foreach (var thread in threads) thread.Join();
         for (var i = 0; i < jobs.Count; i++)
-            if (results[i].Level == 0) results[i] = AutoplayResult.Failed(jobs[i], "no worker was left to play it");
+            if (!played[i]) results[i] = AutoplayResult.Failed(jobs[i], "no worker was left to play it" + (lost == null ? "" : $" ({lost})"));
         return results;
     }
 
@@ -53,6 +56,24 @@ public static class AutoplayPool
         if (Path.GetFileNameWithoutExtension(program) == "dotnet") start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         return start;
+    }
+
+    /// <summary>One worker: takes the next job until none is left, the worker stops or the runs are cancelled.</summary>
+    private static void Serve(ProcessStartInfo worker, IReadOnlyList<AutoplayJob> jobs, CancellationToken cancel,
+        Action<int, AutoplayResult> finished, Func<int> nextIndex)
+    {
+        using var process = Start(worker);
+        using var stop = cancel.Register(() => Stop(process));
+        while (!cancel.IsCancellationRequested)
+        {
+            var index = nextIndex();
+            if (index >= jobs.Count) break;
+            var result = Play(process, jobs[index]);
+            finished(index, result);
+            if (result.Failure != null && process.HasExited) break;
+        }
+        CloseInput(process);
+        process.WaitForExit();
     }
 
     private static void CloseInput(Process process)
