@@ -41,10 +41,11 @@ public sealed class OwnLevelFolder
         return map;
     }
 
-    public void Save(string name, LevelDraft draft)
+    public void Save(string name, LevelDraft draft) => SaveFile(PathOf(name), draft);
+
+    public static void SaveFile(string path, LevelDraft draft)
     {
-        Directory.CreateDirectory(Root);
-        var path = PathOf(name);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temp = path + TempSuffix;
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
         using (var writer = new StreamWriter(stream))

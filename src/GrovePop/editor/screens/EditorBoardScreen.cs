@@ -25,8 +25,6 @@ public sealed class EditorBoardScreen : Behaviour
 
     private static LevelEditor Editor => EditorSession.Editor!;
 
-    public bool IsFilling => _filling;
-
     public IReadOnlyList<RuleBreach> Problems => Editor.Problems;
 
     public string Status => _status.Text;
@@ -133,6 +131,8 @@ public sealed class EditorBoardScreen : Behaviour
         {
             Editor.FillRow(cell.Row);
             ToggleFill();
+            // An owl takes seven cells around its middle: a row of them cannot be painted.
+            if (Editor.Brush == Brush.BigAnimal) _status.Text = "Owls cannot fill a row: place them one by one.";
             return;
         }
         Editor.BeginStroke(cell);
@@ -179,7 +179,7 @@ public sealed class EditorBoardScreen : Behaviour
         try
         {
             var path = EditorSession.FilePath!;
-            new OwnLevelFolder(Path.GetDirectoryName(path)!).Save(EditorSession.Name, Editor.Draft);
+            OwnLevelFolder.SaveFile(path, Editor.Draft);
             Editor.MarkSaved();
             _status.Text = $"Saved {path}";
             Log.Info($"Level saved: {path}");
