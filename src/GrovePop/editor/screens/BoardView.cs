@@ -78,6 +78,8 @@ public sealed class BoardView
                 look.Rect.AnchoredPosition = Centre(col, shown);
                 look.Visible = inBoard;
                 look.Sprite = GameAssets.Sprite(bubble is { } b ? SpriteOf(b) : SpriteNames.EditorCell);
+                // A body cell shows its owl's colour, so it reads as taken when its owl's middle is scrolled away.
+                look.Color = bubble is { id: Const.BigAnimal } animal ? BodyTint(animal.C) : Color.White;
                 var figure = _figures[shown, col];
                 figure.Rect.AnchoredPosition = look.Rect.AnchoredPosition;
                 figure.Sprite = bubble is { id: Const.BigAnimal, I: 0 } root ? GameAssets.Sprite(SpriteNames.BigAnimal(Math.Clamp(root.C, 1, 5))) : null;
@@ -99,6 +101,16 @@ public sealed class BoardView
         { F: "L" } when Const.isNormal(bubble.id) => SpriteNames.Bubble(bubble.id + 5),
         { id: 0 } => SpriteNames.EditorMark,
         _ => SpriteNames.Bubble(bubble.id),
+    };
+
+    private static Color BodyTint(int colour) => colour switch
+    {
+        1 => new Color(0xF2, 0x3F, 0x3A),
+        2 => new Color(0xFF, 0xC8, 0x24),
+        3 => new Color(0x2B, 0x86, 0xF0),
+        4 => new Color(0x4C, 0xC9, 0x3A),
+        5 => new Color(0xA4, 0x52, 0xE8),
+        _ => Color.White,
     };
 
     private Vector2 Centre(int col, int shown) =>
