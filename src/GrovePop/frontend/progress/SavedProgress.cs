@@ -17,6 +17,7 @@ public static class SavedProgress
     public const string Rated = "Rated";
     public const string AudioEnable = "AudioEnable";
     public const string MusicEnable = "MusicEnable";
+    public const string FullAimGuide = "FullAimGuide";
     public const string PromoRainbow = "Promo_Rainbow";
     public const string PromoDragonEgg = "Promo_DragonEgg";
     public const string PromoBomb = "Promo_Bomb";
@@ -59,6 +60,11 @@ public static class SavedProgress
 
     public static void SetAudioEnabled(bool on) => Settings.SetInt(AudioEnable, on ? 1 : 0);
     public static void SetMusicEnabled(bool on) => Settings.SetInt(MusicEnable, on ? 1 : 0);
+
+    /// <summary>The aim line shows the whole path to the cell the shot will take; off until the player turns it on.</summary>
+    public static bool IsFullAimGuide => Settings.GetInt(FullAimGuide, 0) == 1;
+
+    public static void SetFullAimGuide(bool on) => Settings.SetInt(FullAimGuide, on ? 1 : 0);
 
     /// <summary>The stock of a booster item, by the item's own name ("BOMB", "RAINBOW", "DRAGONEGG"); none below 0.</summary>
     public static int GetStock(string itemKey) => Math.Max(0, Settings.GetInt(itemKey, 0));
