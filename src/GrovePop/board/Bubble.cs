@@ -167,7 +167,7 @@ public sealed class Bubble : Behaviour
         if (GameManager._instance is { } manager) manager.Book.Popped++;
         yield return Wait.Seconds(dieDelayCount);
         var controller = gameplayController;
-        controller?.GiveBubblePoint(Const.SCORE * controller.shootScoredCount, ScoreSource.Pop);
+        controller?.GiveBubblePoint(Const.SCORE * controller.shootScoredCount, ScoreSource.Pop, m_transform.Position);
         var type = LevelTypeOfPlay();
         if (ID == Const.frog) TargetController._instance?.SaveAnimal(ShowingPart, type == LevelType.fish);
         else if (ID == Const.thunder) Effect.instance?.ActiveThunder(m_transform);
@@ -304,10 +304,10 @@ public sealed class Bubble : Behaviour
         DeactiveBubble();
         if (Catchers.PointsOf(catcher) is { } points)
         {
-            controller?.GiveBubblePoint(points, ScoreSource.Catch);
+            controller?.GiveBubblePoint(points, ScoreSource.Catch, catcher.Transform.Position + FloatingPoints.OverCatcher, catcher);
             if (points is 200 or 500 or 1000) AudioClipManager.instance?.BounceBucket(0);
         }
-        Effect.instance?.CreateEffects(null, catcher.Transform.Position, Const.Anim_Bucket);
+        Effect.instance?.CreateEffects(null, catcher.Transform.Position + Catchers.Rim, Const.Anim_Bucket);
     }
 
     /// <summary>A falling bubble bounces off a bounce character, which squashes, for bonus points.</summary>
@@ -323,7 +323,7 @@ public sealed class Bubble : Behaviour
             animator.AddAnimation(0, Const.state1, true, BounceObjectManager.SquashSeconds);
         }
         var controller = gameplayController;
-        controller?.GiveBubblePoint(controller.isCombo ? 200 : 100, ScoreSource.Bounce);
+        controller?.GiveBubblePoint(controller.isCombo ? 200 : 100, ScoreSource.Bounce, character.Transform.Position + BounceObjectManager.OverHead, character);
     }
 
     internal LevelType LevelTypeOfPlay() => gameplayController?._board.mapData?.type ?? LevelType.all;

@@ -30,6 +30,9 @@ public sealed class GameplayController : Behaviour
     public GameSceneController? gameSceneController;
     public BoosterManager? booster;
     public UiText? txtScore;
+
+    /// <summary>The "+N" texts where points are earned.</summary>
+    public FloatingPoints? floatingPoints;
     public TextRenderer? txtRemain;
 
     /// <summary>The announcement popup; its child 1 carries the text.</summary>
@@ -143,6 +146,7 @@ public sealed class GameplayController : Behaviour
 
     protected override void OnDestroy()
     {
+        LevelEnd.StopHurrying();
         if (Instance == this) Instance = null;
     }
 
@@ -183,6 +187,7 @@ public sealed class GameplayController : Behaviour
             UpdateTouchInput();
             UpdateArrow();
         }
+        else if (gameEnded) _end.HurryOnTap();
         if (NeedExecutingBubbleList)
         {
             StartRoutine(ExecuteBubbleLists());
@@ -299,6 +304,13 @@ public sealed class GameplayController : Behaviour
     }
 
     public void GiveBubblePoint(int point, ScoreSource source) => _starBar.GiveBubblePoint(point, source);
+
+    /// <summary>Adds points and shows them rising at <paramref name="where"/>; <paramref name="spot"/> names the catcher or character that paid.</summary>
+    public void GiveBubblePoint(int point, ScoreSource source, Vector3 where, object? spot = null)
+    {
+        GiveBubblePoint(point, source);
+        floatingPoints?.Add(point, source, where, spot);
+    }
 
     public IEnumerator StarBarProcess() => _starBar.StarBarProcess();
 

@@ -165,7 +165,7 @@ internal sealed class LevelIntro
         return new Vector3(at.X, Const.camPosY, at.Z);
     }
 
-    private static bool AnyTouchBegan()
+    internal static bool AnyTouchBegan()
     {
         for (var i = 0; i < Input.TouchCount; i++)
             if (Input.GetTouch(i).Phase == TouchPhase.Began) return true;

@@ -49,6 +49,7 @@ public static class GameSceneBuilder
         controller._board = board;
 
         new SceneObject("Effect").AddComponent<Effect>();
+        controller.floatingPoints = new SceneObject("FloatingPoints").AddComponent<FloatingPoints>();
         var bounce = new SceneObject("BounceObjectManager").AddComponent<BounceObjectManager>();
         bounce.BounceObjectPositions = BounceSpots.Select((p, i) => Spot("spot " + i, bounce.Owner, p)).ToArray();
         var goals = new SceneObject("TargetController").AddComponent<TargetController>();
