@@ -60,4 +60,18 @@ public sealed class FloatingPointsTests
         stage.Step();
         Assert.Empty(points.Shown);
     }
+
+    [Fact]
+    public void A_text_over_a_character_at_the_edge_stays_on_the_screen()
+    {
+        using var stage = new FrontendStage();
+        var points = new SceneObject("FloatingPoints").AddComponent<FloatingPoints>();
+        stage.Step();
+        var edge = Camera.Main!.HalfWidth;
+
+        points.Add(1000, ScoreSource.Bounce, new Vector3(-edge + 0.1f, -3, 0), new object());
+        points.Add(1000, ScoreSource.Bounce, new Vector3(edge - 0.1f, -3, 0), new object());
+
+        Assert.All(points.Shown, s => Assert.InRange(s.Position.X, -edge + 0.5f, edge - 0.5f));
+    }
 }

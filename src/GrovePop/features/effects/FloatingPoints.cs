@@ -21,6 +21,10 @@ public sealed class FloatingPoints : Behaviour
 
     public const float FontSize = 0.34f;
 
+    // A digit of the game's sans is a little over half as wide as the font size.
+    private const float GlyphWidth = 0.62f;
+    private const float EdgeMargin = 0.1f;
+
     /// <summary>Texts over the catchers start this far above their centre, clear of the splash.</summary>
     public static readonly Vector3 OverCatcher = new(0, 0.55f, 0);
 
@@ -130,9 +134,19 @@ public sealed class FloatingPoints : Behaviour
         var rise = MathF.Min(1f, popup.Age / RiseSeconds);
         // Ease out: quick at first, settling at the top.
         rise = 1f - (1f - rise) * (1f - rise);
-        popup.Text.Transform.Position = popup.Anchor + new Vector3(0, RiseDistance * rise, 0);
+        var at = popup.Anchor + new Vector3(0, RiseDistance * rise, 0);
+        popup.Text.Transform.Position = new Vector3(OnScreen(at.X, popup.Text.Text.Length), at.Y, at.Z);
         var fadeFrom = Linger / 2;
         popup.Text.Opacity = popup.SinceFed <= fadeFrom ? 1f : 1f - (popup.SinceFed - fadeFrom) / (Linger - fadeFrom);
+    }
+
+    // A text over a character at the side would run off the screen's edge: it moves in just enough.
+    private static float OnScreen(float x, int characters)
+    {
+        if (Camera.Main is not { } camera) return x;
+        var half = characters * FontSize * GlyphWidth / 2;
+        var limit = MathF.Max(0, camera.HalfWidth - half - EdgeMargin);
+        return Math.Clamp(x, camera.Transform.Position.X - limit, camera.Transform.Position.X + limit);
     }
 
     private TextRenderer MakeText()
