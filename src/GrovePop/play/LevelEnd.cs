@@ -89,6 +89,8 @@ internal sealed class LevelEnd
         }
         while (manager.BubbleShootingUp > 0 || manager.BubbleDropping > 0) yield return null;
         yield return Wait.Seconds(AfterLastLanding);
+        // The results, the rating prompt and the menu come at the game's own pace.
+        StopHurrying();
 
         ShowFirework();
         var star = Stars = StarsFor(manager.CurrentScore, manager.StarTargets);
@@ -142,11 +144,11 @@ internal sealed class LevelEnd
     /// <summary>A tap or a key while the won level clears and fires its leftover shots plays the rest faster.</summary>
     public void HurryOnTap()
     {
-        if (Outcome != LevelOutcome.Won || Hurried || _c.gameSceneController?.WinMenu is { ActiveSelf: true }) return;
+        if (Outcome != LevelOutcome.Won || Hurried || Stars > 0) return;
         if (Input.GetMouseButtonDown(0) || Input.anyKeyDown || LevelIntro.AnyTouchBegan()) Time.StepsPerFrame = HurriedSteps;
     }
 
-    /// <summary>Back to the game's own pace, for the menu and whatever follows the level.</summary>
+    /// <summary>Back to the game's own pace, for the results and whatever follows the level.</summary>
     public static void StopHurrying()
     {
         if (GameLoop.CurrentOrNull is { } loop) loop.StepsPerFrame = 1;
@@ -167,7 +169,6 @@ internal sealed class LevelEnd
 
     public IEnumerator ShowWinMenuSequence(int star, int bonusCoin)
     {
-        StopHurrying();
         yield return Wait.EndOfFrame;
         AudioClipManager.instance?.Win();
         var shell = _c.gameSceneController;

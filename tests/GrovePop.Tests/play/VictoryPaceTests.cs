@@ -45,7 +45,7 @@ public sealed class VictoryPaceTests
     }
 
     [Fact]
-    public void A_tap_during_the_victory_hurries_it_to_the_win_menu_and_the_play_comes_out_the_same()
+    public void A_tap_during_the_victory_hurries_it_until_the_stars_are_counted_and_the_play_comes_out_the_same()
     {
         int Play(bool tap)
         {
@@ -59,8 +59,12 @@ public sealed class VictoryPaceTests
                 Assert.Equal(LevelEnd.HurriedSteps, Time.StepsPerFrame);
                 level.Release();
             }
-            Assert.True(level.StepUntil(() => shell.WinMenu is { ActiveSelf: true }, 3000));
+            Assert.True(level.StepUntil(() => level.C.End.Stars > 0, 3000));
             Assert.Equal(1, Time.StepsPerFrame);
+            level.Press(new Vector3(0, -2, 0));
+            level.Release();
+            Assert.Equal(1, Time.StepsPerFrame);
+            Assert.True(level.StepUntil(() => shell.WinMenu is { ActiveSelf: true }, 60));
             return level.Manager.CurrentScore;
         }
 
