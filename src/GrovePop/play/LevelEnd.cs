@@ -73,7 +73,10 @@ internal sealed class LevelEnd
         var board = c._board.GetBubbleList();
         var count = board.Count;
         for (var i = count - 1; i >= 0; i--) c.StartRoutine(board[i].Drop());
-        yield return WhileTheBoardFalls(DropSecondsPerBubble * count);
+        // The board's bubbles get their time to fall, a little more the more there are, but once none of
+        // them is in the air any more the ceremony begins: the rest would be a still, empty board.
+        var fallTicks = Math.Max(1, RoutineScheduler.TicksFor(DropSecondsPerBubble * count));
+        for (var tick = 0; tick < fallTicks && (tick == 0 || manager.BubbleDropping > 0); tick++) yield return null;
         c._board.ClearBubbleList();
         if (c._board.mapData.type == LevelType.bfly) TargetController._instance?.HideAllFlowers();
         c.ChangeMagicCircleEffects(2);
@@ -152,19 +155,6 @@ internal sealed class LevelEnd
     public static void StopHurrying()
     {
         if (GameLoop.CurrentOrNull is { } loop) loop.StepsPerFrame = 1;
-    }
-
-    // The board's bubbles get their time to fall, a little more the more there are, but once none of them
-    // is in the air any more the ceremony begins: the rest would be a still, empty board. At least a tick.
-    private static IEnumerator WhileTheBoardFalls(float seconds)
-    {
-        var manager = Manager;
-        var ticks = Math.Max(1, RoutineScheduler.TicksFor(seconds));
-        for (var i = 0; i < ticks; i++)
-        {
-            if (i > 0 && manager.BubbleDropping == 0) yield break;
-            yield return null;
-        }
     }
 
     public IEnumerator ShowWinMenuSequence(int star, int bonusCoin)
