@@ -279,6 +279,8 @@ public sealed class Bubble : Behaviour
         if (!markedToKill) return;
         if (++time < WatchdogFrames) return;
         time = 0;
+        var at = m_transform.Position;
+        Log.Warning(FormattableString.Invariant($"a bubble of kind {ID} was stuck at ({at.X:0.00}, {at.Y:0.00}) for {WatchdogFrames} frames; the watchdog takes it back"));
         Effect.instance?.CreateBubbleExplosion(this, false);
         var manager = GameManager._instance;
         if (manager != null)

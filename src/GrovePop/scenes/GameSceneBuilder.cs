@@ -10,10 +10,14 @@ public static class GameSceneBuilder
 {
     public const string SceneName = "GameScene";
 
-    /// <summary>Where the bounce characters may stand, beside the board.</summary>
+    /// <summary>
+    /// Where the bounce characters stand (their feet): three high on each side, all below the lowest cell the
+    /// board can reach (the row a shot takes under the scrolled board's lowest), and far enough in from the
+    /// walls that a falling bubble passes between.
+    /// </summary>
     public static readonly Vector2[] BounceSpots =
     {
-        new(-2.35f, -2.2f), new(2.35f, -2.2f), new(-2.35f, -3.0f), new(2.35f, -3.0f), new(-2.35f, -3.8f), new(2.35f, -3.8f),
+        new(-1.9f, -3.45f), new(1.9f, -3.45f), new(-1.9f, -4.15f), new(1.9f, -4.15f), new(-1.9f, -4.85f), new(1.9f, -4.85f),
     };
 
     /// <summary>Pool holder: given-back objects wait here, out of sight.</summary>
