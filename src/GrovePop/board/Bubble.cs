@@ -165,9 +165,11 @@ public sealed class Bubble : Behaviour
         markedToKill = true;
         isMoving = false;
         if (GameManager._instance is { } manager) manager.Book.Popped++;
-        yield return Wait.Seconds(dieDelayCount);
         var controller = gameplayController;
-        controller?.GiveBubblePoint(Const.SCORE * controller.shootScoredCount, ScoreSource.Pop);
+        // The streak of the pass that popped it: a shot fired before the delay runs out must not change it.
+        var points = Const.SCORE * (controller?.shootScoredCount ?? 0);
+        yield return Wait.Seconds(dieDelayCount);
+        controller?.GiveBubblePoint(points, ScoreSource.Pop);
         var type = LevelTypeOfPlay();
         if (ID == Const.frog) TargetController._instance?.SaveAnimal(ShowingPart, type == LevelType.fish);
         else if (ID == Const.thunder) Effect.instance?.ActiveThunder(m_transform);

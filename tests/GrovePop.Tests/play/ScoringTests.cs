@@ -44,6 +44,18 @@ public sealed class ScoringTests
     }
 
     [Fact]
+    public void A_pop_keeps_the_streak_of_its_own_shot_when_a_miss_follows_before_its_delay_runs_out()
+    {
+        using var level = PlayLevel.Start("R1 R1 R1 R1 .. Y2 .. .. .. .. B3");
+        level.Attach(Const.Normal_Red, 4, 0);
+        level.Step(3);
+        level.Attach(Const.Normal_Blue, 6, 0);
+        level.Settle();
+        Assert.Equal(0, level.C.shootScoredCount);
+        Assert.Equal(5 * Const.SCORE, level.Manager.Book.Pop);
+    }
+
+    [Fact]
     public void A_bubble_cut_loose_falls_into_a_catcher_for_its_points()
     {
         using var level = PlayLevel.Start("R1 R1 .. Y2\nY2");
