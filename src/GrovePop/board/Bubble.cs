@@ -159,8 +159,11 @@ public sealed class Bubble : Behaviour
         }
     }
 
-    /// <summary>The pop: waits its delay, scores, frees a target, shows its burst and goes back to the pool.</summary>
-    public IEnumerator Kill(bool isKillByFireball)
+    /// <summary>
+    /// The pop: waits its delay, scores, frees a target, shows its burst and goes back to the pool. A bubble
+    /// popped on a shot's way scores nothing here: the shot's pass pays for it (<paramref name="scores"/> false).
+    /// </summary>
+    public IEnumerator Kill(bool isKillByFireball, bool scores = true)
     {
         markedToKill = true;
         isMoving = false;
@@ -169,7 +172,7 @@ public sealed class Bubble : Behaviour
         // The streak of the pass that popped it: a shot fired before the delay runs out must not change it.
         var points = Const.SCORE * (controller?.shootScoredCount ?? 0);
         yield return Wait.Seconds(dieDelayCount);
-        controller?.GiveBubblePoint(points, ScoreSource.Pop);
+        if (scores) controller?.GiveBubblePoint(points, ScoreSource.Pop);
         var type = LevelTypeOfPlay();
         if (ID == Const.frog) TargetController._instance?.SaveAnimal(ShowingPart, type == LevelType.fish);
         else if (ID == Const.thunder) Effect.instance?.ActiveThunder(m_transform);
