@@ -154,9 +154,10 @@ internal sealed class ShotInput
         c._flyingBubbles.Add(shot);
         if (shot.effectID != 0)
         {
-            // A booster costs no shot.
+            // A booster costs no shot: the shot it gives back needs a bubble, even when it was the last.
             GameManager._instance!.RemainBubbleShoot++;
             c.ChangeMagicCircleEffects(0);
+            if (c._waitingBubble == null) c.CreateBubbleBullet();
         }
         c.NeedUpdateFlyingBubbles = true;
         c._loadedBubble = null;
