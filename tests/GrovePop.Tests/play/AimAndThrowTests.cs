@@ -182,6 +182,21 @@ public sealed class AimAndThrowTests
     }
 
     [Fact]
+    public void A_shot_after_a_bomb_flies_where_the_same_shot_flies_after_a_plain_one()
+    {
+        // Straight up at 90 degrees is the boundary between two cells under the metal row.
+        const string MetalRow = "R1 ME ME ME ME ME ME ME ME ME R1";
+        (int, int)? SecondShotAfter(int booster)
+        {
+            using var level = PlayLevel.Start(MetalRow, colours: new[] { 1, 1, 1, 1 });
+            level.Fire(30, booster: booster);
+            return level.Fire(90).Attached;
+        }
+
+        Assert.Equal(SecondShotAfter(0), SecondShotAfter(Const.BombBall));
+    }
+
+    [Fact]
     public void A_booster_shot_costs_no_shot()
     {
         using var level = PlayLevel.Start("R1 R1 Y2 Y2 B3");
