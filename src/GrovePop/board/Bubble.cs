@@ -102,12 +102,7 @@ public sealed class Bubble : Behaviour
     /// <summary>Puts a booster on this shot and shows its decoration over the plain look.</summary>
     public void AttachBooster(int effID)
     {
-        if (AccessoryPart != null)
-        {
-            ReleaseToRoot(AccessoryPart);
-            AccessoryPart.Transform.LocalScale = Vector3.One;
-            AccessoryPart = null;
-        }
+        ReleaseAccessory();
         effectID = effID;
         var template = DecorationTemplate(effID);
         if (template == null) return;
@@ -119,6 +114,23 @@ public sealed class Bubble : Behaviour
         AccessoryPart = decoration;
         var plainLook = ShowingPart?.GetComponent<SpriteRenderer>();
         if (plainLook != null) plainLook.Visible = false;
+    }
+
+    /// <summary>Takes the booster off this shot: its decoration goes and the plain look shows again.</summary>
+    public void DetachBooster()
+    {
+        ReleaseAccessory();
+        effectID = 0;
+        var plainLook = ShowingPart?.GetComponent<SpriteRenderer>();
+        if (plainLook != null) plainLook.Visible = true;
+    }
+
+    private void ReleaseAccessory()
+    {
+        if (AccessoryPart == null) return;
+        ReleaseToRoot(AccessoryPart);
+        AccessoryPart.Transform.LocalScale = Vector3.One;
+        AccessoryPart = null;
     }
 
     /// <summary>A touch on a walnut; the first one plays its crack after <paramref name="delay"/> seconds.</summary>

@@ -89,9 +89,10 @@ public static class GameSceneBuilder
     /// </summary>
     private static void LinkNeighbours()
     {
-        BoosterLevelLink.IsBusy = () => GameplayController.Instance is { } c && (c.gameEnded || c.isShooting);
+        BoosterLevelLink.IsBusy = () => GameplayController.Instance is { } c && (c.gameEnded || c.isShooting || c.bubbleSwapping);
         BoosterLevelLink.LoadedBubbleEffect = () => GameplayController.Instance?._loadedBubble?.effectID;
         BoosterLevelLink.AttachBooster = effect => GameplayController.Instance?.LoadBooster(effect);
+        BoosterLevelLink.DetachBooster = () => GameplayController.Instance?.UnloadBooster();
         ShopNeighbours.AddExtraShoot = GameplayController.AddExtraShoot;
         AdsLevelLink.AddExtraShoot = GameplayController.AddExtraShoot;
         var starEffect = MenuTemplates.StarEffect();

@@ -77,6 +77,29 @@ public sealed class LevelShellTests
     }
 
     [Theory]
+    [InlineData(1, SceneNames.Game)]
+    [InlineData(2, SceneNames.LevelSelect)]
+    public void Leaving_the_level_puts_an_unfired_booster_back_into_its_stock(int choice, string scene)
+    {
+        using var level = PlayLevel.Start(Rows);
+        var scenes = level.Host.Scenes;
+        scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
+        scenes.Register(SceneNames.LevelSelect, LevelSelectBuilder.Build);
+        level.WaitReady();
+        var stock = Settings.GetInt("BOMB", 0);
+        level.C.booster!.UseBooster(level.C.booster.bomb!);
+        Assert.Equal(Const.BombBall, level.C._loadedBubble!.effectID);
+        Assert.Equal(stock - 1, Settings.GetInt("BOMB", 0));
+
+        MenuNeighbours.DoAction(choice);
+        level.Step();
+        Assert.Equal(SceneNames.Loading, scenes.ActiveScene.Name);
+        Assert.True(level.StepUntil(() => scenes.ActiveScene.Name == scene, 120));
+
+        Assert.Equal(stock, Settings.GetInt("BOMB", 0));
+    }
+
+    [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
     public void A_restart_shows_a_loaded_interstitial_over_the_new_level_unless_the_player_rated_the_game(bool rated, bool shown)

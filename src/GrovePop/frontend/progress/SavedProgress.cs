@@ -69,6 +69,13 @@ public static class SavedProgress
     /// <summary>Writes the stock as the value read at the tap minus one, once the booster is loaded.</summary>
     public static void SpendStock(string itemKey, int stockReadAtTap) => Settings.SetInt(itemKey, stockReadAtTap - 1);
 
+    /// <summary>Puts back one item that was loaded and never fired; the stock it leaves.</summary>
+    public static int ReturnStock(string itemKey)
+    {
+        AddStock(itemKey, 1);
+        return GetStock(itemKey);
+    }
+
     /// <summary>Gives one item of a kind the first time only; true when it gave.</summary>
     public static bool GiveOneTimeGift(string promoFlag, string itemKey)
     {
