@@ -13,11 +13,11 @@ public static class GameSceneBuilder
     /// <summary>
     /// Where the bounce characters stand (their feet): three high on each side, all below the lowest cell the
     /// board can reach (the row a shot takes under the scrolled board's lowest), and far enough in from the
-    /// walls that a falling bubble passes between.
+    /// walls that falling bubbles pass between even two abreast: a narrower gap lets a crowd wedge in it.
     /// </summary>
     public static readonly Vector2[] BounceSpots =
     {
-        new(-1.9f, -3.45f), new(1.9f, -3.45f), new(-1.9f, -4.15f), new(1.9f, -4.15f), new(-1.9f, -4.85f), new(1.9f, -4.85f),
+        new(-1.7f, -3.45f), new(1.7f, -3.45f), new(-1.7f, -4.15f), new(1.7f, -4.15f), new(-1.7f, -4.85f), new(1.7f, -4.85f),
     };
 
     /// <summary>Pool holder: given-back objects wait here, out of sight.</summary>

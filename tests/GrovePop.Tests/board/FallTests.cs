@@ -77,32 +77,33 @@ public class FallTests
         }
     }
 
-    [Fact]
-    public void BubblesDroppedOverEveryColumnWithEveryCharacterUpAllReachACatcherAndSomeBounce()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AWholeBoardDroppedWithEveryCharacterUpReachesTheCatchersAndSomeBounce(int seed)
     {
         using var log = Log.Capture();
         using var f = BoardFixture.Start("ME");
         var bounce = BounceObjectManager.instance!;
         for (var i = 0; i < BounceObjectManager.MAX_SKIN_1; i++) bounce.ShowBounceObject();
         f.Step(40);
-        var left = -Camera.Main!.HalfWidth + Const.BUBBLE_RADIUS / 2;
-        foreach (var y in new[] { LowestReachableCellY(), 1f })
-        {
-            foreach (var shift in new[] { 0f, Const.BUBBLE_RADIUS / 2 })
+        Rand.Seed(seed);
+        // Nine rows down to the lowest the board reaches, every column, all cut loose at once.
+        const int lowest = 8;
+        var origin = BoardScroll.Destination(lowest - 1);
+        for (var row = 0; row <= lowest; row++)
+            for (var column = 0; column < (BoardGrid.IsOdd(row) ? BoardGrid.LastColumn : BoardGrid.Columns); column++)
             {
-                for (var column = 0; column < BoardGrid.Columns; column++)
-                {
-                    var x = left + column * Const.BUBBLE_RADIUS + shift;
-                    if (x > -left) continue;
-                    var b = f.NewShot(Const.Normal_Blue);
-                    b.m_transform.Position = new Vector3(x, y, 0);
-                    f.Controller.StartRoutine(b.Drop());
-                }
-                var dropped = f.Manager.BubbleDropping;
-                Assert.True(f.StepUntil(() => f.Manager.BubbleDropping == 0, Bubble.WatchdogFrames / 2),
-                    $"{f.Manager.BubbleDropping} of {dropped} bubbles dropped from y = {y} have not reached a catcher");
+                var cell = BoardGrid.CellCenter(column, row, 5, -1);
+                var b = f.NewShot(Const.Normal_Blue);
+                b.m_transform.Position = new Vector3(cell.X, origin + cell.Y, 0);
+                f.Controller.StartRoutine(b.Drop());
             }
-        }
+        var dropped = f.Manager.BubbleDropping;
+
+        Assert.True(f.StepUntil(() => f.Manager.BubbleDropping == 0, Bubble.WatchdogFrames / 2),
+            $"{f.Manager.BubbleDropping} of {dropped} bubbles have not reached a catcher");
         Assert.True(f.Manager.Book.Bounce > 0, "no bubble bounced off a character");
         Assert.DoesNotContain(log.Lines, l => l.Text.Contains("stuck"));
     }
