@@ -25,6 +25,9 @@ public sealed class LevelSelectController : Behaviour
     public static readonly Vector3 POPUP_CENTRE = new(0, Const.camPosY, 0);
     public static readonly Vector3 POPUP_OUT = new(5, Const.camPosY, 0);
 
+    /// <summary>Dims the play button of a level that cannot be played.</summary>
+    public static readonly Color UnplayableButtonTint = new(160, 160, 160, 255);
+
     public static LevelSelectController? _instance;
 
     // The map's memory for the whole run: what was chosen, what was just won and what to show next.
@@ -156,6 +159,7 @@ public sealed class LevelSelectController : Behaviour
 
     public void PlayGame()
     {
+        if (GlobalData.FaultOf(QueuedLevel) != null) return;
         AudioClipManager.instance?.ReleaseButton();
         PlayButton.Interactable = false;
         AudioClipManager.instance?.PlayGame();
@@ -238,6 +242,16 @@ public sealed class LevelSelectController : Behaviour
 
     private void ShowGoalInfo()
     {
+        var fault = GlobalData.FaultOf(QueuedLevel);
+        PlayButton.Interactable = fault == null;
+        if (PlayButton.GetComponent<UiImage>() is { } face) face.Color = fault == null ? Color.White : UnplayableButtonTint;
+        if (fault != null)
+        {
+            targetText.Text = "This level cannot be played: " + fault.Reason;
+            foreach (var icon in targetIcons) icon.SetActive(false);
+            clearAllIcon?.SetActive(false);
+            return;
+        }
         var type = GlobalData.PreloadedMapData.TryGetValue(QueuedLevel, out var level) ? level.type : LevelType.all;
         targetText.Text = type switch
         {
