@@ -158,6 +158,8 @@ public sealed class GameSceneController : Behaviour
 
     public void HideRateMenu() => _rate?.Hide();
 
+    public bool IsRatePromptShown => _rate is { IsShown: true };
+
     public void ShowRate() => Rate.Rate();
 
     /// <summary>Once play is over the bottom strip hides nothing, and the banner shows under the result menu.</summary>
