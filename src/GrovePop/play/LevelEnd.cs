@@ -126,6 +126,7 @@ internal sealed class LevelEnd
     {
         var c = _c;
         var manager = Manager;
+        c.GiveBackUnfiredBooster();
         if (c._loadedBubble != null)
         {
             manager.RemainBubbleShoot++;
@@ -176,6 +177,7 @@ internal sealed class LevelEnd
         var manager = Manager;
         yield return Wait.Seconds(c.waitToFinishTime);
         ClearFlights();
+        c.GiveBackUnfiredBooster();
         c._loadedBubble?.DeactiveBubble();
         c._loadedBubble = null;
         c._waitingBubble?.DeactiveBubble();

@@ -17,7 +17,8 @@ public sealed class FloatingPointsTests
         Assert.True(level.StepUntil(() =>
         {
             mostPopTexts = Math.Max(mostPopTexts, points.Shown.Count(s => s.Source == ScoreSource.Pop));
-            foreach (var shown in points.Shown)
+            // A bounce character may pay on the way down: only the catchers' texts count here.
+            foreach (var shown in points.Shown.Where(s => s.Source != ScoreSource.Bounce))
                 (shown.Source == ScoreSource.Pop ? pops : catches).Add((shown.Text, shown.Position));
             return level.Manager.Book.Catch > 0 && !points.Shown.Any();
         }, 600), "the texts never came and went");
