@@ -57,6 +57,7 @@ public static class SpriteNames
     public const string LosePanel = "menu/lose";
     public const string PausePanel = "menu/pause";
     public const string RatePanel = "menu/rate";
+    public const string QuitPanel = "menu/quit";
     public const string StorePanel = "shop/store";
     public const string NotEnoughPanel = "shop/notEnough";
     public const string FreeCoinsPanel = "shop/freeCoins";
@@ -84,6 +85,8 @@ public static class SpriteNames
     public const string SoundOff = "toggle/sound/off";
     public const string MusicOn = "toggle/music/on";
     public const string MusicOff = "toggle/music/off";
+    public const string AimGuideOn = "toggle/aimGuide/on";
+    public const string AimGuideOff = "toggle/aimGuide/off";
     public const string Coin = "ui/coin";
     public const string CoinPile = "ui/coinPile";
     public const string CoinBar = "ui/coinBar";
@@ -99,7 +102,6 @@ public static class SpriteNames
     public const string EditorMark = "editor/mark";
     public const string EditorPanel = "editor/panel";
     public const string EditorPick = "editor/pick";
-    public const string EditorRow = "editor/row";
 
     // Home and loading screens.
     public const string HomeBackground = "home/background";

@@ -28,9 +28,9 @@ public sealed class EditorSceneTests : IDisposable
 
     private LevelEditor Editor => EditorSession.Editor!;
 
-    private SceneObject Part(string path) => FrontendHost_Child(path);
+    private SceneObject Part(string path) => CanvasChild(path);
 
-    private static SceneObject FrontendHost_Child(string path) => FrontendStage.Child(SceneObject.Find("Canvas")!, path);
+    private static SceneObject CanvasChild(string path) => FrontendStage.Child(SceneObject.Find("Canvas")!, path);
 
     private void OpenEditor()
     {
@@ -158,10 +158,10 @@ public sealed class EditorSceneTests : IDisposable
         _game.Tap(Part("List/Row 0"));
         _game.Tap(Part("List/Delete"));
         Assert.True(Scene.List.Confirm.IsOpen);
-        _game.Tap(FrontendHost_Child("Confirm/Panel/No"));
+        _game.Tap(CanvasChild("Confirm/Panel/No"));
         Assert.Equal(["Old"], OwnLevelFolder.Current.Names());
         _game.Tap(Part("List/Delete"));
-        _game.Tap(FrontendHost_Child("Confirm/Panel/Yes"));
+        _game.Tap(CanvasChild("Confirm/Panel/Yes"));
         Assert.Empty(OwnLevelFolder.Current.Names());
 
         _game.Tap(Part("List/Copy"));
@@ -189,10 +189,17 @@ public sealed class EditorSceneTests : IDisposable
         Assert.Null(panel.Proof!.Report);
 
         release.Set();
-        Assert.True(_game.Host.StepUntil(() => panel.Proof!.Report != null, 600));
+        // The runs answer from their own thread: wait for them in real time, a tick at a time.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (panel.Proof!.Report == null && clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            _game.Host.Step();
+            Thread.Sleep(5);
+        }
+        Assert.NotNull(panel.Proof.Report);
         var report = panel.Proof!.Report!;
         Assert.Equal((5, 4, true), (report.Runs, report.Won, report.Proven));
-        _game.Tap(FrontendHost_Child("Proof/Panel/Apply"));
+        _game.Tap(CanvasChild("Proof/Panel/Apply"));
 
         Assert.Equal(report.ProposedStars, Editor.Draft.Stars);
         Assert.False(panel.IsOpen);

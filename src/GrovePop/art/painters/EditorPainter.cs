@@ -9,14 +9,14 @@ public static class EditorPainter
 
     public static void AddTo(ArtRequests art)
     {
-        art.AddUnit(SpriteNames.EditorCell, 64, Ppu, c =>
+        art.AddUnit(SpriteNames.EditorCell, 48, Ppu, c =>
         {
             using var fill = ArtStyle.FillPaint(new SKColor(0xFF, 0xFF, 0xFF, 0x30));
             c.DrawCircle(0.5f, 0.5f, 0.44f, fill);
             using var ring = ArtStyle.StrokePaint(new SKColor(0xFF, 0xFF, 0xFF, 0x90), 0.04f);
             c.DrawCircle(0.5f, 0.5f, 0.44f, ring);
         });
-        art.AddUnit(SpriteNames.EditorMark, 64, Ppu, c =>
+        art.AddUnit(SpriteNames.EditorMark, 48, Ppu, c =>
         {
             using var ring = ArtStyle.StrokePaint(new SKColor(0xFF, 0x30, 0x30), 0.1f);
             c.DrawCircle(0.5f, 0.5f, 0.42f, ring);
@@ -24,17 +24,12 @@ public static class EditorPainter
             c.DrawLine(0.3f, 0.3f, 0.7f, 0.7f, cross);
             c.DrawLine(0.7f, 0.3f, 0.3f, 0.7f, cross);
         });
-        art.Add(SpriteNames.EditorPanel, 64, 64, Ppu, c =>
+        art.Add(SpriteNames.EditorPanel, 32, 32, Ppu, c =>
         {
             using var fill = ArtStyle.FillPaint(SKColors.White);
-            c.DrawRoundRect(new SKRect(2, 2, 62, 62), 12, 12, fill);
+            c.DrawRoundRect(new SKRect(1, 1, 31, 31), 8, 8, fill);
         });
-        art.Add(SpriteNames.EditorRow, 420, 40, Ppu, c =>
-        {
-            using var fill = ArtStyle.FillPaint(SKColors.White);
-            c.DrawRoundRect(new SKRect(1, 1, 419, 39), 14, 14, fill);
-        });
-        art.AddUnit(SpriteNames.EditorPick, 64, Ppu, c =>
+        art.AddUnit(SpriteNames.EditorPick, 48, Ppu, c =>
         {
             using var ring = ArtStyle.StrokePaint(new SKColor(0xFF, 0xD3, 0x3C), 0.08f);
             c.DrawRoundRect(new SKRect(0.05f, 0.05f, 0.95f, 0.95f), 0.18f, 0.18f, ring);

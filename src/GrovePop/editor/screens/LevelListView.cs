@@ -24,7 +24,7 @@ public sealed class LevelListView
         for (var i = 0; i < RowsPerPage; i++)
         {
             var index = i;
-            var row = UiKit.Image($"Row {i}", parent, SpriteNames.EditorRow, new Vector2(420, 40), new Vector2(0, topY - i * RowStep), EditorUi.Row);
+            var row = UiKit.Image($"Row {i}", parent, SpriteNames.EditorPanel, new Vector2(420, 40), new Vector2(0, topY - i * RowStep), EditorUi.Row);
             row.RaycastTarget = true;
             _rows[i] = row.Owner.AddComponent<Button>();
             _rows[i].OnClick.AddListener(() =>
