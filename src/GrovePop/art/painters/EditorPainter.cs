@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace GrovePop;
 
-/// <summary>The level editor's own pictures: the outline of an empty cell, the mark of a cell with a problem, a plain panel and the frame of the chosen brush.</summary>
+/// <summary>The level editor's own pictures: the outline of an empty cell, the mark of a cell with a problem, a plain square panel and the frame of the chosen brush.</summary>
 public static class EditorPainter
 {
     private const float Ppu = 96;
@@ -24,10 +24,11 @@ public static class EditorPainter
             c.DrawLine(0.3f, 0.3f, 0.7f, 0.7f, cross);
             c.DrawLine(0.7f, 0.3f, 0.3f, 0.7f, cross);
         });
-        art.Add(SpriteNames.EditorPanel, 32, 32, Ppu, c =>
+        // Stretched over panels and list rows of any shape: square, so its edges stay crisp.
+        art.Add(SpriteNames.EditorPanel, 16, 16, Ppu, c =>
         {
             using var fill = ArtStyle.FillPaint(SKColors.White);
-            c.DrawRoundRect(new SKRect(1, 1, 31, 31), 8, 8, fill);
+            c.DrawRect(0, 0, 16, 16, fill);
         });
         art.AddUnit(SpriteNames.EditorPick, 48, Ppu, c =>
         {
