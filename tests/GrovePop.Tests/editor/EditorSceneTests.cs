@@ -147,6 +147,20 @@ public sealed class EditorSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_file_the_loader_refuses_opens_the_list_saying_why()
+    {
+        var file = Path.Combine(_data, "broken.json");
+        File.WriteAllText(file, LevelDraft.Starter().ToText().Replace("\"BallNumber\": 35", "\"BallNumber\": 3"));
+        EditorSession.PendingFile = file;
+
+        _game.Open(EditorSceneBuilder.SceneName);
+
+        Assert.False(EditorSession.IsOpen);
+        Assert.Contains("Cannot open broken.json", Scene.List.Status);
+        Assert.Contains("BallNumber", Scene.List.Status);
+    }
+
+    [Fact]
     public void Delete_asks_first_and_copy_starts_from_the_chosen_game_level()
     {
         OwnLevelFolder.Current!.Save("Old", LevelDraft.Starter(new Random(1)));

@@ -74,6 +74,9 @@ public sealed class EditorListScreen : Behaviour
         _list.Refresh();
     }
 
+    /// <summary>Says something on the screen's status line.</summary>
+    public void Tell(string text) => _status.Text = text;
+
     public void Pick(string name)
     {
         // A second tap on the chosen row opens it.

@@ -24,13 +24,11 @@ public sealed class LevelEditorScene : Behaviour
         // The banner would lie over the screen's bottom row of buttons.
         if (CommonLib._instance is { IsDestroyed: false } ads) ads.HideBanner();
         AudioClipManager.instance?.ResetToHomeMusic();
-        if (EditorSession.PendingFile is { } file)
-        {
-            EditorSession.PendingFile = null;
-            OpenPending(file);
-        }
+        var refusal = EditorSession.PendingFile is { } file ? OpenPending(file) : null;
+        EditorSession.PendingFile = null;
         if (EditorSession.IsOpen) ShowBoard();
         else ShowList();
+        if (refusal != null) List.Tell(refusal);
     }
 
     protected override void OnDestroy()
@@ -52,15 +50,18 @@ public sealed class LevelEditorScene : Behaviour
         List.Reload();
     }
 
-    private static void OpenPending(string file)
+    /// <summary>Opens the file the command line named; what the loader refused, in words, or null.</summary>
+    private static string? OpenPending(string file)
     {
         try
         {
             EditorSession.OpenFile(file);
+            return null;
         }
         catch (Exception error) when (error is LevelFileException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Cannot open {file} in the editor: {error.Message}");
+            return $"Cannot open {Path.GetFileName(file)}: " + (error is LevelFileException level ? level.Reason : error.Message);
         }
     }
 }
