@@ -20,7 +20,6 @@ public sealed class LevelProof
     private readonly CancellationTokenSource _cancel = new();
     private readonly int _bubbles;
     private readonly string _file;
-    private int _played;
 
     private LevelProof(int runs, int bubbles, string file)
     {
@@ -76,22 +75,27 @@ public sealed class LevelProof
 
     public void Cancel() => _cancel.Cancel();
 
-    private void Arrive(AutoplayResult result)
-    {
-        Interlocked.Increment(ref _played);
-        _arrived.Enqueue(result);
-    }
-
     private void Play(Runner runner, IReadOnlyList<AutoplayJob> jobs)
     {
+        var arrived = new bool[jobs.Count];
+        void Arrive(int index, AutoplayResult result)
+        {
+            if (arrived[index]) return;
+            arrived[index] = true;
+            _arrived.Enqueue(result);
+        }
+
         try
         {
-            runner(jobs, (_, result) => Arrive(result), _cancel.Token);
+            var results = runner(jobs, Arrive, _cancel.Token);
+            // A run the runner gave up on without a word (no worker could start) comes back with its reason.
+            for (var i = 0; i < jobs.Count; i++)
+                Arrive(i, i < results.Length ? results[i] : AutoplayResult.Failed(jobs[i], "the run was not played"));
         }
         catch (Exception error)
         {
             // The runs must never take the game down: what broke comes back as failed runs.
-            for (var i = _played; i < jobs.Count; i++) Arrive(AutoplayResult.Failed(jobs[i], error.Message));
+            for (var i = 0; i < jobs.Count; i++) Arrive(i, AutoplayResult.Failed(jobs[i], error.Message));
         }
         finally
         {

@@ -55,10 +55,18 @@ public sealed class LevelProofTests : IDisposable
         Assert.Null(proof.Report);
     }
 
-    [Fact]
-    public void A_runner_that_breaks_comes_back_as_failed_runs_instead_of_taking_the_game_down()
+    public static TheoryData<LevelProof.Runner> BrokenRunners => new()
     {
-        var proof = LevelProof.Start(Tiny(), runs: 2, (_, _, _) => throw new InvalidOperationException("no workers"));
+        (_, _, _) => throw new InvalidOperationException("no workers"),
+        // As the worker pool answers when no worker could start: every run failed, none reported on the way.
+        (jobs, _, _) => jobs.Select(job => AutoplayResult.Failed(job, "no workers")).ToArray(),
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenRunners))]
+    public void Runs_that_could_not_be_played_come_back_failed_instead_of_hanging_or_taking_the_game_down(LevelProof.Runner runner)
+    {
+        var proof = LevelProof.Start(Tiny(), runs: 2, runner);
 
         Assert.True(SpinUntil(() => proof.Poll()));
         Assert.Equal((0, "no workers"), (proof.Report!.Won, proof.Report.Failure));
