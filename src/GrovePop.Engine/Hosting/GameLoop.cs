@@ -30,6 +30,9 @@ public sealed class GameLoop
     public static GameLoop? CurrentOrNull => _current;
 
     public long Tick { get; private set; }
+
+    /// <summary>Real seconds between the host's last two drawn frames; a host that draws nothing leaves one tick.</summary>
+    public float FrameSeconds { get; set; } = Time.DeltaTime;
     public TickPhase Phase { get; private set; } = TickPhase.Draw;
     public SceneManager Scenes { get; }
     public RoutineScheduler Routines { get; }

@@ -66,5 +66,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void PressKey() => Loop.Input.Next.KeyPressed = true;
 
+    public void PressFrameRateKey() => Loop.Input.Next.FrameRateKeyPressed = true;
+
     public void Dispose() => Loop.Scenes.ActiveScene.Unload();
 }

@@ -4,7 +4,8 @@ namespace GrovePop;
 
 /// <summary>
 /// What the game does when a host starts it: make the pictures and sounds, register the scenes, and open the
-/// loading screen (which leads to the home screen), or a chosen level straight away.
+/// loading screen (which leads to the home screen), or a chosen level straight away, with the frame-rate
+/// read-out (F3) over every screen.
 /// </summary>
 public static class GameStartup
 {
@@ -15,5 +16,6 @@ public static class GameStartup
         GameScenes.Register(loop.Scenes);
         if (level is { } chosen) LevelShortcut.Open(loop.Scenes, chosen);
         else loop.Scenes.LoadSceneNow(SceneNames.Loading);
+        FrameRateTemplate.Spawn();
     }
 }
