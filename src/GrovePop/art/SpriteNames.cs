@@ -46,6 +46,7 @@ public static class SpriteNames
     public const string BoosterRainbow = "booster/rainbow";
     public const string BoosterDragonEgg = "booster/dragonEgg";
     public const string BoosterBomb = "booster/bomb";
+    public const string BoosterSuperAim = "booster/superAim";
     public const string BoosterBadge = "booster/badge";
     public const string BoosterGetMore = "booster/getMore";
     public static string Catcher(int points) => "catcher/" + points;

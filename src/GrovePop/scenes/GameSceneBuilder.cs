@@ -88,6 +88,7 @@ public static class GameSceneBuilder
         BoosterLevelLink.IsBusy = () => GameplayController.Instance is { } c && (c.gameEnded || c.isShooting);
         BoosterLevelLink.LoadedBubbleEffect = () => GameplayController.Instance?._loadedBubble?.effectID;
         BoosterLevelLink.AttachBooster = effect => GameplayController.Instance?.LoadBooster(effect);
+        BoosterLevelLink.UseSuperAim = () => GameplayController.Instance?.UseSuperAim() ?? false;
         ShopNeighbours.AddExtraShoot = GameplayController.AddExtraShoot;
         AdsLevelLink.AddExtraShoot = GameplayController.AddExtraShoot;
         var starEffect = MenuTemplates.StarEffect();
