@@ -4,7 +4,8 @@ namespace GrovePop;
 /// The booster bar of the level: three buttons (rainbow, dragon egg, bomb), each with a badge of how many the
 /// player owns, and the super aim button at the launcher's other side. A press with stock loads the booster
 /// into the launcher's bubble, or switches super aim on for the rest of the level, and spends one; a press
-/// with none opens the shop. Lifecycle: Awake registers it as <see cref="_instance"/>; Start records the
+/// on the button of the booster already loaded takes it off and puts it back; a press with none opens the
+/// shop. Lifecycle: Awake registers it as <see cref="_instance"/>; Start records the
 /// laid-out place and drops the bar below the screen, from where the level controller slides it back;
 /// the level start calls <see cref="ShowBooster"/>.
 /// </summary>
@@ -82,6 +83,11 @@ public sealed class BoosterManager : Behaviour
         if (BoosterLevelLink.IsBusy()) return;
         var button = BoosterButton.Named(booster.Name);
         if (button == null) return;
+        if (BoosterLevelLink.LoadedBubbleEffect() == button.EffectId)
+        {
+            Unload(button, booster);
+            return;
+        }
         var stock = Settings.GetInt(button.StockKey, 0);
         if (stock <= 0)
         {
@@ -123,6 +129,13 @@ public sealed class BoosterManager : Behaviour
     {
         SavedProgress.SpendStock(keyItem, itemCount);
         UpdateBoosterItem(boosterItem, itemCount - 1);
+        shop?.SetTextItem();
+    }
+
+    private void Unload(BoosterButton button, SceneObject boosterItem)
+    {
+        BoosterLevelLink.DetachBooster();
+        UpdateBoosterItem(boosterItem, SavedProgress.ReturnStock(button.StockKey));
         shop?.SetTextItem();
     }
 
