@@ -9,10 +9,6 @@ namespace GrovePop;
 /// </summary>
 internal sealed class ShooterQueue
 {
-    /// <summary>Kinds a power-up turns the launcher's bubble into.</summary>
-    public const int PowerUpKindA = 26;
-    public const int PowerUpKindB = 27;
-
     private readonly GameplayController _c;
 
     public ShooterQueue(GameplayController controller) => _c = controller;

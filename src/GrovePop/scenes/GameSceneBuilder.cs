@@ -123,8 +123,6 @@ public static class GameSceneBuilder
         t.dragonEgg = BubbleTemplates.Decoration(SpriteNames.DecorDragonEgg);
         t.bombPrefab = BubbleTemplates.Decoration(SpriteNames.DecorBomb);
         t.duckPrefab = BubbleTemplates.BounceCharacter();
-        t.PowerUpPrefabs[0] = BubbleTemplates.Sprite(SpriteNames.Bubble(ShooterQueue.PowerUpKindA));
-        t.PowerUpPrefabs[1] = BubbleTemplates.Sprite(SpriteNames.Bubble(ShooterQueue.PowerUpKindB));
         t.AnimationList = EffectTemplates.ByAnimationId();
     }
 

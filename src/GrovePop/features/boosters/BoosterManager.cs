@@ -16,6 +16,9 @@ public sealed class BoosterManager : Behaviour
     /// <summary>A button's badge group is its child at this index: its child 0 is the count, child 1 the get-more marker.</summary>
     public const int BadgeIndex = 2;
 
+    /// <summary>The super aim button's glow once super aim is on; 0.45 before.</summary>
+    public const float SuperAimOnGlow = 1f;
+
     public static BoosterManager? _instance;
 
     public SceneObject? rainBow;
@@ -31,8 +34,6 @@ public sealed class BoosterManager : Behaviour
 
     /// <summary>Whether the shooter queue fills its third place; no level switches it on.</summary>
     public bool isBubbleQueue;
-
-    public const float SuperAimOnGlow = 1f;
 
     private static readonly string SuperAimKey = CoinManager.KeyOf(BoosterItem.SUPERAIM);
 
