@@ -19,6 +19,7 @@ public sealed class InputState
     public bool MouseReleased => !_current.MouseDown && _previous.MouseDown;
     public float ScrollDelta => _current.ScrollDelta;
     public bool BackPressed => _current.BackPressed;
+    public bool FrameRateKeyPressed => _current.FrameRateKeyPressed;
     public bool AnyKeyPressed => _current.KeyPressed;
     public char Shortcut => _current.Shortcut;
     public int TouchCount => _hasTouch ? 1 : 0;
@@ -35,6 +36,7 @@ public sealed class InputState
         _current = Next;
         Next.ScrollDelta = 0;
         Next.BackPressed = false;
+        Next.FrameRateKeyPressed = false;
         Next.KeyPressed = false;
         Next.Shortcut = '\0';
         Next.Canceled = false;
