@@ -5,8 +5,8 @@ namespace GrovePop.Desktop;
 
 /// <summary>
 /// The MonoGame shell around the engine. MonoGame calls Initialize, LoadContent (audio and the quit service
-/// are installed and the game starts there),
-/// then Update (the engine steps due, 60 per second, caught up after slow frames, and the draw list built) and
+/// are installed and the game starts there), then Update (the ticks due, 60 per second, caught up after slow
+/// frames, each one engine step or as many as the game asks for while it hurries, and the draw list built) and
 /// Draw (the draw list painted into the 540 x 960 canvas, then letterboxed into the window), and UnloadContent
 /// at exit. A frame that would look like the one on screen is not drawn at all. With a screenshot requested it
 /// steps and draws once per frame, whatever the clock says, and exits after saving.
@@ -23,6 +23,7 @@ internal sealed class GrovePopWindow : Game
     private readonly DrawList _drawList = new();
     private readonly WindowFrames _frames = new();
     private readonly TickPacer _pacer = new();
+    private readonly System.Diagnostics.Stopwatch _frameClock = new();
     private GameLoop _loop = null!;
     private DesktopInput _input = null!;
     private DrawListPainter _painter = null!;
@@ -102,6 +103,8 @@ internal sealed class GrovePopWindow : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        if (_frameClock.IsRunning) _loop.FrameSeconds = (float)_frameClock.Elapsed.TotalSeconds;
+        _frameClock.Restart();
         _frames.Draw(_painter, _drawList, _canvas, CurrentLetterbox(), wholeFrame: _options.TakesScreenshot);
         if (_options.TakesScreenshot && _steps >= (_options.Frames ?? 1))
         {
@@ -132,7 +135,8 @@ internal sealed class GrovePopWindow : Game
         _input.Read(ref _loop.Input.Next, CurrentLetterbox());
         if (PlayerActed(before, _loop.Input.Next)) _lastInputStep = _steps;
         if (_input.FullscreenToggled) ToggleFullscreen();
-        _loop.Step();
+        // Extra ticks of a hurried frame see the pointer as it was, so they make no new presses or releases.
+        for (var i = 0; i < _loop.StepsPerFrame; i++) _loop.Step();
         _steps++;
     }
 

@@ -66,5 +66,14 @@ public sealed class HeadlessHost : IDisposable
 
     public void PressKey() => Loop.Input.Next.KeyPressed = true;
 
+    /// <summary>Ctrl with a letter, as the desktop host reports it.</summary>
+    public void PressShortcut(char letter)
+    {
+        Loop.Input.Next.KeyPressed = true;
+        Loop.Input.Next.Shortcut = char.ToLowerInvariant(letter);
+    }
+
+    public void PressFrameRateKey() => Loop.Input.Next.FrameRateKeyPressed = true;
+
     public void Dispose() => Loop.Scenes.ActiveScene.Unload();
 }

@@ -12,8 +12,14 @@ public static class Input
     /// <summary>Escape on the keyboard, Back on a gamepad.</summary>
     public static bool BackPressed => State.BackPressed;
 
+    /// <summary>F3 on the keyboard: shows or hides the frame-rate read-out.</summary>
+    public static bool FrameRateKeyPressed => State.FrameRateKeyPressed;
+
     /// <summary>A key went down this tick.</summary>
     public static bool anyKeyDown => State.AnyKeyPressed;
+
+    /// <summary>Ctrl with <paramref name="letter"/> went down this tick.</summary>
+    public static bool GetShortcutDown(char letter) => State.Shortcut == char.ToLowerInvariant(letter);
 
     public static bool MultiTouchEnabled
     {

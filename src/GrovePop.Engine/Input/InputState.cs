@@ -19,7 +19,9 @@ public sealed class InputState
     public bool MouseReleased => !_current.MouseDown && _previous.MouseDown;
     public float ScrollDelta => _current.ScrollDelta;
     public bool BackPressed => _current.BackPressed;
+    public bool FrameRateKeyPressed => _current.FrameRateKeyPressed;
     public bool AnyKeyPressed => _current.KeyPressed;
+    public char Shortcut => _current.Shortcut;
     public int TouchCount => _hasTouch ? 1 : 0;
 
     public Touch GetTouch(int index)
@@ -34,7 +36,9 @@ public sealed class InputState
         _current = Next;
         Next.ScrollDelta = 0;
         Next.BackPressed = false;
+        Next.FrameRateKeyPressed = false;
         Next.KeyPressed = false;
+        Next.Shortcut = '\0';
         Next.Canceled = false;
         UpdateTouch();
     }

@@ -10,7 +10,13 @@ public struct PointerSample
     public float ScrollDelta;
     public bool BackPressed;
 
+    /// <summary>The frame-rate read-out's key (F3) went down during the tick.</summary>
+    public bool FrameRateKeyPressed;
+
     /// <summary>A key of the keyboard went down during the tick.</summary>
     public bool KeyPressed;
+
+    /// <summary>The letter of a Ctrl+letter chord pressed during the tick, in lower case; '\0' for none.</summary>
+    public char Shortcut;
     public bool Canceled;
 }

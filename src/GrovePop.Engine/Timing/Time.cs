@@ -8,8 +8,18 @@ public static class Time
 
     public static long FrameCount => GameLoop.Current.Tick;
 
+    /// <summary>How long the last drawn frame really took: what a frame-rate read-out shows, never a step of the game.</summary>
+    public static float FrameSeconds => GameLoop.Current.FrameSeconds;
+
     /// <summary>Seconds of ticks since the loop began.</summary>
     public static float Now => GameLoop.Current.Tick * DeltaTime;
+
+    /// <summary>Ticks per drawn frame the game asks the window's host for; see <see cref="GameLoop.StepsPerFrame"/>.</summary>
+    public static int StepsPerFrame
+    {
+        get => GameLoop.Current.StepsPerFrame;
+        set => GameLoop.Current.StepsPerFrame = value;
+    }
 
     /// <summary>What the game asks for; the desktop host always steps at 60 Hz.</summary>
     public static int TargetFrameRate { get; set; } = TicksPerSecond;

@@ -5,7 +5,7 @@ public static class SpriteNames
 {
     // Bubbles by sprite id: 1..5 plain colours, 6..10 the ice look, then the special kinds.
     public static string Bubble(int spriteId) => "bubble/" + spriteId;
-    public static readonly int[] BubbleSpriteIds = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 15, 16, 17, 26, 27, 90, 99 };
+    public static readonly int[] BubbleSpriteIds = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 15, 16, 17, 90, 99 };
     public const string WalnutCracked = "bubble/17/cracked";
 
     // The frog's display object: the bubble it sits in (child 0) and the figure that flies (child 1) with its glow.
@@ -46,6 +46,7 @@ public static class SpriteNames
     public const string BoosterRainbow = "booster/rainbow";
     public const string BoosterDragonEgg = "booster/dragonEgg";
     public const string BoosterBomb = "booster/bomb";
+    public const string BoosterSuperAim = "booster/superAim";
     public const string BoosterBadge = "booster/badge";
     public const string BoosterGetMore = "booster/getMore";
     public static string Catcher(int points) => "catcher/" + points;
@@ -57,6 +58,7 @@ public static class SpriteNames
     public const string LosePanel = "menu/lose";
     public const string PausePanel = "menu/pause";
     public const string RatePanel = "menu/rate";
+    public const string QuitPanel = "menu/quit";
     public const string StorePanel = "shop/store";
     public const string NotEnoughPanel = "shop/notEnough";
     public const string FreeCoinsPanel = "shop/freeCoins";
@@ -84,6 +86,8 @@ public static class SpriteNames
     public const string SoundOff = "toggle/sound/off";
     public const string MusicOn = "toggle/music/on";
     public const string MusicOff = "toggle/music/off";
+    public const string AimGuideOn = "toggle/aimGuide/on";
+    public const string AimGuideOff = "toggle/aimGuide/off";
     public const string Coin = "ui/coin";
     public const string CoinPile = "ui/coinPile";
     public const string CoinBar = "ui/coinBar";
@@ -93,6 +97,12 @@ public static class SpriteNames
     public const string ExtraShots = "ui/extraShots";
     public const string VideoIcon = "ui/video";
     public const string Heart = "ui/heart";
+
+    // Level editor.
+    public const string EditorCell = "editor/cell";
+    public const string EditorMark = "editor/mark";
+    public const string EditorPanel = "editor/panel";
+    public const string EditorPick = "editor/pick";
 
     // Home and loading screens.
     public const string HomeBackground = "home/background";

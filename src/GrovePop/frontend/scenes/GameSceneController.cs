@@ -92,6 +92,7 @@ public sealed class GameSceneController : Behaviour
         }
         AudioClipManager.instance?.PopupApprear();
         c.gamePaused = true;
+        c.CancelAim();
         PauseMenu ??= MakeMenu(pauseMenuTemplate);
         PauseMenu?.GetComponent<PauseController>()?.ShowPausePopup();
         if (PauseButton != null) PauseButton.Interactable = false;
@@ -134,6 +135,11 @@ public sealed class GameSceneController : Behaviour
     /// <summary>To the map, which hops the squirrel on and opens the next level's dialog.</summary>
     public void NextLevel()
     {
+        if (OwnLevelPlay.IsActive)
+        {
+            OwnLevelPlay.Leave();
+            return;
+        }
         LevelSelectController.ShowPlayDialog(GlobalData.GetCurrentLevel() + 1);
         GoToHomeScene();
     }
@@ -147,6 +153,11 @@ public sealed class GameSceneController : Behaviour
     /// <summary>Despite its name, leads to the level map.</summary>
     public void GoToHomeScene()
     {
+        if (OwnLevelPlay.IsActive)
+        {
+            OwnLevelPlay.Leave();
+            return;
+        }
         AudioClipManager.instance?.ReleaseButton();
         BranchPairSetup.ResetAllValue();
         LoadingSceneController.AsyncLoadScene(SceneNames.LevelSelect, true);

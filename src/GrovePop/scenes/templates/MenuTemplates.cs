@@ -7,11 +7,19 @@ namespace GrovePop;
 /// </summary>
 public static class MenuTemplates
 {
+    public const int FallingStarCount = 20;
+    public const float FallingStarStagger = 0.09f;
+    public const float FallingStarsWidth = 420f;
+
+    /// <summary>Above the menu's centre; each star starts 200 to 300 above this, at the top of the screen.</summary>
+    public const float FallingStarsTop = 150f;
+
     private static readonly Vector2 Ribbon = new(300, 46);
 
     public static ObjectTemplate WinMenu() => new("WinMenu", () =>
     {
         var panel = Panel("WinMenu", SpriteNames.WinPanel, MenuStyle.TallPanel);
+        FallingStars(panel);
         var menu = panel.AddComponent<WinMenuController>();
         menu.txtLevel = Title(panel, MenuStyle.TallPanel, "Level: 1");
         UiKit.Label("Heading", panel, "Level complete!", 30, new Vector2(340, 40), new Vector2(0, 124), MenuStyle.Ink);
@@ -29,7 +37,7 @@ public static class MenuTemplates
         menu.coinNumber = CoinCounter(panel, new Vector2(0, -72));
         menu.coinGain = UiKit.Label("CoinGain", panel, "", 26, new Vector2(70, 34), new Vector2(124, -72), MenuStyle.Gold, MenuStyle.TitleOutline, TextAlignment.Left);
         var replay = RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -138), menu.Restart);
-        var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, "Next", new Vector2(84, -138), menu.Next);
+        var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, OwnLevelPlay.ExitLabel("Next"), new Vector2(84, -138), menu.Next);
         (menu.btnReplay, menu.txtReplay) = replay;
         (menu.btnNext, menu.txtNext) = next;
         return panel;
@@ -44,7 +52,7 @@ public static class MenuTemplates
         UiKit.Label("Cheer", panel, "So close! The grove\nbelieves in you.", MenuStyle.BodySize, new Vector2(340, 80), new Vector2(0, 44), MenuStyle.SoftInk);
         menu.coinNumber = CoinCounter(panel, new Vector2(0, -30));
         RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -126), menu.Restart);
-        RoundChoice(panel, "Map", SpriteNames.ButtonMap, "Map", new Vector2(84, -126), menu.Map);
+        RoundChoice(panel, "Map", SpriteNames.ButtonMap, OwnLevelPlay.ExitLabel("Map"), new Vector2(84, -126), menu.Map);
         return panel;
     });
 
@@ -60,14 +68,18 @@ public static class MenuTemplates
         menu.title = title;
         menu.btnResume = UiKit.LabelledButton("Resume", panel, SpriteNames.ButtonGreen, "Resume", MenuStyle.WideButton, new Vector2(0, 96), menu.Resume).Owner;
         menu.btnReplay = UiKit.LabelledButton("Replay", panel, SpriteNames.ButtonOrange, "Replay", MenuStyle.WideButton, new Vector2(0, 14), menu.Restart).Owner;
-        menu.btnMap = UiKit.LabelledButton("Map", panel, SpriteNames.ButtonBlue, "Map", MenuStyle.WideButton, new Vector2(0, -68), menu.Map).Owner;
+        menu.btnMap = UiKit.LabelledButton("Map", panel, SpriteNames.ButtonBlue, OwnLevelPlay.ExitLabel("Map"), MenuStyle.WideButton, new Vector2(0, -68), menu.Map).Owner;
         menu.txtResume = menu.btnResume.Transform.GetChild(0).Owner;
         menu.txtReplay = menu.btnReplay.Transform.GetChild(0).Owner;
         menu.txtMap = menu.btnMap.Transform.GetChild(0).Owner;
         var audio = root.AddComponent<GameAudioSetting>();
-        audio.SFXToggle = Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-56, -158), out menu.btnSound);
-        audio.MusicToggle = Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(56, -158), out menu.btnMusic);
+        audio.SFXToggle = Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-100, -150), out menu.btnSound);
+        audio.MusicToggle = Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(0, -150), out menu.btnMusic);
         audio.BindToggles();
+        var guide = root.AddComponent<AimGuideSetting>();
+        guide.GuideToggle = Toggle(panel, "AimGuide", SpriteNames.AimGuideOn, SpriteNames.AimGuideOff, new Vector2(100, -150), out menu.btnAimGuide);
+        SwitchCaption(guide.GuideToggle.Owner, "Full aim guide", MenuStyle.RoundButton, MenuStyle.Ink, null);
+        guide.BindToggle();
         return root;
     });
 
@@ -99,12 +111,37 @@ public static class MenuTemplates
         return root;
     });
 
+    /// <summary>
+    /// Gold stars that rain from the top of the screen over the win menu, behind its writing, from the moment
+    /// the menu has slid in. Each falls from its own place along the top, with its own seed and start, so the
+    /// shower is the same every time and never falls in step.
+    /// </summary>
+    internal static void FallingStars(SceneObject panel)
+    {
+        var shower = UiKit.Rect("FallingStars", panel, Vector2.Zero, new Vector2(0, FallingStarsTop));
+        for (var i = 0; i < FallingStarCount; i++)
+        {
+            var x = FallingStarsWidth * (i / (FallingStarCount - 1f) - 0.5f);
+            var place = UiKit.Rect("Place" + i, shower, Vector2.Zero, new Vector2(x, 0));
+            var star = UiKit.Image("Star", place, EffectSprites.Star, Vector2.Zero, Vector2.Zero, MenuStyle.Gold).Owner;
+            star.AddComponent<Rigidbody2D>();
+            var particle = star.AddComponent<StarParticle>();
+            particle.seed = i + 1;
+            // Every seventh place in turn, so the shower does not sweep across the screen.
+            particle.startDelay = Const.popup_moving_time + i * 7 % FallingStarCount * FallingStarStagger;
+        }
+    }
+
     /// <summary>A button press with the release sound, for buttons whose operation makes none.</summary>
     internal static void Clicked(Action action)
     {
         AudioClipManager.instance?.ReleaseButton();
         action();
     }
+
+    /// <summary>The name of a switch whose picture alone would not say what it does, just under it.</summary>
+    internal static void SwitchCaption(SceneObject toggle, string text, Vector2 toggleSize, Color color, Color? outline) =>
+        UiKit.Label("Caption", toggle, text, MenuStyle.SmallSize, new Vector2(170, 26), new Vector2(0, -toggleSize.Y / 2 - 12), color, outline);
 
     /// <summary>The coin balance on its bar, with the coin at its left; returns the number.</summary>
     internal static UiText CoinCounter(SceneObject parent, Vector2 at, float scale = 1f)
@@ -121,7 +158,7 @@ public static class MenuTemplates
         return panel.Owner;
     }
 
-    private static UiText Title(SceneObject panel, Vector2 panelSize, string text) =>
+    internal static UiText Title(SceneObject panel, Vector2 panelSize, string text) =>
         UiKit.Label("Title", panel, text, MenuStyle.TitleSize, Ribbon, new Vector2(0, panelSize.Y / 2 - MenuStyle.RibbonBelowTop), Color.White, MenuStyle.TitleOutline);
 
     /// <summary>A round icon button with its caption below it, two objects side by side.</summary>
