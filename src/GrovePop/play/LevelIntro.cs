@@ -94,7 +94,7 @@ internal sealed class LevelIntro
     {
         var c = _c;
         if (!c.allLoadingDone || c.startGamePhase1Ended || c.gameStarted) return;
-        if (!Input.GetMouseButtonDown(0) && !AnyTouchBegan()) return;
+        if (!Input.GetMouseButtonDown(0) && !AnyTouchBegan() && !PlayControls.FirePressed) return;
         c.startGamePhase1Ended = true;
         c.StopAllRoutines();
         StartTheGamePhase2();

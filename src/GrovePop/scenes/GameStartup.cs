@@ -12,6 +12,7 @@ public static class GameStartup
     {
         AdSettings.ServiceEnabled = ads;
         GameAssets.EnsureMade();
+        loop.Events.Focus.RingSprite = GameAssets.Sprite(SpriteNames.FocusRing);
         GameScenes.Register(loop.Scenes);
         if (level is { } chosen) LevelShortcut.Open(loop.Scenes, chosen);
         else loop.Scenes.LoadSceneNow(SceneNames.Loading);

@@ -1,0 +1,106 @@
+namespace GrovePop;
+
+/// <summary>
+/// Aiming and firing with the keys or a gamepad, through the same operations the pointer uses: a turn of
+/// the aim presses at a point on the aim line as a finger would and moves it, so the line shows exactly
+/// as it does for a drag; fire releases there, swap presses on the waiting bubble, and the booster keys
+/// press the bar's buttons. A tap turns the aim by one step; held, it turns smoothly faster. The angle is
+/// kept from shot to shot. The level controller calls <see cref="Update"/> every frame tick of play.
+/// </summary>
+internal sealed class KeyboardAim
+{
+    public const float Step = 1f;
+    public const float FineStep = 0.25f;
+
+    /// <summary>Degrees per second when a held key starts turning, at full speed, and with Shift.</summary>
+    public const float StartSpeed = 25f;
+    public const float TopSpeed = 140f;
+    public const float FineSpeed = 6f;
+
+    /// <summary>Seconds a key is held before it turns on its own, and until it reaches full speed.</summary>
+    public const float HoldDelay = 0.2f;
+    public const float RampSeconds = 0.9f;
+
+    /// <summary>Degrees per second of the stick pushed all the way.</summary>
+    public const float StickSpeed = 120f;
+
+    private readonly GameplayController _c;
+    private float _angle = ShotInput.RestAngle;
+    private float _held;
+
+    public KeyboardAim(GameplayController controller) => _c = controller;
+
+    public float Angle => _angle;
+
+    /// <summary>Where the keys aim from, as a point a finger would press: on the aim line, inside the aiming area.</summary>
+    public static Vector3 AimPoint(GameplayController c, float angle)
+    {
+        var a = angle * MathF.PI / 180f;
+        return c.LoadedPosition.Position + new Vector3(LevelSimulation.AimReach * MathF.Cos(a), LevelSimulation.AimReach * MathF.Sin(a), 0);
+    }
+
+    public void Update()
+    {
+        // While the level takes the arrows and Enter, the menus' focus leaves them alone.
+        EventSystem.Current.Focus.YieldKeys();
+        if (CartController.Live is { IsOpen: true } || CommonLib.CoversScreen) return;
+        var c = _c;
+        if (Input.GetMouseButton(0))
+        {
+            // The pointer has the aim while it is held; the keys go on from where it left the line.
+            if (c._usingArrow && c._shootArrow != null) _angle = c._shootArrow.Transform.LocalEulerAngles.Z;
+            return;
+        }
+        if (PlayControls.SwapPressed) c.TouchBegan(c.WaitingPosition.Position);
+        var booster = PlayControls.BoosterPressed;
+        if (booster >= 0) PressBooster(booster);
+        if (Turn()) Aim();
+        if (PlayControls.FirePressed) Fire();
+    }
+
+    /// <summary>Turns the angle for this tick; true when it changed.</summary>
+    private bool Turn()
+    {
+        var before = _angle;
+        var fine = PlayControls.Fine;
+        var tapped = PlayControls.TappedTurn;
+        var held = PlayControls.HeldTurn;
+        _held = held == 0 ? 0 : _held + Time.DeltaTime;
+        if (tapped != 0) _angle -= tapped * (fine ? FineStep : Step);
+        else if (held != 0 && _held > HoldDelay) _angle -= held * HeldSpeed(fine) * Time.DeltaTime;
+        var stick = PlayControls.StickTurn;
+        if (stick != 0) _angle -= MathF.Sign(stick) * stick * stick * (fine ? FineSpeed : StickSpeed) * Time.DeltaTime;
+        _angle = Math.Clamp(_angle, PlannedShot.MinAngle, PlannedShot.MaxAngle);
+        return _angle != before;
+    }
+
+    private float HeldSpeed(bool fine)
+    {
+        if (fine) return FineSpeed;
+        var t = Math.Clamp((_held - HoldDelay) / RampSeconds, 0f, 1f);
+        return StartSpeed + (TopSpeed - StartSpeed) * t * t * (3 - 2 * t);
+    }
+
+    private void Aim()
+    {
+        var c = _c;
+        var at = AimPoint(c, _angle);
+        if (c._usingArrow) c.TouchMoved(at);
+        else c.TouchBegan(at);
+    }
+
+    private void Fire()
+    {
+        var c = _c;
+        var at = AimPoint(c, _angle);
+        if (!c._usingArrow) c.TouchBegan(at);
+        if (c._usingArrow) c.TouchEnded(at);
+    }
+
+    private void PressBooster(int index)
+    {
+        var bar = _c.booster;
+        var obj = index switch { 0 => bar?.rainBow, 1 => bar?.dragonBubble, _ => bar?.bomb };
+        if (obj?.GetComponent<Button>() is { IsInteractable: true } button) button.OnClick.Invoke();
+    }
+}
