@@ -7,7 +7,9 @@ namespace GrovePop.Desktop;
 /// are installed and the game starts there),
 /// then Update (one engine step each, 60 per second, caught up after slow frames) and Draw (the draw list
 /// painted into the 540 x 960 canvas, then letterboxed into the window), and UnloadContent at exit. With a
-/// screenshot requested it steps once per frame, whatever the clock says, and exits after saving.
+/// screenshot requested it steps once per frame, whatever the clock says, and exits after saving. The
+/// window shows the game's icon, comes back where and as large as it was left (or full screen), and tells
+/// the game when it loses the focus.
 /// </summary>
 internal sealed class GrovePopWindow : Game
 {
@@ -21,6 +23,7 @@ internal sealed class GrovePopWindow : Game
     private DrawListPainter _painter = null!;
     private RenderTarget2D _canvas = null!;
     private AudioService _audio = null!;
+    private FullScreenSwitch _fullScreen = null!;
     private int _steps;
     private bool _resizing;
 
@@ -34,7 +37,6 @@ internal sealed class GrovePopWindow : Game
             PreferredBackBufferWidth = Screen.Width,
             PreferredBackBufferHeight = Screen.Height,
             HardwareModeSwitch = false,
-            IsFullScreen = options.Fullscreen && !options.TakesScreenshot,
             SynchronizeWithVerticalRetrace = !options.TakesScreenshot,
         };
         IsFixedTimeStep = !options.TakesScreenshot;
@@ -49,15 +51,24 @@ internal sealed class GrovePopWindow : Game
 
     protected override void Initialize()
     {
-        FitWindowToDisplay();
+        _fullScreen = new FullScreenSwitch(_graphics, Window, Resizing);
+        SdlWindowIcon.TrySet(Window.Handle, WindowIcon.Rgba(), WindowIcon.Size);
+        if (!_options.TakesScreenshot) PlaceWindow();
         Window.ClientSizeChanged += (_, _) => MatchBackBufferToWindow();
         base.Initialize();
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!_options.TakesScreenshot) _fullScreen.Placement.Save(Settings.Store);
+        base.OnExiting(sender, args);
     }
 
     protected override void LoadContent()
     {
         _loop = new GameLoop();
         _input = new DesktopInput(Window);
+        Deactivated += (_, _) => _input.OnFocusLost();
         _painter = new DrawListPainter(GraphicsDevice, _fontBytes);
         _canvas = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None);
         _audio = new AudioService(MonoGameAudioBackend.Create());
@@ -71,7 +82,7 @@ internal sealed class GrovePopWindow : Game
     {
         _loop.MakeCurrent();
         _input.Read(ref _loop.Input.Next, CurrentLetterbox());
-        if (_input.FullscreenToggled) ToggleFullscreen();
+        if (_input.FullscreenToggled) _fullScreen.Toggle();
         _loop.Step();
         _steps++;
         base.Update(gameTime);
@@ -120,12 +131,29 @@ internal sealed class GrovePopWindow : Game
         }
     }
 
-    /// <summary>A window as large as the canvas unless the display is smaller: then the largest that fits.</summary>
-    private void FitWindowToDisplay()
+    /// <summary>
+    /// Where the last run left the window; else as large as the canvas unless the display is smaller, then
+    /// the largest that fits. Full screen when it was left so or when asked for.
+    /// </summary>
+    private void PlaceWindow()
     {
-        if (_graphics.IsFullScreen || _options.TakesScreenshot) return;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var scale = MathF.Min(1f, (display.Height - 100) / (float)Screen.Height);
+        var saved = WindowPlacement.Load(Settings.Store, display.Width, display.Height);
+        if (saved is { } placement)
+        {
+            _graphics.PreferredBackBufferWidth = placement.Width;
+            _graphics.PreferredBackBufferHeight = placement.Height;
+            _graphics.ApplyChanges();
+            Window.Position = new Point(placement.X, placement.Y);
+        }
+        else FitWindowToDisplay(display.Height);
+        if (_options.Fullscreen || saved is { FullScreen: true })
+            _fullScreen.Enter(saved is { } s ? new Rectangle(s.X, s.Y, s.Width, s.Height) : null);
+    }
+
+    private void FitWindowToDisplay(int displayHeight)
+    {
+        var scale = MathF.Min(1f, (displayHeight - 100) / (float)Screen.Height);
         if (scale >= 1f || scale <= 0.2f) return;
         _graphics.PreferredBackBufferWidth = (int)(Screen.Width * scale);
         _graphics.PreferredBackBufferHeight = (int)(Screen.Height * scale);
@@ -134,7 +162,7 @@ internal sealed class GrovePopWindow : Game
 
     private void MatchBackBufferToWindow()
     {
-        if (_resizing || _graphics.IsFullScreen) return;
+        if (_resizing || _fullScreen.IsFullScreen) return;
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
         if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight) return;
@@ -145,10 +173,10 @@ internal sealed class GrovePopWindow : Game
         _resizing = false;
     }
 
-    private void ToggleFullscreen()
+    private void Resizing(Action change)
     {
         _resizing = true;
-        _graphics.ToggleFullScreen();
-        _resizing = false;
+        try { change(); }
+        finally { _resizing = false; }
     }
 }
