@@ -65,7 +65,12 @@ public sealed class FocusNavigator
         var wasShown = RingShown;
         if (direction != NavigationDirection.None || submit) _keyboardMode = true;
         if (!_keyboardMode) return;
-        if (_focused == null || !CanFocus(_focused)) SetFocus(Fallback());
+        // A key that finds the ring gone (a popup opened over it) only shows it again, where it now belongs.
+        if (_focused == null || !CanFocus(_focused))
+        {
+            SetFocus(Fallback());
+            wasShown = false;
+        }
         if (_focused == null) return;
         if (direction != NavigationDirection.None && wasShown) SetFocus(Next(_focused, direction) ?? _focused);
         if (submit) _focused.OnClick.Invoke();

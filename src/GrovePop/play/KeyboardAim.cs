@@ -28,6 +28,9 @@ internal sealed class KeyboardAim
     private float _angle = ShotInput.RestAngle;
     private float _held;
 
+    /// <summary>A turn came while the launcher could not aim (the board still scrolling): the line shows once it can.</summary>
+    private bool _aimPending;
+
     public KeyboardAim(GameplayController controller) => _c = controller;
 
     public float Angle => _angle;
@@ -54,7 +57,7 @@ internal sealed class KeyboardAim
         if (PlayControls.SwapPressed) c.TouchBegan(c.WaitingPosition.Position);
         var booster = PlayControls.BoosterPressed;
         if (booster >= 0) PressBooster(booster);
-        if (Turn()) Aim();
+        if (Turn() || _aimPending) Aim();
         if (PlayControls.FirePressed) Fire();
     }
 
@@ -87,6 +90,7 @@ internal sealed class KeyboardAim
         var at = AimPoint(c, _angle);
         if (c._usingArrow) c.TouchMoved(at);
         else c.TouchBegan(at);
+        _aimPending = !c._usingArrow;
     }
 
     private void Fire()
@@ -95,6 +99,7 @@ internal sealed class KeyboardAim
         var at = AimPoint(c, _angle);
         if (!c._usingArrow) c.TouchBegan(at);
         if (c._usingArrow) c.TouchEnded(at);
+        _aimPending = false;
     }
 
     private void PressBooster(int index)
