@@ -7,7 +7,8 @@ namespace GrovePop.Desktop;
 /// Reads the mouse, keyboard and gamepad once per tick into the engine's input sample. The button and the
 /// pointer come from SDL's events (<see cref="SdlMouse"/>), or from MonoGame's window-relative state where
 /// SDL cannot be reached, and are mapped through the letterbox. Keys are taken from the window's key
-/// events, so a tap shorter than a tick still counts; the first gamepad is polled, and one plugged in
+/// events, so a tap shorter than a tick still counts, and taps that pile up in one slow frame are handed
+/// out one per key per tick, so none is lost; the first gamepad is polled, and one plugged in
 /// while the game runs is picked up on the next tick. Wheel notches, the back key, F11, the loss of
 /// focus and any other key going down arrive as one-tick edges.
 /// </summary>
@@ -24,7 +25,7 @@ internal sealed class DesktopInput
     private bool _fullscreenTapped;
     private bool _focusLost;
     private uint _gameKeysHeld;
-    private uint _gameKeysTapped;
+    private readonly int[] _tapsWaiting = new int[Enum.GetValues<Key>().Length];
 
     public DesktopInput(GameWindow window)
     {
@@ -62,10 +63,21 @@ internal sealed class DesktopInput
         if (_keyTapped) next.KeyPressed = true;
         if (_focusLost) next.FocusLost = true;
         next.KeysHeld = _gameKeysHeld;
-        next.KeysTapped |= _gameKeysTapped;
+        next.KeysTapped |= NextTaps();
         FullscreenToggled = _fullscreenTapped;
         _backTapped = _fullscreenTapped = _keyTapped = _focusLost = false;
-        _gameKeysTapped = 0;
+    }
+
+    private uint NextTaps()
+    {
+        uint taps = 0;
+        for (var i = 0; i < _tapsWaiting.Length; i++)
+        {
+            if (_tapsWaiting[i] == 0) continue;
+            _tapsWaiting[i]--;
+            taps |= PointerSample.Bit((Key)i);
+        }
+        return taps;
     }
 
     // Key repeat sends more key-downs while a key is held: only the first one counts.
@@ -79,7 +91,7 @@ internal sealed class DesktopInput
         if (key == Keys.Escape) _backTapped |= down;
         if (GameKey(key) is not { } gameKey) return;
         var bit = PointerSample.Bit(gameKey);
-        if (down) _gameKeysTapped |= bit;
+        if (down) _tapsWaiting[(int)gameKey]++;
         // Either shift key holds Shift; it is let go when neither is held.
         if (down) _gameKeysHeld |= bit;
         else if (gameKey != Key.Shift || !(_held.Contains(Keys.LeftShift) || _held.Contains(Keys.RightShift))) _gameKeysHeld &= ~bit;

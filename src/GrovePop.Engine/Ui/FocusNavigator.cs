@@ -62,15 +62,14 @@ public sealed class FocusNavigator
         var direction = _keys.Read(input);
         if (KeysYielded) return;
         var submit = input.KeyPressed(Key.Enter) || input.PadPressed(PadButton.A);
+        // A button that went away (a popup opened over it, it slid off) drops the ring; the next key brings
+        // it back where it belongs then, not on whatever showed up first while a popup slid in.
+        var asked = direction != NavigationDirection.None || submit;
+        if (_focused != null && (_keyboardMode || asked) && !CanFocus(_focused)) _focused = null;
+        if (!asked) return;
         var wasShown = RingShown;
-        if (direction != NavigationDirection.None || submit) _keyboardMode = true;
-        if (!_keyboardMode) return;
-        // A key that finds the ring gone (a popup opened over it) only shows it again, where it now belongs.
-        if (_focused == null || !CanFocus(_focused))
-        {
-            SetFocus(Fallback());
-            wasShown = false;
-        }
+        _keyboardMode = true;
+        if (_focused == null) SetFocus(Fallback());
         if (_focused == null) return;
         if (direction != NavigationDirection.None && wasShown) SetFocus(Next(_focused, direction) ?? _focused);
         if (submit) _focused.OnClick.Invoke();

@@ -5,13 +5,12 @@ namespace GrovePop;
 /// the aim presses at a point on the aim line as a finger would and moves it, so the line shows exactly
 /// as it does for a drag; fire releases there, swap presses on the waiting bubble, and the booster keys
 /// press the bar's buttons. A tap turns the aim by one step; held, it turns smoothly faster. The angle is
-/// kept from shot to shot. The level controller calls <see cref="Update"/> every frame tick of play.
+/// kept from shot to shot. A fire or a swap asked for while the last shot is still on its way waits until
+/// the launcher is ready, as a player who presses early expects; a pause drops it. The level controller
+/// calls <see cref="Update"/> every frame tick of play.
 /// </summary>
 internal sealed class KeyboardAim
 {
-    public const float Step = 1f;
-    public const float FineStep = 0.25f;
-
     /// <summary>Degrees per second when a held key starts turning, at full speed, and with Shift.</summary>
     public const float StartSpeed = 25f;
     public const float TopSpeed = 140f;
@@ -30,6 +29,9 @@ internal sealed class KeyboardAim
 
     /// <summary>A turn came while the launcher could not aim (the board still scrolling): the line shows once it can.</summary>
     private bool _aimPending;
+    private bool _firePending;
+    private bool _swapPending;
+    private long _lastTick = -1;
 
     public KeyboardAim(GameplayController controller) => _c = controller;
 
@@ -54,12 +56,30 @@ internal sealed class KeyboardAim
             if (c._usingArrow && c._shootArrow != null) _angle = c._shootArrow.Transform.LocalEulerAngles.Z;
             return;
         }
-        if (PlayControls.SwapPressed) c.TouchBegan(c.WaitingPosition.Position);
+        var tick = GameLoop.Current.Tick;
+        if (tick != _lastTick + 1) _firePending = _swapPending = false;
+        _lastTick = tick;
+        _swapPending |= PlayControls.SwapPressed;
+        _firePending |= PlayControls.FirePressed;
         var booster = PlayControls.BoosterPressed;
         if (booster >= 0) PressBooster(booster);
         if (Turn() || _aimPending) Aim();
-        if (PlayControls.FirePressed) Fire();
+        if (!IsReady(c)) return;
+        if (_swapPending)
+        {
+            _swapPending = false;
+            c.TouchBegan(c.WaitingPosition.Position);
+        }
+        else if (_firePending)
+        {
+            _firePending = false;
+            Fire();
+        }
     }
+
+    /// <summary>The launcher holds a still bubble and no shot, swap or scroll is under way.</summary>
+    private static bool IsReady(GameplayController c) =>
+        c._loadedBubble is { isMoving: false } && !c.isShooting && !c.isThrowing && !c.bubbleSwapping && !c._board.IsMoving();
 
     /// <summary>Turns the angle for this tick; true when it changed.</summary>
     private bool Turn()
@@ -69,7 +89,7 @@ internal sealed class KeyboardAim
         var tapped = PlayControls.TappedTurn;
         var held = PlayControls.HeldTurn;
         _held = held == 0 ? 0 : _held + Time.DeltaTime;
-        if (tapped != 0) _angle -= tapped * (fine ? FineStep : Step);
+        if (tapped != 0) _angle -= tapped * (fine ? PlayControls.FineAimStep : PlayControls.AimStep);
         else if (held != 0 && _held > HoldDelay) _angle -= held * HeldSpeed(fine) * Time.DeltaTime;
         var stick = PlayControls.StickTurn;
         if (stick != 0) _angle -= MathF.Sign(stick) * stick * stick * (fine ? FineSpeed : StickSpeed) * Time.DeltaTime;

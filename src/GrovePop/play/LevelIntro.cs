@@ -134,6 +134,7 @@ internal sealed class LevelIntro
         yield return Wait.Seconds(PlayAfterAnnounce);
         TutorialController.instance?.ShowTutorial(GlobalData.GetCurrentLevel(), TutorialAppear.afterReadyGo);
         c.gameStarted = true;
+        Log.Info($"Level {GlobalData.GetCurrentLevel()}: play begins");
         if (c.gameSceneController?.PauseButton is { } pause) pause.Interactable = true;
         c.CreateBubbleBullet();
         // A level without a single shot cannot be played: the end check decides it at once.

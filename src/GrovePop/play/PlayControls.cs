@@ -7,6 +7,10 @@ namespace GrovePop;
 /// </summary>
 public static class PlayControls
 {
+    /// <summary>Degrees one tap of an arrow turns the aim, and one with Shift.</summary>
+    public const float AimStep = 1f;
+    public const float FineAimStep = 0.25f;
+
     /// <summary>The stick moves the aim only past this deflection, so a pad at rest never drifts it.</summary>
     public const float StickThreshold = 0.2f;
 

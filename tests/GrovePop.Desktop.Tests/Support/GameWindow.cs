@@ -43,6 +43,13 @@ internal sealed class GameWindow
         Run("key", key);
     }
 
+    /// <summary>Types keys one after another, <paramref name="delayMs"/> apart, into the focused window.</summary>
+    public void Keys(IEnumerable<string> keys, int delayMs = 30)
+    {
+        Run("windowfocus", _id);
+        foreach (var chunk in keys.Chunk(60)) Run(new[] { "key", "--delay", delayMs.ToString() }.Concat(chunk).ToArray());
+    }
+
     public void Run(params string[] args) => Xdotool(_display, args);
 
     private static string Xdotool(string display, params string[] args)

@@ -26,7 +26,7 @@ public sealed class KeysAndPadTests
 
         for (var i = 0; i < 5; i++) Tap(level, Key.Left);
         Tap(level, Key.Shift, Key.Right);
-        Assert.Equal(90 + 5 * KeyboardAim.Step - KeyboardAim.FineStep, ArrowAngle(c), 3);
+        Assert.Equal(90 + 5 * PlayControls.AimStep - PlayControls.FineAimStep, ArrowAngle(c), 3);
         Assert.True(c._usingArrow && c._displayingArrow);
         Assert.True(c._shootArrow!.partsContainer.ActiveSelf);
         Assert.Contains(c._shootArrow.ArrowParts, d => d.Visible);
