@@ -57,6 +57,6 @@ public class CommandLineTests
 
         Assert.Contains("--screenshot FILE", usage);
         Assert.Contains("--autoplay", usage);
-        Assert.Equal(14, usage.Split('\n').Count(line => line.StartsWith("  --")));
+        Assert.Equal(15, usage.Split('\n').Count(line => line.StartsWith("  --")));
     }
 }

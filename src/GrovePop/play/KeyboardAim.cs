@@ -46,14 +46,14 @@ internal sealed class KeyboardAim
 
     public void Update()
     {
+        if (CartController.Live is { IsOpen: true } || CommonLib.CoversScreen) return;
         // While the level takes the arrows and Enter, the menus' focus leaves them alone.
         EventSystem.Current.Focus.YieldKeys();
-        if (CartController.Live is { IsOpen: true } || CommonLib.CoversScreen) return;
         var c = _c;
         if (Input.GetMouseButton(0))
         {
             // The pointer has the aim while it is held; the keys go on from where it left the line.
-            if (c._usingArrow && c._shootArrow != null) _angle = c._shootArrow.Transform.LocalEulerAngles.Z;
+            if (c._usingArrow && c._shootArrow != null) _angle = Clamp(c._shootArrow.Transform.LocalEulerAngles.Z);
             return;
         }
         var tick = GameLoop.Current.Tick;
@@ -81,7 +81,7 @@ internal sealed class KeyboardAim
     private static bool IsReady(GameplayController c) =>
         c._loadedBubble is { isMoving: false } && !c.isShooting && !c.isThrowing && !c.bubbleSwapping && !c._board.IsMoving();
 
-    /// <summary>Turns the angle for this tick; true when it changed.</summary>
+    /// <summary>Turns the angle for this tick; true when a key or the stick asked for it.</summary>
     private bool Turn()
     {
         var before = _angle;
@@ -93,8 +93,16 @@ internal sealed class KeyboardAim
         else if (held != 0 && _held > HoldDelay) _angle -= held * HeldSpeed(fine) * Time.DeltaTime;
         var stick = PlayControls.StickTurn;
         if (stick != 0) _angle -= MathF.Sign(stick) * stick * stick * (fine ? FineSpeed : StickSpeed) * Time.DeltaTime;
-        _angle = Math.Clamp(_angle, PlannedShot.MinAngle, PlannedShot.MaxAngle);
-        return _angle != before;
+        if (_angle == before) return false;
+        _angle = Clamp(_angle);
+        return true;
+    }
+
+    /// <summary>Within the directions the aiming area allows; an angle below the launcher goes to the nearer side.</summary>
+    private static float Clamp(float degrees)
+    {
+        var upward = ((degrees + 90) % 360 + 360) % 360 - 90;
+        return Math.Clamp(upward, PlannedShot.MinAngle, PlannedShot.MaxAngle);
     }
 
     private float HeldSpeed(bool fine)
