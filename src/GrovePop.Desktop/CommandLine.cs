@@ -31,11 +31,14 @@ public static class CommandLine
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         var options = new LaunchOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var (name, inlineValue) = Split(args[i]);
             var option = Find(name) ?? throw new CommandLineException(
                 name.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{args[i]}'");
+            // Which of two values was meant cannot be known: the later one silently winning hides the mistake.
+            if (!given.Add(option.Name)) throw new CommandLineException($"{name} is given twice");
             string value;
             if (!option.TakesValue)
             {

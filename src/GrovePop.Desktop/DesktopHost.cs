@@ -36,12 +36,24 @@ public static class DesktopHost
             return 1;
         }
 
+        // A screenshot may render off-screen; anything else would run with no window to show.
+        if (SdlVideoDriver.NoDisplayNamed() && !options.TakesScreenshot)
+        {
+            errors.WriteLine($"GrovePop: {SdlVideoDriver.NoDisplayMessage(null)}");
+            return 1;
+        }
+
         try
         {
             StartServices(options);
             using var window = new GrovePopWindow(options, font, startGame);
             window.Run();
             return window.ExitCode;
+        }
+        catch (NoDisplayException error)
+        {
+            errors.WriteLine($"GrovePop: {error.Message}");
+            return 1;
         }
         catch (Exception error)
         {

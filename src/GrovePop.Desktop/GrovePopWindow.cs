@@ -39,6 +39,9 @@ internal sealed class GrovePopWindow : Game
             HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = !options.TakesScreenshot,
         };
+        var driver = SdlVideoDriver.Current();
+        if (SdlVideoDriver.IsOffScreen(driver) && !options.TakesScreenshot)
+            throw new NoDisplayException(SdlVideoDriver.NoDisplayMessage(driver!));
         IsFixedTimeStep = !options.TakesScreenshot;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Time.TicksPerSecond);
         IsMouseVisible = true;

@@ -41,7 +41,7 @@ internal static unsafe class SdlMouse
     public static (bool Down, Vector2 Position) Next() =>
         Transitions.TryDequeue(out var transition) ? transition : (_down, _position);
 
-    public static string LibraryName =>
+    internal static string LibraryName =>
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
     // SDL_MouseMotionEvent and SDL_MouseButtonEvent both keep x and y as the 6th and 7th 32-bit words;

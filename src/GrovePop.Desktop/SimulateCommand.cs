@@ -85,8 +85,8 @@ public static class SimulateCommand
     private static MapData FileMap(string path)
     {
         string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        try { text = BoundedFile.ReadAllText(path, Resources.MaxTextBytes); }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidDataException)
         {
             throw new SimulationInputException($"cannot read the level file {path}: {error.Message}");
         }

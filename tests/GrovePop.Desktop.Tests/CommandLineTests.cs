@@ -44,6 +44,9 @@ public class CommandLineTests
     [InlineData("--font needs a value", "--font=")]
     [InlineData("--level needs a level from 1 to 360, not '361'", "--level", "361")]
     [InlineData("--level needs a whole number of at least 1, not '0'", "--level", "0")]
+    [InlineData("--level is given twice", "--level", "3", "--level", "5")]
+    [InlineData("--level is given twice", "--level=3", "--mute", "--level=3")]
+    [InlineData("--mute is given twice", "--mute", "--mute")]
     public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));

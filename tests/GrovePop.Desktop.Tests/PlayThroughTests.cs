@@ -1,9 +1,12 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
 namespace GrovePop.Desktop.Tests;
 
 /// <summary>
 /// The game played in its window as a person plays it, with a fresh data folder: play on the home screen,
-/// level 1 won (by the demo player), on to the map, back out and quit; the next launch finds level 2 open.
-/// The log's lines tell the test where the game is.
+/// level 1 won (by the demo player) and paid for in coins, on to the map and its daily gift, back out and quit;
+/// the next launch, the same day, gives no second gift and finds level 2 open. The log's lines tell the test where the game is.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class PlayThroughTests(XServer x) : IDisposable
@@ -29,7 +32,9 @@ public sealed class PlayThroughTests(XServer x) : IDisposable
             Repeat(() => window.Click(HomePlay), () => Count(first, Scene(SceneNames.Loading)) == 2, Retrying, first, "play on the home screen opened nothing");
             Assert.True(first.WaitForLog(l => l.EndsWith("Level 1 starts"), Launching), "a new player did not go into level 1: " + Tail(first));
             Assert.True(first.WaitForLog(l => l.Contains("Level 1 won"), Playing), "level 1 was not won: " + Tail(first));
+            AssertWinWasPaid(first);
             Repeat(() => window.Click(WinNext), () => Count(first, Scene(SceneNames.LevelSelect)) == 1, Retrying, first, "next on the win menu did not lead to the map");
+            Assert.True(first.WaitForLog(l => l.Contains("Daily gift: "), Launching), "the first map visit gave no daily gift: " + Tail(first));
             Repeat(() => window.Press("Escape"), () => Count(first, Scene(SceneNames.Home)) == 2 || first.HasExited, Retrying, first, "the back key did not lead from the map home");
             Thread.Sleep(500);
             if (!first.HasExited) window.Press("Escape");
@@ -50,6 +55,17 @@ public sealed class PlayThroughTests(XServer x) : IDisposable
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    /// <summary>The win's coins are in the saved settings by the time the log tells of the win.</summary>
+    private void AssertWinWasPaid(GameProcess game)
+    {
+        var line = game.Errors.First(l => l.Contains("Level 1 won"));
+        var stars = int.Parse(Regex.Match(line, @"won: (\d) stars").Groups[1].Value);
+        using var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder, "settings.json")));
+        Assert.True(settings.RootElement.TryGetProperty("coin", out var coins), "no coins saved after the first win: " + settings.RootElement);
+        Assert.Equal(WinPayout.For(0, stars), coins.GetInt32());
+        Assert.True(coins.GetInt32() > 0);
+    }
 
     private GameProcess Launch(params string[] extra) =>
         new(BuildOutput.DesktopDll, new[] { "--mute", "--no-ads", "--data-dir", _folder }.Concat(extra), x.Display);

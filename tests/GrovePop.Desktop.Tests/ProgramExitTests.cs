@@ -25,21 +25,69 @@ public class ProgramExitTests
             Assert.Contains(output, line => line.TrimStart().StartsWith(option));
     }
 
-    [Fact]
-    public void An_unusable_font_prints_one_line_and_exits_with_1()
+    [Theory]
+    [InlineData("", "DISPLAY is not set")]
+    [InlineData(":77", "DISPLAY :77 cannot be reached")]
+    public void With_no_display_to_reach_the_game_says_so_and_exits_with_1(string display, string reason)
     {
-        var notAFont = Path.GetTempFileName();
-        File.WriteAllText(notAFont, "this is no font at all");
+        var data = Directory.CreateTempSubdirectory("grovepop-nodisplay-").FullName;
         try
         {
-            var (code, _, errors) = GameProcess.Run(BuildOutput.DesktopDll, "--font", notAFont);
+            var (code, _, errors) = GameProcess.RunOnDisplay(BuildOutput.DesktopDll, display, "--data-dir", data, "--mute");
 
             Assert.Equal(1, code);
-            Assert.Contains(notAFont, Assert.Single(errors));
+            var line = Assert.Single(errors, line => line.StartsWith("GrovePop:"));
+            Assert.Contains(reason, line);
         }
         finally
         {
-            File.Delete(notAFont);
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_screenshot_is_taken_off_screen_with_no_display()
+    {
+        var data = Directory.CreateTempSubdirectory("grovepop-nodisplay-").FullName;
+        try
+        {
+            var picture = Path.Combine(data, "shot.png");
+            var (code, _, errors) = GameProcess.RunOnDisplay(BuildOutput.DesktopDll, "", "--data-dir", data, "--mute", "--screenshot", picture);
+
+            Assert.True(code == 0, string.Join("\n", errors));
+            Assert.True(new FileInfo(picture).Length > 0);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("text")]
+    [InlineData("cut")]
+    [InlineData("scrambled")]
+    public void An_unusable_font_prints_one_line_naming_it_and_exits_with_1(string damage)
+    {
+        var font = FontFile.Load(null);
+        var bytes = damage switch
+        {
+            "text" => "this is no font at all"u8.ToArray(),
+            "cut" => font[..(font.Length / 2)],
+            _ => [.. font[..12], .. Enumerable.Repeat((byte)0xA5, font.Length - 12)],
+        };
+        var file = Path.GetTempFileName();
+        File.WriteAllBytes(file, bytes);
+        try
+        {
+            var (code, _, errors) = GameProcess.Run(BuildOutput.DesktopDll, "--font", file);
+
+            Assert.Equal(1, code);
+            Assert.Contains(file, Assert.Single(errors));
+        }
+        finally
+        {
+            File.Delete(file);
         }
     }
 }

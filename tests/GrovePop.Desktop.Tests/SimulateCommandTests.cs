@@ -43,6 +43,7 @@ public sealed class SimulateCommandTests : IDisposable
     [InlineData("--level", "3", "--shots", "90", "--seed", "one")]
     [InlineData("--level", "3", "--shots", "90", "--speed", "2")]
     [InlineData("--level-file", "/no/such/level.json", "--shots", "90")]
+    [InlineData("--level-file", "/dev/zero", "--shots", "90")]
     public void A_malformed_request_is_one_line_and_exit_code_2(params string[] args)
     {
         var (code, output, errors) = Run(args);

@@ -5,15 +5,18 @@ namespace GrovePop.MenuPreview;
 /// <summary>
 /// Shows one menu, popup, advertisement or the booster bar over a level background, for looking at their
 /// layout in the real window: GROVEPOP_PREVIEW names it (win, lose, pause, rate, store, notenough,
-/// freecoins, extrashots, single, banner, interstitial, video, boosters). Run with --screenshot and --frames.
+/// freecoins, extrashots, single, dailygift, banner, interstitial, video, boosters). Run with --screenshot and
+/// --frames; with --no-ads the shop's popups are the ones a game without advertising shows.
 /// </summary>
 public static class PreviewScene
 {
     public static void Start(GameLoop loop, LaunchOptions options)
     {
+        AdSettings.ServiceEnabled = !options.NoAds;
         GameAssets.EnsureMade();
         Settings.Store.SetInt("coin", 37);
         Settings.Store.SetInt("RAINBOW", 2);
+        Settings.Store.SetInt(SavedProgress.LevelStarPrefix + InterstitialPacing.FirstAfterLevel, 1);
         GlobalData.SetCurrentLevel(12);
         MenuNeighbours.CurrentScore = () => 12480;
         MenuNeighbours.StarEffect = MenuTemplates.StarEffect;
@@ -30,7 +33,7 @@ public static class PreviewScene
         var shop = ShopTemplates.Shop().Instantiate(hud.Transform).GetComponent<CartController>()!;
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
         bar.shop = shop;
-        var ads = AdTemplates.SpawnService()!.GetComponent<CommonLib>()!;
+        var ads = AdTemplates.SpawnService()?.GetComponent<CommonLib>();
         new SceneObject("Preview").AddComponent<Show>().Set(Environment.GetEnvironmentVariable("GROVEPOP_PREVIEW") ?? "win", hud, shop, bar, ads);
     }
 
@@ -41,19 +44,19 @@ public static class PreviewScene
         private SceneObject _hud = null!;
         private CartController _shop = null!;
         private BoosterManager _bar = null!;
-        private CommonLib _ads = null!;
+        private CommonLib? _ads;
 
-        public void Set(string what, SceneObject hud, CartController shop, BoosterManager bar, CommonLib ads) =>
+        public void Set(string what, SceneObject hud, CartController shop, BoosterManager bar, CommonLib? ads) =>
             (_what, _hud, _shop, _bar, _ads) = (what, hud, shop, bar, ads);
 
         protected override void Start()
         {
             _bar.Transform.Position = _bar.orgPosition;
             _bar.ShowBooster();
-            if (_what != "banner") _ads.HideBanner();
+            if (_what != "banner") _ads?.HideBanner();
             switch (_what)
             {
-                case "win": Menu(MenuTemplates.WinMenu()).GetComponent<WinMenuController>()!.ShowWinMenu(3, 0); break;
+                case "win": Menu(MenuTemplates.WinMenu()).GetComponent<WinMenuController>()!.ShowWinMenu(3, 10); break;
                 case "lose": Menu(MenuTemplates.LoseMenu()).GetComponent<LoseUIController>()!.ShowLoseMenu(); break;
                 case "pause": Menu(MenuTemplates.PauseMenu()).GetComponent<PauseController>()!.ShowPausePopup(); break;
                 case "rate":
@@ -63,15 +66,20 @@ public static class PreviewScene
                 case "store": _shop.OpenStorePopup(); break;
                 case "notenough": _shop.Warning(); break;
                 case "freecoins": _shop.OpenFreeCoinPopup(); break;
-                case "extrashots": _shop.ShowAddExtraBubblePopup(); break;
+                case "extrashots":
+                    // With the service on, the offer waits for a video, so both of its buttons show.
+                    _ads?.InitVideoNetwork();
+                    Invoke(_shop.ShowAddExtraBubblePopup, _ads == null ? 0f : 0.6f);
+                    break;
                 case "single": _shop.ShowBuyBoosterPopup(BoosterItem.BOMB, 15, GameAssets.Sprite(SpriteNames.BoosterBomb), "A bomb bubble\nblasts its neighbours."); break;
+                case "dailygift": _shop.ShowDailyGift(DailyGift.For(AppServices.Today)); break;
                 case "interstitial":
-                    _ads.RequestInterstitial();
-                    Invoke(_ads.ShowInterstitial, 0.6f);
+                    _ads?.RequestInterstitial();
+                    if (_ads != null) Invoke(_ads.ShowInterstitial, 0.6f);
                     break;
                 case "video":
-                    _ads.RequestRewardBasedVideo();
-                    Invoke(_ads.PlayVideo, 0.6f);
+                    _ads?.RequestRewardBasedVideo();
+                    if (_ads != null) Invoke(_ads.PlayVideo, 0.6f);
                     break;
             }
         }

@@ -18,6 +18,8 @@ public static class AppServices
 
     public static bool IsNetworkReachable => _application.IsNetworkReachable;
 
+    public static DateOnly Today => _application.Today;
+
     public static void Quit() => _application.Quit();
 
     /// <summary>Opens web and store addresses only; anything else is refused with a log line.</summary>

@@ -11,6 +11,9 @@ public sealed class HeadlessApplication : IApplication
 
     public bool IsNetworkReachable { get; set; }
 
+    /// <summary>A fixed date, so that nothing headless depends on the real clock; tests move it.</summary>
+    public DateOnly Today { get; set; } = new(2026, 1, 1);
+
     public void Quit() => QuitCount++;
 
     public void OpenUrl(string address) => _openedUrls.Add(address);

@@ -9,4 +9,7 @@ public interface IApplication
     void OpenUrl(string address);
 
     bool IsNetworkReachable { get; }
+
+    /// <summary>The date on the player's clock, in their own time zone.</summary>
+    DateOnly Today { get; }
 }

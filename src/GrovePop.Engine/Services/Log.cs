@@ -82,9 +82,11 @@ public static class Log
             {
                 _file?.WriteLine(line);
             }
-            catch (IOException)
+            catch (IOException e)
             {
-                // A full disk must not take the game down with it; stderr still has the line.
+                // A full disk must not take the game down with it. Say so once; the console keeps the lines.
+                Console.Error.WriteLine(Format(LogLevel.Warning, $"Cannot write the log file {FilePath} ({e.Message}); the log goes to the console only from now on."));
+                CloseFileLocked();
             }
         }
     }
@@ -97,7 +99,14 @@ public static class Log
 
     private static void CloseFileLocked()
     {
-        _file?.Dispose();
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // What could not be written is lost either way; closing must not fail.
+        }
         _file = null;
         FilePath = null;
     }

@@ -8,18 +8,23 @@ public static class Resources
 {
     private static readonly string[] TextExtensions = { ".json", ".txt", "" };
 
+    /// <summary>The largest text resource read; a deep level file is well under a megabyte.</summary>
+    public const int MaxTextBytes = 16 << 20;
+
     public static string Root { get; set; } = AppContext.BaseDirectory;
 
     public static SpriteAtlas? Atlas { get; set; }
 
     /// <summary>The text of a resource, or null when there is none.</summary>
+    /// <exception cref="InvalidDataException">the resource is no plain file or is larger than <see cref="MaxTextBytes"/></exception>
+    /// <exception cref="IOException">the resource cannot be read</exception>
     public static string? LoadText(string path)
     {
         if (!IsSafeRelativePath(path)) return null;
         foreach (var extension in TextExtensions)
         {
             var file = Path.Combine(Root, path + extension);
-            if (File.Exists(file)) return File.ReadAllText(file);
+            if (File.Exists(file)) return BoundedFile.ReadAllText(file, MaxTextBytes);
         }
         return null;
     }

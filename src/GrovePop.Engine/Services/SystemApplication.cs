@@ -17,6 +17,8 @@ public sealed class SystemApplication : IApplication
 
     public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
 
+    public DateOnly Today => DateOnly.FromDateTime(DateTime.Now);
+
     public void Quit() => _quit();
 
     public void OpenUrl(string address)

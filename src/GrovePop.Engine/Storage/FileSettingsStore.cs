@@ -7,11 +7,16 @@ namespace GrovePop.Engine;
 /// Named integers in one JSON object, settings.json in the data folder. The host makes one at start-up and
 /// installs it as <see cref="Settings.Store"/>; the file is read once there, and every change is on disk
 /// before the call returns. A write goes to a temporary file that is flushed and then renamed over the old
-/// one, so a crash leaves either the old file or the new one, never a torn one.
+/// one, so a crash leaves either the old file or the new one, never a torn one. Entries that cannot be used
+/// are dropped and every good one is kept, with a copy of the file as found set aside; a file that cannot be
+/// read at all (or is no plain file, or is far too large) is moved aside and the run starts fresh.
 /// </summary>
 public sealed class FileSettingsStore : ISettingsStore
 {
     public const string FileName = "settings.json";
+
+    /// <summary>Far above what the game ever writes (about a thousand short entries).</summary>
+    public const int MaxFileBytes = 1 << 20;
 
     private const string TempSuffix = ".tmp";
 
@@ -71,35 +76,51 @@ public sealed class FileSettingsStore : ISettingsStore
         // A temporary file left by a crash mid-write is incomplete; the real file still holds the last save.
         TryDeleteTemp();
         if (!File.Exists(FilePath)) return;
+        SettingsFileContent content;
         try
         {
-            ParseInto(File.ReadAllBytes(FilePath), _values);
+            content = SettingsFileParser.Parse(BoundedFile.ReadAll(FilePath, MaxFileBytes));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            _values.Clear();
             SetAside(e.Message);
+            return;
         }
+        foreach (var (key, value) in content.Values) _values[key] = value;
+        if (!content.IsClean) KeepGoodEntriesOnly(content);
     }
 
-    private static void ParseInto(byte[] json, Dictionary<string, int> values)
+    /// <summary>A copy of the file as found goes aside; the file itself keeps only the good entries.</summary>
+    private void KeepGoodEntriesOnly(SettingsFileContent content)
     {
-        using var document = JsonDocument.Parse(json);
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
-            throw new FormatException("the top level is not an object");
-        foreach (var entry in document.RootElement.EnumerateObject())
+        var problems = string.Join("; ", content.Rejected);
+        var copy = SetAsidePath();
+        try
         {
-            if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out var value))
-                throw new FormatException($"\"{entry.Name}\" is not a 32-bit integer");
-            values[entry.Name] = value;
+            File.Copy(FilePath, copy);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Settings file {FilePath} has entries that cannot be used ({problems}) and cannot be copied aside ({e.Message}); " +
+                        $"keeping its {content.Values.Count} good entries.");
+            return;
+        }
+        Log.Warning($"Settings file {FilePath} has entries that cannot be used ({problems}); kept its {content.Values.Count} good entries; " +
+                    $"the file as found is copied to {copy}.");
+        Save();
     }
 
-    private void SetAside(string reason)
+    private string SetAsidePath()
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = FilePath + ".corrupt-" + stamp;
         for (var n = 2; File.Exists(target); n++) target = $"{FilePath}.corrupt-{stamp}-{n}";
+        return target;
+    }
+
+    private void SetAside(string reason)
+    {
+        var target = SetAsidePath();
         try
         {
             File.Move(FilePath, target);

@@ -1,5 +1,3 @@
-using System.Runtime.ExceptionServices;
-
 namespace GrovePop;
 
 /// <summary>
@@ -19,37 +17,68 @@ public static class GlobalData
 
     private static int Level = 3;
 
+    // Levels whose file failed, with the fault; they are not in the catalogue.
+    private static readonly Dictionary<int, LevelFileException> Faults = new();
+
     /// <summary>
-    /// Reads every level file once. A failing file ends the call with its error, keeping the levels
-    /// before it; a later call reads only the levels still missing.
+    /// Reads every level file once. A level whose file fails stays out of the catalogue with its fault
+    /// kept and logged: the map shows it cannot be played and the other levels play on.
     /// </summary>
     public static void LoadLevelData()
     {
         if (DataLoaded) return;
+        Faults.Clear();
         var missing = Enumerable.Range(1, LEVEL_COUNT).Where(level => !PreloadedMapData.ContainsKey(level)).ToArray();
-        var maps = new MapData[missing.Length];
-        var errors = new ExceptionDispatchInfo?[missing.Length];
+        var maps = new MapData?[missing.Length];
+        var faults = new LevelFileException?[missing.Length];
         // The files are independent, so they are parsed side by side; the catalogue itself is only
         // touched here, on the calling thread, in level order.
-        Parallel.For(0, missing.Length, i =>
-        {
-            try
-            {
-                var map = new MapData();
-                map.LoadData(missing[i]);
-                maps[i] = map;
-            }
-            catch (Exception e)
-            {
-                errors[i] = ExceptionDispatchInfo.Capture(e);
-            }
-        });
+        Parallel.For(0, missing.Length, i => maps[i] = TryLoad(missing[i], out faults[i]));
         for (var i = 0; i < missing.Length; i++)
         {
-            errors[i]?.Throw();
-            PreloadedMapData.Add(missing[i], maps[i]);
+            if (maps[i] is { } map) PreloadedMapData.Add(missing[i], map);
+            else Record(missing[i], faults[i]!);
         }
         DataLoaded = true;
+    }
+
+    /// <summary>Why level <paramref name="level"/> cannot be played, or null when nothing is known against it.</summary>
+    public static LevelFileException? FaultOf(int level) => Faults.GetValueOrDefault(level);
+
+    /// <summary>
+    /// The level's data: the catalogue's, or read now for a level the catalogue lacks. Null when its file
+    /// fails; the fault is then kept for the map to show.
+    /// </summary>
+    public static MapData? TryGetLevel(int level)
+    {
+        if (PreloadedMapData.TryGetValue(level, out var known)) return known;
+        // A file found faulty in this run is not read again.
+        if (Faults.ContainsKey(level)) return null;
+        var map = TryLoad(level, out var fault);
+        if (map == null) Record(level, fault!);
+        return map;
+    }
+
+    private static MapData? TryLoad(int level, out LevelFileException? fault)
+    {
+        fault = null;
+        try
+        {
+            var map = new MapData();
+            map.LoadData(level);
+            return map;
+        }
+        catch (LevelFileException e)
+        {
+            fault = e;
+            return null;
+        }
+    }
+
+    private static void Record(int level, LevelFileException fault)
+    {
+        Faults[level] = fault;
+        Log.Warning($"Level {level} cannot be played: {fault.Message}");
     }
 
     public static int GetCurrentLevel() => Level;

@@ -6,7 +6,8 @@ namespace GrovePop;
 
 /// <summary>
 /// One level as read from its file. LoadData is meant to run once per object: a load that fails leaves
-/// the members read before the faulty one filled in.
+/// the members read before the faulty one filled in; a file that reads but breaks the level's rules
+/// (<see cref="LevelFileRules"/>) is refused once it is read whole.
 /// </summary>
 public class MapData
 {
@@ -21,14 +22,26 @@ public class MapData
     public int targetType;
     public LevelType type = LevelType.all;
 
+    private readonly HashSet<(int Column, int Row)> _tileCells = new();
+    private List<BubbleData>? _indexedTiles;
+    private int _indexedTileCount;
+
     /// <summary>The resource name of a level's file, e.g. "levels/Level_12".</summary>
     public static string ResourceName(int level) => "levels/Level_" + level.ToString(CultureInfo.InvariantCulture);
 
     public void LoadData(int level)
     {
         var name = ResourceName(level);
-        var text = Resources.LoadText(name) ?? throw new LevelFileException(name, null, "the level file is missing");
-        LoadJson(text, name);
+        string? text;
+        try
+        {
+            text = Resources.LoadText(name);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            throw new LevelFileException(name, null, "the level file cannot be read: " + e.Message, e);
+        }
+        LoadJson(text ?? throw new LevelFileException(name, null, "the level file is missing"), name);
     }
 
     /// <summary>Fills this level from the text of a level file; <paramref name="fileName"/> names it in errors.</summary>
@@ -70,13 +83,25 @@ public class MapData
         tileData = new List<BubbleData>(length);
         foreach (var entry in tiles)
             tileData.Add(entries.Read(entry, withFrost: false));
+
+        var problems = LevelFileRules.Check(this);
+        if (problems.Count > 0) throw new LevelFileException(fileName, problems);
     }
 
     public bool isTile(int x, int y)
     {
-        foreach (var tile in tileData)
-            if (tile.x == x && tile.y == y) return true;
-        return false;
+        // Bubbles ask this one by one, so the tiles are looked up in a set rather than scanned; a list
+        // that was replaced or grew since is indexed again.
+        if (!ReferenceEquals(_indexedTiles, tileData) || _indexedTileCount != tileData.Count) IndexTiles();
+        return _tileCells.Contains((x, y));
+    }
+
+    private void IndexTiles()
+    {
+        _tileCells.Clear();
+        foreach (var tile in tileData) _tileCells.Add((tile.x, tile.y));
+        _indexedTiles = tileData;
+        _indexedTileCount = tileData.Count;
     }
 
     public static int ConvertKeyToInt(string key) => key switch

@@ -90,8 +90,8 @@ internal sealed class LevelEnd
         ShowFirework();
         var star = Stars = StarsFor(manager.CurrentScore, manager.StarTargets);
         var level = GlobalData.GetCurrentLevel();
-        SavedProgress.RecordWin(level, star, manager.CurrentScore, manager.CurrentHighScore);
-        Log.Info($"Level {level} won: {star} stars, score {manager.CurrentScore}");
+        var paid = WinPayout.RecordAndPay(level, star, manager.CurrentScore, manager.CurrentHighScore);
+        Log.Info($"Level {level} won: {star} stars, score {manager.CurrentScore}, {paid} coins");
         manager.CurrentHighScore = Math.Max(manager.CurrentHighScore, manager.CurrentScore);
         if (level + 1 <= SavedProgress.MaxLevel)
         {
@@ -100,10 +100,10 @@ internal sealed class LevelEnd
         }
         if (RatePrompt.CountWin(ref GameplayController.WinStreak) && c.gameSceneController != null)
         {
-            c.gameSceneController.ShowRateMenu(ShowWinMenuSequence(star, 0));
+            c.gameSceneController.ShowRateMenu(ShowWinMenuSequence(star, paid));
             yield break;
         }
-        c.StartRoutine(ShowWinMenuSequence(star, 0));
+        c.StartRoutine(ShowWinMenuSequence(star, paid));
     }
 
     /// <summary>A won level has at least one star; two and three at their thresholds.</summary>

@@ -19,7 +19,12 @@ internal sealed class GameProcess : IDisposable
         };
         start.ArgumentList.Add(dll);
         foreach (var arg in args) start.ArgumentList.Add(arg);
-        if (display != null) start.Environment["DISPLAY"] = display;
+        if (display != null)
+        {
+            start.Environment["DISPLAY"] = display;
+            // The display named is the one meant: SDL is not to find a Wayland one instead.
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
         start.Environment["ALSOFT_DRIVERS"] = "null";
         _process = new Process { StartInfo = start };
         _process.OutputDataReceived += (_, e) => Add(_output, e.Data);

@@ -75,4 +75,31 @@ public sealed class LogTests : IDisposable
 
         Assert.Null(Log.FilePath);
     }
+
+    [Theory]
+    [InlineData("full disk")]
+    [InlineData("unusable file")]
+    public void ALogThatCannotBeWrittenIsReportedOnceOnTheConsole(string fault)
+    {
+        var path = _folder.File(Log.FileName);
+        if (fault == "full disk") File.CreateSymbolicLink(path, "/dev/full");
+        else Directory.CreateDirectory(path);
+        var console = new StringWriter();
+        var saved = Console.Error;
+        Console.SetError(console);
+        try
+        {
+            Log.OpenFile(_folder.Path);
+            for (var i = 0; i < 3; i++) Log.Info("line " + i);
+        }
+        finally
+        {
+            Console.SetError(saved);
+        }
+
+        var lines = console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, line => line.Contains("log file") && line.Contains(_folder.Path));
+        Assert.Equal(3, lines.Count(line => line.Contains("[Info] line")));
+        Assert.Null(Log.FilePath);
+    }
 }

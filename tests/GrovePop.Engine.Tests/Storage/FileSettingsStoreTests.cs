@@ -74,7 +74,7 @@ public sealed class FileSettingsStoreTests : IDisposable
     [InlineData("{\"coin\": 1.5}")]
     [InlineData("{\"coin\": 99999999999}")]
     [InlineData("\u0000\u0001garbage")]
-    public void ACorruptFileIsSetAsideAndTheGameStartsFresh(string contents)
+    public void AFileWithNothingUsableIsSetAsideAndTheGameStartsFresh(string contents)
     {
         File.WriteAllText(_folder.File("settings.json"), contents);
         using var log = Log.Capture();
@@ -117,5 +117,76 @@ public sealed class FileSettingsStoreTests : IDisposable
         Assert.Equal(3, store.GetInt("coin", 0));
         Assert.Equal(2, log.Lines.Count);
         Assert.All(log.Lines, line => Assert.Equal(LogLevel.Warning, line.Level));
+    }
+
+    [Theory]
+    [InlineData("{\n  \"BOMB\": 2,\n  \"LevelStar-3\": \"three\",\n  \"coin\": 40\n}", "LevelStar-3")]
+    [InlineData("{\"BOMB\": 2, \"coin\": 40, \"LevelStar-3\": 2.5, \"Rated\": null}", "LevelStar-3")]
+    [InlineData("{\n  \"BOMB\": 2,\n  \"coin\": 40,\n  \"LevelStar-3\": 3,\n  \"Lev", "damaged")]
+    [InlineData("{\n  \"BOMB\": 2,\n  \u0000\u0007 torn \"\n  \"coin\": 40\n}", "damaged")]
+    public void OneBadEntryIsSetAsideAndEveryGoodOneKept(string contents, string named)
+    {
+        File.WriteAllText(_folder.File("settings.json"), contents);
+        using var log = Log.Capture();
+
+        var store = new FileSettingsStore(_folder.Path);
+
+        Assert.Equal((2, 40), (store.GetInt("BOMB", 0), store.GetInt("coin", 0)));
+        Assert.False(store.HasKey("Rated"));
+        var setAside = Assert.Single(Directory.GetFiles(_folder.Path, "settings.json.corrupt-*"));
+        Assert.Equal(contents, File.ReadAllText(setAside));
+        var line = Assert.Single(log.Lines).Text;
+        Assert.Contains(named, line);
+        Assert.Contains(setAside, line);
+        var reread = new FileSettingsStore(_folder.Path);
+        Assert.Equal((2, 40), (reread.GetInt("BOMB", 0), reread.GetInt("coin", 0)));
+        Assert.Single(Directory.GetFiles(_folder.Path, "settings.json.corrupt-*"));
+    }
+
+    [Fact]
+    public void AByteOrderMarkIsRead()
+    {
+        File.WriteAllBytes(_folder.File("settings.json"), [0xEF, 0xBB, 0xBF, .. "{\"coin\": 5}"u8]);
+        using var log = Log.Capture();
+
+        Assert.Equal(5, new FileSettingsStore(_folder.Path).GetInt("coin", 0));
+        Assert.Empty(log.Lines);
+        Assert.Empty(Directory.GetFiles(_folder.Path, "settings.json.corrupt-*"));
+    }
+
+    [Fact]
+    public void AFileFarLargerThanTheGameWritesIsSetAsideUnread()
+    {
+        File.WriteAllText(_folder.File("settings.json"), "{\"coin\": 5" + new string(' ', FileSettingsStore.MaxFileBytes) + "}");
+
+        var store = new FileSettingsStore(_folder.Path);
+
+        Assert.False(store.HasKey("coin"));
+        Assert.Single(Directory.GetFiles(_folder.Path, "settings.json.corrupt-*"));
+    }
+
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    [InlineData("fifo")]
+    public void ALinkToADeviceOrAPipeIsNeverReadAndItsTargetIsLeftAlone(string target)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        if (target == "fifo")
+        {
+            target = _folder.File("pipe");
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", target)!;
+            Assert.True(mkfifo.WaitForExit(10_000) && File.Exists(target), "mkfifo made no pipe");
+        }
+        File.CreateSymbolicLink(_folder.File("settings.json"), target);
+
+        // Reading the target would never end (or never begin, for a pipe with no writer).
+        var opened = Task.Run(() => new FileSettingsStore(_folder.Path));
+        Assert.True(opened.Wait(TimeSpan.FromSeconds(20)), "the store is still reading");
+        opened.Result.SetInt("coin", 3);
+
+        Assert.Equal(3, new FileSettingsStore(_folder.Path).GetInt("coin", 0));
+        Assert.Single(Directory.GetFiles(_folder.Path, "settings.json.corrupt-*"));
+        Assert.True(File.Exists(target));
     }
 }

@@ -59,6 +59,7 @@ public class AdServiceTests : IDisposable
     [Fact]
     public void AnInterstitialShowsOnceOverTheNextSceneUntilThePlayerClosesIt()
     {
+        SavedProgress.RecordWin(InterstitialPacing.FirstAfterLevel, 1, 100, 0);
         _ads.ShowInterstitial();
         Assert.Contains("Interstitial is not ready yet", _stage.LogLines);
 
@@ -208,14 +209,31 @@ public class AdServiceTests : IDisposable
         Assert.Empty(_extraShots);
     }
 
-    [Fact]
-    public void WithAVideoReadyTheOfferIsWatchOnly()
+    [Theory]
+    [InlineData(14, false)]
+    [InlineData(15, true)]
+    public void WithAVideoReadyTheOfferSellsTheShotsBesideItWhenThePlayerHasTheCoins(int coins, bool sells)
     {
+        _stage.Store.SetInt("coin", coins);
         _ads.InitVideoNetwork();
         _stage.Seconds(Load);
         _shop.ShowAddExtraBubblePopup();
-        Assert.True(Part("_10ExtraPopup/Watch").ActiveSelf);
-        Assert.False(Part("_10ExtraPopup/Buy").ActiveSelf);
+        _stage.Seconds(Slide);
+        var watch = Part("_10ExtraPopup/Watch");
+        var buy = Part("_10ExtraPopup/Buy");
+        Assert.True(watch.ActiveSelf);
+        Assert.Equal(sells, buy.ActiveSelf);
+        var watchRect = watch.GetComponent<UiRect>()!.GetCanvasRect();
+        if (!sells)
+        {
+            Assert.Equal(_shop._10ExtraPopup!.GetComponent<UiRect>()!.GetCanvasRect().Center.X, watchRect.Center.X, 3);
+            return;
+        }
+        Assert.False(watchRect.Overlaps(buy.GetComponent<UiRect>()!.GetCanvasRect()), "the two buttons overlap");
+
+        _stage.Tap(buy);
+        Assert.Equal(new[] { CoinManager.EXTRA_SHOTS }, _extraShots);
+        Assert.Equal(coins - CoinManager.COST_10EXTRA, _stage.Store.GetInt("coin", -1));
     }
 
     [Fact]

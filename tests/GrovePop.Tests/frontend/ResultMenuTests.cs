@@ -83,17 +83,19 @@ public class ResultMenuTests : IDisposable
     }
 
     [Fact]
-    public void ACoinBonusIsStoredOnArrivalAndCountedUpOneAFrame()
+    public void TheCoinsAWinPaidCountUpIntoTheMenusCoinDisplay()
     {
+        _stage.Store.SetInt("coin", 12);
         var menu = Menu<WinMenuController>(MenuTemplates.WinMenu());
         menu.ShowWinMenu(2, 5);
-        _stage.Step(SlideTicks);
-        Assert.Equal(12, _stage.Store.GetInt("coin", 0));
         Assert.Equal("7", menu.coinNumber!.Text);
-        _stage.Step(3);
-        Assert.Equal("10", menu.coinNumber.Text);
-        _stage.Step(5);
+        _stage.Step(SlideTicks);
+        Assert.Equal("+5", menu.coinGain!.Text);
+        _stage.Seconds(CoinCountUp.PauseSeconds);
+        Assert.Equal("8", menu.coinNumber.Text);
+        _stage.Seconds(CoinCountUp.SecondsFor(5) - CoinCountUp.PauseSeconds);
         Assert.Equal("12", menu.coinNumber.Text);
+        Assert.Equal(12, _stage.Store.GetInt("coin", 0));
     }
 
     [Fact]

@@ -261,4 +261,27 @@ public class ShopTests : IDisposable
         TapThrough("BuyBoosterPopup/Close");
         Assert.Equal((0, true, false), (_shop.prevOfBuyBooster, menu.ActiveSelf, _shop.IsOpen));
     }
+
+    [Fact]
+    public void WithoutAdvertisingNoPopupOffersAVideoOrFreeCoinsAndEachSaysHowPlayEarnsThem()
+    {
+        AdSettings.ServiceEnabled = false;
+        _shop = MakeShop(_stage.Hud);
+        _stage.Step();
+        var buttons = new List<Button>();
+        _shop.Owner.GetComponentsInChildren(buttons, includeInactive: true);
+        var names = buttons.Select(b => b.Owner.Name).ToList();
+        Assert.DoesNotContain("Watch", names);
+        Assert.DoesNotContain("FreeCoins", names);
+        Assert.Equal(CoinHints.EarnByPlay, Part("StorePopup/EarnHint").GetComponent<UiText>()!.Text);
+
+        _shop.OpenStorePopup();
+        _stage.Seconds(Slide);
+        TapThrough("StorePopup/BuyBomb");
+        Assert.Equal(new[] { "NotEnoughPopup" }, Shown());
+        Assert.Equal(CoinHints.EarnByPlay, _shop.txtNoVideo!.GetComponent<UiText>()!.Text);
+        Assert.True(_shop.txtNoVideo.ActiveSelf);
+        TapThrough("NotEnoughPopup/Ok");
+        Assert.Equal(new[] { "StorePopup" }, Shown());
+    }
 }

@@ -47,7 +47,7 @@ public class StoredKeysTests : IDisposable
         menu.ShowWinMenu(3, 0);
         _stage.Seconds(0.5f);
 
-        Assert.Equal(new[] { "coin=20", "DRAGONEGG=2", "coin=5", "_10EXTRA=1", "Rated=1", "coin=5" }, _store.Written);
+        Assert.Equal(new[] { "coin=20", "DRAGONEGG=2", "coin=5", "_10EXTRA=1", "Rated=1" }, _store.Written);
     }
 
     [Fact]

@@ -48,23 +48,27 @@ public sealed class GlobalDataTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_load_keeps_the_levels_before_it_and_a_retry_loads_the_rest()
+    public void A_level_whose_file_fails_stays_out_and_the_rest_load()
     {
         WriteLevels(1, 40);
         WriteLevels(42, GlobalData.LEVEL_COUNT);
+        var broken = LevelJson.Valid();
+        broken["bubble"]![0]!["x"] = int.MaxValue;
+        File.WriteAllText(Path.Combine(_folder, "levels", "Level_42.json"), broken.ToJsonString());
+        var endless = Path.Combine(_folder, "levels", "Level_43.json");
+        File.Delete(endless);
+        File.CreateSymbolicLink(endless, "/dev/zero");
+        using var log = Log.Capture();
 
-        var error = Assert.Throws<LevelFileException>(GlobalData.LoadLevelData);
-        Assert.Equal("levels/Level_41", error.FileName);
-        Assert.False(GlobalData.DataLoaded);
-        Assert.Equal(Enumerable.Range(1, 40), GlobalData.PreloadedMapData.Keys.Order());
-        var level5 = GlobalData.PreloadedMapData[5];
-
-        WriteLevels(41, 41);
         GlobalData.LoadLevelData();
 
         Assert.True(GlobalData.DataLoaded);
-        Assert.Equal(GlobalData.LEVEL_COUNT, GlobalData.PreloadedMapData.Count);
-        Assert.Same(level5, GlobalData.PreloadedMapData[5]);
+        Assert.Equal(Enumerable.Range(1, GlobalData.LEVEL_COUNT).Except([41, 42, 43]), GlobalData.PreloadedMapData.Keys.Order());
+        Assert.Equal("the level file is missing", GlobalData.FaultOf(41)!.Problem);
+        Assert.Equal("bubble[0].x", GlobalData.FaultOf(42)!.Member);
+        Assert.StartsWith("the level file cannot be read", GlobalData.FaultOf(43)!.Problem);
+        Assert.Null(GlobalData.FaultOf(44));
+        Assert.Equal(3, log.Lines.Count(line => line.Text.Contains("cannot be played")));
     }
 
     private void WriteLevels(int from, int to)

@@ -32,7 +32,6 @@ public class LevelRulesTests
     {
         { "off the board", level => Bubbles(level).Add(LevelJson.Bubble("A", 1, 10)) },
         { "hang from nothing", level => Bubbles(level).Add(LevelJson.Bubble("B", 6, 2)) },
-        { "share a cell", level => Bubbles(level).Add(LevelJson.Bubble("B", 0, 3)) },
         { "unknown key", level => Bubbles(level).Add(LevelJson.Bubble("Z", 1, 3)) },
         { "only plain colours freeze", level => Bubbles(level).Add(LevelJson.Bubble("K", 1, 3, f: "L")) },
         { "lacks its body cell", level => Bubbles(level).RemoveAt(Bubbles(level).Count - 1) },

@@ -44,6 +44,72 @@ public class MalformedLevelTests
         Assert.Contains(member, error.Message);
     }
 
+    public static TheoryData<string, Action<JsonObject>> Breaches => new()
+    {
+        { "bubble[2].x", level => Bubbles(level).Add(LevelJson.Bubble("A", int.MaxValue, 3)) },
+        { "bubble[2].x", level => Bubbles(level).Add(LevelJson.Bubble("A", LevelFileRules.DeepestRow + 1, 3)) },
+        { "bubble[2].x", level => Bubbles(level).Add(LevelJson.Bubble("A", -1, 3)) },
+        { "bubble[2].y", level => Bubbles(level).Add(LevelJson.Bubble("A", 2, 11)) },
+        { "bubble[2].y", level => Bubbles(level).Add(LevelJson.Bubble("A", 2, -2147483648)) },
+        { "bubble[2]", level => Bubbles(level).Add(LevelJson.Bubble("B", 0, 4)) },
+        { "tile[0].y", level => level["tile"]![0]!["y"] = 12 },
+        { "tile[0].x", level => level["tile"]![0]!["x"] = 1000000000 },
+        { "BallNumber", level => level["BallNumber"] = 5 },
+        { "BallNumber", level => level["BallNumber"] = -2147483648 },
+        { "LevelType.Number", level => level["LevelType"]!["Number"] = 0 },
+        { "LevelType.Number", level => level["LevelType"] = new JsonObject { ["Number"] = -3, ["Type"] = 0, ["Key"] = "tile" } },
+        { "LevelType.Number", level => level["LevelType"] = new JsonObject { ["Number"] = 0, ["Type"] = 2, ["Key"] = "" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Breaches))]
+    public void A_level_that_breaks_the_rules_is_refused_naming_the_member(string member, Action<JsonObject> edit)
+    {
+        var level = LevelJson.Valid();
+        edit(level);
+
+        var error = Assert.Throws<LevelFileException>(() => LevelJson.Load(level));
+
+        Assert.Equal(("levels/Level_7", member), (error.FileName, error.Member));
+        Assert.Contains($"member \"{member}\"", error.Message);
+    }
+
+    [Fact]
+    public void Every_breach_is_listed_with_the_cell_it_names()
+    {
+        var level = LevelJson.Valid();
+        level["BallNumber"] = 3;
+        Bubbles(level).Add(LevelJson.Bubble("A", 0, 4));
+        Bubbles(level).Add(LevelJson.Bubble("A", 5, 20));
+        Bubbles(level).Add(LevelJson.Bubble("A", 1, 4));
+
+        var error = Assert.Throws<LevelFileException>(() => LevelJson.Load(level));
+
+        Assert.Equal(new[]
+        {
+            ("BallNumber", (int?)null, (int?)null),
+            ("bubble[2]", 4, 0),
+            ("bubble[3].y", 20, 5),
+            ("bubble[4]", 4, 1),
+        }, error.Problems.Select(p => (p.Member, p.Column, p.Row)));
+        Assert.Contains("(and 3 more)", error.Message);
+        Assert.Contains("bubble[0]", error.Problems[1].Problem);
+    }
+
+    [Fact]
+    public void A_hundred_thousand_bubbles_in_one_cell_are_refused()
+    {
+        var level = LevelJson.Valid();
+        var bubbles = new JsonArray();
+        for (var i = 0; i < 100_000; i++) bubbles.Add(LevelJson.Bubble("A", 0, 0));
+        level["bubble"] = bubbles;
+
+        var error = Assert.Throws<LevelFileException>(() => LevelJson.Load(level));
+
+        Assert.Equal("bubble[1]", error.Member);
+        Assert.Equal(99_999, error.Problems.Count);
+    }
+
     [Theory]
     [InlineData("[1, 2]")]
     [InlineData("{\"Star\": ")]
@@ -69,4 +135,6 @@ public class MalformedLevelTests
         Assert.Equal(30, map.moves);
         Assert.Empty(map.bubbleData);
     }
+
+    private static JsonArray Bubbles(JsonObject level) => level["bubble"]!.AsArray();
 }

@@ -34,7 +34,11 @@ public class MapDataLoadTests
         { "Type 3 is all", level => level["LevelType"]!["Type"] = 3, map => Assert.Equal(LevelType.all, map.type) },
         { "Type -1 is all", level => level["LevelType"]!["Type"] = -1, map => Assert.Equal(LevelType.all, map.type) },
         { "a Number may be a string", level => level["BallNumber"] = "30", map => Assert.Equal(30, map.moves) },
-        { "a Number string may carry a sign", level => level["BallNumber"] = "-7", map => Assert.Equal(-7, map.moves) },
+        { "a Number string may carry a sign", level => level["Star"]!["star1"] = "-7", map => Assert.Equal(-7, map.targets[0]) },
+        { "an odd row's column 10 is on the board", level => Bubbles(level).Add(LevelJson.Bubble("B", 1, 10)), map => Assert.Equal((10, 1), (map.bubbleData[^1].x, map.bubbleData[^1].y)) },
+        { "the deepest row is allowed", level => Bubbles(level).Add(LevelJson.Bubble("B", LevelFileRules.DeepestRow, 0)), map => Assert.Equal(LevelFileRules.DeepestRow, map.mapSizeY) },
+        { "one shot is enough", level => level["BallNumber"] = 6, map => Assert.Equal(6, map.moves) },
+        { "a clear-all level needs no goal count", level => level["LevelType"] = new JsonObject { ["Number"] = 0, ["Type"] = 3, ["Key"] = "" }, map => Assert.Equal(LevelType.all, map.type) },
         { "a non-text Key is taken as its text", level => level["LevelType"]!["Key"] = 12, map => Assert.Equal("12", map.targetKey) },
         { "F \"L\" is kept for the frozen look", level => level["bubble"] = new JsonArray(LevelJson.Bubble("C", 0, 0, f: "L")), map => Assert.Equal("L", map.bubbleData[0].F) },
         { "members may come in any order with extras", level => { level.Remove("Star"); level["extra"] = true; level["Star"] = new JsonObject { ["star3"] = 3, ["star2"] = 2, ["star1"] = 1 }; }, map => Assert.Equal(new[] { 1, 2, 3 }, map.targets) },
@@ -69,6 +73,8 @@ public class MapDataLoadTests
         Assert.True(map.isTile(2, 0));
         Assert.False(map.isTile(0, 6));
     }
+
+    private static JsonArray Bubbles(JsonObject level) => level["bubble"]!.AsArray();
 
     private static JsonArray Rows(int from, int to)
     {

@@ -99,4 +99,19 @@ public sealed class LevelShellTests
         ads.Ads.InterstitialView.Close();
         Assert.True(level.StepUntil(() => GameplayController.Instance!.gameStarted, 1200));
     }
+
+    [Fact]
+    public void No_interstitial_shows_over_the_rating_prompt()
+    {
+        using var level = PlayLevel.Start(Rows);
+        var ads = LoadedInterstitial.Ready(level.Host);
+        var shell = level.C.gameSceneController!;
+        shell.ShowRateMenu(Enumerable.Empty<object>().GetEnumerator());
+        ads.ShowInterstitial();
+        Assert.False(ads.Ads.InterstitialView.Owner.ActiveSelf);
+
+        shell.HideRateMenu();
+        ads.ShowInterstitial();
+        Assert.True(ads.Ads.InterstitialView.Owner.ActiveSelf);
+    }
 }

@@ -18,14 +18,14 @@ internal sealed class PlayLevel : IDisposable
     public HeadlessHost Host => Sim.Host;
 
     public static PlayLevel Start(string rows, int moves = 30, int[]? colours = null, int[]? targets = null,
-        LevelType type = LevelType.all, int goal = 0, int level = Level)
+        LevelType type = LevelType.all, int goal = 0, int level = Level, ISettingsStore? store = null)
     {
         var map = BoardText.Parse(rows);
         map.moves = moves;
         map.type = type;
         map.goal = goal;
         if (targets != null) map.targets = targets;
-        return new PlayLevel(LevelSimulation.Start(map, level, colours ?? Array.Empty<int>(), seed: 7));
+        return new PlayLevel(LevelSimulation.Start(map, level, colours ?? Array.Empty<int>(), seed: 7, store: store));
     }
 
     public ShotReport Fire(float angle, bool swap = false, int booster = 0) =>

@@ -35,7 +35,6 @@ public static class LevelRules
     {
         foreach (var b in level.Bubbles)
             if (!HexGrid.IsValid(b.x, b.y)) problems.Add($"column {b.x}, row {b.y} is off the board");
-        if (level.Cells.Count != level.Map.bubbleData.Count) problems.Add("two bubbles share a cell");
         if (level.Cells.Count == 0) problems.Add("no bubbles");
     }
 

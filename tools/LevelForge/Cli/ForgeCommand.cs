@@ -10,7 +10,7 @@ public static class ForgeCommand
     public const string Worker = "autoplay-worker";
 
     private const string Usage =
-        "usage: LevelForge generate [--out DIR] | calibrate [--runs K] [--workers W] | check [DIR] [--autoplay] [--runs K] [--workers W] | show N [DIR]";
+        "usage: LevelForge generate [--out DIR] | calibrate [--runs K] [--workers W] | check [DIR] [--autoplay] [--runs K] [--workers W] | show N [DIR] | fuzz [--count N] [--seed S] [--shots K]";
 
     public static int Run(string[] args)
     {
@@ -22,6 +22,7 @@ public static class ForgeCommand
                 ["generate", "--out", var folder] => Generate(folder),
                 ["calibrate", .. var options] => Calibrate(Options.Parse(options, allowFolder: false)),
                 ["check", .. var options] => Check(Options.Parse(options, allowFolder: true)),
+                ["fuzz", .. var options] => Fuzz(options),
                 ["show", var level] => Show(level, LevelFolder.Default()),
                 ["show", var level, var folder] => Show(level, folder),
                 [Worker] => ServeAsWorker(),
@@ -79,6 +80,26 @@ public static class ForgeCommand
         return 0;
     }
 
+    private static int Fuzz(string[] args)
+    {
+        int count = 1200, seed = 1, shots = LevelFuzz.DefaultShots;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--count": count = Options.Number(args, ref i); break;
+                case "--seed": seed = Options.Number(args, ref i); break;
+                case "--shots": shots = Options.Number(args, ref i); break;
+                default: throw new FormatException($"unexpected argument '{args[i]}'");
+            }
+        }
+        var clock = Stopwatch.StartNew();
+        GrovePop.Engine.Log.ConsoleLevel = GrovePop.Engine.LogLevel.Error;
+        var fuzz = LevelFuzz.Run(LevelFolder.Default(), count, seed, shots);
+        Console.Write(fuzz.Summary(clock.Elapsed));
+        return fuzz.Passed ? 0 : 1;
+    }
+
     private static int ServeAsWorker()
     {
         AutoplayWorker.Serve(Console.In, Console.Out);
@@ -122,7 +143,7 @@ public static class ForgeCommand
             return new Options(folder, autoplay, runs, workers);
         }
 
-        private static int Number(string[] args, ref int i)
+        public static int Number(string[] args, ref int i)
         {
             var name = args[i];
             if (++i >= args.Length || !int.TryParse(args[i], NumberStyles.None, CultureInfo.InvariantCulture, out var value) || value < 1)

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace GrovePop;
 
 /// <summary>
@@ -151,21 +149,11 @@ public sealed class CommonLib : Behaviour
     {
         var before = Settings.GetInt(SavedProgress.Coin, 0);
         SavedProgress.AddCoins(coin);
-        StartRoutine(CountCoinsUp(before, coin));
+        StartRoutine(CoinCountUp.Run(before, coin, shown => CartController.Live?.SetcoinNumber(shown)));
     }
 
     /// <summary>The analytics hook; with no analytics service the event goes to the log.</summary>
     public void SendEvent(string label) => Log.Info("Analytics event: " + label);
-
-    private IEnumerator CountCoinsUp(int from, int count)
-    {
-        yield return Wait.Seconds(0.5f);
-        for (var i = 1; i <= count; i++)
-        {
-            CartController.Live?.SetcoinNumber(from + i);
-            yield return Wait.Seconds(0.05f);
-        }
-    }
 
     private void RequestBanner()
     {

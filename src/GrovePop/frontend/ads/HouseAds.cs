@@ -23,7 +23,11 @@ public sealed class HouseAds
         _host = host;
         RewardedVideo = new HouseRewardedVideo(this);
         VideoNetwork = new HouseVideoNetwork(this);
+        Pacing = new InterstitialPacing(() => Time.Now, PopupsInFront.Any);
     }
+
+    /// <summary>When an interstitial may show; every card asks it.</summary>
+    public InterstitialPacing Pacing { get; }
 
     /// <summary>The display network's one rewarded video, shared by every request.</summary>
     public HouseRewardedVideo RewardedVideo { get; }

@@ -1,8 +1,8 @@
 namespace GrovePop;
 
 /// <summary>
-/// A full-screen card of the house provider. Each loaded card shows once; it stays up, over scene changes,
-/// until the player closes it.
+/// A full-screen card of the house provider. Each loaded card shows once, when the provider's pacing lets
+/// it; it stays up, over scene changes, until the player closes it.
 /// </summary>
 public sealed class HouseInterstitial
 {
@@ -26,6 +26,12 @@ public sealed class HouseInterstitial
     public void Show()
     {
         if (!IsLoaded() || _ads.IsShowingFullScreen) return;
+        if (_ads.Pacing.Refusal() is { } reason)
+        {
+            Log.Info("Interstitial held back: " + reason);
+            return;
+        }
+        _ads.Pacing.Shown();
         _loaded = false;
         Events.RaiseOpening();
         _ads.InterstitialView.Present(() => HouseAds.OpenPromotion(Events), Events.RaiseClosed);

@@ -5,9 +5,9 @@ namespace GrovePop;
 /// <summary>
 /// The level map screen. Before its first frame it finds the current level, focuses the view on it, puts
 /// the squirrel and the shine there and asks for the first window of pieces. Its frame tick then runs, in
-/// order, the entry fade, the squirrel's hop to a newly unlocked level, the back key and a queued play
-/// dialog. The scroll view calls <see cref="OnValueChage"/>; the dialog's buttons and the home button call
-/// <see cref="PlayGame"/>, <see cref="ClosePlayDialog"/>, <see cref="OfferBooster"/> and <see cref="BackToHomeScene"/>.
+/// order, the entry fade, the squirrel's hop to a newly unlocked level, the back key, the daily gift and a
+/// queued play dialog. The scroll view calls <see cref="OnValueChage"/>; the dialog's buttons and the home
+/// button call <see cref="PlayGame"/>, <see cref="ClosePlayDialog"/>, <see cref="OfferBooster"/> and <see cref="BackToHomeScene"/>.
 /// </summary>
 public sealed class LevelSelectController : Behaviour
 {
@@ -24,6 +24,9 @@ public sealed class LevelSelectController : Behaviour
     public static readonly Vector3 POPUP_IN = new(-5, Const.camPosY, 0);
     public static readonly Vector3 POPUP_CENTRE = new(0, Const.camPosY, 0);
     public static readonly Vector3 POPUP_OUT = new(5, Const.camPosY, 0);
+
+    /// <summary>Dims the play button of a level that cannot be played.</summary>
+    public static readonly Color UnplayableButtonTint = new(160, 160, 160, 255);
 
     public static LevelSelectController? _instance;
 
@@ -72,6 +75,8 @@ public sealed class LevelSelectController : Behaviour
     public bool FinishedMoveSquirrelIcon = true;
     public bool FinishFadeIn = true;
     public Vector3 ICON_OFFSET = new(0, 0.65f, 0);
+
+    private bool _giftLookedFor;
 
     protected override void Awake() => _instance = this;
 
@@ -124,8 +129,20 @@ public sealed class LevelSelectController : Behaviour
             else if (ConfirmPlayMenu.ActiveSelf) ClosePlayDialog();
             else GameLoop.Current.Scenes.LoadScene(SceneNames.Home);
         }
-        // The next level's dialog waits for an advertisement on the way here to be closed.
-        if (needShowPlayDialog && FinishedSetup && FinishedMoveSquirrelIcon && !CommonLib.CoversScreen) OpenPlayDialog();
+        var settled = FinishedMoveSquirrelIcon && !CommonLib.CoversScreen;
+        if (settled && !_giftLookedFor && shop is not { IsOpen: true }) OfferDailyGift();
+        // The next level's dialog waits for an advertisement on the way here, and for the daily gift, to be closed.
+        if (needShowPlayDialog && settled && shop is not { IsOpen: true }) OpenPlayDialog();
+    }
+
+    /// <summary>The first settled frame of each visit looks for the day's gift; the shop announces it.</summary>
+    private void OfferDailyGift()
+    {
+        _giftLookedFor = true;
+        if (shop == null) return;
+        if (DailyGift.Claim(AppServices.Today) is not { } gift) return;
+        Log.Info("Daily gift: " + gift.Description);
+        shop.ShowDailyGift(gift);
     }
 
     /// <summary>Queues the play dialog of <paramref name="level"/>; the map's frame tick opens it when it may.</summary>
@@ -156,6 +173,7 @@ public sealed class LevelSelectController : Behaviour
 
     public void PlayGame()
     {
+        if (GlobalData.FaultOf(QueuedLevel) != null) return;
         AudioClipManager.instance?.ReleaseButton();
         PlayButton.Interactable = false;
         AudioClipManager.instance?.PlayGame();
@@ -238,6 +256,16 @@ public sealed class LevelSelectController : Behaviour
 
     private void ShowGoalInfo()
     {
+        var fault = GlobalData.FaultOf(QueuedLevel);
+        PlayButton.Interactable = fault == null;
+        if (PlayButton.GetComponent<UiImage>() is { } face) face.Color = fault == null ? Color.White : UnplayableButtonTint;
+        if (fault != null)
+        {
+            targetText.Text = "This level cannot be played: " + fault.Reason;
+            foreach (var icon in targetIcons) icon.SetActive(false);
+            clearAllIcon?.SetActive(false);
+            return;
+        }
         var type = GlobalData.PreloadedMapData.TryGetValue(QueuedLevel, out var level) ? level.type : LevelType.all;
         targetText.Text = type switch
         {

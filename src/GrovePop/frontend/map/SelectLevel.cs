@@ -3,11 +3,14 @@ namespace GrovePop;
 /// <summary>
 /// One level button of the map. The window layout relabels it with <see cref="SetLevel"/>; a tap on an
 /// unlocked button calls <see cref="Select"/>, which marks it and, 0.3 s later, queues its play dialog; a tap
-/// on a locked one calls <see cref="RefuseLocked"/>.
+/// on a locked one calls <see cref="RefuseLocked"/>. A level whose file failed is greyed; its dialog says why.
 /// </summary>
 public sealed class SelectLevel : Behaviour
 {
     public const float SELECT_DELAY = 0.3f;
+
+    /// <summary>The face of a level whose file cannot be played: greyed, so it reads as out of order.</summary>
+    public static readonly Color UnplayableTint = new(150, 150, 150);
 
     public int ID = -1;
     public UiImage face = null!;
@@ -33,6 +36,8 @@ public sealed class SelectLevel : Behaviour
         MapName.Visible = unlocked;
         StarContainer.Visible = unlocked;
         var map = BranchPairSetup._instance;
+        // Buttons are relabelled as the map scrolls, so the tint is set either way.
+        face.Color = GlobalData.FaultOf(id) == null ? Color.White : UnplayableTint;
         if (!unlocked)
         {
             if (map != null) face.Sprite = map.LockedIcon;

@@ -4,8 +4,8 @@ namespace GrovePop;
 
 /// <summary>
 /// The win menu. The victory sequence makes it from its template, hidden, and calls <see cref="ShowWinMenu"/>
-/// once; it slides in, tallies the stars and counts the coin bonus up, then its two buttons grow in and
-/// lead on to the next level or a replay.
+/// once; it slides in, tallies the stars and counts the coins the win paid up into its coin display, then
+/// its two buttons grow in and lead on to the next level or a replay.
 /// </summary>
 public sealed class WinMenuController : Behaviour
 {
@@ -15,14 +15,20 @@ public sealed class WinMenuController : Behaviour
     public const float ButtonsAfterStars = 0.5f;
 
     public UiText? txtLevel, txtScore, coinNumber;
+
+    /// <summary>Beside the coin display: what this win paid, shown as the count-up starts.</summary>
+    public UiText? coinGain;
     public SceneObject? btnNext, btnReplay, txtNext, txtReplay;
     public SceneObject[] StarDisplay = Array.Empty<SceneObject>();
 
+    /// <param name="bonusCoin">the coins this win paid, already in the stored balance</param>
     public void ShowWinMenu(int star, int bonusCoin)
     {
         star = Math.Clamp(star, 0, StarDisplay.Length);
-        var balance = SavedProgress.Coins;
+        bonusCoin = Math.Max(0, bonusCoin);
+        var balance = Math.Max(0, SavedProgress.Coins - bonusCoin);
         if (coinNumber != null) coinNumber.Text = balance.ToString();
+        if (coinGain != null) coinGain.Text = "";
         if (txtScore != null) txtScore.Text = "Score: " + MenuNeighbours.CurrentScore();
         if (txtLevel != null) txtLevel.Text = "Level: " + GlobalData.GetCurrentLevel();
         foreach (var obj in Buttons) SetScale(obj, 0f);
@@ -34,7 +40,8 @@ public sealed class WinMenuController : Behaviour
         MenuSlide.In(Owner, () =>
         {
             StartRoutine(TallyStars(star));
-            StartRoutine(CountCoinsUp(balance, bonusCoin));
+            if (coinGain != null && bonusCoin > 0) coinGain.Text = "+" + bonusCoin;
+            StartRoutine(CoinCountUp.Run(balance, bonusCoin, ShowCoins));
             GrowButtons(star * SecondsPerStar + ButtonsAfterStars);
         });
     }
@@ -71,15 +78,9 @@ public sealed class WinMenuController : Behaviour
         }
     }
 
-    /// <summary>The balance is stored at once; the display then rises by one a frame.</summary>
-    private IEnumerator CountCoinsUp(int balance, int bonusCoin)
+    private void ShowCoins(int coins)
     {
-        SavedProgress.AddCoins(bonusCoin);
-        for (var i = 1; i <= bonusCoin; i++)
-        {
-            yield return null;
-            if (coinNumber != null) coinNumber.Text = (balance + i).ToString();
-        }
+        if (coinNumber != null) coinNumber.Text = coins.ToString();
     }
 
     private void GrowButtons(float delay)

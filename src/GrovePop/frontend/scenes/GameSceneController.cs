@@ -43,6 +43,13 @@ public sealed class GameSceneController : Behaviour
         Input.MultiTouchEnabled = false;
         AudioClipManager.instance?.PlayGameMusic();
         PlayfieldGeometry.Apply(Camera.Main?.OrthographicSize ?? 5f);
+        if (GlobalData.TryGetLevel(GlobalData.GetCurrentLevel()) == null)
+        {
+            // A level whose file fails goes back to the map, which shows why it cannot be played.
+            BranchPairSetup.ResetAllValue();
+            GameLoop.Current.Scenes.LoadScene(SceneNames.LevelSelect);
+            return;
+        }
         gamePlayController.StartGame();
         LevelSelectController.NewUnlockedLevel = -1;
         LevelSelectController.needUpdateMoveSquirrelIcon = false;
@@ -165,6 +172,8 @@ public sealed class GameSceneController : Behaviour
     public void ShowRateMenu(IEnumerator routine) => Rate.Show(routine);
 
     public void HideRateMenu() => _rate?.Hide();
+
+    public bool IsRatePromptShown => _rate is { IsShown: true };
 
     public void ShowRate() => Rate.Rate();
 

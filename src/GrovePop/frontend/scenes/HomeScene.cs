@@ -27,7 +27,8 @@ public sealed class HomeScene : Behaviour
     public void PlayHome()
     {
         AudioClipManager.instance?.ReleaseButton();
-        if (SavedProgress.IsLevelUnlocked(2))
+        // The map shows why level 1 cannot be played when its file is broken.
+        if (SavedProgress.IsLevelUnlocked(2) || GlobalData.FaultOf(1) != null)
         {
             GotoLevelScene();
             return;

@@ -2,9 +2,9 @@ namespace GrovePop;
 
 /// <summary>
 /// The coin shop of a scene (the map and the level each have one): the store, the not-enough-coins popup
-/// with its video offer, the free-coins popup, the extra-shots offer and the single-item offer, which slide
-/// in and out over one shared backdrop. The backdrop is the shop's open state: while it shows, the level
-/// takes no touches on the play field and the defeat sequence waits. Closing a popup returns to the panel
+/// with its video offer, the free-coins popup, the extra-shots offer, the single-item offer and the map's
+/// daily gift, which slide in and out over one shared backdrop. The backdrop is the shop's open state: while
+/// it shows, the level takes no touches on the play field and the defeat sequence waits. Closing a popup returns to the panel
 /// it replaced, as remembered in <see cref="PrevOfNotEnoughCoin"/> and <see cref="PrevOfFreeCoin"/>.
 /// Lifecycle: Awake registers it as <see cref="cartcontroller"/>; Start fills the coin, price and stock
 /// labels; the buttons and the booster bar call the operations; it dies with its scene.
@@ -21,6 +21,7 @@ public sealed class CartController : Behaviour
     public SceneObject? NotEnoughPopup;
     public SceneObject? _10ExtraPopup;
     public SceneObject? BuyBoosterPopup;
+    public SceneObject? DailyGiftPopup;
 
     public UiText[] coinNumbers = Array.Empty<UiText>();
     public UiText[] ItemPrices = Array.Empty<UiText>();
@@ -39,6 +40,17 @@ public sealed class CartController : Behaviour
     /// <summary>The single-item offer's count of the item already in stock.</summary>
     public UiText? offerStock;
 
+    public UiImage? giftPicture;
+    public UiText? giftText;
+
+    /// <summary>The daily gift's pictures by <see cref="BoosterItem"/> value; the last one, the coins'.</summary>
+    public Sprite?[] giftPictures = Array.Empty<Sprite?>();
+
+    /// <summary>Where the extra-shots offer's buttons sit alone; side by side they move apart and shrink.</summary>
+    public static readonly Vector2 OfferButtonPlace = new(0, -84);
+    public const float OfferPairOffset = 88f;
+    public const float OfferPairScale = 0.85f;
+
     public Vector3 inPositon, outPositon, centerPos;
 
     /// <summary>-1 none, 0 store, 1 extra-shots offer, 2 single-item offer, 3 the map's play dialog.</summary>
@@ -46,6 +58,8 @@ public sealed class CartController : Behaviour
 
     /// <summary>-1 none, 1 store, 2 not-enough popup, 3 the map's play dialog.</summary>
     public int PrevOfFreeCoin = -1;
+
+    private int _giftCoins;
 
     /// <summary>1 while the single-item offer stands in for the map's play dialog.</summary>
     public int prevOfBuyBooster;
@@ -223,18 +237,45 @@ public sealed class CartController : Behaviour
         PrevOfNotEnoughCoin = -1;
     });
 
-    /// <summary>The offer of five more shots when a level runs out: bought with coins, or for a video when one is ready.</summary>
+    /// <summary>
+    /// The offer of five more shots when a level runs out: for a video when one is ready, and for coins
+    /// beside it when the player has them; without a video, for coins alone.
+    /// </summary>
     public void ShowAddExtraBubblePopup()
     {
         var video = IsVideoReady();
+        var buy = !video || SavedProgress.Coins >= CoinManager.COST_10EXTRA;
         btnWatch?.SetActive(video);
-        btnBuy?.SetActive(!video);
+        btnBuy?.SetActive(buy);
+        PlaceOfferButton(btnWatch, video && buy ? -1 : 0);
+        PlaceOfferButton(btnBuy, video && buy ? 1 : 0);
         if (txtPrice10Extra != null) txtPrice10Extra.Text = CoinManager.COST_10EXTRA.ToString();
         background?.SetActive(true);
         SlideIn(_10ExtraPopup);
     }
 
     public void CloseAddExtraBubble() => SlideOut(_10ExtraPopup, HideBackground);
+
+    /// <summary>Announces a daily gift that is stored already; its coins count up on the displays once it closes.</summary>
+    public void ShowDailyGift(GiftOfTheDay gift)
+    {
+        AudioClipManager.instance?.PopupApprear();
+        _giftCoins = gift.Coins;
+        if (giftText != null) giftText.Text = gift.Description;
+        var picture = gift.Booster is { } booster ? (int)booster : giftPictures.Length - 1;
+        if (giftPicture != null && picture >= 0 && picture < giftPictures.Length) giftPicture.Sprite = giftPictures[picture];
+        background?.SetActive(true);
+        SlideIn(DailyGiftPopup);
+    }
+
+    public void CloseDailyGift() => SlideOut(DailyGiftPopup, () =>
+    {
+        HideBackground();
+        SetTextItem();
+        var coins = SavedProgress.Coins;
+        StartRoutine(CoinCountUp.Run(coins - _giftCoins, _giftCoins, SetcoinNumber));
+        _giftCoins = 0;
+    });
 
     public void PlayVideo() => CommonLib._instance?.PlayVideo();
 
@@ -270,7 +311,8 @@ public sealed class CartController : Behaviour
     /// <summary>The back key: the popup in front closes as its close button would. One still sliding away is left to finish its chain.</summary>
     public void CloseShownPopup()
     {
-        if (TakesTaps(NotEnoughPopup)) CloseWarning();
+        if (TakesTaps(DailyGiftPopup)) CloseDailyGift();
+        else if (TakesTaps(NotEnoughPopup)) CloseWarning();
         else if (TakesTaps(GetFreeCoinPopup)) CloseFreeCoinPopup();
         else if (TakesTaps(BuyBoosterPopup)) CloseBuyBoosterPopup();
         else if (TakesTaps(StorePopup)) CloseStorePopup();
@@ -292,6 +334,15 @@ public sealed class CartController : Behaviour
     private bool TakesTaps(SceneObject? popup) => IsShown(popup) && popup!.GetComponent<OpacityGroup>() is not { Interactable: false };
 
     private static bool IsVideoReady() => CommonLib._instance is { IsDestroyed: false } ads && ads.IsVideoAvailable();
+
+    /// <param name="side">-1 left of a pair, 1 right of it, 0 alone in the middle</param>
+    private static void PlaceOfferButton(SceneObject? button, int side)
+    {
+        if (button?.GetComponent<UiRect>() is not { } rect) return;
+        rect.AnchoredPosition = OfferButtonPlace + new Vector2(side * OfferPairOffset, 0);
+        var scale = side == 0 ? 1f : OfferPairScale;
+        button.Transform.LocalScale = new Vector3(scale, scale, 1f);
+    }
 
     private static void SetText(UiText? label, int value)
     {

@@ -18,11 +18,18 @@ public sealed class LevelSimulation : IDisposable
     /// <summary>No wait of a simulation lasts longer than this many frame ticks (two minutes of play).</summary>
     public const int MaxWaitTicks = 60 * 120;
 
+    /// <summary>How a wait that ran out begins its message.</summary>
+    public const string GaveUp = "the simulation gave up waiting for ";
+
     /// <summary>A released shot leaves the launcher within this many ticks, or it has been refused.</summary>
     public const int ThrowTicks = 60;
 
     private readonly HeadlessHost _host;
     private int _shots;
+
+    // A deep board's opening pan and its scrolls take time in proportion to its depth: the deepest a level
+    // may be pans for two minutes before play begins.
+    private int _depthTicks;
 
     private LevelSimulation(HeadlessHost host) => _host = host;
 
@@ -49,6 +56,8 @@ public sealed class LevelSimulation : IDisposable
         host.Scenes.Register(GameSceneBuilder.SceneName, scene => GameSceneBuilder.Build(scene, audioPlayer));
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         foreach (var colour in colours) simulation.Controller.Queue.ForcedColours.Enqueue(colour);
+        var c = simulation.Controller;
+        simulation._depthTicks = (int)(map.mapSizeY * (c.moveTimeARow * Time.TicksPerSecond + Const.BUBBLE_RADIUS_Y / c._board.movingspeed));
         simulation.WaitFor(() => simulation.Controller.gameStarted, "play to begin");
         return simulation;
     }
@@ -218,7 +227,7 @@ public sealed class LevelSimulation : IDisposable
 
     private void WaitFor(Func<bool> condition, string what)
     {
-        if (!_host.StepUntil(condition, MaxWaitTicks))
-            throw new InvalidOperationException($"the simulation gave up waiting for {what}");
+        if (!_host.StepUntil(condition, MaxWaitTicks + _depthTicks))
+            throw new InvalidOperationException(GaveUp + what);
     }
 }

@@ -27,6 +27,7 @@ public static class MenuTemplates
         }
         menu.txtScore = UiKit.Label("Score", panel, "Score: 0", 28, new Vector2(320, 36), new Vector2(0, -22), MenuStyle.Ink);
         menu.coinNumber = CoinCounter(panel, new Vector2(0, -72));
+        menu.coinGain = UiKit.Label("CoinGain", panel, "", 26, new Vector2(70, 34), new Vector2(124, -72), MenuStyle.Gold, MenuStyle.TitleOutline, TextAlignment.Left);
         var replay = RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -138), menu.Restart);
         var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, "Next", new Vector2(84, -138), menu.Next);
         (menu.btnReplay, menu.txtReplay) = replay;

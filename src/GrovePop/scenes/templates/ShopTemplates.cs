@@ -1,8 +1,9 @@
 namespace GrovePop;
 
 /// <summary>
-/// The coin shop of a scene: its backdrop and five popups, all hidden, under one object to place on the
-/// scene's canvas. Every button plays the release sound and calls its shop operation.
+/// The coin shop of a scene: its backdrop and six popups, all hidden, under one object to place on the
+/// scene's canvas. Every button plays the release sound and calls its shop operation. Without the
+/// advertising service no popup offers a video or free coins: each says how play earns coins instead.
 /// </summary>
 public static class ShopTemplates
 {
@@ -19,8 +20,9 @@ public static class ShopTemplates
         cart.GetFreeCoinPopup = FreeCoins(root, cart);
         cart._10ExtraPopup = ExtraShots(root, cart, coins);
         cart.BuyBoosterPopup = SingleItem(root, cart);
+        cart.DailyGiftPopup = DailyGift(root, cart);
         cart.coinNumbers = coins.ToArray();
-        foreach (var obj in new[] { cart.background, cart.StorePopup, cart.NotEnoughPopup, cart.GetFreeCoinPopup, cart._10ExtraPopup, cart.BuyBoosterPopup })
+        foreach (var obj in new[] { cart.background, cart.StorePopup, cart.NotEnoughPopup, cart.GetFreeCoinPopup, cart._10ExtraPopup, cart.BuyBoosterPopup, cart.DailyGiftPopup })
             obj.SetActive(false);
         return root;
     });
@@ -38,7 +40,8 @@ public static class ShopTemplates
         cart.boosterTextCount = counts;
         cart.ItemPrices = prices;
         UiKit.Label("Hint", panel, "Tap a booster in a level to load it.", 18, new Vector2(340, 26), new Vector2(0, -112), MenuStyle.SoftInk);
-        LabelledButton(panel, "FreeCoins", SpriteNames.ButtonOrange, "Free coins", new Vector2(0, -166), cart.OpenFreeCoinPopup);
+        if (AdSettings.ServiceEnabled) LabelledButton(panel, "FreeCoins", SpriteNames.ButtonOrange, "Free coins", new Vector2(0, -166), cart.OpenFreeCoinPopup);
+        else UiKit.Label("EarnHint", panel, CoinHints.EarnByPlay, 20, new Vector2(360, 56), new Vector2(0, -166), MenuStyle.Ink);
         return panel;
     }
 
@@ -60,8 +63,14 @@ public static class ShopTemplates
     {
         var panel = Popup(root, "NotEnoughPopup", SpriteNames.NotEnoughPanel, MenuStyle.ShortPanel, "Not enough coins", cart.CloseWarning);
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(0, 38), 0.9f));
+        var hint = AdSettings.ServiceEnabled ? CoinHints.NoVideoNow : CoinHints.EarnByPlay;
+        cart.txtNoVideo = UiKit.Label("NoVideoText", panel, hint, 20, new Vector2(360, 54), new Vector2(0, -18), MenuStyle.Ink).Owner;
+        if (!AdSettings.ServiceEnabled)
+        {
+            SmallButton(panel, "Ok", SpriteNames.ButtonGreen, "OK", new Vector2(0, -82), cart.CloseWarning);
+            return panel;
+        }
         cart.txtVideo = UiKit.Label("VideoText", panel, "Watch a short video for 10 coins!", 20, new Vector2(350, 30), new Vector2(0, -12), MenuStyle.Ink).Owner;
-        cart.txtNoVideo = UiKit.Label("NoVideoText", panel, AdSettings.ServiceEnabled ? "No video right now. Try again soon!" : "Videos are switched off.", 20, new Vector2(350, 30), new Vector2(0, -12), MenuStyle.SoftInk).Owner;
         cart.btnWatchNE = VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo);
         SmallButton(panel, "FreeCoins", SpriteNames.ButtonOrange, "Free coins", new Vector2(88, -82), cart.OpenFreeCoinPopup);
         return panel;
@@ -71,8 +80,8 @@ public static class ShopTemplates
     {
         var panel = Popup(root, "GetFreeCoinPopup", SpriteNames.FreeCoinsPanel, MenuStyle.ShortPanel, "Free coins", cart.CloseFreeCoinPopup);
         UiKit.Image("CoinPile", panel, SpriteNames.CoinPile, UiKit.ArtSize(116) * 0.8f, new Vector2(-110, 24));
-        UiKit.Label("Offer", panel, "Watch a video:\n+10 coins", 24, new Vector2(210, 70), new Vector2(54, 24), MenuStyle.Ink);
-        cart.btnWatchFC = VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo);
+        UiKit.Label("Offer", panel, AdSettings.ServiceEnabled ? "Watch a video:\n+10 coins" : CoinHints.EarnByPlay, 24, new Vector2(210, 70), new Vector2(54, 24), MenuStyle.Ink);
+        if (AdSettings.ServiceEnabled) cart.btnWatchFC = VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo);
         cart.txtNoVideoFC = UiKit.Label("NoVideoText", panel, AdSettings.ServiceEnabled ? "No video\nright now" : "Videos are\nswitched off", 19, new Vector2(160, 56), new Vector2(-88, -82), MenuStyle.SoftInk).Owner;
         SmallButton(panel, "Rate", SpriteNames.ButtonRed, "Rate us", new Vector2(88, -82), cart.GetRewardRateApp);
         return panel;
@@ -84,11 +93,11 @@ public static class ShopTemplates
         UiKit.Image("Shots", panel, SpriteNames.ExtraShots, UiKit.ArtSize(116) * 0.8f, new Vector2(-96, 34));
         UiKit.Label("Offer", panel, "+5 shots", 34, new Vector2(190, 44), new Vector2(60, 44), MenuStyle.Ink);
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(60, 2), 0.75f));
-        var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, new Vector2(0, -84), () => MenuTemplates.Clicked(cart.Buy10Extra)).Owner;
+        var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, CartController.OfferButtonPlace, () => MenuTemplates.Clicked(cart.Buy10Extra)).Owner;
         UiKit.Image("Coin", buy, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-28, 3));
         cart.txtPrice10Extra = UiKit.Label("Price", buy, CoinManager.COST_10EXTRA.ToString(), 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
         cart.btnBuy = buy;
-        cart.btnWatch = VideoButton(panel, new Vector2(0, -84), cart.PlayVideo, MenuStyle.WideButton);
+        if (AdSettings.ServiceEnabled) cart.btnWatch = VideoButton(panel, CartController.OfferButtonPlace, cart.PlayVideo, MenuStyle.WideButton);
         return panel;
     }
 
@@ -103,6 +112,19 @@ public static class ShopTemplates
         var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, new Vector2(0, -84), () => MenuTemplates.Clicked(cart.BuyOfferedItem)).Owner;
         UiKit.Image("Coin", buy, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-28, 3));
         cart.price = UiKit.Label("Price", buy, "0", 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
+        return panel;
+    }
+
+    /// <summary>The gift of the day on the map: its picture, what it is, and a button to take it.</summary>
+    private static SceneObject DailyGift(SceneObject root, CartController cart)
+    {
+        var panel = Popup(root, "DailyGiftPopup", SpriteNames.FreeCoinsPanel, MenuStyle.ShortPanel, "Daily gift", cart.CloseDailyGift);
+        cart.giftPicture = UiKit.Image("Picture", panel, SpriteNames.CoinPile, UiKit.ArtSize(96), new Vector2(-104, 14));
+        cart.giftText = UiKit.Label("Gift", panel, "", 28, new Vector2(210, 40), new Vector2(52, 36), MenuStyle.Ink);
+        UiKit.Label("Tomorrow", panel, "Come back tomorrow\nfor another gift.", 18, new Vector2(210, 46), new Vector2(52, -8), MenuStyle.SoftInk);
+        LabelledButton(panel, "Collect", SpriteNames.ButtonGreen, "Collect", new Vector2(0, -84), cart.CloseDailyGift);
+        cart.giftPictures = new[] { SpriteNames.BoosterBomb, SpriteNames.BoosterRainbow, SpriteNames.BoosterDragonEgg, SpriteNames.CoinPile }
+            .Select(GameAssets.Sprite).ToArray();
         return panel;
     }
 

@@ -2,12 +2,15 @@ namespace GrovePop.Tests;
 
 /// <summary>
 /// A headless run of the front end: a fresh store and application, the statics of a new run, the painted
-/// pictures, the level catalogue, and the four scenes registered as the game registers them.
+/// pictures, the level catalogue, and the four scenes registered as the game registers them. Today's daily
+/// gift counts as given, so the map opens plain; a <paramref name="store"/> from an earlier run is kept as it is.
 /// </summary>
 internal sealed class FrontendHost : IDisposable
 {
-    public FrontendHost()
+    public FrontendHost(MemorySettingsStore? store = null)
     {
+        Store = store ?? new MemorySettingsStore();
+        if (store == null) Store.SetInt(DailyGift.LastGiftDate, DailyGift.Stamp(App.Today));
         Settings.Store = Store;
         AppServices.Application = App;
         ResetRun();
@@ -22,7 +25,7 @@ internal sealed class FrontendHost : IDisposable
     public List<string> Visited { get; } = new();
 
     public HeadlessHost Host { get; }
-    public MemorySettingsStore Store { get; } = new();
+    public MemorySettingsStore Store { get; }
     public HeadlessApplication App { get; } = new();
     public SceneManager Scenes => Host.Scenes;
     public string ActiveScene => Scenes.ActiveScene.Name;

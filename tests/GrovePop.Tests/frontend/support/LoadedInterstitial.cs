@@ -2,11 +2,16 @@ using GrovePop.Engine;
 
 namespace GrovePop.Tests;
 
-/// <summary>The advertising service of the run (made if there is none) with an interstitial loaded and ready to show.</summary>
+/// <summary>
+/// The advertising service of the run (made if there is none) with an interstitial loaded and ready to show:
+/// the store says level 6 is won, so the pacing lets the card on screen.
+/// </summary>
 internal static class LoadedInterstitial
 {
     public static CommonLib Ready(HeadlessHost host)
     {
+        if (SavedProgress.GetStars(InterstitialPacing.FirstAfterLevel) == 0)
+            Settings.SetInt(SavedProgress.LevelStarPrefix + InterstitialPacing.FirstAfterLevel, 1);
         var ads = CommonLib._instance ?? AdTemplates.Service().Instantiate().GetComponent<CommonLib>()!;
         ads.RequestInterstitial();
         host.Step((int)RoutineScheduler.TicksFor(HouseAds.LoadSeconds) + 2);

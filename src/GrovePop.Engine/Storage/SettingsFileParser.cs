@@ -1,0 +1,73 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace GrovePop.Engine;
+
+/// <summary>
+/// Reads settings.json, keeping every entry that holds a 32-bit integer. A file that is not valid JSON (cut
+/// short, or damaged in the middle) is read line by line, as the store writes one entry per line, so the
+/// entries around the damage survive.
+/// </summary>
+internal static partial class SettingsFileParser
+{
+    public static SettingsFileContent Parse(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.StartsWith(Encoding.UTF8.Preamble)) bytes = bytes[Encoding.UTF8.Preamble.Length..];
+        var content = new SettingsFileContent(new Dictionary<string, int>(StringComparer.Ordinal), new List<string>());
+        try
+        {
+            using var document = JsonDocument.Parse(bytes.ToArray());
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                content.Rejected.Add("the top level is not an object");
+            else
+                ReadObject(document.RootElement, content);
+        }
+        catch (JsonException e)
+        {
+            content.Values.Clear();
+            ReadLines(Encoding.UTF8.GetString(bytes), content);
+            content.Rejected.Add($"the file is damaged ({e.Message})");
+        }
+        return content;
+    }
+
+    private static void ReadObject(JsonElement root, SettingsFileContent content)
+    {
+        foreach (var entry in root.EnumerateObject())
+        {
+            if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var value))
+                content.Values[entry.Name] = value;
+            else
+                content.Rejected.Add($"\"{entry.Name}\": {Shorten(entry.Value.GetRawText())}");
+        }
+    }
+
+    private static void ReadLines(string text, SettingsFileContent content)
+    {
+        foreach (var line in text.Split('\n'))
+        {
+            var match = EntryLine().Match(line);
+            if (match.Success && int.TryParse(match.Groups[2].Value, out var value) && Unquote(match.Groups[1].Value) is { } key)
+                content.Values[key] = value;
+        }
+    }
+
+    private static string? Unquote(string quoted)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<string>(quoted);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";
+
+    // One entry as the store writes it: "key": 123, with an optional trailing comma.
+    [GeneratedRegex("""^\s*("(?:[^"\\]|\\.)*")\s*:\s*(-?\d{1,10})\s*,?\s*\r?$""")]
+    private static partial Regex EntryLine();
+}

@@ -1,0 +1,8 @@
+namespace GrovePop;
+
+/// <summary>Whether a popup the player is dealing with is up: any shop popup (the daily gift among them) or the rating prompt.</summary>
+public static class PopupsInFront
+{
+    public static bool Any() =>
+        CartController.Live is { IsOpen: true } || GameSceneController.instance is { IsDestroyed: false, IsRatePromptShown: true };
+}

@@ -1,0 +1,57 @@
+namespace GrovePop;
+
+/// <summary>
+/// What a level must hold for the board to build it and for play to end: cells on the board, no two
+/// bubbles in one cell, at least one shot, and a goal to reach on levels that have one. The loader
+/// refuses a file that breaks any of them; <see cref="Check"/> lists every breach, in file order.
+/// </summary>
+public static class LevelFileRules
+{
+    /// <summary>
+    /// The deepest row a level may use. The shipped levels stop near row 30; boards deeper than a few
+    /// hundred rows already take minutes to pan over, and past a thousand the start of play never comes.
+    /// </summary>
+    public const int DeepestRow = 999;
+
+    /// <summary>The level holds back this many of its "BallNumber" shots.</summary>
+    public const int HeldBackShots = 5;
+
+    public static List<LevelProblem> Check(MapData map)
+    {
+        var problems = new List<LevelProblem>();
+        if ((long)map.moves - HeldBackShots < 1)
+            problems.Add(new LevelProblem("BallNumber",
+                $"{map.moves} leaves {(long)map.moves - HeldBackShots} shots once {HeldBackShots} are held back; a level needs at least 1"));
+        if (map.type != LevelType.all && map.goal < 1)
+            problems.Add(new LevelProblem("LevelType.Number", $"a goal of {map.goal} on a {map.type} level; it must be at least 1"));
+        CheckCells(map.bubbleData, "bubble", problems, sharedCellsAllowed: false);
+        // Two tiles in one cell mark it twice, which does no harm.
+        CheckCells(map.tileData, "tile", problems, sharedCellsAllowed: true);
+        return problems;
+    }
+
+    private static void CheckCells(List<BubbleData> entries, string member, List<LevelProblem> problems, bool sharedCellsAllowed)
+    {
+        var firstAt = new Dictionary<int, int>();
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var (column, row) = (entries[i].x, entries[i].y);
+            var entry = $"{member}[{i}]";
+            var onBoard = true;
+            if (column is < 0 or > BoardGrid.LastColumn)
+            {
+                problems.Add(new LevelProblem(entry + ".y", $"column {column} is outside the board's columns 0 to {BoardGrid.LastColumn}", column, row));
+                onBoard = false;
+            }
+            if (row is < 0 or > DeepestRow)
+            {
+                problems.Add(new LevelProblem(entry + ".x", $"row {row} is outside rows 0 to {DeepestRow}", column, row));
+                onBoard = false;
+            }
+            if (!onBoard || sharedCellsAllowed) continue;
+            if (!firstAt.TryAdd(row * BoardGrid.Columns + column, i))
+                problems.Add(new LevelProblem(entry,
+                    $"column {column}, row {row} already holds {member}[{firstAt[row * BoardGrid.Columns + column]}]", column, row));
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Text.Json.Nodes;
+
+namespace GrovePop.Tests;
+
+/// <summary>A level whose file breaks the rules, as the catalogue finds it: the rest of the game plays on.</summary>
+public sealed class UnplayableLevelTests : IDisposable
+{
+    private const int Broken = 3;
+
+    private readonly FrontendHost _run = new();
+    private readonly string _savedRoot = Resources.Root;
+    private readonly string _folder = Directory.CreateTempSubdirectory("grovepop-broken-").FullName;
+
+    public UnplayableLevelTests()
+    {
+        var level = LevelJson.Valid();
+        level["BallNumber"] = 2;
+        Directory.CreateDirectory(Path.Combine(_folder, "levels"));
+        File.WriteAllText(Path.Combine(_folder, "levels", $"Level_{Broken}.json"), level.ToJsonString());
+        GlobalData.PreloadedMapData.Remove(Broken);
+        Resources.Root = _folder;
+        FrontendHost.RecordWins(5, 2);
+    }
+
+    public void Dispose()
+    {
+        _run.Dispose();
+        Resources.Root = _savedRoot;
+        GlobalData.DataLoaded = false;
+        GlobalData.LoadLevelData();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void Its_button_is_greyed_and_its_dialog_says_why_and_refuses_play()
+    {
+        Assert.Null(GlobalData.TryGetLevel(Broken));
+        _run.Open(SceneNames.LevelSelect);
+        var map = _run.StepUntilMapSettled();
+        var button = map.mapLoader.GetButtonObject(Broken, false, false);
+        Assert.Equal(SelectLevel.UnplayableTint, button.face.Color);
+        Assert.Equal(Color.White, map.mapLoader.GetButtonObject(Broken + 1, false, false).face.Color);
+
+        _run.Tap(button.Owner);
+        Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 60));
+        _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
+
+        Assert.Equal("This level cannot be played: 2 leaves -3 shots once 5 are held back; a level needs at least 1 (BallNumber)", map.targetText.Text);
+        Assert.All(map.targetIcons.Append(map.clearAllIcon!), icon => Assert.False(icon.ActiveSelf));
+        _run.Tap(map.PlayButton.Owner);
+        _run.Host.StepSeconds(1);
+        Assert.Equal(SceneNames.LevelSelect, _run.ActiveScene);
+
+        _run.Tap(SceneObject.Find("CloseButton")!);
+        _run.Host.StepSeconds(1);
+        _run.Tap(map.mapLoader.GetButtonObject(Broken + 1, false, false).Owner);
+        Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 60));
+        _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
+        Assert.True(map.PlayButton.Interactable);
+        _run.Tap(map.PlayButton.Owner);
+        _run.StepUntilScene(SceneNames.Game);
+    }
+
+    [Fact]
+    public void Opening_it_straight_away_leads_to_the_map_instead_of_stopping_the_game()
+    {
+        using var log = Log.Capture();
+
+        LevelShortcut.Open(_run.Scenes, Broken);
+        _run.StepUntilScene(SceneNames.LevelSelect);
+
+        Assert.Contains(log.Lines, line => line.Text.Contains($"Level {Broken} cannot be played: levels/Level_{Broken}: member \"BallNumber\""));
+        Assert.NotNull(GlobalData.FaultOf(Broken));
+    }
+}
