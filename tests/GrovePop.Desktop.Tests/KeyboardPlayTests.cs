@@ -50,6 +50,12 @@ public sealed class KeyboardPlayTests(XServer x) : IDisposable
         Thread.Sleep(2500);
         Repeat(() => window.Press("Escape"), () => Logged(game, "Scene LevelSelect is on screen"), game, "Escape on the win menu did not lead to the map");
         Thread.Sleep(3000);
+        // The day's first visit to the map brings a gift: Enter collects it.
+        if (Logged(game, "Daily gift"))
+        {
+            window.Press("Return");
+            Thread.Sleep(1500);
+        }
         // Down to level 1 whatever the ring starts on, then up the path to level 2, and Enter on it and on the dialog's play.
         window.Keys(new[] { "Down", "Down", "Down", "Down", "Up" }, delayMs: 150);
         Repeat(() => window.Press("Return"), () => Logged(game, "Level 2 starts"), game, "Enter on the map did not open level 2");

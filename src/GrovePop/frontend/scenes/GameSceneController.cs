@@ -63,6 +63,8 @@ public sealed class GameSceneController : Behaviour
     protected override void Update()
     {
         if (CommonLib.CoversScreen) return;
+        // Keys pressed while the level opens are the player's first aims, not menu moves.
+        if (!gamePlayController.gameStarted) EventSystem.Current.Focus.YieldKeys();
         if (Input.BackPressed) UpdateBackClick();
         else if (PlayControls.PausePressed) PauseKey();
         if (Input.FocusLost && IsInPlay()) PauseGame();
