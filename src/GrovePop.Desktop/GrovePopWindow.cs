@@ -13,6 +13,8 @@ namespace GrovePop.Desktop;
 /// </summary>
 internal sealed class GrovePopWindow : Game
 {
+    private const int PlacementCheckTicks = 30;
+
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
     private readonly byte[] _fontBytes;
@@ -24,6 +26,7 @@ internal sealed class GrovePopWindow : Game
     private RenderTarget2D _canvas = null!;
     private AudioService _audio = null!;
     private FullScreenSwitch _fullScreen = null!;
+    private WindowPlacement? _savedPlacement;
     private int _steps;
     private bool _resizing;
 
@@ -63,8 +66,18 @@ internal sealed class GrovePopWindow : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (!_options.TakesScreenshot) _fullScreen.Placement.Save(Settings.Store);
+        SavePlacement();
         base.OnExiting(sender, args);
+    }
+
+    /// <summary>Kept as it changes (looked at twice a second), so even a run that is killed leaves it behind.</summary>
+    private void SavePlacement()
+    {
+        if (_options.TakesScreenshot) return;
+        var placement = _fullScreen.Placement;
+        if (placement == _savedPlacement) return;
+        placement.Save(Settings.Store);
+        _savedPlacement = placement;
     }
 
     protected override void LoadContent()
@@ -88,6 +101,7 @@ internal sealed class GrovePopWindow : Game
         if (_input.FullscreenToggled) _fullScreen.Toggle();
         _loop.Step();
         _steps++;
+        if (_steps % PlacementCheckTicks == 0) SavePlacement();
         base.Update(gameTime);
     }
 
@@ -142,6 +156,7 @@ internal sealed class GrovePopWindow : Game
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var saved = WindowPlacement.Load(Settings.Store, display.Width, display.Height);
+        _savedPlacement = saved;
         if (saved is { } placement)
         {
             _graphics.PreferredBackBufferWidth = placement.Width;
