@@ -200,4 +200,37 @@ public class FocusNavigatorTests
         Assert.False(b["middle"].IsHovered);
         Assert.False(b["top"].IsHovered);
     }
+
+    [Fact]
+    public void The_ring_is_drawn_last_around_the_focused_button_in_eight_pieces_and_only_while_it_shows()
+    {
+        var (ui, _, b) = Screen();
+        using var _ui = ui;
+        var focus = ui.Host.Loop.Events.Focus;
+        focus.RingSprite = TestArt.Sprite(96, 96);
+        Assert.Empty(Ring(TestArt.Draw(ui.Host)));
+
+        Tap(ui, Key.Down);
+        var ring = Ring(TestArt.Draw(ui.Host));
+        Assert.Equal(8, ring.Count);
+        Assert.All(ring, item => Assert.Same(b["middle"], item.From));
+        var list = TestArt.Draw(ui.Host);
+        Assert.Same(b["middle"], list[list.Count - 1].From);
+        // The ring stands off the button: its pieces reach past the button's rectangle on every side.
+        var around = b["middle"].Owner.GetComponent<UiRect>()!.GetCanvasRect();
+        var left = UiCanvas.CanvasToScreen(new Vector2(around.Left, around.Bottom)).X;
+        Assert.Contains(ring, item => item.Position.X < left);
+
+        focus.YieldKeys();
+        ui.Host.Step();
+        Assert.Empty(Ring(TestArt.Draw(ui.Host)));
+    }
+
+    private static List<DrawItem> Ring(DrawList list)
+    {
+        var items = new List<DrawItem>();
+        for (var i = 0; i < list.Count; i++)
+            if (list[i].From is Button && list[i].Order == int.MaxValue) items.Add(list[i]);
+        return items;
+    }
 }
