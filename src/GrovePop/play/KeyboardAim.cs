@@ -5,7 +5,8 @@ namespace GrovePop;
 /// the aim presses at a point on the aim line as a finger would and moves it, so the line shows exactly
 /// as it does for a drag; fire releases there, swap presses on the waiting bubble, and the booster keys
 /// press the bar's buttons. A tap turns the aim by one step; held, it turns smoothly faster. The angle is
-/// kept from shot to shot. A fire or a swap asked for while the last shot is still on its way waits until
+/// kept from shot to shot, and once the launcher is loaded again the line comes back at it, so a player on
+/// the keys always sees where the next shot goes. A fire or a swap asked for while the last shot is still on its way waits until
 /// the launcher is ready, as a player who presses early expects; a pause drops it. The level controller
 /// calls <see cref="Update"/> every frame tick of play.
 /// </summary>
@@ -33,6 +34,9 @@ internal sealed class KeyboardAim
     private bool _swapPending;
     private long _lastTick = -1;
 
+    /// <summary>The last aim came from the keys (not the pointer).</summary>
+    private bool _keysAim;
+
     public KeyboardAim(GameplayController controller) => _c = controller;
 
     public float Angle => _angle;
@@ -54,6 +58,7 @@ internal sealed class KeyboardAim
         {
             // The pointer has the aim while it is held; the keys go on from where it left the line.
             if (c._usingArrow && c._shootArrow != null) _angle = Clamp(c._shootArrow.Transform.LocalEulerAngles.Z);
+            _keysAim = false;
             return;
         }
         var tick = GameLoop.Current.Tick;
@@ -75,6 +80,8 @@ internal sealed class KeyboardAim
             _firePending = false;
             Fire();
         }
+        // Not while a hint waits for the player: a press would dismiss it unseen.
+        else if (_keysAim && !c._usingArrow && TutorialController.instance is not { isWaitingClick: true }) Aim();
     }
 
     /// <summary>The launcher holds a still bubble and no shot, swap or scroll is under way.</summary>
@@ -119,6 +126,7 @@ internal sealed class KeyboardAim
         if (c._usingArrow) c.TouchMoved(at);
         else c.TouchBegan(at);
         _aimPending = !c._usingArrow;
+        _keysAim = true;
     }
 
     private void Fire()
@@ -128,6 +136,7 @@ internal sealed class KeyboardAim
         if (!c._usingArrow) c.TouchBegan(at);
         if (c._usingArrow) c.TouchEnded(at);
         _aimPending = false;
+        _keysAim = true;
     }
 
     private void PressBooster(int index)

@@ -37,6 +37,10 @@ public sealed class KeysAndPadTests
         var flown = MathF.Atan2(shot.velocity.Y, shot.velocity.X) * 180 / MathF.PI;
         Assert.Equal(94.75f, flown, 2);
         Assert.True(level.StepUntil(() => !c._shootArrow.partsContainer.ActiveSelf, 60));
+
+        // Loaded again, the launcher shows the line where the keys left it.
+        Assert.True(level.StepUntil(() => AutoplayPlayer.IsAimable(c) && c._shootArrow.partsContainer.ActiveSelf));
+        Assert.Equal(94.75f, ArrowAngle(c), 3);
     }
 
     [Fact]
