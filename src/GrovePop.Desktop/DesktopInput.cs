@@ -8,7 +8,8 @@ namespace GrovePop.Desktop;
 /// pointer come from SDL's events (<see cref="SdlMouse"/>), or from MonoGame's window-relative state where
 /// SDL cannot be reached, and are mapped through the letterbox. Keys are taken from the window's key
 /// events, so a tap shorter than a tick still counts, and taps that pile up in one slow frame are handed
-/// out one per key per tick, so none is lost; the first gamepad is polled, and one plugged in
+/// out over the next ticks in the order they came, so none is lost and none jumps ahead of another; the
+/// first gamepad is polled, and one plugged in
 /// while the game runs is picked up on the next tick. Wheel notches, the back key, F11, the loss of
 /// focus and any other key going down arrive as one-tick edges.
 /// </summary>
@@ -25,7 +26,9 @@ internal sealed class DesktopInput
     private bool _fullscreenTapped;
     private bool _focusLost;
     private uint _gameKeysHeld;
-    private readonly int[] _tapsWaiting = new int[Enum.GetValues<Key>().Length];
+    private const int MaxTapsWaiting = 256;
+
+    private readonly Queue<Key> _tapsWaiting = new();
 
     public DesktopInput(GameWindow window)
     {
@@ -68,14 +71,19 @@ internal sealed class DesktopInput
         _backTapped = _fullscreenTapped = _keyTapped = _focusLost = false;
     }
 
+    /// <summary>
+    /// The taps of this tick: waiting ones in order, until a key comes again, or Shift comes after another
+    /// key (it belongs to the key after it, as in shift+Left).
+    /// </summary>
     private uint NextTaps()
     {
         uint taps = 0;
-        for (var i = 0; i < _tapsWaiting.Length; i++)
+        while (_tapsWaiting.TryPeek(out var key))
         {
-            if (_tapsWaiting[i] == 0) continue;
-            _tapsWaiting[i]--;
-            taps |= PointerSample.Bit((Key)i);
+            var bit = PointerSample.Bit(key);
+            if ((taps & bit) != 0 || (key == Key.Shift && taps != 0)) break;
+            taps |= bit;
+            _tapsWaiting.Dequeue();
         }
         return taps;
     }
@@ -91,7 +99,7 @@ internal sealed class DesktopInput
         if (key == Keys.Escape) _backTapped |= down;
         if (GameKey(key) is not { } gameKey) return;
         var bit = PointerSample.Bit(gameKey);
-        if (down) _tapsWaiting[(int)gameKey]++;
+        if (down && _tapsWaiting.Count < MaxTapsWaiting) _tapsWaiting.Enqueue(gameKey);
         // Either shift key holds Shift; it is let go when neither is held.
         if (down) _gameKeysHeld |= bit;
         else if (gameKey != Key.Shift || !(_held.Contains(Keys.LeftShift) || _held.Contains(Keys.RightShift))) _gameKeysHeld &= ~bit;

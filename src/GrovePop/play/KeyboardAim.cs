@@ -6,9 +6,10 @@ namespace GrovePop;
 /// as it does for a drag; fire releases there, swap presses on the waiting bubble, and the booster keys
 /// press the bar's buttons. A tap turns the aim by one step; held, it turns smoothly faster. The angle is
 /// kept from shot to shot, and once the launcher is loaded again the line comes back at it, so a player on
-/// the keys always sees where the next shot goes. A fire or a swap asked for while the last shot is still on its way waits until
-/// the launcher is ready, as a player who presses early expects; a pause drops it. The level controller
-/// calls <see cref="Update"/> every frame tick of play.
+/// the keys always sees where the next shot goes. Fires and swaps asked for while the last shot is still
+/// on its way wait, in order, until the launcher is ready, as a player who presses early expects: each
+/// fire goes where the aim was when it was pressed. A pause drops them. The level controller calls
+/// <see cref="Update"/> every frame tick of play.
 /// </summary>
 internal sealed class KeyboardAim
 {
@@ -21,6 +22,9 @@ internal sealed class KeyboardAim
     public const float HoldDelay = 0.2f;
     public const float RampSeconds = 0.9f;
 
+    /// <summary>Presses kept while the launcher is busy; more are a player hammering the key.</summary>
+    public const int MaxWaiting = 3;
+
     /// <summary>Degrees per second of the stick pushed all the way.</summary>
     public const float StickSpeed = 120f;
 
@@ -30,8 +34,8 @@ internal sealed class KeyboardAim
 
     /// <summary>A turn came while the launcher could not aim (the board still scrolling): the line shows once it can.</summary>
     private bool _aimPending;
-    private bool _firePending;
-    private bool _swapPending;
+    /// <summary>Fires (at the angle they were asked at) and swaps (null) waiting for the launcher.</summary>
+    private readonly Queue<float?> _waiting = new();
     private long _lastTick = -1;
 
     /// <summary>The last aim came from the keys (not the pointer).</summary>
@@ -62,26 +66,26 @@ internal sealed class KeyboardAim
             return;
         }
         var tick = GameLoop.Current.Tick;
-        if (tick != _lastTick + 1) _firePending = _swapPending = false;
+        if (tick != _lastTick + 1) _waiting.Clear();
         _lastTick = tick;
-        _swapPending |= PlayControls.SwapPressed;
-        _firePending |= PlayControls.FirePressed;
         var booster = PlayControls.BoosterPressed;
         if (booster >= 0) PressBooster(booster);
         if (Turn() || _aimPending) Aim();
+        if (PlayControls.SwapPressed) Wait(null);
+        if (PlayControls.FirePressed) Wait(_angle);
         if (!IsReady(c)) return;
-        if (_swapPending)
+        if (_waiting.TryDequeue(out var next))
         {
-            _swapPending = false;
-            c.TouchBegan(c.WaitingPosition.Position);
-        }
-        else if (_firePending)
-        {
-            _firePending = false;
-            Fire();
+            if (next is { } angle) Fire(angle);
+            else c.TouchBegan(c.WaitingPosition.Position);
         }
         // Not while a hint waits for the player: a press would dismiss it unseen.
         else if (_keysAim && !c._usingArrow && TutorialController.instance is not { isWaitingClick: true }) Aim();
+    }
+
+    private void Wait(float? action)
+    {
+        if (_waiting.Count < MaxWaiting) _waiting.Enqueue(action);
     }
 
     /// <summary>The launcher holds a still bubble and no shot, swap or scroll is under way.</summary>
@@ -123,16 +127,17 @@ internal sealed class KeyboardAim
     {
         var c = _c;
         var at = AimPoint(c, _angle);
+        // The end of a throw puts the line back at rest: a new aim starts after it.
         if (c._usingArrow) c.TouchMoved(at);
-        else c.TouchBegan(at);
+        else if (!c.isThrowing) c.TouchBegan(at);
         _aimPending = !c._usingArrow;
         _keysAim = true;
     }
 
-    private void Fire()
+    private void Fire(float angle)
     {
         var c = _c;
-        var at = AimPoint(c, _angle);
+        var at = AimPoint(c, angle);
         if (!c._usingArrow) c.TouchBegan(at);
         if (c._usingArrow) c.TouchEnded(at);
         _aimPending = false;

@@ -44,6 +44,27 @@ public sealed class KeysAndPadTests
     }
 
     [Fact]
+    public void Fires_pressed_during_a_shot_wait_their_turn_and_each_goes_where_the_aim_was_when_pressed()
+    {
+        using var level = PlayLevel.Start(Board, level: Level);
+        var c = level.C;
+        level.WaitReady();
+        Tap(level, Key.Space);
+        Assert.True(level.StepUntil(() => c.isShooting, 30));
+
+        for (var i = 0; i < 10; i++) Tap(level, Key.Left);
+        Tap(level, Key.Space);
+        for (var i = 0; i < 20; i++) Tap(level, Key.Right);
+        var second = c._loadedBubble ?? c._waitingBubble!;
+        Assert.False(second.isMoving && c._flyingBubbles.Contains(second));
+        Assert.True(level.StepUntil(() => c._flyingBubbles.Contains(second), 600), "the early fire was lost");
+        Assert.Equal(100f, MathF.Atan2(second.velocity.Y, second.velocity.X) * 180 / MathF.PI, 2);
+
+        Assert.True(level.StepUntil(() => AutoplayPlayer.IsAimable(c) && c._shootArrow!.partsContainer.ActiveSelf, 600));
+        Assert.Equal(80f, ArrowAngle(c), 3);
+    }
+
+    [Fact]
     public void A_held_key_turns_slowly_at_first_then_smoothly_faster_and_stops_at_the_edge()
     {
         using var level = PlayLevel.Start(Board, level: Level);
