@@ -34,6 +34,7 @@ internal sealed class KeyboardAim
 
     /// <summary>A turn came while the launcher could not aim (the board still scrolling): the line shows once it can.</summary>
     private bool _aimPending;
+
     /// <summary>Fires (at the angle they were asked at) and swaps (null) waiting for the launcher.</summary>
     private readonly Queue<float?> _waiting = new();
     private long _lastTick = -1;
@@ -42,8 +43,6 @@ internal sealed class KeyboardAim
     private bool _keysAim;
 
     public KeyboardAim(GameplayController controller) => _c = controller;
-
-    public float Angle => _angle;
 
     /// <summary>Where the keys aim from, as a point a finger would press: on the aim line, inside the aiming area.</summary>
     public static Vector3 AimPoint(GameplayController c, float angle)
