@@ -4,9 +4,9 @@ namespace GrovePop.Desktop;
 
 /// <summary>
 /// The MonoGame shell around the engine. MonoGame calls Initialize, LoadContent (audio and the quit service
-/// are installed and the game starts there),
-/// then Update (one engine step each, 60 per second, caught up after slow frames) and Draw (the draw list
-/// painted into the 540 x 960 canvas, then letterboxed into the window), and UnloadContent at exit. With a
+/// are installed and the game starts there), then Update (one engine step each, or as many as the game asks
+/// for while it hurries, 60 per second, caught up after slow frames) and Draw (the draw list painted into the
+/// 540 x 960 canvas, then letterboxed into the window), and UnloadContent at exit. With a
 /// screenshot requested it steps once per frame, whatever the clock says, and exits after saving. The
 /// window shows the game's icon, comes back where and as large as it was left (or full screen), and tells
 /// the game when it loses the focus.
@@ -99,7 +99,8 @@ internal sealed class GrovePopWindow : Game
         _loop.MakeCurrent();
         _input.Read(ref _loop.Input.Next, CurrentLetterbox());
         if (_input.FullscreenToggled) _fullScreen.Toggle();
-        _loop.Step();
+        // Extra ticks of a hurried frame see the pointer as it was, so they make no new presses or releases.
+        for (var i = 0; i < _loop.StepsPerFrame; i++) _loop.Step();
         _steps++;
         if (_steps % PlacementCheckTicks == 0) SavePlacement();
         base.Update(gameTime);

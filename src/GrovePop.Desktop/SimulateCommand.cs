@@ -16,8 +16,25 @@ public static class SimulateCommand
     public const string Usage =
         "Usage: GrovePop simulate (--level N | --level-file FILE) --shots LIST [--colors LIST] [--seed S]";
 
+    public const string Help = Usage + "\n" + """
+
+        Plays a level without a window and prints JSON lines: the play field, one line per shot, and a last
+        "final" line (its state is "playing", with the shots left and a note, when the shots ran out first).
+          --level N          a level of the game, 1 to 360
+          --level-file FILE  a level file, played as level 1
+          --shots LIST       aim angles in degrees, 10 to 170, comma-separated; a prefix s: swaps the
+                             launcher's bubbles first, r: f: b: load a rainbow, dragon egg or bomb first
+          --colors LIST      the colours, 1 to 5, of the first shooter bubbles
+          --seed S           the random seed (default 1)
+        """;
+
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
+        if (args.Contains("--help"))
+        {
+            output.WriteLine(Help);
+            return 0;
+        }
         SimulationRequest request;
         try { request = Parse(args); }
         catch (SimulationInputException error)

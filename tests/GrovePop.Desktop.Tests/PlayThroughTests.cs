@@ -13,6 +13,8 @@ public sealed class PlayThroughTests(XServer x) : IDisposable
 {
     // Button centres in picture pixels, as the screens lay them out.
     private static readonly Vector2 HomePlay = new(Engine.Screen.Width / 2f + HomeSceneBuilder.PlayPosition.X, Engine.Screen.Height / 2f - HomeSceneBuilder.PlayPosition.Y);
+    private static readonly Vector2 HomeQuitYes = new Vector2(Engine.Screen.Width, Engine.Screen.Height) / 2f
+        + new Vector2(QuitPromptTemplate.YesPosition.X, -QuitPromptTemplate.YesPosition.Y) * Engine.UiCanvas.PixelsPerUnit;
     private static readonly Vector2 WinNext = new(362, 632);
     private static readonly Vector2 MapLevelTwo = new(409, 814);
     private static readonly Vector2 DialogPlay = new(270, 712);
@@ -35,9 +37,15 @@ public sealed class PlayThroughTests(XServer x) : IDisposable
             AssertWinWasPaid(first);
             Repeat(() => window.Click(WinNext), () => Count(first, Scene(SceneNames.LevelSelect)) == 1, Retrying, first, "next on the win menu did not lead to the map");
             Assert.True(first.WaitForLog(l => l.Contains("Daily gift: "), Launching), "the first map visit gave no daily gift: " + Tail(first));
-            Repeat(() => window.Press("Escape"), () => Count(first, Scene(SceneNames.Home)) == 2 || first.HasExited, Retrying, first, "the back key did not lead from the map home");
+            Repeat(() => window.Press("Escape"), () => Count(first, Scene(SceneNames.Home)) == 2, Retrying, first, "the back key did not lead from the map home");
             Thread.Sleep(500);
-            if (!first.HasExited) window.Press("Escape");
+            // On the home screen the back key asks first; a second press would close the question again.
+            Repeat(() =>
+            {
+                window.Press("Escape");
+                Thread.Sleep(700);
+                window.Click(HomeQuitYes);
+            }, () => first.HasExited, Retrying, first, "yes on the home screen's quit question did not quit");
             Assert.Equal(0, first.WaitForExit(Retrying));
         }
 

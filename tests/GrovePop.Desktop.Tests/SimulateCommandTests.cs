@@ -111,6 +111,31 @@ public sealed class SimulateCommandTests : IDisposable
         Assert.EndsWith(",\"stars\":0}", lines[3]);
     }
 
+    [Fact]
+    public void A_shot_list_that_runs_out_first_says_so_on_the_last_line()
+    {
+        var file = Path.Combine(_folder, "pair.json");
+        File.WriteAllText(file, PairLevel);
+        var (code, output, _) = Run("--level-file", file, "--shots", "20", "--colors", "2,2");
+        Assert.Equal(0, code);
+        var final = JsonDocument.Parse(output.TrimEnd().Split('\n')[^1]).RootElement;
+        Assert.Equal("playing", final.GetProperty("state").GetString());
+        Assert.Equal(3, final.GetProperty("shotsLeft").GetInt32());
+        Assert.Equal(SimulationJson.UndecidedNote, final.GetProperty("note").GetString());
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--level", "3", "--help")]
+    public void Help_prints_the_usage_and_exits_with_code_0(params string[] args)
+    {
+        var (code, output, errors) = Run(args);
+        Assert.Equal(0, code);
+        Assert.Equal("", errors);
+        Assert.StartsWith(SimulateCommand.Usage, output);
+        Assert.Contains("--level-file FILE", output);
+    }
+
     private static (int Code, string Output, string Errors) Run(params string[] args)
     {
         var output = new StringWriter();

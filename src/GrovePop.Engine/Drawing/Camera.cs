@@ -26,18 +26,26 @@ public sealed class Camera : Component
 
     public float HalfWidth => OrthographicSize * Screen.Width / Screen.Height;
 
+    /// <summary>
+    /// How far running shakes have moved the camera from where it rests. The picture shakes, the pointer
+    /// does not: screen points are taken through the resting camera, so a shake never bends an aim.
+    /// </summary>
+    public Vector2 ShakeOffset { get; internal set; }
+
+    private Vector3 RestPosition => Transform.Position - new Vector3(ShakeOffset, 0);
+
     /// <summary>Canvas pixels (y up) to a world point on the camera's plane.</summary>
     public Vector3 ScreenToWorldPoint(Vector2 screen)
     {
         var unitsPerPixel = 2f * OrthographicSize / Screen.Height;
-        var p = Transform.Position;
+        var p = RestPosition;
         return new Vector3(p.X + (screen.X - Screen.Width / 2f) * unitsPerPixel, p.Y + (screen.Y - Screen.Height / 2f) * unitsPerPixel, 0);
     }
 
     public Vector2 WorldToScreenPoint(Vector3 world)
     {
         var pixelsPerUnit = Screen.Height / (2f * OrthographicSize);
-        var p = Transform.Position;
+        var p = RestPosition;
         return new Vector2((world.X - p.X) * pixelsPerUnit + Screen.Width / 2f, (world.Y - p.Y) * pixelsPerUnit + Screen.Height / 2f);
     }
 

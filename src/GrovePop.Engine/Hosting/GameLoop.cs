@@ -30,6 +30,18 @@ public sealed class GameLoop
     public static GameLoop? CurrentOrNull => _current;
 
     public long Tick { get; private set; }
+
+    /// <summary>
+    /// Ticks a host with a window runs per frame it draws: above 1 the game plays faster, tick for tick the
+    /// same game. The game asks for it to hurry through a sequence the player has seen enough of.
+    /// </summary>
+    public int StepsPerFrame
+    {
+        get => _stepsPerFrame;
+        set => _stepsPerFrame = Math.Max(1, value);
+    }
+
+    private int _stepsPerFrame = 1;
     public TickPhase Phase { get; private set; } = TickPhase.Draw;
     public SceneManager Scenes { get; }
     public RoutineScheduler Routines { get; }

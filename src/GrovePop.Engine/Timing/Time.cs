@@ -11,6 +11,13 @@ public static class Time
     /// <summary>Seconds of ticks since the loop began.</summary>
     public static float Now => GameLoop.Current.Tick * DeltaTime;
 
+    /// <summary>Ticks per drawn frame the game asks the window's host for; see <see cref="GameLoop.StepsPerFrame"/>.</summary>
+    public static int StepsPerFrame
+    {
+        get => GameLoop.Current.StepsPerFrame;
+        set => GameLoop.Current.StepsPerFrame = value;
+    }
+
     /// <summary>What the game asks for; the desktop host always steps at 60 Hz.</summary>
     public static int TargetFrameRate { get; set; } = TicksPerSecond;
 }

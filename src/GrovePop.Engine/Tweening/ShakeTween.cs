@@ -4,7 +4,8 @@ namespace GrovePop.Engine;
 /// Shakes an object's local position about where it rests: a zigzag through random offsets, each turned
 /// about half a circle from the last (give or take the randomness), shrinking when it fades out, and
 /// back to rest exactly at the end. Moves made by others meanwhile shift the rest instead of being undone.
-/// Only x and y shake; the engine is 2D.
+/// Only x and y shake; the engine is 2D. A shaken camera keeps count of the offset (a root camera's local
+/// position is its world position).
 /// </summary>
 internal sealed class ShakeTween : Tween
 {
@@ -14,13 +15,18 @@ internal sealed class ShakeTween : Tween
     private readonly float _randomness;
     private readonly bool _fadeOut;
     private Vector3[] _offsets = Array.Empty<Vector3>();
+    private readonly Camera? _camera;
     private Vector3 _rest;
     private Vector3 _written;
+
+    // This shake's share of the camera's shake offset.
+    private Vector3 _offset;
 
     public ShakeTween(SceneObject target, float duration, Vector2 strength, int vibrato, float randomness, bool fadeOut)
         : base(target, target.Scene, duration)
     {
         _transform = target.Transform;
+        _camera = target.GetComponent<Camera>();
         _strength = strength;
         _vibrations = Math.Max(2, (int)(vibrato * duration));
         _randomness = randomness;
@@ -62,5 +68,8 @@ internal sealed class ShakeTween : Tween
         }
         _transform.LocalPosition = shaken;
         _written = shaken;
+        var offset = shaken - _rest;
+        if (_camera != null) _camera.ShakeOffset += new Vector2(offset.X - _offset.X, offset.Y - _offset.Y);
+        _offset = offset;
     }
 }

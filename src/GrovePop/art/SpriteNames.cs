@@ -58,6 +58,7 @@ public static class SpriteNames
     public const string LosePanel = "menu/lose";
     public const string PausePanel = "menu/pause";
     public const string RatePanel = "menu/rate";
+    public const string QuitPanel = "menu/quit";
     public const string StorePanel = "shop/store";
     public const string NotEnoughPanel = "shop/notEnough";
     public const string FreeCoinsPanel = "shop/freeCoins";
@@ -85,6 +86,8 @@ public static class SpriteNames
     public const string SoundOff = "toggle/sound/off";
     public const string MusicOn = "toggle/music/on";
     public const string MusicOff = "toggle/music/off";
+    public const string AimGuideOn = "toggle/aimGuide/on";
+    public const string AimGuideOff = "toggle/aimGuide/off";
     public const string Coin = "ui/coin";
     public const string CoinPile = "ui/coinPile";
     public const string CoinBar = "ui/coinBar";

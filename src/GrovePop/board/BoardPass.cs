@@ -109,11 +109,15 @@ internal sealed class BoardPass
         }
     }
 
+    // A shot that popped anything, in its pass or on its way, keeps the streak going; what it popped on its
+    // way scores at the streak it makes, like the bubbles of its pass.
     private void CountCombo()
     {
         var controller = _board._gameplayController;
         var next = _board._nextProcessList;
-        if (next.Count == 0)
+        var onTheWay = _board.poppedOnTheWay;
+        _board.poppedOnTheWay = 0;
+        if (next.Count == 0 && onTheWay == 0)
         {
             controller.shootScoredCount = 0;
             controller.shootDropedCount = 0;
@@ -132,6 +136,7 @@ internal sealed class BoardPass
                 Effect.instance?.ShowHotpot();
                 controller.isCombo = true;
             }
+            if (onTheWay > 0) controller.GiveBubblePoint(Const.SCORE * controller.shootScoredCount * onTheWay, ScoreSource.Pop);
         }
         next.Clear();
     }

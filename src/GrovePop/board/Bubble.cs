@@ -102,12 +102,7 @@ public sealed class Bubble : Behaviour
     /// <summary>Puts a booster on this shot and shows its decoration over the plain look.</summary>
     public void AttachBooster(int effID)
     {
-        if (AccessoryPart != null)
-        {
-            ReleaseToRoot(AccessoryPart);
-            AccessoryPart.Transform.LocalScale = Vector3.One;
-            AccessoryPart = null;
-        }
+        ReleaseAccessory();
         effectID = effID;
         var template = DecorationTemplate(effID);
         if (template == null) return;
@@ -119,6 +114,23 @@ public sealed class Bubble : Behaviour
         AccessoryPart = decoration;
         var plainLook = ShowingPart?.GetComponent<SpriteRenderer>();
         if (plainLook != null) plainLook.Visible = false;
+    }
+
+    /// <summary>Takes the booster off this shot: its decoration goes and the plain look shows again.</summary>
+    public void DetachBooster()
+    {
+        ReleaseAccessory();
+        effectID = 0;
+        var plainLook = ShowingPart?.GetComponent<SpriteRenderer>();
+        if (plainLook != null) plainLook.Visible = true;
+    }
+
+    private void ReleaseAccessory()
+    {
+        if (AccessoryPart == null) return;
+        ReleaseToRoot(AccessoryPart);
+        AccessoryPart.Transform.LocalScale = Vector3.One;
+        AccessoryPart = null;
     }
 
     /// <summary>A touch on a walnut; the first one plays its crack after <paramref name="delay"/> seconds.</summary>
@@ -159,15 +171,20 @@ public sealed class Bubble : Behaviour
         }
     }
 
-    /// <summary>The pop: waits its delay, scores, frees a target, shows its burst and goes back to the pool.</summary>
-    public IEnumerator Kill(bool isKillByFireball)
+    /// <summary>
+    /// The pop: waits its delay, scores, frees a target, shows its burst and goes back to the pool. A bubble
+    /// popped on a shot's way scores nothing here: the shot's pass pays for it (<paramref name="scores"/> false).
+    /// </summary>
+    public IEnumerator Kill(bool isKillByFireball, bool scores = true)
     {
         markedToKill = true;
         isMoving = false;
         if (GameManager._instance is { } manager) manager.Book.Popped++;
-        yield return Wait.Seconds(dieDelayCount);
         var controller = gameplayController;
-        controller?.GiveBubblePoint(Const.SCORE * controller.shootScoredCount, ScoreSource.Pop);
+        // The streak of the pass that popped it: a shot fired before the delay runs out must not change it.
+        var points = Const.SCORE * (controller?.shootScoredCount ?? 0);
+        yield return Wait.Seconds(dieDelayCount);
+        if (scores) controller?.GiveBubblePoint(points, ScoreSource.Pop, m_transform.Position);
         var type = LevelTypeOfPlay();
         if (ID == Const.frog) TargetController._instance?.SaveAnimal(ShowingPart, type == LevelType.fish);
         else if (ID == Const.thunder) Effect.instance?.ActiveThunder(m_transform);
@@ -279,6 +296,8 @@ public sealed class Bubble : Behaviour
         if (!markedToKill) return;
         if (++time < WatchdogFrames) return;
         time = 0;
+        var at = m_transform.Position;
+        Log.Warning(FormattableString.Invariant($"a bubble of kind {ID} was stuck at ({at.X:0.00}, {at.Y:0.00}) for {WatchdogFrames} frames; the watchdog takes it back"));
         Effect.instance?.CreateBubbleExplosion(this, false);
         var manager = GameManager._instance;
         if (manager != null)
@@ -304,10 +323,10 @@ public sealed class Bubble : Behaviour
         DeactiveBubble();
         if (Catchers.PointsOf(catcher) is { } points)
         {
-            controller?.GiveBubblePoint(points, ScoreSource.Catch);
+            controller?.GiveBubblePoint(points, ScoreSource.Catch, catcher.Transform.Position + FloatingPoints.OverCatcher, catcher);
             if (points is 200 or 500 or 1000) AudioClipManager.instance?.BounceBucket(0);
         }
-        Effect.instance?.CreateEffects(null, catcher.Transform.Position, Const.Anim_Bucket);
+        Effect.instance?.CreateEffects(null, catcher.Transform.Position + Catchers.Rim, Const.Anim_Bucket);
     }
 
     /// <summary>A falling bubble bounces off a bounce character, which squashes, for bonus points.</summary>
@@ -323,7 +342,7 @@ public sealed class Bubble : Behaviour
             animator.AddAnimation(0, Const.state1, true, BounceObjectManager.SquashSeconds);
         }
         var controller = gameplayController;
-        controller?.GiveBubblePoint(controller.isCombo ? 200 : 100, ScoreSource.Bounce);
+        controller?.GiveBubblePoint(controller.isCombo ? 200 : 100, ScoreSource.Bounce, character.Transform.Position + BounceObjectManager.OverHead, character);
     }
 
     internal LevelType LevelTypeOfPlay() => gameplayController?._board.mapData?.type ?? LevelType.all;

@@ -22,6 +22,9 @@ public sealed class BubbleBoard : Behaviour
     public readonly List<Bubble> _nextProcessList = new();
     public readonly List<Bubble> _connectedList = new();
     public bool needUpdateBoard;
+
+    /// <summary>Bubbles the flying shot popped on its way (and a spent dragon egg), paid for by its pass.</summary>
+    public int poppedOnTheWay;
     public bool needUpdateDrop;
 
     /// <summary>World y and row of the lowest bubble.</summary>

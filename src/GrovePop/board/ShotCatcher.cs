@@ -73,7 +73,8 @@ internal sealed class ShotCatcher
         if (root.effectID == Const.Fireball)
         {
             controller.isShooting = false;
-            _board.StartRoutine(root.Kill(false));
+            _board.StartRoutine(root.Kill(false, scores: false));
+            _board.poppedOnTheWay++;
             _board.needUpdateBoard = true;
             return;
         }

@@ -149,7 +149,8 @@ internal sealed class SpecialBubbleRules
     {
         _board._bubbleList.Remove(bubble);
         bubble.DisconnectBubble(true);
-        _board.StartRoutine(bubble.Kill(isKillByFireBall));
+        _board.StartRoutine(bubble.Kill(isKillByFireBall, scores: false));
+        _board.poppedOnTheWay++;
         ActiveSpecialBubble(bubble);
         _board.needUpdateDrop = true;
     }

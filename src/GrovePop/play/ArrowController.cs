@@ -30,6 +30,9 @@ public sealed class ArrowController : Behaviour
     public GameplayController gameplayController = null!;
     public SceneObject extender = null!;
     public SceneObject partsContainer = null!;
+
+    /// <summary>The whole path to the cell the shot will take, shown instead of this line when the player asks for it.</summary>
+    public AimGuide? fullGuide;
     public int currentID = -1;
 
     /// <summary>Dots above this height are hidden; set once per level from the board's start height.</summary>
@@ -68,6 +71,13 @@ public sealed class ArrowController : Behaviour
 
     public void UpdateArrow(bool powerUp)
     {
+        if (fullGuide != null && SavedProgress.IsFullAimGuide)
+        {
+            HideLine();
+            fullGuide.Trace(gameplayController, Transform.LocalEulerAngles.Z, ArrowParts.Count > 0 ? ArrowParts[0].Sprite : null);
+            return;
+        }
+        fullGuide?.Hide();
         stopped = false;
         needExtend = 0;
         bounceY = 0;
@@ -146,6 +156,12 @@ public sealed class ArrowController : Behaviour
     public void SetHighlightVisible(bool visible)
     {
         if (partsContainer.ActiveSelf != visible) partsContainer.SetActive(visible);
+    }
+
+    private void HideLine()
+    {
+        foreach (var dot in ArrowParts) dot.Visible = false;
+        extender.SetActive(false);
     }
 
     private bool EndAtWall(int side, float y)

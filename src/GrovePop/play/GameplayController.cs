@@ -30,6 +30,9 @@ public sealed class GameplayController : Behaviour
     public GameSceneController? gameSceneController;
     public BoosterManager? booster;
     public UiText? txtScore;
+
+    /// <summary>The "+N" texts where points are earned.</summary>
+    public FloatingPoints? floatingPoints;
     public TextRenderer? txtRemain;
 
     /// <summary>The announcement popup; its child 1 carries the text.</summary>
@@ -145,6 +148,9 @@ public sealed class GameplayController : Behaviour
 
     protected override void OnDestroy()
     {
+        LevelEnd.StopHurrying();
+        // Leaving the level (home, map, again) puts back a booster that was loaded and never fired.
+        GiveBackUnfiredBooster();
         if (Instance == this) Instance = null;
     }
 
@@ -175,17 +181,18 @@ public sealed class GameplayController : Behaviour
         else if (!gameEnded && !gamePaused)
         {
             if (_loadedBubble == null && _waitingBubble != null && !_waitingBubble.isMoving) LoadBubbleBullet();
-            if (_flyingBubbles.Count == 0 && touchableArea != null) touchableArea.Enabled = true;
             if (NeedUpdateFlyingBubbles)
             {
                 UpdateFlyingBubbles();
                 NeedUpdateFlyingBubbles = false;
             }
             if (needUpdateBullet) UpdateBulletBubbles();
+            _input.ThrowEarlyRelease();
             UpdateTouchInput();
             _keys.Update();
             UpdateArrow();
         }
+        else if (gameEnded) _end.HurryOnTap();
         if (NeedExecutingBubbleList)
         {
             StartRoutine(ExecuteBubbleLists());
@@ -228,6 +235,27 @@ public sealed class GameplayController : Behaviour
         _shootArrow?.UpdateDotColor(loaded.ID, loaded.effectID);
     }
 
+    /// <summary>Takes the booster off the launcher's bubble: the plain bubble, circle and aim line again.</summary>
+    public void UnloadBooster()
+    {
+        var loaded = _loadedBubble;
+        if (loaded == null || loaded.effectID == 0) return;
+        loaded.DetachBooster();
+        ChangeMagicCircleEffects(0);
+        _shootArrow?.UpdateDotColor(loaded.ID, loaded.effectID);
+    }
+
+    /// <summary>A booster still in the launcher (on either bubble while they swap) goes back into its stock, once.</summary>
+    public void GiveBackUnfiredBooster()
+    {
+        foreach (var bubble in new[] { _loadedBubble, _waitingBubble })
+        {
+            if (bubble == null || BoosterButton.ForEffect(bubble.effectID) is not { } button) continue;
+            bubble.effectID = 0;
+            SavedProgress.ReturnStock(button.StockKey);
+        }
+    }
+
     // Aiming, touch input, throw and flight.
     public void UpdateArrow()
     {
@@ -251,6 +279,8 @@ public sealed class GameplayController : Behaviour
     public void TouchMoved(Vector3 touch) => _input.TouchMoved(touch);
 
     public void TouchEnded(Vector3 touch) => _input.TouchEnded(touch);
+
+    public void CancelAim() => _input.CancelAim();
 
     public IEnumerator WaitThrow(Vector3 touch) => _input.WaitThrow(touch);
 
@@ -302,6 +332,13 @@ public sealed class GameplayController : Behaviour
     }
 
     public void GiveBubblePoint(int point, ScoreSource source) => _starBar.GiveBubblePoint(point, source);
+
+    /// <summary>Adds points and shows them rising at <paramref name="where"/>; <paramref name="spot"/> names the catcher or character that paid.</summary>
+    public void GiveBubblePoint(int point, ScoreSource source, Vector3 where, object? spot = null)
+    {
+        GiveBubblePoint(point, source);
+        floatingPoints?.Add(point, source, where, spot);
+    }
 
     public IEnumerator StarBarProcess() => _starBar.StarBarProcess();
 

@@ -13,7 +13,10 @@ internal sealed class LevelEnd
     public const float TargetLandedWait = 0.2f;
     public const float DropSecondsPerBubble = 0.04f;
     public const float CeremonyStep = 0.15f;
-    public const float AfterLastLanding = 0.5f;
+    public const float AfterLastLanding = 0.25f;
+
+    /// <summary>A tap or a key during the victory plays the rest of it this many times as fast.</summary>
+    public const int HurriedSteps = 4;
     public const float OfferAfter = 0.6f;
     public const float FireworkStays = 2f;
 
@@ -70,7 +73,10 @@ internal sealed class LevelEnd
         var board = c._board.GetBubbleList();
         var count = board.Count;
         for (var i = count - 1; i >= 0; i--) c.StartRoutine(board[i].Drop());
-        yield return Wait.Seconds(DropSecondsPerBubble * count);
+        // The board's bubbles get their time to fall, a little more the more there are, but once none of
+        // them is in the air any more the ceremony begins: the rest would be a still, empty board.
+        var fallTicks = Math.Max(1, RoutineScheduler.TicksFor(DropSecondsPerBubble * count));
+        for (var tick = 0; tick < fallTicks && (tick == 0 || manager.BubbleDropping > 0); tick++) yield return null;
         c._board.ClearBubbleList();
         if (c._board.mapData.type == LevelType.bfly) TargetController._instance?.HideAllFlowers();
         c.ChangeMagicCircleEffects(2);
@@ -86,6 +92,8 @@ internal sealed class LevelEnd
         }
         while (manager.BubbleShootingUp > 0 || manager.BubbleDropping > 0) yield return null;
         yield return Wait.Seconds(AfterLastLanding);
+        // The results, the rating prompt and the menu come at the game's own pace.
+        StopHurrying();
 
         ShowFirework();
         var star = Stars = StarsFor(manager.CurrentScore, manager.StarTargets);
@@ -118,6 +126,7 @@ internal sealed class LevelEnd
     {
         var c = _c;
         var manager = Manager;
+        c.GiveBackUnfiredBooster();
         if (c._loadedBubble != null)
         {
             manager.RemainBubbleShoot++;
@@ -131,6 +140,22 @@ internal sealed class LevelEnd
             c._waitingBubble = null;
         }
         c.UpdateRemain();
+    }
+
+    /// <summary>Whether the player has hurried the victory with a tap or a key.</summary>
+    public bool Hurried => Time.StepsPerFrame > 1;
+
+    /// <summary>A tap or a key while the won level clears and fires its leftover shots plays the rest faster.</summary>
+    public void HurryOnTap()
+    {
+        if (Outcome != LevelOutcome.Won || Hurried || Stars > 0) return;
+        if (Input.GetMouseButtonDown(0) || Input.anyKeyDown || LevelIntro.AnyTouchBegan()) Time.StepsPerFrame = HurriedSteps;
+    }
+
+    /// <summary>Back to the game's own pace, for the results and whatever follows the level.</summary>
+    public static void StopHurrying()
+    {
+        if (GameLoop.CurrentOrNull is { } loop) loop.StepsPerFrame = 1;
     }
 
     public IEnumerator ShowWinMenuSequence(int star, int bonusCoin)
@@ -152,6 +177,7 @@ internal sealed class LevelEnd
         var manager = Manager;
         yield return Wait.Seconds(c.waitToFinishTime);
         ClearFlights();
+        c.GiveBackUnfiredBooster();
         c._loadedBubble?.DeactiveBubble();
         c._loadedBubble = null;
         c._waitingBubble?.DeactiveBubble();

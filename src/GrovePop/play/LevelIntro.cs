@@ -38,7 +38,7 @@ internal sealed class LevelIntro
         c._board.InitBubbleBoard();
         var map = c._board.mapData;
         manager.RemainBubbleShoot = map.moves - 5;
-        manager.targetPanda = map.goal;
+        manager.targetPanda = Goal(map);
         for (var i = 0; i < 3; i++) manager.StarTargets[i] = map.targets[i];
         PlaceStarFlags(manager.StarTargets);
         if (c.txtRemain != null) c.txtRemain.Text = manager.RemainBubbleShoot.ToString();
@@ -51,6 +51,10 @@ internal sealed class LevelIntro
         c._shootArrow?.CreateDots();
         c.callStarted = true;
     }
+
+    /// <summary>The targets to collect: on a frog level every frog on the board, whatever the file says.</summary>
+    public static int Goal(MapData map) =>
+        map.type == LevelType.fish ? map.bubbleData.Count(b => b.id == Const.frog) : map.goal;
 
     /// <summary>Flag i stands at its threshold's share of the three-star threshold along the bar.</summary>
     public static float FlagX(int[] targets, int i) =>
@@ -166,7 +170,7 @@ internal sealed class LevelIntro
         return new Vector3(at.X, Const.camPosY, at.Z);
     }
 
-    private static bool AnyTouchBegan()
+    internal static bool AnyTouchBegan()
     {
         for (var i = 0; i < Input.TouchCount; i++)
             if (Input.GetTouch(i).Phase == TouchPhase.Began) return true;

@@ -4,8 +4,9 @@ namespace GrovePop;
 
 /// <summary>
 /// The pointer turned into shots: a press in the aiming area starts aiming, dragging turns the aim line,
-/// and a release inside the area throws the loaded bubble toward the release point 0.1 s later. A press
-/// elsewhere may swap the launcher's bubbles. The fired bubble flies a fixed step per frame tick.
+/// and a release inside the area throws the loaded bubble toward the release point 0.1 s later. A release
+/// made while the next bubble is still coming in is kept (one, the latest) and thrown once it is ready. A
+/// press elsewhere may swap the launcher's bubbles. The fired bubble flies a fixed step per frame tick.
 /// </summary>
 internal sealed class ShotInput
 {
@@ -21,6 +22,9 @@ internal sealed class ShotInput
     public const float GrabRadius = 0.45f;
 
     private readonly GameplayController _c;
+
+    // Where a release fell while the launcher was not ready yet; it is thrown there once it is.
+    private Vector3? _earlyRelease;
 
     public ShotInput(GameplayController controller) => _c = controller;
 
@@ -68,7 +72,8 @@ internal sealed class ShotInput
     public void TouchBegan(Vector3 touch)
     {
         var c = _c;
-        if (c.isShooting || c._board.IsMoving()) return;
+        // While a shot is on its way nothing swaps, but the next aim may begin: its release is kept.
+        if (IsShotUnderWay(c) && !IsOverAimingArea(c, touch)) return;
         var tutorial = TutorialController.instance;
         if (tutorial != null) tutorial.isWaitingClick = false;
         var grabbed = IsOnLoadedBubble(c, touch);
@@ -108,18 +113,45 @@ internal sealed class ShotInput
     {
         var c = _c;
         c._displayingArrow = false;
-        if (c._loadedBubble is not { isMoving: false } || !c._usingArrow || c.isShooting) return;
+        if (!c._usingArrow) return;
         if (!IsOverAimingArea(c, touch) || c.bubbleSwapping)
         {
             SetArrowAngle(RestAngle);
             c.UpdateArrow();
         }
-        else
-        {
-            c.isThrowing = true;
-            c.StartRoutine(WaitThrow(touch));
-        }
+        else if (!IsReadyToThrow(c)) _earlyRelease = touch;
+        else Throw(touch);
         c._usingArrow = false;
+    }
+
+    /// <summary>Throws a kept early release once the launcher's bubble has come in.</summary>
+    public void ThrowEarlyRelease()
+    {
+        if (_earlyRelease is not { } touch || !IsReadyToThrow(_c)) return;
+        _earlyRelease = null;
+        Throw(touch);
+    }
+
+    /// <summary>Pausing ends an aim: no line stays drawn, and no release made before it is thrown after it.</summary>
+    public void CancelAim()
+    {
+        var c = _c;
+        _earlyRelease = null;
+        c._usingArrow = false;
+        c._displayingArrow = false;
+        SetArrowAngle(RestAngle);
+        c.UpdateArrow();
+    }
+
+    private static bool IsShotUnderWay(GameplayController c) => c.isShooting || c._board.IsMoving();
+
+    private static bool IsReadyToThrow(GameplayController c) =>
+        c._loadedBubble is { isMoving: false } && !IsShotUnderWay(c) && !c.isThrowing && !c.bubbleSwapping;
+
+    private void Throw(Vector3 touch)
+    {
+        _c.isThrowing = true;
+        _c.StartRoutine(WaitThrow(touch));
     }
 
     public IEnumerator WaitThrow(Vector3 touch)
@@ -144,7 +176,6 @@ internal sealed class ShotInput
         var c = _c;
         var shot = c._loadedBubble;
         if (shot == null || shot.isMoving) return;
-        if (c.touchableArea != null) c.touchableArea.Enabled = false;
         c.isShooting = true;
         var angle = AimAngle(c, pos);
         SetArrowAngle(angle);
@@ -154,9 +185,10 @@ internal sealed class ShotInput
         c._flyingBubbles.Add(shot);
         if (shot.effectID != 0)
         {
-            // A booster costs no shot.
+            // A booster costs no shot: the shot it gives back needs a bubble, even when it was the last.
             GameManager._instance!.RemainBubbleShoot++;
             c.ChangeMagicCircleEffects(0);
+            if (c._waitingBubble == null) c.CreateBubbleBullet();
         }
         c.NeedUpdateFlyingBubbles = true;
         c._loadedBubble = null;
@@ -177,7 +209,7 @@ internal sealed class ShotInput
         return MathF.Atan2(point.Y - from.Y, point.X - from.X) * DegreesPerRadian;
     }
 
-    /// <summary>Whether the point lies in the aiming area; never while it is switched off during a shot.</summary>
+    /// <summary>Whether the point lies in the aiming area.</summary>
     public static bool IsOverAimingArea(GameplayController c, Vector3 point) =>
         c.touchableArea != null && c.touchableArea.OverlapPoint(new Vector2(point.X, point.Y));
 

@@ -9,6 +9,9 @@ public static class Catchers
     public const string Tag = "dropkill";
     public const float Height = -6.3f;
 
+    /// <summary>The top edge of a catcher's picture, from its centre: where a splash comes out.</summary>
+    public static readonly Vector3 Rim = new(0, 0.2f, 0);
+
     public static readonly int[] Points = { 100, 200, 500, 1000, 500, 200, 100 };
 
     /// <summary>The points a catcher gives: its name read as a whole number; none for any other name.</summary>

@@ -10,10 +10,14 @@ public static class GameSceneBuilder
 {
     public const string SceneName = "GameScene";
 
-    /// <summary>Where the bounce characters may stand, beside the board.</summary>
+    /// <summary>
+    /// Where the bounce characters stand (their feet): three high on each side, all below the lowest cell the
+    /// board can reach (the row a shot takes under the scrolled board's lowest), and far enough in from the
+    /// walls that falling bubbles pass between even two abreast: a narrower gap lets a crowd wedge in it.
+    /// </summary>
     public static readonly Vector2[] BounceSpots =
     {
-        new(-2.35f, -2.2f), new(2.35f, -2.2f), new(-2.35f, -3.0f), new(2.35f, -3.0f), new(-2.35f, -3.8f), new(2.35f, -3.8f),
+        new(-1.7f, -3.45f), new(1.7f, -3.45f), new(-1.7f, -4.15f), new(1.7f, -4.15f), new(-1.7f, -4.85f), new(1.7f, -4.85f),
     };
 
     /// <summary>Pool holder: given-back objects wait here, out of sight.</summary>
@@ -49,6 +53,7 @@ public static class GameSceneBuilder
         controller._board = board;
 
         new SceneObject("Effect").AddComponent<Effect>();
+        controller.floatingPoints = new SceneObject("FloatingPoints").AddComponent<FloatingPoints>();
         var bounce = new SceneObject("BounceObjectManager").AddComponent<BounceObjectManager>();
         bounce.BounceObjectPositions = BounceSpots.Select((p, i) => Spot("spot " + i, bounce.Owner, p)).ToArray();
         var goals = new SceneObject("TargetController").AddComponent<TargetController>();
@@ -85,9 +90,10 @@ public static class GameSceneBuilder
     /// </summary>
     private static void LinkNeighbours()
     {
-        BoosterLevelLink.IsBusy = () => GameplayController.Instance is { } c && (c.gameEnded || c.isShooting);
+        BoosterLevelLink.IsBusy = () => GameplayController.Instance is { } c && (c.gameEnded || c.isShooting || c.bubbleSwapping);
         BoosterLevelLink.LoadedBubbleEffect = () => GameplayController.Instance?._loadedBubble?.effectID;
         BoosterLevelLink.AttachBooster = effect => GameplayController.Instance?.LoadBooster(effect);
+        BoosterLevelLink.DetachBooster = () => GameplayController.Instance?.UnloadBooster();
         ShopNeighbours.AddExtraShoot = GameplayController.AddExtraShoot;
         AdsLevelLink.AddExtraShoot = GameplayController.AddExtraShoot;
         var starEffect = MenuTemplates.StarEffect();

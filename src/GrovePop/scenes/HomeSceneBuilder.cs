@@ -2,14 +2,16 @@ namespace GrovePop;
 
 /// <summary>
 /// Builds the home screen "HomeScene": the morning clearing, the floating title, the breathing play button
-/// bound to <see cref="HomeScene.PlayHome"/>, and the sound and music switches.
+/// bound to <see cref="HomeScene.PlayHome"/>, the sound, music and aim guide switches, and the question asked before
+/// the game quits.
 /// </summary>
 public static class HomeSceneBuilder
 {
     public static readonly Vector2 TitlePosition = new(0, 230);
     public static readonly Vector2 PlayPosition = new(0, -130);
-    public static readonly Vector2 SoundPosition = new(-52, -262);
-    public static readonly Vector2 MusicPosition = new(52, -262);
+    public static readonly Vector2 SoundPosition = new(-104, -262);
+    public static readonly Vector2 MusicPosition = new(0, -262);
+    public static readonly Vector2 AimGuidePosition = new(104, -262);
     public static readonly Vector2 ToggleSize = UiKit.ArtSize(88) * 0.9f;
 
     public static void Build(Scene scene)
@@ -31,6 +33,12 @@ public static class HomeSceneBuilder
         settings.SFXToggle = Toggle(settings.Owner, "SoundToggle", SoundPosition, SpriteNames.SoundOn, SpriteNames.SoundOff);
         settings.MusicToggle = Toggle(settings.Owner, "MusicToggle", MusicPosition, SpriteNames.MusicOn, SpriteNames.MusicOff);
         settings.BindToggles();
+
+        var guide = UiKit.Rect("AimGuideSetting", canvas, ScreenParts.FullScreenSize, Vector2.Zero).AddComponent<AimGuideSetting>();
+        guide.GuideToggle = Toggle(guide.Owner, "AimGuideToggle", AimGuidePosition, SpriteNames.AimGuideOn, SpriteNames.AimGuideOff);
+        MenuTemplates.SwitchCaption(guide.GuideToggle.Owner, "Full aim guide", ToggleSize, Color.White, MenuStyle.TitleOutline);
+        guide.BindToggle();
+        home.quitPrompt = QuitPromptTemplate.Build(canvas);
     }
 
     /// <summary>A switch: its tap area holds the on and off looks, one of which shows.</summary>

@@ -67,8 +67,22 @@ public static class LauncherBuilder
             return dot;
         });
         for (var i = 0; i < arrow.colorPack.Length; i++) arrow.colorPack[i] = GameAssets.Sprite(SpriteNames.AimDot(i));
+        arrow.fullGuide = FullGuide(arrow);
         obj.SetActive(false);
         return arrow;
+    }
+
+    // Under the dots container, so that it shows and hides with the aim line.
+    private static AimGuide FullGuide(ArrowController arrow)
+    {
+        var guide = new SceneObject("FullGuide", arrow.partsContainer).AddComponent<AimGuide>();
+        guide.DotObject = arrow.DotObject;
+        var ghost = new SceneObject("Ghost", guide.Owner).AddComponent<SpriteRenderer>();
+        ghost.SortingLayer = SortingLayers.Effect;
+        ghost.Opacity = AimGuide.GhostOpacity;
+        ghost.Visible = false;
+        guide.ghost = ghost;
+        return guide;
     }
 
     private static Collider2D AimingArea(float wall)

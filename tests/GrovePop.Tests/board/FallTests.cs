@@ -48,4 +48,76 @@ public class FallTests
         Assert.Equal(100, f.Manager.CurrentScore - before);
         Assert.Equal(Const.state2, character.GetComponent<SkeletonAnimator>()!.GetCurrent(0)!.Animation.Name);
     }
+    // The rig is about nine of its units tall, its origin between the feet.
+    private const float BounceCharacterHeight = 9f;
+
+    // The board's lowest row settles at the scroll's fixed height; a shot can take the row under it.
+    private static float LowestReachableCellY() =>
+        Enumerable.Range(0, 40).Min(row => BoardScroll.Destination(row) + BoardGrid.CellCenter(0, row + 1, 5, -1).Y);
+
+    [Fact]
+    public void EveryBounceCharacterStandsBelowTheBoardsReachAndABubblesWidthFromTheWalls()
+    {
+        using var f = BoardFixture.Start("ME");
+        var bounce = BounceObjectManager.instance!;
+        for (var i = 0; i < BounceObjectManager.MAX_SKIN_1; i++) bounce.ShowBounceObject();
+        f.Step(40);
+        var lowestCellBottom = LowestReachableCellY() - Const.BUBBLE_RADIUS / 2;
+        var wallFace = Camera.Main!.HalfWidth;
+        Assert.Equal(GameSceneBuilder.BounceSpots.Length, bounce.CharacterList.Count);
+        foreach (var character in bounce.CharacterList)
+        {
+            var feet = character.Transform.Position;
+            var body = character.GetComponent<CircleCollider2D>()!;
+            var scale = character.Transform.LossyScale.X;
+            var bodyRadius = body.Radius * scale;
+            var pictureTop = feet.Y + BounceCharacterHeight * scale;
+            Assert.True(pictureTop < lowestCellBottom, $"the character at {feet} reaches up to {pictureTop}, into the cells down to {lowestCellBottom}");
+            Assert.True(wallFace - (MathF.Abs(feet.X + body.Offset.X * scale) + bodyRadius) >= Const.BUBBLE_RADIUS, $"the character at {feet} leaves no room to the wall");
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AWholeBoardDroppedWithEveryCharacterUpReachesTheCatchersAndSomeBounce(int seed)
+    {
+        using var log = Log.Capture();
+        using var f = BoardFixture.Start("ME");
+        var bounce = BounceObjectManager.instance!;
+        for (var i = 0; i < BounceObjectManager.MAX_SKIN_1; i++) bounce.ShowBounceObject();
+        f.Step(40);
+        Rand.Seed(seed);
+        // Nine rows down to the lowest the board reaches, every column, all cut loose at once.
+        const int lowest = 8;
+        var origin = BoardScroll.Destination(lowest - 1);
+        for (var row = 0; row <= lowest; row++)
+            for (var column = 0; column < (BoardGrid.IsOdd(row) ? BoardGrid.LastColumn : BoardGrid.Columns); column++)
+            {
+                var cell = BoardGrid.CellCenter(column, row, 5, -1);
+                var b = f.NewShot(Const.Normal_Blue);
+                b.m_transform.Position = new Vector3(cell.X, origin + cell.Y, 0);
+                f.Controller.StartRoutine(b.Drop());
+            }
+        var dropped = f.Manager.BubbleDropping;
+
+        Assert.True(f.StepUntil(() => f.Manager.BubbleDropping == 0, Bubble.WatchdogFrames / 2),
+            $"{f.Manager.BubbleDropping} of {dropped} bubbles have not reached a catcher");
+        Assert.True(f.Manager.Book.Bounce > 0, "no bubble bounced off a character");
+        Assert.DoesNotContain(log.Lines, l => l.Text.Contains("stuck"));
+    }
+
+    [Fact]
+    public void TheWatchdogSaysWhereABubbleWasStuck()
+    {
+        using var log = Log.Capture();
+        using var f = BoardFixture.Start("ME");
+        var b = f.NewShot(Const.Normal_Blue);
+        b.m_transform.Position = new Vector3(1.25f, -2.5f, 0);
+        b.markedToKill = true;
+        f.Step(Bubble.WatchdogFrames);
+        Assert.False(b.Owner.ActiveSelf);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("stuck") && l.Text.Contains("(1.25, -2.50)"));
+    }
 }

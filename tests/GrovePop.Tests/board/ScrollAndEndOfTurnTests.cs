@@ -93,7 +93,7 @@ public class ScrollAndEndOfTurnTests
     [Fact]
     public void APassThatNeitherWinsNorLosesLetsPlayGoOn()
     {
-        using var f = BoardFixture.Start("R1 B3", LevelType.fish, goal: 1);
+        using var f = BoardFixture.Start("R1 B3 Y2\n.. FR", LevelType.fish, goal: 1);
         f.Attach(Green, 0, 1);
         f.Step();
         Assert.False(f.Controller.gameEnded);

@@ -103,7 +103,7 @@ public class SpecialBubbleTests
     }
 
     [Fact]
-    public void AFireballBurnsThroughWhatItMeetsAndItsPassEndsTheStreak()
+    public void AFireballBurnsThroughWhatItMeetsAndItsPassCountsItAsAScoringShot()
     {
         using var f = BoardFixture.Start($"{MetalRow}\n .. .. .. .. R1\n.. .. .. .. .. Y2\n .. .. .. .. B3");
         var victims = new[] { f.At(4, 1), f.At(5, 2), f.At(4, 3) };
@@ -117,7 +117,8 @@ public class SpecialBubbleTests
         Assert.False(fireball.isInBoard);
         Assert.False(f.Controller.isShooting);
         f.Step();
-        Assert.Equal(0, f.Controller.shootScoredCount);
+        Assert.Equal(3, f.Controller.shootScoredCount);
+        Assert.Equal(3 * Const.SCORE * f.Manager.Book.Popped, f.Manager.Book.Pop);
     }
 
     [Fact]

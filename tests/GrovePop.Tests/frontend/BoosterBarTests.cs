@@ -20,6 +20,7 @@ public class BoosterBarTests : IDisposable
             _attached.Add(effect);
             _loadedEffect = effect;
         };
+        BoosterLevelLink.DetachBooster = () => _loadedEffect = 0;
         _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CartController>()!;
         _bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
         _bar.shop = _shop;
@@ -94,6 +95,23 @@ public class BoosterBarTests : IDisposable
         _stage.Tap(Button("DragonEgg"));
         Assert.Equal(0, _stage.Store.GetInt("DRAGONEGG", -1));
         Assert.Equal((false, "", true), Badge(Button("DragonEgg")));
+    }
+
+    [Fact]
+    public void ASecondTapOnTheLoadedBoostersButtonTakesItOffAndPutsItBackInsteadOfOpeningTheStore()
+    {
+        _stage.Store.SetInt("BOMB", 1);
+        _stage.Tap(Button("BombBubble"));
+        Assert.Equal(Const.BombBall, _loadedEffect);
+        Assert.Equal(0, _stage.Store.GetInt("BOMB", -1));
+
+        _stage.Tap(Button("BombBubble"));
+        _stage.Seconds(0.4f);
+
+        Assert.Equal(0, _loadedEffect);
+        Assert.Equal(1, _stage.Store.GetInt("BOMB", -1));
+        Assert.Equal((true, "1", false), Badge(Button("BombBubble")));
+        Assert.False(_shop.IsOpen);
     }
 
     [Fact]

@@ -35,6 +35,20 @@ public class SavedProgressTests
         Assert.False(_store.HasKey("LevelUnlocked-361"));
     }
 
+    [Fact]
+    public void AWonLevelIsUnlockedEvenWhenItWasPlayedWithoutBeingUnlocked()
+    {
+        SavedProgress.RecordWin(40, 2, 500, 0);
+        Assert.True(SavedProgress.IsLevelUnlocked(40));
+        Assert.Equal(1, _store.GetInt("LevelUnlocked-40", 0));
+        Assert.True(SavedProgress.IsLevelUnlocked(41));
+
+        // A save that once missed the mark: its stars still open the level.
+        _store.SetInt("LevelStar-70", 1);
+        Assert.True(SavedProgress.IsLevelUnlocked(70));
+        Assert.False(SavedProgress.IsLevelUnlocked(71));
+    }
+
     [Theory]
     [InlineData(30, 30, true, 0)]
     [InlineData(29, 30, false, 29)]

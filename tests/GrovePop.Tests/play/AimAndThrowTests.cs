@@ -119,23 +119,38 @@ public sealed class AimAndThrowTests
         Assert.False(c.isShooting);
     }
 
+    private static float FlightAngle(Bubble shot) => MathF.Atan2(shot.velocity.Y, shot.velocity.X) * 180f / MathF.PI;
+
     [Fact]
-    public void Firing_is_refused_while_the_loaded_bubble_moves_in_or_a_swap_runs()
+    public void The_latest_release_made_while_the_next_bubble_comes_in_is_thrown_where_it_was_aimed_once_it_is_ready()
     {
-        using var level = PlayLevel.Start("R1 R1 Y2");
+        using var level = PlayLevel.Start("R1 R1 Y2 .. .. .. .. .. .. B3 B3");
         var c = level.C;
         level.WaitReady();
         level.Press(level.Aim(90));
         level.Release();
         Assert.True(level.StepUntil(() => c._loadedBubble is { isMoving: true }));
-        var moving = c._loadedBubble!;
+        var next = c._loadedBubble!;
         level.Press(level.Aim(70));
         level.Release();
-        level.Step(10);
-        Assert.DoesNotContain(moving, c._flyingBubbles);
+        level.Press(level.Aim(120));
+        level.Release();
+        Assert.DoesNotContain(next, c._flyingBubbles);
 
+        Assert.True(level.StepUntil(() => c._flyingBubbles.Contains(next)));
+        Assert.Equal(120f, FlightAngle(next), 1);
         level.WaitReady();
-        Assert.True(level.StepUntil(() => !c.isShooting && !c._board.IsMoving()));
+        var after = c._loadedBubble;
+        level.Step(60);
+        Assert.Same(after, c._loadedBubble);
+    }
+
+    [Fact]
+    public void Firing_is_refused_while_a_swap_runs()
+    {
+        using var level = PlayLevel.Start("R1 R1 Y2");
+        var c = level.C;
+        level.WaitReady();
         var loaded = c._loadedBubble!;
         level.Press(c.WaitingPosition.Position);
         level.Release();
@@ -146,6 +161,27 @@ public sealed class AimAndThrowTests
         Assert.Empty(c._flyingBubbles);
         Assert.False(c.isShooting);
         Assert.NotSame(loaded, c._loadedBubble);
+    }
+
+    [Fact]
+    public void Pausing_ends_an_aim_so_no_line_stays_and_the_release_fires_nothing()
+    {
+        using var level = PlayLevel.Start("R1 R1 Y2");
+        var c = level.C;
+        level.WaitReady();
+        var loaded = c._loadedBubble;
+        level.Press(level.Aim(60));
+        Assert.True(c._displayingArrow);
+        c.gameSceneController!.PauseGame();
+        level.Release();
+        c.gameSceneController.PauseGame();
+        level.Step(30);
+
+        Assert.False(c._usingArrow);
+        Assert.False(c._displayingArrow);
+        Assert.False(c._shootArrow!.partsContainer.ActiveSelf);
+        Assert.Same(loaded, c._loadedBubble);
+        Assert.False(c.isShooting);
     }
 
     [Fact]
@@ -179,6 +215,21 @@ public sealed class AimAndThrowTests
         var v = ShotInput.GetVelocity(angle, 4f);
         Assert.Equal(0.25f, new Vector2(v.X, v.Y).Length(), 4);
         Assert.Equal(angle, MathF.Atan2(v.Y, v.X) * 180f / MathF.PI, 2);
+    }
+
+    [Fact]
+    public void A_shot_after_a_bomb_flies_where_the_same_shot_flies_after_a_plain_one()
+    {
+        // Straight up at 90 degrees is the boundary between two cells under the metal row.
+        const string MetalRow = "R1 ME ME ME ME ME ME ME ME ME R1";
+        (int, int)? SecondShotAfter(int booster)
+        {
+            using var level = PlayLevel.Start(MetalRow, colours: new[] { 1, 1, 1, 1 });
+            level.Fire(30, booster: booster);
+            return level.Fire(90).Attached;
+        }
+
+        Assert.Equal(SecondShotAfter(0), SecondShotAfter(Const.BombBall));
     }
 
     [Fact]

@@ -53,4 +53,18 @@ public sealed class GoalTests
         Assert.Equal("0/1", goals.txtTarget!.Text);
         Assert.False(level.Manager.isCompleted);
     }
+    [Fact]
+    public void A_frog_level_asks_for_every_frog_on_the_board_and_is_not_won_while_one_hangs()
+    {
+        using var level = PlayLevel.Start(".. .. .. .. R1 R1 Y2 Y2\n.. .. .. .. FR .. .. FR", type: LevelType.fish, goal: 1);
+        var goals = TargetController._instance!;
+        Assert.Equal(2, level.Manager.targetPanda);
+        Assert.Equal("0/2", goals.txtTarget!.Text);
+
+        level.WaitReady();
+        level.Attach(Const.Normal_Red, 3, 0);
+        level.Settle();
+        Assert.Equal(1, level.Manager.result);
+        Assert.NotEqual(LevelOutcome.Won, level.C.Outcome);
+    }
 }

@@ -59,6 +59,15 @@ public sealed class LevelShellTests
         LevelSimulation.ResetStatics();
     }
 
+    // The loading screen and the map, where a result menu's choices lead.
+    private static SceneManager WithTheScenesBeyond(PlayLevel level)
+    {
+        var scenes = level.Host.Scenes;
+        scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
+        scenes.Register(SceneNames.LevelSelect, LevelSelectBuilder.Build);
+        return scenes;
+    }
+
     [Theory]
     [InlineData(0, SceneNames.LevelSelect)]
     [InlineData(1, SceneNames.Game)]
@@ -66,14 +75,33 @@ public sealed class LevelShellTests
     public void A_result_menu_choice_goes_through_the_loading_screen(int choice, string scene)
     {
         using var level = PlayLevel.Start(Rows);
-        var scenes = level.Host.Scenes;
-        scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
-        scenes.Register(SceneNames.LevelSelect, LevelSelectBuilder.Build);
+        var scenes = WithTheScenesBeyond(level);
         MenuNeighbours.DoAction(choice);
         level.Step();
         Assert.Equal(SceneNames.Loading, scenes.ActiveScene.Name);
         Assert.True(level.StepUntil(() => scenes.ActiveScene.Name == scene, 120));
         if (choice == 0) Assert.Equal(PlayLevel.Level + 1, LevelSelectController.QueuedLevel);
+    }
+
+    [Theory]
+    [InlineData(1, SceneNames.Game)]
+    [InlineData(2, SceneNames.LevelSelect)]
+    public void Leaving_the_level_puts_an_unfired_booster_back_into_its_stock(int choice, string scene)
+    {
+        using var level = PlayLevel.Start(Rows);
+        var scenes = WithTheScenesBeyond(level);
+        level.WaitReady();
+        var stock = Settings.GetInt("BOMB", 0);
+        level.C.booster!.UseBooster(level.C.booster.bomb!);
+        Assert.Equal(Const.BombBall, level.C._loadedBubble!.effectID);
+        Assert.Equal(stock - 1, Settings.GetInt("BOMB", 0));
+
+        MenuNeighbours.DoAction(choice);
+        level.Step();
+        Assert.Equal(SceneNames.Loading, scenes.ActiveScene.Name);
+        Assert.True(level.StepUntil(() => scenes.ActiveScene.Name == scene, 120));
+
+        Assert.Equal(stock, Settings.GetInt("BOMB", 0));
     }
 
     [Theory]

@@ -44,6 +44,40 @@ public sealed class ScoringTests
     }
 
     [Fact]
+    public void A_pop_keeps_the_streak_of_its_own_shot_when_a_miss_follows_before_its_delay_runs_out()
+    {
+        using var level = PlayLevel.Start("R1 R1 R1 R1 .. Y2 .. .. .. .. B3");
+        level.Attach(Const.Normal_Red, 4, 0);
+        level.Step(3);
+        level.Attach(Const.Normal_Blue, 6, 0);
+        level.Settle();
+        Assert.Equal(0, level.C.shootScoredCount);
+        Assert.Equal(5 * Const.SCORE, level.Manager.Book.Pop);
+    }
+
+    // A transparent bubble under a red pair, the top row in four colours; the shots fly straight up through it.
+    private const string ThroughTransparent =
+        "R1 Y2 B3 G4 R1 Y2 B3 G4 R1 Y2 B3\n.. .. .. .. R1 R1\n.. .. .. .. .. TP";
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(Const.Fireball)]
+    [InlineData(Const.BombBall)]
+    [InlineData(Const.Rainbow)]
+    public void Everything_a_shot_pops_on_its_way_or_in_its_pass_scores_at_the_streak_it_makes(int booster)
+    {
+        using var level = PlayLevel.Start(ThroughTransparent, colours: new[] { 1, 1, 1 });
+        level.WaitReady();
+        level.C.shootScoredCount = 1;
+        level.Fire(90, booster: booster);
+        level.Settle();
+        var book = level.Manager.Book;
+        Assert.Equal(2, level.C.shootScoredCount);
+        Assert.True(book.Popped >= 4, $"{book.Popped} popped");
+        Assert.Equal(2 * Const.SCORE * book.Popped, book.Pop);
+    }
+
+    [Fact]
     public void A_bubble_cut_loose_falls_into_a_catcher_for_its_points()
     {
         using var level = PlayLevel.Start("R1 R1 .. Y2\nY2");

@@ -38,6 +38,24 @@ public sealed class VictoryAndDefeatTests
     }
 
     [Fact]
+    public void A_booster_on_the_last_bubble_leaves_a_bubble_for_the_shot_it_gives_back()
+    {
+        using var level = PlayLevel.Start("R1 .. .. .. .. .. .. .. .. .. Y2", moves: 6, colours: new[] { 1 });
+        var c = level.C;
+        Assert.True(level.StepUntil(() => c._loadedBubble is { isMoving: false }));
+        Assert.Null(c._waitingBubble);
+
+        var booster = level.Fire(90, booster: Const.BombBall);
+
+        Assert.Equal(1, booster.ShotsLeft);
+        Assert.Equal(LevelOutcome.None, booster.State);
+        Assert.Equal("1", c.txtRemain!.Text);
+        var last = level.Fire(170);
+        Assert.Equal(2, last.Shot);
+        Assert.Equal(0, last.ShotsLeft);
+    }
+
+    [Fact]
     public void Stored_results_never_go_down_and_the_last_level_unlocks_nothing()
     {
         var store = LevelSimulation.FreshStore();

@@ -86,7 +86,7 @@ public static class LevelRules
         if (map.targetType is < 0 or > 3) problems.Add($"goal type {map.targetType} is not one of 0 to 3");
         switch (map.type)
         {
-            case LevelType.fish when map.goal < 1 || level.CountOf(Const.frog) < map.goal:
+            case LevelType.fish when map.goal < 1 || level.CountOf(Const.frog) != map.goal:
                 problems.Add($"goal of {map.goal} frogs with {level.CountOf(Const.frog)} on the board");
                 break;
             case LevelType.bigAnimal when map.goal < 1 || level.Roots < map.goal:

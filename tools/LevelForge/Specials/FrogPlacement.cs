@@ -28,8 +28,7 @@ public static class FrogPlacement
             frogs.Add(cell);
             placement.Put(cell, new Slot(Piece.Frog));
         }
-        var spare = plan.Difficulty < 0.5 && frogs.Count > 3 ? 1 : 0;
-        return Math.Max(1, frogs.Count - spare);
+        return frogs.Count;
     }
 
     // The bottom of a strand or pillar: nothing hangs below it.

@@ -33,6 +33,8 @@ public static class ButtonPainter
         Round(art, SpriteNames.SoundOff, 88, new SKColor(0x9A, 0xA6, 0xB4), Glyph.Sound, off: true);
         Round(art, SpriteNames.MusicOn, 88, BlueFace, Glyph.Music);
         Round(art, SpriteNames.MusicOff, 88, new SKColor(0x9A, 0xA6, 0xB4), Glyph.Music, off: true);
+        Round(art, SpriteNames.AimGuideOn, 88, BlueFace, Glyph.AimGuide);
+        Round(art, SpriteNames.AimGuideOff, 88, new SKColor(0x9A, 0xA6, 0xB4), Glyph.AimGuide, off: true);
         art.AddUnit(SpriteNames.Coin, 48, Ppu, c => PaintCoin(c, 0.5f, 0.5f, 0.45f));
         art.AddUnit(SpriteNames.CoinPile, 116, Ppu, PaintCoinPile);
         art.Add(SpriteNames.CoinBar, 192, 56, Ppu, c => PaintCoinBar(c, withPlus: true));

@@ -5,7 +5,7 @@ namespace GrovePop;
 /// <summary>White, outlined pictograms for round buttons, drawn in a unit box centred on (0.5, 0.5).</summary>
 public static class IconGlyphs
 {
-    public enum Glyph { Close, Replay, Next, Map, Home, Play, Pause, Shop, Video, Heart, Sound, Music, Plus }
+    public enum Glyph { Close, Replay, Next, Map, Home, Play, Pause, Shop, Video, Heart, Sound, Music, Plus, AimGuide }
 
     public static void Paint(SKCanvas canvas, Glyph glyph, SKColor outline, float scale = 1)
     {
@@ -133,6 +133,13 @@ public static class IconGlyphs
                 p.AddRect(new SKRect(0.4f, 0.3f, 0.44f, 0.66f));
                 p.AddRect(new SKRect(0.68f, 0.24f, 0.72f, 0.6f));
                 p.MoveTo(0.4f, 0.3f); p.LineTo(0.72f, 0.22f); p.LineTo(0.72f, 0.3f); p.LineTo(0.4f, 0.38f); p.Close();
+                break;
+            case Glyph.AimGuide:
+                // Dots from the bottom, off the right wall, to a ring where the shot will sit.
+                foreach (var (x, y) in new[] { (0.3f, 0.78f), (0.42f, 0.69f), (0.54f, 0.6f), (0.66f, 0.51f), (0.56f, 0.41f) })
+                    p.AddCircle(x, y, 0.045f);
+                p.AddCircle(0.4f, 0.3f, 0.12f);
+                p.AddCircle(0.4f, 0.3f, 0.065f, SKPathDirection.CounterClockwise);
                 break;
             case Glyph.Plus:
                 p.AddRoundRect(new SKRect(0.44f, 0.26f, 0.56f, 0.74f), 0.04f, 0.04f);

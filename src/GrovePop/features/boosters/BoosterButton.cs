@@ -17,4 +17,6 @@ public sealed record BoosterButton(string ObjectName, BoosterItem Item, string P
     public string StockKey => CoinManager.KeyOf(Item);
 
     public static BoosterButton? Named(string objectName) => Array.Find(All, b => b.ObjectName == objectName);
+
+    public static BoosterButton? ForEffect(int effectId) => Array.Find(All, b => b.EffectId == effectId);
 }

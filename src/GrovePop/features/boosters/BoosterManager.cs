@@ -3,7 +3,7 @@ namespace GrovePop;
 /// <summary>
 /// The booster bar of the level: three buttons (rainbow, dragon egg, bomb), each with a badge of how many the
 /// player owns. A press with stock loads the booster into the launcher's bubble and spends one; a press
-/// with none opens the shop. Lifecycle: Awake registers it as <see cref="_instance"/>; Start records the
+/// on the button of the booster already loaded takes it off and puts it back; a press with none opens the shop. Lifecycle: Awake registers it as <see cref="_instance"/>; Start records the
 /// laid-out place and drops the bar below the screen, from where the level controller slides it back;
 /// the level start calls <see cref="ShowBooster"/>.
 /// </summary>
@@ -53,6 +53,11 @@ public sealed class BoosterManager : Behaviour
         if (BoosterLevelLink.IsBusy()) return;
         var button = BoosterButton.Named(booster.Name);
         if (button == null) return;
+        if (BoosterLevelLink.LoadedBubbleEffect() == button.EffectId)
+        {
+            Unload(button, booster);
+            return;
+        }
         var stock = Settings.GetInt(button.StockKey, 0);
         if (stock <= 0)
         {
@@ -94,6 +99,13 @@ public sealed class BoosterManager : Behaviour
     {
         SavedProgress.SpendStock(keyItem, itemCount);
         UpdateBoosterItem(boosterItem, itemCount - 1);
+        shop?.SetTextItem();
+    }
+
+    private void Unload(BoosterButton button, SceneObject boosterItem)
+    {
+        BoosterLevelLink.DetachBooster();
+        UpdateBoosterItem(boosterItem, SavedProgress.ReturnStock(button.StockKey));
         shop?.SetTextItem();
     }
 

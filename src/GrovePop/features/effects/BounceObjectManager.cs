@@ -21,6 +21,9 @@ public sealed class BounceObjectManager : Behaviour
 
     public static readonly Vector3 ShownScale = new(0.12f, 0.12f, 1f);
 
+    /// <summary>Just above a character's head, from the point between its feet.</summary>
+    public static readonly Vector3 OverHead = new(0, 1.15f, 0);
+
     /// <summary>Seconds after a character's jump before it idles again.</summary>
     public const float IdleAfter = 1f;
 

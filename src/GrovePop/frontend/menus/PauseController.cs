@@ -9,7 +9,7 @@ public sealed class PauseController : Behaviour
 {
     public SceneObject? bg;
     public SceneObject? title;
-    public SceneObject? btnResume, btnReplay, btnMap, btnSound, btnMusic;
+    public SceneObject? btnResume, btnReplay, btnMap, btnSound, btnMusic, btnAimGuide;
     public SceneObject? txtResume, txtReplay, txtMap;
     public float movetime = 0.4f;
 
@@ -30,6 +30,7 @@ public sealed class PauseController : Behaviour
         Grow(txtMap, 0.2f);
         Grow(btnMusic, 0.3f);
         Grow(btnSound, 0.3f);
+        Grow(btnAimGuide, 0.3f);
         if (title == null) return;
         Tweener.Cancel(title);
         Tweener.Fade(title, 1f, movetime);
@@ -64,7 +65,7 @@ public sealed class PauseController : Behaviour
     {
         get
         {
-            foreach (var obj in new[] { btnResume, btnReplay, btnMap, btnSound, btnMusic, txtResume, txtReplay, txtMap })
+            foreach (var obj in new[] { btnResume, btnReplay, btnMap, btnSound, btnMusic, btnAimGuide, txtResume, txtReplay, txtMap })
                 if (obj != null) yield return obj;
         }
     }

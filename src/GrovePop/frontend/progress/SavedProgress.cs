@@ -17,6 +17,7 @@ public static class SavedProgress
     public const string Rated = "Rated";
     public const string AudioEnable = "AudioEnable";
     public const string MusicEnable = "MusicEnable";
+    public const string FullAimGuide = "FullAimGuide";
     public const string PromoRainbow = "Promo_Rainbow";
     public const string PromoDragonEgg = "Promo_DragonEgg";
     public const string PromoBomb = "Promo_Bomb";
@@ -34,15 +35,18 @@ public static class SavedProgress
         return true;
     }
 
-    public static bool IsLevelUnlocked(int level) => level == 1 || Settings.GetInt(LevelUnlockedPrefix + level, 0) == 1;
+    /// <summary>Level 1, an unlocked level, and any level ever won (one started straight from the command line included).</summary>
+    public static bool IsLevelUnlocked(int level) =>
+        level == 1 || Settings.GetInt(LevelUnlockedPrefix + level, 0) == 1 || GetStars(level) > 0;
 
     public static int GetStars(int level) => Math.Clamp(Settings.GetInt(LevelStarPrefix + level, 0), 0, 3);
 
     public static int GetHighScore(int level) => Settings.GetInt(LevelHighScorePrefix + level, 0);
 
-    /// <summary>Keeps the best score and stars ever reached and unlocks the next level, if there is one.</summary>
+    /// <summary>Keeps the best score and stars ever reached and unlocks this level and the next, if there is one.</summary>
     public static void RecordWin(int level, int stars, int score, int highScoreAtStart)
     {
+        Settings.SetInt(LevelUnlockedPrefix + level, 1);
         Settings.SetInt(LevelHighScorePrefix + level, Math.Max(highScoreAtStart, score));
         Settings.SetInt(LevelStarPrefix + level, Math.Max(Settings.GetInt(LevelStarPrefix + level, 0), stars));
         if (level + 1 <= MaxLevel) Settings.SetInt(LevelUnlockedPrefix + (level + 1), 1);
@@ -60,6 +64,11 @@ public static class SavedProgress
     public static void SetAudioEnabled(bool on) => Settings.SetInt(AudioEnable, on ? 1 : 0);
     public static void SetMusicEnabled(bool on) => Settings.SetInt(MusicEnable, on ? 1 : 0);
 
+    /// <summary>The aim line shows the whole path to the cell the shot will take; off until the player turns it on.</summary>
+    public static bool IsFullAimGuide => Settings.GetInt(FullAimGuide, 0) == 1;
+
+    public static void SetFullAimGuide(bool on) => Settings.SetInt(FullAimGuide, on ? 1 : 0);
+
     /// <summary>The stock of a booster item, by the item's own name ("BOMB", "RAINBOW", "DRAGONEGG"); none below 0.</summary>
     public static int GetStock(string itemKey) => Math.Max(0, Settings.GetInt(itemKey, 0));
 
@@ -68,6 +77,13 @@ public static class SavedProgress
 
     /// <summary>Writes the stock as the value read at the tap minus one, once the booster is loaded.</summary>
     public static void SpendStock(string itemKey, int stockReadAtTap) => Settings.SetInt(itemKey, stockReadAtTap - 1);
+
+    /// <summary>Puts back one item that was loaded and never fired; the stock it leaves.</summary>
+    public static int ReturnStock(string itemKey)
+    {
+        AddStock(itemKey, 1);
+        return GetStock(itemKey);
+    }
 
     /// <summary>Gives one item of a kind the first time only; true when it gave.</summary>
     public static bool GiveOneTimeGift(string promoFlag, string itemKey)

@@ -110,6 +110,7 @@ public sealed class GameSceneController : Behaviour
         }
         AudioClipManager.instance?.PopupApprear();
         c.gamePaused = true;
+        c.CancelAim();
         PauseMenu ??= MakeMenu(pauseMenuTemplate);
         PauseMenu?.GetComponent<PauseController>()?.ShowPausePopup();
         if (PauseButton != null) PauseButton.Interactable = false;

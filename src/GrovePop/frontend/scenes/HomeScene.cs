@@ -1,13 +1,15 @@
 namespace GrovePop;
 
 /// <summary>
-/// The home screen. Before its first frame it fills the level catalogue and starts the menu music; every
-/// frame the back key quits. Its play button calls <see cref="PlayHome"/>: a player who has not yet won
+/// The home screen. Before its first frame it fills the level catalogue and starts the menu music; the back
+/// key asks whether to quit, and closes that question again. Its play button calls <see cref="PlayHome"/>: a player who has not yet won
 /// level 1 goes straight into it, everyone else to the level map.
 /// </summary>
 public sealed class HomeScene : Behaviour
 {
     public const float GotoMapDelay = 0.01f;
+
+    public QuitPrompt? quitPrompt;
 
     protected override void Start()
     {
@@ -21,7 +23,7 @@ public sealed class HomeScene : Behaviour
 
     protected override void Update()
     {
-        if (Input.BackPressed && !CommonLib.CoversScreen) AppServices.Quit();
+        if (Input.BackPressed && !CommonLib.CoversScreen) quitPrompt?.Toggle();
     }
 
     public void PlayHome()

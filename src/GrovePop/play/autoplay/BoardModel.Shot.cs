@@ -15,19 +15,19 @@ public sealed partial class BoardModel
         var resultBefore = Result;
         // The rainbow reaches up from the lowest row the board knew before this shot.
         var lowestBefore = LowestRow;
-        var popped = 0;
+        var onTheWay = 0;
         var needDrop = false;
         foreach (var gone in path.Passed)
         {
             if (_kind[gone] == Empty) continue;
-            PopOnTheWay(gone);
-            popped++;
+            Pop(gone);
+            onTheWay++;
             needDrop = true;
         }
+        var popped = onTheWay;
 
-        if (booster == Const.Fireball)
-            // It pops where it stopped and never joins the board.
-            Score += Const.SCORE * Streak;
+        // It pops where it stopped and never joins the board.
+        if (booster == Const.Fireball) onTheWay++;
         else
         {
             var shot = path.Cell;
@@ -43,24 +43,18 @@ public sealed partial class BoardModel
 
         var listPopped = PopProcessList();
         popped += listPopped;
-        if (_process.Count == 0) Streak = 0;
+        // Whatever the shot popped on its way counts for the streak and scores at it, as its pass does.
+        if (_process.Count == 0 && onTheWay == 0) Streak = 0;
         else
         {
             Streak++;
             needDrop = true;
-            Score += Const.SCORE * Streak * listPopped;
+            Score += Const.SCORE * Streak * (listPopped + onTheWay);
         }
         ClearProcessList();
         var dropped = needDrop ? DropLoose() : 0;
         UpdateLowest();
         return new ShotOutcome(popped, dropped, Result - resultBefore);
-    }
-
-    // A bubble destroyed in flight pops at once, before the shot's pass, at the streak so far.
-    private void PopOnTheWay(int index)
-    {
-        Score += Const.SCORE * Streak;
-        Pop(index);
     }
 
     private void TakeShot(int shot, int colour)

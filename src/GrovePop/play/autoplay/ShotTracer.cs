@@ -20,8 +20,16 @@ public static class ShotTracer
     }
 
     /// <summary>Traces a shot with a per-tick velocity; false when it never lands (it flew off or past the model's rows).</summary>
-    public static bool TryTrace(BoardModel board, PlayField field, double vx, double vy, bool fireball, out ShotPath path)
+    public static bool TryTrace(BoardModel board, PlayField field, double vx, double vy, bool fireball, out ShotPath path) =>
+        TryTrace(board, field, vx, vy, fireball, out path, track: null);
+
+    /// <summary>
+    /// Traces a shot as above and, into <paramref name="track"/>, where it turned at a wall, in order, and
+    /// last where its flight ended: the point at which the board caught it or it reached the top.
+    /// </summary>
+    public static bool TryTrace(BoardModel board, PlayField field, double vx, double vy, bool fireball, out ShotPath path, List<Vector2>? track)
     {
+        track?.Clear();
         var passed = _passedScratch ??= new List<int>();
         passed.Clear();
         var originY = field.OriginY(board.LowestRow);
@@ -34,13 +42,24 @@ public static class ShotTracer
         {
             x += vx;
             y += vy;
-            if (x < field.LeftTurn) { vx = -vx; x = field.LeftTurn; bounces++; }
-            else if (x > field.RightTurn) { vx = -vx; x = field.RightTurn; bounces++; }
+            var turned = false;
+            if (x < field.LeftTurn) { vx = -vx; x = field.LeftTurn; turned = true; }
+            else if (x > field.RightTurn) { vx = -vx; x = field.RightTurn; turned = true; }
+            if (turned)
+            {
+                bounces++;
+                track?.Add(new Vector2((float)x, (float)y));
+            }
             if (y < lowest - field.Radius) continue;
             if (y > top || (fireball && y > fireballTop))
+            {
+                track?.Add(new Vector2((float)x, (float)y));
                 return Finish(fireball ? -1 : Snap(board, field, originY, x, y, vx / 10, vy / 10, passed), -1, bounces, out path);
+            }
             var met = Meet(board, field, originY, x, y, fireball, passed);
-            if (met >= 0) return Finish(Snap(board, field, originY, x, y, vx / 10, vy / 10, passed), met, bounces, out path);
+            if (met < 0) continue;
+            track?.Add(new Vector2((float)x, (float)y));
+            return Finish(Snap(board, field, originY, x, y, vx / 10, vy / 10, passed), met, bounces, out path);
         }
         path = default;
         return false;

@@ -145,7 +145,7 @@ public sealed class LevelSimulation : IDisposable
         if (c.Outcome == LevelOutcome.Won)
         {
             WaitFor(() => shell.WinMenu is { ActiveSelf: true }, "the win menu");
-            return new FinalReport(LevelOutcome.Won, Manager.CurrentScore, c.End.Stars);
+            return new FinalReport(LevelOutcome.Won, Manager.CurrentScore, c.End.Stars, c.Queue.ShotsLeft);
         }
         if (c.Outcome == LevelOutcome.Lost)
         {
@@ -155,7 +155,7 @@ public sealed class LevelSimulation : IDisposable
                 return shell.LoseMenu is { ActiveSelf: true };
             }, "the lose menu");
         }
-        return new FinalReport(c.Outcome, Manager.CurrentScore, 0);
+        return new FinalReport(c.Outcome, Manager.CurrentScore, 0, c.Queue.ShotsLeft);
     }
 
     public ScoreReport Score

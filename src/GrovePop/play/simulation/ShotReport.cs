@@ -21,5 +21,11 @@ public readonly record struct CellReport(int Column, int Row, int Kind, int Colo
 /// <summary>The play-field geometry a simulation ran with, in world units.</summary>
 public readonly record struct GeometryReport(float BubbleRadius, float RowHeight, float LeftWall, float RightWall, float TopLimit, Vector2 Launcher, Vector2 Board);
 
-/// <summary>How a simulated level ended: its state, its score and the stars it earned (none unless won).</summary>
-public readonly record struct FinalReport(LevelOutcome State, int Score, int Stars);
+/// <summary>
+/// How a simulated level ended: its state, its score, the stars it earned (none unless won) and the shots
+/// it still had; a level still in play when the simulation finished was left undecided by its shot list.
+/// </summary>
+public readonly record struct FinalReport(LevelOutcome State, int Score, int Stars, int ShotsLeft)
+{
+    public bool Undecided => State == LevelOutcome.None;
+}

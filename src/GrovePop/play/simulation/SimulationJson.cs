@@ -6,6 +6,8 @@ namespace GrovePop;
 /// <summary>The one-line JSON forms of a simulation's geometry, shot and final reports.</summary>
 public static class SimulationJson
 {
+    public const string UndecidedNote = "the shot list ran out before the level was decided";
+
     public static string Geometry(GeometryReport g) => Write(w =>
     {
         w.WriteStartObject("geometry");
@@ -62,6 +64,9 @@ public static class SimulationJson
         w.WriteString("state", StateName(r.State));
         w.WriteNumber("score", r.Score);
         w.WriteNumber("stars", r.Stars);
+        if (!r.Undecided) return;
+        w.WriteNumber("shotsLeft", r.ShotsLeft);
+        w.WriteString("note", UndecidedNote);
     });
 
     public static string StateName(LevelOutcome state) => state switch

@@ -35,7 +35,10 @@ public static class EffectTemplates
         var obj = new SceneObject("effect " + look.Name);
         obj.Transform.Position = at;
         if (bubbleSized) obj.Transform.LocalScale = new Vector3(Const.BUBBLE_SCALE, Const.BUBBLE_SCALE, 1);
-        obj.AddComponent<EffectPlayer>().Look = look;
+        var player = obj.AddComponent<EffectPlayer>();
+        player.Look = look;
+        // The splash rises out of the catcher from behind it, so the catcher's value is never covered.
+        if (look.Id == Const.Anim_Bucket) player.SortingLayer = SortingLayers.Default;
         obj.AddComponent<MSprite>();
         return obj;
     });

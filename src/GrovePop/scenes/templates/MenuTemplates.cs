@@ -67,9 +67,13 @@ public static class MenuTemplates
         menu.txtReplay = menu.btnReplay.Transform.GetChild(0).Owner;
         menu.txtMap = menu.btnMap.Transform.GetChild(0).Owner;
         var audio = root.AddComponent<GameAudioSetting>();
-        audio.SFXToggle = Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-56, -158), out menu.btnSound);
-        audio.MusicToggle = Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(56, -158), out menu.btnMusic);
+        audio.SFXToggle = Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-100, -150), out menu.btnSound);
+        audio.MusicToggle = Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(0, -150), out menu.btnMusic);
         audio.BindToggles();
+        var guide = root.AddComponent<AimGuideSetting>();
+        guide.GuideToggle = Toggle(panel, "AimGuide", SpriteNames.AimGuideOn, SpriteNames.AimGuideOff, new Vector2(100, -150), out menu.btnAimGuide);
+        SwitchCaption(guide.GuideToggle.Owner, "Full aim guide", MenuStyle.RoundButton, MenuStyle.Ink, null);
+        guide.BindToggle();
         return root;
     });
 
@@ -108,6 +112,10 @@ public static class MenuTemplates
         action();
     }
 
+    /// <summary>The name of a switch whose picture alone would not say what it does, just under it.</summary>
+    internal static void SwitchCaption(SceneObject toggle, string text, Vector2 toggleSize, Color color, Color? outline) =>
+        UiKit.Label("Caption", toggle, text, MenuStyle.SmallSize, new Vector2(170, 26), new Vector2(0, -toggleSize.Y / 2 - 12), color, outline);
+
     /// <summary>The coin balance on its bar, with the coin at its left; returns the number.</summary>
     internal static UiText CoinCounter(SceneObject parent, Vector2 at, float scale = 1f)
     {
@@ -123,7 +131,7 @@ public static class MenuTemplates
         return panel.Owner;
     }
 
-    private static UiText Title(SceneObject panel, Vector2 panelSize, string text) =>
+    internal static UiText Title(SceneObject panel, Vector2 panelSize, string text) =>
         UiKit.Label("Title", panel, text, MenuStyle.TitleSize, Ribbon, new Vector2(0, panelSize.Y / 2 - MenuStyle.RibbonBelowTop), Color.White, MenuStyle.TitleOutline);
 
     /// <summary>A round icon button with its caption below it, two objects side by side.</summary>

@@ -8,6 +8,8 @@ public sealed class SceneFlowTests : IDisposable
 
     private SceneObject Find(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"no \"{name}\" on screen");
 
+    private QuitPrompt QuitPrompt() => Find("HomeScene").GetComponent<HomeScene>()!.quitPrompt!;
+
     [Fact]
     public void AStartThroughTheLoadingScreenOpensHomeAndAFreshPlayerGoesStraightIntoLevelOne()
     {
@@ -137,11 +139,29 @@ public sealed class SceneFlowTests : IDisposable
     }
 
     [Fact]
-    public void TheBackKeyQuitsFromHomeAndWaitsOutTheLoadingScreen()
+    public void OnTheHomeScreenTheBackKeyAsksBeforeQuittingAndTheLoadingScreenWaitsItOut()
     {
         _run.Open(SceneNames.Home);
+        var prompt = QuitPrompt();
+        Assert.False(prompt.IsOpen);
+
         _run.Host.PressBack();
         _run.Host.Step();
+        Assert.True(prompt.IsOpen);
+        Assert.Equal(0, _run.App.QuitCount);
+        _run.Host.PressBack();
+        _run.Host.Step();
+        Assert.False(prompt.IsOpen);
+
+        _run.Host.PressBack();
+        _run.Host.Step(30);
+        _run.Tap(Find("No"));
+        Assert.False(prompt.IsOpen);
+        Assert.Equal(0, _run.App.QuitCount);
+
+        _run.Host.PressBack();
+        _run.Host.Step(30);
+        _run.Tap(Find("Yes"));
         Assert.Equal(1, _run.App.QuitCount);
 
         LoadingSceneController.AsyncLoadScene(SceneNames.Home, false);
@@ -151,10 +171,25 @@ public sealed class SceneFlowTests : IDisposable
         _run.Host.PressBack();
         _run.StepUntilScene(SceneNames.Home);
         Assert.Equal(1, _run.App.QuitCount);
+        Assert.False(QuitPrompt().IsOpen);
     }
 
     [Fact]
-    public void OnTheHomeScreenTheBackKeyFirstClosesAnInterstitialThenQuits()
+    public void WhileTheQuitPromptIsUpTheScreenBehindItTakesNoTaps()
+    {
+        _run.Open(SceneNames.Home);
+        _run.Host.PressBack();
+        _run.Host.Step(30);
+
+        _run.Tap(Find("PlayButton"));
+        _run.Host.Step(30);
+
+        Assert.Equal(SceneNames.Home, _run.ActiveScene);
+        Assert.True(QuitPrompt().IsOpen);
+    }
+
+    [Fact]
+    public void OnTheHomeScreenTheBackKeyFirstClosesAnInterstitialThenAsksToQuit()
     {
         _run.Open(SceneNames.Home);
         var ads = LoadedInterstitial.Ready(_run.Host);
@@ -164,11 +199,12 @@ public sealed class SceneFlowTests : IDisposable
         _run.Host.PressBack();
         _run.Host.Step(2);
         Assert.False(CommonLib.CoversScreen);
-        Assert.Equal(0, _run.App.QuitCount);
+        Assert.False(QuitPrompt().IsOpen);
 
         _run.Host.PressBack();
         _run.Host.Step();
-        Assert.Equal(1, _run.App.QuitCount);
+        Assert.True(QuitPrompt().IsOpen);
+        Assert.Equal(0, _run.App.QuitCount);
     }
 
     [Fact]

@@ -99,7 +99,7 @@ public class BoardModelTests
     }
 
     [Fact]
-    public void A_fireball_pops_what_it_burns_through_and_ends_the_streak()
+    public void A_fireball_pops_what_it_burns_through_and_keeps_the_streak_going()
     {
         var model = ModelText.Parse("R1 Y2 B3 G4\n.. P5");
         model.SetProgress(0, streak: 3);
@@ -109,9 +109,9 @@ public class BoardModelTests
 
         Assert.Equal("R1 .. .. G4", ModelText.Print(model));
         Assert.Equal((2, 1), (outcome.Popped, outcome.Dropped));
-        Assert.Equal(0, model.Streak);
-        // Burned bubbles and the fireball itself score at the streak they flew in; the fall at the catchers' mean.
-        Assert.Equal(3 * Const.SCORE * 3 + BoardModel.DropValue, model.Score);
+        Assert.Equal(4, model.Streak);
+        // Burned bubbles and the fireball itself score at the streak the shot makes; the fall at the catchers' mean.
+        Assert.Equal(3 * Const.SCORE * 4 + BoardModel.DropValue, model.Score);
     }
 
     [Fact]

@@ -1,0 +1,161 @@
+namespace GrovePop;
+
+/// <summary>
+/// The "+N" that rises and fades where points are earned: over a popping group, over the catcher a bubble
+/// falls into, over the bounce character it bounced off. Points that keep coming to one place while its
+/// text is fresh add up in that text (a group's pop wave, a stream of bubbles into one catcher), so the
+/// screen shows a few sums rather than a cloud of numbers. The level controller hands every scored point
+/// here through <see cref="Add"/>; the texts are pooled and each frame tick moves and fades them.
+/// </summary>
+public sealed class FloatingPoints : Behaviour
+{
+    public const int MaxTexts = 24;
+    public const float RiseSeconds = 0.6f;
+    public const float RiseDistance = 0.55f;
+
+    /// <summary>Points to one place join its text while it was last fed less than this long ago.</summary>
+    public const float JoinWindow = 0.3f;
+
+    /// <summary>A text stays this long after its last points, fading over the last half of it.</summary>
+    public const float Linger = 0.8f;
+
+    public const float FontSize = 0.34f;
+
+    // A digit of the game's sans is a little over half as wide as the font size.
+    private const float GlyphWidth = 0.62f;
+    private const float EdgeMargin = 0.1f;
+
+    /// <summary>Texts over the catchers start this far above their centre, clear of the splash.</summary>
+    public static readonly Vector3 OverCatcher = new(0, 0.55f, 0);
+
+    private sealed class Popup
+    {
+        public TextRenderer Text = null!;
+        public ScoreSource Source;
+        public object? Spot;
+        public int Points;
+        public int Feeds;
+        public Vector3 Anchor;
+        public float Age;
+        public float SinceFed;
+        public bool Live;
+    }
+
+    private readonly List<Popup> _popups = new();
+
+    /// <summary>The texts on screen now, oldest first.</summary>
+    public IEnumerable<(string Text, Vector3 Position, ScoreSource Source)> Shown
+    {
+        get
+        {
+            foreach (var p in _popups)
+                if (p.Live) yield return (p.Text.Text, p.Text.Transform.Position, p.Source);
+        }
+    }
+
+    /// <summary>
+    /// Shows <paramref name="points"/> at <paramref name="where"/>, or adds them to the fresh text of the same
+    /// <paramref name="source"/> and <paramref name="spot"/> (the catcher or the character; none for pops).
+    /// </summary>
+    public void Add(int points, ScoreSource source, Vector3 where, object? spot)
+    {
+        if (points <= 0) return;
+        var popup = Joinable(source, spot) ?? Start(source, spot);
+        popup.Feeds++;
+        popup.Points += points;
+        // A group's text sits over the middle of what popped so far.
+        popup.Anchor += (where - popup.Anchor) / popup.Feeds;
+        popup.SinceFed = 0;
+        popup.Text.Text = "+" + popup.Points;
+        Place(popup);
+    }
+
+    protected override void Update()
+    {
+        foreach (var popup in _popups)
+        {
+            if (!popup.Live) continue;
+            popup.Age += Time.DeltaTime;
+            popup.SinceFed += Time.DeltaTime;
+            if (popup.SinceFed >= Linger)
+            {
+                popup.Live = false;
+                popup.Text.Visible = false;
+                continue;
+            }
+            Place(popup);
+        }
+    }
+
+    private Popup? Joinable(ScoreSource source, object? spot)
+    {
+        foreach (var popup in _popups)
+            if (popup.Live && popup.Source == source && ReferenceEquals(popup.Spot, spot) && popup.SinceFed < JoinWindow) return popup;
+        return null;
+    }
+
+    private Popup Start(ScoreSource source, object? spot)
+    {
+        var popup = Free();
+        popup.Source = source;
+        popup.Spot = spot;
+        popup.Points = 0;
+        popup.Feeds = 0;
+        popup.Anchor = Vector3.Zero;
+        popup.Age = 0;
+        popup.Live = true;
+        popup.Text.Color = source switch
+        {
+            ScoreSource.Catch => MenuStyle.Gold,
+            ScoreSource.Bounce => new Color(0xB8, 0xF0, 0x7A),
+            _ => Color.White,
+        };
+        popup.Text.Visible = true;
+        return popup;
+    }
+
+    // A free text, a new one while there are fewer than the most, else the oldest on screen.
+    private Popup Free()
+    {
+        Popup? oldest = null;
+        foreach (var popup in _popups)
+        {
+            if (!popup.Live) return popup;
+            if (oldest == null || popup.Age > oldest.Age) oldest = popup;
+        }
+        if (_popups.Count >= MaxTexts) return oldest!;
+        var made = new Popup { Text = MakeText() };
+        _popups.Add(made);
+        return made;
+    }
+
+    private static void Place(Popup popup)
+    {
+        var rise = MathF.Min(1f, popup.Age / RiseSeconds);
+        // Ease out: quick at first, settling at the top.
+        rise = 1f - (1f - rise) * (1f - rise);
+        var at = popup.Anchor + new Vector3(0, RiseDistance * rise, 0);
+        popup.Text.Transform.Position = new Vector3(OnScreen(at.X, popup.Text.Text.Length), at.Y, at.Z);
+        var fadeFrom = Linger / 2;
+        popup.Text.Opacity = popup.SinceFed <= fadeFrom ? 1f : 1f - (popup.SinceFed - fadeFrom) / (Linger - fadeFrom);
+    }
+
+    // A text over a character at the side would run off the screen's edge: it moves in just enough.
+    private static float OnScreen(float x, int characters)
+    {
+        if (Camera.Main is not { } camera) return x;
+        var half = characters * FontSize * GlyphWidth / 2;
+        var limit = MathF.Max(0, camera.HalfWidth - half - EdgeMargin);
+        return Math.Clamp(x, camera.Transform.Position.X - limit, camera.Transform.Position.X + limit);
+    }
+
+    private TextRenderer MakeText()
+    {
+        var text = new SceneObject("Points", Owner).AddComponent<TextRenderer>();
+        text.FontSize = FontSize;
+        text.OutlineColor = MenuStyle.TitleOutline;
+        text.SortingLayer = SortingLayers.Effect;
+        text.SortingOrder = 50;
+        return text;
+    }
+}
