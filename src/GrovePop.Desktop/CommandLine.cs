@@ -20,6 +20,9 @@ public static class CommandLine
         new("--screenshot", "FILE", "render some frames, save the screen as a PNG to FILE and exit", (o, v) => o.ScreenshotPath = v),
         new("--frames", "N", "with --screenshot: the number of frames to render first (default 1)", (o, v) => o.Frames = ParseInt("--frames", v, 1)),
         new("--level", "N", "start straight in level N (1 to 360)", (o, v) => o.Level = ParseLevel(v)),
+        new("--level-file", "FILE", "start straight in the level of this level file", (o, v) => o.LevelFile = v),
+        new("--editor", "FILE", "open the level editor, on FILE if given (a new level saved there if it does not exist)",
+            (o, v) => o.EditorFile = v, ValueOptional: true),
         new("--no-ads", null, "run without the advertising service", (o, _) => o.NoAds = true),
         new("--autoplay", null, "let the autoplay player play each level you open until you press a key or click", (o, _) => o.Autoplay = true),
         new("--art-sheet", "FILE", "write every picture and animation of the game to one PNG and exit", (o, v) => o.ArtSheetPath = v),
@@ -47,12 +50,15 @@ public static class CommandLine
             }
             else if (inlineValue != null) value = inlineValue;
             else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) value = args[++i];
+            else if (option.ValueOptional) value = "";
             else throw new CommandLineException($"{name} needs a value ({option.ValueName})");
-            if (option.TakesValue && value.Length == 0) throw new CommandLineException($"{name} needs a value ({option.ValueName})");
+            if (option.TakesValue && value.Length == 0 && !option.ValueOptional) throw new CommandLineException($"{name} needs a value ({option.ValueName})");
             option.Apply(options, value);
         }
         if (options.Frames != null && options.ScreenshotPath == null)
             throw new CommandLineException("--frames needs --screenshot");
+        if (new[] { options.Level != null, options.LevelFile != null, options.EditorFile != null }.Count(given => given) > 1)
+            throw new CommandLineException("choose one of --level, --level-file and --editor");
         return options;
     }
 

@@ -9,13 +9,14 @@ namespace GrovePop.Desktop;
 /// SDL cannot be reached, and are mapped through the letterbox. Keys are taken from the window's key
 /// events, so a tap shorter than a tick still counts, and taps that pile up in one slow frame are handed
 /// out over the next ticks in the order they came, so none is lost and none jumps ahead of another; the
-/// first gamepad is polled, and one plugged in
-/// while the game runs is picked up on the next tick. Wheel notches, the back key, F11, the loss of
-/// focus and any other key going down arrive as one-tick edges.
+/// first gamepad is polled, and one plugged in while the game runs is picked up on the next tick. Wheel
+/// notches, the back key, F11, Ctrl with a letter, the loss of focus and any other key going down arrive
+/// as one-tick edges.
 /// </summary>
 internal sealed class DesktopInput
 {
     private const float WheelUnitsPerNotch = 120f;
+    private const int MaxTapsWaiting = 256;
 
     private readonly GameWindow _window;
     private readonly HashSet<Keys> _held = new();
@@ -26,8 +27,7 @@ internal sealed class DesktopInput
     private bool _fullscreenTapped;
     private bool _focusLost;
     private uint _gameKeysHeld;
-    private const int MaxTapsWaiting = 256;
-
+    private char _shortcut;
     private readonly Queue<Key> _tapsWaiting = new();
 
     public DesktopInput(GameWindow window)
@@ -67,8 +67,10 @@ internal sealed class DesktopInput
         if (_focusLost) next.FocusLost = true;
         next.KeysHeld = _gameKeysHeld;
         next.KeysTapped |= NextTaps();
+        if (_shortcut != '\0') next.Shortcut = _shortcut;
         FullscreenToggled = _fullscreenTapped;
         _backTapped = _fullscreenTapped = _keyTapped = _focusLost = false;
+        _shortcut = '\0';
     }
 
     /// <summary>
@@ -88,9 +90,17 @@ internal sealed class DesktopInput
         return taps;
     }
 
+    private static bool IsCtrlHeld()
+    {
+        var keys = Keyboard.GetState();
+        return keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl);
+    }
+
     // Key repeat sends more key-downs while a key is held: only the first one counts.
     private void OnKey(Keys key, bool down)
     {
+        // A held Ctrl and letter repeats (undo after undo), as editors do.
+        if (down && key is >= Keys.A and <= Keys.Z && IsCtrlHeld()) _shortcut = (char)('a' + (key - Keys.A));
         var first = down ? _held.Add(key) : _held.Remove(key);
         if (!first) return;
         // F11 only changes the window; every other key is a key press the game may answer.

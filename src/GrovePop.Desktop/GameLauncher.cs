@@ -22,8 +22,23 @@ public static class GameLauncher
     {
         if (options.Mute) TurnSwitchesOff();
         if (options.Autoplay) AutoplayDemo.Install(loop.Scenes);
-        GameStartup.Start(loop, options.Level, ads: !options.NoAds);
+        OwnLevelFolder.Current = OwnLevelFolder.InDataFolder(options.DataDir ?? DataFolder.Default());
+        LevelProof.DefaultRunner = ProveInWorkers;
+        if (options.EditorFile is { } file && file.Length > 0) EditorSession.PendingFile = Path.GetFullPath(file);
+        if (options.LevelFile is { } levelFile)
+        {
+            GameStartup.StartOwnLevel(loop, OwnLevelFolder.LoadFile(levelFile), Path.GetFileNameWithoutExtension(levelFile), ads: !options.NoAds);
+            return;
+        }
+        GameStartup.Start(loop, options.Level, ads: !options.NoAds, firstScene: options.EditorFile != null ? EditorSceneBuilder.SceneName : null);
     }
+
+    /// <summary>The editor's prove step plays in worker processes of this program, as the autoplay command does.</summary>
+    private static AutoplayResult[] ProveInWorkers(IReadOnlyList<AutoplayJob> jobs, Action<int, AutoplayResult> done, CancellationToken cancel) =>
+        AutoplayPool.Run(jobs, AutoplayPool.Self(AutoplayCommand.Name, AutoplayCommand.WorkerOption), ProofWorkers, done, cancel);
+
+    // The game keeps running while the runs play: a core is left to it.
+    private static int ProofWorkers => Math.Clamp(Environment.ProcessorCount - 1, 1, LevelProof.DefaultRuns);
 
     /// <summary>--mute throws the game's own sound and music switches, so the home screen shows them off and the player can turn them back on.</summary>
     private static void TurnSwitchesOff()
@@ -33,7 +48,23 @@ public static class GameLauncher
     }
 
     private static int? RunWithoutWindow(LaunchOptions options) =>
-        options.ResetProgress ? ProgressReset.Run(options.DataDir, Console.In, Console.Out) : WriteAssets(options);
+        options.ResetProgress ? ProgressReset.Run(options.DataDir, Console.In, Console.Out) : CheckLevelFile(options) ?? WriteAssets(options);
+
+    /// <summary>A --level-file the loader rejects is a bad argument: one line naming the file and the member, exit code 2.</summary>
+    private static int? CheckLevelFile(LaunchOptions options)
+    {
+        if (options.LevelFile is not { } file) return null;
+        try
+        {
+            OwnLevelFolder.LoadFile(file);
+            return null;
+        }
+        catch (Exception error) when (error is LevelFileException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"GrovePop: --level-file: {error.Message}");
+            return 2;
+        }
+    }
 
     /// <summary>--art-sheet, --icon and --sounds write files and exit without opening a window.</summary>
     internal static int? WriteAssets(LaunchOptions options)

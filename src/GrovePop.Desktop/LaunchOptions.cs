@@ -19,6 +19,12 @@ public sealed class LaunchOptions
     /// <summary>A level to open straight away instead of the home screen.</summary>
     public int? Level { get; set; }
 
+    /// <summary>A level file to play straight away.</summary>
+    public string? LevelFile { get; set; }
+
+    /// <summary>Open the level editor: "" for its list of levels, otherwise the level file to edit.</summary>
+    public string? EditorFile { get; set; }
+
     /// <summary>Render <see cref="Frames"/> frames, save the canvas as this PNG and exit.</summary>
     public string? ScreenshotPath { get; set; }
 

@@ -21,6 +21,16 @@ public class CommandLineTests
         Assert.False(options.ShowHelp);
     }
 
+    [Theory]
+    [InlineData("", "--editor")]
+    [InlineData("", "--editor", "--mute")]
+    [InlineData("mine.json", "--editor", "mine.json")]
+    [InlineData("mine.json", "--editor=mine.json")]
+    public void The_editor_takes_a_level_file_or_none(string file, params string[] args)
+    {
+        Assert.Equal(file, CommandLine.Parse(args).EditorFile);
+    }
+
     [Fact]
     public void No_arguments_mean_a_plain_windowed_start()
     {
@@ -47,6 +57,8 @@ public class CommandLineTests
     [InlineData("--level is given twice", "--level", "3", "--level", "5")]
     [InlineData("--level is given twice", "--level=3", "--mute", "--level=3")]
     [InlineData("--mute is given twice", "--mute", "--mute")]
+    [InlineData("choose one of --level, --level-file and --editor", "--level", "3", "--editor")]
+    [InlineData("--level-file needs a value", "--level-file")]
     public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
@@ -60,6 +72,6 @@ public class CommandLineTests
 
         Assert.Contains("--screenshot FILE", usage);
         Assert.Contains("--autoplay", usage);
-        Assert.Equal(15, usage.Split('\n').Count(line => line.StartsWith("  --")));
+        Assert.Equal(17, usage.Split('\n').Count(line => line.StartsWith("  --")));
     }
 }

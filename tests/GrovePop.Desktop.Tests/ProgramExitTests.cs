@@ -15,6 +15,22 @@ public class ProgramExitTests
     }
 
     [Fact]
+    public void A_level_file_the_loader_refuses_is_one_line_naming_its_fault_and_exit_code_2()
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("grovepop-levelfile-").FullName, "broken.json");
+        File.WriteAllText(file, """{"Star": {"star1": 100, "star2": 200, "star3": 300}, "Balls": 30}""");
+
+        var (code, output, errors) = GameProcess.Run(BuildOutput.DesktopDll, "--level-file", file);
+
+        Assert.Equal(2, code);
+        Assert.Empty(output);
+        var line = Assert.Single(errors);
+        Assert.Contains("broken.json", line);
+        Assert.Contains("BallNumber", line);
+        Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+    }
+
+    [Fact]
     public void Help_lists_the_options_and_exits_with_0()
     {
         var (code, output, errors) = GameProcess.Run(BuildOutput.DesktopDll, "--help");

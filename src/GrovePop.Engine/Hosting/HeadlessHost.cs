@@ -82,5 +82,12 @@ public sealed class HeadlessHost : IDisposable
 
     public void LoseFocus() => Loop.Input.Next.FocusLost = true;
 
+    /// <summary>Ctrl with a letter, as the desktop host reports it.</summary>
+    public void PressShortcut(char letter)
+    {
+        Loop.Input.Next.KeyPressed = true;
+        Loop.Input.Next.Shortcut = char.ToLowerInvariant(letter);
+    }
+
     public void Dispose() => Loop.Scenes.ActiveScene.Unload();
 }

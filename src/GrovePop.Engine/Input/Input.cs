@@ -26,6 +26,9 @@ public static class Input
     /// <summary>The window lost the keyboard focus this tick.</summary>
     public static bool FocusLost => State.FocusLost;
 
+    /// <summary>Ctrl with <paramref name="letter"/> went down this tick.</summary>
+    public static bool GetShortcutDown(char letter) => State.Shortcut == char.ToLowerInvariant(letter);
+
     public static bool MultiTouchEnabled
     {
         get => State.MultiTouchEnabled;

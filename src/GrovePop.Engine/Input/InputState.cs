@@ -38,6 +38,7 @@ public sealed class InputState
     public bool PadHeld(PadButton button) => (_current.Pad.Buttons & button) != 0;
 
     public bool PadPressed(PadButton button) => (_current.Pad.Buttons & button) != 0 && (_previous.Pad.Buttons & button) == 0;
+    public char Shortcut => _current.Shortcut;
     public int TouchCount => _hasTouch ? 1 : 0;
 
     public Touch GetTouch(int index)
@@ -53,6 +54,7 @@ public sealed class InputState
         Next.ScrollDelta = 0;
         Next.BackPressed = false;
         Next.KeyPressed = false;
+        Next.Shortcut = '\0';
         Next.Canceled = false;
         Next.KeysTapped = 0;
         Next.FocusLost = false;

@@ -12,6 +12,9 @@ public struct PointerSample
 
     /// <summary>A key of the keyboard went down during the tick.</summary>
     public bool KeyPressed;
+
+    /// <summary>The letter of a Ctrl+letter chord pressed during the tick, in lower case; '\0' for none.</summary>
+    public char Shortcut;
     public bool Canceled;
 
     /// <summary>The game's keys held at the end of the tick, one bit per <see cref="Key"/>.</summary>

@@ -29,6 +29,7 @@ public static class ArtBook
         MapPainter.AddTo(requests);
         BackgroundPainter.AddTo(requests);
         CharacterPartPainter.AddTo(requests);
+        EditorPainter.AddTo(requests);
         return requests;
     }
 

@@ -98,6 +98,12 @@ public static class SpriteNames
     public const string VideoIcon = "ui/video";
     public const string Heart = "ui/heart";
 
+    // Level editor.
+    public const string EditorCell = "editor/cell";
+    public const string EditorMark = "editor/mark";
+    public const string EditorPanel = "editor/panel";
+    public const string EditorPick = "editor/pick";
+
     // Home and loading screens.
     public const string HomeBackground = "home/background";
     public const string Title = "home/title";

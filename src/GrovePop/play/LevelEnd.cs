@@ -98,10 +98,13 @@ internal sealed class LevelEnd
         ShowFirework();
         var star = Stars = StarsFor(manager.CurrentScore, manager.StarTargets);
         var level = GlobalData.GetCurrentLevel();
-        var paid = WinPayout.RecordAndPay(level, star, manager.CurrentScore, manager.CurrentHighScore);
-        Log.Info($"Level {level} won: {star} stars, score {manager.CurrentScore}, {paid} coins");
+        // An own level pays no coins: a maker could otherwise mint them with a board that wins itself.
+        var paid = 0;
+        if (OwnLevelPlay.IsActive) OwnLevelPlay.RecordWin(star, manager.CurrentScore);
+        else paid = WinPayout.RecordAndPay(level, star, manager.CurrentScore, manager.CurrentHighScore);
+        Log.Info($"{OwnLevelPlay.Title} won: {star} stars, score {manager.CurrentScore}, {paid} coins");
         manager.CurrentHighScore = Math.Max(manager.CurrentHighScore, manager.CurrentScore);
-        if (level + 1 <= SavedProgress.MaxLevel)
+        if (!OwnLevelPlay.IsActive && level + 1 <= SavedProgress.MaxLevel)
         {
             LevelSelectController.NewUnlockedLevel = level + 1;
             LevelSelectController.needUpdateMoveSquirrelIcon = true;
@@ -204,7 +207,7 @@ internal sealed class LevelEnd
 
     public void ShowLoseMenuSequence()
     {
-        Log.Info($"Level {GlobalData.GetCurrentLevel()} lost: score {Manager.CurrentScore}");
+        Log.Info($"{OwnLevelPlay.Title} lost: score {Manager.CurrentScore}");
         AudioClipManager.instance?.Fail();
         _c.UpdateRemain();
         var shell = _c.gameSceneController;

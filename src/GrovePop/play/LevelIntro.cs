@@ -32,8 +32,8 @@ internal sealed class LevelIntro
         c.LoadedPosition.LocalScale = new Vector3(Const.LoadedScale, Const.LoadedScale, 1);
         c.WaitingPosition.LocalScale = new Vector3(Const.BUBBLE_SCALE, Const.BUBBLE_SCALE, 1);
         var level = GlobalData.GetCurrentLevel();
-        Log.Info($"Level {level} starts");
-        manager.CurrentHighScore = SavedProgress.GetHighScore(level);
+        Log.Info($"{OwnLevelPlay.Title} starts");
+        manager.CurrentHighScore = OwnLevelPlay.IsActive ? OwnLevelPlay.HighScore : SavedProgress.GetHighScore(level);
         manager.CurrentScore = 0;
         c._board.InitBubbleBoard();
         var map = c._board.mapData;

@@ -2,7 +2,7 @@ using GrovePop.Engine;
 
 namespace GrovePop;
 
-/// <summary>The four scenes in build order: the map must be scene number 2, the shop finds it there.</summary>
+/// <summary>The four scenes in build order (the map must be scene number 2, the shop finds it there), then the player's own levels.</summary>
 public static class GameScenes
 {
     public static void Register(SceneManager scenes)
@@ -11,5 +11,7 @@ public static class GameScenes
         scenes.Register(SceneNames.Home, HomeSceneBuilder.Build);
         scenes.Register(SceneNames.LevelSelect, LevelSelectBuilder.Build);
         scenes.Register(SceneNames.Game, GameSceneBuilder.Build);
+        scenes.Register(EditorSceneBuilder.SceneName, EditorSceneBuilder.Build);
+        scenes.Register(MyLevelsScreen.SceneName, MyLevelsScreen.Build);
     }
 }

@@ -8,13 +8,30 @@ namespace GrovePop;
 /// </summary>
 public static class GameStartup
 {
-    public static void Start(GameLoop loop, int? level = null, bool ads = true)
+    /// <param name="firstScene">The scene the loading screen leads to instead of the home screen.</param>
+    public static void Start(GameLoop loop, int? level = null, bool ads = true, string? firstScene = null)
+    {
+        Prepare(loop, ads);
+        if (level is { } chosen) LevelShortcut.Open(loop.Scenes, chosen);
+        else
+        {
+            if (firstScene != null) LoadingSceneController.NextSceneName = firstScene;
+            loop.Scenes.LoadSceneNow(SceneNames.Loading);
+        }
+    }
+
+    /// <summary>Starts straight in a level of the player's own (a level file from the command line).</summary>
+    public static void StartOwnLevel(GameLoop loop, MapData map, string name, bool ads = true)
+    {
+        Prepare(loop, ads);
+        LevelShortcut.OpenOwn(loop.Scenes, map, name);
+    }
+
+    private static void Prepare(GameLoop loop, bool ads)
     {
         AdSettings.ServiceEnabled = ads;
         GameAssets.EnsureMade();
         loop.Events.Focus.RingSprite = GameAssets.Sprite(SpriteNames.FocusRing);
         GameScenes.Register(loop.Scenes);
-        if (level is { } chosen) LevelShortcut.Open(loop.Scenes, chosen);
-        else loop.Scenes.LoadSceneNow(SceneNames.Loading);
     }
 }

@@ -12,6 +12,7 @@ public static class HomeSceneBuilder
     public static readonly Vector2 SoundPosition = new(-104, -262);
     public static readonly Vector2 MusicPosition = new(0, -262);
     public static readonly Vector2 AimGuidePosition = new(104, -262);
+    public const float OwnLevelsY = -358;
     public static readonly Vector2 ToggleSize = UiKit.ArtSize(88) * 0.9f;
 
     public static void Build(Scene scene)
@@ -29,6 +30,8 @@ public static class HomeSceneBuilder
         play.PreferredFocus = true;
         ScreenParts.Animate(play.Owner, MenuAnimations.Pulsing());
 
+        OwnLevelButtons(canvas);
+
         var settings = UiKit.Rect("AudioSetting", canvas, ScreenParts.FullScreenSize, Vector2.Zero).AddComponent<GameAudioSetting>();
         settings.SFXToggle = Toggle(settings.Owner, "SoundToggle", SoundPosition, SpriteNames.SoundOn, SpriteNames.SoundOff);
         settings.MusicToggle = Toggle(settings.Owner, "MusicToggle", MusicPosition, SpriteNames.MusicOn, SpriteNames.MusicOff);
@@ -39,6 +42,16 @@ public static class HomeSceneBuilder
         MenuTemplates.SwitchCaption(guide.GuideToggle.Owner, "Full aim guide", ToggleSize, Color.White, MenuStyle.TitleOutline);
         guide.BindToggle();
         home.quitPrompt = QuitPromptTemplate.Build(canvas);
+    }
+
+    /// <summary>The player's own levels: play them, or make them in the editor.</summary>
+    private static void OwnLevelButtons(SceneObject canvas)
+    {
+        var size = new Vector2(150, 40);
+        UiKit.LabelledButton("MyLevelsButton", canvas, SpriteNames.ButtonBlue, "My levels", size, new Vector2(-82, OwnLevelsY),
+            () => GameLoop.Current.Scenes.LoadScene(MyLevelsScreen.SceneName));
+        UiKit.LabelledButton("MakeLevelsButton", canvas, SpriteNames.ButtonOrange, "Make levels", size, new Vector2(82, OwnLevelsY),
+            () => GameLoop.Current.Scenes.LoadScene(EditorSceneBuilder.SceneName));
     }
 
     /// <summary>A switch: its tap area holds the on and off looks, one of which shows.</summary>

@@ -16,4 +16,13 @@ public static class LevelShortcut
         LevelSelectController.LastVisit = level;
         scenes.LoadSceneNow(GameSceneBuilder.SceneName);
     }
+
+    /// <summary>Opens a level of the player's own, as the level scene plays it; its way out leads to the home screen.</summary>
+    public static void OpenOwn(SceneManager scenes, MapData map, string name)
+    {
+        GameAssets.EnsureMade();
+        GlobalData.LoadLevelData();
+        OwnLevelPlay.Prepare(map, name, SceneNames.Home, keepsProgress: false);
+        scenes.LoadSceneNow(GameSceneBuilder.SceneName);
+    }
 }

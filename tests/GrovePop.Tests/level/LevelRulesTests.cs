@@ -64,7 +64,7 @@ public class LevelRulesTests
         Assert.Contains(Check(level), found => found.Contains(problem));
     }
 
-    private static List<string> Check(JsonObject level) => LevelRules.Check(new LevelFacts(7, LevelJson.Load(level)));
+    private static List<string> Check(JsonObject level) => LevelRules.Check(LevelJson.Load(level)).Select(problem => problem.Text).ToList();
 
     private static JsonArray Bubbles(JsonObject level) => level["bubble"]!.AsArray();
 

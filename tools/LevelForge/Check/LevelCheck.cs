@@ -34,7 +34,7 @@ public sealed class LevelCheck
             {
                 var facts = new LevelFacts(level, LoadFile(folder, level));
                 check._levels.Add(facts);
-                check.Problems.AddRange(LevelRules.Check(facts).Select(problem => $"level {level}: {problem}"));
+                check.Problems.AddRange(LevelRules.Check(facts.Map).Select(problem => $"level {level}: {problem.Text}"));
             }
             catch (LevelFileException e)
             {

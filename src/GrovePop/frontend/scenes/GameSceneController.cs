@@ -153,6 +153,11 @@ public sealed class GameSceneController : Behaviour
     /// <summary>To the map, which hops the squirrel on and opens the next level's dialog.</summary>
     public void NextLevel()
     {
+        if (OwnLevelPlay.IsActive)
+        {
+            OwnLevelPlay.Leave();
+            return;
+        }
         LevelSelectController.ShowPlayDialog(GlobalData.GetCurrentLevel() + 1);
         GoToHomeScene();
     }
@@ -166,6 +171,11 @@ public sealed class GameSceneController : Behaviour
     /// <summary>Despite its name, leads to the level map.</summary>
     public void GoToHomeScene()
     {
+        if (OwnLevelPlay.IsActive)
+        {
+            OwnLevelPlay.Leave();
+            return;
+        }
         AudioClipManager.instance?.ReleaseButton();
         BranchPairSetup.ResetAllValue();
         LoadingSceneController.AsyncLoadScene(SceneNames.LevelSelect, true);

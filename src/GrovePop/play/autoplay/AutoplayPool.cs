@@ -12,32 +12,38 @@ public static class AutoplayPool
 {
     /// <summary>
     /// Runs <paramref name="jobs"/> on <paramref name="workers"/> processes started from <paramref name="worker"/>;
-    /// <paramref name="done"/> hears of each result, with its job's index, as it arrives.
+    /// <paramref name="done"/> hears of each result, with its job's index, as it arrives. Cancelling stops the
+    /// workers at once; the jobs they did not finish come back failed.
     /// </summary>
-    public static AutoplayResult[] Run(IReadOnlyList<AutoplayJob> jobs, ProcessStartInfo worker, int workers, Action<int, AutoplayResult>? done = null)
+    public static AutoplayResult[] Run(IReadOnlyList<AutoplayJob> jobs, ProcessStartInfo worker, int workers, Action<int, AutoplayResult>? done = null,
+        CancellationToken cancel = default)
     {
         var results = new AutoplayResult[jobs.Count];
+        var played = new bool[jobs.Count];
         var next = -1;
         var gate = new object();
+        string? lost = null;
+        // Background threads: a game closed in the middle of a proof is not held open by its runs.
         var threads = Enumerable.Range(0, Math.Max(1, Math.Min(workers, jobs.Count))).Select(_ => new Thread(() =>
         {
-            using var process = Start(worker);
-            while (true)
+            try
             {
-                var index = Interlocked.Increment(ref next);
-                if (index >= jobs.Count) break;
-                var result = Play(process, jobs[index]);
-                results[index] = result;
-                lock (gate) done?.Invoke(index, result);
-                if (result.Failure != null && process.HasExited) break;
+                Serve(worker, jobs, cancel, (index, result) =>
+                {
+                    results[index] = result;
+                    played[index] = true;
+                    lock (gate) done?.Invoke(index, result);
+                }, () => Interlocked.Increment(ref next));
             }
-            process.StandardInput.Close();
-            process.WaitForExit();
-        })).ToList();
+            catch (Exception error) when (error is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
+            {
+                lost = error.Message;
+            }
+        }) { IsBackground = true }).ToList();
         foreach (var thread in threads) thread.Start();
         foreach (var thread in threads) thread.Join();
         for (var i = 0; i < jobs.Count; i++)
-            if (results[i].Level == 0) results[i] = AutoplayResult.Failed(jobs[i], "no worker was left to play it");
+            if (!played[i]) results[i] = AutoplayResult.Failed(jobs[i], "no worker was left to play it" + (lost == null ? "" : $" ({lost})"));
         return results;
     }
 
@@ -50,6 +56,48 @@ public static class AutoplayPool
         if (Path.GetFileNameWithoutExtension(program) == "dotnet") start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         return start;
+    }
+
+    /// <summary>One worker: takes the next job until none is left, the worker stops or the runs are cancelled.</summary>
+    private static void Serve(ProcessStartInfo worker, IReadOnlyList<AutoplayJob> jobs, CancellationToken cancel,
+        Action<int, AutoplayResult> finished, Func<int> nextIndex)
+    {
+        using var process = Start(worker);
+        using var stop = cancel.Register(() => Stop(process));
+        while (!cancel.IsCancellationRequested)
+        {
+            var index = nextIndex();
+            if (index >= jobs.Count) break;
+            var result = Play(process, jobs[index]);
+            finished(index, result);
+            if (result.Failure != null && process.HasExited) break;
+        }
+        CloseInput(process);
+        process.WaitForExit();
+    }
+
+    private static void CloseInput(Process process)
+    {
+        try
+        {
+            process.StandardInput.Close();
+        }
+        catch (IOException)
+        {
+            // A stopped worker's input is closed already.
+        }
+    }
+
+    private static void Stop(Process process)
+    {
+        try
+        {
+            process.Kill();
+        }
+        catch (InvalidOperationException)
+        {
+            // It had ended already.
+        }
     }
 
     private static Process Start(ProcessStartInfo template)
@@ -68,12 +116,20 @@ public static class AutoplayPool
     private static AutoplayResult Play(Process process, AutoplayJob job)
     {
         if (process.HasExited) return AutoplayResult.Failed(job, $"the worker has stopped (exit code {process.ExitCode})");
-        process.StandardInput.WriteLine(JsonSerializer.Serialize(job));
-        process.StandardInput.Flush();
-        // Anything else a worker may print goes by; its answer is the next JSON line.
         string? line;
-        do line = process.StandardOutput.ReadLine();
-        while (line != null && !line.StartsWith('{'));
+        try
+        {
+            process.StandardInput.WriteLine(JsonSerializer.Serialize(job));
+            process.StandardInput.Flush();
+            // Anything else a worker may print goes by; its answer is the next JSON line.
+            do line = process.StandardOutput.ReadLine();
+            while (line != null && !line.StartsWith('{'));
+        }
+        catch (IOException)
+        {
+            // A worker stopped by a cancel closes its pipes under us.
+            line = null;
+        }
         return line == null
             ? AutoplayResult.Failed(job, "the worker stopped in the middle of the level")
             : JsonSerializer.Deserialize<AutoplayResult>(line);

@@ -29,7 +29,7 @@ public static class MenuTemplates
         menu.coinNumber = CoinCounter(panel, new Vector2(0, -72));
         menu.coinGain = UiKit.Label("CoinGain", panel, "", 26, new Vector2(70, 34), new Vector2(124, -72), MenuStyle.Gold, MenuStyle.TitleOutline, TextAlignment.Left);
         var replay = RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -138), menu.Restart);
-        var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, "Next", new Vector2(84, -138), menu.Next);
+        var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, OwnLevelPlay.ExitLabel("Next"), new Vector2(84, -138), menu.Next);
         (menu.btnReplay, menu.txtReplay) = replay;
         (menu.btnNext, menu.txtNext) = next;
         Prefer(next.Button);
@@ -45,7 +45,7 @@ public static class MenuTemplates
         UiKit.Label("Cheer", panel, "So close! The grove\nbelieves in you.", MenuStyle.BodySize, new Vector2(340, 80), new Vector2(0, 44), MenuStyle.SoftInk);
         menu.coinNumber = CoinCounter(panel, new Vector2(0, -30));
         Prefer(RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -126), menu.Restart).Button);
-        RoundChoice(panel, "Map", SpriteNames.ButtonMap, "Map", new Vector2(84, -126), menu.Map);
+        RoundChoice(panel, "Map", SpriteNames.ButtonMap, OwnLevelPlay.ExitLabel("Map"), new Vector2(84, -126), menu.Map);
         return panel;
     });
 
@@ -61,7 +61,7 @@ public static class MenuTemplates
         menu.title = title;
         menu.btnResume = UiKit.LabelledButton("Resume", panel, SpriteNames.ButtonGreen, "Resume", MenuStyle.WideButton, new Vector2(0, 96), menu.Resume).Owner;
         menu.btnReplay = UiKit.LabelledButton("Replay", panel, SpriteNames.ButtonOrange, "Replay", MenuStyle.WideButton, new Vector2(0, 14), menu.Restart).Owner;
-        menu.btnMap = UiKit.LabelledButton("Map", panel, SpriteNames.ButtonBlue, "Map", MenuStyle.WideButton, new Vector2(0, -68), menu.Map).Owner;
+        menu.btnMap = UiKit.LabelledButton("Map", panel, SpriteNames.ButtonBlue, OwnLevelPlay.ExitLabel("Map"), MenuStyle.WideButton, new Vector2(0, -68), menu.Map).Owner;
         Prefer(menu.btnResume);
         menu.txtResume = menu.btnResume.Transform.GetChild(0).Owner;
         menu.txtReplay = menu.btnReplay.Transform.GetChild(0).Owner;

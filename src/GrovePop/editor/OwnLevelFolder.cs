@@ -1,0 +1,71 @@
+namespace GrovePop;
+
+/// <summary>
+/// The player's own levels: one level file per level, NAME.json in the data folder's "levels" folder, in the
+/// game's own format. A save writes a temporary file and renames it over the old one, so a crash leaves the
+/// old level or the new one, never half of one.
+/// </summary>
+public sealed class OwnLevelFolder
+{
+    public const string FolderName = "levels";
+    public const string Extension = ".json";
+    private const string TempSuffix = ".tmp";
+
+    public OwnLevelFolder(string root) => Root = root;
+
+    /// <summary>The folder of the running game's data folder; set by the host at start-up.</summary>
+    public static OwnLevelFolder? Current { get; set; }
+
+    public string Root { get; }
+
+    public static OwnLevelFolder InDataFolder(string dataFolder) => new(Path.Combine(dataFolder, FolderName));
+
+    /// <summary>The levels' names, in order; none while the folder does not exist.</summary>
+    public IReadOnlyList<string> Names() =>
+        Directory.Exists(Root)
+            ? Directory.GetFiles(Root, "*" + Extension).Select(Path.GetFileNameWithoutExtension).OfType<string>()
+                .Order(StringComparer.OrdinalIgnoreCase).ToList()
+            : [];
+
+    public string PathOf(string name) => Path.Combine(Root, name + Extension);
+
+    public bool Exists(string name) => File.Exists(PathOf(name));
+
+    /// <summary>Reads a level; a file the loader rejects fails with its <see cref="LevelFileException"/>.</summary>
+    public MapData Load(string name) => LoadFile(PathOf(name));
+
+    public static MapData LoadFile(string path)
+    {
+        var map = new MapData();
+        map.LoadJson(File.ReadAllText(path), Path.GetFileName(path));
+        return map;
+    }
+
+    public void Save(string name, LevelDraft draft) => SaveFile(PathOf(name), draft);
+
+    public static void SaveFile(string path, LevelDraft draft)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var temp = path + TempSuffix;
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
+        using (var writer = new StreamWriter(stream))
+        {
+            writer.Write(draft.ToText());
+            writer.Flush();
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temp, path, overwrite: true);
+    }
+
+    public void Delete(string name) => File.Delete(PathOf(name));
+
+    /// <summary>The first free name of the form "<paramref name="stem"/> N", counting from 1.</summary>
+    public string FreeName(string stem)
+    {
+        for (var n = 1; ; n++)
+        {
+            var name = $"{stem} {n}";
+            if (!Exists(name)) return name;
+        }
+    }
+}

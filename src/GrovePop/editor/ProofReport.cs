@@ -1,0 +1,28 @@
+namespace GrovePop;
+
+/// <summary>What the autoplay runs of a board found: runs won, the shots the wins used, and the star scores they propose.</summary>
+public sealed record ProofReport(int Runs, int Won, int Budget, double AverageShots, int MostShots, int[]? ProposedStars, string? Failure)
+{
+    /// <summary>A board is proven winnable when most of its runs are won, as the shipped levels are.</summary>
+    public bool Proven => 2 * Won > Runs;
+
+    public static ProofReport From(IReadOnlyList<AutoplayResult> results, int bubbles)
+    {
+        var wins = results.Where(r => r.Won).ToList();
+        var failure = results.FirstOrDefault(r => r.Failure != null).Failure;
+        var budget = results.Select(r => r.Budget).DefaultIfEmpty(0).Max();
+        return new ProofReport(results.Count, wins.Count, budget,
+            wins.Count == 0 ? 0 : wins.Average(r => r.Shots), wins.Select(r => r.Shots).DefaultIfEmpty(0).Max(),
+            wins.Count == 0 ? null : StarScores.FromWins(bubbles, wins.Select(r => r.Score)), failure);
+    }
+
+    /// <summary>The report in a few words, for the editor's panel.</summary>
+    public string Summary()
+    {
+        if (Failure != null && Won == 0) return $"The runs broke off: {Failure}";
+        var text = $"Won {Won} of {Runs} runs";
+        if (Won > 0) text += $", using {AverageShots:F0} of {Budget} shots on average (at most {MostShots})";
+        text += Proven ? ". Proven winnable." : ". Not proven: make it easier or give more shots.";
+        return text;
+    }
+}

@@ -1,0 +1,263 @@
+namespace GrovePop;
+
+/// <summary>
+/// The editor's board screen: the honeycomb, the palette, the tools, the level's numbers and the problems.
+/// Its frame tick reads the pointer over the board (a press paints, a drag paints a run, the wheel scrolls),
+/// Ctrl+Z, Ctrl+Y and Ctrl+S, and takes the prove step's finished runs; it redraws when the level changed.
+/// </summary>
+public sealed class EditorBoardScreen : Behaviour
+{
+    public const int WheelRows = 2;
+    private static readonly string[] GoalWords = ["Clear all", "Clear the top", "Free frogs", "Free owls"];
+
+    private BoardView _board = null!;
+    private PaletteView _palette = null!;
+    private ConfirmDialog _confirm = null!;
+    private ProofPanel _proof = null!;
+    private UiText _title = null!, _rows = null!, _problems = null!, _status = null!, _shots = null!, _goalCount = null!;
+    private UiText[] _stars = null!;
+    private Button _goal = null!, _fill = null!;
+    private Action _leave = null!;
+    private bool _filling;
+    private bool _painting;
+    private int _drawnVersion = -1;
+    private LevelEditor? _drawnEditor;
+
+    private static LevelEditor Editor => EditorSession.Editor!;
+
+    public IReadOnlyList<RuleBreach> Problems => Editor.Problems;
+
+    public string Status => _status.Text;
+
+    public BoardView Board => _board;
+
+    public ProofPanel ProofPanel => _proof;
+
+    public ConfirmDialog Confirm => _confirm;
+
+    /// <summary>Builds the screen under <paramref name="root"/>; <paramref name="leave"/> goes back to the list of levels.</summary>
+    public static EditorBoardScreen Build(SceneObject root, SceneObject canvas, Action leave)
+    {
+        var screen = root.AddComponent<EditorBoardScreen>();
+        screen._leave = leave;
+        screen._title = EditorUi.Line(root, "Title", new Vector2(0, 398), 280, 22);
+        EditorUi.Button(root, "Back", new Vector2(-195, 398), screen.Back);
+        EditorUi.Button(root, "Save", new Vector2(195, 398), () => screen.Save(), 70, SpriteNames.ButtonGreen);
+        EditorUi.Panel(root, "BoardShade", new Vector2(470, BoardView.VisibleRows * BoardView.RowHeight + 12), new Vector2(0, 352 - (BoardView.VisibleRows - 1) * BoardView.RowHeight / 2),
+            new Color(0x10, 0x20, 0x14, 0x90)).RaycastTarget = false;
+        screen._board = new BoardView(root, new Vector2(-190, 352));
+        screen._rows = EditorUi.Line(root, "Rows", new Vector2(-125, -42), 210, 14, TextAlignment.Left);
+        EditorUi.Button(root, "Top", new Vector2(24, -42), () => screen.ScrollBy(-LevelDraft.MaxRows), 52);
+        EditorUi.Button(root, "Up", new Vector2(82, -42), () => screen.ScrollBy(-BoardView.VisibleRows / 2), 52);
+        EditorUi.Button(root, "Down", new Vector2(144, -42), () => screen.ScrollBy(BoardView.VisibleRows / 2), 60);
+        EditorUi.Button(root, "End", new Vector2(206, -42), screen.ScrollToEnd, 52);
+        screen._problems = UiKit.Label("Problems", root, "", 14, new Vector2(450, 40), new Vector2(0, -82), EditorUi.Problem, MenuStyle.TitleOutline);
+        screen._palette = new PaletteView(root, new Vector2(-196, -130), screen.Choose);
+        screen.BuildTools(root);
+        screen._status = EditorUi.Line(root, "Status", new Vector2(0, -400), 460, 15);
+        screen._proof = new ProofPanel(canvas, screen.ApplyStars);
+        screen._confirm = new ConfirmDialog(canvas);
+        return screen;
+    }
+
+    private void BuildTools(SceneObject root)
+    {
+        const float toolsY = -250;
+        EditorUi.Button(root, "Undo", new Vector2(-196, toolsY), Undo, 68);
+        EditorUi.Button(root, "Redo", new Vector2(-122, toolsY), Redo, 68);
+        _fill = EditorUi.Button(root, "Fill row", new Vector2(-40, toolsY), ToggleFill, 86);
+        EditorUi.Button(root, "Mirror", new Vector2(46, toolsY), () => Editor.MirrorLeftToRight(), 78);
+        EditorUi.Button(root, "Test", new Vector2(122, toolsY), TestPlay, 66, SpriteNames.ButtonGreen);
+        EditorUi.Button(root, "Prove", new Vector2(194, toolsY), Prove, 70, SpriteNames.ButtonOrange);
+
+        const float numbersY = -300;
+        EditorUi.Line(root, "ShotsWord", new Vector2(-205, numbersY), 60, 15).Text = "Shots";
+        EditorUi.Button(root, "-", new Vector2(-160, numbersY), () => Editor.SetShots(Editor.Draft.Shots - 1), 34, name: "Fewer shots");
+        _shots = EditorUi.Line(root, "Shots", new Vector2(-123, numbersY), 40);
+        EditorUi.Button(root, "+", new Vector2(-86, numbersY), () => Editor.SetShots(Editor.Draft.Shots + 1), 34, name: "More shots");
+        _goal = EditorUi.Button(root, "Goal", new Vector2(30, numbersY), CycleGoal, 150, SpriteNames.ButtonOrange);
+        EditorUi.Button(root, "-", new Vector2(128, numbersY), () => Editor.SetGoalCount(Editor.Draft.GoalCount - 1), 34, name: "Fewer goals");
+        _goalCount = EditorUi.Line(root, "GoalCount", new Vector2(165, numbersY), 40);
+        EditorUi.Button(root, "+", new Vector2(202, numbersY), () => Editor.SetGoalCount(Editor.Draft.GoalCount + 1), 34, name: "More goals");
+
+        const float starsY = -352;
+        _stars = new UiText[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var star = i;
+            var x = -150 + i * 150;
+            EditorUi.Line(root, $"StarWord{i}", new Vector2(x, starsY + 26), 90, 13).Text = i == 0 ? "1 star" : $"{i + 1} stars";
+            EditorUi.Button(root, "-", new Vector2(x - 52, starsY), () => StepStar(star, -1), 34, name: $"Lower star {i + 1}");
+            _stars[i] = EditorUi.Line(root, $"Star{i}", new Vector2(x, starsY), 70);
+            EditorUi.Button(root, "+", new Vector2(x + 52, starsY), () => StepStar(star, 1), 34, name: $"Raise star {i + 1}");
+        }
+    }
+
+    // Leaving the editor stops a proof under way: its runs would play on unseen.
+    protected override void OnDestroy() => _proof?.Proof?.Cancel();
+
+    protected override void Update()
+    {
+        if (!EditorSession.IsOpen) return;
+        if (_proof.IsOpen) _proof.Tick();
+        else if (_confirm.IsOpen && Input.BackPressed) _confirm.Hide();
+        else if (!_confirm.IsOpen) ReadInput();
+        // Leaving for the list closes the level.
+        if (!EditorSession.IsOpen) return;
+        if (_drawnEditor != Editor || _drawnVersion != Editor.Version) Redraw();
+    }
+
+    private void ReadInput()
+    {
+        if (Input.BackPressed) Back();
+        else if (Input.GetShortcutDown('z')) Undo();
+        else if (Input.GetShortcutDown('y')) Redo();
+        else if (Input.GetShortcutDown('s')) Save();
+        var pointer = UiCanvas.ScreenToCanvas(new Vector2(Input.MousePosition.X, Input.MousePosition.Y));
+        var cell = _board.CellAt(pointer);
+        if (Input.ScrollDelta != 0 && cell != null) ScrollBy(-(int)MathF.Round(Input.ScrollDelta * WheelRows));
+        if (Input.GetMouseButtonDown(0) && cell is { } start) Press(start);
+        else if (Input.GetMouseButton(0) && _painting && cell is { } next) Editor.StrokeTo(next);
+        if (Input.GetMouseButtonUp(0) && _painting)
+        {
+            _painting = false;
+            Editor.EndStroke();
+        }
+    }
+
+    private void Press(Cell cell)
+    {
+        if (_filling)
+        {
+            Editor.FillRow(cell.Row);
+            ToggleFill();
+            // An owl takes seven cells around its middle: a row of them cannot be painted.
+            if (Editor.Brush == Brush.BigAnimal) _status.Text = "Owls cannot fill a row: place them one by one.";
+            return;
+        }
+        Editor.BeginStroke(cell);
+        _painting = true;
+    }
+
+    public void Choose(Brush brush)
+    {
+        Editor.ChooseBrush(brush);
+        _palette.Show(brush);
+    }
+
+    public void Undo() => Editor.Undo();
+
+    public void Redo() => Editor.Redo();
+
+    public void ToggleFill()
+    {
+        _filling = !_filling;
+        EditorUi.Relabel(_fill, _filling ? "Pick row" : "Fill row");
+        _status.Text = _filling ? "Tap a cell: its whole row is painted with the brush." : "";
+    }
+
+    public void ScrollBy(int rows)
+    {
+        if (_board.ScrollTo(_board.FirstRow + rows)) Redraw();
+    }
+
+    /// <summary>Shows the board's lowest row with room below it to paint on.</summary>
+    public void ScrollToEnd()
+    {
+        var lowest = Editor.Draft.Cells.Select(c => c.Row).DefaultIfEmpty(0).Max();
+        ScrollBy(lowest - BoardView.VisibleRows / 2 - _board.FirstRow);
+    }
+
+    /// <summary>Writes the level to its file, unless the rules reject it.</summary>
+    public bool Save()
+    {
+        if (Editor.Problems.Count > 0)
+        {
+            _status.Text = "Not saved: fix the problems first.";
+            return false;
+        }
+        try
+        {
+            var path = EditorSession.FilePath!;
+            OwnLevelFolder.SaveFile(path, Editor.Draft);
+            Editor.MarkSaved();
+            _status.Text = $"Saved {path}";
+            Log.Info($"Level saved: {path}");
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _status.Text = "Not saved: " + error.Message;
+            Log.Warning($"Level not saved: {error.Message}");
+            return false;
+        }
+    }
+
+    public void Back()
+    {
+        if (Editor.IsSaved) _leave();
+        else _confirm.Ask("Leave without saving?\nThe changes are lost.", _leave);
+    }
+
+    public void TestPlay()
+    {
+        if (Editor.Problems.Count > 0)
+        {
+            _status.Text = "Fix the problems before playing.";
+            return;
+        }
+        Log.Info($"Test play of {EditorSession.Name}");
+        OwnLevelPlay.Start(Editor.Draft.ToMap(), EditorSession.Name, EditorSceneBuilder.SceneName, keepsProgress: false);
+    }
+
+    public void Prove()
+    {
+        if (Editor.Problems.Count > 0)
+        {
+            _status.Text = "Fix the problems before proving.";
+            return;
+        }
+        if (LevelProof.DefaultRunner is not { } runner)
+        {
+            _status.Text = "The autoplay player is not available here.";
+            return;
+        }
+        _proof.Start(LevelProof.Start(Editor.Draft, LevelProof.DefaultRuns, runner));
+    }
+
+    private void ApplyStars(int[] stars) => Editor.SetStars(stars);
+
+    private void CycleGoal() => Editor.SetGoal((LevelType)(((int)Editor.Draft.Goal + 1) % GoalWords.Length));
+
+    // Star scores run from tens to tens of thousands: the step grows with the score.
+    private void StepStar(int index, int direction)
+    {
+        var score = Editor.Draft.Stars[index];
+        var step = score < 1000 ? 50 : score < 10000 ? 500 : 1000;
+        Editor.SetStar(index, Math.Max(0, score + direction * step));
+    }
+
+    private void Redraw()
+    {
+        var editor = Editor;
+        _drawnEditor = editor;
+        _drawnVersion = editor.Version;
+        var draft = editor.Draft;
+        _title.Text = EditorSession.Name + (editor.IsSaved ? "" : " *");
+        _board.Draw(draft, editor.Problems);
+        _palette.Show(editor.Brush);
+        var lowest = draft.Cells.Select(c => c.Row + 1).DefaultIfEmpty(0).Max();
+        _rows.Text = $"Rows {_board.FirstRow + 1}-{_board.FirstRow + BoardView.VisibleRows} of {LevelDraft.MaxRows}, board {lowest}";
+        _problems.Color = editor.Problems.Count == 0 ? EditorUi.Fine : EditorUi.Problem;
+        _problems.Text = editor.Problems.Count switch
+        {
+            0 => "No problems: the level can be played.",
+            1 => editor.Problems[0].Text,
+            _ => $"{editor.Problems[0].Text}\nand {editor.Problems.Count - 1} more: {editor.Problems[1].Text}",
+        };
+        _shots.Text = draft.Shots.ToString();
+        EditorUi.Relabel(_goal, GoalWords[(int)draft.Goal]);
+        _goalCount.Text = draft.Goal == LevelType.all ? "-" : draft.GoalCount.ToString();
+        for (var i = 0; i < 3; i++) _stars[i].Text = draft.Stars[i].ToString();
+    }
+}

@@ -1,0 +1,29 @@
+namespace GrovePop;
+
+/// <summary>Builds the level editor's scene: the grove's backdrop dimmed for reading, the list screen and the board screen.</summary>
+public static class EditorSceneBuilder
+{
+    public const string SceneName = "LevelEditor";
+
+    public static void Build(Scene scene)
+    {
+        var canvas = Backdrop();
+        var switcher = new SceneObject("LevelEditor").AddComponent<LevelEditorScene>();
+        switcher.ListRoot = UiKit.Rect("List", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
+        switcher.BoardRoot = UiKit.Rect("Board", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
+        switcher.BoardRoot.SetActive(false);
+        EditorListScreen.Build(switcher.ListRoot, canvas, switcher.ShowBoard);
+        EditorBoardScreen.Build(switcher.BoardRoot, canvas, switcher.ShowList);
+    }
+
+    /// <summary>The camera, the audio player and the canvas of a screen of the player's own levels, over the grove dimmed for reading.</summary>
+    public static SceneObject Backdrop()
+    {
+        ScreenParts.Camera(new Color(0x24, 0x4A, 0x2A));
+        AudioPlayerTemplate.Template.Instantiate();
+        var canvas = ScreenParts.Canvas("Canvas");
+        ScreenParts.Backdrop("Background", canvas, SpriteNames.HomeBackground);
+        UiKit.Image("Shade", canvas, SpriteNames.Backdrop, ScreenParts.FullScreenSize, Vector2.Zero);
+        return canvas;
+    }
+}

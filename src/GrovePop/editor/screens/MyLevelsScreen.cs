@@ -1,0 +1,77 @@
+namespace GrovePop;
+
+/// <summary>
+/// "My levels": the player's own levels with the best stars and score of each, kept apart from the game's
+/// levels. A tap plays the level in the level scene, and its way out comes back here.
+/// </summary>
+public sealed class MyLevelsScreen : Behaviour
+{
+    public const string SceneName = "MyLevels";
+
+    private LevelListView _list = null!;
+    private UiText _status = null!;
+
+    public IReadOnlyList<string> Names => _list.Names;
+
+    public string Status => _status.Text;
+
+    public static MyLevelsScreen? Live { get; private set; }
+
+    public static void Build(Scene scene)
+    {
+        var canvas = EditorSceneBuilder.Backdrop();
+        var screen = new SceneObject("MyLevels").AddComponent<MyLevelsScreen>();
+        EditorUi.Line(canvas, "Title", new Vector2(0, 398), 280, 26).Text = "My levels";
+        EditorUi.Button(canvas, "Back", new Vector2(-195, 398), Home);
+        screen._list = new LevelListView(canvas, 340, screen.Play, "No levels of your own yet:\nmake some with \"Make levels\".");
+        screen._list.StarsOf = OwnLevelProgress.GetStars;
+        screen._list.NoteOf = name => OwnLevelProgress.GetHighScore(name) is > 0 and var best ? $"best {best}" : "";
+        screen._status = EditorUi.Line(canvas, "Status", new Vector2(0, -150), 460, 15);
+    }
+
+    protected override void Awake() => Live = this;
+
+    protected override void Start()
+    {
+        OwnLevelPlay.End();
+        // The banner would lie over the screen's bottom row of buttons.
+        if (CommonLib._instance is { IsDestroyed: false } ads) ads.HideBanner();
+        AudioClipManager.instance?.ResetToHomeMusic();
+        _list.Show(Folder.Names());
+        Log.Info($"My levels: {string.Join(", ", _list.Names.Select(name => $"{name} ({OwnLevelProgress.GetStars(name)} stars)"))}");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Live == this) Live = null;
+    }
+
+    protected override void Update()
+    {
+        if (Input.BackPressed) Home();
+    }
+
+    /// <summary>Plays the level, unless its file is one the loader or the level rules reject.</summary>
+    public void Play(string name)
+    {
+        try
+        {
+            var map = Folder.Load(name);
+            if (LevelRules.Check(map) is [var first, ..])
+            {
+                _status.Text = $"\"{name}\" cannot be played: {first.Text}";
+                return;
+            }
+            AudioClipManager.instance?.PlayGame();
+            OwnLevelPlay.Start(map, name, SceneName, keepsProgress: true);
+        }
+        catch (Exception error) when (error is LevelFileException or IOException or UnauthorizedAccessException)
+        {
+            _status.Text = $"\"{name}\" cannot be played: {error.Message}";
+        }
+    }
+
+    private static OwnLevelFolder Folder => OwnLevelFolder.Current ?? throw new InvalidOperationException("no data folder for the player's levels");
+
+    private static void Home() => GameLoop.Current.Scenes.LoadScene(SceneNames.Home);
+}

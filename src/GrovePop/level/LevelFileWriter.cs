@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Text;
+
+namespace GrovePop;
+
+/// <summary>
+/// Writes a level in the game's file format, one bubble entry per line, so that a change to a level reads
+/// as a small diff. Entry "x" is the row and "y" the column. What the loader reads back from the text is
+/// written again to the very same bytes.
+/// </summary>
+public static class LevelFileWriter
+{
+    public static string Write(MapData map)
+    {
+        var text = new StringBuilder();
+        text.Append("{\n");
+        text.Append($"  \"Star\": {{\"star1\": {N(map.targets[0])}, \"star2\": {N(map.targets[1])}, \"star3\": {N(map.targets[2])}}},\n");
+        text.Append($"  \"BallNumber\": {N(map.moves)},\n");
+        text.Append($"  \"LevelType\": {{\"Number\": {N(map.goal)}, \"Type\": {N(map.targetType)}, \"Key\": {Quoted(map.targetKey)}}},\n");
+        text.Append("  \"ObjChance\": [")
+            .Append(string.Join(", ", map.objChances.Select(c => $"{{\"Key\": {Quoted(c.key)}, \"P\": {N(c.P)}}}"))).Append("],\n");
+        text.Append(Entries("bubble", map.bubbleData, withFrost: true)).Append(",\n");
+        text.Append(Entries("tile", map.tileData, withFrost: false)).Append('\n');
+        text.Append("}\n");
+        return text.ToString();
+    }
+
+    /// <summary>The share of each colour among the plain bubbles, in percent, as the "ObjChance" entries.</summary>
+    public static List<ObjChance> ColourShares(IEnumerable<BubbleData> bubbles)
+    {
+        var colours = bubbles.Where(b => Const.isNormal(b.id)).GroupBy(b => b.id).OrderBy(group => group.Key).ToList();
+        var total = Math.Max(1, colours.Sum(group => group.Count()));
+        return colours.Select(group => new ObjChance(KeyOfColour(group.Key), (int)Math.Round(100.0 * group.Count() / total))).ToList();
+    }
+
+    /// <summary>The goal type number of the file: 0, 1, 2 for the goal levels, 3 for clear-all.</summary>
+    public static int TypeNumber(LevelType goal) => goal == LevelType.all ? 3 : (int)goal - 1;
+
+    /// <summary>The goal key text of the file: what the goal collects.</summary>
+    public static string GoalKey(LevelType goal) => goal switch
+    {
+        LevelType.bfly => "tile",
+        LevelType.fish => "MAO",
+        LevelType.bigAnimal => "GEM",
+        _ => "",
+    };
+
+    /// <summary>The key of a plain colour 1 to 5: "A" to "E".</summary>
+    public static string KeyOfColour(int colour) => ((char)('A' + colour - 1)).ToString();
+
+    private static string Entries(string name, List<BubbleData> entries, bool withFrost)
+    {
+        if (entries.Count == 0) return $"  \"{name}\": []";
+        return $"  \"{name}\": [\n    " + string.Join(",\n    ", entries.Select(e => Entry(e, withFrost))) + "\n  ]";
+    }
+
+    private static string Entry(BubbleData e, bool withFrost) =>
+        $"{{\"key\":{Quoted(e.key)},\"x\":{N(e.y)},\"y\":{N(e.x)},\"T\":{N(e.T)},\"I\":{N(e.I)},\"C\":{N(e.C)}" +
+        (withFrost ? $",\"F\":{Quoted(e.F ?? "N")}}}" : "}");
+
+    private static string Quoted(string text) => System.Text.Json.JsonSerializer.Serialize(text);
+
+    private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,221 @@
+namespace GrovePop.Tests;
+
+/// <summary>The editor's screens driven through the real pointer and keys of a headless host.</summary>
+public sealed class EditorSceneTests : IDisposable
+{
+    private readonly FrontendHost _game = new();
+    private readonly string _data = Directory.CreateTempSubdirectory("grovepop-editor-").FullName;
+
+    public EditorSceneTests()
+    {
+        OwnLevelFolder.Current = OwnLevelFolder.InDataFolder(_data);
+        EditorSession.Close();
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        EditorSession.Close();
+        OwnLevelPlay.End();
+        OwnLevelFolder.Current = null;
+        LevelProof.DefaultRunner = null;
+        Directory.Delete(_data, recursive: true);
+    }
+
+    private LevelEditorScene Scene => LevelEditorScene.Live!;
+
+    private EditorBoardScreen Board => Scene.BoardScreen;
+
+    private LevelEditor Editor => EditorSession.Editor!;
+
+    private SceneObject Part(string path) => CanvasChild(path);
+
+    private static SceneObject CanvasChild(string path) => FrontendStage.Child(SceneObject.Find("Canvas")!, path);
+
+    private void OpenEditor()
+    {
+        _game.Open(SceneNames.Home);
+        _game.Tap(SceneObject.Find("MakeLevelsButton")!);
+        _game.StepUntilScene(EditorSceneBuilder.SceneName);
+    }
+
+    private Vector2 ScreenPointOf(Cell cell)
+    {
+        for (var y = -426f; y < 426f; y += 2)
+            for (var x = -240f; x < 240f; x += 2)
+                if (Board.Board.CellAt(new Vector2(x, y)) == cell) return UiCanvas.CanvasToScreen(new Vector2(x, y));
+        throw new InvalidOperationException($"cell {cell} is not on screen");
+    }
+
+    [Fact]
+    public void A_new_level_is_painted_by_tap_and_drag_undone_by_keys_and_saved()
+    {
+        OpenEditor();
+        _game.Tap(Part("List/New"));
+        Assert.True(Board.Owner.ActiveInHierarchy);
+
+        _game.Tap(Part("Board/Blue"));
+        _game.Host.Tap(ScreenPointOf(new Cell(4, 2)));
+        _game.Host.PointerDown(ScreenPointOf(new Cell(0, 3)));
+        _game.Host.Step();
+        for (var col = 1; col < 5; col++)
+        {
+            _game.Host.PointerMove(ScreenPointOf(new Cell(col, 3)));
+            _game.Host.Step();
+        }
+        _game.Host.PointerUp();
+        _game.Host.Step();
+        Assert.Equal("C", Editor.Draft[new Cell(4, 2)]?.key);
+        Assert.All(Enumerable.Range(0, 5), col => Assert.Equal("C", Editor.Draft[new Cell(col, 3)]?.key));
+
+        _game.Host.PressShortcut('z');
+        _game.Host.Step();
+        Assert.Null(Editor.Draft[new Cell(2, 3)]);
+        Assert.NotNull(Editor.Draft[new Cell(4, 2)]);
+        _game.Host.PressShortcut('y');
+        _game.Host.Step();
+        Assert.Equal("C", Editor.Draft[new Cell(2, 3)]?.key);
+
+        _game.Tap(Part("Board/Save"));
+        Assert.Equal(["My level 1"], OwnLevelFolder.Current!.Names());
+        Assert.Equal(File.ReadAllText(EditorSession.FilePath!), Editor.Draft.ToText());
+        Assert.True(Editor.IsSaved);
+    }
+
+    [Fact]
+    public void A_board_the_rules_reject_is_marked_and_neither_saved_nor_played()
+    {
+        OpenEditor();
+        _game.Tap(Part("List/New"));
+        _game.Tap(Part("Board/Metal"));
+        _game.Host.Tap(ScreenPointOf(new Cell(5, 0)));
+
+        var problem = Assert.Single(Board.Problems);
+        Assert.Contains("can never be cleared", problem.Text);
+        Assert.True(Part("Board/Marks/Mark 5,0").GetComponent<UiImage>()!.Visible);
+        _game.Tap(Part("Board/Save"));
+        _game.Tap(Part("Board/Test"));
+        _game.Host.Step(5);
+
+        Assert.Empty(OwnLevelFolder.Current!.Names());
+        Assert.Equal(EditorSceneBuilder.SceneName, _game.ActiveScene);
+        Assert.Contains("Fix the problems", Board.Status);
+    }
+
+    [Fact]
+    public void Test_play_opens_the_board_in_the_level_scene_and_comes_back_to_it_as_it_was()
+    {
+        OpenEditor();
+        _game.Tap(Part("List/Copy"));
+        _game.Tap(Part("Board/Yellow"));
+        _game.Host.Tap(ScreenPointOf(new Cell(3, 0)));
+        var board = Editor.Draft.ToText();
+
+        _game.Tap(Part("Board/Test"));
+        _game.StepUntilScene(SceneNames.Game);
+        Assert.Equal(OwnLevelPlay.LevelNumber, GlobalData.GetCurrentLevel());
+        Assert.Equal(Const.Normal_Yellow, GameplayController.Instance!._board.GetBubbleAt(3, 0)!.ID);
+        GameSceneController.instance!.GoToHomeScene();
+        _game.StepUntilScene(EditorSceneBuilder.SceneName);
+
+        Assert.True(Board.Owner.ActiveInHierarchy);
+        Assert.Equal(board, Editor.Draft.ToText());
+        Assert.True(Editor.CanUndo);
+        Assert.False(OwnLevelPlay.IsActive);
+    }
+
+    [Fact]
+    public void The_back_key_asks_before_unsaved_changes_are_lost_and_leads_to_the_list_not_past_it()
+    {
+        OpenEditor();
+        _game.Tap(Part("List/New"));
+        _game.Host.PressBack();
+        _game.Host.Step();
+        Assert.True(Board.Confirm.IsOpen);
+        _game.Host.PressBack();
+        _game.Host.Step();
+        Assert.False(Board.Confirm.IsOpen);
+        Assert.True(Board.Owner.ActiveInHierarchy);
+
+        _game.Tap(Part("Board/Save"));
+        _game.Host.PressBack();
+        _game.Host.Step(3);
+
+        Assert.Equal(EditorSceneBuilder.SceneName, _game.ActiveScene);
+        Assert.True(Scene.List.Owner.ActiveInHierarchy);
+        Assert.Equal(["My level 1"], Scene.List.Names);
+    }
+
+    [Fact]
+    public void A_file_the_loader_refuses_opens_the_list_saying_why()
+    {
+        var file = Path.Combine(_data, "broken.json");
+        File.WriteAllText(file, LevelDraft.Starter().ToText().Replace("\"BallNumber\": 35", "\"BallNumber\": 3"));
+        EditorSession.PendingFile = file;
+
+        _game.Open(EditorSceneBuilder.SceneName);
+
+        Assert.False(EditorSession.IsOpen);
+        Assert.Contains("Cannot open broken.json", Scene.List.Status);
+        Assert.Contains("BallNumber", Scene.List.Status);
+    }
+
+    [Fact]
+    public void Delete_asks_first_and_copy_starts_from_the_chosen_game_level()
+    {
+        OwnLevelFolder.Current!.Save("Old", LevelDraft.Starter(new Random(1)));
+        OpenEditor();
+        _game.Tap(Part("List/+10"));
+        _game.Tap(Part("List/+1"));
+        Assert.Equal(12, Scene.List.CopyFrom);
+
+        _game.Tap(Part("List/Row 0"));
+        _game.Tap(Part("List/Delete"));
+        Assert.True(Scene.List.Confirm.IsOpen);
+        _game.Tap(CanvasChild("Confirm/Panel/No"));
+        Assert.Equal(["Old"], OwnLevelFolder.Current.Names());
+        _game.Tap(Part("List/Delete"));
+        _game.Tap(CanvasChild("Confirm/Panel/Yes"));
+        Assert.Empty(OwnLevelFolder.Current.Names());
+
+        _game.Tap(Part("List/Copy"));
+        Assert.Equal(LevelFileWriter.Write(GlobalData.PreloadedMapData[12]), Editor.Draft.ToText());
+        Assert.Equal("Level 12 copy 1", EditorSession.Name);
+    }
+
+    [Fact]
+    public void The_prove_step_reports_the_runs_and_apply_takes_the_proposed_stars()
+    {
+        var release = new ManualResetEventSlim();
+        LevelProof.DefaultRunner = (jobs, done, cancel) =>
+        {
+            release.Wait(cancel);
+            for (var i = 0; i < jobs.Count; i++)
+                done(i, new AutoplayResult(jobs[i].Level, jobs[i].Seed, Won: i != 0, Shots: 8, Budget: 25, 0, Score: 2000 + 100 * i, 3, 0, 1));
+            return [];
+        };
+        OpenEditor();
+        _game.Tap(Part("List/New"));
+        _game.Tap(Part("Board/Prove"));
+        var panel = Board.ProofPanel;
+        _game.Host.Step(3);
+        Assert.True(panel.IsOpen, Board.Status + " | " + string.Join("; ", Board.Problems));
+        Assert.Null(panel.Proof!.Report);
+
+        release.Set();
+        // The runs answer from their own thread: wait for them in real time, a tick at a time.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (panel.Proof!.Report == null && clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            _game.Host.Step();
+            Thread.Sleep(5);
+        }
+        Assert.NotNull(panel.Proof.Report);
+        var report = panel.Proof!.Report!;
+        Assert.Equal((5, 4, true), (report.Runs, report.Won, report.Proven));
+        _game.Tap(CanvasChild("Proof/Panel/Apply"));
+
+        Assert.Equal(report.ProposedStars, Editor.Draft.Stars);
+        Assert.False(panel.IsOpen);
+    }
+}
