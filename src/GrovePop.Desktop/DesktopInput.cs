@@ -10,7 +10,7 @@ namespace GrovePop.Desktop;
 /// events, so a tap shorter than a tick still counts, and taps that pile up in one slow frame are handed
 /// out over the next ticks in the order they came, so none is lost and none jumps ahead of another; the
 /// first gamepad is polled, and one plugged in while the game runs is picked up on the next tick. Wheel
-/// notches, the back key, F11, Ctrl with a letter, the loss of focus and any other key going down arrive
+/// notches, the back key, F3, F11, Ctrl with a letter, the loss of focus and any other key going down arrive
 /// as one-tick edges.
 /// </summary>
 internal sealed class DesktopInput
@@ -22,6 +22,7 @@ internal sealed class DesktopInput
     private readonly HashSet<Keys> _held = new();
     private int _lastWheel;
     private bool _wheelKnown;
+    private bool _frameRateTapped;
     private bool _backTapped;
     private bool _keyTapped;
     private bool _fullscreenTapped;
@@ -68,8 +69,9 @@ internal sealed class DesktopInput
         next.KeysHeld = _gameKeysHeld;
         next.KeysTapped |= NextTaps();
         if (_shortcut != '\0') next.Shortcut = _shortcut;
+        if (_frameRateTapped) next.FrameRateKeyPressed = true;
         FullscreenToggled = _fullscreenTapped;
-        _backTapped = _fullscreenTapped = _keyTapped = _focusLost = false;
+        _backTapped = _fullscreenTapped = _keyTapped = _focusLost = _frameRateTapped = false;
         _shortcut = '\0';
     }
 
@@ -103,9 +105,10 @@ internal sealed class DesktopInput
         if (down && key is >= Keys.A and <= Keys.Z && IsCtrlHeld()) _shortcut = (char)('a' + (key - Keys.A));
         var first = down ? _held.Add(key) : _held.Remove(key);
         if (!first) return;
-        // F11 only changes the window; every other key is a key press the game may answer.
-        if (down && key != Keys.F11) _keyTapped = true;
+        // F11 only changes the window and F3 only the read-out; every other key is a key press the game may answer.
+        if (down && key != Keys.F11 && key != Keys.F3) _keyTapped = true;
         if (key == Keys.F11) _fullscreenTapped |= down;
+        if (key == Keys.F3) _frameRateTapped |= down;
         if (key == Keys.Escape) _backTapped |= down;
         if (GameKey(key) is not { } gameKey) return;
         var bit = PointerSample.Bit(gameKey);
@@ -129,6 +132,7 @@ internal sealed class DesktopInput
         Keys.D1 or Keys.NumPad1 => Key.D1,
         Keys.D2 or Keys.NumPad2 => Key.D2,
         Keys.D3 or Keys.NumPad3 => Key.D3,
+        Keys.D4 or Keys.NumPad4 => Key.D4,
         Keys.LeftShift or Keys.RightShift => Key.Shift,
         _ => null,
     };

@@ -20,6 +20,7 @@ internal sealed class GrovePopWindow : Game
     private readonly byte[] _fontBytes;
     private readonly Action<GameLoop, LaunchOptions> _startGame;
     private readonly DrawList _drawList = new();
+    private readonly System.Diagnostics.Stopwatch _frameClock = new();
     private GameLoop _loop = null!;
     private DesktopInput _input = null!;
     private DrawListPainter _painter = null!;
@@ -108,6 +109,8 @@ internal sealed class GrovePopWindow : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        if (_frameClock.IsRunning) _loop.FrameSeconds = (float)_frameClock.Elapsed.TotalSeconds;
+        _frameClock.Restart();
         _drawList.Build(_loop);
         _painter.Paint(_drawList, _canvas);
         if (_options.TakesScreenshot && _steps >= (_options.Frames ?? 1))

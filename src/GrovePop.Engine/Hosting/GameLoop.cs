@@ -31,6 +31,9 @@ public sealed class GameLoop
 
     public long Tick { get; private set; }
 
+    /// <summary>Real seconds between the host's last two drawn frames; a host that draws nothing leaves one tick.</summary>
+    public float FrameSeconds { get; set; } = Time.DeltaTime;
+
     /// <summary>
     /// Ticks a host with a window runs per frame it draws: above 1 the game plays faster, tick for tick the
     /// same game. The game asks for it to hurry through a sequence the player has seen enough of.
@@ -42,6 +45,7 @@ public sealed class GameLoop
     }
 
     private int _stepsPerFrame = 1;
+
     public TickPhase Phase { get; private set; } = TickPhase.Draw;
     public SceneManager Scenes { get; }
     public RoutineScheduler Routines { get; }

@@ -89,5 +89,7 @@ public sealed class HeadlessHost : IDisposable
         Loop.Input.Next.Shortcut = char.ToLowerInvariant(letter);
     }
 
+    public void PressFrameRateKey() => Loop.Input.Next.FrameRateKeyPressed = true;
+
     public void Dispose() => Loop.Scenes.ActiveScene.Unload();
 }

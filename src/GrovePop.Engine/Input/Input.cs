@@ -12,6 +12,9 @@ public static class Input
     /// <summary>Escape on the keyboard, Back on a gamepad.</summary>
     public static bool BackPressed => State.BackPressed;
 
+    /// <summary>F3 on the keyboard: shows or hides the frame-rate read-out.</summary>
+    public static bool FrameRateKeyPressed => State.FrameRateKeyPressed;
+
     /// <summary>A key or a gamepad button went down this tick.</summary>
     public static bool anyKeyDown => State.AnyKeyPressed;
 

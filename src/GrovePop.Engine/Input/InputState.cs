@@ -21,6 +21,7 @@ public sealed class InputState
     /// <summary>Escape (the host's back key), or a gamepad's B or Back going down.</summary>
     public bool BackPressed => _current.BackPressed || PadPressed(PadButton.B) || PadPressed(PadButton.Back);
 
+    public bool FrameRateKeyPressed => _current.FrameRateKeyPressed;
     public bool AnyKeyPressed => _current.KeyPressed || _current.KeysTapped != 0 || (_current.Pad.Buttons & ~_previous.Pad.Buttons) != 0;
     public bool FocusLost => _current.FocusLost;
     public bool PadConnected => _current.Pad.Connected;
@@ -53,6 +54,7 @@ public sealed class InputState
         _current = Next;
         Next.ScrollDelta = 0;
         Next.BackPressed = false;
+        Next.FrameRateKeyPressed = false;
         Next.KeyPressed = false;
         Next.Shortcut = '\0';
         Next.Canceled = false;

@@ -15,5 +15,6 @@ public enum Key
     D1,
     D2,
     D3,
+    D4,
     Shift,
 }

@@ -10,6 +10,9 @@ public struct PointerSample
     public float ScrollDelta;
     public bool BackPressed;
 
+    /// <summary>The frame-rate read-out's key (F3) went down during the tick.</summary>
+    public bool FrameRateKeyPressed;
+
     /// <summary>A key of the keyboard went down during the tick.</summary>
     public bool KeyPressed;
 

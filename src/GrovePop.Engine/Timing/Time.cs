@@ -8,6 +8,9 @@ public static class Time
 
     public static long FrameCount => GameLoop.Current.Tick;
 
+    /// <summary>How long the last drawn frame really took: what a frame-rate read-out shows, never a step of the game.</summary>
+    public static float FrameSeconds => GameLoop.Current.FrameSeconds;
+
     /// <summary>Seconds of ticks since the loop began.</summary>
     public static float Now => GameLoop.Current.Tick * DeltaTime;
 

@@ -5,7 +5,7 @@ public static class SpriteNames
 {
     // Bubbles by sprite id: 1..5 plain colours, 6..10 the ice look, then the special kinds.
     public static string Bubble(int spriteId) => "bubble/" + spriteId;
-    public static readonly int[] BubbleSpriteIds = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 15, 16, 17, 26, 27, 90, 99 };
+    public static readonly int[] BubbleSpriteIds = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 15, 16, 17, 90, 99 };
     public const string WalnutCracked = "bubble/17/cracked";
 
     // The frog's display object: the bubble it sits in (child 0) and the figure that flies (child 1) with its glow.
@@ -46,6 +46,7 @@ public static class SpriteNames
     public const string BoosterRainbow = "booster/rainbow";
     public const string BoosterDragonEgg = "booster/dragonEgg";
     public const string BoosterBomb = "booster/bomb";
+    public const string BoosterSuperAim = "booster/superAim";
     public const string BoosterBadge = "booster/badge";
     public const string BoosterGetMore = "booster/getMore";
     public static string Catcher(int points) => "catcher/" + points;

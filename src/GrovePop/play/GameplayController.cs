@@ -221,7 +221,7 @@ public sealed class GameplayController : Behaviour
 
     public void Add10ExtraShoot(int addNumber) => _queue.Add10ExtraShoot(addNumber);
 
-    public void PowerUp(int id) => _queue.PowerUp(id);
+    public bool UseSuperAim() => _queue.UseSuperAim();
 
     public void ChangeMagicCircleEffects(int state) => _queue.ChangeMagicCircleEffects(state);
 

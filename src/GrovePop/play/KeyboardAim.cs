@@ -146,7 +146,7 @@ internal sealed class KeyboardAim
     private void PressBooster(int index)
     {
         var bar = _c.booster;
-        var obj = index switch { 0 => bar?.rainBow, 1 => bar?.dragonBubble, _ => bar?.bomb };
+        var obj = index switch { 0 => bar?.rainBow, 1 => bar?.dragonBubble, 2 => bar?.bomb, _ => bar?.superAim };
         if (obj?.GetComponent<Button>() is { IsInteractable: true } button) button.OnClick.Invoke();
     }
 }

@@ -3,7 +3,8 @@ namespace GrovePop;
 /// <summary>
 /// The level's keys and gamepad buttons: Left/Right, the d-pad or the left stick turn the aim (Shift for
 /// fine steps), Space, Up or A fires, Tab, Down or X swaps, 1/2/3 or LB/RB/Y load the boosters of the
-/// bar from left to right, P or Start pauses. The back key (Escape, B) is the engine's.
+/// bar from left to right, 4 or the d-pad's up switches on super aim, P or Start pauses. The back key
+/// (Escape, B) is the engine's.
 /// </summary>
 public static class PlayControls
 {
@@ -14,8 +15,8 @@ public static class PlayControls
     /// <summary>The stick moves the aim only past this deflection, so a pad at rest never drifts it.</summary>
     public const float StickThreshold = 0.2f;
 
-    private static readonly PadButton[] BoosterButtons = { PadButton.LeftShoulder, PadButton.RightShoulder, PadButton.Y };
-    private static readonly Key[] BoosterKeys = { Key.D1, Key.D2, Key.D3 };
+    private static readonly PadButton[] BoosterButtons = { PadButton.LeftShoulder, PadButton.RightShoulder, PadButton.Y, PadButton.DPadUp };
+    private static readonly Key[] BoosterKeys = { Key.D1, Key.D2, Key.D3, Key.D4 };
 
     /// <summary>-1, 0 or 1: the way a key or the d-pad turns the aim this tick (1 is to the right).</summary>
     public static int HeldTurn => Turn(Input.GetKey(Key.Right) || Input.GetPadButton(PadButton.DPadRight),
@@ -44,7 +45,7 @@ public static class PlayControls
 
     public static bool PausePressed => Input.GetKeyDown(Key.P) || Input.GetPadButtonDown(PadButton.Start);
 
-    /// <summary>The booster bar's button (0 left, 2 right) asked for this tick, or -1.</summary>
+    /// <summary>The booster bar's button asked for this tick (0 to 2 left to right, 3 super aim), or -1.</summary>
     public static int BoosterPressed
     {
         get

@@ -9,10 +9,6 @@ namespace GrovePop;
 /// </summary>
 internal sealed class ShooterQueue
 {
-    /// <summary>Kinds a power-up turns the launcher's bubble into.</summary>
-    public const int PowerUpKindA = 26;
-    public const int PowerUpKindB = 27;
-
     private readonly GameplayController _c;
 
     public ShooterQueue(GameplayController controller) => _c = controller;
@@ -170,19 +166,16 @@ internal sealed class ShooterQueue
         if (_c._waitingBubble == null) CreateBubbleBullet();
     }
 
-    /// <summary>2: super aim, a longer aim line; 1 and 0: the launcher's bubble (else the waiting one) becomes a power-up kind.</summary>
-    public void PowerUp(int id)
+    /// <summary>Super aim: both parts of the aim line grow for the rest of the level; false when it is on already.</summary>
+    public bool UseSuperAim()
     {
         var c = _c;
-        if (id == 2)
-        {
-            c._arrowUpgraded = true;
-            c._shootArrow?.AddExtralDots();
-            return;
-        }
-        if (id is not (0 or 1)) return;
-        var target = c._loadedBubble ?? c._waitingBubble;
-        target?.SetBubbleColor(id == 1 ? PowerUpKindA : PowerUpKindB, 0, -1, "N");
+        if (c._arrowUpgraded) return false;
+        c._arrowUpgraded = true;
+        c._shootArrow?.AddExtralDots();
+        // A line on screen grows at once, not at the next move.
+        c.needUpdateArrowPosition = true;
+        return true;
     }
 
     public void ChangeMagicCircleEffects(int state)

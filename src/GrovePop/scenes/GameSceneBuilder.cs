@@ -93,6 +93,7 @@ public static class GameSceneBuilder
         BoosterLevelLink.IsBusy = () => GameplayController.Instance is { } c && (c.gameEnded || c.isShooting || c.bubbleSwapping);
         BoosterLevelLink.LoadedBubbleEffect = () => GameplayController.Instance?._loadedBubble?.effectID;
         BoosterLevelLink.AttachBooster = effect => GameplayController.Instance?.LoadBooster(effect);
+        BoosterLevelLink.UseSuperAim = () => GameplayController.Instance?.UseSuperAim() ?? false;
         BoosterLevelLink.DetachBooster = () => GameplayController.Instance?.UnloadBooster();
         ShopNeighbours.AddExtraShoot = GameplayController.AddExtraShoot;
         AdsLevelLink.AddExtraShoot = GameplayController.AddExtraShoot;
@@ -122,8 +123,6 @@ public static class GameSceneBuilder
         t.dragonEgg = BubbleTemplates.Decoration(SpriteNames.DecorDragonEgg);
         t.bombPrefab = BubbleTemplates.Decoration(SpriteNames.DecorBomb);
         t.duckPrefab = BubbleTemplates.BounceCharacter();
-        t.PowerUpPrefabs[0] = BubbleTemplates.Sprite(SpriteNames.Bubble(ShooterQueue.PowerUpKindA));
-        t.PowerUpPrefabs[1] = BubbleTemplates.Sprite(SpriteNames.Bubble(ShooterQueue.PowerUpKindB));
         t.AnimationList = EffectTemplates.ByAnimationId();
     }
 

@@ -4,7 +4,8 @@ namespace GrovePop;
 
 /// <summary>
 /// What the game does when a host starts it: make the pictures and sounds, register the scenes, and open the
-/// loading screen (which leads to the home screen), or a chosen level straight away.
+/// loading screen (which leads to the home screen), or a chosen level straight away, with the frame-rate
+/// read-out (F3) over every screen.
 /// </summary>
 public static class GameStartup
 {
@@ -18,6 +19,7 @@ public static class GameStartup
             if (firstScene != null) LoadingSceneController.NextSceneName = firstScene;
             loop.Scenes.LoadSceneNow(SceneNames.Loading);
         }
+        FrameRateTemplate.Spawn();
     }
 
     /// <summary>Starts straight in a level of the player's own (a level file from the command line).</summary>
@@ -25,6 +27,7 @@ public static class GameStartup
     {
         Prepare(loop, ads);
         LevelShortcut.OpenOwn(loop.Scenes, map, name);
+        FrameRateTemplate.Spawn();
     }
 
     private static void Prepare(GameLoop loop, bool ads)

@@ -26,19 +26,20 @@ internal static class PlayDialogBuilder
     public static readonly Vector2 CoinPosition = new(0, PlayPosition.Y + 64);
     public static readonly Vector2 TrayPosition = new(0, CoinPosition.Y + 78);
     public static readonly Vector2 TraySize = UiKit.ArtSize(MenuPainter.TrayWidth, MenuPainter.TrayHeight);
-    public const float BoosterSpacing = 104;
+    public const float BoosterSpacing = 80;
     public static readonly Vector2 BoosterIconSize = new(64, 64);
     public const float BoosterIconY = 10;
     public const float BoosterNameY = -36;
     public static readonly Vector2 BadgeOffset = new(24, 24);
     public static readonly Vector2 BadgeSize = new(30, 30);
 
-    /// <summary>The row, left to right as on the level's booster bar, with what the offer says of each.</summary>
+    /// <summary>The row: the boosters left to right as on the level's booster bar, then super aim, with what the offer says of each.</summary>
     private static readonly (BoosterItem Item, string Sprite, string Name, string Description)[] Boosters =
     {
         (BoosterItem.RAINBOW, SpriteNames.BoosterRainbow, "Rainbow", "A rainbow pops every\nbubble of the colour\nit touches!"),
         (BoosterItem.DRAGONEGG, SpriteNames.BoosterDragonEgg, "Dragon egg", "A dragon egg burns\nright through every\nbubble in its way!"),
         (BoosterItem.BOMB, SpriteNames.BoosterBomb, "Bomb", "A bomb bursts every\nbubble close to where\nit lands. Boom!"),
+        (BoosterItem.SUPERAIM, SpriteNames.BoosterSuperAim, "Super aim", "Super aim shows a\nlong aim line, bounce\nand all, for a level!"),
     };
 
     public static void Build(SceneObject canvas, LevelSelectController map)
@@ -92,7 +93,7 @@ internal static class PlayDialogBuilder
         booster.item = kind.Item;
         booster.description = kind.Description;
         booster.picture = button.Owner.GetComponent<UiImage>()!;
-        UiKit.Label("Name", button.Owner, kind.Name, 17, new Vector2(100, 22), new Vector2(0, BoosterNameY - BoosterIconY), MenuStyle.Ink);
+        UiKit.Label("Name", button.Owner, kind.Name, 15, new Vector2(80, 22), new Vector2(0, BoosterNameY - BoosterIconY), MenuStyle.Ink);
         booster.countBadge = UiKit.Image("Count", button.Owner, SpriteNames.BoosterBadge, BadgeSize, BadgeOffset).Owner;
         booster.count = UiKit.Label("Number", booster.countBadge, "", 18, BadgeSize, new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
         booster.getMore = UiKit.Image("GetMore", button.Owner, SpriteNames.BoosterGetMore, BadgeSize, BadgeOffset).Owner;

@@ -169,7 +169,7 @@ public sealed class FileSettingsStoreTests : IDisposable
     [InlineData("/dev/zero")]
     [InlineData("/dev/urandom")]
     [InlineData("fifo")]
-    public void ALinkToADeviceOrAPipeIsNeverReadAndItsTargetIsLeftAlone(string target)
+    public async Task ALinkToADeviceOrAPipeIsNeverReadAndItsTargetIsLeftAlone(string target)
     {
         if (!OperatingSystem.IsLinux()) return;
         if (target == "fifo")
@@ -182,8 +182,8 @@ public sealed class FileSettingsStoreTests : IDisposable
 
         // Reading the target would never end (or never begin, for a pipe with no writer).
         var opened = Task.Run(() => new FileSettingsStore(_folder.Path));
-        Assert.True(opened.Wait(TimeSpan.FromSeconds(20)), "the store is still reading");
-        opened.Result.SetInt("coin", 3);
+        var store = await opened.WaitAsync(TimeSpan.FromSeconds(20));
+        store.SetInt("coin", 3);
 
         Assert.Equal(3, new FileSettingsStore(_folder.Path).GetInt("coin", 0));
         Assert.Single(Directory.GetFiles(_folder.Path, "settings.json.corrupt-*"));

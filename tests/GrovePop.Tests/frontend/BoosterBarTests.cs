@@ -10,6 +10,7 @@ public class BoosterBarTests : IDisposable
     private readonly CartController _shop;
     private int? _loadedEffect = 0;
     private bool _busy;
+    private int _superAims;
 
     public BoosterBarTests()
     {
@@ -20,6 +21,7 @@ public class BoosterBarTests : IDisposable
             _attached.Add(effect);
             _loadedEffect = effect;
         };
+        BoosterLevelLink.UseSuperAim = () => ++_superAims == 1;
         BoosterLevelLink.DetachBooster = () => _loadedEffect = 0;
         _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CartController>()!;
         _bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
@@ -168,6 +170,38 @@ public class BoosterBarTests : IDisposable
         Assert.True(_shop._10ExtraPopup!.ActiveSelf);
         Assert.True(_shop.IsOpen);
         Assert.False(_bar.IsBubbleQueue());
+    }
+
+    [Fact]
+    public void SuperAimGoesOnOnceALevelForOneFromStockAndItsBadgeFollows()
+    {
+        _stage.Store.SetInt("SUPERAIM", 2);
+        _bar.ShowBooster();
+        var button = Button(BoosterTemplates.SuperAimName);
+        Assert.Equal((true, "2", false), Badge(button));
+
+        _stage.Tap(button);
+        _stage.Tap(button);
+        Assert.Equal(1, _superAims);
+        Assert.True(_bar.IsSuperAimOn);
+        Assert.Equal(1, _stage.Store.GetInt("SUPERAIM", -1));
+        Assert.Equal((true, "1", false), Badge(button));
+        Assert.Equal("1", _shop.boosterTextCount!.superAimCount!.Text);
+        Assert.Empty(_attached);
+        Assert.False(_shop.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(3, true, false)]
+    public void SuperAimWithNoneOpensTheStoreAndWhileBusyDoesNothing(int stock, bool busy, bool opensStore)
+    {
+        _stage.Store.SetInt("SUPERAIM", stock);
+        _busy = busy;
+        _stage.Tap(Button(BoosterTemplates.SuperAimName));
+        _stage.Seconds(0.4f);
+        Assert.Equal((0, false, stock), (_superAims, _bar.IsSuperAimOn, _stage.Store.GetInt("SUPERAIM", -1)));
+        Assert.Equal(opensStore, _shop.IsOpen && _shop.StorePopup!.ActiveSelf);
     }
 
     private UiText StoreCount(string key) => key switch

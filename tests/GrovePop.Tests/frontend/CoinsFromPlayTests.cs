@@ -41,7 +41,7 @@ public sealed class CoinsFromPlayTests
         var start = LevelSimulation.StartCoins;
         Assert.Equal(start + paid, SavedProgress.Coins);
         Assert.Contains(log.Lines, l => l.Text == $"Level 1 won: {stars} stars, score {level.Manager.CurrentScore}, {paid} coins");
-        var menu = shell.WinMenu.GetComponent<WinMenuController>()!;
+        var menu = shell.WinMenu!.GetComponent<WinMenuController>()!;
         Assert.Equal(start.ToString(), menu.coinNumber!.Text);
         level.Host.StepSeconds(0.5f + CoinCountUp.SecondsFor(paid));
         Assert.Equal((start + paid).ToString(), menu.coinNumber.Text);

@@ -42,7 +42,7 @@ public class ShopTests : IDisposable
         _stage.Store.SetInt("DRAGONEGG", 3);
         _shop = MakeShop(_stage.Hud);
         _stage.Step();
-        Assert.Equal(new[] { "15", "15", "20" }, _shop.ItemPrices.Select(p => p.Text));
+        Assert.Equal(new[] { "15", "15", "20", null, "15" }, _shop.ItemPrices.Select(p => p?.Text));
         Assert.Equal("20", Part("StorePopup/BuyDragonEgg/Price").GetComponent<UiText>()!.Text);
         Assert.Equal("3", _shop.boosterTextCount!.dragoneggCount!.Text);
         Assert.Equal("0", _shop.boosterTextCount.bombCount!.Text);
@@ -64,6 +64,7 @@ public class ShopTests : IDisposable
     [InlineData("BuyBomb", "BOMB", 15)]
     [InlineData("BuyRainbow", "RAINBOW", 15)]
     [InlineData("BuyDragonEgg", "DRAGONEGG", 20)]
+    [InlineData("BuySuperAim", "SUPERAIM", 15)]
     public void ExactlyEnoughCoinsBuyOneAndTheStoreStaysOpen(string button, string key, int price)
     {
         _stage.Store.SetInt("coin", price);

@@ -30,7 +30,7 @@ public sealed class AimAndThrowTests
         using var level = PlayLevel.Start("R1");
         var c = level.C;
         level.WaitReady();
-        if (superAim) c.PowerUp(2);
+        if (superAim) Assert.True(c.UseSuperAim());
         level.Press(level.Aim(25));
         var arrow = c._shootArrow!;
         Assert.True(arrow.extender.ActiveSelf);

@@ -111,6 +111,7 @@ public sealed class KeysAndPadTests
         { "LB loads the rainbow", Pad(PadButton.LeftShoulder), c => c._loadedBubble?.effectID == Const.Rainbow },
         { "RB loads the dragon egg", Pad(PadButton.RightShoulder), c => c._loadedBubble?.effectID == Const.Fireball },
         { "Y loads the bomb", Pad(PadButton.Y), c => c._loadedBubble?.effectID == Const.BombBall },
+        { "d-pad up asks for super aim, with none in stock the shop", Pad(PadButton.DPadUp), _ => CartController.Live is { IsOpen: true } },
         { "Start pauses", Pad(PadButton.Start), c => c.gamePaused },
         { "B is back, which pauses a level", Pad(PadButton.B), c => c.gamePaused },
     };

@@ -35,6 +35,7 @@ public static class HudPainter
         Booster(art, SpriteNames.BoosterRainbow, DecorationPainter.PaintRainbow);
         Booster(art, SpriteNames.BoosterDragonEgg, DecorationPainter.PaintDragonEgg);
         Booster(art, SpriteNames.BoosterBomb, DecorationPainter.PaintBomb);
+        Booster(art, SpriteNames.BoosterSuperAim, PaintSuperAim);
         art.AddUnit(SpriteNames.BoosterBadge, 40, Ppu, c => ArtStyle.GlossyBall(c, 0.5f, 0.5f, 0.46f, ArtPalette.Red, 0.1f));
         art.AddUnit(SpriteNames.BoosterGetMore, 40, Ppu, c =>
         {
@@ -210,6 +211,28 @@ public static class HudPainter
             icon(c);
             c.Restore();
         });
+
+    /// <summary>A long dotted aim line running up into a sight.</summary>
+    private static void PaintSuperAim(SKCanvas c)
+    {
+        const float sightX = 0.62f, sightY = 0.38f;
+        ArtStyle.Glow(c, sightX, sightY, 0.42f, ArtPalette.Gold, 0.5f);
+        for (var i = 0; i < 4; i++)
+        {
+            var t = i / 4f;
+            ArtStyle.GlossyBall(c, 0.14f + (sightX - 0.14f) * t, 0.9f + (sightY - 0.9f) * t, 0.055f, ArtPalette.Gold, 0.012f);
+        }
+        using (var ring = ArtStyle.StrokePaint(ArtPalette.Ink, 0.1f)) c.DrawCircle(sightX, sightY, 0.24f, ring);
+        using (var ring = ArtStyle.StrokePaint(ArtPalette.Red, 0.06f)) c.DrawCircle(sightX, sightY, 0.24f, ring);
+        using (var cross = ArtStyle.StrokePaint(ArtPalette.Ink, 0.045f))
+        {
+            c.DrawLine(sightX, sightY - 0.34f, sightX, sightY - 0.1f, cross);
+            c.DrawLine(sightX, sightY + 0.1f, sightX, sightY + 0.34f, cross);
+            c.DrawLine(sightX - 0.34f, sightY, sightX - 0.1f, sightY, cross);
+            c.DrawLine(sightX + 0.1f, sightY, sightX + 0.34f, sightY, cross);
+        }
+        ArtStyle.GlossyBall(c, sightX, sightY, 0.06f, ArtPalette.Red, 0.015f);
+    }
 
     private static void PaintCatcher(SKCanvas c, int value)
     {

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace GrovePop;
 
-/// <summary>Metal, walnut (whole and cracked), transparent, thunder and the two power-up looks.</summary>
+/// <summary>Metal, walnut (whole and cracked), transparent and thunder.</summary>
 public static class SpecialBubblePainter
 {
     private const int Size = BubblePainter.Size;
@@ -15,8 +15,6 @@ public static class SpecialBubblePainter
         art.AddUnit(SpriteNames.WalnutCracked, Size, Ppu, c => PaintWalnut(c, true));
         art.AddUnit(SpriteNames.Bubble(90), Size, Ppu, PaintTransparent);
         art.AddUnit(SpriteNames.Bubble(99), Size, Ppu, PaintThunder);
-        art.AddUnit(SpriteNames.Bubble(26), Size, Ppu, PaintGoldStar);
-        art.AddUnit(SpriteNames.Bubble(27), Size, Ppu, PaintPearl);
     }
 
     private static void PaintMetal(SKCanvas canvas)
@@ -143,26 +141,5 @@ public static class SpecialBubblePainter
         bolt.LineTo(0.53f, 0.44f);
         bolt.Close();
         ArtStyle.OutlinedPath(canvas, bolt, new SKColor(0xFF, 0xF6, 0xA8), ArtPalette.Orange, new SKColor(0x6A, 0x34, 0x00), 0.03f);
-    }
-
-    private static void PaintGoldStar(SKCanvas canvas)
-    {
-        ArtStyle.GlossyBall(canvas, 0.5f, 0.5f, 0.48f, new SKColor(0xF5, 0xB3, 0x1E));
-        ArtStyle.GoldStar(canvas, 0.5f, 0.54f, 0.24f);
-    }
-
-    private static void PaintPearl(SKCanvas canvas)
-    {
-        ArtStyle.GlossyBall(canvas, 0.5f, 0.5f, 0.48f, new SKColor(0xE6, 0xDF, 0xF2));
-        using var swirl = ArtStyle.StrokePaint(ArtPalette.Alpha(ArtPalette.Pink, 0.55f), 0.04f);
-        using var path = new SKPath();
-        path.MoveTo(0.5f, 0.52f);
-        for (var i = 1; i <= 40; i++)
-        {
-            var a = i * 0.32f;
-            var rr = 0.01f + i * 0.0065f;
-            path.LineTo(0.5f + MathF.Cos(a) * rr, 0.54f + MathF.Sin(a) * rr);
-        }
-        canvas.DrawPath(path, swirl);
     }
 }

@@ -2,8 +2,10 @@ namespace GrovePop;
 
 /// <summary>
 /// The booster bar of the level: three buttons (rainbow, dragon egg, bomb), each with a badge of how many the
-/// player owns. A press with stock loads the booster into the launcher's bubble and spends one; a press
-/// on the button of the booster already loaded takes it off and puts it back; a press with none opens the shop. Lifecycle: Awake registers it as <see cref="_instance"/>; Start records the
+/// player owns, and the super aim button at the launcher's other side. A press with stock loads the booster
+/// into the launcher's bubble, or switches super aim on for the rest of the level, and spends one; a press
+/// on the button of the booster already loaded takes it off and puts it back; a press with none opens the
+/// shop. Lifecycle: Awake registers it as <see cref="_instance"/>; Start records the
 /// laid-out place and drops the bar below the screen, from where the level controller slides it back;
 /// the level start calls <see cref="ShowBooster"/>.
 /// </summary>
@@ -14,17 +16,29 @@ public sealed class BoosterManager : Behaviour
     /// <summary>A button's badge group is its child at this index: its child 0 is the count, child 1 the get-more marker.</summary>
     public const int BadgeIndex = 2;
 
+    /// <summary>The super aim button's glow once super aim is on; 0.45 before.</summary>
+    public const float SuperAimOnGlow = 1f;
+
     public static BoosterManager? _instance;
 
     public SceneObject? rainBow;
     public SceneObject? dragonBubble;
     public SceneObject? bomb;
+    public SceneObject? superAim;
+
+    /// <summary>Lit on the super aim button once it is on for this level.</summary>
+    public SpriteRenderer? superAimGlow;
     public CartController? shop;
 
     public Vector3 orgPosition;
 
     /// <summary>Whether the shooter queue fills its third place; no level switches it on.</summary>
     public bool isBubbleQueue;
+
+    private static readonly string SuperAimKey = CoinManager.KeyOf(BoosterItem.SUPERAIM);
+
+    /// <summary>Super aim is on for this level: the bar lives exactly as long as the level.</summary>
+    public bool IsSuperAimOn { get; private set; }
 
     protected override void Awake() => _instance = this;
 
@@ -45,6 +59,23 @@ public sealed class BoosterManager : Behaviour
         SetBoosterProperties(rainBow, BoosterButton.Rainbow);
         SetBoosterProperties(dragonBubble, BoosterButton.DragonEgg);
         SetBoosterProperties(bomb, BoosterButton.Bomb);
+        UpdateBoosterItem(superAim, SavedProgress.GetStock(SuperAimKey));
+    }
+
+    /// <summary>The super aim button: once per level, with stock; with none it opens the shop.</summary>
+    public void UseSuperAim()
+    {
+        if (IsSuperAimOn || BoosterLevelLink.IsBusy() || superAim == null) return;
+        var stock = Settings.GetInt(SuperAimKey, 0);
+        if (stock <= 0)
+        {
+            ShowStorePopup();
+            return;
+        }
+        if (!BoosterLevelLink.UseSuperAim()) return;
+        IsSuperAimOn = true;
+        if (superAimGlow != null) superAimGlow.Opacity = SuperAimOnGlow;
+        SetBoosterItemCount(stock, SuperAimKey, superAim);
     }
 
     /// <summary>A button's click: <paramref name="booster"/> is the pressed button's object.</summary>

@@ -1,35 +1,59 @@
 namespace GrovePop;
 
 /// <summary>
-/// A falling star on an interface screen: an element with a physics body that gravity pulls down. Before
-/// its first frame, and each time it has fallen out of sight, it starts again near the top with a new
-/// size, mass and sideways push: bigger stars are lighter and are pushed farther.
+/// A falling star on an interface screen: an element with a physics body that gravity pulls down. Once its
+/// <see cref="startDelay"/> has passed, and each time it has fallen out of sight, it starts again near the top
+/// of its parent, at rest, with a new size, mass and sideways push: bigger stars are lighter and are pushed
+/// farther. Its numbers come from its own generator, so a shower never shifts the game's random numbers.
 /// </summary>
 public sealed class StarParticle : Behaviour
 {
     public const float ResetBelow = -800f;
 
+    /// <summary>Seconds before the first fall, so that a shower of stars does not fall in step.</summary>
+    public float startDelay;
+
+    /// <summary>Seed of the star's own numbers.</summary>
+    public int seed;
+
     private UiRect _rect = null!;
     private Rigidbody2D? _body;
+    private RandomSource _random = null!;
+    private bool _falling;
 
     protected override void Start()
     {
         _rect = GetComponent<UiRect>()!;
         _body = GetComponent<Rigidbody2D>();
-        Reset();
+        _random = new RandomSource(seed);
+        _rect.Size = Vector2.Zero;
+        if (_body != null) _body.Simulated = false;
+        Invoke(Begin, startDelay);
     }
 
     protected override void Update()
     {
-        if (_rect.AnchoredPosition.Y < ResetBelow) Reset();
+        if (_falling && _rect.AnchoredPosition.Y < ResetBelow) Reset();
+    }
+
+    private void Begin()
+    {
+        _falling = true;
+        if (_body != null) _body.Simulated = true;
+        Reset();
     }
 
     private void Reset()
     {
-        var r = Rand.Value;
-        if (_body != null) _body.Mass = (1 - r) * 0.5f;
-        _rect.AnchoredPosition = new Vector2(0, Rand.Range(200, 300));
-        _body?.AddForce(new Vector2(Rand.Range(-80, 80), 0));
+        var r = _random.Value;
+        _rect.AnchoredPosition = new Vector2(0, _random.Range(200, 300));
+        if (_body != null)
+        {
+            // A star that kept the speed of its last fall would come down faster every time.
+            _body.Velocity = Vector2.Zero;
+            _body.Mass = (1 - r) * 0.5f;
+            _body.AddForce(new Vector2(_random.Range(-80, 80), 0));
+        }
         var size = (int)(r * 50);
         _rect.Size = new Vector2(size, size);
     }

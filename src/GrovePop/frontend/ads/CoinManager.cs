@@ -7,6 +7,7 @@ public static class CoinManager
     public const int COST_RAINBOW = 15;
     public const int COST_DRAGONEGG = 20;
     public const int COST_10EXTRA = 15;
+    public const int COST_SUPERAIM = 15;
 
     /// <summary>Shots that one extra-shots purchase or one watched video adds.</summary>
     public const int EXTRA_SHOTS = 5;
@@ -23,7 +24,7 @@ public static class CoinManager
     public const string PROMOTION_BOMB = SavedProgress.PromoBomb;
 
     /// <summary>Prices by <see cref="BoosterItem"/> value.</summary>
-    public static readonly int[] BOOSTER_PRICE = { COST_BOMB, COST_RAINBOW, COST_DRAGONEGG, COST_10EXTRA };
+    public static readonly int[] BOOSTER_PRICE = { COST_BOMB, COST_RAINBOW, COST_DRAGONEGG, COST_10EXTRA, COST_SUPERAIM };
 
     public static int PriceOf(BoosterItem item) => BOOSTER_PRICE[(int)item];
 

@@ -7,4 +7,7 @@ public enum BoosterItem
     RAINBOW = 1,
     DRAGONEGG = 2,
     _10EXTRA = 3,
+
+    /// <summary>A longer aim line for the rest of one level.</summary>
+    SUPERAIM = 4,
 }

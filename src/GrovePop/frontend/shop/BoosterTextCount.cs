@@ -1,9 +1,10 @@
 namespace GrovePop;
 
-/// <summary>The store's three stock counts.</summary>
+/// <summary>The store's stock counts.</summary>
 public sealed class BoosterTextCount : Component
 {
     public UiText? bombCount;
     public UiText? rainbowCount;
     public UiText? dragoneggCount;
+    public UiText? superAimCount;
 }

@@ -24,7 +24,8 @@ public sealed class CartController : Behaviour
     public SceneObject? DailyGiftPopup;
 
     public UiText[] coinNumbers = Array.Empty<UiText>();
-    public UiText[] ItemPrices = Array.Empty<UiText>();
+    /// <summary>Price labels by <see cref="BoosterItem"/> value; none for an item the store does not show.</summary>
+    public UiText?[] ItemPrices = Array.Empty<UiText?>();
     public BoosterTextCount? boosterTextCount;
     public BoosterManager? booster;
 
@@ -86,7 +87,7 @@ public sealed class CartController : Behaviour
         booster = BoosterManager._instance is { IsDestroyed: false } bar ? bar : null;
         SetcoinNumber(SavedProgress.Coins);
         for (var i = 0; i < Math.Min(ItemPrices.Length, CoinManager.BOOSTER_PRICE.Length); i++)
-            ItemPrices[i].Text = CoinManager.BOOSTER_PRICE[i].ToString();
+            SetText(ItemPrices[i], CoinManager.BOOSTER_PRICE[i]);
         SetTextItem();
     }
 
@@ -110,6 +111,7 @@ public sealed class CartController : Behaviour
     public void BuyRainbow() => BuyItem(BoosterItem.RAINBOW);
     public void BuyDragon() => BuyItem(BoosterItem.DRAGONEGG);
     public void Buy10Extra() => BuyItem(BoosterItem._10EXTRA);
+    public void BuySuperAim() => BuyItem(BoosterItem.SUPERAIM);
 
     /// <summary>The single-item offer's buy button.</summary>
     public void BuyOfferedItem() => BuyItem(item);
@@ -153,17 +155,20 @@ public sealed class CartController : Behaviour
         var bomb = SavedProgress.GetStock(nameof(BoosterItem.BOMB));
         var rainbow = SavedProgress.GetStock(nameof(BoosterItem.RAINBOW));
         var dragonEgg = SavedProgress.GetStock(nameof(BoosterItem.DRAGONEGG));
+        var superAim = SavedProgress.GetStock(nameof(BoosterItem.SUPERAIM));
         if (boosterTextCount != null)
         {
             SetText(boosterTextCount.bombCount, bomb);
             SetText(boosterTextCount.rainbowCount, rainbow);
             SetText(boosterTextCount.dragoneggCount, dragonEgg);
+            SetText(boosterTextCount.superAimCount, superAim);
         }
         ShopNeighbours.ShowBoosterStocks();
         if (booster == null || booster.IsDestroyed) return;
         booster.UpdateBoosterItem(booster.rainBow, rainbow);
         booster.UpdateBoosterItem(booster.bomb, bomb);
         booster.UpdateBoosterItem(booster.dragonBubble, dragonEgg);
+        booster.UpdateBoosterItem(booster.superAim, superAim);
     }
 
     /// <summary>Not enough coins: the not-enough popup, with a video offer when one is ready, replaces the open panel.</summary>

@@ -3,7 +3,8 @@ namespace GrovePop;
 /// <summary>
 /// The level's booster bar, a world object for the bottom right of the play field: three round buttons
 /// named as the bar expects, each with its name below, a glow behind, and its badge (the stock on a red
-/// ball, or the green get-more marker) at the top right. The scene gives the bar its shop.
+/// ball, or the green get-more marker) at the top right; the super aim button, alike, sits at the bottom
+/// left, clear of the swap area, and slides in with the bar. The scene gives the bar its shop.
 /// </summary>
 public static class BoosterTemplates
 {
@@ -12,6 +13,11 @@ public static class BoosterTemplates
 
     /// <summary>Where the bar sits in the play field, in world units.</summary>
     public static readonly Vector3 LaidOutPosition = new(1.6f, -5.3f, 0f);
+
+    /// <summary>The super aim button's place in the play field, in world units.</summary>
+    public const float SuperAimX = -2.36f;
+
+    public const string SuperAimName = "SuperAim";
 
     private const string Layer = SortingLayers.Effect;
     private const int Order = 40;
@@ -24,15 +30,25 @@ public static class BoosterTemplates
         manager.rainBow = BoosterButtonObject(bar, manager, BoosterButton.Rainbow, SpriteNames.BoosterRainbow, "Rainbow", -Spacing);
         manager.dragonBubble = BoosterButtonObject(bar, manager, BoosterButton.DragonEgg, SpriteNames.BoosterDragonEgg, "Egg", 0f);
         manager.bomb = BoosterButtonObject(bar, manager, BoosterButton.Bomb, SpriteNames.BoosterBomb, "Bomb", Spacing);
+        var superAim = ButtonObject(bar, SuperAimName, SpriteNames.BoosterSuperAim, "Super aim", SuperAimX - LaidOutPosition.X, manager.UseSuperAim);
+        manager.superAim = superAim;
+        manager.superAimGlow = superAim.Transform.Find("Glow")!.Owner.GetComponent<SpriteRenderer>();
         return bar;
     });
 
     private static SceneObject BoosterButtonObject(SceneObject bar, BoosterManager manager, BoosterButton kind, string sprite, string caption, float x)
     {
-        var obj = new SceneObject(kind.ObjectName, bar);
+        SceneObject obj = null!;
+        obj = ButtonObject(bar, kind.ObjectName, sprite, caption, x, () => manager.UseBooster(obj));
+        return obj;
+    }
+
+    private static SceneObject ButtonObject(SceneObject bar, string objectName, string sprite, string caption, float x, Action onClick)
+    {
+        var obj = new SceneObject(objectName, bar);
         obj.Transform.LocalPosition = new Vector3(x, 0f, 0f);
         Sprite(obj, sprite, ButtonSize, Order);
-        obj.AddComponent<Button>().OnClick.AddListener(() => manager.UseBooster(obj));
+        obj.AddComponent<Button>().OnClick.AddListener(onClick);
 
         var name = new SceneObject("Name", obj);
         name.Transform.LocalPosition = new Vector3(0f, -0.47f, 0f);

@@ -23,8 +23,6 @@ public sealed class BubblePrefabManager : Behaviour
     public ObjectTemplate? dragonEgg;
     public ObjectTemplate? duckPrefab;
 
-    /// <summary>The two kinds a power-up turns the launcher's bubble into.</summary>
-    public ObjectTemplate?[] PowerUpPrefabs = new ObjectTemplate?[2];
     public ObjectTemplate?[] AnimationList = Array.Empty<ObjectTemplate?>();
 
     // One warning per unknown sprite id: a level full of unknown entries must not flood the log.
@@ -59,10 +57,6 @@ public sealed class BubblePrefabManager : Behaviour
                 return transparentPrefab;
             case Const.thunder:
                 return thunderPrefab;
-            case ShooterQueue.PowerUpKindA:
-                return PowerUpPrefabs[0];
-            case ShooterQueue.PowerUpKindB:
-                return PowerUpPrefabs[1];
             case Const.BigAnimal:
                 return KBubblePrefabs[Mod5(subID)];
             default:

@@ -7,11 +7,19 @@ namespace GrovePop;
 /// </summary>
 public static class MenuTemplates
 {
+    public const int FallingStarCount = 20;
+    public const float FallingStarStagger = 0.09f;
+    public const float FallingStarsWidth = 420f;
+
+    /// <summary>Above the menu's centre; each star starts 200 to 300 above this, at the top of the screen.</summary>
+    public const float FallingStarsTop = 150f;
+
     private static readonly Vector2 Ribbon = new(300, 46);
 
     public static ObjectTemplate WinMenu() => new("WinMenu", () =>
     {
         var panel = Panel("WinMenu", SpriteNames.WinPanel, MenuStyle.TallPanel);
+        FallingStars(panel);
         var menu = panel.AddComponent<WinMenuController>();
         menu.txtLevel = Title(panel, MenuStyle.TallPanel, "Level: 1");
         UiKit.Label("Heading", panel, "Level complete!", 30, new Vector2(340, 40), new Vector2(0, 124), MenuStyle.Ink);
@@ -104,6 +112,27 @@ public static class MenuTemplates
         }
         return root;
     });
+
+    /// <summary>
+    /// Gold stars that rain from the top of the screen over the win menu, behind its writing, from the moment
+    /// the menu has slid in. Each falls from its own place along the top, with its own seed and start, so the
+    /// shower is the same every time and never falls in step.
+    /// </summary>
+    internal static void FallingStars(SceneObject panel)
+    {
+        var shower = UiKit.Rect("FallingStars", panel, Vector2.Zero, new Vector2(0, FallingStarsTop));
+        for (var i = 0; i < FallingStarCount; i++)
+        {
+            var x = FallingStarsWidth * (i / (FallingStarCount - 1f) - 0.5f);
+            var place = UiKit.Rect("Place" + i, shower, Vector2.Zero, new Vector2(x, 0));
+            var star = UiKit.Image("Star", place, EffectSprites.Star, Vector2.Zero, Vector2.Zero, MenuStyle.Gold).Owner;
+            star.AddComponent<Rigidbody2D>();
+            var particle = star.AddComponent<StarParticle>();
+            particle.seed = i + 1;
+            // Every seventh place in turn, so the shower does not sweep across the screen.
+            particle.startDelay = Const.popup_moving_time + i * 7 % FallingStarCount * FallingStarStagger;
+        }
+    }
 
     /// <summary>A button press with the release sound, for buttons whose operation makes none.</summary>
     internal static void Clicked(Action action)

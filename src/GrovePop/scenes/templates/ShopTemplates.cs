@@ -33,10 +33,11 @@ public static class ShopTemplates
         var panel = Popup(root, "StorePopup", SpriteNames.StorePanel, size, "Shop", cart.CloseStorePopup);
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(0, 120)));
         var counts = panel.AddComponent<BoosterTextCount>();
-        var prices = new UiText[3];
-        counts.rainbowCount = Item(panel, -118, SpriteNames.BoosterRainbow, "Rainbow", "Rainbow", cart.BuyRainbow, out prices[(int)BoosterItem.RAINBOW]);
-        counts.dragoneggCount = Item(panel, 0, SpriteNames.BoosterDragonEgg, "DragonEgg", "Dragon egg", cart.BuyDragon, out prices[(int)BoosterItem.DRAGONEGG]);
-        counts.bombCount = Item(panel, 118, SpriteNames.BoosterBomb, "Bomb", "Bomb", cart.BuyBomb, out prices[(int)BoosterItem.BOMB]);
+        var prices = new UiText?[CoinManager.BOOSTER_PRICE.Length];
+        counts.rainbowCount = Item(panel, -1.5f, SpriteNames.BoosterRainbow, "Rainbow", "Rainbow", cart.BuyRainbow, out prices[(int)BoosterItem.RAINBOW]);
+        counts.dragoneggCount = Item(panel, -0.5f, SpriteNames.BoosterDragonEgg, "DragonEgg", "Dragon egg", cart.BuyDragon, out prices[(int)BoosterItem.DRAGONEGG]);
+        counts.bombCount = Item(panel, 0.5f, SpriteNames.BoosterBomb, "Bomb", "Bomb", cart.BuyBomb, out prices[(int)BoosterItem.BOMB]);
+        counts.superAimCount = Item(panel, 1.5f, SpriteNames.BoosterSuperAim, "SuperAim", "Super aim", cart.BuySuperAim, out prices[(int)BoosterItem.SUPERAIM]);
         cart.boosterTextCount = counts;
         cart.ItemPrices = prices;
         UiKit.Label("Hint", panel, "Tap a booster in a level to load it.", 18, new Vector2(340, 26), new Vector2(0, -112), MenuStyle.SoftInk);
@@ -45,17 +46,24 @@ public static class ShopTemplates
         return panel;
     }
 
-    /// <summary>One booster for sale: its picture and stock on a slot, its price on the buy tag below.</summary>
-    private static UiText Item(SceneObject panel, float x, string sprite, string name, string caption, Action buy, out UiText priceLabel)
+    /// <summary>Four items fit across the store's card at this scale of the slot art.</summary>
+    public const float ItemScale = 0.73f;
+    public const float ItemSpacing = 86f;
+
+    /// <summary>One item for sale: its picture and stock on a slot, its price on the buy tag below.</summary>
+    /// <param name="place">slots from the middle of the row, -1.5 to 1.5</param>
+    private static UiText Item(SceneObject panel, float place, string sprite, string name, string caption, Action buy, out UiText? priceLabel)
     {
-        var slot = UiKit.Image(name, panel, SpriteNames.ShopItemSlot, UiKit.ArtSize(126, 144), new Vector2(x, 22)).Owner;
-        UiKit.Image("Picture", slot, sprite, UiKit.ArtSize(76), new Vector2(0, 16));
-        UiKit.Label("Name", slot, caption, 17, new Vector2(108, 24), new Vector2(0, -40), MenuStyle.Ink);
-        var badge = UiKit.Image("Stock", slot, SpriteNames.BoosterBadge, new Vector2(38, 38), new Vector2(38, 48)).Owner;
-        var stock = UiKit.Label("Count", badge, "0", 20, new Vector2(38, 38), new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
-        var tag = UiKit.Button("Buy" + name, panel, SpriteNames.PriceTag, UiKit.ArtSize(100, 40) * 1.15f, new Vector2(x, -60), () => MenuTemplates.Clicked(buy)).Owner;
-        UiKit.Image("Coin", tag, SpriteNames.Coin, new Vector2(26, 26), new Vector2(-24, 2));
-        priceLabel = UiKit.Label("Price", tag, "0", 22, new Vector2(50, 30), new Vector2(12, 2), Color.White, MenuStyle.ButtonOutline);
+        const float s = ItemScale;
+        var x = place * ItemSpacing;
+        var slot = UiKit.Image(name, panel, SpriteNames.ShopItemSlot, UiKit.ArtSize(126, 144) * s, new Vector2(x, 22)).Owner;
+        UiKit.Image("Picture", slot, sprite, UiKit.ArtSize(76) * s, new Vector2(0, 16 * s));
+        UiKit.Label("Name", slot, caption, 14, new Vector2(108 * s, 22), new Vector2(0, -40 * s), MenuStyle.Ink);
+        var badge = UiKit.Image("Stock", slot, SpriteNames.BoosterBadge, new Vector2(32, 32), new Vector2(30, 34)).Owner;
+        var stock = UiKit.Label("Count", badge, "0", 18, new Vector2(32, 32), new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
+        var tag = UiKit.Button("Buy" + name, panel, SpriteNames.PriceTag, UiKit.ArtSize(100, 40) * 1.15f * 0.8f, new Vector2(x, -46), () => MenuTemplates.Clicked(buy)).Owner;
+        UiKit.Image("Coin", tag, SpriteNames.Coin, new Vector2(22, 22), new Vector2(-20, 2));
+        priceLabel = UiKit.Label("Price", tag, "0", 20, new Vector2(44, 28), new Vector2(11, 2), Color.White, MenuStyle.ButtonOutline);
         return stock;
     }
 
