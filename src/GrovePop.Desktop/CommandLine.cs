@@ -27,6 +27,7 @@ public static class CommandLine
         new("--autoplay", null, "let the autoplay player play each level you open until you press a key or click", (o, _) => o.Autoplay = true),
         new("--art-sheet", "FILE", "write every picture and animation of the game to one PNG and exit", (o, v) => o.ArtSheetPath = v),
         new("--reset-progress", null, "clear the saved progress (asks first) and exit", (o, _) => o.ResetProgress = true),
+        new("--icon", "FILE", "write the game's icon (256 x 256) to FILE as a PNG and exit", (o, v) => o.IconPath = v),
         new("--sounds", "DIR", "write every sound and music loop of the game to DIR as WAV files and exit", (o, v) => o.SoundsDir = v),
     };
 

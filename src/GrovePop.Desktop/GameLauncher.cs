@@ -66,16 +66,21 @@ public static class GameLauncher
         }
     }
 
-    /// <summary>--art-sheet and --sounds write files and exit without opening a window.</summary>
+    /// <summary>--art-sheet, --icon and --sounds write files and exit without opening a window.</summary>
     internal static int? WriteAssets(LaunchOptions options)
     {
-        if (options.ArtSheetPath == null && options.SoundsDir == null) return null;
+        if (options.ArtSheetPath == null && options.SoundsDir == null && options.IconPath == null) return null;
         try
         {
             if (options.ArtSheetPath != null)
             {
                 ArtSheet.Write(options.ArtSheetPath);
                 Console.WriteLine($"wrote {options.ArtSheetPath}");
+            }
+            if (options.IconPath != null)
+            {
+                WindowIcon.WritePng(options.IconPath);
+                Console.WriteLine($"wrote {options.IconPath}");
             }
             if (options.SoundsDir != null)
                 Console.WriteLine($"wrote {SoundBank.WriteAll(options.SoundsDir).Count} sounds to {options.SoundsDir}");

@@ -9,10 +9,14 @@ namespace GrovePop.Desktop;
 /// frames, each one engine step or as many as the game asks for while it hurries, and the draw list built) and
 /// Draw (the draw list painted into the 540 x 960 canvas, then letterboxed into the window), and UnloadContent
 /// at exit. A frame that would look like the one on screen is not drawn at all. With a screenshot requested it
-/// steps and draws once per frame, whatever the clock says, and exits after saving.
+/// steps and draws once per frame, whatever the clock says, and exits after saving. The window shows the
+/// game's icon, comes back where and as large as it was left (or full screen), and tells the game when it
+/// loses the focus.
 /// </summary>
 internal sealed class GrovePopWindow : Game
 {
+    private const int PlacementCheckTicks = 30;
+
     /// <summary>Half a second without input and the game counts as left alone.</summary>
     private const int IdleAfterTicks = 30;
 
@@ -29,6 +33,8 @@ internal sealed class GrovePopWindow : Game
     private DrawListPainter _painter = null!;
     private RenderTarget2D _canvas = null!;
     private AudioService _audio = null!;
+    private FullScreenSwitch _fullScreen = null!;
+    private WindowPlacement? _savedPlacement;
     private int _steps;
     private int _lastInputStep;
     private bool _startUpMemoryReturned;
@@ -44,7 +50,6 @@ internal sealed class GrovePopWindow : Game
             PreferredBackBufferWidth = Screen.Width,
             PreferredBackBufferHeight = Screen.Height,
             HardwareModeSwitch = false,
-            IsFullScreen = options.Fullscreen && !options.TakesScreenshot,
             SynchronizeWithVerticalRetrace = !options.TakesScreenshot,
         };
         var driver = SdlVideoDriver.Current();
@@ -65,7 +70,9 @@ internal sealed class GrovePopWindow : Game
 
     protected override void Initialize()
     {
-        FitWindowToDisplay();
+        _fullScreen = new FullScreenSwitch(_graphics, Window, Resizing);
+        SdlWindowIcon.TrySet(Window.Handle, WindowIcon.Rgba(), WindowIcon.Size);
+        if (!_options.TakesScreenshot) PlaceWindow();
         Window.ClientSizeChanged += (_, _) =>
         {
             MatchBackBufferToWindow();
@@ -74,11 +81,28 @@ internal sealed class GrovePopWindow : Game
         base.Initialize();
     }
 
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        SavePlacement();
+        base.OnExiting(sender, args);
+    }
+
+    /// <summary>Kept as it changes (looked at twice a second), so even a run that is killed leaves it behind.</summary>
+    private void SavePlacement()
+    {
+        if (_options.TakesScreenshot) return;
+        var placement = _fullScreen.Placement;
+        if (placement == _savedPlacement) return;
+        placement.Save(Settings.Store);
+        _savedPlacement = placement;
+    }
+
     protected override void LoadContent()
     {
         _loop = new GameLoop();
         _input = new DesktopInput(Window);
         SdlExposure.TryInstall();
+        Deactivated += (_, _) => _input.OnFocusLost();
         _painter = new DrawListPainter(GraphicsDevice, _fontBytes);
         _canvas = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
             RenderTargetUsage.PreserveContents);
@@ -134,15 +158,18 @@ internal sealed class GrovePopWindow : Game
         var before = _loop.Input.Next;
         _input.Read(ref _loop.Input.Next, CurrentLetterbox());
         if (PlayerActed(before, _loop.Input.Next)) _lastInputStep = _steps;
-        if (_input.FullscreenToggled) ToggleFullscreen();
+        if (_input.FullscreenToggled) _fullScreen.Toggle();
         // Extra ticks of a hurried frame see the pointer as it was, so they make no new presses or releases.
         for (var i = 0; i < _loop.StepsPerFrame; i++) _loop.Step();
         _steps++;
+        if (_steps % PlacementCheckTicks == 0) SavePlacement();
     }
 
+    /// <summary>Pointer moved or pressed, a key or pad button down, the stick pushed: anything but leaving the game alone.</summary>
     private static bool PlayerActed(in PointerSample before, in PointerSample now) =>
         before.MouseDown != now.MouseDown || before.MousePosition != now.MousePosition || before.TouchDown != now.TouchDown ||
-        before.TouchPosition != now.TouchPosition || now.ScrollDelta != 0 || now.BackPressed || now.KeyPressed;
+        before.TouchPosition != now.TouchPosition || now.ScrollDelta != 0 || now.BackPressed || now.KeyPressed ||
+        now.KeysHeld != 0 || now.KeysTapped != 0 || now.Shortcut != '\0' || now.Pad.Buttons != 0 || now.Pad.LeftStick != Vector2.Zero;
 
     /// <summary>
     /// Painting the art and synthesizing the sounds leave far more garbage than the game keeps; without a
@@ -178,12 +205,30 @@ internal sealed class GrovePopWindow : Game
         }
     }
 
-    /// <summary>A window as large as the canvas unless the display is smaller: then the largest that fits.</summary>
-    private void FitWindowToDisplay()
+    /// <summary>
+    /// Where the last run left the window; else as large as the canvas unless the display is smaller, then
+    /// the largest that fits. Full screen when it was left so or when asked for.
+    /// </summary>
+    private void PlaceWindow()
     {
-        if (_graphics.IsFullScreen || _options.TakesScreenshot) return;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var scale = MathF.Min(1f, (display.Height - 100) / (float)Screen.Height);
+        var saved = WindowPlacement.Load(Settings.Store, display.Width, display.Height);
+        _savedPlacement = saved;
+        if (saved is { } placement)
+        {
+            _graphics.PreferredBackBufferWidth = placement.Width;
+            _graphics.PreferredBackBufferHeight = placement.Height;
+            _graphics.ApplyChanges();
+            Window.Position = new Point(placement.X, placement.Y);
+        }
+        else FitWindowToDisplay(display.Height);
+        if (_options.Fullscreen || saved is { FullScreen: true })
+            _fullScreen.Enter(saved is { } s ? new Rectangle(s.X, s.Y, s.Width, s.Height) : null);
+    }
+
+    private void FitWindowToDisplay(int displayHeight)
+    {
+        var scale = MathF.Min(1f, (displayHeight - 100) / (float)Screen.Height);
         if (scale >= 1f || scale <= 0.2f) return;
         _graphics.PreferredBackBufferWidth = (int)(Screen.Width * scale);
         _graphics.PreferredBackBufferHeight = (int)(Screen.Height * scale);
@@ -192,7 +237,7 @@ internal sealed class GrovePopWindow : Game
 
     private void MatchBackBufferToWindow()
     {
-        if (_resizing || _graphics.IsFullScreen) return;
+        if (_resizing || _fullScreen.IsFullScreen) return;
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
         if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight) return;
@@ -203,11 +248,11 @@ internal sealed class GrovePopWindow : Game
         _resizing = false;
     }
 
-    private void ToggleFullscreen()
+    private void Resizing(Action change)
     {
         _resizing = true;
-        _graphics.ToggleFullScreen();
-        _resizing = false;
+        try { change(); }
+        finally { _resizing = false; }
         _frames.Invalidate();
     }
 }

@@ -42,4 +42,7 @@ public sealed class LaunchOptions
     public string? ArtSheetPath { get; set; }
 
     public string? SoundsDir { get; set; }
+
+    /// <summary>Where to write the icon as a PNG (the installer's desktop entry uses it).</summary>
+    public string? IconPath { get; set; }
 }

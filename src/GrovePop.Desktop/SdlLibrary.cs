@@ -9,10 +9,7 @@ internal static class SdlLibrary
     public static bool TryGetExport(string name, out IntPtr address)
     {
         address = IntPtr.Zero;
-        return NativeLibrary.TryLoad(LibraryName, typeof(Game).Assembly, DllImportSearchPath.AssemblyDirectory, out var library) &&
+        return NativeLibrary.TryLoad(SdlMouse.LibraryName, typeof(Game).Assembly, DllImportSearchPath.AssemblyDirectory, out var library) &&
                NativeLibrary.TryGetExport(library, name, out address);
     }
-
-    private static string LibraryName =>
-        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 }

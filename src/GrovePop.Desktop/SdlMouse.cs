@@ -28,7 +28,9 @@ internal static unsafe class SdlMouse
     public static bool TryInstall()
     {
         if (IsInstalled) return true;
-        if (!SdlLibrary.TryGetExport("SDL_AddEventWatch", out var addEventWatch)) return false;
+        if (!NativeLibrary.TryLoad(LibraryName, typeof(Game).Assembly, DllImportSearchPath.AssemblyDirectory, out var library) ||
+            !NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out var addEventWatch))
+            return false;
         var add = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>, IntPtr, void>)addEventWatch;
         add(&OnEvent, IntPtr.Zero);
         IsInstalled = true;
@@ -38,6 +40,9 @@ internal static unsafe class SdlMouse
     /// <summary>The next press or release not yet handed out, or else the current state. Window pixels.</summary>
     public static (bool Down, Vector2 Position) Next() =>
         Transitions.TryDequeue(out var transition) ? transition : (_down, _position);
+
+    internal static string LibraryName =>
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
     // SDL_MouseMotionEvent and SDL_MouseButtonEvent both keep x and y as the 6th and 7th 32-bit words;
     // the button event's button is the byte at offset 16.

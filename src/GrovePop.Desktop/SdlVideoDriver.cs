@@ -13,7 +13,9 @@ internal static unsafe class SdlVideoDriver
     /// <summary>The driver's name, or null when SDL cannot be asked (then nothing is known against the window).</summary>
     public static string? Current()
     {
-        if (!SdlLibrary.TryGetExport("SDL_GetCurrentVideoDriver", out var export)) return null;
+        if (!NativeLibrary.TryLoad(SdlMouse.LibraryName, typeof(Game).Assembly, DllImportSearchPath.AssemblyDirectory, out var library) ||
+            !NativeLibrary.TryGetExport(library, "SDL_GetCurrentVideoDriver", out var export))
+            return null;
         var name = ((delegate* unmanaged[Cdecl]<IntPtr>)export)();
         return name == IntPtr.Zero ? null : Marshal.PtrToStringUTF8(name);
     }

@@ -72,6 +72,6 @@ public class CommandLineTests
 
         Assert.Contains("--screenshot FILE", usage);
         Assert.Contains("--autoplay", usage);
-        Assert.Equal(16, usage.Split('\n').Count(line => line.StartsWith("  --")));
+        Assert.Equal(17, usage.Split('\n').Count(line => line.StartsWith("  --")));
     }
 }

@@ -21,6 +21,7 @@ internal sealed class DrawListBuilder
         var world = WorldSpace.Root(camera);
         VisitRoots(loop.Scenes.ActiveScene, world);
         VisitRoots(loop.Scenes.PersistentScene, world);
+        loop.Events.Focus.AddRing(_list);
     }
 
     private void VisitRoots(Scene scene, DrawPose world)
@@ -43,6 +44,7 @@ internal sealed class DrawListBuilder
             {
                 case OpacityGroup group: opacity *= group.Opacity; break;
                 case Button { IsPressed: true } button: pressScale = button.PressedScale; break;
+                case Button { IsHovered: true } button: pressScale = button.HoverScale; break;
                 case UiCanvas c: ownCanvas = c; break;
                 case UiRect rect:
                     rect.Sync();

@@ -66,6 +66,22 @@ public sealed class HeadlessHost : IDisposable
 
     public void PressKey() => Loop.Input.Next.KeyPressed = true;
 
+    public void KeyDown(Key key)
+    {
+        Loop.Input.Next.KeysHeld |= PointerSample.Bit(key);
+        Loop.Input.Next.KeysTapped |= PointerSample.Bit(key);
+    }
+
+    public void KeyUp(Key key) => Loop.Input.Next.KeysHeld &= ~PointerSample.Bit(key);
+
+    /// <summary>A key pressed and let go within the next tick, as a quick tap.</summary>
+    public void TapKey(Key key) => Loop.Input.Next.KeysTapped |= PointerSample.Bit(key);
+
+    /// <summary>What the gamepad reports from the next tick on.</summary>
+    public void SetPad(PadSample pad) => Loop.Input.Next.Pad = pad;
+
+    public void LoseFocus() => Loop.Input.Next.FocusLost = true;
+
     /// <summary>Ctrl with a letter, as the desktop host reports it.</summary>
     public void PressShortcut(char letter)
     {

@@ -15,8 +15,19 @@ public static class Input
     /// <summary>F3 on the keyboard: shows or hides the frame-rate read-out.</summary>
     public static bool FrameRateKeyPressed => State.FrameRateKeyPressed;
 
-    /// <summary>A key went down this tick.</summary>
+    /// <summary>A key or a gamepad button went down this tick.</summary>
     public static bool anyKeyDown => State.AnyKeyPressed;
+
+    public static bool GetKey(Key key) => State.KeyHeld(key);
+    public static bool GetKeyDown(Key key) => State.KeyPressed(key);
+    public static bool GetPadButton(PadButton button) => State.PadHeld(button);
+    public static bool GetPadButtonDown(PadButton button) => State.PadPressed(button);
+
+    /// <summary>The first gamepad's left stick, -1..1 on each axis, y up.</summary>
+    public static Vector2 PadStick => State.PadStick;
+
+    /// <summary>The window lost the keyboard focus this tick.</summary>
+    public static bool FocusLost => State.FocusLost;
 
     /// <summary>Ctrl with <paramref name="letter"/> went down this tick.</summary>
     public static bool GetShortcutDown(char letter) => State.Shortcut == char.ToLowerInvariant(letter);

@@ -18,9 +18,27 @@ public sealed class InputState
     public bool MousePressed => _current.MouseDown && !_previous.MouseDown;
     public bool MouseReleased => !_current.MouseDown && _previous.MouseDown;
     public float ScrollDelta => _current.ScrollDelta;
-    public bool BackPressed => _current.BackPressed;
+    /// <summary>Escape (the host's back key), or a gamepad's B or Back going down.</summary>
+    public bool BackPressed => _current.BackPressed || PadPressed(PadButton.B) || PadPressed(PadButton.Back);
+
     public bool FrameRateKeyPressed => _current.FrameRateKeyPressed;
-    public bool AnyKeyPressed => _current.KeyPressed;
+    public bool AnyKeyPressed => _current.KeyPressed || _current.KeysTapped != 0 || (_current.Pad.Buttons & ~_previous.Pad.Buttons) != 0;
+    public bool FocusLost => _current.FocusLost;
+    public bool PadConnected => _current.Pad.Connected;
+    public Vector2 PadStick => _current.Pad.LeftStick;
+
+    public bool KeyHeld(Key key) => (_current.KeysHeld & PointerSample.Bit(key)) != 0;
+
+    /// <summary>Went down this tick; a tap shorter than a tick counts too.</summary>
+    public bool KeyPressed(Key key)
+    {
+        var bit = PointerSample.Bit(key);
+        return (_current.KeysTapped & bit) != 0 || ((_current.KeysHeld & bit) != 0 && (_previous.KeysHeld & bit) == 0);
+    }
+
+    public bool PadHeld(PadButton button) => (_current.Pad.Buttons & button) != 0;
+
+    public bool PadPressed(PadButton button) => (_current.Pad.Buttons & button) != 0 && (_previous.Pad.Buttons & button) == 0;
     public char Shortcut => _current.Shortcut;
     public int TouchCount => _hasTouch ? 1 : 0;
 
@@ -40,6 +58,8 @@ public sealed class InputState
         Next.KeyPressed = false;
         Next.Shortcut = '\0';
         Next.Canceled = false;
+        Next.KeysTapped = 0;
+        Next.FocusLost = false;
         UpdateTouch();
     }
 

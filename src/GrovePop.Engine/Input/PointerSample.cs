@@ -19,4 +19,17 @@ public struct PointerSample
     /// <summary>The letter of a Ctrl+letter chord pressed during the tick, in lower case; '\0' for none.</summary>
     public char Shortcut;
     public bool Canceled;
+
+    /// <summary>The game's keys held at the end of the tick, one bit per <see cref="Key"/>.</summary>
+    public uint KeysHeld;
+
+    /// <summary>The game's keys that went down during the tick, even when they came up again before its end.</summary>
+    public uint KeysTapped;
+
+    public PadSample Pad;
+
+    /// <summary>The window lost the keyboard focus during the tick.</summary>
+    public bool FocusLost;
+
+    public static uint Bit(Key key) => 1u << (int)key;
 }

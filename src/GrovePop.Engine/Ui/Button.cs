@@ -17,8 +17,20 @@ public sealed class Button : Behaviour
     public bool Interactable { get; set; } = true;
     public float PressedScale { get; set; } = 0.95f;
 
+    /// <summary>Drawn this much larger while the pointer rests over it.</summary>
+    public float HoverScale { get; set; } = 1.05f;
+
     /// <summary>Held down with the pointer over it.</summary>
     public bool IsPressed { get; internal set; }
+
+    /// <summary>The pointer is over it, with no button held, and it accepts taps.</summary>
+    public bool IsHovered { get; internal set; }
+
+    /// <summary>The place of the button on a path the keys step along (a map's levels); -1 for none.</summary>
+    public int NavigationOrder { get; set; } = -1;
+
+    /// <summary>Where the focus ring goes first on its screen or popup.</summary>
+    public bool PreferredFocus { get; set; }
 
     /// <summary>Interactable, active, enabled and under no opacity group that turns interaction off.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled && OpacityGroup.AllowsInteraction(Owner);
@@ -27,5 +39,5 @@ public sealed class Button : Behaviour
 
     internal override void OnDetachedFromScene() => GameLoop.CurrentOrNull?.Events.RemoveButton(this);
 
-    protected internal override void OnDisable() => IsPressed = false;
+    protected internal override void OnDisable() => IsPressed = IsHovered = false;
 }

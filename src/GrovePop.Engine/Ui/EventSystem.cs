@@ -11,12 +11,15 @@ namespace GrovePop.Engine;
 public sealed class EventSystem
 {
     public const float DragThreshold = 10f;
+    private const int HoverRecheckTicks = 10;
 
     private readonly GameLoop _loop;
     private readonly List<UiCanvas> _canvases = new();
     private readonly List<Button> _buttons = new();
     private readonly Raycaster _raycaster;
     private Button? _pressed;
+    private Button? _hovered;
+    private Vector2 _hoverPosition = new(float.NaN);
     private Button? _refused;
     private ScrollView? _dragTarget;
     private bool _dragging;
@@ -31,7 +34,11 @@ public sealed class EventSystem
     {
         _loop = loop;
         _raycaster = new Raycaster(_canvases, _buttons);
+        Focus = new FocusNavigator(loop, _buttons, _raycaster);
     }
+
+    /// <summary>The keyboard and gamepad focus over the buttons.</summary>
+    public FocusNavigator Focus { get; }
 
     public static EventSystem Current => GameLoop.Current.Events;
 
@@ -65,6 +72,21 @@ public sealed class EventSystem
 
         var wheel = _loop.Input.ScrollDelta;
         if (wheel != 0) FindScrollView(Raycast(position))?.Scroll(wheel);
+        UpdateHover(position, down);
+        Focus.Process(position, down);
+    }
+
+    // What lies under a still pointer changes only when a screen moves: a look every few ticks is enough.
+    private void UpdateHover(Vector2 position, bool down)
+    {
+        if (position == _hoverPosition && _loop.Tick % HoverRecheckTicks != 0 && _hovered is not { IsInteractable: false }) return;
+        _hoverPosition = position;
+        var hovered = down || Focus.RingShown ? null : FindButton(Raycast(position));
+        if (hovered is { IsInteractable: false }) hovered = null;
+        if (hovered == _hovered) return;
+        if (_hovered != null) _hovered.IsHovered = false;
+        _hovered = hovered;
+        if (hovered != null) hovered.IsHovered = true;
     }
 
     private void Press(Vector2 position)
@@ -142,7 +164,7 @@ public sealed class EventSystem
         return _hit;
     }
 
-    private static Button? FindButton(SceneObject? hit)
+    internal static Button? FindButton(SceneObject? hit)
     {
         for (var t = hit?.Transform; t != null; t = t.Parent)
             if (t.Owner.GetComponent<Button>() is { IsActiveAndEnabled: true } button) return button;

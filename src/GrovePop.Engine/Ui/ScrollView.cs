@@ -12,6 +12,9 @@ public sealed class ScrollView : Behaviour
 {
     private const float Tolerance = 0.001f;
 
+    /// <summary>Roughly how long a glide to a focused item takes.</summary>
+    private const float GlideSeconds = 0.12f;
+
     private float _velocity;
     private bool _dragging;
     private float _dragStartPointerY;
@@ -19,6 +22,8 @@ public sealed class ScrollView : Behaviour
     private float _lastReportedY;
     private bool _hasReported;
     private UiRect? _viewport;
+    private float? _glideTarget;
+    private float _glideSpeed;
 
     /// <summary>The rectangle that moves; its place is <see cref="ContentAnchoredY"/>.</summary>
     public UiRect? Content { get; set; }
@@ -90,9 +95,28 @@ public sealed class ScrollView : Behaviour
 
     public void StopMovement() => _velocity = 0;
 
+    /// <summary>
+    /// Glides the content (within its ends) until <paramref name="target"/>, a rectangle inside it, lies in
+    /// the window with a margin of a quarter of the window's height; nothing when it already does.
+    /// </summary>
+    public void ScrollIntoView(UiRect? target)
+    {
+        if (target == null || !IsActiveAndEnabled || !Measure(out var m)) return;
+        var rect = target.GetCanvasRect();
+        var margin = (m.ViewTop - m.ViewBottom) / 4;
+        var shift = 0f;
+        if (rect.Top > m.ViewTop - margin) shift = m.ViewTop - margin - rect.Top;
+        else if (rect.Bottom < m.ViewBottom + margin) shift = m.ViewBottom + margin - rect.Bottom;
+        if (shift == 0) return;
+        _velocity = 0;
+        _glideTarget = Math.Clamp(ContentAnchoredY + shift / m.UnitsPerAnchored, MinContentY, MaxContentY);
+    }
+
     internal void PointerDown()
     {
-        if (IsActiveAndEnabled) _velocity = 0;
+        if (!IsActiveAndEnabled) return;
+        _velocity = 0;
+        _glideTarget = null;
     }
 
     internal void BeginDrag(Vector2 screenPoint)
@@ -120,6 +144,7 @@ public sealed class ScrollView : Behaviour
     {
         if (!IsActiveAndEnabled || Content == null) return;
         _velocity = 0;
+        _glideTarget = null;
         ContentAnchoredY = Math.Clamp(ContentAnchoredY - notches * WheelStep, MinContentY, MaxContentY);
     }
 
@@ -133,6 +158,7 @@ public sealed class ScrollView : Behaviour
     {
         _dragging = false;
         _velocity = 0;
+        _glideTarget = null;
     }
 
     protected internal override void Update()
@@ -141,7 +167,18 @@ public sealed class ScrollView : Behaviour
         var dt = Time.DeltaTime;
         var y = ContentAnchoredY;
         var offset = Offset(m, 0) / m.UnitsPerAnchored;
-        if (!_dragging && (offset != 0 || _velocity != 0))
+        if (_glideTarget is { } glide && !_dragging)
+        {
+            y = ScrollMath.SmoothDamp(y, glide, ref _glideSpeed, GlideSeconds, dt);
+            if (MathF.Abs(glide - y) < 0.5f)
+            {
+                y = glide;
+                _glideTarget = null;
+                _glideSpeed = 0;
+            }
+            ContentAnchoredY = y;
+        }
+        else if (!_dragging && (offset != 0 || _velocity != 0))
         {
             if (offset != 0)
             {

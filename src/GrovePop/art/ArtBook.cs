@@ -24,6 +24,7 @@ public static class ArtBook
         ParticlePainter.AddTo(requests);
         HudPainter.AddTo(requests);
         ButtonPainter.AddTo(requests);
+        FocusPainter.AddTo(requests);
         MenuPainter.AddTo(requests);
         HomePainter.AddTo(requests);
         MapPainter.AddTo(requests);

@@ -54,6 +54,7 @@ public static class SpriteNames
 
     // Menus and the shop.
     public const string Backdrop = "ui/backdrop";
+    public const string FocusRing = "ui/focusRing";
     public const string WinPanel = "menu/win";
     public const string LosePanel = "menu/lose";
     public const string PausePanel = "menu/pause";

@@ -114,6 +114,7 @@ public sealed class GameplayController : Behaviour
     private LevelIntro _intro = null!;
     private ShooterQueue _queue = null!;
     private ShotInput _input = null!;
+    private KeyboardAim _keys = null!;
     private StarBar _starBar = null!;
     private LevelEnd _end = null!;
 
@@ -130,6 +131,7 @@ public sealed class GameplayController : Behaviour
         _intro = new LevelIntro(this);
         _queue = new ShooterQueue(this);
         _input = new ShotInput(this);
+        _keys = new KeyboardAim(this);
         _starBar = new StarBar(this);
         _end = new LevelEnd(this);
     }
@@ -187,6 +189,7 @@ public sealed class GameplayController : Behaviour
             if (needUpdateBullet) UpdateBulletBubbles();
             _input.ThrowEarlyRelease();
             UpdateTouchInput();
+            _keys.Update();
             UpdateArrow();
         }
         else if (gameEnded) _end.HurryOnTap();

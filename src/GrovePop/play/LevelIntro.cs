@@ -98,7 +98,7 @@ internal sealed class LevelIntro
     {
         var c = _c;
         if (!c.allLoadingDone || c.startGamePhase1Ended || c.gameStarted) return;
-        if (!Input.GetMouseButtonDown(0) && !AnyTouchBegan()) return;
+        if (!Input.GetMouseButtonDown(0) && !AnyTouchBegan() && !PlayControls.FirePressed) return;
         c.startGamePhase1Ended = true;
         c.StopAllRoutines();
         StartTheGamePhase2();
@@ -138,6 +138,7 @@ internal sealed class LevelIntro
         yield return Wait.Seconds(PlayAfterAnnounce);
         TutorialController.instance?.ShowTutorial(GlobalData.GetCurrentLevel(), TutorialAppear.afterReadyGo);
         c.gameStarted = true;
+        Log.Info($"Level {GlobalData.GetCurrentLevel()}: play begins");
         if (c.gameSceneController?.PauseButton is { } pause) pause.Interactable = true;
         c.CreateBubbleBullet();
         // A level without a single shot cannot be played: the end check decides it at once.

@@ -34,6 +34,7 @@ public static class GameStartup
     {
         AdSettings.ServiceEnabled = ads;
         GameAssets.EnsureMade();
+        loop.Events.Focus.RingSprite = GameAssets.Sprite(SpriteNames.FocusRing);
         GameScenes.Register(loop.Scenes);
     }
 }

@@ -27,6 +27,7 @@ public static class HomeSceneBuilder
         var title = UiKit.Image("Title", canvas, SpriteNames.Title, UiKit.ArtSize(480, 230), TitlePosition);
         ScreenParts.Animate(title.Owner, MenuAnimations.Floating(TitlePosition.Y));
         var play = UiKit.Button("PlayButton", canvas, SpriteNames.HomePlay, UiKit.ArtSize(240, 112), PlayPosition, home.PlayHome);
+        play.PreferredFocus = true;
         ScreenParts.Animate(play.Owner, MenuAnimations.Pulsing());
 
         OwnLevelButtons(canvas);

@@ -68,6 +68,7 @@ internal static class PlayDialogBuilder
             MenuStyle.Ink, alignment: TextAlignment.Left);
 
         map.PlayButton = UiKit.LabelledButton("PlayButton", panel, SpriteNames.ButtonGreen, "Play", MenuStyle.WideButton, PlayPosition, map.PlayGame);
+        map.PlayButton.PreferredFocus = true;
 
         backdrop.SetActive(false);
     }

@@ -43,7 +43,34 @@ internal sealed class GameWindow
         Run("key", key);
     }
 
-    public void Run(params string[] args) => Xdotool(_display, args);
+    /// <summary>Types keys one after another, <paramref name="delayMs"/> apart, into the focused window.</summary>
+    public void Keys(IEnumerable<string> keys, int delayMs = 30)
+    {
+        Run("windowfocus", _id);
+        foreach (var chunk in keys.Chunk(60)) Run(new[] { "key", "--delay", delayMs.ToString() }.Concat(chunk).ToArray());
+    }
+
+    /// <summary>Where the window is and how large, in screen pixels.</summary>
+    public Rectangle Geometry()
+    {
+        var shell = Xdotool(_display, "getwindowgeometry", "--shell", _id);
+        return new Rectangle(ShellValue(shell, "X"), ShellValue(shell, "Y"), ShellValue(shell, "WIDTH"), ShellValue(shell, "HEIGHT"));
+    }
+
+    public void Place(Rectangle bounds)
+    {
+        Run("windowmove", _id, bounds.X.ToString(), bounds.Y.ToString());
+        Run("windowsize", _id, bounds.Width.ToString(), bounds.Height.ToString());
+    }
+
+    /// <summary>The size of the whole screen the window is on.</summary>
+    public Point DisplaySize()
+    {
+        var parts = Xdotool(_display, "getdisplaygeometry").Trim().Split(' ');
+        return new Point(int.Parse(parts[0]), int.Parse(parts[1]));
+    }
+
+        public void Run(params string[] args) => Xdotool(_display, args);
 
     private static string Xdotool(string display, params string[] args)
     {

@@ -29,6 +29,9 @@ public sealed class SelectLevel : Behaviour
         MapName.Text = id.ToString();
         var unlocked = SavedProgress.IsLevelUnlocked(id);
         button.Interactable = unlocked;
+        // The keys step along the path in level order and start on the current level.
+        button.NavigationOrder = id;
+        button.PreferredFocus = id == LevelSelectController.CurrentID;
         ShowGoal(id);
         MapName.Visible = unlocked;
         StarContainer.Visible = unlocked;

@@ -62,7 +62,25 @@ public sealed class GameSceneController : Behaviour
 
     protected override void Update()
     {
-        if (Input.BackPressed && !CommonLib.CoversScreen) UpdateBackClick();
+        if (CommonLib.CoversScreen) return;
+        // Keys pressed while the level opens are the player's first aims, not menu moves.
+        if (!gamePlayController.gameStarted) EventSystem.Current.Focus.YieldKeys();
+        if (Input.BackPressed) UpdateBackClick();
+        else if (PlayControls.PausePressed) PauseKey();
+        if (Input.FocusLost && IsInPlay()) PauseGame();
+    }
+
+    /// <summary>P or Start: pauses the level in play, or resumes it from the pause menu; elsewhere nothing.</summary>
+    public void PauseKey()
+    {
+        if (gamePlayController.gamePaused && IsShown(PauseMenu)) ClosePause();
+        else if (IsInPlay()) PauseGame();
+    }
+
+    private bool IsInPlay()
+    {
+        var c = gamePlayController;
+        return c.gameStarted && !c.gameEnded && !c.gamePaused && shop is not { IsOpen: true };
     }
 
     /// <summary>The back key closes what is on top: the rating prompt, the pause menu, a result menu (to the map), a shop popup; else it pauses.</summary>

@@ -75,20 +75,14 @@ public sealed class AutoplayDemo : Behaviour
     private IEnumerator Aim(GameplayController c, float angle)
     {
         _aiming = true;
-        c.TouchBegan(AimPoint(c, ShotInput.RestAngle));
+        c.TouchBegan(KeyboardAim.AimPoint(c, ShotInput.RestAngle));
         for (var tick = 1; tick <= SwingTicks; tick++)
         {
-            c.TouchMoved(AimPoint(c, ShotInput.RestAngle + (angle - ShotInput.RestAngle) * tick / SwingTicks));
+            c.TouchMoved(KeyboardAim.AimPoint(c, ShotInput.RestAngle + (angle - ShotInput.RestAngle) * tick / SwingTicks));
             yield return null;
         }
         yield return Wait.Seconds(Rest);
-        c.TouchEnded(AimPoint(c, angle));
+        c.TouchEnded(KeyboardAim.AimPoint(c, angle));
         _aiming = false;
-    }
-
-    private static Vector3 AimPoint(GameplayController c, float angle)
-    {
-        var a = angle * MathF.PI / 180f;
-        return c.LoadedPosition.Position + new Vector3(LevelSimulation.AimReach * MathF.Cos(a), LevelSimulation.AimReach * MathF.Sin(a), 0);
     }
 }

@@ -18,7 +18,8 @@ public static class AutoplayPlayer
     /// Plays <paramref name="map"/> as level <paramref name="level"/>. With <paramref name="useBoosters"/>
     /// the player may spend the simulation's booster stock; without, it wins on the level's own shots.
     /// </summary>
-    public static AutoplayResult Play(MapData map, int level, int seed, bool useBoosters = false)
+    /// <param name="shotChosen">Hears each shot as it is fired, to play the same game elsewhere.</param>
+    public static AutoplayResult Play(MapData map, int level, int seed, bool useBoosters = false, Action<PlannedShot>? shotChosen = null)
     {
         var clock = Stopwatch.StartNew();
         using var simulation = LevelSimulation.Start(map, level, [], seed, silent: true);
@@ -31,6 +32,7 @@ public static class AutoplayPlayer
             var state = PlayStateReader.Read(simulation.Controller, useBoosters ? Stock() : BoosterStock.None);
             var choice = planner.Choose(state, random);
             var shot = choice?.ToPlannedShot() ?? new PlannedShot(90, false, 0);
+            shotChosen?.Invoke(shot);
             var report = simulation.Fire(shot);
             if (report == null) break;
             if (shot.Booster != 0) boosters++;

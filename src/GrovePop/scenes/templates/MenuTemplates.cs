@@ -40,6 +40,7 @@ public static class MenuTemplates
         var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, OwnLevelPlay.ExitLabel("Next"), new Vector2(84, -138), menu.Next);
         (menu.btnReplay, menu.txtReplay) = replay;
         (menu.btnNext, menu.txtNext) = next;
+        Prefer(next.Button);
         return panel;
     });
 
@@ -51,7 +52,7 @@ public static class MenuTemplates
         UiKit.Label("Heading", panel, "Out of shots!", 32, new Vector2(340, 42), new Vector2(0, 118), MenuStyle.Ink);
         UiKit.Label("Cheer", panel, "So close! The grove\nbelieves in you.", MenuStyle.BodySize, new Vector2(340, 80), new Vector2(0, 44), MenuStyle.SoftInk);
         menu.coinNumber = CoinCounter(panel, new Vector2(0, -30));
-        RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -126), menu.Restart);
+        Prefer(RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -126), menu.Restart).Button);
         RoundChoice(panel, "Map", SpriteNames.ButtonMap, OwnLevelPlay.ExitLabel("Map"), new Vector2(84, -126), menu.Map);
         return panel;
     });
@@ -69,6 +70,7 @@ public static class MenuTemplates
         menu.btnResume = UiKit.LabelledButton("Resume", panel, SpriteNames.ButtonGreen, "Resume", MenuStyle.WideButton, new Vector2(0, 96), menu.Resume).Owner;
         menu.btnReplay = UiKit.LabelledButton("Replay", panel, SpriteNames.ButtonOrange, "Replay", MenuStyle.WideButton, new Vector2(0, 14), menu.Restart).Owner;
         menu.btnMap = UiKit.LabelledButton("Map", panel, SpriteNames.ButtonBlue, OwnLevelPlay.ExitLabel("Map"), MenuStyle.WideButton, new Vector2(0, -68), menu.Map).Owner;
+        Prefer(menu.btnResume);
         menu.txtResume = menu.btnResume.Transform.GetChild(0).Owner;
         menu.txtReplay = menu.btnReplay.Transform.GetChild(0).Owner;
         menu.txtMap = menu.btnMap.Transform.GetChild(0).Owner;
@@ -162,6 +164,9 @@ public static class MenuTemplates
         UiKit.Label("Title", panel, text, MenuStyle.TitleSize, Ribbon, new Vector2(0, panelSize.Y / 2 - MenuStyle.RibbonBelowTop), Color.White, MenuStyle.TitleOutline);
 
     /// <summary>A round icon button with its caption below it, two objects side by side.</summary>
+    /// <summary>The keyboard's focus lands on this button first when the menu opens.</summary>
+    private static void Prefer(SceneObject button) => button.GetComponent<Button>()!.PreferredFocus = true;
+
     private static (SceneObject Button, SceneObject Caption) RoundChoice(SceneObject panel, string name, string sprite, string caption, Vector2 at, Action onClick)
     {
         var button = UiKit.Button(name, panel, sprite, MenuStyle.RoundButton, at, onClick).Owner;

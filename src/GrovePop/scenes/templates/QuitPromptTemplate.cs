@@ -19,7 +19,8 @@ public static class QuitPromptTemplate
         UiKit.Label("Saved", panel.Owner, "Your progress is saved.", MenuStyle.BodySize, new Vector2(340, 40), new Vector2(0, 14), MenuStyle.Ink);
         var button = MenuStyle.WideButton * 0.8f;
         UiKit.LabelledButton("Yes", panel.Owner, SpriteNames.ButtonRed, "Yes", button, YesPosition, () => MenuTemplates.Clicked(prompt.Quit));
-        UiKit.LabelledButton("No", panel.Owner, SpriteNames.ButtonGreen, "No", button, NoPosition, () => MenuTemplates.Clicked(prompt.Close));
+        // Enter right after Escape keeps the game open: the keys start on No.
+        UiKit.LabelledButton("No", panel.Owner, SpriteNames.ButtonGreen, "No", button, NoPosition, () => MenuTemplates.Clicked(prompt.Close)).PreferredFocus = true;
         root.SetActive(false);
         return prompt;
     }

@@ -1,0 +1,151 @@
+using GrovePop.Engine;
+
+namespace GrovePop.Tests;
+
+public sealed class KeysAndPadTests
+{
+    private const string Board = "R1 Y2 B3 G4 P5 R1 Y2 B3 G4 P5 R1\nY2 B3 G4 P5 R1 Y2 B3 G4 P5 R1";
+
+    // Past the tutorial's levels, so nothing waits for a tap.
+    private const int Level = 50;
+
+    private static float ArrowAngle(GameplayController c) => c._shootArrow!.Transform.LocalEulerAngles.Z;
+
+    private static void Tap(PlayLevel level, params Key[] keys)
+    {
+        foreach (var key in keys) level.Host.TapKey(key);
+        level.Step();
+    }
+
+    [Fact]
+    public void Taps_turn_the_aim_a_step_the_line_shows_as_for_a_drag_and_Space_fires_along_it()
+    {
+        using var level = PlayLevel.Start(Board, level: Level);
+        var c = level.C;
+        level.WaitReady();
+
+        for (var i = 0; i < 5; i++) Tap(level, Key.Left);
+        Tap(level, Key.Shift, Key.Right);
+        Assert.Equal(90 + 5 * PlayControls.AimStep - PlayControls.FineAimStep, ArrowAngle(c), 3);
+        Assert.True(c._usingArrow && c._displayingArrow);
+        Assert.True(c._shootArrow!.partsContainer.ActiveSelf);
+        Assert.Contains(c._shootArrow.ArrowParts, d => d.Visible);
+
+        var shot = c._loadedBubble!;
+        Tap(level, Key.Space);
+        Assert.True(level.StepUntil(() => shot.isMoving, 30));
+        var flown = MathF.Atan2(shot.velocity.Y, shot.velocity.X) * 180 / MathF.PI;
+        Assert.Equal(94.75f, flown, 2);
+        Assert.True(level.StepUntil(() => !c._shootArrow.partsContainer.ActiveSelf, 60));
+
+        // Loaded again, the launcher shows the line where the keys left it.
+        Assert.True(level.StepUntil(() => AutoplayPlayer.IsAimable(c) && c._shootArrow.partsContainer.ActiveSelf));
+        Assert.Equal(94.75f, ArrowAngle(c), 3);
+    }
+
+    [Fact]
+    public void Fires_pressed_during_a_shot_wait_their_turn_and_each_goes_where_the_aim_was_when_pressed()
+    {
+        using var level = PlayLevel.Start(Board, level: Level);
+        var c = level.C;
+        level.WaitReady();
+        Tap(level, Key.Space);
+        Assert.True(level.StepUntil(() => c.isShooting, 30));
+
+        for (var i = 0; i < 10; i++) Tap(level, Key.Left);
+        Tap(level, Key.Space);
+        for (var i = 0; i < 20; i++) Tap(level, Key.Right);
+        var second = c._loadedBubble ?? c._waitingBubble!;
+        Assert.False(second.isMoving && c._flyingBubbles.Contains(second));
+        Assert.True(level.StepUntil(() => c._flyingBubbles.Contains(second), 600), "the early fire was lost");
+        Assert.Equal(100f, MathF.Atan2(second.velocity.Y, second.velocity.X) * 180 / MathF.PI, 2);
+
+        Assert.True(level.StepUntil(() => AutoplayPlayer.IsAimable(c) && c._shootArrow!.partsContainer.ActiveSelf, 600));
+        Assert.Equal(80f, ArrowAngle(c), 3);
+    }
+
+    [Fact]
+    public void A_held_key_turns_slowly_at_first_then_smoothly_faster_and_stops_at_the_edge()
+    {
+        using var level = PlayLevel.Start(Board, level: Level);
+        var c = level.C;
+        level.WaitReady();
+        level.Host.KeyDown(Key.Right);
+        var angles = new List<float>();
+        for (var i = 0; i < 60; i++)
+        {
+            level.Step();
+            angles.Add(ArrowAngle(c));
+        }
+        var turns = angles.Zip(angles.Skip(1), (a, b) => a - b).ToList();
+        Assert.All(turns, t => Assert.True(t >= -1e-4f, "the aim turned back"));
+        // Never a jump: each tick turns at most a little more than the one before.
+        for (var i = 20; i < turns.Count; i++) Assert.True(turns[i] <= turns[i - 1] * 1.5f + 0.05f, $"tick {i} jumped");
+        Assert.True(turns[^1] > 3 * turns[15], "holding did not speed the aim up");
+
+        level.Step(240);
+        Assert.Equal(PlannedShot.MinAngle, ArrowAngle(c), 3);
+    }
+
+    [Fact]
+    public void After_a_pointer_shot_the_keys_turn_on_from_where_the_pointer_aimed()
+    {
+        using var level = PlayLevel.Start(Board, level: Level);
+        var c = level.C;
+        level.WaitReady();
+        level.Press(level.Aim(60));
+        level.Release();
+        Assert.True(level.StepUntil(() => c.isShooting, 60));
+        Assert.True(level.StepUntil(() => AutoplayPlayer.IsAimable(c)));
+
+        Tap(level, Key.Left);
+        Assert.Equal(61, ArrowAngle(c), 3);
+    }
+
+    public static TheoryData<string, PadSample, Func<GameplayController, bool>> PadCases => new()
+    {
+        { "stick right turns the aim right", Pad(stick: new Vector2(1, 0)), c => ArrowAngle(c) < 85 },
+        { "the d-pad turns it a step", Pad(PadButton.DPadLeft), c => MathF.Abs(ArrowAngle(c) - 91) < 1e-3f },
+        { "A fires", Pad(PadButton.A), c => c.isThrowing || c.isShooting },
+        { "X swaps", Pad(PadButton.X), c => c.bubbleSwapping },
+        { "LB loads the rainbow", Pad(PadButton.LeftShoulder), c => c._loadedBubble?.effectID == Const.Rainbow },
+        { "RB loads the dragon egg", Pad(PadButton.RightShoulder), c => c._loadedBubble?.effectID == Const.Fireball },
+        { "Y loads the bomb", Pad(PadButton.Y), c => c._loadedBubble?.effectID == Const.BombBall },
+        { "d-pad up asks for super aim, with none in stock the shop", Pad(PadButton.DPadUp), _ => CartController.Live is { IsOpen: true } },
+        { "Start pauses", Pad(PadButton.Start), c => c.gamePaused },
+        { "B is back, which pauses a level", Pad(PadButton.B), c => c.gamePaused },
+    };
+
+    [Theory]
+    [MemberData(nameof(PadCases))]
+    public void A_gamepad_plays_through_the_engines_input(string what, PadSample pad, Func<GameplayController, bool> done)
+    {
+        using var level = PlayLevel.Start(Board, level: Level);
+        level.WaitReady();
+        level.Host.SetPad(pad);
+        Assert.True(level.StepUntil(() => done(level.C), 20), what);
+    }
+
+    [Fact]
+    public void P_pauses_and_resumes_and_losing_the_window_focus_pauses()
+    {
+        using var level = PlayLevel.Start(Board, level: Level);
+        var c = level.C;
+        level.WaitReady();
+
+        Tap(level, Key.P);
+        Assert.True(c.gamePaused);
+        Tap(level, Key.Left);
+        Assert.Equal(ShotInput.RestAngle, ArrowAngle(c), 3);
+        Tap(level, Key.P);
+        level.Host.StepSeconds(GameSceneController.PauseDelay + 0.1f);
+        Assert.False(c.gamePaused);
+
+        level.Host.LoseFocus();
+        level.Step();
+        Assert.True(c.gamePaused);
+    }
+
+    private static PadSample Pad(PadButton buttons = PadButton.None, Vector2 stick = default) =>
+        new() { Connected = true, Buttons = buttons, LeftStick = stick };
+}
