@@ -5,8 +5,8 @@ namespace GrovePop.Desktop;
 /// <summary>
 /// Decides what each frame puts on screen. Each tick the window asks <see cref="Changed"/>: a frame that
 /// looks like the one on screen is not drawn at all, and while the player leaves the game alone, small idle
-/// motion (a floating title, drifting fireflies) is drawn 20 times a second. Otherwise <see cref="Draw"/> repaints the changed parts
-/// of the canvas, and <see cref="Show"/> (in place of the swap) sends just those parts to the screen when the
+/// motion (a floating title, drifting fireflies) is drawn 15 times a second. Otherwise <see cref="Draw"/>
+/// repaints the changed parts of the canvas, and <see cref="Show"/> (in place of the swap) sends just those parts to the screen when the
 /// driver can copy part of the back buffer; a frame that changes much of the screen is swapped whole, which a
 /// GPU can time to the display.
 /// </summary>
@@ -16,7 +16,7 @@ internal sealed class WindowFrames
     private const float WholeFrameShare = 0.4f;
 
     /// <summary>Ticks between two frames of small idle motion.</summary>
-    private const int IdleTicksPerFrame = 3;
+    private const int IdleTicksPerFrame = 4;
 
     private readonly DrawListSnapshot _onScreen = new();
     private readonly DamageRegion _damage = new();
