@@ -17,7 +17,7 @@ internal sealed record AutoplayRequest(IReadOnlyList<int> Levels, int Seed, int 
         {
             switch (args[i])
             {
-                case "--level": level = Number(args, ref i, 1, GlobalData.LEVEL_COUNT); break;
+                case "--level": level = Number(args, ref i, 1, LevelCatalogue.LevelCount); break;
                 case "--all": all = true; break;
                 case "--seed": seed = Number(args, ref i, int.MinValue, int.MaxValue); break;
                 case "--runs": runs = Number(args, ref i, 1, MaxRuns); break;
@@ -27,7 +27,7 @@ internal sealed record AutoplayRequest(IReadOnlyList<int> Levels, int Seed, int 
             }
         }
         if ((level != null) == all) throw new FormatException("give one of --level N and --all");
-        var levels = all ? Enumerable.Range(1, GlobalData.LEVEL_COUNT).ToArray() : [level!.Value];
+        var levels = all ? Enumerable.Range(1, LevelCatalogue.LevelCount).ToArray() : [level!.Value];
         return new AutoplayRequest(levels, seed, runs, boosters, workers);
     }
 

@@ -85,7 +85,7 @@ public static class CommandLine
     private static int ParseLevel(string value)
     {
         var level = ParseInt("--level", value, 1);
-        if (level > GlobalData.LEVEL_COUNT) throw new CommandLineException($"--level needs a level from 1 to {GlobalData.LEVEL_COUNT}, not '{value}'");
+        if (level > LevelCatalogue.LevelCount) throw new CommandLineException($"--level needs a level from 1 to {LevelCatalogue.LevelCount}, not '{value}'");
         return level;
     }
 

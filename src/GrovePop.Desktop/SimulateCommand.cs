@@ -91,8 +91,8 @@ public static class SimulateCommand
 
     private static (MapData, int) CatalogueLevel(string text)
     {
-        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level < 1 || level > GlobalData.LEVEL_COUNT)
-            throw new SimulationInputException($"--level needs a level from 1 to {GlobalData.LEVEL_COUNT}, not '{text}'");
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level < 1 || level > LevelCatalogue.LevelCount)
+            throw new SimulationInputException($"--level needs a level from 1 to {LevelCatalogue.LevelCount}, not '{text}'");
         var map = new MapData();
         try { map.LoadData(level); }
         catch (LevelFileException error) { throw new SimulationInputException(error.Message); }

@@ -17,23 +17,23 @@ public static class PreviewScene
         Settings.Store.SetInt("coin", 37);
         Settings.Store.SetInt("RAINBOW", 2);
         Settings.Store.SetInt(SavedProgress.LevelStarPrefix + InterstitialPacing.FirstAfterLevel, 1);
-        GlobalData.SetCurrentLevel(12);
+        LevelCatalogue.SetCurrentLevel(12);
         MenuNeighbours.CurrentScore = () => 12480;
         MenuNeighbours.StarEffect = MenuTemplates.StarEffect;
 
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0f, Const.camPosY, 0f);
+        camera.Transform.Position = new Vector3(0f, GameConstants.camPosY, 0f);
         var background = new SceneObject("Background").AddComponent<SpriteRenderer>();
         background.Sprite = GameAssets.Sprite(SpriteNames.Background(1));
         background.SortingLayer = SortingLayers.Background;
         background.Size = new Vector2(camera.HalfWidth * 2f, 10f);
-        background.Transform.Position = new Vector3(0f, Const.camPosY, 0f);
+        background.Transform.Position = new Vector3(0f, GameConstants.camPosY, 0f);
         var hud = new SceneObject("hud");
         hud.AddComponent<UiCanvas>();
-        var shop = ShopTemplates.Shop().Instantiate(hud.Transform).GetComponent<CartController>()!;
+        var shop = ShopTemplates.Shop().Instantiate(hud.Transform).GetComponent<CoinShop>()!;
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
         bar.shop = shop;
-        var ads = AdTemplates.SpawnService()?.GetComponent<CommonLib>();
+        var ads = AdTemplates.SpawnService()?.GetComponent<AdService>();
         new SceneObject("Preview").AddComponent<Show>().Set(Environment.GetEnvironmentVariable("GROVEPOP_PREVIEW") ?? "win", hud, shop, bar, ads);
     }
 
@@ -42,11 +42,11 @@ public static class PreviewScene
     {
         private string _what = "";
         private SceneObject _hud = null!;
-        private CartController _shop = null!;
+        private CoinShop _shop = null!;
         private BoosterManager _bar = null!;
-        private CommonLib? _ads;
+        private AdService? _ads;
 
-        public void Set(string what, SceneObject hud, CartController shop, BoosterManager bar, CommonLib? ads) =>
+        public void Set(string what, SceneObject hud, CoinShop shop, BoosterManager bar, AdService? ads) =>
             (_what, _hud, _shop, _bar, _ads) = (what, hud, shop, bar, ads);
 
         protected override void Start()
@@ -71,7 +71,7 @@ public static class PreviewScene
                     _ads?.InitVideoNetwork();
                     Invoke(_shop.ShowAddExtraBubblePopup, _ads == null ? 0f : 0.6f);
                     break;
-                case "single": _shop.ShowBuyBoosterPopup(BoosterItem.BOMB, 15, GameAssets.Sprite(SpriteNames.BoosterBomb), "A bomb bubble\nblasts its neighbours."); break;
+                case "single": _shop.ShowBuyBoosterPopup(BoosterItem.Bomb, 15, GameAssets.Sprite(SpriteNames.BoosterBomb), "A bomb bubble\nblasts its neighbours."); break;
                 case "dailygift": _shop.ShowDailyGift(DailyGift.For(AppServices.Today)); break;
                 case "interstitial":
                     _ads?.RequestInterstitial();

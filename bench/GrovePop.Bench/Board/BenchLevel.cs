@@ -33,14 +33,14 @@ internal sealed class BenchLevel : IDisposable
             {
                 if (row == FullRows)
                 {
-                    map.bubbleData.Add(new BubbleData("A", column, row, Const.Normal_Red, 0, 0, 0, "N"));
+                    map.bubbleData.Add(new BubbleData("A", column, row, GameConstants.Normal_Red, 0, 0, 0, "N"));
                     continue;
                 }
                 var roll = random.Next(100);
                 var (key, id) = roll switch
                 {
-                    < 3 => ("Black", Const.Metal),
-                    < 5 => ("K", Const.walnut),
+                    < 3 => ("Black", GameConstants.Metal),
+                    < 5 => ("K", GameConstants.walnut),
                     _ => ("A", 1 + random.Next(5)),
                 };
                 var frozen = id <= 5 && roll < 10 ? "L" : "N";
@@ -52,15 +52,15 @@ internal sealed class BenchLevel : IDisposable
 
     public static BenchLevel Start()
     {
-        GlobalData.PreloadedMapData[Level] = Map();
-        GlobalData.SetCurrentLevel(Level);
+        LevelCatalogue.Levels[Level] = Map();
+        LevelCatalogue.SetCurrentLevel(Level);
         var host = new HeadlessHost();
         GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step();
         var level = new BenchLevel(host);
         level.Controller.gameStarted = true;
-        level.Controller._loadedBubble = level.NewShot(Const.Normal_Red);
+        level.Controller._loadedBubble = level.NewShot(GameConstants.Normal_Red);
         // The opening pan is over, the bubbles have started and nothing is left to do.
         host.Step(240);
         return level;
@@ -79,9 +79,9 @@ internal sealed class BenchLevel : IDisposable
     {
         Host.Step(90);
         for (var column = 0; column < 3; column++)
-            if (Board.GetBubbleAt(column, FullRows) == null) Board.CreateBubbleAt(column, FullRows, Const.Normal_Red, 0, 0, "N");
-        var shot = NewShot(Const.Normal_Red);
-        shot.m_transform.SetParent(Board._transform);
+            if (Board.GetBubbleAt(column, FullRows) == null) Board.CreateBubbleAt(column, FullRows, GameConstants.Normal_Red, 0, 0, "N");
+        var shot = NewShot(GameConstants.Normal_Red);
+        shot.BubbleTransform.SetParent(Board.BoardTransform);
         Board.AppendFlyingBubble(shot, 1, FullRows + 1);
     }
 

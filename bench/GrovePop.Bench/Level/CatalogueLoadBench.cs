@@ -14,9 +14,9 @@ public class CatalogueLoadBench
     public int LoadLevelData()
     {
         // Emptying the catalogue costs nothing next to the load, so each call reads all 360 files.
-        GlobalData.PreloadedMapData.Clear();
-        GlobalData.DataLoaded = false;
-        GlobalData.LoadLevelData();
-        return GlobalData.PreloadedMapData.Count;
+        LevelCatalogue.Levels.Clear();
+        LevelCatalogue.DataLoaded = false;
+        LevelCatalogue.LoadLevelData();
+        return LevelCatalogue.Levels.Count;
     }
 }

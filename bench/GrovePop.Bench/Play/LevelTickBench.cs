@@ -22,7 +22,7 @@ public class LevelTickBench
         _level.Host.StepUntil(() => c._loadedBubble is { isMoving: false } && c._waitingBubble is { isMoving: false }, 600);
         var shot = c._loadedBubble!;
         c._loadedBubble = null;
-        shot.m_transform.Position = new Vector3(0, -4.2f, 0);
+        shot.BubbleTransform.Position = new Vector3(0, -4.2f, 0);
         shot.velocity = new Vector2(0.25f, 0f);
         shot.isMoving = true;
         c.isShooting = true;
@@ -33,7 +33,7 @@ public class LevelTickBench
         for (var i = 0; i < Pops; i++)
         {
             var b = board[i];
-            b.dieDelayCount = 1e6f;
+            b.PopDelay = 1e6f;
             _popping.Add(b);
             c.StartRoutine(b.Kill(false));
         }

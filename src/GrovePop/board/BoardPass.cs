@@ -7,7 +7,7 @@ namespace GrovePop;
 /// </summary>
 internal sealed class BoardPass
 {
-    public const float PopStep = Const.delay_to_next_normal_explosion;
+    public const float PopStep = GameConstants.delay_to_next_normal_explosion;
 
     private readonly BubbleBoard _board;
     private readonly List<Bubble> _touchedWalnuts = new();
@@ -37,13 +37,13 @@ internal sealed class BoardPass
         if (s == null) return;
         _touchedWalnuts.Clear();
         var next = _board._nextProcessList;
-        if (Const.isNormal(s.ID) && s.effectID == 0) ProcessPlainShot(s);
-        else if (s.effectID == Const.BombBall)
+        if (GameConstants.isNormal(s.ID) && s.effectID == 0) ProcessPlainShot(s);
+        else if (s.effectID == GameConstants.BombBall)
         {
             Specials.GetBombConnected();
             AppendBoosterShot(s, next);
         }
-        else if (s.effectID == Const.Rainbow)
+        else if (s.effectID == GameConstants.Rainbow)
         {
             Specials.GetRainbow1Connected();
             AppendBoosterShot(s, next);
@@ -56,7 +56,7 @@ internal sealed class BoardPass
     // A rainbow shot of the touched kind is among its own victims already; it must pop once, not twice.
     private static void AppendBoosterShot(Bubble shot, List<Bubble> next)
     {
-        shot.dieDelayCount = 0;
+        shot.PopDelay = 0;
         shot.rootDelay = shot;
         if (!next.Contains(shot)) next.Add(shot);
     }
@@ -66,7 +66,7 @@ internal sealed class BoardPass
         var group = _board._connectedList;
         var next = _board._nextProcessList;
         group.Clear();
-        s.dieDelayCount = 0;
+        s.PopDelay = 0;
         s.rootDelay = s;
         ClearVisited(true);
         GetConnectedBubble(s, group, false, 0);
@@ -83,9 +83,9 @@ internal sealed class BoardPass
         {
             if (n == null) continue;
             if (n.frost == 1) n.Defrost(0);
-            else if (n.ID == Const.walnut && !_touchedWalnuts.Contains(n)) Specials.TouchWalnutNextToShot(n, s, _touchedWalnuts);
-            else if (n.ID == Const.thunder) Specials.GetBubblesOnRows(n);
-            else if (n.ID == Const.BigAnimal && !bigAnimalHandled)
+            else if (n.ID == GameConstants.walnut && !_touchedWalnuts.Contains(n)) Specials.TouchWalnutNextToShot(n, s, _touchedWalnuts);
+            else if (n.ID == GameConstants.thunder) Specials.GetBubblesOnRows(n);
+            else if (n.ID == GameConstants.BigAnimal && !bigAnimalHandled)
             {
                 Specials.TouchBigAnimal(n, s);
                 bigAnimalHandled = true;
@@ -119,8 +119,8 @@ internal sealed class BoardPass
         _board.poppedOnTheWay = 0;
         if (next.Count == 0 && onTheWay == 0)
         {
-            controller.shootScoredCount = 0;
-            controller.shootDropedCount = 0;
+            controller.ShotScoredCount = 0;
+            controller.ShotDroppedCount = 0;
             AudioClipManager.instance?.CatchBubble();
             BounceObjectManager.instance?.HideBounceObject();
             Effect.instance?.HideHotpot();
@@ -129,14 +129,14 @@ internal sealed class BoardPass
         else
         {
             _board.needUpdateDrop = true;
-            controller.shootScoredCount++;
+            controller.ShotScoredCount++;
             BounceObjectManager.instance?.ShowBounceObject();
-            if (controller.shootScoredCount == 5)
+            if (controller.ShotScoredCount == 5)
             {
                 Effect.instance?.ShowHotpot();
                 controller.isCombo = true;
             }
-            if (onTheWay > 0) controller.GiveBubblePoint(Const.SCORE * controller.shootScoredCount * onTheWay, ScoreSource.Pop);
+            if (onTheWay > 0) controller.GiveBubblePoint(GameConstants.SCORE * controller.ShotScoredCount * onTheWay, ScoreSource.Pop);
         }
         next.Clear();
     }
@@ -162,7 +162,7 @@ internal sealed class BoardPass
         {
             var b = list[i];
             if (b.isVisited) continue;
-            if (b.ID == Const.BigAnimal)
+            if (b.ID == GameConstants.BigAnimal)
             {
                 RemoveBubble(b, false);
                 Specials.ActiveSpecialBubble(b);
@@ -176,10 +176,10 @@ internal sealed class BoardPass
         {
             RemoveBubble(f, false);
             controller.AddBubbleToDropList(f);
-            if (f.ID == Const.frog && fish) TargetController._instance?.CollectTarget();
+            if (f.ID == GameConstants.frog && fish) TargetController._instance?.CollectTarget();
         }
         _fallList.Clear();
-        controller.shootDropedCount++;
+        controller.ShotDroppedCount++;
     }
 
     private void HandOff()
@@ -210,8 +210,8 @@ internal sealed class BoardPass
             {
                 if (!isCheckSecuredBubble)
                 {
-                    item.dieDelayCount = PopStep * BoardGrid.WholeDistance(bubble, item);
-                    if (item.dieDelayCount > GameplayController.DROP_DELAY_TIME) GameplayController.DROP_DELAY_TIME = item.dieDelayCount;
+                    item.PopDelay = PopStep * BoardGrid.WholeDistance(bubble, item);
+                    if (item.PopDelay > GameplayController.DROP_DELAY_TIME) GameplayController.DROP_DELAY_TIME = item.PopDelay;
                 }
                 container.Add(item);
                 item.isAddedToContainer = true;
@@ -230,7 +230,7 @@ internal sealed class BoardPass
 
     private static bool Accepts(int condition, Bubble item, Bubble n) => condition switch
     {
-        0 => n.color >= 0 && n.color == item.color && n.ID != Const.BigAnimal,
+        0 => n.color >= 0 && n.color == item.color && n.ID != GameConstants.BigAnimal,
         1 => true,
         _ => false,
     };

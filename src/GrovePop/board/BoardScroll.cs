@@ -16,7 +16,7 @@ internal sealed class BoardScroll
     /// <summary>Where the board's origin must stand for its lowest row <paramref name="lowestRow"/>.</summary>
     public static float Destination(int lowestRow)
     {
-        var rise = Const.BUBBLE_RADIUS_Y * lowestRow;
+        var rise = GameConstants.BUBBLE_RADIUS_Y * lowestRow;
         return rise < GameplayController.TopLimit - GameplayController.BotLimit
             ? GameplayController.TopLimit
             : GameplayController.BotLimit + rise;
@@ -25,8 +25,8 @@ internal sealed class BoardScroll
     public IEnumerator UpdateMoving()
     {
         var board = _board;
-        var t = board._transform;
-        board.isMoving = true;
+        var t = board.BoardTransform;
+        board.Moving = true;
         var destination = Destination(board.lowestBubbleY);
         var remaining = t.Position.Y - destination;
         if (remaining == 0)
@@ -36,10 +36,10 @@ internal sealed class BoardScroll
         }
         yield return Wait.Seconds(board.movingDelay);
         board.movingDelay = 0;
-        while (Math.Abs(remaining) > board.movingspeed)
+        while (Math.Abs(remaining) > board.MovingSpeed)
         {
             var p = t.Position;
-            p.Y += remaining > 0 ? -board.movingspeed : board.movingspeed;
+            p.Y += remaining > 0 ? -board.MovingSpeed : board.MovingSpeed;
             t.Position = p;
             remaining = p.Y - destination;
             yield return null;
@@ -53,7 +53,7 @@ internal sealed class BoardScroll
 
     private void Settle()
     {
-        _board.isMoving = false;
+        _board.Moving = false;
         _board._gameplayController.isShooting = false;
     }
 }

@@ -41,13 +41,13 @@ public sealed class Bubble : Behaviour
     /// <summary>The bounce of a falling or launched bubble; set on the template.</summary>
     public PhysicsMaterial2D bouncyMat = PhysicsMaterial2D.Default;
 
-    public Transform m_transform = null!;
-    public Transform? s_transform;
+    public Transform BubbleTransform = null!;
+    public Transform? SpriteTransform;
     public Rigidbody2D? rigid;
     public Bubble? rootDelay;
 
     /// <summary>Seconds to wait, from the start of the pop pass, before popping.</summary>
-    public float dieDelayCount;
+    public float PopDelay;
 
     public bool animStarted;
     public int time;
@@ -56,15 +56,15 @@ public sealed class Bubble : Behaviour
     internal int indexedCell = -1;
 
     private readonly List<Transform> _released = new();
-    private MotionDetectionDelegate? _motionDelegate;
+    private WallCheck? _motionDelegate;
 
-    public MotionDetectionDelegate? MotionDelegate
+    public WallCheck? MotionDelegate
     {
         get => _motionDelegate;
         set => _motionDelegate = value;
     }
 
-    public Vector2 IntergerPotision => new(_positionX, _positionY);
+    public Vector2 GridPosition => new(_positionX, _positionY);
 
     /// <summary>Radius of the collider a falling or launched bubble gets, in the bubble's own units.</summary>
     public const float FallRadius = 0.3f;
@@ -73,7 +73,7 @@ public sealed class Bubble : Behaviour
 
     protected override void Awake()
     {
-        m_transform = Transform;
+        BubbleTransform = Transform;
         rigid = GetComponent<Rigidbody2D>();
     }
 
@@ -84,12 +84,12 @@ public sealed class Bubble : Behaviour
         {
             ReleaseToRoot(ShowingPart);
             ShowingPart = null;
-            s_transform = null;
+            SpriteTransform = null;
         }
-        m_transform.LocalEulerAngles = Vector3.Zero;
+        BubbleTransform.LocalEulerAngles = Vector3.Zero;
         ID = typeId;
         frost = f == "L" ? 1 : 0;
-        if (typeId == Const.BigAnimal)
+        if (typeId == GameConstants.BigAnimal)
         {
             color = subID;
             if (ic == 0) isRootBigAnimal = true;
@@ -108,8 +108,8 @@ public sealed class Bubble : Behaviour
         if (template == null) return;
         var decoration = template.Instantiate();
         var ownScale = decoration.Transform.LocalScale;
-        decoration.Transform.Position = m_transform.Position;
-        decoration.Transform.SetParent(s_transform ?? m_transform);
+        decoration.Transform.Position = BubbleTransform.Position;
+        decoration.Transform.SetParent(SpriteTransform ?? BubbleTransform);
         decoration.Transform.LocalScale = ownScale;
         AccessoryPart = decoration;
         var plainLook = ShowingPart?.GetComponent<SpriteRenderer>();
@@ -150,7 +150,7 @@ public sealed class Bubble : Behaviour
         {
             if (n == null) continue;
             n.linkedBubbles.Remove(this);
-            if (isKilled && n.frost == 1) n.Defrost(dieDelayCount);
+            if (isKilled && n.frost == 1) n.Defrost(PopDelay);
         }
     }
 
@@ -159,13 +159,13 @@ public sealed class Bubble : Behaviour
     {
         while (isMoving)
         {
-            var p = m_transform.Position;
+            var p = BubbleTransform.Position;
             p.X += velocity.X;
             p.Y += velocity.Y;
-            m_transform.Position = p;
+            BubbleTransform.Position = p;
             var code = _motionDelegate?.Invoke(p, this) ?? 0;
-            if (code == 1) BounceOffWall(GameplayController.LeftWall + Const.BUBBLE_RADIUS / 2);
-            else if (code == 2) BounceOffWall(GameplayController.RightWall - Const.BUBBLE_RADIUS / 2);
+            if (code == 1) BounceOffWall(GameplayController.LeftWall + GameConstants.BUBBLE_RADIUS / 2);
+            else if (code == 2) BounceOffWall(GameplayController.RightWall - GameConstants.BUBBLE_RADIUS / 2);
             if (code is 1 or 2) AudioClipManager.instance?.Bounce();
             yield return null;
         }
@@ -182,16 +182,16 @@ public sealed class Bubble : Behaviour
         if (GameManager._instance is { } manager) manager.Book.Popped++;
         var controller = gameplayController;
         // The streak of the pass that popped it: a shot fired before the delay runs out must not change it.
-        var points = Const.SCORE * (controller?.shootScoredCount ?? 0);
-        yield return Wait.Seconds(dieDelayCount);
-        if (scores) controller?.GiveBubblePoint(points, ScoreSource.Pop, m_transform.Position);
+        var points = GameConstants.SCORE * (controller?.ShotScoredCount ?? 0);
+        yield return Wait.Seconds(PopDelay);
+        if (scores) controller?.GiveBubblePoint(points, ScoreSource.Pop, BubbleTransform.Position);
         var type = LevelTypeOfPlay();
-        if (ID == Const.frog) TargetController._instance?.SaveAnimal(ShowingPart, type == LevelType.fish);
-        else if (ID == Const.thunder) Effect.instance?.ActiveThunder(m_transform);
-        else if (ID == Const.BigAnimal && isRootBigAnimal) TargetController._instance?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
-        if (type == LevelType.bfly && isTile() && m_transform.Parent != null)
-            TargetController._instance?.ClearTheTop(m_transform.Parent, m_transform.LocalPosition, _positionX);
-        AudioClipManager.instance?.Pop(ID, effectID, controller?.shootScoredCount ?? 0, isRootBigAnimal);
+        if (ID == GameConstants.frog) TargetController._instance?.SaveAnimal(ShowingPart, type == LevelType.fish);
+        else if (ID == GameConstants.thunder) Effect.instance?.ActiveThunder(BubbleTransform);
+        else if (ID == GameConstants.BigAnimal && isRootBigAnimal) TargetController._instance?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
+        if (type == LevelType.bfly && isTile() && BubbleTransform.Parent != null)
+            TargetController._instance?.ClearTheTop(BubbleTransform.Parent, BubbleTransform.LocalPosition, _positionX);
+        AudioClipManager.instance?.Pop(ID, effectID, controller?.ShotScoredCount ?? 0, isRootBigAnimal);
         Effect.instance?.CreateBubbleExplosion(this, isKillByFireball);
         DeactiveBubble();
     }
@@ -202,15 +202,15 @@ public sealed class Bubble : Behaviour
         markedToKill = true;
         isMoving = false;
         var type = LevelTypeOfPlay();
-        if (ID == Const.frog)
+        if (ID == GameConstants.frog)
         {
-            AudioClipManager.instance?.Pop(ID, effectID, gameplayController?.shootScoredCount ?? 0, isRootBigAnimal);
+            AudioClipManager.instance?.Pop(ID, effectID, gameplayController?.ShotScoredCount ?? 0, isRootBigAnimal);
             Effect.instance?.CreateBubbleExplosion(this, false);
             TargetController._instance?.SaveAnimal(ShowingPart, type == LevelType.fish);
             DeactiveBubble();
             yield break;
         }
-        if (ID == Const.BigAnimal && isRootBigAnimal)
+        if (ID == GameConstants.BigAnimal && isRootBigAnimal)
         {
             TargetController._instance?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
             DeactiveBubble();
@@ -229,7 +229,7 @@ public sealed class Bubble : Behaviour
         AudioClipManager.instance?.ShootUp();
         markedToKill = true;
         isMoving = true;
-        m_transform.SetParent(null);
+        BubbleTransform.SetParent(null);
         StartFalling(new Vector2(Rand.Range(-150f, 150f), Rand.Range(350f, 450f)));
     }
 
@@ -239,7 +239,7 @@ public sealed class Bubble : Behaviour
     public void DeactiveBubble()
     {
         var holder = PoolingManager.pool?.p_transform;
-        m_transform.SetParent(holder);
+        BubbleTransform.SetParent(holder);
         Owner.SetActive(false);
         if (rigid != null)
         {
@@ -259,7 +259,7 @@ public sealed class Bubble : Behaviour
         isVisited = isAddedToContainer = isInBoard = isRootBigAnimal = false;
         markedToKill = isMoving = isShootingUp = animStarted = false;
         ShowingPart = AccessoryPart = null;
-        s_transform = null;
+        SpriteTransform = null;
         touchedBubble = rootBigAnimal = rootDelay = null;
         ID = 0;
         color = -1;
@@ -268,7 +268,7 @@ public sealed class Bubble : Behaviour
         _positionX = _positionY = -1;
         linkedBubbles.Clear();
         velocity = Vector2.Zero;
-        dieDelayCount = 0;
+        PopDelay = 0;
         time = 0;
         // A reused walnut must crack on its first touch again.
         touchCount = 0;
@@ -296,7 +296,7 @@ public sealed class Bubble : Behaviour
         if (!markedToKill) return;
         if (++time < WatchdogFrames) return;
         time = 0;
-        var at = m_transform.Position;
+        var at = BubbleTransform.Position;
         Log.Warning(FormattableString.Invariant($"a bubble of kind {ID} was stuck at ({at.X:0.00}, {at.Y:0.00}) for {WatchdogFrames} frames; the watchdog takes it back"));
         Effect.instance?.CreateBubbleExplosion(this, false);
         var manager = GameManager._instance;
@@ -326,7 +326,7 @@ public sealed class Bubble : Behaviour
             controller?.GiveBubblePoint(points, ScoreSource.Catch, catcher.Transform.Position + FloatingPoints.OverCatcher, catcher);
             if (points is 200 or 500 or 1000) AudioClipManager.instance?.BounceBucket(0);
         }
-        Effect.instance?.CreateEffects(null, catcher.Transform.Position + Catchers.Rim, Const.Anim_Bucket);
+        Effect.instance?.CreateEffects(null, catcher.Transform.Position + Catchers.Rim, GameConstants.Anim_Bucket);
     }
 
     /// <summary>A falling bubble bounces off a bounce character, which squashes, for bonus points.</summary>
@@ -338,8 +338,8 @@ public sealed class Bubble : Behaviour
         if (animator?.Skeleton != null)
         {
             AudioClipManager.instance?.BounceDuck();
-            animator.SetAnimation(0, Const.state2, false);
-            animator.AddAnimation(0, Const.state1, true, BounceObjectManager.SquashSeconds);
+            animator.SetAnimation(0, GameConstants.state2, false);
+            animator.AddAnimation(0, GameConstants.state1, true, BounceObjectManager.SquashSeconds);
         }
         var controller = gameplayController;
         controller?.GiveBubblePoint(controller.isCombo ? 200 : 100, ScoreSource.Bounce, character.Transform.Position + BounceObjectManager.OverHead, character);
@@ -353,9 +353,9 @@ public sealed class Bubble : Behaviour
         var sprite = PoolingManager.pool?.GetBubbleSpriteByID(spriteId, subID);
         if (sprite == null) return;
         ShowingPart = sprite;
-        s_transform = sprite.Transform;
-        s_transform.SetParent(m_transform, keepWorld: false);
-        s_transform.LocalPosition = Vector3.Zero;
+        SpriteTransform = sprite.Transform;
+        SpriteTransform.SetParent(BubbleTransform, keepWorld: false);
+        SpriteTransform.LocalPosition = Vector3.Zero;
     }
 
     private void StartFalling(Vector2 push)
@@ -376,15 +376,15 @@ public sealed class Bubble : Behaviour
     private void BounceOffWall(float x)
     {
         velocity.X = -velocity.X;
-        var p = m_transform.Position;
+        var p = BubbleTransform.Position;
         p.X = x;
-        m_transform.Position = p;
+        BubbleTransform.Position = p;
     }
 
     private void PlayCrack()
     {
         // The walnut may have popped and gone back to the pool in the same frame; its pop shows the burst then.
-        if (ID != Const.walnut) return;
+        if (ID != GameConstants.walnut) return;
         Effect.instance?.CreateBubbleExplosion(this, false);
         AudioClipManager.instance?.Walnut(0);
     }
@@ -394,10 +394,10 @@ public sealed class Bubble : Behaviour
         if (frost != 1) return;
         frost = 0;
         AudioClipManager.instance?.IceBreak();
-        Effect.instance?.CreateEffects(m_transform.Parent, m_transform.Position, Const.Anim_Ice_Break);
+        Effect.instance?.CreateEffects(BubbleTransform.Parent, BubbleTransform.Position, GameConstants.Anim_Ice_Break);
         if (ShowingPart != null) ReleaseToRoot(ShowingPart);
         ShowingPart = null;
-        s_transform = null;
+        SpriteTransform = null;
         ShowSprite(color, 0);
     }
 
@@ -406,34 +406,34 @@ public sealed class Bubble : Behaviour
         var templates = BubblePrefabManager._instance;
         return effID switch
         {
-            Const.Rainbow => templates?.rainbowPrefab,
-            Const.Fireball => templates?.dragonEgg,
-            Const.BombBall => templates?.bombPrefab,
+            GameConstants.Rainbow => templates?.rainbowPrefab,
+            GameConstants.Fireball => templates?.dragonEgg,
+            GameConstants.BombBall => templates?.bombPrefab,
             _ => null,
         };
     }
 
     private static void ReleaseToRoot(SceneObject part)
     {
-        MSprite.GiveBack(part);
+        PoolTag.GiveBack(part);
         part.Transform.SetParent(null);
     }
 
     private void ReleaseChildren(Transform? holder)
     {
         _released.Clear();
-        for (var i = 0; i < m_transform.ChildCount; i++)
+        for (var i = 0; i < BubbleTransform.ChildCount; i++)
         {
-            var child = m_transform.GetChild(i);
+            var child = BubbleTransform.GetChild(i);
             _released.Add(child);
             for (var j = 0; j < child.ChildCount; j++) _released.Add(child.GetChild(j));
         }
         foreach (var part in _released)
         {
-            var tag = part.Owner.GetComponent<MSprite>();
+            var tag = part.Owner.GetComponent<PoolTag>();
             if (tag != null)
             {
-                tag.isInUsed = false;
+                tag.IsHandedOut = false;
                 part.SetParent(holder, keepWorld: false);
             }
             else part.SetParent(null);

@@ -32,16 +32,16 @@ public sealed class BubbleBoard : Behaviour
     public int lowestBubbleY;
 
     /// <summary>Scroll step per frame in world units; never scaled by frame time.</summary>
-    public float movingspeed = 0.03f;
+    public float MovingSpeed = 0.03f;
 
     /// <summary>Seconds to wait before the next scroll starts.</summary>
     public float movingDelay;
 
     public bool needUpdateMoving;
-    public Transform _transform = null!;
+    public Transform BoardTransform = null!;
     public bool didFinishLoading;
     public int currentLoadState;
-    public bool isMoving;
+    public bool Moving;
 
     /// <summary>The cell whose centre lies on the board's origin: column 5, one row above row 0.</summary>
     public int centerX = 5;
@@ -59,7 +59,7 @@ public sealed class BubbleBoard : Behaviour
 
     protected override void Awake()
     {
-        _transform = Transform;
+        BoardTransform = Transform;
         Specials = new SpecialBubbleRules(this);
         _catcher = new ShotCatcher(this);
         _pass = new BoardPass(this);
@@ -76,8 +76,8 @@ public sealed class BubbleBoard : Behaviour
     public void InitBubbleBoard()
     {
         didFinishLoading = false;
-        var level = GlobalData.GetCurrentLevel();
-        if (!GlobalData.PreloadedMapData.TryGetValue(level, out var map))
+        var level = LevelCatalogue.GetCurrentLevel();
+        if (!LevelCatalogue.Levels.TryGetValue(level, out var map))
         {
             map = new MapData();
             mapData = map;
@@ -85,14 +85,14 @@ public sealed class BubbleBoard : Behaviour
         }
         mapData = map;
 
-        var p = _transform.Position;
-        var ry = Const.BUBBLE_RADIUS_Y;
-        _transform.Position = new Vector3(0, Math.Max(GameplayController.TopLimit, GameplayController.BotLimit + ry * mapData.mapSizeY), p.Z);
+        var p = BoardTransform.Position;
+        var ry = GameConstants.BUBBLE_RADIUS_Y;
+        BoardTransform.Position = new Vector3(0, Math.Max(GameplayController.TopLimit, GameplayController.BotLimit + ry * mapData.mapSizeY), p.Z);
         var camera = Camera.Main;
         if (camera != null)
         {
             var c = camera.Transform.Position;
-            camera.Transform.Position = new Vector3(c.X, Math.Max(_transform.Position.Y + 4.5f, 0), c.Z);
+            camera.Transform.Position = new Vector3(c.X, Math.Max(BoardTransform.Position.Y + 4.5f, 0), c.Z);
         }
         currentLoadState = 0;
         UpdateLoadingMap();
@@ -115,9 +115,9 @@ public sealed class BubbleBoard : Behaviour
     {
         var obj = PoolingManager.pool!.GetABubble();
         var t = obj.Transform;
-        t.SetParent(_transform, keepWorld: false);
+        t.SetParent(BoardTransform, keepWorld: false);
         t.LocalPosition = CellPosition(x, y, -0.5f);
-        t.LocalScale = new Vector3(Const.BUBBLE_SCALE, Const.BUBBLE_SCALE, 1);
+        t.LocalScale = new Vector3(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE, 1);
         var bubble = obj.GetComponent<Bubble>()!;
         bubble.isInBoard = true;
         bubble.SetBubbleColor(id, subID, ic, f);
@@ -163,7 +163,7 @@ public sealed class BubbleBoard : Behaviour
 
     public void ClearBubbleList() => _bubbleList.Clear();
 
-    public bool IsMoving() => isMoving;
+    public bool IsMoving() => Moving;
 
     protected override void Update()
     {
@@ -198,7 +198,7 @@ public sealed class BubbleBoard : Behaviour
                 return;
             }
         }
-        else if (manager.result >= manager.targetPanda)
+        else if (manager.GoalCollected >= manager.GoalRequired)
         {
             controller.AnnounceVictory();
             return;
@@ -209,10 +209,10 @@ public sealed class BubbleBoard : Behaviour
     /// <summary>Finds the lowest bubble; the first found at the lowest height wins.</summary>
     public void UpdateBoardedBubbles()
     {
-        lowestBubblePos = _transform.Position.Y;
+        lowestBubblePos = BoardTransform.Position.Y;
         foreach (var b in _bubbleList)
         {
-            var y = b.m_transform.Position.Y;
+            var y = b.BubbleTransform.Position.Y;
             if (y >= lowestBubblePos) continue;
             lowestBubblePos = y;
             lowestBubbleY = b._positionY;

@@ -20,7 +20,7 @@ internal static class HitWobble
         {
             var item = queue[i];
             // Bubbles scrolled above the playfield do not pass the wobble on.
-            if (item.m_transform.Position.Y > GameplayController.TopLimit) continue;
+            if (item.BubbleTransform.Position.Y > GameplayController.TopLimit) continue;
             foreach (var n in item.linkedBubbles)
             {
                 if (n == null || visited.Contains(n) || animated.Contains(n)) continue;
@@ -38,7 +38,7 @@ internal static class HitWobble
         animated.Add(b);
         yield return Wait.PhysicsStep;
         if (b.markedToKill) yield break;
-        var t = b.m_transform;
+        var t = b.BubbleTransform;
         if (t.Parent == null)
         {
             b.animStarted = false;

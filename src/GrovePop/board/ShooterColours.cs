@@ -18,7 +18,7 @@ internal sealed class ShooterColours
     {
         _normal.Clear();
         foreach (var b in _board._bubbleList)
-            if (Const.isNormal(b.color)) _normal.Add(b);
+            if (GameConstants.isNormal(b.color)) _normal.Add(b);
         return _normal;
     }
 
@@ -26,7 +26,7 @@ internal sealed class ShooterColours
     {
         var candidates = GetNormalList();
         int c;
-        if (candidates.Count == 0) c = Rand.Range(Const.Normal_Red, Const.Normal_Purple + 1);
+        if (candidates.Count == 0) c = Rand.Range(GameConstants.Normal_Red, GameConstants.Normal_Purple + 1);
         else
         {
             var draws = 0;

@@ -13,15 +13,15 @@ internal sealed class ShotCatcher
     public void UpdateFlyingBubble()
     {
         var flying = _board._gameplayController._flyingBubbles;
-        var r = Const.BUBBLE_RADIUS;
+        var r = GameConstants.BUBBLE_RADIUS;
         for (var i = 0; i < flying.Count; i++)
         {
             var b = flying[i];
             if (b == null) continue;
-            var p = b.m_transform.Position;
+            var p = b.BubbleTransform.Position;
             if (p.Y < _board.lowestBubblePos - r) continue;
-            if (p.Y > _board._transform.Position.Y - r / 2 - 0.15f
-                || (b.effectID == Const.Fireball && p.Y > GameplayController.TopLimit - r / 2)
+            if (p.Y > _board.BoardTransform.Position.Y - r / 2 - 0.15f
+                || (b.effectID == GameConstants.Fireball && p.Y > GameplayController.TopLimit - r / 2)
                 || MeetAnyBubble(new Vector3(p.X, p.Y, 0), true, b) != null)
             {
                 AddFlyingBubble(b);
@@ -31,29 +31,29 @@ internal sealed class ShotCatcher
     }
 
     /// <summary>
-    /// The board bubble whose square of half side <see cref="Const.BUBBLE_COLLIDE_RADIUS"/> holds
+    /// The board bubble whose square of half side <see cref="GameConstants.BUBBLE_COLLIDE_RADIUS"/> holds
     /// <paramref name="pos"/>. Transparent bubbles on the way are destroyed (when asked) and a fireball
     /// burns through whatever it meets.
     /// </summary>
     public Bubble? MeetAnyBubble(Vector3 pos, bool transparentCheck, Bubble? root)
     {
-        if (pos.Y < _board.lowestBubblePos - Const.BUBBLE_RADIUS_Y) return null;
-        var reach = Const.BUBBLE_COLLIDE_RADIUS;
+        if (pos.Y < _board.lowestBubblePos - GameConstants.BUBBLE_RADIUS_Y) return null;
+        var reach = GameConstants.BUBBLE_COLLIDE_RADIUS;
         var list = _board._bubbleList;
         for (var i = list.Count - 1; i >= 0; i--)
         {
             if (i >= list.Count) continue;
             var b = list[i];
             if (b == null) continue;
-            var p = b.m_transform.Position;
+            var p = b.BubbleTransform.Position;
             if (!(Math.Abs(p.X - pos.X) < reach && Math.Abs(p.Y - pos.Y) < reach)) continue;
-            if (b.ID == Const.Transparent)
+            if (b.ID == GameConstants.Transparent)
             {
                 if (transparentCheck) _board.TransKill(b, false);
                 continue;
             }
             if (root == null) return b;
-            if (root.effectID == Const.Fireball)
+            if (root.effectID == GameConstants.Fireball)
             {
                 _board.TransKill(b, true);
                 continue;
@@ -70,7 +70,7 @@ internal sealed class ShotCatcher
     {
         var controller = _board._gameplayController;
         controller._flyingBubbles.Remove(root);
-        if (root.effectID == Const.Fireball)
+        if (root.effectID == GameConstants.Fireball)
         {
             controller.isShooting = false;
             _board.StartRoutine(root.Kill(false, scores: false));
@@ -83,12 +83,12 @@ internal sealed class ShotCatcher
         controller.waitToFinishTime = 0;
         root.isMoving = false;
         root.Owner.Tag = "bubble";
-        var t = root.m_transform;
-        t.SetParent(_board._transform);
+        var t = root.BubbleTransform;
+        t.SetParent(_board.BoardTransform);
 
         var back = new Vector3(root.velocity.X / 10, root.velocity.Y / 10, 0);
-        var left = GameplayController.LeftWall + Const.BUBBLE_RADIUS / 2;
-        var right = GameplayController.RightWall - Const.BUBBLE_RADIUS / 2;
+        var left = GameplayController.LeftWall + GameConstants.BUBBLE_RADIUS / 2;
+        var right = GameplayController.RightWall - GameConstants.BUBBLE_RADIUS / 2;
         var (x, y) = _board.ClampedCellOf(t.LocalPosition);
         while (_board.GetBubbleAt(x, y) != null)
         {
@@ -111,7 +111,7 @@ internal sealed class ShotCatcher
 
     public void AppendFlyingBubble(Bubble root, int x, int y)
     {
-        var t = root.m_transform;
+        var t = root.BubbleTransform;
         t.LocalPosition = _board.CellPosition(x, y, -0.5f);
         t.LocalEulerAngles = Vector3.Zero;
         root._positionX = x;

@@ -36,7 +36,7 @@ internal sealed class SpecialBubbleRules
                 if (m != s && !connected.Contains(m)) connected.Add(m);
         }
         foreach (var c in connected)
-            if (!Next.Contains(c) && Const.CanRemovable(c.ID)) Next.Add(c);
+            if (!Next.Contains(c) && GameConstants.CanRemovable(c.ID)) Next.Add(c);
     }
 
     /// <summary>Every bubble of the touched bubble's kind in the lowest rows of the board.</summary>
@@ -64,14 +64,14 @@ internal sealed class SpecialBubbleRules
         _snapshot.AddRange(Next);
         foreach (var p in _snapshot)
         {
-            if (p == null || p == _board._lastFlyingBubble || p.ID == Const.walnut || p.ID == Const.BigAnimal) continue;
+            if (p == null || p == _board._lastFlyingBubble || p.ID == GameConstants.walnut || p.ID == GameConstants.BigAnimal) continue;
             foreach (var n in p.linkedBubbles)
             {
-                if (n.ID != Const.walnut || Next.Contains(n) || touchedEarthBubble.Contains(n)) continue;
+                if (n.ID != GameConstants.walnut || Next.Contains(n) || touchedEarthBubble.Contains(n)) continue;
                 touchedEarthBubble.Add(n);
-                n.ChangeSprite(p.dieDelayCount);
+                n.ChangeSprite(p.PopDelay);
                 if (n.touchCount != 1) continue;
-                n.dieDelayCount = p.dieDelayCount;
+                n.PopDelay = p.PopDelay;
                 Next.Add(n);
             }
         }
@@ -107,9 +107,9 @@ internal sealed class SpecialBubbleRules
         {
             var b = _board.GetBubbleAt(c, root._positionY);
             if (b == null || b == root || Next.Contains(b)) continue;
-            var d = root.dieDelayCount + RowBlastStep * BoardGrid.WholeDistance(root, b);
+            var d = root.PopDelay + RowBlastStep * BoardGrid.WholeDistance(root, b);
             RaiseDropDelay(d + RowBlastFallWait);
-            b.dieDelayCount = d;
+            b.PopDelay = d;
             Next.Add(b);
         }
         RaiseDropDelay(RowBlastFallWait);
@@ -134,14 +134,14 @@ internal sealed class SpecialBubbleRules
     /// <summary>What a bubble taken off the board to pop sets off: a row blast, a collected target, the rest of its animal.</summary>
     public void ActiveSpecialBubble(Bubble b)
     {
-        if (b.ID == Const.thunder) GetBubblesOnRows(b);
+        if (b.ID == GameConstants.thunder) GetBubblesOnRows(b);
         var type = _board.mapData.type;
         var targets = TargetController._instance;
-        if ((b.ID == Const.frog && type == LevelType.fish) || (b.ID == Const.BigAnimal && b.isRootBigAnimal && type == LevelType.bigAnimal))
+        if ((b.ID == GameConstants.frog && type == LevelType.fish) || (b.ID == GameConstants.BigAnimal && b.isRootBigAnimal && type == LevelType.bigAnimal))
             targets?.CollectTarget();
         if (type == LevelType.bfly && b.isTile() && targets != null && targets.isFlowerEmptyAt(b._positionX))
             targets.CollectTarget();
-        if (b.ID == Const.BigAnimal && b.rootBigAnimal != null) AddKBubbleToKillList(b.rootBigAnimal);
+        if (b.ID == GameConstants.BigAnimal && b.rootBigAnimal != null) AddKBubbleToKillList(b.rootBigAnimal);
     }
 
     /// <summary>Pops a bubble at once, outside the pass: a transparent bubble under a shot, a fireball's victim.</summary>

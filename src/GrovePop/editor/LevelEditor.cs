@@ -183,7 +183,7 @@ public sealed class LevelEditor
                 draft[cell] = Plain(_random.Next(1, 6), frozen: false);
                 break;
             case Brush.Frozen:
-                draft[cell] = draft[cell] is { } b && Const.isNormal(b.id) ? b with { F = "L" } : Plain(Colour, frozen: true);
+                draft[cell] = draft[cell] is { } b && GameConstants.isNormal(b.id) ? b with { F = "L" } : Plain(Colour, frozen: true);
                 break;
             case Brush.BigAnimal:
                 PlaceAnimal(draft, cell);
@@ -202,11 +202,11 @@ public sealed class LevelEditor
 
     private void PlaceAnimal(LevelDraft draft, Cell root)
     {
-        draft[root] = new BubbleData("GEM", root.Col, root.Row, Const.BigAnimal, 0, 0, Colour, "N");
+        draft[root] = new BubbleData("GEM", root.Col, root.Row, GameConstants.BigAnimal, 0, 0, Colour, "N");
         var body = 1;
         foreach (var cell in HexGrid.Neighbours(root.Col, root.Row))
         {
-            if (LevelDraft.Contains(cell)) draft[cell] = new BubbleData("GEM", cell.Col, cell.Row, Const.BigAnimal, 0, body, Colour, "N");
+            if (LevelDraft.Contains(cell)) draft[cell] = new BubbleData("GEM", cell.Col, cell.Row, GameConstants.BigAnimal, 0, body, Colour, "N");
             body++;
         }
     }
@@ -214,9 +214,9 @@ public sealed class LevelEditor
     // Taking out an animal's root takes its body with it: a body without its root can never be freed.
     private static void Erase(LevelDraft draft, Cell cell)
     {
-        if (draft[cell] is { id: Const.BigAnimal, I: 0 } root)
+        if (draft[cell] is { id: GameConstants.BigAnimal, I: 0 } root)
             foreach (var n in HexGrid.Neighbours(cell.Col, cell.Row))
-                if (draft[n] is { id: Const.BigAnimal } body && body.I != 0 && body.C == root.C) draft[n] = null;
+                if (draft[n] is { id: GameConstants.BigAnimal } body && body.I != 0 && body.C == root.C) draft[n] = null;
         draft[cell] = null;
         draft.SetTile(cell, false);
     }

@@ -20,10 +20,10 @@ public static class OwnLevelPlay
     /// <summary>A win is kept as the level's best (off for the editor's test play).</summary>
     public static bool KeepsProgress { get; private set; }
 
-    public static bool IsActive => Name != null && GlobalData.GetCurrentLevel() == LevelNumber;
+    public static bool IsActive => Name != null && LevelCatalogue.GetCurrentLevel() == LevelNumber;
 
     /// <summary>"Level 12", or the own level's name.</summary>
-    public static string Title => IsActive ? Name! : "Level " + GlobalData.GetCurrentLevel();
+    public static string Title => IsActive ? Name! : "Level " + LevelCatalogue.GetCurrentLevel();
 
     /// <summary>What a menu's way out says: it leads back where the own level came from, not to the map.</summary>
     public static string ExitLabel(string gameLabel) => IsActive ? "Back" : gameLabel;
@@ -37,8 +37,8 @@ public static class OwnLevelPlay
     /// <summary>Everything <see cref="Start"/> does but opening the scene, for a host that opens it itself.</summary>
     public static void Prepare(MapData map, string name, string returnScene, bool keepsProgress)
     {
-        GlobalData.PreloadedMapData[LevelNumber] = map;
-        GlobalData.SetCurrentLevel(LevelNumber);
+        LevelCatalogue.Levels[LevelNumber] = map;
+        LevelCatalogue.SetCurrentLevel(LevelNumber);
         Name = name;
         ReturnScene = returnScene;
         KeepsProgress = keepsProgress;
@@ -64,6 +64,6 @@ public static class OwnLevelPlay
     public static void End()
     {
         Name = null;
-        GlobalData.PreloadedMapData.Remove(LevelNumber);
+        LevelCatalogue.Levels.Remove(LevelNumber);
     }
 }

@@ -32,7 +32,7 @@ public static class LevelRules
             var at = new Cell(b.x, b.y);
             if (b.id == 0) problems.Add(new($"unknown key \"{b.key}\" at column {b.x}, row {b.y}", at));
             if (b.F is not ("N" or "L")) problems.Add(new($"frost mark \"{b.F}\" at column {b.x}, row {b.y}", at));
-            if (b.F == "L" && !Const.isNormal(b.id)) problems.Add(new($"frozen {b.key} at column {b.x}, row {b.y}: only plain colours freeze", at));
+            if (b.F == "L" && !GameConstants.isNormal(b.id)) problems.Add(new($"frozen {b.key} at column {b.x}, row {b.y}: only plain colours freeze", at));
         }
     }
 
@@ -60,17 +60,17 @@ public static class LevelRules
 
     private static void Animals(Facts level, List<RuleBreach> problems)
     {
-        var roots = level.Cells.Where(c => c.Value.id == Const.BigAnimal && c.Value.I == 0).Select(c => c.Key).ToList();
+        var roots = level.Cells.Where(c => c.Value.id == GameConstants.BigAnimal && c.Value.I == 0).Select(c => c.Key).ToList();
         foreach (var root in roots)
         {
             var colour = level.Cells[root].C;
             if (colour is < 1 or > 5) problems.Add(new($"big animal at column {root.Col}, row {root.Row} has colour {colour}", root));
             foreach (var n in HexGrid.Neighbours(root.Col, root.Row))
                 if (!HexGrid.IsValid(n.Col, n.Row) || !level.Cells.TryGetValue(n, out var body) ||
-                    body.id != Const.BigAnimal || body.I == 0 || body.C != colour)
+                    body.id != GameConstants.BigAnimal || body.I == 0 || body.C != colour)
                     problems.Add(new($"big animal at column {root.Col}, row {root.Row} lacks its body cell at column {n.Col}, row {n.Row}", root, n));
         }
-        foreach (var (cell, _) in level.Cells.Where(c => c.Value.id == Const.BigAnimal && c.Value.I != 0))
+        foreach (var (cell, _) in level.Cells.Where(c => c.Value.id == GameConstants.BigAnimal && c.Value.I != 0))
         {
             var owners = HexGrid.Neighbours(cell.Col, cell.Row).Count(roots.Contains);
             if (owners != 1) problems.Add(new($"big-animal body at column {cell.Col}, row {cell.Row} touches {owners} roots", cell));
@@ -81,8 +81,8 @@ public static class LevelRules
     private static void TopRow(Facts level, List<RuleBreach> problems)
     {
         var top = level.Cells.Where(c => c.Key.Row == 0).Select(c => c.Value).ToList();
-        if (top.Any(b => b.id == Const.thunder)) return;
-        foreach (var b in top.Where(b => b.id is Const.Metal or Const.Ice_Red or Const.frog))
+        if (top.Any(b => b.id == GameConstants.thunder)) return;
+        foreach (var b in top.Where(b => b.id is GameConstants.Metal or GameConstants.Ice_Red or GameConstants.frog))
             problems.Add(new($"{b.key} in the top row at column {b.x} can never be cleared", new Cell(b.x, 0)));
     }
 
@@ -92,8 +92,8 @@ public static class LevelRules
         if (map.targetType is < 0 or > 3) problems.Add(new($"goal type {map.targetType} is not one of 0 to 3"));
         switch (map.type)
         {
-            case LevelType.fish when map.goal < 1 || level.CountOf(Const.frog) != map.goal:
-                problems.Add(new($"goal of {map.goal} frogs with {level.CountOf(Const.frog)} on the board"));
+            case LevelType.fish when map.goal < 1 || level.CountOf(GameConstants.frog) != map.goal:
+                problems.Add(new($"goal of {map.goal} frogs with {level.CountOf(GameConstants.frog)} on the board"));
                 break;
             case LevelType.bigAnimal when map.goal < 1 || level.Roots < map.goal:
                 problems.Add(new($"goal of {map.goal} big animals with {level.Roots} on the board"));
@@ -115,7 +115,7 @@ public static class LevelRules
             var at = new Cell(tile.x, tile.y);
             if (tile.y != 0 || !HexGrid.IsValid(tile.x, tile.y)) problems.Add(new($"tile at column {tile.x}, row {tile.y} is not in the top row", at));
             else if (!level.Cells.TryGetValue(at, out var bubble)) problems.Add(new($"tile at column {tile.x} has no bubble", at));
-            else if (!(Const.isNormal(bubble.id) || bubble.id == Const.walnut)) problems.Add(new($"tile at column {tile.x} holds {bubble.key}", at));
+            else if (!(GameConstants.isNormal(bubble.id) || bubble.id == GameConstants.walnut)) problems.Add(new($"tile at column {tile.x} holds {bubble.key}", at));
         }
         var columns = map.tileData.Select(t => t.x).Distinct().Count();
         if (map.goal < 1 || map.goal > columns)
@@ -147,6 +147,6 @@ public static class LevelRules
 
         public int CountOf(int kind) => Bubbles.Count(b => b.id == kind);
 
-        public int Roots => Bubbles.Count(b => b.id == Const.BigAnimal && b.I == 0);
+        public int Roots => Bubbles.Count(b => b.id == GameConstants.BigAnimal && b.I == 0);
     }
 }

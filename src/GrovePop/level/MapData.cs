@@ -106,18 +106,18 @@ public class MapData
 
     public static int ConvertKeyToInt(string key) => key switch
     {
-        "A" => Const.Normal_Red,
-        "B" => Const.Normal_Yellow,
-        "C" => Const.Normal_Blue,
-        "D" => Const.Normal_Green,
-        "E" => Const.Normal_Purple,
-        "S" => Const.Ice_Red,
-        "MAO" => Const.frog,
-        "Black" => Const.Metal,
-        "K" => Const.walnut,
-        "J" => Const.Transparent,
-        "I" => Const.thunder,
-        "GEM" => Const.BigAnimal,
+        "A" => GameConstants.Normal_Red,
+        "B" => GameConstants.Normal_Yellow,
+        "C" => GameConstants.Normal_Blue,
+        "D" => GameConstants.Normal_Green,
+        "E" => GameConstants.Normal_Purple,
+        "S" => GameConstants.Ice_Red,
+        "MAO" => GameConstants.frog,
+        "Black" => GameConstants.Metal,
+        "K" => GameConstants.walnut,
+        "J" => GameConstants.Transparent,
+        "I" => GameConstants.thunder,
+        "GEM" => GameConstants.BigAnimal,
         _ => 0,
     };
 

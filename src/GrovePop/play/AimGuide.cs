@@ -42,7 +42,7 @@ public sealed class AimGuide : Behaviour
         var field = PlayField.FromGame(launcher.X, launcher.Y);
         var velocity = controller.GetVelocity(angle);
         var loaded = controller._loadedBubble;
-        var fireball = loaded?.effectID == Const.Fireball;
+        var fireball = loaded?.effectID == GameConstants.Fireball;
         var landed = ShotTracer.TryTrace(model, field, velocity.X, velocity.Y, fireball, out var path, _track);
 
         EndCell = landed && path.Cell >= 0 ? (BoardModel.ColumnOf(path.Cell), BoardModel.RowOf(path.Cell)) : null;
@@ -65,7 +65,7 @@ public sealed class AimGuide : Behaviour
         var shown = 0;
         var along = FirstDot;
         var start = from;
-        var clearance = Const.BUBBLE_SCALE * 0.6f;
+        var clearance = GameConstants.BUBBLE_SCALE * 0.6f;
         foreach (var corner in _track)
         {
             var length = Vector2.Distance(start, corner);
@@ -97,7 +97,7 @@ public sealed class AimGuide : Behaviour
         ghost.Visible = sprite != null;
         if (sprite == null) return;
         ghost.Sprite = sprite;
-        ghost.Size = new Vector2(Const.BUBBLE_SCALE, Const.BUBBLE_SCALE);
+        ghost.Size = new Vector2(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE);
         var t = ghost.Transform;
         t.Position = new Vector3(at!.Value, 0);
         // The guide turns with the aim line; the ghost stands upright like the board's bubbles.
@@ -107,7 +107,7 @@ public sealed class AimGuide : Behaviour
     private static Vector2 WorldCell(BubbleBoard board, (int Column, int Row) cell)
     {
         var local = board.IndexToPosition(cell.Column, cell.Row);
-        var origin = board._transform.Position;
+        var origin = board.BoardTransform.Position;
         return new Vector2(origin.X + local.X, origin.Y + local.Y);
     }
 
@@ -117,7 +117,7 @@ public sealed class AimGuide : Behaviour
         var signature = Signature(board);
         if (_model == null || signature != _modelSignature)
         {
-            _model = PlayStateReader.ReadBoard(board, GameManager._instance?.targetPanda ?? 0);
+            _model = PlayStateReader.ReadBoard(board, GameManager._instance?.GoalRequired ?? 0);
             _modelSignature = signature;
         }
         return _model;
@@ -126,7 +126,7 @@ public sealed class AimGuide : Behaviour
     private static int Signature(BubbleBoard board)
     {
         var hash = new HashCode();
-        hash.Add(board._transform.Position.Y);
+        hash.Add(board.BoardTransform.Position.Y);
         foreach (var b in board._bubbleList)
         {
             hash.Add(b._positionX);

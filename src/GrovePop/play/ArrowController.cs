@@ -36,7 +36,7 @@ public sealed class ArrowController : Behaviour
     public int currentID = -1;
 
     /// <summary>Dots above this height are hidden; set once per level from the board's start height.</summary>
-    public float topwall;
+    public float TopWall;
 
     public bool stopped;
 
@@ -46,13 +46,13 @@ public sealed class ArrowController : Behaviour
 
     public void CreateDots()
     {
-        topwall = gameplayController._board._transform.Position.Y - Const.BUBBLE_RADIUS / 2;
+        TopWall = gameplayController._board.BoardTransform.Position.Y - GameConstants.BUBBLE_RADIUS / 2;
         for (var i = 1; i < lengthNormal; i++) ArrowParts.Add(MakeDot(partsContainer, DotSpacing * i + FirstDotOffset));
         for (var i = 0; i < lengthExtend; i++) extenderParts.Add(MakeDot(extender, DotSpacing * i));
     }
 
     /// <summary>Super aim: both parts of the line grow, the straight one to 39 dots, the reflected one to 25.</summary>
-    public void AddExtralDots()
+    public void AddExtraDots()
     {
         var sprite = ArrowParts.Count > 0 ? ArrowParts[0].Sprite : null;
         for (var i = ArrowParts.Count + 1; i < SuperAimNormal; i++)
@@ -90,7 +90,7 @@ public sealed class ArrowController : Behaviour
                 continue;
             }
             var at = dot.Transform.Position;
-            if (at.Y > topwall)
+            if (at.Y > TopWall)
             {
                 dot.Visible = false;
                 continue;
@@ -104,7 +104,7 @@ public sealed class ArrowController : Behaviour
             return;
         }
         PlaceExtender();
-        var r = Const.BUBBLE_RADIUS;
+        var r = GameConstants.BUBBLE_RADIUS;
         var blocked = false;
         for (var e = 0; e < extenderParts.Count; e++)
         {
@@ -123,7 +123,7 @@ public sealed class ArrowController : Behaviour
                 dot.Visible = false;
                 continue;
             }
-            else shown = at.X >= GameplayController.LeftWall + r / 2 && at.X <= GameplayController.RightWall - r / 2 && at.Y <= topwall;
+            else shown = at.X >= GameplayController.LeftWall + r / 2 && at.X <= GameplayController.RightWall - r / 2 && at.Y <= TopWall;
             if (e % 2 == 1 || (e > ShortExtend && !powerUp)) shown = false;
             dot.Visible = shown;
         }
@@ -132,7 +132,7 @@ public sealed class ArrowController : Behaviour
     /// <summary>Whether one dot of the straight part may show; the first that meets a bubble, the top or a wall ends the part.</summary>
     public bool CheckDirection(Vector3 pos)
     {
-        var r = Const.BUBBLE_RADIUS;
+        var r = GameConstants.BUBBLE_RADIUS;
         if (gameplayController._board.MeetAnyBubble(pos, false, null) != null || pos.Y > GameplayController.TopLimit)
         {
             stopped = true;
@@ -175,7 +175,7 @@ public sealed class ArrowController : Behaviour
     // The segment starts on the wall where the straight part crossed it, mirrored about the vertical.
     private void PlaceExtender()
     {
-        var r = Const.BUBBLE_RADIUS;
+        var r = GameConstants.BUBBLE_RADIUS;
         var t = extender.Transform;
         var x = needExtend < 0 ? GameplayController.LeftWall + r / 2 : GameplayController.RightWall - r / 2;
         t.Position = new Vector3(x, bounceY, t.Position.Z);

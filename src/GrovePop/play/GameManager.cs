@@ -15,7 +15,7 @@ public sealed class GameManager : Behaviour
     public int CurrentHighScore;
 
     /// <summary>Shots left that are not yet in a launcher slot.</summary>
-    public int RemainBubbleShoot = 69;
+    public int ShotsRemaining = 69;
 
     /// <summary>Leftover-shot bubbles of the victory ceremony still in play.</summary>
     public int BubbleShootingUp;
@@ -24,8 +24,8 @@ public sealed class GameManager : Behaviour
     public int BubbleDropping;
 
     /// <summary>Goal count required, and collected so far.</summary>
-    public int targetPanda;
-    public int result;
+    public int GoalRequired;
+    public int GoalCollected;
 
     /// <summary>The last rescued target has reached the goal icon.</summary>
     public bool isCompleted;

@@ -73,8 +73,8 @@ public sealed class GameplayController : Behaviour
     public bool isThrowing;
 
     /// <summary>Consecutive shots that popped something; shots in the current run that dropped bubbles.</summary>
-    public int shootScoredCount;
-    public int shootDropedCount;
+    public int ShotScoredCount;
+    public int ShotDroppedCount;
     public bool isCombo;
     public Vector3 MouseLastPosition;
 
@@ -82,7 +82,7 @@ public sealed class GameplayController : Behaviour
     public bool isFirstShooter = true;
 
     /// <summary>Seconds of camera travel per board row in the opening pan.</summary>
-    public float moveTimeARow = 0.12f;
+    public float RowMoveTime = 0.12f;
 
     /// <summary>Divides the unit aim direction into the flight step per frame tick.</summary>
     public float _FlyingSpeedDiv = 4f;
@@ -139,7 +139,7 @@ public sealed class GameplayController : Behaviour
     protected override void Start()
     {
         if (txtRemain != null) txtRemain.SortingOrder = 1;
-        if (CommonLib._instance is { IsDestroyed: false } ads)
+        if (AdService.Instance is { IsDestroyed: false } ads)
         {
             ads.RequestInterstitial();
             ads.RequestRewardBasedVideo();
@@ -171,7 +171,7 @@ public sealed class GameplayController : Behaviour
         if (!gameStarted)
         {
             // The opening pan waits for an advertisement over the new level to be closed, so nothing of it is missed.
-            if (_board.isDoneLoading() && !allLoadingDone && !CommonLib.CoversScreen)
+            if (_board.isDoneLoading() && !allLoadingDone && !AdService.CoversScreen)
             {
                 StartTheGamePhase1();
                 UpdateBulletBubbles();
@@ -296,8 +296,8 @@ public sealed class GameplayController : Behaviour
     /// <summary>The motion check of a flying bubble: 1 past the left wall, 2 past the right wall, else 0.</summary>
     public int onBubbleMove(Vector3 position, Bubble b)
     {
-        if (position.X < LeftWall + Const.BUBBLE_RADIUS / 2) return 1;
-        if (position.X > RightWall - Const.BUBBLE_RADIUS / 2) return 2;
+        if (position.X < LeftWall + GameConstants.BUBBLE_RADIUS / 2) return 1;
+        if (position.X > RightWall - GameConstants.BUBBLE_RADIUS / 2) return 2;
         return 0;
     }
 

@@ -53,7 +53,7 @@ internal sealed class KeyboardAim
 
     public void Update()
     {
-        if (CartController.Live is { IsOpen: true } || CommonLib.CoversScreen) return;
+        if (CoinShop.Live is { IsOpen: true } || AdService.CoversScreen) return;
         // While the level takes the arrows and Enter, the menus' focus leaves them alone.
         EventSystem.Current.Focus.YieldKeys();
         var c = _c;
@@ -146,7 +146,7 @@ internal sealed class KeyboardAim
     private void PressBooster(int index)
     {
         var bar = _c.booster;
-        var obj = index switch { 0 => bar?.rainBow, 1 => bar?.dragonBubble, 2 => bar?.bomb, _ => bar?.superAim };
+        var obj = index switch { 0 => bar?.RainbowButton, 1 => bar?.DragonEggButton, 2 => bar?.BombButton, _ => bar?.SuperAimButton };
         if (obj?.GetComponent<Button>() is { IsInteractable: true } button) button.OnClick.Invoke();
     }
 }

@@ -21,7 +21,7 @@ internal sealed class LevelEnd
     public const float FireworkStays = 2f;
 
     /// <summary>Where the win firework bursts: over the middle of the play field.</summary>
-    public static readonly Vector3 FireworkPosition = new(0, Const.camPosY + 1.5f, 0);
+    public static readonly Vector3 FireworkPosition = new(0, GameConstants.camPosY + 1.5f, 0);
 
     private readonly GameplayController _c;
 
@@ -80,12 +80,12 @@ internal sealed class LevelEnd
         c._board.ClearBubbleList();
         if (c._board.mapData.type == LevelType.bfly) TargetController._instance?.HideAllFlowers();
         c.ChangeMagicCircleEffects(2);
-        manager.BubbleShootingUp = manager.RemainBubbleShoot;
+        manager.BubbleShootingUp = manager.ShotsRemaining;
 
-        while (manager.RemainBubbleShoot > 0)
+        while (manager.ShotsRemaining > 0)
         {
             var leftover = NewLeftoverShot();
-            manager.RemainBubbleShoot--;
+            manager.ShotsRemaining--;
             yield return Wait.Seconds(CeremonyStep);
             leftover.ShootUp();
             c.UpdateRemain();
@@ -97,7 +97,7 @@ internal sealed class LevelEnd
 
         ShowFirework();
         var star = Stars = StarsFor(manager.CurrentScore, manager.StarTargets);
-        var level = GlobalData.GetCurrentLevel();
+        var level = LevelCatalogue.GetCurrentLevel();
         // An own level pays no coins: a maker could otherwise mint them with a board that wins itself.
         var paid = 0;
         if (OwnLevelPlay.IsActive) OwnLevelPlay.RecordWin(star, manager.CurrentScore);
@@ -132,13 +132,13 @@ internal sealed class LevelEnd
         c.GiveBackUnfiredBooster();
         if (c._loadedBubble != null)
         {
-            manager.RemainBubbleShoot++;
+            manager.ShotsRemaining++;
             c._loadedBubble.DeactiveBubble();
             c._loadedBubble = null;
         }
         if (c._waitingBubble != null)
         {
-            manager.RemainBubbleShoot++;
+            manager.ShotsRemaining++;
             c._waitingBubble.DeactiveBubble();
             c._waitingBubble = null;
         }
@@ -171,7 +171,7 @@ internal sealed class LevelEnd
         shell.ShowBannerOutOfPlay();
         var menu = shell.WinMenu ??= shell.MakeMenu(shell.winMenuTemplate);
         menu?.GetComponent<WinMenuController>()?.ShowWinMenu(star, bonusCoin);
-        if (CommonLib._instance is { IsDestroyed: false } ads) ads.SendEvent("Level " + GlobalData.GetCurrentLevel() + " Win");
+        if (AdService.Instance is { IsDestroyed: false } ads) ads.SendEvent("Level " + LevelCatalogue.GetCurrentLevel() + " Win");
     }
 
     public IEnumerator StartDefeatSequence()
@@ -186,15 +186,15 @@ internal sealed class LevelEnd
         c._waitingBubble?.DeactiveBubble();
         c._waitingBubble = null;
         c.isFailed = true;
-        if (manager.RemainBubbleShoot != 0)
+        if (manager.ShotsRemaining != 0)
         {
             ShowLoseMenuSequence();
             yield break;
         }
         yield return Wait.Seconds(GameplayController.DROP_DELAY_TIME + OfferAfter);
         c.booster?.ShowAddExtraBubblePopup();
-        while (CartController.Live is { IsOpen: true }) yield return Wait.EndOfFrame;
-        if (manager.RemainBubbleShoot > 0 || c._waitingBubble != null)
+        while (CoinShop.Live is { IsOpen: true }) yield return Wait.EndOfFrame;
+        if (manager.ShotsRemaining > 0 || c._waitingBubble != null)
         {
             c.isFailed = false;
             c.gameEnded = false;
@@ -229,24 +229,24 @@ internal sealed class LevelEnd
     {
         var c = _c;
         var bubble = PoolingManager.pool!.GetABubble().GetComponent<Bubble>()!;
-        var t = bubble.m_transform;
+        var t = bubble.BubbleTransform;
         t.SetParent(c.BoardAttachPoint);
         t.Position = c.LoadedPosition.Position;
         t.LocalScale = Vector3.Zero;
         bubble.isShootingUp = true;
         bubble.gameplayController = c;
-        bubble.SetBubbleColor(Rand.Range(Const.Normal_Red, Const.Normal_Purple + 1), 0, -1, "N");
-        Tweener.Scale(bubble.Owner, new Vector3(Const.BUBBLE_SCALE, Const.BUBBLE_SCALE, 1), Const.TimeToScaleWaited);
+        bubble.SetBubbleColor(Rand.Range(GameConstants.Normal_Red, GameConstants.Normal_Purple + 1), 0, -1, "N");
+        Tweener.Scale(bubble.Owner, new Vector3(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE, 1), GameConstants.TimeToScaleWaited);
         return bubble;
     }
 
     private void ShowFirework()
     {
-        var effect = PoolingManager.pool?.GetAnimationByID(Const.Anim_Firework_win);
+        var effect = PoolingManager.pool?.GetAnimationByID(GameConstants.Anim_Firework_win);
         AudioClipManager.instance?.Burst();
         if (effect == null) return;
         effect.Transform.Position = FireworkPosition;
-        Tweener.DelayedCall(FireworkStays, () => MSprite.GiveBack(effect), _c.Owner);
+        Tweener.DelayedCall(FireworkStays, () => PoolTag.GiveBack(effect), _c.Owner);
     }
 
     private void SetPauseInteractable(bool on)

@@ -29,19 +29,19 @@ internal sealed class LevelIntro
     {
         var c = _c;
         var manager = Manager;
-        c.LoadedPosition.LocalScale = new Vector3(Const.LoadedScale, Const.LoadedScale, 1);
-        c.WaitingPosition.LocalScale = new Vector3(Const.BUBBLE_SCALE, Const.BUBBLE_SCALE, 1);
-        var level = GlobalData.GetCurrentLevel();
+        c.LoadedPosition.LocalScale = new Vector3(GameConstants.LoadedScale, GameConstants.LoadedScale, 1);
+        c.WaitingPosition.LocalScale = new Vector3(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE, 1);
+        var level = LevelCatalogue.GetCurrentLevel();
         Log.Info($"{OwnLevelPlay.Title} starts");
         manager.CurrentHighScore = OwnLevelPlay.IsActive ? OwnLevelPlay.HighScore : SavedProgress.GetHighScore(level);
         manager.CurrentScore = 0;
         c._board.InitBubbleBoard();
         var map = c._board.mapData;
-        manager.RemainBubbleShoot = map.moves - 5;
-        manager.targetPanda = Goal(map);
+        manager.ShotsRemaining = map.moves - 5;
+        manager.GoalRequired = Goal(map);
         for (var i = 0; i < 3; i++) manager.StarTargets[i] = map.targets[i];
         PlaceStarFlags(manager.StarTargets);
-        if (c.txtRemain != null) c.txtRemain.Text = manager.RemainBubbleShoot.ToString();
+        if (c.txtRemain != null) c.txtRemain.Text = manager.ShotsRemaining.ToString();
         if (c.txtScore != null) c.txtScore.Text = manager.CurrentScore.ToString();
         LevelSelectController.NewUnlockedLevel = -1;
         LevelSelectController.needUpdateMoveSquirrelIcon = false;
@@ -54,7 +54,7 @@ internal sealed class LevelIntro
 
     /// <summary>The targets to collect: on a frog level every frog on the board, whatever the file says.</summary>
     public static int Goal(MapData map) =>
-        map.type == LevelType.fish ? map.bubbleData.Count(b => b.id == Const.frog) : map.goal;
+        map.type == LevelType.fish ? map.bubbleData.Count(b => b.id == GameConstants.frog) : map.goal;
 
     /// <summary>Flag i stands at its threshold's share of the three-star threshold along the bar.</summary>
     public static float FlagX(int[] targets, int i) =>
@@ -75,7 +75,7 @@ internal sealed class LevelIntro
     {
         var c = _c;
         c.allLoadingDone = true;
-        c.camMoveTime = c.moveTimeARow * c._board.mapData.mapSizeY;
+        c.camMoveTime = c.RowMoveTime * c._board.mapData.mapSizeY;
         var camera = Camera.Main;
         if (camera == null)
         {
@@ -133,12 +133,12 @@ internal sealed class LevelIntro
     {
         var c = _c;
         yield return Wait.Seconds(AnnounceAfter);
-        ShowPopup(Const.TargetText);
+        ShowPopup(GameConstants.TargetText);
         AudioClipManager.instance?.ReadyGo();
         yield return Wait.Seconds(PlayAfterAnnounce);
-        TutorialController.instance?.ShowTutorial(GlobalData.GetCurrentLevel(), TutorialAppear.afterReadyGo);
+        TutorialController.instance?.ShowTutorial(LevelCatalogue.GetCurrentLevel(), TutorialAppear.AfterReadyGo);
         c.gameStarted = true;
-        Log.Info($"Level {GlobalData.GetCurrentLevel()}: play begins");
+        Log.Info($"Level {LevelCatalogue.GetCurrentLevel()}: play begins");
         if (c.gameSceneController?.PauseButton is { } pause) pause.Interactable = true;
         c.CreateBubbleBullet();
         // A level without a single shot cannot be played: the end check decides it at once.
@@ -167,7 +167,7 @@ internal sealed class LevelIntro
     private static Vector3 PlayPosition(Camera camera)
     {
         var at = camera.Transform.Position;
-        return new Vector3(at.X, Const.camPosY, at.Z);
+        return new Vector3(at.X, GameConstants.camPosY, at.Z);
     }
 
     internal static bool AnyTouchBegan()

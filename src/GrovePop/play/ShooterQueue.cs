@@ -19,23 +19,23 @@ internal sealed class ShooterQueue
     private static GameManager Manager => GameManager._instance!;
 
     /// <summary>Shots left as the player sees them: those not yet made and those in the slots.</summary>
-    public int ShotsLeft => Manager.RemainBubbleShoot + (_c._loadedBubble != null ? 1 : 0) + (_c._waitingBubble != null ? 1 : 0);
+    public int ShotsLeft => Manager.ShotsRemaining + (_c._loadedBubble != null ? 1 : 0) + (_c._waitingBubble != null ? 1 : 0);
 
     public void CreateBubbleBullet()
     {
         var c = _c;
         var manager = Manager;
-        if (manager.RemainBubbleShoot <= 0) return;
+        if (manager.ShotsRemaining <= 0) return;
         var kind = ForcedColours.Count > 0 ? ForcedColours.Dequeue() : c._board.GetRandomColor();
         var bubble = PoolingManager.pool!.GetABubble().GetComponent<Bubble>()!;
         c._waitingBubble = bubble;
-        manager.RemainBubbleShoot--;
+        manager.ShotsRemaining--;
         bubble.MotionDelegate = c.onBubbleMove;
         bubble.SetBubbleColor(kind, 0, -1, "N");
         bubble.isMoving = true;
-        var t = bubble.m_transform;
+        var t = bubble.BubbleTransform;
         t.LocalScale = Vector3.Zero;
-        Tweener.Scale(bubble.Owner, new Vector3(Const.WAITING_SCALE, Const.WAITING_SCALE, 1), Const.TimeToScaleWaited)
+        Tweener.Scale(bubble.Owner, new Vector3(GameConstants.WAITING_SCALE, GameConstants.WAITING_SCALE, 1), GameConstants.TimeToScaleWaited)
             .OnComplete(() => bubble.isMoving = false);
         t.SetParent(c.BoardAttachPoint);
         t.Position = c.WaitingPosition.Position;
@@ -57,13 +57,13 @@ internal sealed class ShooterQueue
     private IEnumerator MoveIntoLauncher(Bubble bubble)
     {
         var c = _c;
-        yield return Wait.Seconds(Const.TimeToScaleWaited);
+        yield return Wait.Seconds(GameConstants.TimeToScaleWaited);
         if (c._loadedBubble != bubble) yield break;
-        bubble.moveTo(c.LoadedPosition.Position, Const.TimeToMoveLoaded);
-        Tweener.Scale(bubble.Owner, new Vector3(Const.BUBBLE_SCALE, Const.BUBBLE_SCALE, 1), Const.TimeToMoveLoaded);
-        yield return Wait.Seconds(Const.TimeToMoveLoaded);
+        bubble.moveTo(c.LoadedPosition.Position, GameConstants.TimeToMoveLoaded);
+        Tweener.Scale(bubble.Owner, new Vector3(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE, 1), GameConstants.TimeToMoveLoaded);
+        yield return Wait.Seconds(GameConstants.TimeToMoveLoaded);
         if (c._loadedBubble != bubble) yield break;
-        if (Manager.RemainBubbleShoot > 0) CreateBubbleBullet();
+        if (Manager.ShotsRemaining > 0) CreateBubbleBullet();
         var loaded = c._loadedBubble;
         if (loaded != null)
         {
@@ -130,17 +130,17 @@ internal sealed class ShooterQueue
         {
             accessory.SetActive(false);
             var scale = accessory.Transform.LocalScale;
-            accessory.Transform.SetParent(toLoaded.s_transform ?? toLoaded.m_transform, keepWorld: false);
+            accessory.Transform.SetParent(toLoaded.SpriteTransform ?? toLoaded.BubbleTransform, keepWorld: false);
             accessory.Transform.LocalScale = scale;
             toLoaded.AccessoryPart = accessory;
         }
-        yield return Wait.Seconds(Const.TimeToScaleWaited);
-        Tweener.Scale(toWaiting.Owner, new Vector3(Const.WAITING_SCALE, Const.WAITING_SCALE, 1), Const.TimeToMoveLoaded);
-        toWaiting.moveTo(c.WaitingPosition.Position, Const.TimeToMoveLoaded);
-        Tweener.Scale(toLoaded.Owner, new Vector3(Const.BUBBLE_SCALE, Const.BUBBLE_SCALE, 1), Const.TimeToMoveLoaded);
-        toLoaded.moveTo(c.LoadedPosition.Position, Const.TimeToMoveLoaded);
+        yield return Wait.Seconds(GameConstants.TimeToScaleWaited);
+        Tweener.Scale(toWaiting.Owner, new Vector3(GameConstants.WAITING_SCALE, GameConstants.WAITING_SCALE, 1), GameConstants.TimeToMoveLoaded);
+        toWaiting.moveTo(c.WaitingPosition.Position, GameConstants.TimeToMoveLoaded);
+        Tweener.Scale(toLoaded.Owner, new Vector3(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE, 1), GameConstants.TimeToMoveLoaded);
+        toLoaded.moveTo(c.LoadedPosition.Position, GameConstants.TimeToMoveLoaded);
         AudioClipManager.instance?.Swap();
-        yield return Wait.Seconds(Const.TimeToMoveLoaded - Const.TimeToScaleWaited);
+        yield return Wait.Seconds(GameConstants.TimeToMoveLoaded - GameConstants.TimeToScaleWaited);
         toLoaded.effectID = toWaiting.effectID;
         toWaiting.effectID = 0;
         c._shootArrow?.UpdateDotColor(toLoaded.ID, toLoaded.effectID);
@@ -161,7 +161,7 @@ internal sealed class ShooterQueue
 
     public void Add10ExtraShoot(int addNumber)
     {
-        Manager.RemainBubbleShoot += addNumber;
+        Manager.ShotsRemaining += addNumber;
         UpdateRemain();
         if (_c._waitingBubble == null) CreateBubbleBullet();
     }
@@ -172,7 +172,7 @@ internal sealed class ShooterQueue
         var c = _c;
         if (c._arrowUpgraded) return false;
         c._arrowUpgraded = true;
-        c._shootArrow?.AddExtralDots();
+        c._shootArrow?.AddExtraDots();
         // A line on screen grows at once, not at the next move.
         c.needUpdateArrowPosition = true;
         return true;

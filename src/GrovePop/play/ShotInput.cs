@@ -31,7 +31,7 @@ internal sealed class ShotInput
     public void UpdateTouchInput()
     {
         // A click meant for an advertisement's card or video must not fire through it.
-        if (CartController.Live is { IsOpen: true } || CommonLib.CoversScreen) return;
+        if (CoinShop.Live is { IsOpen: true } || AdService.CoversScreen) return;
         var c = _c;
         if (Input.GetMouseButtonDown(0))
         {
@@ -166,9 +166,9 @@ internal sealed class ShotInput
         c.UpdateArrow();
         if (!c.isFirstShooter) yield break;
         c.isFirstShooter = false;
-        var level = GlobalData.GetCurrentLevel();
-        TutorialController.instance?.ShowTutorial(level, TutorialAppear.laternFill);
-        TutorialController.instance?.ShowTutorial(level, TutorialAppear.afterFirstThrow);
+        var level = LevelCatalogue.GetCurrentLevel();
+        TutorialController.instance?.ShowTutorial(level, TutorialAppear.LanternFill);
+        TutorialController.instance?.ShowTutorial(level, TutorialAppear.AfterFirstThrow);
     }
 
     public void ShootBubble(Vector3 pos)
@@ -186,7 +186,7 @@ internal sealed class ShotInput
         if (shot.effectID != 0)
         {
             // A booster costs no shot: the shot it gives back needs a bubble, even when it was the last.
-            GameManager._instance!.RemainBubbleShoot++;
+            GameManager._instance!.ShotsRemaining++;
             c.ChangeMagicCircleEffects(0);
             if (c._waitingBubble == null) c.CreateBubbleBullet();
         }

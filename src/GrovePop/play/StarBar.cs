@@ -68,11 +68,11 @@ internal sealed class StarBar
         icon.SetActive(true);
         Tweener.Scale(icon, Vector3.One, StarGrowSeconds).SetEase(Ease.EaseOutBack);
         yield return Wait.Seconds(StarEffectAfter);
-        var effect = PoolingManager.pool?.GetAnimationByID(Const.Anim_Target_particle);
+        var effect = PoolingManager.pool?.GetAnimationByID(GameConstants.Anim_Target_particle);
         if (effect == null) yield break;
         effect.Transform.Position = icon.Transform.Position;
         if (effect.GetComponent<EffectPlayer>() is { } player) player.SortingLayer = SortingLayers.EffectUi;
         effect.SetActive(true);
-        Tweener.DelayedCall(StarEffectStays, () => MSprite.GiveBack(effect), _c.Owner);
+        Tweener.DelayedCall(StarEffectStays, () => PoolTag.GiveBack(effect), _c.Owner);
     }
 }

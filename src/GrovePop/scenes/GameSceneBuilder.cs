@@ -31,7 +31,7 @@ public static class GameSceneBuilder
     public static void Build(Scene scene, ObjectTemplate audioPlayer)
     {
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, Const.camPosY, -10);
+        camera.Transform.Position = new Vector3(0, GameConstants.camPosY, -10);
 
         var background = new SceneObject("Background");
         background.Transform.SetParent(camera.Transform, keepWorld: false);
@@ -76,7 +76,7 @@ public static class GameSceneBuilder
         shell.rateMenuTemplate = MenuTemplates.RateMenu();
 
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
-        var shop = ShopTemplates.Shop().Instantiate(shell.hud.Transform).GetComponent<CartController>()!;
+        var shop = ShopTemplates.Shop().Instantiate(shell.hud.Transform).GetComponent<CoinShop>()!;
         bar.shop = shop;
         shell.shop = shop;
         controller.booster = bar;
@@ -109,16 +109,16 @@ public static class GameSceneBuilder
     private static void FillTemplates(BubblePrefabManager t)
     {
         t.BubblePrefab = BubbleTemplates.Bubble();
-        for (var kind = Const.Normal_Red; kind <= Const.Normal_Purple; kind++)
+        for (var kind = GameConstants.Normal_Red; kind <= GameConstants.Normal_Purple; kind++)
             t.NormalBubblePrefabs[kind % 5] = BubbleTemplates.Sprite(SpriteNames.Bubble(kind));
         for (var color = 1; color <= 5; color++)
             t.KBubblePrefabs[color % 5] = BubbleTemplates.BigAnimal(color);
-        t.icePrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(Const.Ice_Red));
+        t.icePrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Ice_Red));
         t.frogPrefab = BubbleTemplates.Frog();
-        t.metalPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(Const.Metal));
-        t.earthPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(Const.walnut));
-        t.transparentPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(Const.Transparent));
-        t.thunderPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(Const.thunder));
+        t.metalPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Metal));
+        t.earthPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.walnut));
+        t.transparentPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Transparent));
+        t.thunderPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.thunder));
         t.rainbowPrefab = BubbleTemplates.Decoration(SpriteNames.DecorRainbow);
         t.dragonEgg = BubbleTemplates.Decoration(SpriteNames.DecorDragonEgg);
         t.bombPrefab = BubbleTemplates.Decoration(SpriteNames.DecorBomb);

@@ -32,12 +32,12 @@ public static class LevelSelectBuilder
 
     public static void Build(Scene scene)
     {
-        var camera = ScreenParts.Camera(Forest, Const.camPosY);
+        var camera = ScreenParts.Camera(Forest, GameConstants.camPosY);
         AudioPlayerTemplate.Template.Instantiate();
         AdTemplates.SpawnService();
         var canvas = ScreenParts.Canvas("MapCanvas");
 
-        var loader = new SceneObject("BranchPairSetup").AddComponent<BranchPairSetup>();
+        var loader = new SceneObject("MapPieceLayout").AddComponent<MapPieceLayout>();
         var map = new SceneObject("LevelSelectController").AddComponent<LevelSelectController>();
         map.mapLoader = loader;
         FillLooks(loader);
@@ -50,7 +50,7 @@ public static class LevelSelectBuilder
         BuildEntryOverlay(canvas, map);
     }
 
-    private static void FillLooks(BranchPairSetup loader)
+    private static void FillLooks(MapPieceLayout loader)
     {
         loader.CurrentIcon[0] = GameAssets.Sprite(SpriteNames.MapButtonCurrent);
         loader.CurrentIcon[1] = GameAssets.Sprite(SpriteNames.MapButtonOther);
@@ -60,36 +60,36 @@ public static class LevelSelectBuilder
         loader.target[2] = GameAssets.Sprite(SpriteNames.MapGoalCup);
     }
 
-    private static void BuildScrollMap(SceneObject canvas, LevelSelectController map, BranchPairSetup loader, float canvasUnitsPerWorldUnit)
+    private static void BuildScrollMap(SceneObject canvas, LevelSelectController map, MapPieceLayout loader, float canvasUnitsPerWorldUnit)
     {
         var view = UiKit.Rect("ScrollView", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
         var scroll = view.AddComponent<ScrollView>();
         var bottom = ScreenParts.Bottom;
-        var content = ScreenParts.AnchoredRect("Content", view, new Vector2(MapPath.PieceWidth, BranchPairSetup.PIECE_HEIGHT * BranchPairSetup.MAXFULLMAP + TopRoom),
+        var content = ScreenParts.AnchoredRect("Content", view, new Vector2(MapPath.PieceWidth, MapPieceLayout.PIECE_HEIGHT * MapPieceLayout.PieceCount + TopRoom),
             new Vector2(0, ContentRestY), bottom, bottom);
         scroll.Content = content;
         scroll.OnValueChanged.AddListener(map.OnValueChage);
 
-        var pieceSize = new Vector2(MapPath.PieceWidth, BranchPairSetup.PIECE_HEIGHT);
-        for (var i = 0; i < BranchPairSetup.NUMBER_OF_MAP_FILE; i++)
+        var pieceSize = new Vector2(MapPath.PieceWidth, MapPieceLayout.PIECE_HEIGHT);
+        for (var i = 0; i < MapPieceLayout.PieceObjectCount; i++)
         {
-            var piece = ScreenParts.AnchoredRect("Map " + i, content.Owner, pieceSize, new Vector2(0, BranchPairSetup.PIECE_HEIGHT * i), bottom, bottom).Owner;
+            var piece = ScreenParts.AnchoredRect("Map " + i, content.Owner, pieceSize, new Vector2(0, MapPieceLayout.PIECE_HEIGHT * i), bottom, bottom).Owner;
             piece.AddComponent<UiImage>().Sprite = GameAssets.Sprite(SpriteNames.MapPiece(i));
             loader.MapList[i] = piece;
         }
 
         var summit = ScreenParts.AnchoredRect("Summit", content.Owner, new Vector2(MapPath.PieceWidth, TopRoom),
-            new Vector2(0, BranchPairSetup.PIECE_HEIGHT * BranchPairSetup.MAXFULLMAP), bottom, bottom).Owner;
+            new Vector2(0, MapPieceLayout.PIECE_HEIGHT * MapPieceLayout.PieceCount), bottom, bottom).Owner;
         summit.AddComponent<UiImage>().Sprite = GameAssets.Sprite(SpriteNames.MapSummit);
 
         map.Shine = UiKit.Image("Shine", content.Owner, SpriteNames.Shine, ShineSize, Vector2.Zero).Owner;
         ScreenParts.Animate(map.Shine, MenuAnimations.Spinning(40f));
         map.Shine.SetActive(false);
 
-        for (var i = 0; i < BranchPairSetup.NUMBER_OF_MAP_FILE; i++)
+        for (var i = 0; i < MapPieceLayout.PieceObjectCount; i++)
         {
-            var group = ScreenParts.AnchoredRect("Group " + i, content.Owner, pieceSize, new Vector2(0, BranchPairSetup.PIECE_HEIGHT * i), bottom, bottom).Owner;
-            for (var k = 0; k < BranchPairSetup.NUMBER_OF_LEVEL_IN_MAP; k++) LevelButtonTemplate.Build(group, k);
+            var group = ScreenParts.AnchoredRect("Group " + i, content.Owner, pieceSize, new Vector2(0, MapPieceLayout.PIECE_HEIGHT * i), bottom, bottom).Owner;
+            for (var k = 0; k < MapPieceLayout.LevelsPerPiece; k++) LevelButtonTemplate.Build(group, k);
             loader.GroupList[i] = group;
         }
 
@@ -100,11 +100,11 @@ public static class LevelSelectBuilder
         ScreenParts.Animate(map.SquirrelBody, MenuAnimations.Pulsing(1.6f, 0.04f));
 
         map.scrollRect = loader.scrollRect = scroll;
-        map.rt = loader.rt = content;
+        map.rt = loader.Content = content;
     }
 
     /// <summary>A dark flower blown up over the whole screen while a window is laid out; its animation shrinks it away.</summary>
-    private static void BuildReloadOverlay(SceneObject canvas, BranchPairSetup loader)
+    private static void BuildReloadOverlay(SceneObject canvas, MapPieceLayout loader)
     {
         var overlay = UiKit.Rect("Fadein", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
         UiKit.Group(overlay);
@@ -117,9 +117,9 @@ public static class LevelSelectBuilder
     }
 
     /// <summary>The map's shop; the header's coin counter is one of the coin displays it keeps up to date.</summary>
-    private static CartController BuildShop(SceneObject canvas, Button coinCounter)
+    private static CoinShop BuildShop(SceneObject canvas, Button coinCounter)
     {
-        var cart = ShopTemplates.Shop().Instantiate(canvas.Transform).GetComponent<CartController>()!;
+        var cart = ShopTemplates.Shop().Instantiate(canvas.Transform).GetComponent<CoinShop>()!;
         cart.coinNumbers = [.. cart.coinNumbers, coinCounter.Owner.GetComponentInChildren<UiText>()!];
         coinCounter.OnClick.AddListener(() => MenuTemplates.Clicked(cart.OpenStorePopup));
         ShopNeighbours.ConfirmPlayMenu = () => LevelSelectController._instance?.ConfirmPlayMenu;

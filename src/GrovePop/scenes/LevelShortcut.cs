@@ -9,9 +9,9 @@ public static class LevelShortcut
     public static void Open(SceneManager scenes, int level)
     {
         GameAssets.EnsureMade();
-        GlobalData.LoadLevelData();
+        LevelCatalogue.LoadLevelData();
         if (!scenes.IsRegistered(GameSceneBuilder.SceneName)) GameSceneBuilder.Register(scenes);
-        GlobalData.SetCurrentLevel(level);
+        LevelCatalogue.SetCurrentLevel(level);
         // The map opens on the level it was left from, as after the home screen's play button.
         LevelSelectController.LastVisit = level;
         scenes.LoadSceneNow(GameSceneBuilder.SceneName);
@@ -21,7 +21,7 @@ public static class LevelShortcut
     public static void OpenOwn(SceneManager scenes, MapData map, string name)
     {
         GameAssets.EnsureMade();
-        GlobalData.LoadLevelData();
+        LevelCatalogue.LoadLevelData();
         OwnLevelPlay.Prepare(map, name, SceneNames.Home, keepsProgress: false);
         scenes.LoadSceneNow(GameSceneBuilder.SceneName);
     }

@@ -36,10 +36,10 @@ internal static class PlayDialogBuilder
     /// <summary>The row: the boosters left to right as on the level's booster bar, then super aim, with what the offer says of each.</summary>
     private static readonly (BoosterItem Item, string Sprite, string Name, string Description)[] Boosters =
     {
-        (BoosterItem.RAINBOW, SpriteNames.BoosterRainbow, "Rainbow", "A rainbow pops every\nbubble of the colour\nit touches!"),
-        (BoosterItem.DRAGONEGG, SpriteNames.BoosterDragonEgg, "Dragon egg", "A dragon egg burns\nright through every\nbubble in its way!"),
-        (BoosterItem.BOMB, SpriteNames.BoosterBomb, "Bomb", "A bomb bursts every\nbubble close to where\nit lands. Boom!"),
-        (BoosterItem.SUPERAIM, SpriteNames.BoosterSuperAim, "Super aim", "Super aim shows a\nlong aim line, bounce\nand all, for a level!"),
+        (BoosterItem.Rainbow, SpriteNames.BoosterRainbow, "Rainbow", "A rainbow pops every\nbubble of the colour\nit touches!"),
+        (BoosterItem.DragonEgg, SpriteNames.BoosterDragonEgg, "Dragon egg", "A dragon egg burns\nright through every\nbubble in its way!"),
+        (BoosterItem.Bomb, SpriteNames.BoosterBomb, "Bomb", "A bomb bursts every\nbubble close to where\nit lands. Boom!"),
+        (BoosterItem.SuperAim, SpriteNames.BoosterSuperAim, "Super aim", "Super aim shows a\nlong aim line, bounce\nand all, for a level!"),
     };
 
     public static void Build(SceneObject canvas, LevelSelectController map)
@@ -88,7 +88,7 @@ internal static class PlayDialogBuilder
         (BoosterItem Item, string Sprite, string Name, string Description) kind, float x)
     {
         DialogBooster booster = null!;
-        var button = UiKit.Button(kind.Item.ToString(), tray, kind.Sprite, BoosterIconSize, new Vector2(x, BoosterIconY), () => map.OfferBooster(booster));
+        var button = UiKit.Button(CoinManager.KeyOf(kind.Item), tray, kind.Sprite, BoosterIconSize, new Vector2(x, BoosterIconY), () => map.OfferBooster(booster));
         booster = button.Owner.AddComponent<DialogBooster>();
         booster.item = kind.Item;
         booster.description = kind.Description;
@@ -106,7 +106,7 @@ internal static class PlayDialogBuilder
         var goals = new[] { SpriteNames.MapGoalFlower, SpriteNames.MapGoalGloves, SpriteNames.MapGoalCup };
         for (var i = 0; i < goals.Length; i++)
             map.targetIcons[i] = UiKit.Image("targetIcon " + i, panel, goals[i], GoalIconSize, GoalIconPosition).Owner;
-        map.clearAllIcon = UiKit.Image("clearAllIcon", panel, SpriteNames.Bubble(Const.Normal_Blue), GoalIconSize * 0.8f, GoalIconPosition).Owner;
+        map.clearAllIcon = UiKit.Image("clearAllIcon", panel, SpriteNames.Bubble(GameConstants.Normal_Blue), GoalIconSize * 0.8f, GoalIconPosition).Owner;
         map.targetText = UiKit.Label("targetText", panel, "", 21, new Vector2(GoalTextWidth, 40), new Vector2(GoalTextLeft + GoalTextWidth / 2, GoalY),
             MenuStyle.Ink, alignment: TextAlignment.Left);
     }

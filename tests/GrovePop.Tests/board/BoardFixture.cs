@@ -23,8 +23,8 @@ internal sealed class BoardFixture : IDisposable
     public BubbleBoard Board { get; }
     public GameManager Manager { get; }
     public PoolingManager Pool => PoolingManager.pool!;
-    public static float R => Const.BUBBLE_RADIUS;
-    public static float RY => Const.BUBBLE_RADIUS_Y;
+    public static float R => GameConstants.BUBBLE_RADIUS;
+    public static float RY => GameConstants.BUBBLE_RADIUS_Y;
 
     /// <summary>Starts the level of <paramref name="rows"/>; with a loaded launcher unless <paramref name="loaded"/> is false.</summary>
     public static BoardFixture Start(string rows, LevelType type = LevelType.all, int goal = 0, bool loaded = true)
@@ -38,8 +38,8 @@ internal sealed class BoardFixture : IDisposable
     public static BoardFixture Start(MapData map, bool loaded = true)
     {
         ResetStatics();
-        GlobalData.PreloadedMapData[TestLevel] = map;
-        GlobalData.SetCurrentLevel(TestLevel);
+        LevelCatalogue.Levels[TestLevel] = map;
+        LevelCatalogue.SetCurrentLevel(TestLevel);
         var host = new HeadlessHost();
         GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
@@ -47,17 +47,17 @@ internal sealed class BoardFixture : IDisposable
         var fixture = new BoardFixture(host);
         // The start phases belong to the level controller; these tests begin with play already on.
         fixture.Controller.gameStarted = true;
-        if (loaded) fixture.Controller._loadedBubble = fixture.NewShot(Const.Normal_Red);
+        if (loaded) fixture.Controller._loadedBubble = fixture.NewShot(GameConstants.Normal_Red);
         return fixture;
     }
 
     public static void ResetStatics()
     {
-        GlobalData.PreloadedMapData.Clear();
-        GlobalData.DataLoaded = false;
+        LevelCatalogue.Levels.Clear();
+        LevelCatalogue.DataLoaded = false;
         GameplayController.DROP_DELAY_TIME = 0;
         GameplayController.TopLimit = 2f;
-        Const.TargetText = "";
+        GameConstants.TargetText = "";
         // The audio player outlives scenes; each test's level brings a fresh one.
         AudioClipManager.instance = null;
         Rand.Seed(12345);
@@ -75,7 +75,7 @@ internal sealed class BoardFixture : IDisposable
     public Bubble NewShot(int kind, int booster = 0)
     {
         var b = Pool.GetABubble().GetComponent<Bubble>()!;
-        b.m_transform.LocalScale = new Vector3(Const.BUBBLE_SCALE, Const.BUBBLE_SCALE, 1);
+        b.BubbleTransform.LocalScale = new Vector3(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE, 1);
         b.MotionDelegate = Controller.onBubbleMove;
         b.SetBubbleColor(kind, 0, -1, "N");
         b.gameplayController = Controller;
@@ -93,7 +93,7 @@ internal sealed class BoardFixture : IDisposable
 
     public Bubble Attach(Bubble shot, int x, int y)
     {
-        shot.m_transform.SetParent(Board._transform);
+        shot.BubbleTransform.SetParent(Board.BoardTransform);
         Board.AppendFlyingBubble(shot, x, y);
         return shot;
     }
@@ -102,7 +102,7 @@ internal sealed class BoardFixture : IDisposable
     public Bubble Fire(int kind, Vector2 from, Vector2 velocity, int booster = 0)
     {
         var shot = NewShot(kind, booster);
-        shot.m_transform.Position = new Vector3(from, 0);
+        shot.BubbleTransform.Position = new Vector3(from, 0);
         shot.velocity = velocity;
         shot.isMoving = true;
         Controller.isShooting = true;
@@ -114,7 +114,7 @@ internal sealed class BoardFixture : IDisposable
     /// <summary>The world point of a cell's centre.</summary>
     public Vector2 World(int x, int y)
     {
-        var p = Board._transform.TransformPoint(Board.IndexToPosition(x, y));
+        var p = Board.BoardTransform.TransformPoint(Board.IndexToPosition(x, y));
         return new Vector2(p.X, p.Y);
     }
 

@@ -13,7 +13,7 @@ public class BoardGridTests
         var oddEnd = f.Board.IndexToPosition(10, 1);
         Assert.Equal(5.5f * r, oddEnd.X, 5);
         Assert.Equal(-2 * ry, oddEnd.Y, 5);
-        Assert.Equal(-0.5f, f.At(0, 0).m_transform.LocalPosition.Z);
+        Assert.Equal(-0.5f, f.At(0, 0).BubbleTransform.LocalPosition.Z);
     }
 
     [Theory]
@@ -28,8 +28,8 @@ public class BoardGridTests
     public void APositionFallsInTheNearestCellWithHalvesGoingToTheEvenInteger(float columnsRight, float rowsDown, int column, int row)
     {
         // Sizes that halve exactly, so the halfway cases are truly halfway.
-        Const.BUBBLE_RADIUS = 0.5f;
-        Const.BUBBLE_RADIUS_Y = 0.5f;
+        GameConstants.BUBBLE_RADIUS = 0.5f;
+        GameConstants.BUBBLE_RADIUS_Y = 0.5f;
         var local = new Vector3(columnsRight * 0.5f, rowsDown * 0.5f, 0);
         Assert.Equal((column, row), BoardGrid.CellOf(local, 5, -1));
     }
@@ -52,7 +52,7 @@ public class BoardGridTests
         Assert.NotNull(name);
         using var f = BoardFixture.Start(FullBoard(6));
         f.Board.RemoveBubble(f.At(x, y), false);
-        var shot = f.Attach(Const.Normal_Green, x, y);
+        var shot = f.Attach(GameConstants.Normal_Green, x, y);
         var linked = shot.linkedBubbles.SelectMany(b => new[] { b._positionX, b._positionY }).ToArray();
         Assert.Equal(expected, linked);
         Assert.All(shot.linkedBubbles, n => Assert.Equal(1, n.linkedBubbles.Count(l => l == shot)));
@@ -86,7 +86,7 @@ public class BoardGridTests
     {
         using var f = BoardFixture.Start(string.Join('\n', Enumerable.Repeat("..", lowestRow)) + "\nR1");
         Assert.Equal(lowestRow, f.Board.mapData.mapSizeY);
-        Assert.Equal(GameplayController.TopLimit + raisedRows * BoardFixture.RY, f.Board._transform.Position.Y, 4);
+        Assert.Equal(GameplayController.TopLimit + raisedRows * BoardFixture.RY, f.Board.BoardTransform.Position.Y, 4);
     }
 
     [Fact]
@@ -104,11 +104,11 @@ public class BoardGridTests
     {
         using var f = BoardFixture.Start("R1\n\n..");
         var first = f.At(0, 0);
-        var twin = f.Board.CreateBubbleAt(0, 0, Const.Normal_Blue, 0, 0, "N");
+        var twin = f.Board.CreateBubbleAt(0, 0, GameConstants.Normal_Blue, 0, 0, "N");
         Assert.Same(first, f.Board.GetBubbleAt(0, 0));
         f.Board.RemoveBubble(first, false);
         Assert.Same(twin, f.Board.GetBubbleAt(0, 0));
-        var outside = f.Board.CreateBubbleAt(-1, 3, Const.Normal_Blue, 0, 0, "N");
+        var outside = f.Board.CreateBubbleAt(-1, 3, GameConstants.Normal_Blue, 0, 0, "N");
         Assert.Same(outside, f.Board.GetBubbleAt(-1, 3));
         Assert.Null(f.Board.GetBubbleAt(-1, 2));
     }

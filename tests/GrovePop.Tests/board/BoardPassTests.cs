@@ -4,7 +4,7 @@ namespace GrovePop.Tests;
 
 public class BoardPassTests
 {
-    private const int Red = Const.Normal_Red, Yellow = Const.Normal_Yellow, Blue = Const.Normal_Blue, Green = Const.Normal_Green;
+    private const int Red = GameConstants.Normal_Red, Yellow = GameConstants.Normal_Yellow, Blue = GameConstants.Normal_Blue, Green = GameConstants.Normal_Green;
 
     [Fact]
     public void AShotTouchingTwoOfItsColourPopsAllThree()
@@ -14,7 +14,7 @@ public class BoardPassTests
         f.Step();
         Assert.Equal(BoardText.Normalize(".. .. B3 B3"), f.Print());
         Assert.Contains(shot, f.Controller.KillList.Concat(new[] { shot }));
-        Assert.Equal(1, f.Controller.shootScoredCount);
+        Assert.Equal(1, f.Controller.ShotScoredCount);
         f.StepUntil(() => !shot.Owner.ActiveSelf, 30);
         Assert.False(shot.Owner.ActiveSelf);
     }
@@ -23,11 +23,11 @@ public class BoardPassTests
     public void AShotTouchingOneOfItsColourPopsNothingAndEndsTheStreak()
     {
         using var f = BoardFixture.Start("R1 B3 B3");
-        f.Controller.shootScoredCount = 3;
+        f.Controller.ShotScoredCount = 3;
         f.Attach(Red, 0, 1);
         f.Step();
         Assert.Equal(BoardText.Normalize("R1 B3 B3\n R1"), f.Print());
-        Assert.Equal(0, f.Controller.shootScoredCount);
+        Assert.Equal(0, f.Controller.ShotScoredCount);
         Assert.Empty(f.Controller.KillList);
     }
 
@@ -61,10 +61,10 @@ public class BoardPassTests
         var (near, diagonal, far) = (f.At(0, 0), f.At(1, 0), f.At(2, 0));
         var shot = f.Attach(Red, 0, 1);
         f.Step();
-        Assert.Equal(0f, shot.dieDelayCount);
-        Assert.Equal(0.08f, near.dieDelayCount);      // distance 1
-        Assert.Equal(0.08f, diagonal.dieDelayCount);  // distance sqrt(2)
-        Assert.Equal(0.16f, far.dieDelayCount);       // distance sqrt(5)
+        Assert.Equal(0f, shot.PopDelay);
+        Assert.Equal(0.08f, near.PopDelay);      // distance 1
+        Assert.Equal(0.08f, diagonal.PopDelay);  // distance sqrt(2)
+        Assert.Equal(0.16f, far.PopDelay);       // distance sqrt(5)
         Assert.Equal(0.16f, GameplayController.DROP_DELAY_TIME);
 
         var popped = new Dictionary<Bubble, long>();
@@ -89,7 +89,7 @@ public class BoardPassTests
         Assert.Equal(BoardText.Normalize(".. .. .. B3"), f.Print());
         Assert.Equal(new[] { hanging }, f.Controller.DropList);
         Assert.True(hanging.markedToKill);
-        Assert.Equal(1, f.Controller.shootDropedCount);
+        Assert.Equal(1, f.Controller.ShotDroppedCount);
 
         var fallStarted = f.Host.Tick;
         Assert.True(f.StepUntil(() => f.Manager.BubbleDropping == 1, 30));
@@ -107,7 +107,7 @@ public class BoardPassTests
         Assert.Contains(body, f.Controller.KillList.Concat(f.AllPopping()));
         Assert.Contains(root, f.Controller.KillList.Concat(f.AllPopping()));
         Assert.Empty(f.Controller.DropList);
-        Assert.Equal(1, f.Manager.result);
+        Assert.Equal(1, f.Manager.GoalCollected);
         Assert.Empty(f.Board._nextProcessList);
     }
 
@@ -125,12 +125,12 @@ public class BoardPassTests
         do miss = f.NewShot(Green);
         while (miss != root && ++taken < 10);
         Assert.Same(root, miss);
-        f.Controller.shootScoredCount = 2;
+        f.Controller.ShotScoredCount = 2;
         f.Attach(miss, 1, 1);
         f.Step();
         Assert.Contains(miss, f.Board._bubbleList);
         Assert.False(miss.markedToKill);
-        Assert.Equal(0, f.Controller.shootScoredCount);
+        Assert.Equal(0, f.Controller.ShotScoredCount);
     }
 
     [Fact]
@@ -140,14 +140,14 @@ public class BoardPassTests
         for (var shot = 1; shot <= 6; shot++)
         {
             ScoringShot(f);
-            Assert.Equal(shot, f.Controller.shootScoredCount);
+            Assert.Equal(shot, f.Controller.ShotScoredCount);
             Assert.Equal(shot >= 5, f.Controller.isCombo);
         }
         Assert.True(Effect.instance!.hotpot!.ActiveSelf);
         f.Attach(Green, 5, 1);
         f.Step();
         Assert.False(f.Controller.isCombo);
-        Assert.Equal(0, f.Controller.shootScoredCount);
+        Assert.Equal(0, f.Controller.ShotScoredCount);
         Assert.False(Effect.instance.hotpot.ActiveSelf);
     }
 

@@ -6,17 +6,17 @@ public class EffectsTests
 {
     public static TheoryData<string, int, int, bool, int, float> Explosions => new()
     {
-        { "rainbow shot", 1, Const.Rainbow, false, Const.Anim_Rainbow_Explosion, 0.5f },
-        { "dragon egg shot", 1, Const.Fireball, false, Const.Anim_FireBubble_Explosion, 2f },
-        { "bomb shot", 1, Const.BombBall, false, Const.Anim_BombBubble_Explosion, 2f },
-        { "burnt by the dragon egg", 1, 0, true, Const.Anim_Bubble_Fire_Explosion, 2f },
-        { "walnut", Const.walnut, 0, false, Const.Anim_Cononut_Explosion, 1f },
-        { "red", Const.Normal_Red, 0, false, Const.Anim_Bubble_Explosion_R, 1f },
-        { "yellow", Const.Normal_Yellow, 0, false, Const.Anim_Bubble_Explosion_Y, 1f },
-        { "blue", Const.Normal_Blue, 0, false, Const.Anim_Bubble_Explosion_B, 1f },
-        { "green", Const.Normal_Green, 0, false, Const.Anim_Bubble_Explosion_G, 1f },
-        { "purple", Const.Normal_Purple, 0, false, Const.Anim_Bubble_Explosion_P, 1f },
-        { "metal", Const.Metal, 0, false, Const.Anim_Other_Explosion, 1f },
+        { "rainbow shot", 1, GameConstants.Rainbow, false, GameConstants.Anim_Rainbow_Explosion, 0.5f },
+        { "dragon egg shot", 1, GameConstants.Fireball, false, GameConstants.Anim_FireBubble_Explosion, 2f },
+        { "bomb shot", 1, GameConstants.BombBall, false, GameConstants.Anim_BombBubble_Explosion, 2f },
+        { "burnt by the dragon egg", 1, 0, true, GameConstants.Anim_Bubble_Fire_Explosion, 2f },
+        { "walnut", GameConstants.walnut, 0, false, GameConstants.AnimCoconutExplosion, 1f },
+        { "red", GameConstants.Normal_Red, 0, false, GameConstants.Anim_Bubble_Explosion_R, 1f },
+        { "yellow", GameConstants.Normal_Yellow, 0, false, GameConstants.Anim_Bubble_Explosion_Y, 1f },
+        { "blue", GameConstants.Normal_Blue, 0, false, GameConstants.Anim_Bubble_Explosion_B, 1f },
+        { "green", GameConstants.Normal_Green, 0, false, GameConstants.Anim_Bubble_Explosion_G, 1f },
+        { "purple", GameConstants.Normal_Purple, 0, false, GameConstants.Anim_Bubble_Explosion_P, 1f },
+        { "metal", GameConstants.Metal, 0, false, GameConstants.Anim_Other_Explosion, 1f },
     };
 
     [Theory]
@@ -34,7 +34,7 @@ public class EffectsTests
     {
         using var f = BoardFixture.Start("a3 A3");
         Assert.Equal((18, 1f), Effect.ExplosionFor(f.At(1, 0), false));
-        Assert.Equal(Const.Anim_Other_Explosion, Effect.ExplosionFor(f.At(0, 0), false).AnimationId);
+        Assert.Equal(GameConstants.Anim_Other_Explosion, Effect.ExplosionFor(f.At(0, 0), false).AnimationId);
     }
 
     [Fact]
@@ -44,9 +44,9 @@ public class EffectsTests
         f.Step(2);  // the opening pan of a one-row board is over at once
         var camera = Camera.Main!.Transform;
         var rest = camera.Position;
-        var bomb = f.NewShot(Const.Normal_Red, Const.BombBall);
+        var bomb = f.NewShot(GameConstants.Normal_Red, GameConstants.BombBall);
         Effect.instance!.CreateBubbleExplosion(bomb, false);
-        var blast = f.Pool.animPooling.Single(o => o.GetComponent<MSprite>()!.id == Const.Anim_BombBubble_Explosion);
+        var blast = f.Pool.animPooling.Single(o => o.GetComponent<PoolTag>()!.ShownId == GameConstants.Anim_BombBubble_Explosion);
         var moved = false;
         for (var i = 0; i < 30; i++)
         {
@@ -59,7 +59,7 @@ public class EffectsTests
         Assert.True(blast.ActiveSelf);
         f.Step(60);
         Assert.False(blast.ActiveSelf);
-        Assert.False(blast.GetComponent<MSprite>()!.isInUsed);
+        Assert.False(blast.GetComponent<PoolTag>()!.IsHandedOut);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public class EffectsTests
         var pot = effect.hotpot!;
         effect.ShowHotpot();
         Assert.Same(pot, effect.hotpot);
-        Assert.Single(f.Pool.animPooling, o => o.GetComponent<MSprite>()!.id == Const.Anim_Hotpot);
+        Assert.Single(f.Pool.animPooling, o => o.GetComponent<PoolTag>()!.ShownId == GameConstants.Anim_Hotpot);
         effect.HideHotpot();
         Assert.False(pot.ActiveSelf);
         effect.ShowHotpot();
@@ -86,7 +86,7 @@ public class EffectsTests
         for (var shot = 1; shot <= 7; shot++) BoardPassTests.ScoringShot(f);
         Assert.Equal(6, bounce.CharacterList.Count);
         Assert.Equal(new[] { bounce.CharacterList[^1] }, bounce.Skin2List);
-        Assert.Equal(Const.SKIN2, Animator(bounce.CharacterList[^1]).Skin!.Name);
+        Assert.Equal(GameConstants.SKIN2, Animator(bounce.CharacterList[^1]).Skin!.Name);
         Assert.Empty(bounce.positionList);
         f.Step(60);
         Assert.All(bounce.CharacterList, c => Assert.Equal(BounceObjectManager.ShownScale, c.Transform.LocalScale));
@@ -102,13 +102,13 @@ public class EffectsTests
         for (var shot = 1; shot <= 7; shot++) BoardPassTests.ScoringShot(f);
         var newest = bounce.CharacterList[^1];
         var spot = newest.Transform.Position;
-        f.Attach(Const.Normal_Green, 5, 1);
+        f.Attach(GameConstants.Normal_Green, 5, 1);
         f.Step(40);
         Assert.Equal(5, bounce.CharacterList.Count);
         Assert.Equal(new[] { newest }, bounce.HideList);
         Assert.Empty(bounce.Skin2List);
         Assert.Equal(Vector3.Zero, newest.Transform.LocalScale);
-        Assert.Equal(Const.SKIN1, Animator(newest).Skin!.Name);
+        Assert.Equal(GameConstants.SKIN1, Animator(newest).Skin!.Name);
 
         BoardPassTests.ScoringShot(f);
         f.Step(40);
@@ -123,7 +123,7 @@ public class EffectsTests
         using var f = BoardFixture.Start("ME ME");
         var bounce = BounceObjectManager.instance!;
         Effect.instance!.ShowHotpot();
-        f.Attach(Const.Normal_Green, 0, 1);
+        f.Attach(GameConstants.Normal_Green, 0, 1);
         f.Step();
         Assert.Empty(bounce.CharacterList);
         Assert.Empty(bounce.HideList);

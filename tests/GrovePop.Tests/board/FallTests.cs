@@ -9,15 +9,15 @@ public class FallTests
     {
         using var f = BoardFixture.Start("R1 R1 .. .. ME\n .. Y2");
         var hanging = f.At(1, 1);
-        f.Attach(Const.Normal_Red, 2, 0);
+        f.Attach(GameConstants.Normal_Red, 2, 0);
         f.Step();
         Assert.True(f.StepUntil(() => f.Manager.BubbleDropping == 1, 30));
         var popped = f.Manager.CurrentScore;
-        Assert.Equal(3 * Const.SCORE, popped);
+        Assert.Equal(3 * GameConstants.SCORE, popped);
         Assert.True(f.StepUntil(() => f.Manager.BubbleDropping == 0, Bubble.WatchdogFrames - 10), "it reached a catcher before the watchdog");
         Assert.False(hanging.Owner.ActiveSelf);
         Assert.Contains(f.Manager.CurrentScore - popped, Catchers.Points);
-        Assert.Contains(f.Pool.animPooling, o => o.GetComponent<MSprite>()!.id == Const.Anim_Bucket);
+        Assert.Contains(f.Pool.animPooling, o => o.GetComponent<PoolTag>()!.ShownId == GameConstants.Anim_Bucket);
     }
 
     [Theory]
@@ -40,13 +40,13 @@ public class FallTests
         f.Step(40);
         Assert.True(character.GetComponent<Collider2D>()!.Enabled);
         var at = character.Transform.Position;
-        var b = f.NewShot(Const.Normal_Blue);
-        b.m_transform.Position = at + new Vector3(0, 0.9f, 0);
+        var b = f.NewShot(GameConstants.Normal_Blue);
+        b.BubbleTransform.Position = at + new Vector3(0, 0.9f, 0);
         f.Controller.StartRoutine(b.Drop());
         var before = f.Manager.CurrentScore;
         Assert.True(f.StepUntil(() => f.Manager.CurrentScore > before, 60));
         Assert.Equal(100, f.Manager.CurrentScore - before);
-        Assert.Equal(Const.state2, character.GetComponent<SkeletonAnimator>()!.GetCurrent(0)!.Animation.Name);
+        Assert.Equal(GameConstants.state2, character.GetComponent<SkeletonAnimator>()!.GetCurrent(0)!.Animation.Name);
     }
     // The rig is about nine of its units tall, its origin between the feet.
     private const float BounceCharacterHeight = 9f;
@@ -62,7 +62,7 @@ public class FallTests
         var bounce = BounceObjectManager.instance!;
         for (var i = 0; i < BounceObjectManager.MAX_SKIN_1; i++) bounce.ShowBounceObject();
         f.Step(40);
-        var lowestCellBottom = LowestReachableCellY() - Const.BUBBLE_RADIUS / 2;
+        var lowestCellBottom = LowestReachableCellY() - GameConstants.BUBBLE_RADIUS / 2;
         var wallFace = Camera.Main!.HalfWidth;
         Assert.Equal(GameSceneBuilder.BounceSpots.Length, bounce.CharacterList.Count);
         foreach (var character in bounce.CharacterList)
@@ -73,7 +73,7 @@ public class FallTests
             var bodyRadius = body.Radius * scale;
             var pictureTop = feet.Y + BounceCharacterHeight * scale;
             Assert.True(pictureTop < lowestCellBottom, $"the character at {feet} reaches up to {pictureTop}, into the cells down to {lowestCellBottom}");
-            Assert.True(wallFace - (MathF.Abs(feet.X + body.Offset.X * scale) + bodyRadius) >= Const.BUBBLE_RADIUS, $"the character at {feet} leaves no room to the wall");
+            Assert.True(wallFace - (MathF.Abs(feet.X + body.Offset.X * scale) + bodyRadius) >= GameConstants.BUBBLE_RADIUS, $"the character at {feet} leaves no room to the wall");
         }
     }
 
@@ -96,8 +96,8 @@ public class FallTests
             for (var column = 0; column < (BoardGrid.IsOdd(row) ? BoardGrid.LastColumn : BoardGrid.Columns); column++)
             {
                 var cell = BoardGrid.CellCenter(column, row, 5, -1);
-                var b = f.NewShot(Const.Normal_Blue);
-                b.m_transform.Position = new Vector3(cell.X, origin + cell.Y, 0);
+                var b = f.NewShot(GameConstants.Normal_Blue);
+                b.BubbleTransform.Position = new Vector3(cell.X, origin + cell.Y, 0);
                 f.Controller.StartRoutine(b.Drop());
             }
         var dropped = f.Manager.BubbleDropping;
@@ -113,8 +113,8 @@ public class FallTests
     {
         using var log = Log.Capture();
         using var f = BoardFixture.Start("ME");
-        var b = f.NewShot(Const.Normal_Blue);
-        b.m_transform.Position = new Vector3(1.25f, -2.5f, 0);
+        var b = f.NewShot(GameConstants.Normal_Blue);
+        b.BubbleTransform.Position = new Vector3(1.25f, -2.5f, 0);
         b.markedToKill = true;
         f.Step(Bubble.WatchdogFrames);
         Assert.False(b.Owner.ActiveSelf);

@@ -11,10 +11,10 @@ public class PoolTests
         var first = f.Pool.GetBubbleSpriteByID(3, 0)!;
         var second = f.Pool.GetBubbleSpriteByID(3, 0)!;
         Assert.NotSame(first, second);
-        MSprite.GiveBack(first);
+        PoolTag.GiveBack(first);
         Assert.Same(first, f.Pool.GetBubbleSpriteByID(3, 0));
         Assert.True(first.ActiveSelf);
-        Assert.True(first.GetComponent<MSprite>()!.isInUsed);
+        Assert.True(first.GetComponent<PoolTag>()!.IsHandedOut);
     }
 
     [Fact]
@@ -37,9 +37,9 @@ public class PoolTests
         f.Board.RemoveBubble(bubble, false);
         bubble.DeactiveBubble();
         Assert.False(bubble.Owner.ActiveSelf);
-        Assert.Same(f.Pool.p_transform, bubble.m_transform.Parent);
+        Assert.Same(f.Pool.p_transform, bubble.BubbleTransform.Parent);
         Assert.False(sprite.ActiveSelf);
-        Assert.False(sprite.GetComponent<MSprite>()!.isInUsed);
+        Assert.False(sprite.GetComponent<PoolTag>()!.IsHandedOut);
         Assert.Equal((-1, -1, -1, 0), (bubble._positionX, bubble._positionY, bubble.color, bubble.ID));
         Assert.Same(bubble.Owner, f.Pool.GetABubble());
     }
@@ -48,11 +48,11 @@ public class PoolTests
     public void AnEffectGivenBackIsReusedForItsOwnAnimationOnly()
     {
         using var f = BoardFixture.Start("ME");
-        var burst = f.Pool.GetAnimationByID(Const.Anim_Bubble_Explosion_R)!;
-        Assert.NotSame(burst, f.Pool.GetAnimationByID(Const.Anim_Bubble_Explosion_R));
-        MSprite.GiveBack(burst);
-        Assert.NotSame(burst, f.Pool.GetAnimationByID(Const.Anim_Ice_Break));
-        Assert.Same(burst, f.Pool.GetAnimationByID(Const.Anim_Bubble_Explosion_R));
+        var burst = f.Pool.GetAnimationByID(GameConstants.Anim_Bubble_Explosion_R)!;
+        Assert.NotSame(burst, f.Pool.GetAnimationByID(GameConstants.Anim_Bubble_Explosion_R));
+        PoolTag.GiveBack(burst);
+        Assert.NotSame(burst, f.Pool.GetAnimationByID(GameConstants.Anim_Ice_Break));
+        Assert.Same(burst, f.Pool.GetAnimationByID(GameConstants.Anim_Bubble_Explosion_R));
         Assert.Null(f.Pool.GetAnimationByID(99));
     }
 
@@ -87,11 +87,11 @@ public class PoolTests
     {
         using var f = BoardFixture.Start("ME WN");
         var walnut = f.At(1, 0);
-        f.Attach(Const.Normal_Green, 0, 1);
+        f.Attach(GameConstants.Normal_Green, 0, 1);
         f.Step(5);
         Assert.False(walnut.Owner.ActiveSelf);
-        Assert.Same(walnut, f.Board.CreateBubbleAt(3, 0, Const.walnut, 0, 0, "N"));
-        f.Attach(Const.Normal_Green, 3, 1);
+        Assert.Same(walnut, f.Board.CreateBubbleAt(3, 0, GameConstants.walnut, 0, 0, "N"));
+        f.Attach(GameConstants.Normal_Green, 3, 1);
         f.Step();
         Assert.Equal(1, walnut.touchCount);
         Assert.DoesNotContain(walnut, f.Board._bubbleList);

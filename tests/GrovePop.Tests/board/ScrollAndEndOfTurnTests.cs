@@ -4,17 +4,17 @@ namespace GrovePop.Tests;
 
 public class ScrollAndEndOfTurnTests
 {
-    private const int Red = Const.Normal_Red, Green = Const.Normal_Green;
+    private const int Red = GameConstants.Normal_Red, Green = GameConstants.Normal_Green;
 
     [Fact]
     public void ABoardAlreadyInPlaceEndsItsScrollAtOnceAndLetsThePlayerFire()
     {
         using var f = BoardFixture.Start("ME\nME\nME\nME\nME\nR1");
-        Assert.Equal(GameplayController.TopLimit, f.Board._transform.Position.Y);
+        Assert.Equal(GameplayController.TopLimit, f.Board.BoardTransform.Position.Y);
         f.Controller.isShooting = true;
         f.Attach(Green, 1, 5);
         f.Step();
-        Assert.False(f.Board.isMoving);
+        Assert.False(f.Board.Moving);
         Assert.False(f.Controller.isShooting);
         Assert.True(f.Controller.needUpdateArrowPosition);
     }
@@ -26,23 +26,23 @@ public class ScrollAndEndOfTurnTests
         using var f = BoardFixture.Start(column + "\nR1\nR1");
         var top = GameplayController.TopLimit;
         var ry = BoardFixture.RY;
-        Assert.Equal(top + 3 * ry, f.Board._transform.Position.Y, 4);
+        Assert.Equal(top + 3 * ry, f.Board.BoardTransform.Position.Y, 4);
         f.Controller.isShooting = true;
         f.Attach(Red, 1, 10);
         f.Step();
-        Assert.True(f.Board.isMoving);
+        Assert.True(f.Board.Moving);
         Assert.Equal(8, f.Board.lowestBubbleY);
 
         // It waits for the pops to begin (the longest pop delay plus 0.1 s), then moves 0.03 a frame.
         var ys = new List<float>();
         f.StepUntil(() =>
         {
-            ys.Add(f.Board._transform.Position.Y);
-            return !f.Board.isMoving;
+            ys.Add(f.Board.BoardTransform.Position.Y);
+            return !f.Board.Moving;
         }, 200);
         var steps = ys.Zip(ys.Skip(1), (a, b) => a - b).Where(d => d != 0).ToList();
         Assert.All(steps.SkipLast(1), d => Assert.Equal(0.03f, d, 4));
-        Assert.Equal(top + ry, f.Board._transform.Position.Y);
+        Assert.Equal(top + ry, f.Board.BoardTransform.Position.Y);
         Assert.Equal(30, steps.Count - 1);   // 2 rows of 0.451 in steps of 0.03, then the snap
         Assert.False(f.Controller.isShooting);
     }
@@ -51,11 +51,11 @@ public class ScrollAndEndOfTurnTests
     public void AShotAttachingBelowTheEighthRowRaisesTheBoard()
     {
         using var f = BoardFixture.Start(string.Join('\n', Enumerable.Repeat("ME", 8)));
-        var start = f.Board._transform.Position.Y;
+        var start = f.Board.BoardTransform.Position.Y;
         f.Attach(Green, 0, 8);
         f.Step();
-        Assert.True(f.StepUntil(() => !f.Board.isMoving, 200));
-        Assert.Equal(start + BoardFixture.RY, f.Board._transform.Position.Y, 4);
+        Assert.True(f.StepUntil(() => !f.Board.Moving, 200));
+        Assert.Equal(start + BoardFixture.RY, f.Board.BoardTransform.Position.Y, 4);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class ScrollAndEndOfTurnTests
         using var f = BoardFixture.Start("R1 R1 .. .. ME\n FR FR FR", LevelType.fish, goal: 3);
         f.Attach(Red, 2, 0);
         f.Step();
-        Assert.Equal(3, f.Manager.result);
+        Assert.Equal(3, f.Manager.GoalCollected);
         Assert.True(f.Controller.gameEnded);
         Assert.Equal(BoardText.Normalize(".. .. .. .. ME"), f.Print());
     }
@@ -129,12 +129,12 @@ public class ScrollAndEndOfTurnTests
     {
         using var f = BoardFixture.Start(BoardGridTests.FullBoard(11));
         var camera = Camera.Main!.Transform;
-        Assert.Equal(f.Board._transform.Position.Y + 4.5f, camera.Position.Y, 4);
+        Assert.Equal(f.Board.BoardTransform.Position.Y + 4.5f, camera.Position.Y, 4);
         Assert.Equal(10 * 0.12f, f.Controller.camMoveTime, 4);
         f.Step(71);
         Assert.False(f.Controller.startGamePhase1Ended);
         f.Step(2);
         Assert.True(f.Controller.startGamePhase1Ended);
-        Assert.Equal(Const.camPosY, camera.Position.Y);
+        Assert.Equal(GameConstants.camPosY, camera.Position.Y);
     }
 }

@@ -4,7 +4,7 @@ namespace GrovePop.Tests;
 
 public class ShotCatcherTests
 {
-    private const int Green = Const.Normal_Green;
+    private const int Green = GameConstants.Normal_Green;
 
     [Fact]
     public void AShotFiredUpAColumnMeetsTheBoardAndSnapsIntoTheFreeCellBelow()
@@ -16,7 +16,7 @@ public class ShotCatcherTests
         Assert.False(shot.isMoving);
         Assert.Empty(f.Controller._flyingBubbles);
         Assert.Equal((4, 1), (shot._positionX, shot._positionY));
-        Assert.Same(f.Board._transform, shot.m_transform.Parent);
+        Assert.Same(f.Board.BoardTransform, shot.BubbleTransform.Parent);
         Assert.Equal("bubble", shot.Owner.Tag);
     }
 
@@ -26,7 +26,7 @@ public class ShotCatcherTests
         using var f = BoardFixture.Start("R1 R1 R1 R1 R1 R1 R1 R1 R1 R1 R1");
         var shot = f.Fire(Green, new Vector2(0, -4), new Vector2(-0.2f, 0.15f));
         Assert.True(f.StepUntil(() => shot.velocity.X > 0, 60));
-        Assert.Equal(GameplayController.LeftWall + BoardFixture.R / 2, shot.m_transform.Position.X, 5);
+        Assert.Equal(GameplayController.LeftWall + BoardFixture.R / 2, shot.BubbleTransform.Position.X, 5);
         Assert.True(f.StepUntil(() => shot.isInBoard, 120));
         Assert.Equal(1, shot._positionY);
     }
@@ -65,7 +65,7 @@ public class ShotCatcherTests
     public void ALandingCellIsClampedIntoTheGrid(float x, float rowsBelowTop, int column, int row)
     {
         using var f = BoardFixture.Start("..\n..\n..\nME");
-        var top = f.Board._transform.Position.Y;
+        var top = f.Board.BoardTransform.Position.Y;
         var shot = PlaceFlying(f, new Vector2(x, top + rowsBelowTop * BoardFixture.RY - 2 * BoardFixture.RY), new Vector2(0, 0.25f));
         f.Board.AddFlyingBubble(shot);
         Assert.Equal((column, row), (shot._positionX, shot._positionY));
@@ -76,7 +76,7 @@ public class ShotCatcherTests
     {
         using var f = BoardFixture.Start("R1 TP");
         var red = f.World(0, 0);
-        var reach = Const.BUBBLE_COLLIDE_RADIUS;
+        var reach = GameConstants.BUBBLE_COLLIDE_RADIUS;
         Assert.Same(f.At(0, 0), f.Board.MeetAnyBubble(new Vector3(red.X + reach * 0.99f, red.Y, 0), false, null));
         Assert.Null(f.Board.MeetAnyBubble(new Vector3(red.X, red.Y - reach - 0.001f, 0), false, null));
         var glass = f.World(1, 0);
@@ -103,7 +103,7 @@ public class ShotCatcherTests
     private static Bubble PlaceFlying(BoardFixture f, Vector2 at, Vector2 velocity)
     {
         var shot = f.NewShot(Green);
-        shot.m_transform.Position = new Vector3(at, 0);
+        shot.BubbleTransform.Position = new Vector3(at, 0);
         shot.velocity = velocity;
         shot.isMoving = true;
         f.Controller._flyingBubbles.Add(shot);

@@ -4,7 +4,7 @@ namespace GrovePop.Tests;
 
 public class SpecialBubbleTests
 {
-    private const int Red = Const.Normal_Red, Blue = Const.Normal_Blue, Green = Const.Normal_Green;
+    private const int Red = GameConstants.Normal_Red, Blue = GameConstants.Normal_Blue, Green = GameConstants.Normal_Green;
     private static readonly string MetalRow = string.Join(' ', Enumerable.Repeat("ME", 11));
 
     [Fact]
@@ -12,7 +12,7 @@ public class SpecialBubbleTests
     {
         // Within two links of the shot: the frog, metal, an ice block and two plain bubbles.
         using var f = BoardFixture.Start("ME FR B3 G4 IC");
-        var bomb = f.Attach(Red, 1, 1, Const.BombBall);
+        var bomb = f.Attach(Red, 1, 1, GameConstants.BombBall);
         f.Step();
         Assert.Equal(BoardText.Normalize("ME FR .. .. IC"), f.Print());
         Assert.Contains(bomb, f.AllPopping());
@@ -23,7 +23,7 @@ public class SpecialBubbleTests
     {
         using var f = BoardFixture.Start(string.Join('\n', Enumerable.Repeat("B3 ME", 13)));
         Assert.Equal(12, f.Board.lowestBubbleY);
-        var rainbow = f.Attach(Red, 2, 12, Const.Rainbow, touched: f.At(0, 12));
+        var rainbow = f.Attach(Red, 2, 12, GameConstants.Rainbow, touched: f.At(0, 12));
         f.Step();
         var expected = string.Join('\n', Enumerable.Range(0, 13).Select(r => r <= 4 ? "B3 ME" : ".. ME"));
         Assert.Equal(BoardText.Normalize(expected), f.Print());
@@ -34,7 +34,7 @@ public class SpecialBubbleTests
     public void ARainbowThatTouchedNothingPopsOnlyItself()
     {
         using var f = BoardFixture.Start("B3 B3");
-        var rainbow = f.Attach(Red, 5, 0, Const.Rainbow);
+        var rainbow = f.Attach(Red, 5, 0, GameConstants.Rainbow);
         f.Step();
         Assert.Equal(BoardText.Normalize("B3 B3"), f.Print());
         Assert.Contains(rainbow, f.AllPopping());
@@ -48,9 +48,9 @@ public class SpecialBubbleTests
         f.Attach(Blue, 0, 4);
         f.Step();
         Assert.Equal(BoardText.Normalize($"{MetalRow}\n{MetalRow}\n{MetalRow}"), f.Print());
-        Assert.Equal(1, f.Manager.result);
-        Assert.Equal(0.3f, frog.dieDelayCount, 5);
-        Assert.Equal(0f, thunder.dieDelayCount);
+        Assert.Equal(1, f.Manager.GoalCollected);
+        Assert.Equal(0.3f, frog.PopDelay, 5);
+        Assert.Equal(0f, thunder.PopDelay);
         Assert.Equal(0.5f + 0.6f, GameplayController.DROP_DELAY_TIME, 5);
     }
 
@@ -66,14 +66,14 @@ public class SpecialBubbleTests
         Assert.Equal(Green, root.color);
         Assert.All(cells, c => Assert.Equal(Green, c.color));
         Assert.Equal("bigAnimal " + Green, root.ShowingPart!.Name);
-        Assert.Equal(0, f.Manager.result);
+        Assert.Equal(0, f.Manager.GoalCollected);
 
         f.Step(5);
         var second = f.Attach(Green, 5, 2);
         f.Step();
         Assert.Equal(BoardText.Normalize(MetalRow), f.Print());
         Assert.All(cells.Append(root).Append(second), c => Assert.Contains(c, f.AllPopping()));
-        Assert.Equal(1, f.Manager.result);
+        Assert.Equal(1, f.Manager.GoalCollected);
         // A walnut next only to animal cells does not crack; cut loose, it falls with the first shot.
         Assert.Equal(0, walnut.touchCount);
         Assert.Contains(walnut, f.Controller.DropList);
@@ -89,7 +89,7 @@ public class SpecialBubbleTests
         f.Step();
         Assert.Equal(BoardText.Normalize(".. .. .. .. ME"), f.Print());
         Assert.Equal(1, walnut.touchCount);
-        Assert.Equal(0.16f, walnut.dieDelayCount);
+        Assert.Equal(0.16f, walnut.PopDelay);
     }
 
     [Fact]
@@ -107,18 +107,18 @@ public class SpecialBubbleTests
     {
         using var f = BoardFixture.Start($"{MetalRow}\n .. .. .. .. R1\n.. .. .. .. .. Y2\n .. .. .. .. B3");
         var victims = new[] { f.At(4, 1), f.At(5, 2), f.At(4, 3) };
-        f.Controller.shootScoredCount = 2;
+        f.Controller.ShotScoredCount = 2;
         var column = f.World(5, 2);
         var expected = string.Join(' ', Enumerable.Range(0, 11).Select(c => c == 5 ? ".." : "ME"));
-        var fireball = f.Fire(Red, new Vector2(column.X - 0.1f, column.Y - 3), new Vector2(0, 0.25f), Const.Fireball);
+        var fireball = f.Fire(Red, new Vector2(column.X - 0.1f, column.Y - 3), new Vector2(0, 0.25f), GameConstants.Fireball);
         Assert.True(f.StepUntil(() => !f.Controller._flyingBubbles.Contains(fireball), 120));
         Assert.Equal(BoardText.Normalize(expected), f.Print());  // it burns through metal too
         Assert.All(victims, v => Assert.False(v.Owner.ActiveSelf));  // popped on the spot, already given back
         Assert.False(fireball.isInBoard);
         Assert.False(f.Controller.isShooting);
         f.Step();
-        Assert.Equal(3, f.Controller.shootScoredCount);
-        Assert.Equal(3 * Const.SCORE * f.Manager.Book.Popped, f.Manager.Book.Pop);
+        Assert.Equal(3, f.Controller.ShotScoredCount);
+        Assert.Equal(3 * GameConstants.SCORE * f.Manager.Book.Popped, f.Manager.Book.Pop);
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public class SpecialBubbleTests
     {
         using var f = BoardFixture.Start("b3 ME");
         var frozen = f.At(0, 0);
-        Assert.Equal(SpriteNames.Bubble(Const.Ice_Red), frozen.ShowingPart!.Name);
+        Assert.Equal(SpriteNames.Bubble(GameConstants.Ice_Red), frozen.ShowingPart!.Name);
         f.Attach(Red, 0, 1);
         f.Step();
         Assert.Equal(0, frozen.frost);
@@ -164,15 +164,15 @@ public class SpecialBubbleTests
         using var f = BoardFixture.Start("R1* R1 B3 ME", LevelType.bfly, goal: 3);
         f.Attach(Red, 0, 1);
         f.Step();
-        Assert.Equal(1, f.Manager.result);
+        Assert.Equal(1, f.Manager.GoalCollected);
         Assert.True(f.StepUntil(() => !TargetController._instance!.isFlowerEmptyAt(0), 30));
         f.Step(90);
         Assert.False(f.Manager.isCompleted);
         f.Attach(Green, 0, 0);
         f.Step();
-        Assert.Equal(0, f.Manager.result);
+        Assert.Equal(0, f.Manager.GoalCollected);
         Assert.True(TargetController._instance!.isFlowerEmptyAt(0));
     }
 
-    private static int PoolIdOf(Bubble b) => b.ShowingPart?.GetComponent<MSprite>()?.id ?? -1;
+    private static int PoolIdOf(Bubble b) => b.ShowingPart?.GetComponent<PoolTag>()?.ShownId ?? -1;
 }

@@ -113,8 +113,8 @@ public sealed class EditorSceneTests : IDisposable
 
         _game.Tap(Part("Board/Test"));
         _game.StepUntilScene(SceneNames.Game);
-        Assert.Equal(OwnLevelPlay.LevelNumber, GlobalData.GetCurrentLevel());
-        Assert.Equal(Const.Normal_Yellow, GameplayController.Instance!._board.GetBubbleAt(3, 0)!.ID);
+        Assert.Equal(OwnLevelPlay.LevelNumber, LevelCatalogue.GetCurrentLevel());
+        Assert.Equal(GameConstants.Normal_Yellow, GameplayController.Instance!._board.GetBubbleAt(3, 0)!.ID);
         GameSceneController.instance!.GoToHomeScene();
         _game.StepUntilScene(EditorSceneBuilder.SceneName);
 
@@ -179,7 +179,7 @@ public sealed class EditorSceneTests : IDisposable
         Assert.Empty(OwnLevelFolder.Current.Names());
 
         _game.Tap(Part("List/Copy"));
-        Assert.Equal(LevelFileWriter.Write(GlobalData.PreloadedMapData[12]), Editor.Draft.ToText());
+        Assert.Equal(LevelFileWriter.Write(LevelCatalogue.Levels[12]), Editor.Draft.ToText());
         Assert.Equal("Level 12 copy 1", EditorSession.Name);
     }
 

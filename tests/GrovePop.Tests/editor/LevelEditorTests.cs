@@ -82,7 +82,7 @@ public class LevelEditorTests
         editor.EndStroke();
         var painted = editor.Draft.ToText();
 
-        Assert.Equal(10, Enumerable.Range(0, 11).Count(col => editor.Draft[new Cell(col, 1)] is { } b && Const.isNormal(b.id)));
+        Assert.Equal(10, Enumerable.Range(0, 11).Count(col => editor.Draft[new Cell(col, 1)] is { } b && GameConstants.isNormal(b.id)));
         editor.Undo();
         Assert.Equal(before, editor.Draft.ToText());
         Assert.True(editor.CanRedo);

@@ -11,7 +11,7 @@ public sealed class OwnLevelFolderTests : IDisposable
     [Fact]
     public void Every_shipped_level_opened_in_the_editor_writes_its_own_bytes()
     {
-        for (var level = 1; level <= GlobalData.LEVEL_COUNT; level++)
+        for (var level = 1; level <= LevelCatalogue.LevelCount; level++)
         {
             var file = Path.Combine(ShippedLevels, $"Level_{level}.json");
 

@@ -7,13 +7,13 @@ public sealed class AdPacingTests : IDisposable
     private const float Load = HouseAds.LoadSeconds + 0.05f;
 
     private readonly FrontendStage _stage = new();
-    private readonly CartController _shop;
-    private readonly CommonLib _ads;
+    private readonly CoinShop _shop;
+    private readonly AdService _ads;
 
     public AdPacingTests()
     {
-        _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CartController>()!;
-        _ads = AdTemplates.SpawnService()!.GetComponent<CommonLib>()!;
+        _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
+        _ads = AdTemplates.SpawnService()!.GetComponent<AdService>()!;
         _stage.Step();
     }
 

@@ -9,15 +9,15 @@ public class AdServiceTests : IDisposable
 
     private readonly FrontendStage _stage = new();
     private readonly List<int> _extraShots = new();
-    private readonly CartController _shop;
-    private CommonLib _ads;
+    private readonly CoinShop _shop;
+    private AdService _ads;
 
     public AdServiceTests()
     {
         AdsLevelLink.AddExtraShoot = _extraShots.Add;
         ShopNeighbours.AddExtraShoot = _extraShots.Add;
-        _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CartController>()!;
-        _ads = AdTemplates.SpawnService()!.GetComponent<CommonLib>()!;
+        _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
+        _ads = AdTemplates.SpawnService()!.GetComponent<AdService>()!;
         _stage.Step();
     }
 
@@ -95,8 +95,8 @@ public class AdServiceTests : IDisposable
     {
         _stage.Host.Scenes.Register("Fresh", _ =>
         {
-            CommonLib._instance = null;
-            var service = AdTemplates.Service().Instantiate().GetComponent<CommonLib>()!;
+            AdService.Instance = null;
+            var service = AdTemplates.Service().Instantiate().GetComponent<AdService>()!;
             service.bannerID = service.fullID = service.videoID = "";
             _ads = service;
         });
@@ -204,7 +204,7 @@ public class AdServiceTests : IDisposable
         }
         Assert.Contains(line, _stage.LogLines);
         _stage.Seconds(Slide);
-        Assert.False(_shop._10ExtraPopup!.ActiveSelf);
+        Assert.False(_shop.ExtraShotsPopup!.ActiveSelf);
         Assert.False(_shop.IsOpen);
         Assert.Empty(_extraShots);
     }
@@ -226,14 +226,14 @@ public class AdServiceTests : IDisposable
         var watchRect = watch.GetComponent<UiRect>()!.GetCanvasRect();
         if (!sells)
         {
-            Assert.Equal(_shop._10ExtraPopup!.GetComponent<UiRect>()!.GetCanvasRect().Center.X, watchRect.Center.X, 3);
+            Assert.Equal(_shop.ExtraShotsPopup!.GetComponent<UiRect>()!.GetCanvasRect().Center.X, watchRect.Center.X, 3);
             return;
         }
         Assert.False(watchRect.Overlaps(buy.GetComponent<UiRect>()!.GetCanvasRect()), "the two buttons overlap");
 
         _stage.Tap(buy);
         Assert.Equal(new[] { CoinManager.EXTRA_SHOTS }, _extraShots);
-        Assert.Equal(coins - CoinManager.COST_10EXTRA, _stage.Store.GetInt("coin", -1));
+        Assert.Equal(coins - CoinManager.ExtraShotsCost, _stage.Store.GetInt("coin", -1));
     }
 
     [Fact]
@@ -243,7 +243,7 @@ public class AdServiceTests : IDisposable
         _stage.Step();
         Assert.True(second.IsDestroyed);
         LoadSomeScene("HomeScene");
-        Assert.Same(_ads, CommonLib._instance);
+        Assert.Same(_ads, AdService.Instance);
         Assert.False(_ads.IsDestroyed);
         Assert.Equal(60, Time.TargetFrameRate);
     }
@@ -255,13 +255,13 @@ public class AdServiceTests : IDisposable
         SceneObject.Destroy(_ads.Owner);
         _stage.Step();
         Assert.Null(AdTemplates.SpawnService());
-        Assert.Null(CommonLib._instance);
+        Assert.Null(AdService.Instance);
 
         _shop.ShowAddExtraBubblePopup();
         _shop.PlayVideo();
         _stage.Seconds(Slide);
         Assert.True(Part("_10ExtraPopup/Buy").ActiveSelf);
         Assert.False(Part("_10ExtraPopup/Watch").ActiveSelf);
-        Assert.True(_shop._10ExtraPopup!.ActiveSelf);
+        Assert.True(_shop.ExtraShotsPopup!.ActiveSelf);
     }
 }

@@ -7,7 +7,7 @@ public class BoosterBarTests : IDisposable
     private readonly FrontendStage _stage = new();
     private readonly List<int> _attached = new();
     private readonly BoosterManager _bar;
-    private readonly CartController _shop;
+    private readonly CoinShop _shop;
     private int? _loadedEffect = 0;
     private bool _busy;
     private int _superAims;
@@ -23,7 +23,7 @@ public class BoosterBarTests : IDisposable
         };
         BoosterLevelLink.UseSuperAim = () => ++_superAims == 1;
         BoosterLevelLink.DetachBooster = () => _loadedEffect = 0;
-        _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CartController>()!;
+        _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
         _bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
         _bar.shop = _shop;
         _stage.Step();
@@ -76,9 +76,9 @@ public class BoosterBarTests : IDisposable
     }
 
     [Theory]
-    [InlineData("RainbowBubble", "RAINBOW", Const.Rainbow)]
-    [InlineData("DragonEgg", "DRAGONEGG", Const.Fireball)]
-    [InlineData("BombBubble", "BOMB", Const.BombBall)]
+    [InlineData("RainbowBubble", "RAINBOW", GameConstants.Rainbow)]
+    [InlineData("DragonEgg", "DRAGONEGG", GameConstants.Fireball)]
+    [InlineData("BombBubble", "BOMB", GameConstants.BombBall)]
     public void ATapWithStockLoadsTheBoosterAndSpendsOne(string button, string key, int effect)
     {
         _stage.Store.SetInt(key, 3);
@@ -104,7 +104,7 @@ public class BoosterBarTests : IDisposable
     {
         _stage.Store.SetInt("BOMB", 1);
         _stage.Tap(Button("BombBubble"));
-        Assert.Equal(Const.BombBall, _loadedEffect);
+        Assert.Equal(GameConstants.BombBall, _loadedEffect);
         Assert.Equal(0, _stage.Store.GetInt("BOMB", -1));
 
         _stage.Tap(Button("BombBubble"));
@@ -129,7 +129,7 @@ public class BoosterBarTests : IDisposable
 
     [Theory]
     [InlineData(true, 0, "a shot is on its way or the level has ended")]
-    [InlineData(false, Const.Rainbow, "the loaded bubble already carries a booster")]
+    [InlineData(false, GameConstants.Rainbow, "the loaded bubble already carries a booster")]
     [InlineData(false, null, "nothing is loaded")]
     public void ATapThatCannotLoadKeepsTheStock(bool busy, int? loadedEffect, string why)
     {
@@ -167,7 +167,7 @@ public class BoosterBarTests : IDisposable
     public void TheOfferOfExtraShotsIsTheShops()
     {
         _bar.ShowAddExtraBubblePopup();
-        Assert.True(_shop._10ExtraPopup!.ActiveSelf);
+        Assert.True(_shop.ExtraShotsPopup!.ActiveSelf);
         Assert.True(_shop.IsOpen);
         Assert.False(_bar.IsBubbleQueue());
     }

@@ -19,7 +19,7 @@ public sealed class CoinsFromPlayTests
     public void TwoStarsALevelBuyABoosterAboutEveryThreeLevels()
     {
         var threeLevels = 3 * WinPayout.For(0, 2);
-        Assert.InRange(threeLevels, CoinManager.COST_BOMB, CoinManager.COST_DRAGONEGG);
+        Assert.InRange(threeLevels, CoinManager.BombCost, CoinManager.DragonEggCost);
     }
 
     [Theory]
@@ -34,7 +34,7 @@ public sealed class CoinsFromPlayTests
         using var level = PlayLevel.Start("R1 R1", moves: 12, targets: targets, store: store);
         var log = Log.Capture();
         level.WaitReady();
-        level.Attach(Const.Normal_Red, 2, 0);
+        level.Attach(GameConstants.Normal_Red, 2, 0);
         var shell = level.C.gameSceneController!;
         Assert.True(level.StepUntil(() => shell.WinMenu is { ActiveSelf: true }, 100000));
 
@@ -54,10 +54,10 @@ public sealed class CoinsFromPlayTests
         var store = LevelSimulation.FreshStore();
         using var level = PlayLevel.Start("R1 R1", moves: 12, store: store);
         level.Host.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
-        var ads = AdTemplates.Service().Instantiate().GetComponent<CommonLib>()!;
+        var ads = AdTemplates.Service().Instantiate().GetComponent<AdService>()!;
         ads.RequestInterstitial();
         level.WaitReady();
-        level.Attach(Const.Normal_Red, 2, 0);
+        level.Attach(GameConstants.Normal_Red, 2, 0);
         var shell = level.C.gameSceneController!;
         Assert.True(level.StepUntil(() => shell.WinMenu is { ActiveSelf: true }, 100000));
 

@@ -19,7 +19,7 @@ internal sealed class FrontendStage : IDisposable
         ResetLiveObjects();
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0f, Const.camPosY, 0f);
+        camera.Transform.Position = new Vector3(0f, GameConstants.camPosY, 0f);
         Hud = new SceneObject("hud");
         Hud.AddComponent<UiCanvas>();
     }
@@ -79,8 +79,8 @@ internal sealed class FrontendStage : IDisposable
 
     private static void ResetLiveObjects()
     {
-        CommonLib._instance = null;
-        CartController.cartcontroller = null;
+        AdService.Instance = null;
+        CoinShop.Current = null;
         BoosterManager._instance = null;
         AudioClipManager.instance = null;
         AudioClipManager.isSound = true;

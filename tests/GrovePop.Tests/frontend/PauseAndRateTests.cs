@@ -129,8 +129,8 @@ public class PauseAndRateTests : IDisposable
         var (prompt, backdrop, rated) = MakePrompt();
         prompt.Show(ShowWinMenu());
         Assert.True(backdrop.ActiveSelf);
-        _stage.Seconds(Const.popup_moving_time);
-        Assert.Equal(new Vector3(0f, Const.camPosY, 0f), prompt.RateMenu!.Transform.Position);
+        _stage.Seconds(GameConstants.popup_moving_time);
+        Assert.Equal(new Vector3(0f, GameConstants.camPosY, 0f), prompt.RateMenu!.Transform.Position);
         Assert.Equal(0, _winMenus);
 
         _stage.Tap(FrontendStage.Child(prompt.RateMenu, "Close"));
@@ -148,7 +148,7 @@ public class PauseAndRateTests : IDisposable
     {
         var (prompt, _, rated) = MakePrompt();
         prompt.Show(ShowWinMenu());
-        _stage.Seconds(Const.popup_moving_time);
+        _stage.Seconds(GameConstants.popup_moving_time);
         _stage.Tap(FrontendStage.Child(prompt.RateMenu!, "Rate"));
         Assert.Equal(new[] { "market://details?id=com.grovepop.bubbles" }, _stage.App.OpenedUrls);
         Assert.Equal(1, _stage.Store.GetInt("Rated", 0));

@@ -14,7 +14,7 @@ public class ResultMenuTests : IDisposable
     {
         MenuNeighbours.DoAction = _actions.Add;
         MenuNeighbours.CurrentScore = () => 4321;
-        GlobalData.SetCurrentLevel(12);
+        LevelCatalogue.SetCurrentLevel(12);
         _stage.Store.SetInt("coin", 7);
         _stage.MakeAudioPlayer();
     }
@@ -40,10 +40,10 @@ public class ResultMenuTests : IDisposable
         var menu = Menu<WinMenuController>(MenuTemplates.WinMenu());
         menu.ShowWinMenu(stars, 0);
         Assert.Equal(("Level: 12", "Score: 4321", "7"), (menu.txtLevel!.Text, menu.txtScore!.Text, menu.coinNumber!.Text));
-        Assert.Equal(Const.back, menu.Owner.Transform.Position);
+        Assert.Equal(GameConstants.back, menu.Owner.Transform.Position);
 
         _stage.Step(SlideTicks);
-        Assert.Equal(new Vector3(0f, Const.camPosY, 0f), menu.Owner.Transform.Position);
+        Assert.Equal(new Vector3(0f, GameConstants.camPosY, 0f), menu.Owner.Transform.Position);
         var delay = (int)Math.Round(buttonsAfter * 60);
         _stage.Step(delay);
         Assert.All(new[] { menu.btnNext, menu.btnReplay, menu.txtNext, menu.txtReplay }, b => Assert.Equal(0f, ScaleOf(b)));

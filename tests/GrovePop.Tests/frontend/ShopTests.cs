@@ -8,7 +8,7 @@ public class ShopTests : IDisposable
 
     private readonly FrontendStage _stage = new();
     private readonly List<int> _extraShots = new();
-    private CartController _shop = null!;
+    private CoinShop _shop = null!;
 
     public ShopTests()
     {
@@ -19,7 +19,7 @@ public class ShopTests : IDisposable
 
     public void Dispose() => _stage.Dispose();
 
-    private CartController MakeShop(SceneObject canvas) => _stage.Make(ShopTemplates.Shop(), canvas).GetComponent<CartController>()!;
+    private CoinShop MakeShop(SceneObject canvas) => _stage.Make(ShopTemplates.Shop(), canvas).GetComponent<CoinShop>()!;
 
     private SceneObject Part(string path) => FrontendStage.Child(_shop.Owner, path);
 
@@ -32,7 +32,7 @@ public class ShopTests : IDisposable
 
     private void Settle() => _stage.Seconds(2 * Slide + 0.1f);
 
-    private string[] Shown() => new[] { _shop.StorePopup, _shop.NotEnoughPopup, _shop.GetFreeCoinPopup, _shop._10ExtraPopup, _shop.BuyBoosterPopup }
+    private string[] Shown() => new[] { _shop.StorePopup, _shop.NotEnoughPopup, _shop.GetFreeCoinPopup, _shop.ExtraShotsPopup, _shop.BuyBoosterPopup }
         .Where(p => p!.ActiveSelf).Select(p => p!.Name).ToArray();
 
     [Fact]
@@ -105,7 +105,7 @@ public class ShopTests : IDisposable
         _stage.Seconds(Slide);
         Assert.True(Part("_10ExtraPopup/Buy").ActiveSelf);
         Assert.False(Part("_10ExtraPopup/Watch").ActiveSelf);
-        Assert.Equal("15", _shop.txtPrice10Extra!.Text);
+        Assert.Equal("15", _shop.ExtraShotsPriceLabel!.Text);
 
         TapThrough("_10ExtraPopup/Buy");
         Assert.Equal(new[] { 5 }, _extraShots);
@@ -167,7 +167,7 @@ public class ShopTests : IDisposable
     {
         _shop.OpenStorePopup();
         _stage.Seconds(Slide);
-        Assert.Equal(new Vector3(0f, Const.camPosY, 0f), _shop.StorePopup!.Transform.Position);
+        Assert.Equal(new Vector3(0f, GameConstants.camPosY, 0f), _shop.StorePopup!.Transform.Position);
         _stage.Tap(Part("StorePopup/Close"));
         Assert.True(_shop.IsOpen);
         _stage.Seconds(Slide);
@@ -193,7 +193,7 @@ public class ShopTests : IDisposable
     {
         var waitsCleared = 0;
         ShopNeighbours.ClearTutorialWaitingCoin = () => waitsCleared++;
-        _shop.ShowBuyBoosterPopup(BoosterItem.DRAGONEGG, 20, null, "Burns through the board");
+        _shop.ShowBuyBoosterPopup(BoosterItem.DragonEgg, 20, null, "Burns through the board");
         _stage.Seconds(Slide);
         TapThrough("BuyBoosterPopup/Buy");
         Assert.Equal(new[] { "NotEnoughPopup" }, Shown());
@@ -201,7 +201,7 @@ public class ShopTests : IDisposable
 
         TapThrough("NotEnoughPopup/Close");
         Assert.Equal(new[] { "BuyBoosterPopup" }, Shown());
-        Assert.Equal((BoosterItem.DRAGONEGG, "20", "Burns through the board"), (_shop.item, _shop.price!.Text, _shop.desc!.Text));
+        Assert.Equal((BoosterItem.DragonEgg, "20", "Burns through the board"), (_shop.item, _shop.price!.Text, _shop.desc!.Text));
         Assert.Equal(2, waitsCleared);
 
         _stage.Store.SetInt("coin", 20);
@@ -229,10 +229,10 @@ public class ShopTests : IDisposable
     public void OnTheMapTheShopStandsInForThePlayDialogAndBringsItBack()
     {
         SceneObject menu = null!, dialog = null!;
-        _stage.Host.Scenes.Register(CartController.MapSceneName, _ =>
+        _stage.Host.Scenes.Register(CoinShop.MapSceneName, _ =>
         {
             var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-            camera.Transform.Position = new Vector3(0f, Const.camPosY, 0f);
+            camera.Transform.Position = new Vector3(0f, GameConstants.camPosY, 0f);
             var canvas = new SceneObject("Canvas");
             canvas.AddComponent<UiCanvas>();
             menu = UiKit.Rect("ConfirmPlayMenu", canvas, new Vector2(480, 853), Vector2.Zero);
@@ -241,7 +241,7 @@ public class ShopTests : IDisposable
         });
         ShopNeighbours.ConfirmPlayMenu = () => menu;
         ShopNeighbours.ConfirmPlayPopup = () => dialog;
-        _stage.Host.Scenes.LoadScene(CartController.MapSceneName);
+        _stage.Host.Scenes.LoadScene(CoinShop.MapSceneName);
         _stage.Step(2);
         var dialogY = dialog.Transform.Position.Y;
 
@@ -256,7 +256,7 @@ public class ShopTests : IDisposable
         Assert.Equal(new Vector3(0f, dialogY, 0f), dialog.Transform.Position);
         Assert.False(_shop.IsOpen);
 
-        _shop.ShowBuyBoosterPopup(BoosterItem.BOMB, 15, null, "");
+        _shop.ShowBuyBoosterPopup(BoosterItem.Bomb, 15, null, "");
         Settle();
         Assert.Equal((1, false), (_shop.prevOfBuyBooster, menu.ActiveSelf));
         TapThrough("BuyBoosterPopup/Close");

@@ -28,19 +28,19 @@ public class StoredKeysTests : IDisposable
     [Fact]
     public void AFirstPlayWritesEachKeyByItsStoredNameAndRule()
     {
-        var shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CartController>()!;
+        var shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
         bar.shop = shop;
         _stage.Step();
 
         bar.ShowBooster();
         BoosterLevelLink.LoadedBubbleEffect = () => 0;
-        bar.UseBooster(bar.bomb!);
+        bar.UseBooster(bar.BombButton!);
         shop.BuyBomb();
         _store.SetInt("coin", 40);
         _store.Written.Clear();
         shop.BuyDragon();
-        shop.Buy10Extra();
+        shop.BuyExtraShots();
         _stage.App.IsNetworkReachable = true;
         shop.GetRewardRateApp();
         var menu = _stage.Make(MenuTemplates.WinMenu()).GetComponent<WinMenuController>()!;
@@ -58,7 +58,7 @@ public class StoredKeysTests : IDisposable
         bar.ShowBooster();
         bar.ShowBooster();
         BoosterLevelLink.LoadedBubbleEffect = () => 0;
-        bar.UseBooster(bar.rainBow!);
+        bar.UseBooster(bar.RainbowButton!);
         Assert.Equal(new[]
         {
             "Promo_Rainbow=1", "RAINBOW=1", "Promo_DragonEgg=1", "DRAGONEGG=1", "Promo_Bomb=1", "BOMB=1", "RAINBOW=0",

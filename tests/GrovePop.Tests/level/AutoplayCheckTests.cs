@@ -38,7 +38,7 @@ public class AutoplayCheckTests
     {
         var record = AutoplayRecord.LoadDefault();
 
-        var wrong = Enumerable.Range(1, GlobalData.LEVEL_COUNT).Where(level =>
+        var wrong = Enumerable.Range(1, LevelCatalogue.LevelCount).Where(level =>
         {
             var runs = record.RunsOf(level);
             if (runs == null || 2 * runs.Count(run => run.Won) <= runs.Count) return true;

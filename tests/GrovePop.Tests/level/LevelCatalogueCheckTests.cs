@@ -19,7 +19,7 @@ public class LevelCatalogueCheckTests
     {
         var designs = Forge.DesignAll();
 
-        var differing = Enumerable.Range(1, GlobalData.LEVEL_COUNT)
+        var differing = Enumerable.Range(1, LevelCatalogue.LevelCount)
             .Where(level => LevelWriter.Write(designs[level]) != File.ReadAllText(LevelFolder.FileOf(ShippedLevels, level)))
             .ToList();
         Assert.True(differing.Count == 0, "regenerated levels differ: " + string.Join(", ", differing));

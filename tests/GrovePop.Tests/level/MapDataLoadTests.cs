@@ -13,7 +13,7 @@ public class MapDataLoadTests
         Assert.Equal(30, map.moves);
         Assert.Equal((4, 1, "MAO", LevelType.fish), (map.goal, map.targetType, map.targetKey, map.type));
         Assert.Equal(new[] { new ObjChance("A", 50), new ObjChance("B", 50) }, map.objChances);
-        Assert.Equal(new BubbleData("MAO", 4, 1, Const.frog, 0, 0, 0, "N"), map.bubbleData[1]);
+        Assert.Equal(new BubbleData("MAO", 4, 1, GameConstants.frog, 0, 0, 0, "N"), map.bubbleData[1]);
         Assert.Equal(new BubbleData("tile", 4, 0, 0, 0, 0, 0, null), map.tileData[0]);
         Assert.Equal(1, map.mapSizeY);
     }
@@ -27,7 +27,7 @@ public class MapDataLoadTests
         {
             "a big-animal root keeps column, row, colour and I",
             level => level["bubble"] = new JsonArray(LevelJson.Bubble("GEM", 2, 4, i: 0, c: 3)),
-            map => Assert.Equal(new BubbleData("GEM", 4, 2, Const.BigAnimal, 0, 0, 3, "N"), map.bubbleData[0])
+            map => Assert.Equal(new BubbleData("GEM", 4, 2, GameConstants.BigAnimal, 0, 0, 3, "N"), map.bubbleData[0])
         },
         { "Type 0 is bfly", level => level["LevelType"]!["Type"] = 0, map => Assert.Equal(LevelType.bfly, map.type) },
         { "Type 2 is bigAnimal", level => level["LevelType"]!["Type"] = 2, map => Assert.Equal(LevelType.bigAnimal, map.type) },

@@ -38,16 +38,16 @@ public sealed class AimAndThrowTests
         var shown = arrow.extenderParts.Where(d => d.Visible).ToList();
         Assert.InRange(shown.Count, least, most);
         Assert.All(shown, d => Assert.Equal(0, arrow.extenderParts.IndexOf(d) % 2));
-        Assert.Equal(GameplayController.RightWall - Const.BUBBLE_RADIUS / 2, arrow.extender.Transform.Position.X, 3);
+        Assert.Equal(GameplayController.RightWall - GameConstants.BUBBLE_RADIUS / 2, arrow.extender.Transform.Position.X, 3);
         Assert.Equal(180 - 25, arrow.extender.Transform.EulerAngles.Z, 1);
     }
 
     [Theory]
-    [InlineData(Const.Normal_Red, 0, 1)]
-    [InlineData(Const.Normal_Green, 0, 4)]
-    [InlineData(Const.Normal_Purple, 0, 0)]
-    [InlineData(Const.Normal_Blue, Const.Rainbow, 5)]
-    [InlineData(Const.frog, 0, 5)]
+    [InlineData(GameConstants.Normal_Red, 0, 1)]
+    [InlineData(GameConstants.Normal_Green, 0, 4)]
+    [InlineData(GameConstants.Normal_Purple, 0, 0)]
+    [InlineData(GameConstants.Normal_Blue, GameConstants.Rainbow, 5)]
+    [InlineData(GameConstants.frog, 0, 5)]
     public void Dots_take_the_sprite_of_the_loaded_bubble(int kind, int booster, int index)
     {
         using var level = PlayLevel.Start("R1");
@@ -194,12 +194,12 @@ public sealed class AimAndThrowTests
         level.Press(level.Aim(15));
         level.Release();
         Assert.True(level.StepUntil(() => c._flyingBubbles.Contains(shot)));
-        var edge = GameplayController.RightWall - Const.BUBBLE_RADIUS / 2;
+        var edge = GameplayController.RightWall - GameConstants.BUBBLE_RADIUS / 2;
         var bounced = false;
         while (c._flyingBubbles.Contains(shot))
         {
             level.Step();
-            Assert.InRange(shot.m_transform.Position.X, -edge - 1e-4f, edge + 1e-4f);
+            Assert.InRange(shot.BubbleTransform.Position.X, -edge - 1e-4f, edge + 1e-4f);
             bounced |= shot.velocity.X < 0;
         }
         Assert.True(bounced);
@@ -229,14 +229,14 @@ public sealed class AimAndThrowTests
             return level.Fire(90).Attached;
         }
 
-        Assert.Equal(SecondShotAfter(0), SecondShotAfter(Const.BombBall));
+        Assert.Equal(SecondShotAfter(0), SecondShotAfter(GameConstants.BombBall));
     }
 
     [Fact]
     public void A_booster_shot_costs_no_shot()
     {
         using var level = PlayLevel.Start("R1 R1 Y2 Y2 B3");
-        var report = level.Fire(90, booster: Const.BombBall);
+        var report = level.Fire(90, booster: GameConstants.BombBall);
         var before = report.ShotsLeft;
         var plain = level.Fire(90);
         Assert.Equal(level.Sim.Controller.Queue.ShotsLeft, plain.ShotsLeft);

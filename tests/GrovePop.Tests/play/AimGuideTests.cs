@@ -46,12 +46,12 @@ public sealed class AimGuideTests
         level.Press(level.Aim(20));
 
         var dots = guide.Dots.Where(d => d.Visible).Select(d => d.Transform.Position).ToList();
-        var wall = GameplayController.RightWall - Const.BUBBLE_RADIUS / 2;
+        var wall = GameplayController.RightWall - GameConstants.BUBBLE_RADIUS / 2;
         Assert.Contains(dots, p => p.X > wall - 0.3f);
         Assert.Contains(dots, p => p.X < 0 && p.Y > -1f);
         var ghost = guide.ghost.Transform.Position;
-        Assert.Equal(GameplayController.TopLimit - 2 * Const.BUBBLE_RADIUS_Y, ghost.Y, 3);
-        Assert.All(dots, p => Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(ghost.X, ghost.Y)) >= Const.BUBBLE_SCALE / 2));
+        Assert.Equal(GameplayController.TopLimit - 2 * GameConstants.BUBBLE_RADIUS_Y, ghost.Y, 3);
+        Assert.All(dots, p => Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(ghost.X, ghost.Y)) >= GameConstants.BUBBLE_SCALE / 2));
         Assert.All(arrow.ArrowParts, d => Assert.False(d.Visible));
         Assert.False(arrow.extender.ActiveSelf);
         Assert.Equal(0f, guide.ghost.Transform.EulerAngles.Z, 3);

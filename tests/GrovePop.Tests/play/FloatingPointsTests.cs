@@ -10,7 +10,7 @@ public sealed class FloatingPointsTests
         // A wave of five reds from the shot; the yellow under them falls.
         using var level = PlayLevel.Start("R1 R1 R1 R1 .. Y2\n.. .. Y2");
         var points = level.C.floatingPoints!;
-        level.Attach(Const.Normal_Red, 4, 0);
+        level.Attach(GameConstants.Normal_Red, 4, 0);
         var pops = new List<(string Text, Vector3 Position)>();
         var catches = new List<(string Text, Vector3 Position)>();
         var mostPopTexts = 0;

@@ -14,15 +14,15 @@ public sealed class GoalTests
         using var level = PlayLevel.Start(rows, type: type, goal: goal);
         var c = level.C;
         var goals = TargetController._instance!;
-        Assert.Equal(sentence, Const.TargetText);
+        Assert.Equal(sentence, GameConstants.TargetText);
         Assert.True(goals.TargetBoard!.ActiveSelf);
         Assert.Equal(icon, Array.FindIndex(goals.IconTargets, i => i.ActiveSelf));
         Assert.Equal("0/" + goal, goals.txtTarget!.Text);
 
         level.WaitReady();
-        level.Attach(Const.Normal_Red, 3, 0);
+        level.Attach(GameConstants.Normal_Red, 3, 0);
         Assert.True(level.StepUntil(() => c.Outcome == LevelOutcome.Won, 10));
-        Assert.Equal(goal, level.Manager.result);
+        Assert.Equal(goal, level.Manager.GoalCollected);
         Assert.False(level.Manager.isCompleted);
         Assert.True(level.StepUntil(() => level.Manager.isCompleted, 300));
         Assert.False(c.End.Clearing);
@@ -35,7 +35,7 @@ public sealed class GoalTests
     public void A_clear_all_level_hides_the_goal_panel()
     {
         using var level = PlayLevel.Start("R1 R1");
-        Assert.Equal("Clear all bubbles", Const.TargetText);
+        Assert.Equal("Clear all bubbles", GameConstants.TargetText);
         Assert.False(TargetController._instance!.TargetBoard!.ActiveSelf);
         Assert.Null(TargetController._instance.flowers);
     }
@@ -45,10 +45,10 @@ public sealed class GoalTests
     {
         using var level = PlayLevel.Start(".. .. .. .. R1 R1 Y2\n.. .. .. .. FR", type: LevelType.bigAnimal, goal: 1);
         var goals = TargetController._instance!;
-        level.Attach(Const.Normal_Red, 3, 0);
+        level.Attach(GameConstants.Normal_Red, 3, 0);
         level.Settle();
         level.Step(200);
-        Assert.Equal(0, level.Manager.result);
+        Assert.Equal(0, level.Manager.GoalCollected);
         Assert.Equal(0, goals.displayTarget);
         Assert.Equal("0/1", goals.txtTarget!.Text);
         Assert.False(level.Manager.isCompleted);
@@ -58,13 +58,13 @@ public sealed class GoalTests
     {
         using var level = PlayLevel.Start(".. .. .. .. R1 R1 Y2 Y2\n.. .. .. .. FR .. .. FR", type: LevelType.fish, goal: 1);
         var goals = TargetController._instance!;
-        Assert.Equal(2, level.Manager.targetPanda);
+        Assert.Equal(2, level.Manager.GoalRequired);
         Assert.Equal("0/2", goals.txtTarget!.Text);
 
         level.WaitReady();
-        level.Attach(Const.Normal_Red, 3, 0);
+        level.Attach(GameConstants.Normal_Red, 3, 0);
         level.Settle();
-        Assert.Equal(1, level.Manager.result);
+        Assert.Equal(1, level.Manager.GoalCollected);
         Assert.NotEqual(LevelOutcome.Won, level.C.Outcome);
     }
 }

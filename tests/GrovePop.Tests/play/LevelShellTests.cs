@@ -13,8 +13,8 @@ public sealed class LevelShellTests
         var halfWidth = (float)Screen.Width / Screen.Height * Camera.Main!.OrthographicSize;
         Assert.Equal(halfWidth - 0.05f, GameplayController.RightWall, 4);
         Assert.Equal(-GameplayController.RightWall, GameplayController.LeftWall, 4);
-        Assert.Equal(2 * halfWidth / 11, Const.BUBBLE_RADIUS, 4);
-        Assert.Equal(GameplayController.TopLimit - 7 * Const.BUBBLE_RADIUS_Y, GameplayController.BotLimit, 4);
+        Assert.Equal(2 * halfWidth / 11, GameConstants.BUBBLE_RADIUS, 4);
+        Assert.Equal(GameplayController.TopLimit - 7 * GameConstants.BUBBLE_RADIUS_Y, GameplayController.BotLimit, 4);
     }
 
     [Fact]
@@ -43,8 +43,8 @@ public sealed class LevelShellTests
     {
         var map = BoardText.Parse(Rows);
         map.moves = 30;
-        GlobalData.PreloadedMapData[PlayLevel.Level] = map;
-        GlobalData.SetCurrentLevel(PlayLevel.Level);
+        LevelCatalogue.Levels[PlayLevel.Level] = map;
+        LevelCatalogue.SetCurrentLevel(PlayLevel.Level);
         Settings.Store = LevelSimulation.FreshStore();
         using var host = new HeadlessHost();
         GameSceneBuilder.Register(host.Scenes);
@@ -92,8 +92,8 @@ public sealed class LevelShellTests
         var scenes = WithTheScenesBeyond(level);
         level.WaitReady();
         var stock = Settings.GetInt("BOMB", 0);
-        level.C.booster!.UseBooster(level.C.booster.bomb!);
-        Assert.Equal(Const.BombBall, level.C._loadedBubble!.effectID);
+        level.C.booster!.UseBooster(level.C.booster.BombButton!);
+        Assert.Equal(GameConstants.BombBall, level.C._loadedBubble!.effectID);
         Assert.Equal(stock - 1, Settings.GetInt("BOMB", 0));
 
         MenuNeighbours.DoAction(choice);

@@ -19,8 +19,8 @@ public sealed class LevelStartTests : IDisposable
         map.moves = 30;
         LevelSimulation.ResetStatics();
         Settings.Store = LevelSimulation.FreshStore();
-        GlobalData.PreloadedMapData[300] = map;
-        GlobalData.SetCurrentLevel(300);
+        LevelCatalogue.Levels[300] = map;
+        LevelCatalogue.SetCurrentLevel(300);
         using var host = new HeadlessHost();
         GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
@@ -28,14 +28,14 @@ public sealed class LevelStartTests : IDisposable
         var c = GameplayController.Instance!;
         var camera = Camera.Main!;
         Assert.True(c.allLoadingDone);
-        Assert.Equal(c.moveTimeARow * map.mapSizeY, c.camMoveTime, 4);
+        Assert.Equal(c.RowMoveTime * map.mapSizeY, c.camMoveTime, 4);
         host.Step(20);
-        var left = camera.Transform.Position.Y - Const.camPosY;
+        var left = camera.Transform.Position.Y - GameConstants.camPosY;
         var leftTicks = left / c.startDistance * c.camMoveTime * 60f;
         host.Tap(new Vector2(270, 300));
         Assert.True(c.startGamePhase1Ended);
         host.Tap(new Vector2(270, 300));
-        var arrived = host.StepUntil(() => Math.Abs(camera.Transform.Position.Y - Const.camPosY) < 1e-4f, 600);
+        var arrived = host.StepUntil(() => Math.Abs(camera.Transform.Position.Y - GameConstants.camPosY) < 1e-4f, 600);
         Assert.True(arrived);
         Assert.InRange(host.Tick - 24, leftTicks / 4 - 3, leftTicks / 4 + 3);
         Assert.True(host.StepUntil(() => c.gameStarted, 600));
@@ -50,7 +50,7 @@ public sealed class LevelStartTests : IDisposable
         var shot = c._loadedBubble!;
         level.Press(level.Aim(90));
         level.Release();
-        Assert.True(level.StepUntil(() => c._flyingBubbles.Contains(shot) && shot.m_transform.Position.Y > c.LoadedPosition.Position.Y));
+        Assert.True(level.StepUntil(() => c._flyingBubbles.Contains(shot) && shot.BubbleTransform.Position.Y > c.LoadedPosition.Position.Y));
         c.gameSceneController!.PauseGame();
         Assert.True(c.gamePaused);
         Assert.True(level.StepUntil(() => shot.isInBoard, 200));

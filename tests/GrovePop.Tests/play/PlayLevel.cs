@@ -63,10 +63,10 @@ internal sealed class PlayLevel : IDisposable
     public Bubble Attach(int kind, int x, int y)
     {
         var shot = PoolingManager.pool!.GetABubble().GetComponent<Bubble>()!;
-        shot.m_transform.LocalScale = new Vector3(Const.BUBBLE_SCALE, Const.BUBBLE_SCALE, 1);
+        shot.BubbleTransform.LocalScale = new Vector3(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE, 1);
         shot.SetBubbleColor(kind, 0, -1, "N");
         shot.gameplayController = C;
-        shot.m_transform.SetParent(C._board._transform);
+        shot.BubbleTransform.SetParent(C._board.BoardTransform);
         C._board.AppendFlyingBubble(shot, x, y);
         return shot;
     }

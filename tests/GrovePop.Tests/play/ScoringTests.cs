@@ -9,16 +9,16 @@ public sealed class ScoringTests
     {
         using var level = PlayLevel.Start("R1 R1 .. Y2 Y2 .. B3 B3 .. G4 G4");
         var book = level.Manager.Book;
-        level.Attach(Const.Normal_Red, 2, 0);
+        level.Attach(GameConstants.Normal_Red, 2, 0);
         level.Settle();
         Assert.Equal(3 * 5, book.Pop);
-        level.Attach(Const.Normal_Yellow, 5, 0);
+        level.Attach(GameConstants.Normal_Yellow, 5, 0);
         level.Settle();
         Assert.Equal(15 + 3 * 10, book.Pop);
-        level.Attach(Const.Normal_Purple, 10, 1);
+        level.Attach(GameConstants.Normal_Purple, 10, 1);
         level.Settle();
-        Assert.Equal(0, level.C.shootScoredCount);
-        level.Attach(Const.Normal_Blue, 8, 0);
+        Assert.Equal(0, level.C.ShotScoredCount);
+        level.Attach(GameConstants.Normal_Blue, 8, 0);
         level.Settle();
         Assert.Equal(45 + 3 * 5, book.Pop);
         Assert.Equal(book.Pop, level.Manager.CurrentScore);
@@ -29,7 +29,7 @@ public sealed class ScoringTests
     public void A_group_pops_as_a_wave_a_step_of_0_08_seconds_per_cell_from_the_shot()
     {
         using var level = PlayLevel.Start("R1 R1 R1 R1 .. Y2");
-        level.Attach(Const.Normal_Red, 4, 0);
+        level.Attach(GameConstants.Normal_Red, 4, 0);
         var scores = new List<int>();
         for (var i = 0; i < 40; i++)
         {
@@ -47,12 +47,12 @@ public sealed class ScoringTests
     public void A_pop_keeps_the_streak_of_its_own_shot_when_a_miss_follows_before_its_delay_runs_out()
     {
         using var level = PlayLevel.Start("R1 R1 R1 R1 .. Y2 .. .. .. .. B3");
-        level.Attach(Const.Normal_Red, 4, 0);
+        level.Attach(GameConstants.Normal_Red, 4, 0);
         level.Step(3);
-        level.Attach(Const.Normal_Blue, 6, 0);
+        level.Attach(GameConstants.Normal_Blue, 6, 0);
         level.Settle();
-        Assert.Equal(0, level.C.shootScoredCount);
-        Assert.Equal(5 * Const.SCORE, level.Manager.Book.Pop);
+        Assert.Equal(0, level.C.ShotScoredCount);
+        Assert.Equal(5 * GameConstants.SCORE, level.Manager.Book.Pop);
     }
 
     // A transparent bubble under a red pair, the top row in four colours; the shots fly straight up through it.
@@ -61,27 +61,27 @@ public sealed class ScoringTests
 
     [Theory]
     [InlineData(0)]
-    [InlineData(Const.Fireball)]
-    [InlineData(Const.BombBall)]
-    [InlineData(Const.Rainbow)]
+    [InlineData(GameConstants.Fireball)]
+    [InlineData(GameConstants.BombBall)]
+    [InlineData(GameConstants.Rainbow)]
     public void Everything_a_shot_pops_on_its_way_or_in_its_pass_scores_at_the_streak_it_makes(int booster)
     {
         using var level = PlayLevel.Start(ThroughTransparent, colours: new[] { 1, 1, 1 });
         level.WaitReady();
-        level.C.shootScoredCount = 1;
+        level.C.ShotScoredCount = 1;
         level.Fire(90, booster: booster);
         level.Settle();
         var book = level.Manager.Book;
-        Assert.Equal(2, level.C.shootScoredCount);
+        Assert.Equal(2, level.C.ShotScoredCount);
         Assert.True(book.Popped >= 4, $"{book.Popped} popped");
-        Assert.Equal(2 * Const.SCORE * book.Popped, book.Pop);
+        Assert.Equal(2 * GameConstants.SCORE * book.Popped, book.Pop);
     }
 
     [Fact]
     public void A_bubble_cut_loose_falls_into_a_catcher_for_its_points()
     {
         using var level = PlayLevel.Start("R1 R1 .. Y2\nY2");
-        level.Attach(Const.Normal_Red, 2, 0);
+        level.Attach(GameConstants.Normal_Red, 2, 0);
         level.Settle();
         var book = level.Manager.Book;
         Assert.Equal(1, book.Dropped);

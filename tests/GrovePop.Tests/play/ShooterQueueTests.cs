@@ -17,22 +17,22 @@ public sealed class ShooterQueueTests
         level.Release();
         Assert.True(level.StepUntil(() => c._loadedBubble == next));
         Assert.Null(c._waitingBubble);
-        Assert.Equal(c.WaitingPosition.Position, next.m_transform.Position);
+        Assert.Equal(c.WaitingPosition.Position, next.BubbleTransform.Position);
 
-        level.Step((int)RoutineScheduler.TicksFor(Const.TimeToScaleWaited) - 1);
-        Assert.Equal(c.WaitingPosition.Position, next.m_transform.Position);
+        level.Step((int)RoutineScheduler.TicksFor(GameConstants.TimeToScaleWaited) - 1);
+        Assert.Equal(c.WaitingPosition.Position, next.BubbleTransform.Position);
         level.Step(2);
-        Assert.NotEqual(c.WaitingPosition.Position, next.m_transform.Position);
+        Assert.NotEqual(c.WaitingPosition.Position, next.BubbleTransform.Position);
         Assert.True(next.isMoving);
 
         Assert.True(level.StepUntil(() => c._waitingBubble != null, 20));
-        Assert.Equal(c.LoadedPosition.Position, next.m_transform.Position);
+        Assert.Equal(c.LoadedPosition.Position, next.BubbleTransform.Position);
         var grown = c._waitingBubble!;
         Assert.True(grown.isMoving);
-        Assert.True(grown.m_transform.LocalScale.X < Const.WAITING_SCALE);
-        level.Step((int)RoutineScheduler.TicksFor(Const.TimeToScaleWaited) + 1);
+        Assert.True(grown.BubbleTransform.LocalScale.X < GameConstants.WAITING_SCALE);
+        level.Step((int)RoutineScheduler.TicksFor(GameConstants.TimeToScaleWaited) + 1);
         Assert.False(grown.isMoving);
-        Assert.Equal(Const.WAITING_SCALE, grown.m_transform.LocalScale.X, 4);
+        Assert.Equal(GameConstants.WAITING_SCALE, grown.BubbleTransform.LocalScale.X, 4);
     }
 
     [Fact]
@@ -40,7 +40,7 @@ public sealed class ShooterQueueTests
     {
         using var level = PlayLevel.Start(Rows);
         level.WaitReady();
-        level.Manager.RemainBubbleShoot = 3;
+        level.Manager.ShotsRemaining = 3;
         level.C.UpdateRemain();
         Assert.Equal("5", level.C.txtRemain!.Text);
     }
@@ -61,8 +61,8 @@ public sealed class ShooterQueueTests
         Assert.True(level.StepUntil(() => !c.bubbleSwapping && !waiting.isMoving && !loaded.isMoving));
         Assert.Same(waiting, c._loadedBubble);
         Assert.Same(loaded, c._waitingBubble);
-        Assert.Equal(c.LoadedPosition.Position, waiting.m_transform.Position);
-        Assert.Equal(c.WaitingPosition.Position, loaded.m_transform.Position);
+        Assert.Equal(c.LoadedPosition.Position, waiting.BubbleTransform.Position);
+        Assert.Equal(c.WaitingPosition.Position, loaded.BubbleTransform.Position);
     }
 
     [Fact]
@@ -86,9 +86,9 @@ public sealed class ShooterQueueTests
         var c = level.C;
         level.WaitReady();
         var (loaded, waiting) = (c._loadedBubble!, c._waitingBubble!);
-        level.Press(c.booster!.bomb!.Transform.Position);
+        level.Press(c.booster!.BombButton!.Transform.Position);
         level.Release();
-        Assert.Equal(Const.BombBall, loaded.effectID);
+        Assert.Equal(GameConstants.BombBall, loaded.effectID);
         Assert.Equal(5, c._shootArrow!.currentID);
         Assert.Equal(LevelSimulation.BoosterStock - 1, SavedProgress.GetStock("BOMB"));
 
@@ -96,7 +96,7 @@ public sealed class ShooterQueueTests
         level.Release();
         Assert.True(level.StepUntil(() => !c.bubbleSwapping));
         Assert.Same(waiting, c._loadedBubble);
-        Assert.Equal(Const.BombBall, waiting.effectID);
+        Assert.Equal(GameConstants.BombBall, waiting.effectID);
         Assert.Equal(0, loaded.effectID);
         Assert.NotNull(waiting.AccessoryPart);
         Assert.Null(loaded.AccessoryPart);
@@ -107,9 +107,9 @@ public sealed class ShooterQueueTests
     [Fact]
     public void A_shooter_bubble_whose_colour_left_the_board_takes_one_that_is_there()
     {
-        using var level = PlayLevel.Start("R1 R1 .. Y2 Y2", colours: new[] { Const.Normal_Blue, Const.Normal_Green });
+        using var level = PlayLevel.Start("R1 R1 .. Y2 Y2", colours: new[] { GameConstants.Normal_Blue, GameConstants.Normal_Green });
         level.WaitReady();
-        Assert.Contains(level.C._loadedBubble!.color, new[] { Const.Normal_Red, Const.Normal_Yellow });
-        Assert.Contains(level.C._waitingBubble!.color, new[] { Const.Normal_Blue, Const.Normal_Green, Const.Normal_Red, Const.Normal_Yellow });
+        Assert.Contains(level.C._loadedBubble!.color, new[] { GameConstants.Normal_Red, GameConstants.Normal_Yellow });
+        Assert.Contains(level.C._waitingBubble!.color, new[] { GameConstants.Normal_Blue, GameConstants.Normal_Green, GameConstants.Normal_Red, GameConstants.Normal_Yellow });
     }
 }

@@ -10,19 +10,19 @@ public sealed class VictoryAndDefeatTests
         using var level = PlayLevel.Start("R1 R1", moves: 12, targets: new[] { 10, 100000, 200000 });
         var c = level.C;
         level.WaitReady();
-        level.Attach(Const.Normal_Red, 2, 0);
+        level.Attach(GameConstants.Normal_Red, 2, 0);
         Assert.True(level.StepUntil(() => c.Outcome == LevelOutcome.Won, 10));
         Assert.True(level.StepUntil(() => c.End.Clearing));
-        var leftover = level.Manager.RemainBubbleShoot;
+        var leftover = level.Manager.ShotsRemaining;
         Assert.Equal(7, leftover);
         Assert.Null(c._loadedBubble);
         Assert.Null(c._waitingBubble);
         var launched = 0;
         while (!(c.gameSceneController!.WinMenu is { ActiveSelf: true }))
         {
-            var before = level.Manager.RemainBubbleShoot;
+            var before = level.Manager.ShotsRemaining;
             level.Step();
-            launched += before - level.Manager.RemainBubbleShoot;
+            launched += before - level.Manager.ShotsRemaining;
             Assert.True(level.Host.Tick < 100000);
         }
         Assert.Equal(leftover, launched);
@@ -45,7 +45,7 @@ public sealed class VictoryAndDefeatTests
         Assert.True(level.StepUntil(() => c._loadedBubble is { isMoving: false }));
         Assert.Null(c._waitingBubble);
 
-        var booster = level.Fire(90, booster: Const.BombBall);
+        var booster = level.Fire(90, booster: GameConstants.BombBall);
 
         Assert.Equal(1, booster.ShotsLeft);
         Assert.Equal(LevelOutcome.None, booster.State);
@@ -87,15 +87,15 @@ public sealed class VictoryAndDefeatTests
         var shop = c.gameSceneController!.shop!;
         level.Fire(90);
         Assert.Equal(LevelOutcome.Lost, c.Outcome);
-        Assert.True(level.StepUntil(() => shop.IsShown(shop._10ExtraPopup)));
+        Assert.True(level.StepUntil(() => shop.IsShown(shop.ExtraShotsPopup)));
         Assert.True(c.isFailed);
         Assert.Null(c._loadedBubble);
         level.Step(30);
-        shop.Buy10Extra();
+        shop.BuyExtraShots();
         Assert.True(level.StepUntil(() => !c.gameEnded));
         Assert.False(c.isFailed);
         Assert.Equal(LevelOutcome.None, c.Outcome);
-        Assert.Equal(LevelSimulation.StartCoins - CoinManager.COST_10EXTRA, SavedProgress.Coins);
+        Assert.Equal(LevelSimulation.StartCoins - CoinManager.ExtraShotsCost, SavedProgress.Coins);
         Assert.True(level.StepUntil(() => c._loadedBubble is { isMoving: false }));
         Assert.Equal(5, c.Queue.ShotsLeft);
         Assert.True(c.gameSceneController.PauseButton!.Interactable);

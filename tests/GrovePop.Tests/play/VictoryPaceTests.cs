@@ -14,7 +14,7 @@ public sealed class VictoryPaceTests
     {
         var level = PlayLevel.Start(FrogUnderFullRows, moves: 12, type: LevelType.fish, goal: 1);
         level.WaitReady();
-        level.Attach(Const.Normal_Red, 2, 4);
+        level.Attach(GameConstants.Normal_Red, 2, 4);
         Assert.True(level.StepUntil(() => level.C.Outcome == LevelOutcome.Won, 10));
         return level;
     }

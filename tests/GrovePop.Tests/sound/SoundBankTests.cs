@@ -26,7 +26,7 @@ public class SoundBankTests : IClassFixture<SoundBankFixture>
     [MemberData(nameof(Fields))]
     public void EveryFieldHoldsItsClips(string field, int arrayLength)
     {
-        var value = typeof(SoundBank).GetProperty(field)?.GetValue(_bank);
+        var value = typeof(SoundBank).GetProperty(PropertyOf(field))?.GetValue(_bank);
 
         if (arrayLength == 0)
         {
@@ -40,10 +40,12 @@ public class SoundBankTests : IClassFixture<SoundBankFixture>
         }
     }
 
+    private static string PropertyOf(string clip) => char.ToUpperInvariant(clip[0]) + clip[1..];
+
     [Fact]
     public void TheBankHoldsExactlyTheListedFields()
     {
-        var listed = Fields.Select(row => (string)row[0]).Order();
+        var listed = Fields.Select(row => PropertyOf((string)row[0])).Order();
         var properties = typeof(SoundBank).GetProperties()
             .Where(p => p.PropertyType == typeof(AudioClip) || p.PropertyType == typeof(AudioClip[]))
             .Select(p => p.Name).Order();

@@ -25,7 +25,7 @@ public static class AutoplayCalibration
             {
                 var clock = Stopwatch.StartNew();
                 var designs = Forge.DesignAll(record);
-                var keys = Enumerable.Range(1, GlobalData.LEVEL_COUNT).ToDictionary(level => level, level => Key(designs[level]));
+                var keys = Enumerable.Range(1, LevelCatalogue.LevelCount).ToDictionary(level => level, level => Key(designs[level]));
                 // A reworked level, or one whose design moved because a reworked one now looks like it, plays again.
                 var levels = keys.Keys.Where(level => played == null || played[level] != keys[level] || record.RunsOf(level) == null).ToList();
                 if (levels.Count == 0) return record;

@@ -76,7 +76,7 @@ public static class CatalogueRules
 
     private static void Growth(IReadOnlyList<LevelFacts> levels, List<string> problems)
     {
-        if (levels.Count < GlobalData.LEVEL_COUNT) return;
+        if (levels.Count < LevelCatalogue.LevelCount) return;
         if (levels.Take(10).Any(level => level.Rows > 8)) problems.Add("a board of the first ten levels is taller than 8 rows");
         if (levels.Skip(300).Max(level => level.Rows) < 25) problems.Add("no late board reaches 25 rows");
         var means = levels.Chunk(60).Select(block => block.Average(level => level.Rows)).ToList();

@@ -28,7 +28,7 @@ public sealed class LevelCheck
     public static LevelCheck CheckFolder(string folder)
     {
         var check = new LevelCheck();
-        for (var level = 1; level <= GlobalData.LEVEL_COUNT; level++)
+        for (var level = 1; level <= LevelCatalogue.LevelCount; level++)
         {
             try
             {

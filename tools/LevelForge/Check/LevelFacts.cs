@@ -22,14 +22,14 @@ public sealed class LevelFacts
 
     public int Frozen => Bubbles.Count(b => b.F == "L");
 
-    public int Roots => Bubbles.Count(b => b.id == Const.BigAnimal && b.I == 0);
+    public int Roots => Bubbles.Count(b => b.id == GameConstants.BigAnimal && b.I == 0);
 
     public int Rows => Map.mapSizeY + 1;
 
     public int TileColumns => Map.tileData.Select(t => t.x).Distinct().Count();
 
-    public int Colours => Bubbles.Where(b => Const.isNormal(b.id) || b.id == Const.BigAnimal)
-        .Select(b => b.id == Const.BigAnimal ? b.C : b.id).Distinct().Count();
+    public int Colours => Bubbles.Where(b => GameConstants.isNormal(b.id) || b.id == GameConstants.BigAnimal)
+        .Select(b => b.id == GameConstants.BigAnimal ? b.C : b.id).Distinct().Count();
 
     public int Shots => Map.moves - 5;
 
@@ -37,12 +37,12 @@ public sealed class LevelFacts
     public int Amount(SpecialKind kind) => kind switch
     {
         SpecialKind.Frozen => Frozen,
-        SpecialKind.Walnut => CountOf(Const.walnut),
-        SpecialKind.Metal => CountOf(Const.Metal),
-        SpecialKind.Ice => CountOf(Const.Ice_Red),
-        SpecialKind.Thunder => CountOf(Const.thunder),
-        SpecialKind.Transparent => CountOf(Const.Transparent),
-        SpecialKind.Frog => CountOf(Const.frog),
+        SpecialKind.Walnut => CountOf(GameConstants.walnut),
+        SpecialKind.Metal => CountOf(GameConstants.Metal),
+        SpecialKind.Ice => CountOf(GameConstants.Ice_Red),
+        SpecialKind.Thunder => CountOf(GameConstants.thunder),
+        SpecialKind.Transparent => CountOf(GameConstants.Transparent),
+        SpecialKind.Frog => CountOf(GameConstants.frog),
         SpecialKind.BigAnimal => Roots,
         _ => Map.tileData.Count,
     };

@@ -43,7 +43,7 @@ public static class ForgeCommand
     {
         var clock = Stopwatch.StartNew();
         Write(folder, Forge.DesignAll());
-        Console.WriteLine($"wrote {GlobalData.LEVEL_COUNT} levels to {folder} in {clock.Elapsed.TotalSeconds:F1} s");
+        Console.WriteLine($"wrote {LevelCatalogue.LevelCount} levels to {folder} in {clock.Elapsed.TotalSeconds:F1} s");
         return 0;
     }
 
@@ -55,7 +55,7 @@ public static class ForgeCommand
         record.Save(path);
         var folder = LevelFolder.Default();
         Write(folder, Forge.DesignAll(record));
-        Console.WriteLine($"calibrated {GlobalData.LEVEL_COUNT} levels with {options.Runs} autoplay runs each in {clock.Elapsed.TotalMinutes:F1} min; " +
+        Console.WriteLine($"calibrated {LevelCatalogue.LevelCount} levels with {options.Runs} autoplay runs each in {clock.Elapsed.TotalMinutes:F1} min; " +
                           $"wrote {path} and the levels to {folder}");
         return 0;
     }
@@ -66,7 +66,7 @@ public static class ForgeCommand
         var report = LevelCheck.CheckFolder(folder);
         Console.Write(report.Summary());
         if (!options.Autoplay) return report.Passed ? 0 : 1;
-        var levels = Enumerable.Range(1, GlobalData.LEVEL_COUNT).ToList();
+        var levels = Enumerable.Range(1, LevelCatalogue.LevelCount).ToList();
         var autoplay = AutoplayCheck.CheckFolder(folder, levels, options.Runs, Pool(options.Workers));
         Console.Write(autoplay.Summary());
         return report.Passed && autoplay.Passed ? 0 : 1;
@@ -112,7 +112,7 @@ public static class ForgeCommand
     private static void Write(string folder, LevelDesign[] designs)
     {
         Directory.CreateDirectory(folder);
-        for (var level = 1; level <= GlobalData.LEVEL_COUNT; level++)
+        for (var level = 1; level <= LevelCatalogue.LevelCount; level++)
             File.WriteAllText(LevelFolder.FileOf(folder, level), LevelWriter.Write(designs[level]));
     }
 

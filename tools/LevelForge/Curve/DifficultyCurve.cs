@@ -28,13 +28,13 @@ public static class DifficultyCurve
         var goals = GoalSchedule.Build();
         var shapes = new Deck<ShapeFamily>(ForgeRandom.For(0, "shapes"), 4);
         var colourings = new Deck<ColourStyle>(ForgeRandom.For(0, "colourings"), 3);
-        var plans = new LevelPlan[GlobalData.LEVEL_COUNT + 1];
-        for (var level = 1; level <= GlobalData.LEVEL_COUNT; level++)
+        var plans = new LevelPlan[LevelCatalogue.LevelCount + 1];
+        for (var level = 1; level <= LevelCatalogue.LevelCount; level++)
             plans[level] = Plan(level, goals[level], shapes, colourings);
         return plans;
     }
 
-    public static double Progress(int level) => (level - 1) / (double)(GlobalData.LEVEL_COUNT - 1);
+    public static double Progress(int level) => (level - 1) / (double)(LevelCatalogue.LevelCount - 1);
 
     private static LevelPlan Plan(int level, LevelType goal, Deck<ShapeFamily> shapes, Deck<ColourStyle> colourings)
     {

@@ -18,17 +18,17 @@ public static class GoalSchedule
 
     public static LevelType[] Build()
     {
-        var goals = new LevelType[GlobalData.LEVEL_COUNT + 1];
+        var goals = new LevelType[LevelCatalogue.LevelCount + 1];
         for (var level = 1; level <= OpeningLevels; level++)
             goals[level] = Opening.GetValueOrDefault(level, LevelType.all);
 
         var random = ForgeRandom.For(0, "goals");
         var previous = goals[OpeningLevels];
-        for (var start = OpeningLevels + 1; start <= GlobalData.LEVEL_COUNT; start += 4)
+        for (var start = OpeningLevels + 1; start <= LevelCatalogue.LevelCount; start += 4)
         {
             var block = new List<LevelType> { LevelType.all, LevelType.bfly, LevelType.fish, LevelType.bigAnimal };
             do random.Shuffle(block); while (block[0] == previous);
-            for (var i = 0; i < 4 && start + i <= GlobalData.LEVEL_COUNT; i++) goals[start + i] = block[i];
+            for (var i = 0; i < 4 && start + i <= LevelCatalogue.LevelCount; i++) goals[start + i] = block[i];
             previous = block[3];
         }
         return goals;

@@ -18,11 +18,11 @@ public static class Forge
     public static LevelDesign[] DesignAll(AutoplayRecord record)
     {
         var plans = DifficultyCurve.Build();
-        var designs = new LevelDesign[GlobalData.LEVEL_COUNT + 1];
-        Parallel.For(1, GlobalData.LEVEL_COUNT + 1, level => designs[level] = LevelDesigner.Design(plans[level], FirstAttempt(record, level)));
+        var designs = new LevelDesign[LevelCatalogue.LevelCount + 1];
+        Parallel.For(1, LevelCatalogue.LevelCount + 1, level => designs[level] = LevelDesigner.Design(plans[level], FirstAttempt(record, level)));
 
         var seen = new HashSet<string>();
-        for (var level = 1; level <= GlobalData.LEVEL_COUNT; level++)
+        for (var level = 1; level <= LevelCatalogue.LevelCount; level++)
         {
             var redraw = 0;
             while (!seen.Add(designs[level].Board.Fingerprint()))

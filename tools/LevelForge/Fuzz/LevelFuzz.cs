@@ -31,7 +31,7 @@ public sealed class LevelFuzz
         var random = new Random(seed);
         for (var i = 0; i < mutants; i++)
         {
-            var level = random.Next(1, GlobalData.LEVEL_COUNT + 1);
+            var level = random.Next(1, LevelCatalogue.LevelCount + 1);
             var text = LevelMutator.Mutate(File.ReadAllText(LevelFolder.FileOf(folder, level)), random, out var what);
             var (outcome, error) = Try(text, random, shots);
             fuzz._counts[outcome]++;

@@ -12,8 +12,8 @@ public static class BoardPrinter
     public static string Print(int level, MapData map)
     {
         var text = new StringBuilder();
-        var colours = map.bubbleData.Where(b => Const.isNormal(b.id) || b.id == Const.BigAnimal)
-            .Select(b => b.id == Const.BigAnimal ? b.C : b.id).Distinct().Count();
+        var colours = map.bubbleData.Where(b => GameConstants.isNormal(b.id) || b.id == GameConstants.BigAnimal)
+            .Select(b => b.id == GameConstants.BigAnimal ? b.C : b.id).Distinct().Count();
         text.AppendLine($"Level {level}: {map.type}, goal {map.goal}, {colours} colours, {map.mapSizeY + 1} rows, " +
                         $"{map.bubbleData.Count} bubbles, {map.moves - 5} shots, stars {string.Join("/", map.targets)}");
         if (map.tileData.Count > 0)
@@ -32,13 +32,13 @@ public static class BoardPrinter
     private static char Symbol(BubbleData bubble) => bubble.id switch
     {
         >= 1 and <= 5 => (char)((bubble.F == "L" ? 'a' : 'A') + bubble.id - 1),
-        Const.walnut => 'K',
-        Const.Metal => 'M',
-        Const.Ice_Red => 'S',
-        Const.thunder => 'T',
-        Const.Transparent => 'J',
-        Const.frog => 'F',
-        Const.BigAnimal => bubble.I == 0 ? 'G' : 'g',
+        GameConstants.walnut => 'K',
+        GameConstants.Metal => 'M',
+        GameConstants.Ice_Red => 'S',
+        GameConstants.thunder => 'T',
+        GameConstants.Transparent => 'J',
+        GameConstants.frog => 'F',
+        GameConstants.BigAnimal => bubble.I == 0 ? 'G' : 'g',
         _ => '?',
     };
 }

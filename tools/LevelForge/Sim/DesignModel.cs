@@ -25,13 +25,13 @@ public static class DesignModel
     public static int KindOf(Slot slot) => slot.Piece switch
     {
         Piece.Colour => slot.Colour,
-        Piece.Walnut => Const.walnut,
-        Piece.Metal => Const.Metal,
-        Piece.Ice => Const.Ice_Red,
-        Piece.Thunder => Const.thunder,
-        Piece.Transparent => Const.Transparent,
-        Piece.Frog => Const.frog,
-        Piece.Animal => Const.BigAnimal,
+        Piece.Walnut => GameConstants.walnut,
+        Piece.Metal => GameConstants.Metal,
+        Piece.Ice => GameConstants.Ice_Red,
+        Piece.Thunder => GameConstants.thunder,
+        Piece.Transparent => GameConstants.Transparent,
+        Piece.Frog => GameConstants.frog,
+        Piece.Animal => GameConstants.BigAnimal,
         _ => throw new ArgumentException("an empty cell has no kind"),
     };
 }

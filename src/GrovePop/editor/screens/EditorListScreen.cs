@@ -126,7 +126,7 @@ public sealed class EditorListScreen : Behaviour
 
     public void StepCopy(int by)
     {
-        _copyFrom = Math.Clamp(_copyFrom + by, 1, GlobalData.LEVEL_COUNT);
+        _copyFrom = Math.Clamp(_copyFrom + by, 1, LevelCatalogue.LevelCount);
         _copyLevel.Text = _copyFrom.ToString();
     }
 
@@ -136,7 +136,7 @@ public sealed class EditorListScreen : Behaviour
         MapData map;
         try
         {
-            map = GlobalData.PreloadedMapData.TryGetValue(_copyFrom, out var loaded) ? loaded : LoadGameLevel(_copyFrom);
+            map = LevelCatalogue.Levels.TryGetValue(_copyFrom, out var loaded) ? loaded : LoadGameLevel(_copyFrom);
         }
         catch (LevelFileException error)
         {

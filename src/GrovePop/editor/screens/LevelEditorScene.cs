@@ -22,7 +22,7 @@ public sealed class LevelEditorScene : Behaviour
     {
         OwnLevelPlay.End();
         // The banner would lie over the screen's bottom row of buttons.
-        if (CommonLib._instance is { IsDestroyed: false } ads) ads.HideBanner();
+        if (AdService.Instance is { IsDestroyed: false } ads) ads.HideBanner();
         AudioClipManager.instance?.ResetToHomeMusic();
         var refusal = EditorSession.PendingFile is { } file ? OpenPending(file) : null;
         EditorSession.PendingFile = null;

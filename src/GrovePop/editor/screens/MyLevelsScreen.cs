@@ -35,7 +35,7 @@ public sealed class MyLevelsScreen : Behaviour
     {
         OwnLevelPlay.End();
         // The banner would lie over the screen's bottom row of buttons.
-        if (CommonLib._instance is { IsDestroyed: false } ads) ads.HideBanner();
+        if (AdService.Instance is { IsDestroyed: false } ads) ads.HideBanner();
         AudioClipManager.instance?.ResetToHomeMusic();
         _list.Show(Folder.Names());
         Log.Info($"My levels: {string.Join(", ", _list.Names.Select(name => $"{name} ({OwnLevelProgress.GetStars(name)} stars)"))}");

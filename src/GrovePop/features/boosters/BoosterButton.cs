@@ -7,9 +7,9 @@ public sealed record BoosterButton(string ObjectName, BoosterItem Item, string P
     public const string DragonEggName = "DragonEgg";
     public const string BombName = "BombBubble";
 
-    public static readonly BoosterButton Rainbow = new(RainbowName, BoosterItem.RAINBOW, SavedProgress.PromoRainbow, Const.Rainbow);
-    public static readonly BoosterButton DragonEgg = new(DragonEggName, BoosterItem.DRAGONEGG, SavedProgress.PromoDragonEgg, Const.Fireball);
-    public static readonly BoosterButton Bomb = new(BombName, BoosterItem.BOMB, SavedProgress.PromoBomb, Const.BombBall);
+    public static readonly BoosterButton Rainbow = new(RainbowName, BoosterItem.Rainbow, SavedProgress.PromoRainbow, GameConstants.Rainbow);
+    public static readonly BoosterButton DragonEgg = new(DragonEggName, BoosterItem.DragonEgg, SavedProgress.PromoDragonEgg, GameConstants.Fireball);
+    public static readonly BoosterButton Bomb = new(BombName, BoosterItem.Bomb, SavedProgress.PromoBomb, GameConstants.BombBall);
 
     /// <summary>In the bar's order, left to right.</summary>
     public static readonly BoosterButton[] All = { Rainbow, DragonEgg, Bomb };

@@ -21,21 +21,21 @@ public sealed class BoosterManager : Behaviour
 
     public static BoosterManager? _instance;
 
-    public SceneObject? rainBow;
-    public SceneObject? dragonBubble;
-    public SceneObject? bomb;
-    public SceneObject? superAim;
+    public SceneObject? RainbowButton;
+    public SceneObject? DragonEggButton;
+    public SceneObject? BombButton;
+    public SceneObject? SuperAimButton;
 
     /// <summary>Lit on the super aim button once it is on for this level.</summary>
     public SpriteRenderer? superAimGlow;
-    public CartController? shop;
+    public CoinShop? shop;
 
     public Vector3 orgPosition;
 
     /// <summary>Whether the shooter queue fills its third place; no level switches it on.</summary>
-    public bool isBubbleQueue;
+    public bool UsesThirdQueuePlace;
 
-    private static readonly string SuperAimKey = CoinManager.KeyOf(BoosterItem.SUPERAIM);
+    private static readonly string SuperAimKey = CoinManager.KeyOf(BoosterItem.SuperAim);
 
     /// <summary>Super aim is on for this level: the bar lives exactly as long as the level.</summary>
     public bool IsSuperAimOn { get; private set; }
@@ -56,16 +56,16 @@ public sealed class BoosterManager : Behaviour
     /// <summary>Gives each booster once for free on the first level start, then draws the three badges.</summary>
     public void ShowBooster()
     {
-        SetBoosterProperties(rainBow, BoosterButton.Rainbow);
-        SetBoosterProperties(dragonBubble, BoosterButton.DragonEgg);
-        SetBoosterProperties(bomb, BoosterButton.Bomb);
-        UpdateBoosterItem(superAim, SavedProgress.GetStock(SuperAimKey));
+        SetBoosterProperties(RainbowButton, BoosterButton.Rainbow);
+        SetBoosterProperties(DragonEggButton, BoosterButton.DragonEgg);
+        SetBoosterProperties(BombButton, BoosterButton.Bomb);
+        UpdateBoosterItem(SuperAimButton, SavedProgress.GetStock(SuperAimKey));
     }
 
     /// <summary>The super aim button: once per level, with stock; with none it opens the shop.</summary>
     public void UseSuperAim()
     {
-        if (IsSuperAimOn || BoosterLevelLink.IsBusy() || superAim == null) return;
+        if (IsSuperAimOn || BoosterLevelLink.IsBusy() || SuperAimButton == null) return;
         var stock = Settings.GetInt(SuperAimKey, 0);
         if (stock <= 0)
         {
@@ -75,7 +75,7 @@ public sealed class BoosterManager : Behaviour
         if (!BoosterLevelLink.UseSuperAim()) return;
         IsSuperAimOn = true;
         if (superAimGlow != null) superAimGlow.Opacity = SuperAimOnGlow;
-        SetBoosterItemCount(stock, SuperAimKey, superAim);
+        SetBoosterItemCount(stock, SuperAimKey, SuperAimButton);
     }
 
     /// <summary>A button's click: <paramref name="booster"/> is the pressed button's object.</summary>
@@ -118,7 +118,7 @@ public sealed class BoosterManager : Behaviour
     /// <summary>The defeat sequence's offer of five more shots, which the shop makes.</summary>
     public void ShowAddExtraBubblePopup() => shop?.ShowAddExtraBubblePopup();
 
-    public bool IsBubbleQueue() => isBubbleQueue;
+    public bool IsBubbleQueue() => UsesThirdQueuePlace;
 
     private void SetBoosterProperties(SceneObject? obj, BoosterButton button)
     {

@@ -59,7 +59,7 @@ public sealed class BounceObjectManager : Behaviour
             var template = BubblePrefabManager._instance?.duckPrefab;
             if (template == null) return null;
             character = template.Instantiate();
-            character.Transform.LocalScale = new Vector3(Const.BUBBLE_SCALE, Const.BUBBLE_SCALE, 1);
+            character.Transform.LocalScale = new Vector3(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE, 1);
             if (positionList.Count > 0)
             {
                 var spot = Rand.Range(0, positionList.Count);
@@ -81,7 +81,7 @@ public sealed class BounceObjectManager : Behaviour
             character.Transform.LocalScale = Vector3.Zero;
             Effect.instance?.ShowBounce(character.Transform.Position);
             SetBouncing(character, false);
-            Tweener.Scale(character, ShownScale, Const.TimeToScaleBouceObject).OnComplete(() =>
+            Tweener.Scale(character, ShownScale, GameConstants.TimeToScaleBouceObject).OnComplete(() =>
             {
                 SetBouncing(character, true);
                 Jump(character);
@@ -93,7 +93,7 @@ public sealed class BounceObjectManager : Behaviour
         {
             var character = CharacterList[i];
             if (Skin2List.Contains(character)) continue;
-            Dress(character, Const.SKIN2);
+            Dress(character, GameConstants.SKIN2);
             Jump(character);
             Skin2List.Add(character);
             return;
@@ -108,8 +108,8 @@ public sealed class BounceObjectManager : Behaviour
         HideList.Add(character);
         Skin2List.Remove(character);
         SetBouncing(character, false);
-        Tweener.Scale(character, Vector3.Zero, Const.TimeToScaleBouceObject).SetEase(Ease.EaseInBack)
-            .OnComplete(() => Dress(character, Const.SKIN1));
+        Tweener.Scale(character, Vector3.Zero, GameConstants.TimeToScaleBouceObject).SetEase(Ease.EaseInBack)
+            .OnComplete(() => Dress(character, GameConstants.SKIN1));
     }
 
     private static void Dress(SceneObject character, string skin)
@@ -122,8 +122,8 @@ public sealed class BounceObjectManager : Behaviour
     {
         var animator = character.GetComponent<SkeletonAnimator>();
         if (animator?.Skeleton == null) return;
-        animator.SetAnimation(0, Const.state3, false);
-        animator.AddAnimation(0, Const.state1, true, IdleAfter);
+        animator.SetAnimation(0, GameConstants.state3, false);
+        animator.AddAnimation(0, GameConstants.state1, true, IdleAfter);
     }
 
     // Falling bubbles bounce off a character only while it stands at full size.

@@ -25,34 +25,34 @@ public sealed class Effect : Behaviour
     /// <summary>The burst of a popped bubble: which animation, and how long it stays.</summary>
     public static (int AnimationId, float Stays) ExplosionFor(Bubble b, bool isKillByFireBall)
     {
-        if (b.effectID == Const.Rainbow) return (Const.Anim_Rainbow_Explosion, 0.5f);
-        if (b.effectID == Const.Fireball) return (Const.Anim_FireBubble_Explosion, 2f);
-        if (b.effectID == Const.BombBall) return (Const.Anim_BombBubble_Explosion, 2f);
-        if (isKillByFireBall) return (Const.Anim_Bubble_Fire_Explosion, 2f);
-        if (b.color == Const.walnut) return (Const.Anim_Cononut_Explosion, 1f);
+        if (b.effectID == GameConstants.Rainbow) return (GameConstants.Anim_Rainbow_Explosion, 0.5f);
+        if (b.effectID == GameConstants.Fireball) return (GameConstants.Anim_FireBubble_Explosion, 2f);
+        if (b.effectID == GameConstants.BombBall) return (GameConstants.Anim_BombBubble_Explosion, 2f);
+        if (isKillByFireBall) return (GameConstants.Anim_Bubble_Fire_Explosion, 2f);
+        if (b.color == GameConstants.walnut) return (GameConstants.AnimCoconutExplosion, 1f);
         if (b.isRootBigAnimal) return (b.color + 15, 1f);
-        if (Const.isNormal(b.ID)) return (ColourBurst(b.color), 1f);
-        return (Const.Anim_Other_Explosion, 1f);
+        if (GameConstants.isNormal(b.ID)) return (ColourBurst(b.color), 1f);
+        return (GameConstants.Anim_Other_Explosion, 1f);
     }
 
     // A plain bubble bursts in its own colour.
     private static int ColourBurst(int color) => color switch
     {
-        Const.Normal_Red => Const.Anim_Bubble_Explosion_R,
-        Const.Normal_Blue => Const.Anim_Bubble_Explosion_B,
-        Const.Normal_Green => Const.Anim_Bubble_Explosion_G,
-        Const.Normal_Purple => Const.Anim_Bubble_Explosion_P,
-        _ => Const.Anim_Bubble_Explosion_Y,
+        GameConstants.Normal_Red => GameConstants.Anim_Bubble_Explosion_R,
+        GameConstants.Normal_Blue => GameConstants.Anim_Bubble_Explosion_B,
+        GameConstants.Normal_Green => GameConstants.Anim_Bubble_Explosion_G,
+        GameConstants.Normal_Purple => GameConstants.Anim_Bubble_Explosion_P,
+        _ => GameConstants.Anim_Bubble_Explosion_Y,
     };
 
     public void CreateBubbleExplosion(Bubble b, bool isKillByFireBall)
     {
         var (id, stays) = ExplosionFor(b, isKillByFireBall);
-        if (b.effectID == Const.BombBall && Camera.Main is { } camera)
+        if (b.effectID == GameConstants.BombBall && Camera.Main is { } camera)
             Tweener.Shake(camera, BombShakeSeconds, BombShakeStrength, Tweener.DefaultVibrato, Tweener.DefaultRandomness, fadeOut: true);
         var effect = Fetch(id);
         if (effect == null) return;
-        effect.Transform.Position = b.m_transform.Position;
+        effect.Transform.Position = b.BubbleTransform.Position;
         HideAfter(effect, stays);
     }
 
@@ -68,7 +68,7 @@ public sealed class Effect : Behaviour
     /// <summary>The strike along the row of a popping thunder bubble.</summary>
     public void ActiveThunder(Transform m_transform)
     {
-        var effect = Fetch(Const.Anim_Blue_trail);
+        var effect = Fetch(GameConstants.Anim_Blue_trail);
         if (effect == null) return;
         effect.Transform.SetParent(m_transform.Parent);
         effect.Transform.LocalPosition = m_transform.LocalPosition;
@@ -79,20 +79,20 @@ public sealed class Effect : Behaviour
     public void ShowHotpot()
     {
         if (hotpot != null && hotpot.ActiveSelf) return;
-        var glow = Fetch(Const.Anim_Hotpot_BG);
-        hotpot = Fetch(Const.Anim_Hotpot);
+        var glow = Fetch(GameConstants.Anim_Hotpot_BG);
+        hotpot = Fetch(GameConstants.Anim_Hotpot);
         if (glow != null) HideAfter(glow, 3f);
     }
 
     public void HideHotpot()
     {
-        if (hotpot != null) MSprite.GiveBack(hotpot);
+        if (hotpot != null) PoolTag.GiveBack(hotpot);
     }
 
     /// <summary>The puff that announces a new bounce character.</summary>
     public void ShowBounce(Vector3 pos)
     {
-        var effect = Fetch(Const.Anim_ShowBounce);
+        var effect = Fetch(GameConstants.Anim_ShowBounce);
         if (effect == null) return;
         effect.Transform.Position = pos;
         AudioClipManager.instance?.ShowBounce();
@@ -101,5 +101,5 @@ public sealed class Effect : Behaviour
 
     private static SceneObject? Fetch(int animationId) => PoolingManager.pool?.GetAnimationByID(animationId);
 
-    private void HideAfter(SceneObject effect, float seconds) => Invoke(() => MSprite.GiveBack(effect), seconds);
+    private void HideAfter(SceneObject effect, float seconds) => Invoke(() => PoolTag.GiveBack(effect), seconds);
 }

@@ -33,7 +33,7 @@ public sealed class TargetController : Behaviour
 
     protected override void Awake() => _instance = this;
 
-    protected override void Start() => displayTarget = GameManager._instance?.result ?? 0;
+    protected override void Start() => displayTarget = GameManager._instance?.GoalCollected ?? 0;
 
     protected override void OnDestroy()
     {
@@ -43,8 +43,8 @@ public sealed class TargetController : Behaviour
     public void InitTarget()
     {
         var type = GameplayController.Instance?._board.mapData.type ?? LevelType.all;
-        WriteCounter(Manager.result);
-        Const.TargetText = type switch
+        WriteCounter(Manager.GoalCollected);
+        GameConstants.TargetText = type switch
         {
             LevelType.bfly => "Clear the top",
             LevelType.fish => "Collect the Gold Gloves",
@@ -60,15 +60,15 @@ public sealed class TargetController : Behaviour
 
     public void UpdateTarget()
     {
-        if (Manager.targetPanda < displayTarget) displayTarget = Manager.targetPanda;
+        if (Manager.GoalRequired < displayTarget) displayTarget = Manager.GoalRequired;
         WriteCounter(displayTarget);
     }
 
     public void CollectTarget()
     {
         var manager = Manager;
-        manager.result++;
-        if (manager.result >= manager.targetPanda) manager.result = manager.targetPanda;
+        manager.GoalCollected++;
+        if (manager.GoalCollected >= manager.GoalRequired) manager.GoalCollected = manager.GoalRequired;
     }
 
     public bool isFlowerEmptyAt(int x) => flowers == null || x < 0 || x >= FlowerSlots || flowers[x] == null;
@@ -77,9 +77,9 @@ public sealed class TargetController : Behaviour
     public void DisableFlower(int x)
     {
         if (isFlowerEmptyAt(x)) return;
-        MSprite.GiveBack(flowers![x]!);
+        PoolTag.GiveBack(flowers![x]!);
         flowers[x] = null;
-        Manager.result--;
+        Manager.GoalCollected--;
         displayTarget--;
         UpdateTarget();
     }
@@ -97,7 +97,7 @@ public sealed class TargetController : Behaviour
     {
         if (x >= 0 && x < FlowerSlots && !isFlowerEmptyAt(x)) return;
         displayTarget++;
-        if (displayTarget > Manager.targetPanda) return;
+        if (displayTarget > Manager.GoalRequired) return;
         var flying = CreateFlower(parent, localPos, -1);
         var standing = CreateFlower(parent, localPos, x);
         if (standing != null)
@@ -119,7 +119,7 @@ public sealed class TargetController : Behaviour
             AudioClipManager.instance?.UnLockEnd();
             Tweener.DelayedCall(FlightSeconds, () =>
             {
-                MSprite.GiveBack(flying);
+                PoolTag.GiveBack(flying);
                 Land(null, collected: true);
             }, Owner);
         });
@@ -139,7 +139,7 @@ public sealed class TargetController : Behaviour
 
     public SceneObject? CreateFlower(Transform parent, Vector3 localPos, int x)
     {
-        var flower = PoolingManager.pool?.GetAnimationByID(Const.Anim_Flower);
+        var flower = PoolingManager.pool?.GetAnimationByID(GameConstants.Anim_Flower);
         if (flower == null) return null;
         if (x != -1 && flowers != null && x >= 0 && x < FlowerSlots) flowers[x] = flower;
         flower.SetActive(true);
@@ -150,12 +150,12 @@ public sealed class TargetController : Behaviour
 
     public void CreateEffectAtTarget()
     {
-        var burst = PoolingManager.pool?.GetAnimationByID(Const.Anim_Target_particle);
+        var burst = PoolingManager.pool?.GetAnimationByID(GameConstants.Anim_Target_particle);
         if (burst == null || targetPosition == null) return;
         burst.Transform.Position = targetPosition.Position;
         SetLayer(burst);
         burst.SetActive(true);
-        Tweener.DelayedCall(0.8f, () => MSprite.GiveBack(burst), Owner);
+        Tweener.DelayedCall(0.8f, () => PoolTag.GiveBack(burst), Owner);
     }
 
     private void Rescue(SceneObject? animal, int figureIndex, bool isTarget, Vector3? swell, Vector3 targetScale, Action sound)
@@ -202,7 +202,7 @@ public sealed class TargetController : Behaviour
         CreateEffectAtTarget();
         UpdateTarget();
         var manager = Manager;
-        if (collected ? manager.result >= manager.targetPanda : manager.targetPanda == manager.result)
+        if (collected ? manager.GoalCollected >= manager.GoalRequired : manager.GoalRequired == manager.GoalCollected)
             manager.isCompleted = true;
     }
 
@@ -227,6 +227,6 @@ public sealed class TargetController : Behaviour
 
     private void WriteCounter(int shown)
     {
-        if (txtTarget != null) txtTarget.Text = shown + "/" + Manager.targetPanda;
+        if (txtTarget != null) txtTarget.Text = shown + "/" + Manager.GoalRequired;
     }
 }

@@ -4,20 +4,20 @@ namespace GrovePop;
 public enum DismissMethod
 {
     /// <summary>A timer of six seconds.</summary>
-    afterFiveSecond = 0,
+    AfterFiveSeconds = 0,
 
     /// <summary>The next touch the level accepts.</summary>
-    afterClick = 1,
+    AfterClick = 1,
 
-    /// <summary>Treated as <see cref="afterClick"/>: there is no timer.</summary>
-    eitherFiveSecondOrClick = 2,
+    /// <summary>Treated as <see cref="AfterClick"/>: there is no timer.</summary>
+    AfterFiveSecondsOrClick = 2,
 
     /// <summary>The player swaps the loaded and the waiting bubble.</summary>
-    swapClick = 11,
+    SwapClick = 11,
 
     /// <summary>The lantern count drops to zero; nothing lowers it but the next hint of the level.</summary>
-    laternToFill = 12,
+    LanternToFill = 12,
 
     /// <summary>The shop opens its offer of a single booster.</summary>
-    buySomething = 13,
+    BuySomething = 13,
 }

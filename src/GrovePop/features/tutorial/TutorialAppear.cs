@@ -4,19 +4,19 @@ namespace GrovePop;
 public enum TutorialAppear
 {
     /// <summary>Play begins, once the goal has been announced.</summary>
-    afterReadyGo = 0,
+    AfterReadyGo = 0,
 
     /// <summary>The first throw of the level has ended.</summary>
-    afterFirstThrow = 1,
+    AfterFirstThrow = 1,
 
-    levelIsSelected = 2,
+    LevelIsSelected = 2,
 
-    /// <summary>The first throw has ended, just before <see cref="afterFirstThrow"/>.</summary>
-    laternFill = 3,
+    /// <summary>The first throw has ended, just before <see cref="AfterFirstThrow"/>.</summary>
+    LanternFill = 3,
 
-    onWinEvent = 4,
-    onLoseEvent = 5,
-    laternIsFull = 6,
-    firstCoinAward = 7,
-    coinStoreOpen = 8,
+    OnWinEvent = 4,
+    OnLoseEvent = 5,
+    LanternIsFull = 6,
+    FirstCoinAward = 7,
+    CoinStoreOpen = 8,
 }

@@ -12,18 +12,18 @@ public sealed class TutorialArrowItem
     public Direction direction;
 
     /// <summary>World x of the arrow's tip.</summary>
-    public float xloc;
+    public float TipX;
 
     /// <summary>World y of the arrow's tip, plus the 0.4 the controller takes off when it places the arrow.</summary>
-    public float yloc;
+    public float TipY;
 
     /// <summary>The arrow's turn about the screen axis: its picture points up at 0 degrees.</summary>
     public static float Angle(Direction direction) => direction switch
     {
-        Direction.up => 0f,
-        Direction.down => 180f,
-        Direction.left => 90f,
-        Direction.right => 270f,
+        Direction.Up => 0f,
+        Direction.Down => 180f,
+        Direction.Left => 90f,
+        Direction.Right => 270f,
         _ => -1f,
     };
 }

@@ -8,8 +8,8 @@ namespace GrovePop;
 /// waits, the level's touch handling, the swap of the queued bubbles and the pause control read its
 /// flags and refuse what the hint is not about.
 /// Lifecycle: Awake registers it as <see cref="instance"/>; the level controller calls
-/// <see cref="ShowTutorial"/> when play begins and when the first throw ends (laternFill, then
-/// afterFirstThrow); the touch handling, the swap and the shop lower the waiting flags; a wait routine
+/// <see cref="ShowTutorial"/> when play begins and when the first throw ends (LanternFill, then
+/// AfterFirstThrow); the touch handling, the swap and the shop lower the waiting flags; a wait routine
 /// and the hide routine end each hint. Everything ends with the level scene.
 /// </summary>
 public sealed class TutorialController : Behaviour
@@ -117,9 +117,9 @@ public sealed class TutorialController : Behaviour
         {
             if (item.world != world || item.level != position || item.tutorialAppear != value) continue;
             ItemShowing = item.Copy();
-            GiveFreeBooster(item.sui);
+            GiveFreeBooster(item.GivenBooster);
             display |= WaitForPlayer(item);
-            if (value != TutorialAppear.laternFill && item.tutorialArrows.Count > 0 && display)
+            if (value != TutorialAppear.LanternFill && item.tutorialArrows.Count > 0 && display)
             {
                 CreateTutorialArrow(item);
                 isShowingHelp = true;
@@ -137,8 +137,8 @@ public sealed class TutorialController : Behaviour
 
     private void GiveFreeBooster(string sui)
     {
-        if (sui == RainbowTarget) SetBoosterProperties(booster?.rainBow, BoosterButton.Rainbow);
-        else if (sui == DragonEggTarget) SetBoosterProperties(booster?.dragonBubble, BoosterButton.DragonEgg);
+        if (sui == RainbowTarget) SetBoosterProperties(booster?.RainbowButton, BoosterButton.Rainbow);
+        else if (sui == DragonEggTarget) SetBoosterProperties(booster?.DragonEggButton, BoosterButton.DragonEgg);
     }
 
     private void SetBoosterProperties(SceneObject? button, BoosterButton kind)
@@ -153,19 +153,19 @@ public sealed class TutorialController : Behaviour
     {
         switch (item.dismissMethod)
         {
-            case DismissMethod.afterClick:
-            case DismissMethod.eitherFiveSecondOrClick:
+            case DismissMethod.AfterClick:
+            case DismissMethod.AfterFiveSecondsOrClick:
                 isWaitingClick = true;
                 return true;
-            case DismissMethod.swapClick:
+            case DismissMethod.SwapClick:
                 isWaitingSwap = true;
                 SetPauseInteractable(false);
                 return true;
-            case DismissMethod.laternToFill:
+            case DismissMethod.LanternToFill:
                 FillLantern += item.LanternFlagCount;
                 SetPauseInteractable(false);
                 return true;
-            case DismissMethod.buySomething:
+            case DismissMethod.BuySomething:
                 isWaitingCoin = true;
                 SetPauseInteractable(false);
                 return true;
@@ -200,7 +200,7 @@ public sealed class TutorialController : Behaviour
 
     private Vector3 NextArrowPosition(TutorialArrowItem spec)
     {
-        if (arrowPos == Vector3.Zero) return new Vector3(spec.xloc, spec.yloc - ArrowDrop, arrow.Transform.Position.Z);
+        if (arrowPos == Vector3.Zero) return new Vector3(spec.TipX, spec.TipY - ArrowDrop, arrow.Transform.Position.Z);
         var at = new Vector3(arrowPos.X, arrowPos.Y + AboveButton, arrowPos.Z);
         arrowPos = Vector3.Zero;
         return at;
@@ -215,7 +215,7 @@ public sealed class TutorialController : Behaviour
             return;
         }
         txt.Text = item.text;
-        helpContent.Transform.Position = new Vector3(item.xloc, item.yloc, helpContent.Transform.Position.Z);
+        helpContent.Transform.Position = new Vector3(item.PanelX, item.PanelY, helpContent.Transform.Position.Z);
         helpContent.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
         helpContent.SetActive(true);
         Tweener.Scale(helpContent, Vector3.One, 0.25f).SetEase(Ease.EaseOutBack);
@@ -254,10 +254,10 @@ public sealed class TutorialController : Behaviour
 
     private IEnumerator WaitFor(DismissMethod method) => method switch
     {
-        DismissMethod.afterClick or DismissMethod.eitherFiveSecondOrClick => WaitToClick(),
-        DismissMethod.swapClick => WaitToSwap(),
-        DismissMethod.laternToFill => WaitToFillLantern(),
-        DismissMethod.buySomething => WaitToCoinTutorial(),
+        DismissMethod.AfterClick or DismissMethod.AfterFiveSecondsOrClick => WaitToClick(),
+        DismissMethod.SwapClick => WaitToSwap(),
+        DismissMethod.LanternToFill => WaitToFillLantern(),
+        DismissMethod.BuySomething => WaitToCoinTutorial(),
         _ => WaitToFinishTime(),
     };
 

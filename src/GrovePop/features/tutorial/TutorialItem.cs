@@ -16,8 +16,8 @@ public sealed class TutorialItem
     public int level;
 
     /// <summary>World centre of the text panel.</summary>
-    public float xloc;
-    public float yloc;
+    public float PanelX;
+    public float PanelY;
 
     /// <summary>Kept from the script format: a hint shows every time its level and moment come up.</summary>
     public bool showOnce;
@@ -25,14 +25,14 @@ public sealed class TutorialItem
     /// <summary>Kept from the script format; what a hint holds back follows from its dismissal.</summary>
     public bool disableGameInput;
 
-    /// <summary>The lantern flags a <see cref="DismissMethod.laternToFill"/> hint counts.</summary>
+    /// <summary>The lantern flags a <see cref="DismissMethod.LanternToFill"/> hint counts.</summary>
     public bool fillSnake;
     public bool fillHorz;
     public bool fillBomb;
     public bool fillFirework;
 
     /// <summary>"RainbowBubble" or "DragonBubble": the hint gives that booster once and points its first arrow at the button.</summary>
-    public string sui = "";
+    public string GivenBooster = "";
 
     /// <summary>The words on the panel; lines break at '\n'. Empty: no panel.</summary>
     public string text = "";

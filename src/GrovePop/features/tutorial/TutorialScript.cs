@@ -29,46 +29,46 @@ public static class TutorialScript
 
     public static List<TutorialItem> Items() => new()
     {
-        Hint(1, TutorialAppear.afterReadyGo, "Drag to aim, then let go\nto shoot the bubble!", PanelOverLauncher,
-            AtBubble(Direction.down, LoadedSlot, LoadedRadius)),
-        Hint(1, TutorialAppear.afterFirstThrow, "Pop 3 or more of one colour.\nClear every bubble to win!", PanelOverLauncher,
-            AtCell(Direction.up, 5, 4)),
-        Hint(2, TutorialAppear.afterReadyGo, "Bounce your shots off the\nwalls to reach tricky spots!", PanelBelowBoard,
-            Tip(Direction.left, -WallX, -1.0f),
-            Tip(Direction.right, WallX, -1.0f)),
-        Hint(3, TutorialAppear.afterReadyGo, "Frosty bubbles hide their\ncolour but still match it.\nShoot beside one to thaw it!", PanelBelowBoard,
-            AtCell(Direction.up, 5, 6)),
-        Hint(4, TutorialAppear.afterReadyGo, "Tap the waiting bubble to\nswap it into the launcher!", PanelBelowBoard,
-            DismissMethod.swapClick, AtBubble(Direction.down, WaitingSlot, WaitingRadius)),
-        Hint(5, TutorialAppear.afterReadyGo, "Walnuts crack open when a\nshot hits them or a bubble\nbeside them pops!", PanelBelowBoard,
-            AtCell(Direction.up, 4, 6), AtCell(Direction.up, 6, 6)),
+        Hint(1, TutorialAppear.AfterReadyGo, "Drag to aim, then let go\nto shoot the bubble!", PanelOverLauncher,
+            AtBubble(Direction.Down, LoadedSlot, LoadedRadius)),
+        Hint(1, TutorialAppear.AfterFirstThrow, "Pop 3 or more of one colour.\nClear every bubble to win!", PanelOverLauncher,
+            AtCell(Direction.Up, 5, 4)),
+        Hint(2, TutorialAppear.AfterReadyGo, "Bounce your shots off the\nwalls to reach tricky spots!", PanelBelowBoard,
+            Tip(Direction.Left, -WallX, -1.0f),
+            Tip(Direction.Right, WallX, -1.0f)),
+        Hint(3, TutorialAppear.AfterReadyGo, "Frosty bubbles hide their\ncolour but still match it.\nShoot beside one to thaw it!", PanelBelowBoard,
+            AtCell(Direction.Up, 5, 6)),
+        Hint(4, TutorialAppear.AfterReadyGo, "Tap the waiting bubble to\nswap it into the launcher!", PanelBelowBoard,
+            DismissMethod.SwapClick, AtBubble(Direction.Down, WaitingSlot, WaitingRadius)),
+        Hint(5, TutorialAppear.AfterReadyGo, "Walnuts crack open when a\nshot hits them or a bubble\nbeside them pops!", PanelBelowBoard,
+            AtCell(Direction.Up, 4, 6), AtCell(Direction.Up, 6, 6)),
         Gift(6, TutorialController.RainbowTarget, "Meet the rainbow booster! It\npops every bubble of the\ncolour it touches.",
             BoosterTemplates.LaidOutPosition.X - BoosterTemplates.Spacing),
-        Hint(7, TutorialAppear.afterReadyGo, "Metal bubbles won't pop.\nFree what holds them up and\nthey'll tumble down!", PanelBelowBoard,
-            AtCell(Direction.up, 0, 7), AtCell(Direction.up, 9, 7)),
+        Hint(7, TutorialAppear.AfterReadyGo, "Metal bubbles won't pop.\nFree what holds them up and\nthey'll tumble down!", PanelBelowBoard,
+            AtCell(Direction.Up, 0, 7), AtCell(Direction.Up, 9, 7)),
         Gift(8, TutorialController.DragonEggTarget, "A dragon egg burns straight\nthrough every bubble in its\nway. Tap it to load it!",
             BoosterTemplates.LaidOutPosition.X),
-        Hint(9, TutorialAppear.afterReadyGo, "Ice blocks never match. Pop\nthe bubbles they hang from\nto send them falling!", PanelBelowBoard,
-            AtCell(Direction.up, 2, 4), AtCell(Direction.up, 8, 4)),
-        Hint(10, TutorialAppear.afterReadyGo, "The bomb bursts every bubble\nclose to where it lands.\nBoom!", PanelOverBoosters,
+        Hint(9, TutorialAppear.AfterReadyGo, "Ice blocks never match. Pop\nthe bubbles they hang from\nto send them falling!", PanelBelowBoard,
+            AtCell(Direction.Up, 2, 4), AtCell(Direction.Up, 8, 4)),
+        Hint(10, TutorialAppear.AfterReadyGo, "The bomb bursts every bubble\nclose to where it lands.\nBoom!", PanelOverBoosters,
             AtBoosterButton(BoosterTemplates.LaidOutPosition.X + BoosterTemplates.Spacing)),
-        Hint(11, TutorialAppear.afterReadyGo, "Hit the thunder bubble and\nits whole row goes boom!", PanelBelowBoard,
-            AtCell(Direction.up, 5, 4)),
-        Hint(13, TutorialAppear.afterReadyGo, "A shot flies right through\nsee-through bubbles and\nbursts them on the way!", PanelBelowBoard,
-            AtCell(Direction.up, 5, 4)),
-        Hint(15, TutorialAppear.afterReadyGo, "Free the frogs to win the\ngold gloves! Drop or pop\nthem to set them free.", PanelBelowBoard,
-            AtCell(Direction.up, 2, 7), AtCell(Direction.up, 7, 7)),
-        Hint(17, TutorialAppear.afterReadyGo, "Free the owls for the gold\ncup! Hit an owl with its own\ncolour; others repaint it.", PanelBelowBoard,
-            AtCell(Direction.up, 3, 5), AtCell(Direction.up, 7, 5)),
-        Hint(19, TutorialAppear.afterReadyGo, "Clear the top row to grow\nflowers there. Grow them all\nto win the level!", PanelBelowBoard,
-            AtCell(Direction.down, 1, 0), AtCell(Direction.down, 9, 0)),
+        Hint(11, TutorialAppear.AfterReadyGo, "Hit the thunder bubble and\nits whole row goes boom!", PanelBelowBoard,
+            AtCell(Direction.Up, 5, 4)),
+        Hint(13, TutorialAppear.AfterReadyGo, "A shot flies right through\nsee-through bubbles and\nbursts them on the way!", PanelBelowBoard,
+            AtCell(Direction.Up, 5, 4)),
+        Hint(15, TutorialAppear.AfterReadyGo, "Free the frogs to win the\ngold gloves! Drop or pop\nthem to set them free.", PanelBelowBoard,
+            AtCell(Direction.Up, 2, 7), AtCell(Direction.Up, 7, 7)),
+        Hint(17, TutorialAppear.AfterReadyGo, "Free the owls for the gold\ncup! Hit an owl with its own\ncolour; others repaint it.", PanelBelowBoard,
+            AtCell(Direction.Up, 3, 5), AtCell(Direction.Up, 7, 5)),
+        Hint(19, TutorialAppear.AfterReadyGo, "Clear the top row to grow\nflowers there. Grow them all\nto win the level!", PanelBelowBoard,
+            AtCell(Direction.Down, 1, 0), AtCell(Direction.Down, 9, 0)),
     };
 
     /// <summary>Where cell (column, row) of a board of at most eight rows stands as play begins on the 540 x 960 screen.</summary>
     public static Vector2 CellAtStart(int column, int row)
     {
         var width = 2f * ViewHalfWidth / BoardGrid.Columns;
-        var rowHeight = width + Const.reduceY;
+        var rowHeight = width + GameConstants.reduceY;
         var shift = BoardGrid.IsOdd(row) ? width / 2 : 0;
         return new Vector2(width * (column - 5) + shift, GameplayController.TopLimit - rowHeight * (row + 1));
     }
@@ -76,14 +76,14 @@ public static class TutorialScript
     /// <summary>The way an arrow turned to <paramref name="direction"/> points, as a unit vector.</summary>
     public static Vector2 Pointing(Direction direction) => direction switch
     {
-        Direction.down => -Vector2.UnitY,
-        Direction.left => -Vector2.UnitX,
-        Direction.right => Vector2.UnitX,
+        Direction.Down => -Vector2.UnitY,
+        Direction.Left => -Vector2.UnitX,
+        Direction.Right => Vector2.UnitX,
         _ => Vector2.UnitY,
     };
 
     private static TutorialItem Hint(int levelNumber, TutorialAppear moment, string text, float panelY, params TutorialArrowItem[] arrows) =>
-        Hint(levelNumber, moment, text, panelY, DismissMethod.afterClick, arrows);
+        Hint(levelNumber, moment, text, panelY, DismissMethod.AfterClick, arrows);
 
     private static TutorialItem Hint(int levelNumber, TutorialAppear moment, string text, float panelY, DismissMethod dismiss,
         params TutorialArrowItem[] arrows)
@@ -95,8 +95,8 @@ public static class TutorialScript
             dismissMethod = dismiss,
             world = world,
             level = position,
-            xloc = 0f,
-            yloc = panelY,
+            PanelX = 0f,
+            PanelY = panelY,
             text = text,
             tutorialArrows = arrows.ToList(),
         };
@@ -105,13 +105,13 @@ public static class TutorialScript
     /// <summary>A booster's hint: the booster is given once, and the arrow finds its button on the bar.</summary>
     private static TutorialItem Gift(int levelNumber, string booster, string text, float buttonX)
     {
-        var item = Hint(levelNumber, TutorialAppear.afterReadyGo, text, PanelOverBoosters, AtBoosterButton(buttonX));
-        item.sui = booster;
+        var item = Hint(levelNumber, TutorialAppear.AfterReadyGo, text, PanelOverBoosters, AtBoosterButton(buttonX));
+        item.GivenBooster = booster;
         return item;
     }
 
     private static TutorialArrowItem Tip(Direction direction, float x, float y) =>
-        new() { direction = direction, xloc = x, yloc = y + TutorialController.ArrowDrop };
+        new() { direction = direction, TipX = x, TipY = y + TutorialController.ArrowDrop };
 
     private static TutorialArrowItem AtBubble(Direction direction, Vector2 centre, float radius)
     {
@@ -124,5 +124,5 @@ public static class TutorialScript
 
     /// <summary>Down at a button of the booster bar, where the controller puts an arrow for a booster it gives.</summary>
     private static TutorialArrowItem AtBoosterButton(float buttonX) =>
-        Tip(Direction.down, buttonX, BoosterTemplates.LaidOutPosition.Y + TutorialController.AboveButton);
+        Tip(Direction.Down, buttonX, BoosterTemplates.LaidOutPosition.Y + TutorialController.AboveButton);
 }

@@ -3,11 +3,11 @@ namespace GrovePop;
 /// <summary>Prices and keys of the coin economy.</summary>
 public static class CoinManager
 {
-    public const int COST_BOMB = 15;
-    public const int COST_RAINBOW = 15;
-    public const int COST_DRAGONEGG = 20;
-    public const int COST_10EXTRA = 15;
-    public const int COST_SUPERAIM = 15;
+    public const int BombCost = 15;
+    public const int RainbowCost = 15;
+    public const int DragonEggCost = 20;
+    public const int ExtraShotsCost = 15;
+    public const int SuperAimCost = 15;
 
     /// <summary>Shots that one extra-shots purchase or one watched video adds.</summary>
     public const int EXTRA_SHOTS = 5;
@@ -24,10 +24,18 @@ public static class CoinManager
     public const string PROMOTION_BOMB = SavedProgress.PromoBomb;
 
     /// <summary>Prices by <see cref="BoosterItem"/> value.</summary>
-    public static readonly int[] BOOSTER_PRICE = { COST_BOMB, COST_RAINBOW, COST_DRAGONEGG, COST_10EXTRA, COST_SUPERAIM };
+    public static readonly int[] BoosterPrices = { BombCost, RainbowCost, DragonEggCost, ExtraShotsCost, SuperAimCost };
 
-    public static int PriceOf(BoosterItem item) => BOOSTER_PRICE[(int)item];
+    public static int PriceOf(BoosterItem item) => BoosterPrices[(int)item];
 
-    /// <summary>The settings key of an item: the name of its value.</summary>
-    public static string KeyOf(BoosterItem item) => item.ToString();
+    /// <summary>The settings key of an item, as stored by every earlier version.</summary>
+    public static string KeyOf(BoosterItem item) => item switch
+    {
+        BoosterItem.Bomb => "BOMB",
+        BoosterItem.Rainbow => "RAINBOW",
+        BoosterItem.DragonEgg => "DRAGONEGG",
+        BoosterItem.ExtraShots => "_10EXTRA",
+        BoosterItem.SuperAim => "SUPERAIM",
+        _ => throw new ArgumentOutOfRangeException(nameof(item)),
+    };
 }

@@ -84,7 +84,7 @@ public sealed class AudioClipManager : Behaviour
 
     public void Drop(int id)
     {
-        if (id == Const.Metal) MetaPop();
+        if (id == GameConstants.Metal) MetaPop();
         else DropNormal();
     }
 
@@ -94,11 +94,11 @@ public sealed class AudioClipManager : Behaviour
     /// <summary>The clip of a pop, first match: bomb, fireball, walnut, big animal, thunder, plain.</summary>
     public AudioClip? PopClip(int id, int effect, bool isRootBigAnimal)
     {
-        if (effect == Const.BombBall) return sfxBomb;
-        if (effect == Const.Fireball) return sfxFireBall;
-        if (id == Const.walnut) return At(sfxWalnut, 1);
+        if (effect == GameConstants.BombBall) return sfxBomb;
+        if (effect == GameConstants.Fireball) return sfxFireBall;
+        if (id == GameConstants.walnut) return At(sfxWalnut, 1);
         if (isRootBigAnimal) return At(sfxOwls, 0);
-        if (id == Const.thunder) return sfxThunder;
+        if (id == GameConstants.thunder) return sfxThunder;
         return At(sfxPop, 0);
     }
 

@@ -21,9 +21,9 @@ public sealed class LevelSelectController : Behaviour
 
     public static readonly Vector3 SHINE_OFFSET = new(0, 0.015f, 0);
     // The dialog slides at the camera's height, where every popup of the game is centred.
-    public static readonly Vector3 POPUP_IN = new(-5, Const.camPosY, 0);
-    public static readonly Vector3 POPUP_CENTRE = new(0, Const.camPosY, 0);
-    public static readonly Vector3 POPUP_OUT = new(5, Const.camPosY, 0);
+    public static readonly Vector3 POPUP_IN = new(-5, GameConstants.camPosY, 0);
+    public static readonly Vector3 POPUP_CENTRE = new(0, GameConstants.camPosY, 0);
+    public static readonly Vector3 POPUP_OUT = new(5, GameConstants.camPosY, 0);
 
     /// <summary>Dims the play button of a level that cannot be played.</summary>
     public static readonly Color UnplayableButtonTint = new(160, 160, 160, 255);
@@ -44,7 +44,7 @@ public sealed class LevelSelectController : Behaviour
     public static int LastVisit = -1;
     public static int CurrentID = -1;
 
-    public CartController? shop;
+    public CoinShop? shop;
     public OpacityGroup gui = null!;
     public ScrollView scrollRect = null!;
     public UiRect rt = null!;
@@ -71,7 +71,7 @@ public sealed class LevelSelectController : Behaviour
 
     public SceneObject Shine = null!;
     public UiText? StarCounterDisplay;
-    public BranchPairSetup mapLoader = null!;
+    public MapPieceLayout mapLoader = null!;
     public bool FinishedMoveSquirrelIcon = true;
     public bool FinishFadeIn = true;
     public Vector3 ICON_OFFSET = new(0, 0.65f, 0);
@@ -87,7 +87,7 @@ public sealed class LevelSelectController : Behaviour
 
     protected override void Start()
     {
-        if (CommonLib._instance is { IsDestroyed: false } ads) ads.HideBanner();
+        if (AdService.Instance is { IsDestroyed: false } ads) ads.HideBanner();
         AudioClipManager.instance?.ResetToHomeMusic();
         mapLoader.SetLastPos();
         ShowStarTotal();
@@ -123,13 +123,13 @@ public sealed class LevelSelectController : Behaviour
             needUpdateMoveSquirrelIcon = false;
             HopSquirrel();
         }
-        if (Input.BackPressed && !CommonLib.CoversScreen)
+        if (Input.BackPressed && !AdService.CoversScreen)
         {
             if (shop is { IsOpen: true }) shop.CloseShownPopup();
             else if (ConfirmPlayMenu.ActiveSelf) ClosePlayDialog();
             else GameLoop.Current.Scenes.LoadScene(SceneNames.Home);
         }
-        var settled = FinishedMoveSquirrelIcon && !CommonLib.CoversScreen;
+        var settled = FinishedMoveSquirrelIcon && !AdService.CoversScreen;
         if (settled && !_giftLookedFor && shop is not { IsOpen: true }) OfferDailyGift();
         // The next level's dialog waits for an advertisement on the way here, and for the daily gift, to be closed.
         if (needShowPlayDialog && settled && shop is not { IsOpen: true }) OpenPlayDialog();
@@ -150,7 +150,7 @@ public sealed class LevelSelectController : Behaviour
     {
         AudioClipManager.instance?.PopupApprear();
         needShowPlayDialog = true;
-        QueuedLevel = Math.Min(level, BranchPairSetup.MAXLEVEL);
+        QueuedLevel = Math.Min(level, MapPieceLayout.MaxLevel);
         QueuedStar = SavedProgress.GetStars(QueuedLevel);
     }
 
@@ -173,12 +173,12 @@ public sealed class LevelSelectController : Behaviour
 
     public void PlayGame()
     {
-        if (GlobalData.FaultOf(QueuedLevel) != null) return;
+        if (LevelCatalogue.FaultOf(QueuedLevel) != null) return;
         AudioClipManager.instance?.ReleaseButton();
         PlayButton.Interactable = false;
         AudioClipManager.instance?.PlayGame();
-        GlobalData.gameMode = GameMode.PUZZLE_MODE;
-        GlobalData.SetCurrentLevel(QueuedLevel);
+        LevelCatalogue.Mode = GameMode.PUZZLE_MODE;
+        LevelCatalogue.SetCurrentLevel(QueuedLevel);
         CurrentID = QueuedLevel;
         LoadingSceneController.AsyncLoadScene(SceneNames.Game, true);
     }
@@ -211,7 +211,7 @@ public sealed class LevelSelectController : Behaviour
     public void LoadMap(bool needCheckFadein)
     {
         var curMap = (int)Math.Round(MathF.Abs(rt.AnchoredPosition.Y) / MAP_NUMBER_STEP, MidpointRounding.ToEven);
-        mapLoader._StartSetupMap(curMap, needCheckFadein);
+        mapLoader.StartLayout(curMap, needCheckFadein);
     }
 
     /// <summary>Scrolls the content so the button sits where the content's resting place puts it, within the map's ends.</summary>
@@ -256,7 +256,7 @@ public sealed class LevelSelectController : Behaviour
 
     private void ShowGoalInfo()
     {
-        var fault = GlobalData.FaultOf(QueuedLevel);
+        var fault = LevelCatalogue.FaultOf(QueuedLevel);
         PlayButton.Interactable = fault == null;
         if (PlayButton.GetComponent<UiImage>() is { } face) face.Color = fault == null ? Color.White : UnplayableButtonTint;
         if (fault != null)
@@ -266,7 +266,7 @@ public sealed class LevelSelectController : Behaviour
             clearAllIcon?.SetActive(false);
             return;
         }
-        var type = GlobalData.PreloadedMapData.TryGetValue(QueuedLevel, out var level) ? level.type : LevelType.all;
+        var type = LevelCatalogue.Levels.TryGetValue(QueuedLevel, out var level) ? level.type : LevelType.all;
         targetText.Text = type switch
         {
             LevelType.bfly => "Clear the top!",
@@ -307,7 +307,7 @@ public sealed class LevelSelectController : Behaviour
     {
         if (StarCounterDisplay == null) return;
         var total = 0;
-        for (var n = 1; n <= BranchPairSetup.MAXLEVEL; n++) total += SavedProgress.GetStars(n);
+        for (var n = 1; n <= MapPieceLayout.MaxLevel; n++) total += SavedProgress.GetStars(n);
         StarCounterDisplay.Text = total.ToString();
     }
 }

@@ -35,9 +35,9 @@ public sealed class SelectLevel : Behaviour
         ShowGoal(id);
         MapName.Visible = unlocked;
         StarContainer.Visible = unlocked;
-        var map = BranchPairSetup._instance;
+        var map = MapPieceLayout.Instance;
         // Buttons are relabelled as the map scrolls, so the tint is set either way.
-        face.Color = GlobalData.FaultOf(id) == null ? Color.White : UnplayableTint;
+        face.Color = LevelCatalogue.FaultOf(id) == null ? Color.White : UnplayableTint;
         if (!unlocked)
         {
             if (map != null) face.Sprite = map.LockedIcon;
@@ -78,9 +78,9 @@ public sealed class SelectLevel : Behaviour
     /// <summary>The goal picture of a frog, gloves or cup level; levels that only ask to clear the board show none.</summary>
     private void ShowGoal(int id)
     {
-        var type = GlobalData.PreloadedMapData.TryGetValue(id, out var level) ? level.type : LevelType.all;
+        var type = LevelCatalogue.Levels.TryGetValue(id, out var level) ? level.type : LevelType.all;
         var hasGoal = type is LevelType.bfly or LevelType.fish or LevelType.bigAnimal;
         target.Visible = hasGoal;
-        if (hasGoal && BranchPairSetup._instance != null) target.Sprite = BranchPairSetup._instance.target[(int)type - 1];
+        if (hasGoal && MapPieceLayout.Instance != null) target.Sprite = MapPieceLayout.Instance.target[(int)type - 1];
     }
 }

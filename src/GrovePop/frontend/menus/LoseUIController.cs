@@ -8,7 +8,7 @@ public sealed class LoseUIController : Behaviour
     public void ShowLoseMenu()
     {
         if (coinNumber != null) coinNumber.Text = SavedProgress.Coins.ToString();
-        if (txtLevel != null) txtLevel.Text = OwnLevelPlay.IsActive ? OwnLevelPlay.Title : "Level: " + GlobalData.GetCurrentLevel();
+        if (txtLevel != null) txtLevel.Text = OwnLevelPlay.IsActive ? OwnLevelPlay.Title : "Level: " + LevelCatalogue.GetCurrentLevel();
         MenuSlide.In(Owner);
     }
 

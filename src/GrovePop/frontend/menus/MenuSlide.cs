@@ -6,9 +6,9 @@ internal static class MenuSlide
     public static void In(SceneObject panel, Action? arrived = null)
     {
         Tweener.Cancel(panel);
-        panel.Transform.Position = Const.back;
+        panel.Transform.Position = GameConstants.back;
         panel.SetActive(true);
-        var tween = Tweener.Move(panel, new Vector3(0f, Const.camPosY, 0f), Const.popup_moving_time);
+        var tween = Tweener.Move(panel, new Vector3(0f, GameConstants.camPosY, 0f), GameConstants.popup_moving_time);
         if (arrived != null) tween.OnComplete(arrived);
     }
 }

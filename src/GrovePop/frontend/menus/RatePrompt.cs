@@ -73,7 +73,7 @@ public sealed class RatePrompt
     /// <summary>Opens the game's store page and ends the prompts for good.</summary>
     public void Rate()
     {
-        AppServices.OpenUrl(AdSettings.StorePageAddress(CommonLib._instance?.packageName ?? AdSettings.PackageName));
+        AppServices.OpenUrl(AdSettings.StorePageAddress(AdService.Instance?.packageName ?? AdSettings.PackageName));
         SavedProgress.MarkRated();
         _onRated();
         Hide();

@@ -30,7 +30,7 @@ public sealed class WinMenuController : Behaviour
         if (coinNumber != null) coinNumber.Text = balance.ToString();
         if (coinGain != null) coinGain.Text = "";
         if (txtScore != null) txtScore.Text = "Score: " + MenuNeighbours.CurrentScore();
-        if (txtLevel != null) txtLevel.Text = OwnLevelPlay.IsActive ? OwnLevelPlay.Title : "Level: " + GlobalData.GetCurrentLevel();
+        if (txtLevel != null) txtLevel.Text = OwnLevelPlay.IsActive ? OwnLevelPlay.Title : "Level: " + LevelCatalogue.GetCurrentLevel();
         foreach (var obj in Buttons) SetScale(obj, 0f);
         foreach (var shown in StarDisplay)
         {

@@ -69,7 +69,7 @@ public static class SavedProgress
 
     public static void SetFullAimGuide(bool on) => Settings.SetInt(FullAimGuide, on ? 1 : 0);
 
-    /// <summary>The stock of a booster item, by the item's own name ("BOMB", "RAINBOW", "DRAGONEGG"); none below 0.</summary>
+    /// <summary>The stock of a booster item, by its stored key ("BOMB", "RAINBOW", "DRAGONEGG"); none below 0.</summary>
     public static int GetStock(string itemKey) => Math.Max(0, Settings.GetInt(itemKey, 0));
 
     /// <summary>Adds to the stock as shown, so a bought item is never swallowed by a negative stored value.</summary>

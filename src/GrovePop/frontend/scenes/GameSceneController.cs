@@ -22,7 +22,7 @@ public sealed class GameSceneController : Behaviour
 
     /// <summary>Where menus made at run time are placed: the level's canvas.</summary>
     public SceneObject hud = null!;
-    public CartController? shop;
+    public CoinShop? shop;
     public SceneObject? PauseMenu, WinMenu, LoseMenu;
     public Button? PauseButton;
 
@@ -38,15 +38,15 @@ public sealed class GameSceneController : Behaviour
     protected override void Start()
     {
         // The banner would lie over the catchers at the bottom of the play field: it waits for the result menus.
-        if (CommonLib._instance is { IsDestroyed: false } ads) ads.HideBanner();
+        if (AdService.Instance is { IsDestroyed: false } ads) ads.HideBanner();
         instance = this;
         Input.MultiTouchEnabled = false;
         AudioClipManager.instance?.PlayGameMusic();
         PlayfieldGeometry.Apply(Camera.Main?.OrthographicSize ?? 5f);
-        if (GlobalData.TryGetLevel(GlobalData.GetCurrentLevel()) == null)
+        if (LevelCatalogue.TryGetLevel(LevelCatalogue.GetCurrentLevel()) == null)
         {
             // A level whose file fails goes back to the map, which shows why it cannot be played.
-            BranchPairSetup.ResetAllValue();
+            MapPieceLayout.ResetAllValue();
             GameLoop.Current.Scenes.LoadScene(SceneNames.LevelSelect);
             return;
         }
@@ -62,7 +62,7 @@ public sealed class GameSceneController : Behaviour
 
     protected override void Update()
     {
-        if (CommonLib.CoversScreen) return;
+        if (AdService.CoversScreen) return;
         // Keys pressed while the level opens are the player's first aims, not menu moves.
         if (!gamePlayController.gameStarted) EventSystem.Current.Focus.YieldKeys();
         if (Input.BackPressed) UpdateBackClick();
@@ -92,7 +92,7 @@ public sealed class GameSceneController : Behaviour
         else if (shop == null || !shop.IsOpen) PauseGame();
         else if (shop.IsShown(shop.StorePopup)) shop.CloseStorePopup();
         else if (shop.IsShown(shop.NotEnoughPopup)) shop.CloseWarning();
-        else if (shop.IsShown(shop._10ExtraPopup)) shop.CloseAddExtraBubble();
+        else if (shop.IsShown(shop.ExtraShotsPopup)) shop.CloseAddExtraBubble();
     }
 
     /// <summary>Toggles the pause; refused before play begins and after the level has ended.</summary>
@@ -141,7 +141,7 @@ public sealed class GameSceneController : Behaviour
 
     public void WaitToShowInterstitial(int index)
     {
-        if (CommonLib._instance is { IsDestroyed: false } ads && !gamePlayController.isRated) ads.ShowInterstitial();
+        if (AdService.Instance is { IsDestroyed: false } ads && !gamePlayController.isRated) ads.ShowInterstitial();
         switch (index)
         {
             case 0: NextLevel(); break;
@@ -158,7 +158,7 @@ public sealed class GameSceneController : Behaviour
             OwnLevelPlay.Leave();
             return;
         }
-        LevelSelectController.ShowPlayDialog(GlobalData.GetCurrentLevel() + 1);
+        LevelSelectController.ShowPlayDialog(LevelCatalogue.GetCurrentLevel() + 1);
         GoToHomeScene();
     }
 
@@ -177,7 +177,7 @@ public sealed class GameSceneController : Behaviour
             return;
         }
         AudioClipManager.instance?.ReleaseButton();
-        BranchPairSetup.ResetAllValue();
+        MapPieceLayout.ResetAllValue();
         LoadingSceneController.AsyncLoadScene(SceneNames.LevelSelect, true);
     }
 
@@ -193,7 +193,7 @@ public sealed class GameSceneController : Behaviour
     /// <summary>Once play is over the bottom strip hides nothing, and the banner shows under the result menu.</summary>
     public void ShowBannerOutOfPlay()
     {
-        if (CommonLib._instance is { IsDestroyed: false } ads) ads.ShowBanner();
+        if (AdService.Instance is { IsDestroyed: false } ads) ads.ShowBanner();
     }
 
     /// <summary>A menu made from its template under the canvas, hidden until shown.</summary>

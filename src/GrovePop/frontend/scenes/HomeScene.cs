@@ -13,29 +13,29 @@ public sealed class HomeScene : Behaviour
 
     protected override void Start()
     {
-        var ads = CommonLib._instance is { IsDestroyed: false } service ? service : null;
+        var ads = AdService.Instance is { IsDestroyed: false } service ? service : null;
         ads?.ShowBanner();
         Time.TargetFrameRate = 60;
-        GlobalData.LoadLevelData();
+        LevelCatalogue.LoadLevelData();
         ads?.InitVideoNetwork();
         AudioClipManager.instance?.ResetToHomeMusic();
     }
 
     protected override void Update()
     {
-        if (Input.BackPressed && !CommonLib.CoversScreen) quitPrompt?.Toggle();
+        if (Input.BackPressed && !AdService.CoversScreen) quitPrompt?.Toggle();
     }
 
     public void PlayHome()
     {
         AudioClipManager.instance?.ReleaseButton();
         // The map shows why level 1 cannot be played when its file is broken.
-        if (SavedProgress.IsLevelUnlocked(2) || GlobalData.FaultOf(1) != null)
+        if (SavedProgress.IsLevelUnlocked(2) || LevelCatalogue.FaultOf(1) != null)
         {
             GotoLevelScene();
             return;
         }
-        GlobalData.SetCurrentLevel(1);
+        LevelCatalogue.SetCurrentLevel(1);
         LevelSelectController.LastVisit = 1;
         LoadingSceneController.AsyncLoadScene(SceneNames.Game, true);
     }
@@ -44,7 +44,7 @@ public sealed class HomeScene : Behaviour
 
     private void doGotoLevelScene()
     {
-        BranchPairSetup.ResetAllValue();
+        MapPieceLayout.ResetAllValue();
         GameLoop.Current.Scenes.LoadScene(SceneNames.LevelSelect);
     }
 }

@@ -13,7 +13,7 @@ public static class PlayfieldGeometry
         var halfWidth = (float)Screen.Width / Screen.Height * orthographicHalfHeight;
         GameplayController.LeftWall = WallInset - halfWidth;
         GameplayController.RightWall = halfWidth - WallInset;
-        Const.ApplyPlayfieldHalfWidth(halfWidth);
-        GameplayController.BotLimit = GameplayController.TopLimit - 7 * Const.BUBBLE_RADIUS_Y;
+        GameConstants.ApplyPlayfieldHalfWidth(halfWidth);
+        GameplayController.BotLimit = GameplayController.TopLimit - 7 * GameConstants.BUBBLE_RADIUS_Y;
     }
 }

@@ -1,13 +1,13 @@
 namespace GrovePop;
 
-/// <summary>What the shop sells. The value names are also the settings keys of the stocks and may not change.</summary>
+/// <summary>What the shop sells. The settings keys of the stocks are given by CoinManager.KeyOf.</summary>
 public enum BoosterItem
 {
-    BOMB = 0,
-    RAINBOW = 1,
-    DRAGONEGG = 2,
-    _10EXTRA = 3,
+    Bomb = 0,
+    Rainbow = 1,
+    DragonEgg = 2,
+    ExtraShots = 3,
 
     /// <summary>A longer aim line for the rest of one level.</summary>
-    SUPERAIM = 4,
+    SuperAim = 4,
 }

@@ -11,7 +11,7 @@ public static class DailyGift
     public const int Coins = 10;
 
     // Coins every other day; the boosters take turns on the days between.
-    private static readonly BoosterItem?[] Days = { null, BoosterItem.RAINBOW, null, BoosterItem.BOMB, null, BoosterItem.DRAGONEGG };
+    private static readonly BoosterItem?[] Days = { null, BoosterItem.Rainbow, null, BoosterItem.Bomb, null, BoosterItem.DragonEgg };
 
     /// <summary>Gives the gift of <paramref name="today"/> if it has not been given; null when there is none to give.</summary>
     public static GiftOfTheDay? Claim(DateOnly today)

@@ -5,9 +5,9 @@ public readonly record struct GiftOfTheDay(int Coins, BoosterItem? Booster)
 {
     public string Description => Booster switch
     {
-        BoosterItem.RAINBOW => "+1 rainbow",
-        BoosterItem.BOMB => "+1 bomb",
-        BoosterItem.DRAGONEGG => "+1 dragon egg",
+        BoosterItem.Rainbow => "+1 rainbow",
+        BoosterItem.Bomb => "+1 bomb",
+        BoosterItem.DragonEgg => "+1 dragon egg",
         _ => $"+{Coins} coins",
     };
 }

@@ -54,7 +54,7 @@ public static class AutoplayPlayer
         simulation.Host.StepUntil(() => simulation.IsOver || IsAimable(simulation.Controller), MaxWaitTicks) && !simulation.IsOver;
 
     private static BoosterStock Stock() => new(
-        SavedProgress.GetStock(nameof(BoosterItem.RAINBOW)),
-        SavedProgress.GetStock(nameof(BoosterItem.DRAGONEGG)),
-        SavedProgress.GetStock(nameof(BoosterItem.BOMB)));
+        SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.Rainbow)),
+        SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.DragonEgg)),
+        SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.Bomb)));
 }

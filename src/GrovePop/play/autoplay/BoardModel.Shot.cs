@@ -27,15 +27,15 @@ public sealed partial class BoardModel
         var popped = onTheWay;
 
         // It pops where it stopped and never joins the board.
-        if (booster == Const.Fireball) onTheWay++;
+        if (booster == GameConstants.Fireball) onTheWay++;
         else
         {
             var shot = path.Cell;
             Set(shot, colour, colour, false);
             _order[shot] = _nextOrder++;
             _touchedWalnuts.Clear();
-            if (booster == Const.BombBall) BombVictims(shot);
-            else if (booster == Const.Rainbow) RainbowVictims(path.Touched, lowestBefore);
+            if (booster == GameConstants.BombBall) BombVictims(shot);
+            else if (booster == GameConstants.Rainbow) RainbowVictims(path.Touched, lowestBefore);
             else TakeShot(shot, colour);
             if (booster != 0) AddToProcess(shot);
             CrackWalnutsNextToPops(shot);
@@ -49,7 +49,7 @@ public sealed partial class BoardModel
         {
             Streak++;
             needDrop = true;
-            Score += Const.SCORE * Streak * (listPopped + onTheWay);
+            Score += GameConstants.SCORE * Streak * (listPopped + onTheWay);
         }
         ClearProcessList();
         var dropped = needDrop ? DropLoose() : 0;
@@ -74,14 +74,14 @@ public sealed partial class BoardModel
         {
             if (n < 0 || _kind[n] == Empty) continue;
             if (_frozen[n]) _frozen[n] = false;
-            else if (_kind[n] == Const.walnut && !_touchedWalnuts.Contains(n))
+            else if (_kind[n] == GameConstants.walnut && !_touchedWalnuts.Contains(n))
             {
                 _touchedWalnuts.Add(n);
                 AddToProcess(n);
                 AddToProcess(shot);
             }
-            else if (_kind[n] == Const.thunder) RowBlast(n);
-            else if (_kind[n] == Const.BigAnimal && !animalHandled)
+            else if (_kind[n] == GameConstants.thunder) RowBlast(n);
+            else if (_kind[n] == GameConstants.BigAnimal && !animalHandled)
             {
                 animalHandled = true;
                 TouchAnimal(n, shot, colour);
@@ -116,7 +116,7 @@ public sealed partial class BoardModel
 
     private void AddIfRemovable(int index)
     {
-        if (Const.CanRemovable(_kind[index])) AddToProcess(index);
+        if (GameConstants.CanRemovable(_kind[index])) AddToProcess(index);
     }
 
     // Every bubble of the touched bubble's kind in the lowest row and the rows above it.
@@ -139,9 +139,9 @@ public sealed partial class BoardModel
         for (var i = 0; i < count; i++)
         {
             var p = _process[i];
-            if (p == shot || _kind[p] is Const.walnut or Const.BigAnimal) continue;
+            if (p == shot || _kind[p] is GameConstants.walnut or GameConstants.BigAnimal) continue;
             foreach (var n in NeighboursOf(p))
-                if (n >= 0 && _kind[n] == Const.walnut && !_inProcess[n] && !_touchedWalnuts.Contains(n))
+                if (n >= 0 && _kind[n] == GameConstants.walnut && !_inProcess[n] && !_touchedWalnuts.Contains(n))
                     AddToProcess(n);
         }
     }
@@ -169,8 +169,8 @@ public sealed partial class BoardModel
         Remove(index);
         foreach (var n in NeighboursOf(index))
             if (n >= 0) _frozen[n] = false;
-        if (kind == Const.thunder) RowBlast(index);
-        if ((kind == Const.frog && Type == LevelType.fish) || (kind == Const.BigAnimal && isRoot && Type == LevelType.bigAnimal))
+        if (kind == GameConstants.thunder) RowBlast(index);
+        if ((kind == GameConstants.frog && Type == LevelType.fish) || (kind == GameConstants.BigAnimal && isRoot && Type == LevelType.bigAnimal))
             Collect();
         var col = ColumnOf(index);
         if (Type == LevelType.bfly && _tile[index] && !_flower[col])
@@ -178,7 +178,7 @@ public sealed partial class BoardModel
             _flower[col] = true;
             Collect();
         }
-        if (kind == Const.BigAnimal && root >= 0) AddAnimal(root);
+        if (kind == GameConstants.BigAnimal && root >= 0) AddAnimal(root);
     }
 
     private void Collect() => Result = Math.Min(Goal, Result + 1);
@@ -226,15 +226,15 @@ public sealed partial class BoardModel
             var isRoot = _isRoot[i];
             var col = ColumnOf(i);
             Remove(i);
-            if (kind == Const.BigAnimal)
+            if (kind == GameConstants.BigAnimal)
             {
-                Score += Const.SCORE * Streak;
+                Score += GameConstants.SCORE * Streak;
                 if (isRoot && Type == LevelType.bigAnimal) Collect();
                 if (Type == LevelType.bfly && _tile[i] && !_flower[col]) { _flower[col] = true; Collect(); }
                 continue;
             }
             dropped++;
-            if (kind == Const.frog) { if (Type == LevelType.fish) Collect(); }
+            if (kind == GameConstants.frog) { if (Type == LevelType.fish) Collect(); }
             else Score += DropValue;
         }
         ClearVisited();
@@ -252,7 +252,7 @@ public sealed partial class BoardModel
             var item = _queue.Dequeue();
             size++;
             foreach (var n in NeighboursOf(item))
-                if (n >= 0 && !_visited[n] && _kind[n] != Empty && _kind[n] != Const.BigAnimal && _colour[n] == colour)
+                if (n >= 0 && !_visited[n] && _kind[n] != Empty && _kind[n] != GameConstants.BigAnimal && _colour[n] == colour)
                 {
                     _visited[n] = true;
                     _queue.Enqueue(n);

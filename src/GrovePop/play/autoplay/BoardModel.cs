@@ -125,7 +125,7 @@ public sealed partial class BoardModel
     {
         for (var i = 0; i < _kind.Length; i++)
         {
-            if (!_isRoot[i] || _kind[i] != Const.BigAnimal) continue;
+            if (!_isRoot[i] || _kind[i] != GameConstants.BigAnimal) continue;
             foreach (var n in NeighboursOf(i))
                 if (n >= 0 && _kind[n] != Empty) _root[n] = i;
         }
@@ -172,7 +172,7 @@ public sealed partial class BoardModel
     {
         var count = 0;
         for (var i = 0; i < _kind.Length; i++)
-            if (_kind[i] != Empty && _kind[i] != Const.frog && !(_kind[i] == Const.BigAnimal && _isRoot[i])) count++;
+            if (_kind[i] != Empty && _kind[i] != GameConstants.frog && !(_kind[i] == GameConstants.BigAnimal && _isRoot[i])) count++;
         return count;
     }
 
@@ -187,9 +187,9 @@ public sealed partial class BoardModel
         for (var i = 0; i < _kind.Length; i++)
         {
             var colour = _colour[i];
-            if (_kind[i] != Empty && Const.isNormal(colour)) { counts[colour]++; total++; }
+            if (_kind[i] != Empty && GameConstants.isNormal(colour)) { counts[colour]++; total++; }
         }
-        if (total == 0) return Const.Normal_Red + below(Const.Normal_Purple);
+        if (total == 0) return GameConstants.Normal_Red + below(GameConstants.Normal_Purple);
         var pick = 0;
         for (var draw = 0; draw < ShooterColours.MaxDraws; draw++)
         {
@@ -213,7 +213,7 @@ public sealed partial class BoardModel
     {
         var count = 0;
         foreach (var n in NeighboursOf(index))
-            if (n >= 0 && _kind[n] != Empty && _kind[n] != Const.BigAnimal && _colour[n] == colour) count++;
+            if (n >= 0 && _kind[n] != Empty && _kind[n] != GameConstants.BigAnimal && _colour[n] == colour) count++;
         return count;
     }
 

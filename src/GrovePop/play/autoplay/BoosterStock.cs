@@ -5,12 +5,12 @@ public readonly record struct BoosterStock(int Rainbow, int Fireball, int Bomb)
 {
     public static readonly BoosterStock None = new(0, 0, 0);
 
-    /// <summary>How many of the booster with this effect code (<see cref="Const.Rainbow"/>, ...) are held.</summary>
+    /// <summary>How many of the booster with this effect code (<see cref="GameConstants.Rainbow"/>, ...) are held.</summary>
     public int Of(int effect) => effect switch
     {
-        Const.Rainbow => Rainbow,
-        Const.Fireball => Fireball,
-        Const.BombBall => Bomb,
+        GameConstants.Rainbow => Rainbow,
+        GameConstants.Fireball => Fireball,
+        GameConstants.BombBall => Bomb,
         _ => 0,
     };
 }

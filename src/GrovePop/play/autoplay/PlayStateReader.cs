@@ -14,14 +14,14 @@ public static class PlayStateReader
     {
         var board = controller._board;
         var manager = GameManager._instance!;
-        var model = ReadBoard(board, manager.targetPanda);
-        model.SetProgress(manager.result, controller.shootScoredCount);
+        var model = ReadBoard(board, manager.GoalRequired);
+        model.SetProgress(manager.GoalCollected, controller.ShotScoredCount);
 
         var loaded = controller._loadedBubble;
         var launcher = controller.LoadedPosition.Position;
         var slots = (loaded != null ? 1 : 0) + (controller._waitingBubble != null ? 1 : 0);
         return new PlayState(model, PlayField.FromGame(launcher.X, launcher.Y), loaded?.ID ?? 0, controller._waitingBubble?.ID ?? 0,
-            manager.RemainBubbleShoot + slots, boosters)
+            manager.ShotsRemaining + slots, boosters)
         {
             LoadedBooster = loaded?.effectID ?? 0,
         };

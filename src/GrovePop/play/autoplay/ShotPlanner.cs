@@ -27,7 +27,7 @@ public sealed class ShotPlanner
     public const int LastShots = 3;
 
     private const double Tie = 1e-9;
-    private static readonly int[] Boosters = [Const.BombBall, Const.Rainbow, Const.Fireball];
+    private static readonly int[] Boosters = [GameConstants.BombBall, GameConstants.Rainbow, GameConstants.Fireball];
 
     private readonly List<Candidate> _plain = new();
     private readonly List<Candidate> _fireball = new();
@@ -48,7 +48,7 @@ public sealed class ShotPlanner
         var board = state.Board;
         _boardsUsed = 0;
         CollectPaths(board, state.Field, fireball: false, AngleStep, _plain);
-        var holdsFireball = state.LoadedBooster == Const.Fireball || (state.LoadedBooster == 0 && state.Boosters.Fireball > 0);
+        var holdsFireball = state.LoadedBooster == GameConstants.Fireball || (state.LoadedBooster == 0 && state.Boosters.Fireball > 0);
         if (holdsFireball) CollectPaths(board, state.Field, fireball: true, AngleStep, _fireball);
         else _fireball.Clear();
 
@@ -64,7 +64,7 @@ public sealed class ShotPlanner
         var canSwap = state.Waiting != 0 && state.Waiting != state.Loaded;
         if (state.LoadedBooster != 0)
         {
-            var paths = state.LoadedBooster == Const.Fireball ? _fireball : _plain;
+            var paths = state.LoadedBooster == GameConstants.Fireball ? _fireball : _plain;
             AddOptions(state, paths, state.Loaded, swap: false, state.LoadedBooster, cost: 0);
             if (canSwap) AddOptions(state, paths, state.Waiting, swap: true, state.LoadedBooster, cost: 0);
             return;
@@ -74,7 +74,7 @@ public sealed class ShotPlanner
         var cost = state.ShotsLeft <= LastShots ? 0 : BoosterCost;
         foreach (var booster in Boosters)
             if (state.Boosters.Of(booster) > 0)
-                AddOptions(state, booster == Const.Fireball ? _fireball : _plain, state.Loaded, swap: false, booster, cost);
+                AddOptions(state, booster == GameConstants.Fireball ? _fireball : _plain, state.Loaded, swap: false, booster, cost);
     }
 
     private void AddOptions(PlayState state, List<Candidate> paths, int colour, bool swap, int booster, double cost)
@@ -175,9 +175,9 @@ public sealed class ShotPlanner
     {
         Span<int> counts = stackalloc int[6];
         for (var i = 0; i < board.Rows * BoardModel.Width; i++)
-            if (board.IsOccupied(i) && Const.isNormal(board.ColourAt(i))) counts[board.ColourAt(i)]++;
+            if (board.IsOccupied(i) && GameConstants.isNormal(board.ColourAt(i))) counts[board.ColourAt(i)]++;
         var best = 0;
-        for (var c = Const.Normal_Red; c <= Const.Normal_Purple; c++)
+        for (var c = GameConstants.Normal_Red; c <= GameConstants.Normal_Purple; c++)
             if (counts[c] > counts[best]) best = c;
         return best;
     }

@@ -92,7 +92,7 @@ public static class ShotTracer
         SortNewestFirst(board, inside[..count]);
         foreach (var index in inside[..count])
         {
-            if (fireball || board.KindAt(index) == Const.Transparent) passed.Add(index);
+            if (fireball || board.KindAt(index) == GameConstants.Transparent) passed.Add(index);
             else return index;
         }
         return -1;

@@ -45,8 +45,8 @@ public static class ShotValue
             return BoardModel.RowOf(cell) == 0 && board.IsTile(cell) && !board.HasFlower(cell) ? 1 : 0;
         var target = board.Type switch
         {
-            LevelType.fish => Const.frog,
-            LevelType.bigAnimal => Const.BigAnimal,
+            LevelType.fish => GameConstants.frog,
+            LevelType.bigAnimal => GameConstants.BigAnimal,
             _ => BoardModel.Empty,
         };
         if (target == BoardModel.Empty) return 0;

@@ -48,8 +48,8 @@ public sealed class LevelSimulation : IDisposable
         ResetStatics();
         Settings.Store = store ?? FreshStore();
         Rand.Seed(seed);
-        GlobalData.PreloadedMapData[level] = map;
-        GlobalData.SetCurrentLevel(level);
+        LevelCatalogue.Levels[level] = map;
+        LevelCatalogue.SetCurrentLevel(level);
         var host = new HeadlessHost();
         var simulation = new LevelSimulation(host);
         var audioPlayer = silent ? AudioPlayerTemplate.Silent : AudioPlayerTemplate.Template;
@@ -57,7 +57,7 @@ public sealed class LevelSimulation : IDisposable
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         foreach (var colour in colours) simulation.Controller.Queue.ForcedColours.Enqueue(colour);
         var c = simulation.Controller;
-        simulation._depthTicks = (int)(map.mapSizeY * (c.moveTimeARow * Time.TicksPerSecond + Const.BUBBLE_RADIUS_Y / c._board.movingspeed));
+        simulation._depthTicks = (int)(map.mapSizeY * (c.RowMoveTime * Time.TicksPerSecond + GameConstants.BUBBLE_RADIUS_Y / c._board.MovingSpeed));
         simulation.WaitFor(() => simulation.Controller.gameStarted, "play to begin");
         return simulation;
     }
@@ -65,14 +65,14 @@ public sealed class LevelSimulation : IDisposable
     /// <summary>The statics a level leaves behind, back to how a run of the application starts.</summary>
     public static void ResetStatics()
     {
-        GlobalData.PreloadedMapData.Clear();
-        GlobalData.DataLoaded = false;
+        LevelCatalogue.Levels.Clear();
+        LevelCatalogue.DataLoaded = false;
         GameplayController.DROP_DELAY_TIME = 0;
         GameplayController.TopLimit = 2f;
         GameplayController.WinStreak = 0;
-        Const.TargetText = "";
+        GameConstants.TargetText = "";
         AudioClipManager.instance = null;
-        CommonLib._instance = null;
+        AdService.Instance = null;
         AdSettings.ServiceEnabled = false;
     }
 
@@ -95,8 +95,8 @@ public sealed class LevelSimulation : IDisposable
         get
         {
             var launcher = Controller.LoadedPosition.Position;
-            var board = Controller._board._transform.Position;
-            return new GeometryReport(Const.BUBBLE_RADIUS, Const.BUBBLE_RADIUS_Y, GameplayController.LeftWall, GameplayController.RightWall,
+            var board = Controller._board.BoardTransform.Position;
+            return new GeometryReport(GameConstants.BUBBLE_RADIUS, GameConstants.BUBBLE_RADIUS_Y, GameplayController.LeftWall, GameplayController.RightWall,
                 GameplayController.TopLimit, new Vector2(launcher.X, launcher.Y), new Vector2(board.X, board.Y));
         }
     }
@@ -151,7 +151,7 @@ public sealed class LevelSimulation : IDisposable
         {
             WaitFor(() =>
             {
-                if (shell.shop is { } shop && shop.IsShown(shop._10ExtraPopup) && !Tweener.IsTweening(shop._10ExtraPopup!)) shop.CloseAddExtraBubble();
+                if (shell.shop is { } shop && shop.IsShown(shop.ExtraShotsPopup) && !Tweener.IsTweening(shop.ExtraShotsPopup!)) shop.CloseAddExtraBubble();
                 return shell.LoseMenu is { ActiveSelf: true };
             }, "the lose menu");
         }
@@ -212,9 +212,9 @@ public sealed class LevelSimulation : IDisposable
         var bar = Controller.booster!;
         return (booster switch
         {
-            Const.Rainbow => bar.rainBow,
-            Const.Fireball => bar.dragonBubble,
-            _ => bar.bomb,
+            GameConstants.Rainbow => bar.RainbowButton,
+            GameConstants.Fireball => bar.DragonEggButton,
+            _ => bar.BombButton,
         })!;
     }
 

@@ -31,9 +31,9 @@ public readonly record struct PlannedShot(float Angle, bool SwapFirst, int Boost
             switch (entry[..colon])
             {
                 case "s": swap = true; break;
-                case "r": booster = Const.Rainbow; break;
-                case "f": booster = Const.Fireball; break;
-                case "b": booster = Const.BombBall; break;
+                case "r": booster = GameConstants.Rainbow; break;
+                case "f": booster = GameConstants.Fireball; break;
+                case "b": booster = GameConstants.BombBall; break;
                 default: throw new SimulationInputException($"shot '{entry}': the prefix must be s:, r:, f: or b:");
             }
             angleText = entry[(colon + 1)..];
@@ -51,7 +51,7 @@ public readonly record struct PlannedShot(float Angle, bool SwapFirst, int Boost
         foreach (var raw in list.Split(','))
         {
             var text = raw.Trim();
-            if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var colour) || colour < Const.Normal_Red || colour > Const.Normal_Purple)
+            if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var colour) || colour < GameConstants.Normal_Red || colour > GameConstants.Normal_Purple)
                 throw new SimulationInputException($"colour '{text}': colours are whole numbers from 1 to 5");
             colours.Add(colour);
         }

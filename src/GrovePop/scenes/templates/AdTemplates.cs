@@ -11,13 +11,13 @@ public static class AdTemplates
     /// <summary>Makes the service for a scene, unless the game runs without advertising.</summary>
     public static SceneObject? SpawnService() => AdSettings.ServiceEnabled ? Service().Instantiate() : null;
 
-    public static ObjectTemplate Service() => new("CommonLib", () =>
+    public static ObjectTemplate Service() => new("AdService", () =>
     {
-        var obj = new SceneObject("CommonLib");
+        var obj = new SceneObject("AdService");
         var canvas = obj.AddComponent<UiCanvas>();
         canvas.SortingLayer = SortingLayers.EffectUi;
         canvas.SortingOrder = CanvasOrder;
-        obj.AddComponent<CommonLib>();
+        obj.AddComponent<AdService>();
         return obj;
     });
 

@@ -27,11 +27,11 @@ public static class BoosterTemplates
         var bar = new SceneObject("BoosterBar");
         bar.Transform.Position = LaidOutPosition;
         var manager = bar.AddComponent<BoosterManager>();
-        manager.rainBow = BoosterButtonObject(bar, manager, BoosterButton.Rainbow, SpriteNames.BoosterRainbow, "Rainbow", -Spacing);
-        manager.dragonBubble = BoosterButtonObject(bar, manager, BoosterButton.DragonEgg, SpriteNames.BoosterDragonEgg, "Egg", 0f);
-        manager.bomb = BoosterButtonObject(bar, manager, BoosterButton.Bomb, SpriteNames.BoosterBomb, "Bomb", Spacing);
+        manager.RainbowButton = BoosterButtonObject(bar, manager, BoosterButton.Rainbow, SpriteNames.BoosterRainbow, "Rainbow", -Spacing);
+        manager.DragonEggButton = BoosterButtonObject(bar, manager, BoosterButton.DragonEgg, SpriteNames.BoosterDragonEgg, "Egg", 0f);
+        manager.BombButton = BoosterButtonObject(bar, manager, BoosterButton.Bomb, SpriteNames.BoosterBomb, "Bomb", Spacing);
         var superAim = ButtonObject(bar, SuperAimName, SpriteNames.BoosterSuperAim, "Super aim", SuperAimX - LaidOutPosition.X, manager.UseSuperAim);
-        manager.superAim = superAim;
+        manager.SuperAimButton = superAim;
         manager.superAimGlow = superAim.Transform.Find("Glow")!.Owner.GetComponent<SpriteRenderer>();
         return bar;
     });

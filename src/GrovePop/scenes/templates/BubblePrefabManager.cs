@@ -43,21 +43,21 @@ public sealed class BubblePrefabManager : Behaviour
     {
         switch (id)
         {
-            case >= Const.Normal_Red and <= Const.Normal_Purple:
+            case >= GameConstants.Normal_Red and <= GameConstants.Normal_Purple:
                 return NormalBubblePrefabs[id % 5] ?? NormalBubblePrefabs[0];
-            case >= Const.Ice_Red and <= Const.Ice_Purple:
+            case >= GameConstants.Ice_Red and <= GameConstants.Ice_Purple:
                 return icePrefab;
-            case Const.frog:
+            case GameConstants.frog:
                 return frogPrefab;
-            case Const.Metal:
+            case GameConstants.Metal:
                 return metalPrefab;
-            case Const.walnut:
+            case GameConstants.walnut:
                 return earthPrefab;
-            case Const.Transparent:
+            case GameConstants.Transparent:
                 return transparentPrefab;
-            case Const.thunder:
+            case GameConstants.thunder:
                 return thunderPrefab;
-            case Const.BigAnimal:
+            case GameConstants.BigAnimal:
                 return KBubblePrefabs[Mod5(subID)];
             default:
                 if (_warnedIds.Add(id)) Log.Warning("WARNING !!!!!!!!!!!!!!!!!!! ID NOT EXIST  -> " + id);

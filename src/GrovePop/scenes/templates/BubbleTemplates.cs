@@ -28,7 +28,7 @@ public static class BubbleTemplates
     {
         var obj = new SceneObject(name);
         AddPicture(obj, name, order);
-        obj.AddComponent<MSprite>();
+        obj.AddComponent<PoolTag>();
         return obj;
     });
 
@@ -36,8 +36,8 @@ public static class BubbleTemplates
     public static ObjectTemplate Frog() => new("frog", () =>
     {
         var obj = new SceneObject("frog");
-        AddPicture(obj, SpriteNames.Bubble(Const.frog), BehindOrder);
-        obj.AddComponent<MSprite>();
+        AddPicture(obj, SpriteNames.Bubble(GameConstants.frog), BehindOrder);
+        obj.AddComponent<PoolTag>();
         AddPicture(new SceneObject("glass", obj), SpriteNames.FrogBubble, CoverOrder);
         var figure = new SceneObject("figure", obj);
         AddPicture(figure, SpriteNames.FrogFigure, FigureOrder);
@@ -49,7 +49,7 @@ public static class BubbleTemplates
     public static ObjectTemplate BigAnimal(int color) => new("bigAnimal " + color, () =>
     {
         var obj = new SceneObject("bigAnimal " + color);
-        obj.AddComponent<MSprite>();
+        obj.AddComponent<PoolTag>();
         var figure = new SceneObject("figure", obj);
         AddPicture(figure, SpriteNames.BigAnimal(color), CoverOrder);
         AddPicture(new SceneObject("glow", figure), SpriteNames.BigAnimalGlow, FigureOrder);
@@ -70,8 +70,8 @@ public static class BubbleTemplates
         var obj = new SceneObject("BounceCharacter") { Tag = BounceObjectManager.CharacterTag };
         var animator = obj.AddComponent<SkeletonAnimator>();
         animator.Skeleton = GrovePop.BounceCharacter.Skeleton;
-        animator.SetSkin(Const.SKIN1);
-        animator.SetAnimation(0, Const.state1, true);
+        animator.SetSkin(GameConstants.SKIN1);
+        animator.SetAnimation(0, GameConstants.state1, true);
         // Without a picture of its own, the renderer only gives the skeleton its layer.
         obj.AddComponent<SpriteRenderer>().SortingLayer = SortingLayers.Board;
         // Round the body, in the rig's own units (about 9 tall, origin between the feet).

@@ -11,10 +11,10 @@ public static class EffectTemplates
     /// <summary>The bursts of bubbles, drawn at the size bubbles are shown; the rest are sized for the level screen.</summary>
     public static readonly int[] BubbleSized =
     {
-        Const.Anim_Bubble_Explosion_Y, Const.Anim_Bubble_Explosion_R, Const.Anim_Bubble_Explosion_G, Const.Anim_Bubble_Explosion_P,
-        Const.Anim_Bubble_Explosion_B, Const.Anim_Ice_Break, Const.Anim_Rainbow_Explosion, Const.Anim_Bubble_Fire_Explosion,
-        Const.Anim_FireBubble_Explosion, Const.Anim_Other_Explosion, Const.Anim_Cononut_Explosion, 16, 17, 18, 19, 20,
-        Const.Anim_BombBubble_Explosion,
+        GameConstants.Anim_Bubble_Explosion_Y, GameConstants.Anim_Bubble_Explosion_R, GameConstants.Anim_Bubble_Explosion_G, GameConstants.Anim_Bubble_Explosion_P,
+        GameConstants.Anim_Bubble_Explosion_B, GameConstants.Anim_Ice_Break, GameConstants.Anim_Rainbow_Explosion, GameConstants.Anim_Bubble_Fire_Explosion,
+        GameConstants.Anim_FireBubble_Explosion, GameConstants.Anim_Other_Explosion, GameConstants.AnimCoconutExplosion, 16, 17, 18, 19, 20,
+        GameConstants.Anim_BombBubble_Explosion,
     };
 
     public static ObjectTemplate?[] ByAnimationId()
@@ -24,7 +24,7 @@ public static class EffectTemplates
         {
             var look = EffectLooks.Find(id);
             if (look == null) continue;
-            var at = id is Const.Anim_Hotpot or Const.Anim_Hotpot_BG ? HotpotPosition : Vector3.Zero;
+            var at = id is GameConstants.Anim_Hotpot or GameConstants.Anim_Hotpot_BG ? HotpotPosition : Vector3.Zero;
             templates[id] = ForLook(look, at, BubbleSized.Contains(id));
         }
         return templates;
@@ -34,12 +34,12 @@ public static class EffectTemplates
     {
         var obj = new SceneObject("effect " + look.Name);
         obj.Transform.Position = at;
-        if (bubbleSized) obj.Transform.LocalScale = new Vector3(Const.BUBBLE_SCALE, Const.BUBBLE_SCALE, 1);
+        if (bubbleSized) obj.Transform.LocalScale = new Vector3(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE, 1);
         var player = obj.AddComponent<EffectPlayer>();
         player.Look = look;
         // The splash rises out of the catcher from behind it, so the catcher's value is never covered.
-        if (look.Id == Const.Anim_Bucket) player.SortingLayer = SortingLayers.Default;
-        obj.AddComponent<MSprite>();
+        if (look.Id == GameConstants.Anim_Bucket) player.SortingLayer = SortingLayers.Default;
+        obj.AddComponent<PoolTag>();
         return obj;
     });
 }

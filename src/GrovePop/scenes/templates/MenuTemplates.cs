@@ -130,7 +130,7 @@ public static class MenuTemplates
             var particle = star.AddComponent<StarParticle>();
             particle.seed = i + 1;
             // Every seventh place in turn, so the shower does not sweep across the screen.
-            particle.startDelay = Const.popup_moving_time + i * 7 % FallingStarCount * FallingStarStagger;
+            particle.startDelay = GameConstants.popup_moving_time + i * 7 % FallingStarCount * FallingStarStagger;
         }
     }
 

@@ -3,7 +3,7 @@ namespace GrovePop;
 /// <summary>
 /// Keeps bubble, sprite and effect objects of the level scene and hands back an idle one before making a
 /// new one. Nothing is destroyed here: users give objects back by hiding them and clearing the in-use mark
-/// of their <see cref="MSprite"/>; bubble objects are given back hidden under <see cref="p_transform"/>.
+/// of their <see cref="PoolTag"/>; bubble objects are given back hidden under <see cref="p_transform"/>.
 /// Registers itself in <see cref="pool"/> when created.
 /// </summary>
 public sealed class PoolingManager : Behaviour
@@ -55,11 +55,11 @@ public sealed class PoolingManager : Behaviour
         {
             foreach (var obj in spritePooling)
             {
-                var tag = obj.GetComponent<MSprite>();
-                if (tag == null || tag.id != id || tag.isInUsed) continue;
+                var tag = obj.GetComponent<PoolTag>();
+                if (tag == null || tag.ShownId != id || tag.IsHandedOut) continue;
                 var renderer = obj.GetComponent<SpriteRenderer>();
                 if (renderer != null) renderer.Visible = true;
-                tag.isInUsed = true;
+                tag.IsHandedOut = true;
                 found = obj;
                 break;
             }
@@ -71,9 +71,9 @@ public sealed class PoolingManager : Behaviour
             if (pooled)
             {
                 spritePooling.Add(found);
-                var tag = found.GetComponent<MSprite>() ?? found.AddComponent<MSprite>();
-                tag.id = id;
-                tag.isInUsed = true;
+                var tag = found.GetComponent<PoolTag>() ?? found.AddComponent<PoolTag>();
+                tag.ShownId = id;
+                tag.IsHandedOut = true;
             }
         }
         found.Transform.LocalScale = Vector3.One;
@@ -88,9 +88,9 @@ public sealed class PoolingManager : Behaviour
         SceneObject? found = null;
         foreach (var obj in animPooling)
         {
-            var tag = obj.GetComponent<MSprite>();
-            if (tag == null || tag.id != id || tag.isInUsed) continue;
-            tag.isInUsed = true;
+            var tag = obj.GetComponent<PoolTag>();
+            if (tag == null || tag.ShownId != id || tag.IsHandedOut) continue;
+            tag.IsHandedOut = true;
             found = obj;
             break;
         }
@@ -99,11 +99,11 @@ public sealed class PoolingManager : Behaviour
             found = BubblePrefabManager.GetPrefabWithAnimID(id)?.Instantiate();
             if (found == null) return null;
             animPooling.Add(found);
-            var tag = found.GetComponent<MSprite>();
+            var tag = found.GetComponent<PoolTag>();
             if (tag != null)
             {
-                tag.id = id;
-                tag.isInUsed = true;
+                tag.ShownId = id;
+                tag.IsHandedOut = true;
             }
         }
         found.SetActive(true);

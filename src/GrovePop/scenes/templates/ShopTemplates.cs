@@ -12,32 +12,32 @@ public static class ShopTemplates
     public static ObjectTemplate Shop() => new("Shop", () =>
     {
         var root = UiKit.Rect("Shop", null, new Vector2(UiCanvas.Width, UiCanvas.Height), Vector2.Zero);
-        var cart = root.AddComponent<CartController>();
+        var cart = root.AddComponent<CoinShop>();
         cart.background = UiKit.Backdrop("Backdrop", root).Owner;
         var coins = new List<UiText>();
         cart.StorePopup = Store(root, cart, coins);
         cart.NotEnoughPopup = NotEnough(root, cart, coins);
         cart.GetFreeCoinPopup = FreeCoins(root, cart);
-        cart._10ExtraPopup = ExtraShots(root, cart, coins);
+        cart.ExtraShotsPopup = ExtraShots(root, cart, coins);
         cart.BuyBoosterPopup = SingleItem(root, cart);
         cart.DailyGiftPopup = DailyGift(root, cart);
         cart.coinNumbers = coins.ToArray();
-        foreach (var obj in new[] { cart.background, cart.StorePopup, cart.NotEnoughPopup, cart.GetFreeCoinPopup, cart._10ExtraPopup, cart.BuyBoosterPopup, cart.DailyGiftPopup })
+        foreach (var obj in new[] { cart.background, cart.StorePopup, cart.NotEnoughPopup, cart.GetFreeCoinPopup, cart.ExtraShotsPopup, cart.BuyBoosterPopup, cart.DailyGiftPopup })
             obj.SetActive(false);
         return root;
     });
 
-    private static SceneObject Store(SceneObject root, CartController cart, List<UiText> coins)
+    private static SceneObject Store(SceneObject root, CoinShop cart, List<UiText> coins)
     {
         var size = MenuStyle.TallPanel;
         var panel = Popup(root, "StorePopup", SpriteNames.StorePanel, size, "Shop", cart.CloseStorePopup);
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(0, 120)));
         var counts = panel.AddComponent<BoosterTextCount>();
-        var prices = new UiText?[CoinManager.BOOSTER_PRICE.Length];
-        counts.rainbowCount = Item(panel, -1.5f, SpriteNames.BoosterRainbow, "Rainbow", "Rainbow", cart.BuyRainbow, out prices[(int)BoosterItem.RAINBOW]);
-        counts.dragoneggCount = Item(panel, -0.5f, SpriteNames.BoosterDragonEgg, "DragonEgg", "Dragon egg", cart.BuyDragon, out prices[(int)BoosterItem.DRAGONEGG]);
-        counts.bombCount = Item(panel, 0.5f, SpriteNames.BoosterBomb, "Bomb", "Bomb", cart.BuyBomb, out prices[(int)BoosterItem.BOMB]);
-        counts.superAimCount = Item(panel, 1.5f, SpriteNames.BoosterSuperAim, "SuperAim", "Super aim", cart.BuySuperAim, out prices[(int)BoosterItem.SUPERAIM]);
+        var prices = new UiText?[CoinManager.BoosterPrices.Length];
+        counts.rainbowCount = Item(panel, -1.5f, SpriteNames.BoosterRainbow, "Rainbow", "Rainbow", cart.BuyRainbow, out prices[(int)BoosterItem.Rainbow]);
+        counts.dragoneggCount = Item(panel, -0.5f, SpriteNames.BoosterDragonEgg, "DragonEgg", "Dragon egg", cart.BuyDragon, out prices[(int)BoosterItem.DragonEgg]);
+        counts.bombCount = Item(panel, 0.5f, SpriteNames.BoosterBomb, "Bomb", "Bomb", cart.BuyBomb, out prices[(int)BoosterItem.Bomb]);
+        counts.superAimCount = Item(panel, 1.5f, SpriteNames.BoosterSuperAim, "SuperAim", "Super aim", cart.BuySuperAim, out prices[(int)BoosterItem.SuperAim]);
         cart.boosterTextCount = counts;
         cart.ItemPrices = prices;
         UiKit.Label("Hint", panel, "Tap a booster in a level to load it.", 18, new Vector2(340, 26), new Vector2(0, -112), MenuStyle.SoftInk);
@@ -67,7 +67,7 @@ public static class ShopTemplates
         return stock;
     }
 
-    private static SceneObject NotEnough(SceneObject root, CartController cart, List<UiText> coins)
+    private static SceneObject NotEnough(SceneObject root, CoinShop cart, List<UiText> coins)
     {
         var panel = Popup(root, "NotEnoughPopup", SpriteNames.NotEnoughPanel, MenuStyle.ShortPanel, "Not enough coins", cart.CloseWarning);
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(0, 38), 0.9f));
@@ -84,7 +84,7 @@ public static class ShopTemplates
         return panel;
     }
 
-    private static SceneObject FreeCoins(SceneObject root, CartController cart)
+    private static SceneObject FreeCoins(SceneObject root, CoinShop cart)
     {
         var panel = Popup(root, "GetFreeCoinPopup", SpriteNames.FreeCoinsPanel, MenuStyle.ShortPanel, "Free coins", cart.CloseFreeCoinPopup);
         UiKit.Image("CoinPile", panel, SpriteNames.CoinPile, UiKit.ArtSize(116) * 0.8f, new Vector2(-110, 24));
@@ -95,21 +95,21 @@ public static class ShopTemplates
         return panel;
     }
 
-    private static SceneObject ExtraShots(SceneObject root, CartController cart, List<UiText> coins)
+    private static SceneObject ExtraShots(SceneObject root, CoinShop cart, List<UiText> coins)
     {
         var panel = Popup(root, "_10ExtraPopup", SpriteNames.ExtraShotsPanel, MenuStyle.ShortPanel, "Out of shots!", cart.CloseAddExtraBubble);
         UiKit.Image("Shots", panel, SpriteNames.ExtraShots, UiKit.ArtSize(116) * 0.8f, new Vector2(-96, 34));
         UiKit.Label("Offer", panel, "+5 shots", 34, new Vector2(190, 44), new Vector2(60, 44), MenuStyle.Ink);
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(60, 2), 0.75f));
-        var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, CartController.OfferButtonPlace, () => MenuTemplates.Clicked(cart.Buy10Extra)).Owner;
+        var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, CoinShop.OfferButtonPlace, () => MenuTemplates.Clicked(cart.BuyExtraShots)).Owner;
         UiKit.Image("Coin", buy, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-28, 3));
-        cart.txtPrice10Extra = UiKit.Label("Price", buy, CoinManager.COST_10EXTRA.ToString(), 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
+        cart.ExtraShotsPriceLabel = UiKit.Label("Price", buy, CoinManager.ExtraShotsCost.ToString(), 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
         cart.btnBuy = buy;
-        if (AdSettings.ServiceEnabled) cart.btnWatch = VideoButton(panel, CartController.OfferButtonPlace, cart.PlayVideo, MenuStyle.WideButton);
+        if (AdSettings.ServiceEnabled) cart.btnWatch = VideoButton(panel, CoinShop.OfferButtonPlace, cart.PlayVideo, MenuStyle.WideButton);
         return panel;
     }
 
-    private static SceneObject SingleItem(SceneObject root, CartController cart)
+    private static SceneObject SingleItem(SceneObject root, CoinShop cart)
     {
         var panel = Popup(root, "BuyBoosterPopup", SpriteNames.SingleItemPanel, MenuStyle.ShortPanel, "Stock up!", cart.CloseBuyBoosterPopup);
         // Between the ribbon and the buy button; the badge is the stock, as on the store's items.
@@ -124,7 +124,7 @@ public static class ShopTemplates
     }
 
     /// <summary>The gift of the day on the map: its picture, what it is, and a button to take it.</summary>
-    private static SceneObject DailyGift(SceneObject root, CartController cart)
+    private static SceneObject DailyGift(SceneObject root, CoinShop cart)
     {
         var panel = Popup(root, "DailyGiftPopup", SpriteNames.FreeCoinsPanel, MenuStyle.ShortPanel, "Daily gift", cart.CloseDailyGift);
         cart.giftPicture = UiKit.Image("Picture", panel, SpriteNames.CoinPile, UiKit.ArtSize(96), new Vector2(-104, 14));

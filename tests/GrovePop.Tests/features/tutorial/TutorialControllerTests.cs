@@ -9,14 +9,14 @@ public class TutorialControllerTests
 
     public static TheoryData<int, TutorialAppear, string?> Matches => new()
     {
-        { 10, TutorialAppear.afterReadyGo, "world 1, level 10" },
-        { 11, TutorialAppear.afterReadyGo, "world 2, level 1" },
-        { 11, TutorialAppear.afterFirstThrow, "world 2, level 1, first throw" },
-        { 360, TutorialAppear.afterReadyGo, "world 36, level 10" },
-        { 1, TutorialAppear.afterReadyGo, null },
-        { 20, TutorialAppear.afterReadyGo, null },
-        { 21, TutorialAppear.afterReadyGo, null },
-        { 10, TutorialAppear.afterFirstThrow, null },
+        { 10, TutorialAppear.AfterReadyGo, "world 1, level 10" },
+        { 11, TutorialAppear.AfterReadyGo, "world 2, level 1" },
+        { 11, TutorialAppear.AfterFirstThrow, "world 2, level 1, first throw" },
+        { 360, TutorialAppear.AfterReadyGo, "world 36, level 10" },
+        { 1, TutorialAppear.AfterReadyGo, null },
+        { 20, TutorialAppear.AfterReadyGo, null },
+        { 21, TutorialAppear.AfterReadyGo, null },
+        { 10, TutorialAppear.AfterFirstThrow, null },
     };
 
     [Theory]
@@ -24,10 +24,10 @@ public class TutorialControllerTests
     public void AHintMatchesItsWorldItsPlaceInTheWorldAndItsMoment(int level, TutorialAppear moment, string? expected)
     {
         using var stage = new TutorialStage(
-            Item(1, 10, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "world 1, level 10", OneArrow),
-            Item(2, 1, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "world 2, level 1", OneArrow),
-            Item(2, 1, TutorialAppear.afterFirstThrow, DismissMethod.afterClick, "world 2, level 1, first throw", OneArrow),
-            Item(36, 10, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "world 36, level 10", OneArrow));
+            Item(1, 10, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "world 1, level 10", OneArrow),
+            Item(2, 1, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "world 2, level 1", OneArrow),
+            Item(2, 1, TutorialAppear.AfterFirstThrow, DismissMethod.AfterClick, "world 2, level 1, first throw", OneArrow),
+            Item(36, 10, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "world 36, level 10", OneArrow));
 
         stage.Show(level, moment);
 
@@ -49,8 +49,8 @@ public class TutorialControllerTests
     [Fact]
     public void AShownHintHoldsTouchesAndBoostersForEightTenthsOfASecondThenArmsItsDismissal()
     {
-        using var stage = new TutorialStage(Item(1, 1, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "Aim", OneArrow));
-        stage.Show(1, TutorialAppear.afterReadyGo);
+        using var stage = new TutorialStage(Item(1, 1, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "Aim", OneArrow));
+        stage.Show(1, TutorialAppear.AfterReadyGo);
         Assert.True(stage.Level.isShooting);
         Assert.True(stage.Tutorial.isShowingHelp);
 
@@ -65,9 +65,9 @@ public class TutorialControllerTests
     [Fact]
     public void AHintThatComesUpDuringAShotLeavesTheShotItsOwnEnd()
     {
-        using var stage = new TutorialStage(Item(1, 1, TutorialAppear.afterFirstThrow, DismissMethod.afterClick, "Nice", OneArrow));
+        using var stage = new TutorialStage(Item(1, 1, TutorialAppear.AfterFirstThrow, DismissMethod.AfterClick, "Nice", OneArrow));
         stage.Level.isShooting = true;
-        stage.Show(1, TutorialAppear.afterFirstThrow);
+        stage.Show(1, TutorialAppear.AfterFirstThrow);
         stage.PastTheHold();
         Assert.True(stage.Level.isShooting);
     }
@@ -75,8 +75,8 @@ public class TutorialControllerTests
     [Fact]
     public void ATouchDismissesAClickHintWhichNeverHoldsTheAimOrTheSwap()
     {
-        using var stage = new TutorialStage(Item(1, 1, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "Aim", OneArrow));
-        stage.Show(1, TutorialAppear.afterReadyGo);
+        using var stage = new TutorialStage(Item(1, 1, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "Aim", OneArrow));
+        stage.Show(1, TutorialAppear.AfterReadyGo);
         Assert.True(stage.Tutorial.isWaitingClick);
         Assert.True(stage.Tutorial.RefusesPause);
         Assert.False(stage.Tutorial.RefusesAiming || stage.Tutorial.RefusesSwap);
@@ -98,8 +98,8 @@ public class TutorialControllerTests
     [Fact]
     public void ASwapHintRefusesAimingAndPausingButNotTheSwapWhichDismissesIt()
     {
-        using var stage = new TutorialStage(Item(1, 4, TutorialAppear.afterReadyGo, DismissMethod.swapClick, "Swap", OneArrow));
-        stage.Show(4, TutorialAppear.afterReadyGo);
+        using var stage = new TutorialStage(Item(1, 4, TutorialAppear.AfterReadyGo, DismissMethod.SwapClick, "Swap", OneArrow));
+        stage.Show(4, TutorialAppear.AfterReadyGo);
         Assert.True(stage.Tutorial.RefusesAiming);
         Assert.True(stage.Tutorial.RefusesPause);
         Assert.False(stage.Tutorial.RefusesSwap);
@@ -122,9 +122,9 @@ public class TutorialControllerTests
     [Fact]
     public void ACoinHintHoldsEverythingUntilTheShopOpensItsBoosterOffer()
     {
-        using var stage = new TutorialStage(Item(1, 6, TutorialAppear.afterReadyGo, DismissMethod.buySomething, "Shop", OneArrow));
-        var shop = stage.Frontend.Make(ShopTemplates.Shop()).GetComponent<CartController>()!;
-        stage.Show(6, TutorialAppear.afterReadyGo);
+        using var stage = new TutorialStage(Item(1, 6, TutorialAppear.AfterReadyGo, DismissMethod.BuySomething, "Shop", OneArrow));
+        var shop = stage.Frontend.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
+        stage.Show(6, TutorialAppear.AfterReadyGo);
         Assert.True(stage.Tutorial.RefusesAiming && stage.Tutorial.RefusesSwap && stage.Tutorial.RefusesPause);
         Assert.False(stage.Pause.Interactable);
 
@@ -133,7 +133,7 @@ public class TutorialControllerTests
         stage.Step(30);
         Assert.True(stage.Tutorial.isWaitingCoin);
 
-        shop.ShowBuyBoosterPopup(BoosterItem.RAINBOW, CoinManager.COST_RAINBOW, null, "Pops a colour");
+        shop.ShowBuyBoosterPopup(BoosterItem.Rainbow, CoinManager.RainbowCost, null, "Pops a colour");
         stage.Step();
         Assert.Equal(5, stage.Tutorial.waitDone);
         Assert.False(stage.Arrow.ActiveSelf);
@@ -144,9 +144,9 @@ public class TutorialControllerTests
     public void ATimedHintShownWithAnotherEndsSixSecondsAfterItsDismissalIsArmed()
     {
         using var stage = new TutorialStage(
-            Item(1, 2, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "First", ArrowAt(-1f, 0f)),
-            Item(1, 2, TutorialAppear.afterReadyGo, DismissMethod.afterFiveSecond, "Second", ArrowAt(1f, 0f)));
-        stage.Show(2, TutorialAppear.afterReadyGo);
+            Item(1, 2, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "First", ArrowAt(-1f, 0f)),
+            Item(1, 2, TutorialAppear.AfterReadyGo, DismissMethod.AfterFiveSeconds, "Second", ArrowAt(1f, 0f)));
+        stage.Show(2, TutorialAppear.AfterReadyGo);
         Assert.Equal("Second", stage.Tutorial.ItemShowing!.text);
         Assert.Equal("Second", stage.Tutorial.txt!.Text);
 
@@ -163,8 +163,8 @@ public class TutorialControllerTests
     [Fact]
     public void ATimedHintAloneShowsNothingAndArmsNothing()
     {
-        using var stage = new TutorialStage(Item(1, 2, TutorialAppear.afterReadyGo, DismissMethod.afterFiveSecond, "Alone", OneArrow));
-        stage.Show(2, TutorialAppear.afterReadyGo);
+        using var stage = new TutorialStage(Item(1, 2, TutorialAppear.AfterReadyGo, DismissMethod.AfterFiveSeconds, "Alone", OneArrow));
+        stage.Show(2, TutorialAppear.AfterReadyGo);
         Assert.Empty(stage.ShownArrows);
         Assert.False(stage.Panel.ActiveSelf);
         Assert.False(stage.Tutorial.isShowingHelp);
@@ -180,12 +180,12 @@ public class TutorialControllerTests
     [Fact]
     public void TheLanternCountHoldsThePlayerUntilTheNextHintOfTheLevelResetsIt()
     {
-        var lantern = Item(1, 3, TutorialAppear.laternFill, DismissMethod.laternToFill, "Lantern", OneArrow);
+        var lantern = Item(1, 3, TutorialAppear.LanternFill, DismissMethod.LanternToFill, "Lantern", OneArrow);
         lantern.fillSnake = true;
         lantern.fillBomb = true;
         using var stage = new TutorialStage(lantern);
 
-        stage.Show(3, TutorialAppear.laternFill);
+        stage.Show(3, TutorialAppear.LanternFill);
         Assert.Equal(2, stage.Tutorial.FillLantern);
         Assert.True(stage.Tutorial.RefusesAiming && stage.Tutorial.RefusesSwap && stage.Tutorial.RefusesPause);
         Assert.Empty(stage.ShownArrows);
@@ -195,7 +195,7 @@ public class TutorialControllerTests
         Assert.Equal(2, stage.Tutorial.FillLantern);
 
         // The first throw raises the lantern's moment and then its own, back to back.
-        stage.Show(3, TutorialAppear.afterFirstThrow);
+        stage.Show(3, TutorialAppear.AfterFirstThrow);
         Assert.Equal(0, stage.Tutorial.FillLantern);
         Assert.False(stage.Tutorial.RefusesAiming || stage.Tutorial.RefusesSwap || stage.Tutorial.RefusesPause);
         stage.Step();
@@ -205,17 +205,17 @@ public class TutorialControllerTests
     [Fact]
     public void ALanternHintAtAnotherMomentHoldsThePlayerUntilTheNextMomentOfTheLevel()
     {
-        var lantern = Item(1, 3, TutorialAppear.afterReadyGo, DismissMethod.laternToFill, "Lantern", OneArrow);
+        var lantern = Item(1, 3, TutorialAppear.AfterReadyGo, DismissMethod.LanternToFill, "Lantern", OneArrow);
         lantern.fillFirework = true;
         using var stage = new TutorialStage(lantern);
-        stage.Show(3, TutorialAppear.afterReadyGo);
+        stage.Show(3, TutorialAppear.AfterReadyGo);
         Assert.True(stage.Arrow.ActiveSelf);
         stage.PastTheHold();
         stage.Step(RoutineScheduler.TicksFor(10f));
         Assert.Equal((1, 0), (stage.Tutorial.FillLantern, stage.Tutorial.waitDone));
         Assert.True(stage.Tutorial.RefusesAiming);
 
-        stage.Show(3, TutorialAppear.afterFirstThrow);
+        stage.Show(3, TutorialAppear.AfterFirstThrow);
         stage.Step();
         Assert.Equal(4, stage.Tutorial.waitDone);
         Assert.False(stage.Arrow.ActiveSelf);
@@ -225,11 +225,11 @@ public class TutorialControllerTests
     [Fact]
     public void ANewMomentEndsTheWaitOfAnEarlierHint()
     {
-        using var stage = new TutorialStage(Item(1, 4, TutorialAppear.afterReadyGo, DismissMethod.swapClick, "Swap", OneArrow));
-        stage.Show(4, TutorialAppear.afterReadyGo);
+        using var stage = new TutorialStage(Item(1, 4, TutorialAppear.AfterReadyGo, DismissMethod.SwapClick, "Swap", OneArrow));
+        stage.Show(4, TutorialAppear.AfterReadyGo);
         stage.PastTheHold();
 
-        stage.Show(4, TutorialAppear.afterFirstThrow);
+        stage.Show(4, TutorialAppear.AfterFirstThrow);
         Assert.False(stage.Tutorial.isWaitingSwap);
         stage.Step();
         Assert.Equal(3, stage.Tutorial.waitDone);
@@ -238,15 +238,15 @@ public class TutorialControllerTests
     }
 
     [Theory]
-    [InlineData(Direction.up, 0f)]
-    [InlineData(Direction.down, 180f)]
-    [InlineData(Direction.left, 90f)]
-    [InlineData(Direction.right, 270f)]
+    [InlineData(Direction.Up, 0f)]
+    [InlineData(Direction.Down, 180f)]
+    [InlineData(Direction.Left, 90f)]
+    [InlineData(Direction.Right, 270f)]
     [InlineData((Direction)7, -1f)]
     public void AnArrowStandsBelowItsPlaceTurnedTheWayItPoints(Direction direction, float degrees)
     {
-        using var stage = new TutorialStage(Item(1, 1, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "Look", ArrowAt(1.5f, -2f, direction)));
-        stage.Show(1, TutorialAppear.afterReadyGo);
+        using var stage = new TutorialStage(Item(1, 1, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "Look", ArrowAt(1.5f, -2f, direction)));
+        stage.Show(1, TutorialAppear.AfterReadyGo);
         var arrow = stage.Arrow.Transform;
         Near(new Vector3(1.5f, -2.4f, 0f), arrow.Position);
         Assert.Equal(new Vector3(0, 0, degrees), arrow.LocalEulerAngles);
@@ -255,9 +255,9 @@ public class TutorialControllerTests
     [Fact]
     public void ExtraArrowsAreCopiesBesideTheFirstHiddenOnDismissalAndKeptForTheLevel()
     {
-        using var stage = new TutorialStage(Item(1, 5, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "Two",
-            ArrowAt(-1f, 0f), ArrowAt(1f, 0.5f, Direction.left)));
-        stage.Show(5, TutorialAppear.afterReadyGo);
+        using var stage = new TutorialStage(Item(1, 5, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "Two",
+            ArrowAt(-1f, 0f), ArrowAt(1f, 0.5f, Direction.Left)));
+        stage.Show(5, TutorialAppear.AfterReadyGo);
         Assert.Equal(2, stage.ShownArrows.Count);
         var extra = stage.AllArrows[1];
         Near(new Vector3(1f, 0.1f, 0f), extra.Position);
@@ -271,7 +271,7 @@ public class TutorialControllerTests
 
         // A hint shows every time its level comes round, whatever its showOnce says.
         stage.Tutorial.list[0].showOnce = true;
-        stage.Show(5, TutorialAppear.afterReadyGo);
+        stage.Show(5, TutorialAppear.AfterReadyGo);
         Assert.Equal(3, stage.AllArrows.Count);
         Assert.Equal(2, stage.ShownArrows.Count);
     }
@@ -281,12 +281,12 @@ public class TutorialControllerTests
     [InlineData("DragonBubble", "DragonEgg", "DRAGONEGG", "Promo_DragonEgg")]
     public void ABoosterHintGivesItsBoosterOnceAndPointsItsFirstArrowAtTheButton(string sui, string button, string stock, string flag)
     {
-        var item = Item(1, 6, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "Booster", ArrowAt(9f, 9f, Direction.down), ArrowAt(-1f, 1f));
-        item.sui = sui;
+        var item = Item(1, 6, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "Booster", ArrowAt(9f, 9f, Direction.Down), ArrowAt(-1f, 1f));
+        item.GivenBooster = sui;
         using var stage = new TutorialStage(item);
         var buttonAt = FrontendStage.Child(stage.Bar.Owner, button).Transform.Position;
 
-        stage.Show(6, TutorialAppear.afterReadyGo);
+        stage.Show(6, TutorialAppear.AfterReadyGo);
         Assert.Equal((1, 1), (stage.Store.GetInt(stock, 0), stage.Store.GetInt(flag, 0)));
         Assert.Equal("1", FrontendStage.Child(stage.Bar.Owner, button + "/Badge/Count").GetComponent<TextRenderer>()!.Text);
         Near(buttonAt + new Vector3(0, TutorialController.AboveButton, 0), stage.AllArrows[0].Position);
@@ -297,7 +297,7 @@ public class TutorialControllerTests
         stage.PastTheHold();
         stage.Tutorial.isWaitingClick = false;
         stage.Step();
-        stage.Show(6, TutorialAppear.afterReadyGo);
+        stage.Show(6, TutorialAppear.AfterReadyGo);
         Assert.Equal(1, stage.Store.GetInt(stock, 0));
         Near(buttonAt + new Vector3(0, TutorialController.AboveButton, 0), stage.AllArrows[0].Position);
     }
@@ -305,13 +305,13 @@ public class TutorialControllerTests
     [Fact]
     public void AfterTheLevelStartsGiftsTheTutorialFindsItsGiftAlreadyGiven()
     {
-        var item = Item(1, 6, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "Rainbow", OneArrow);
-        item.sui = "RainbowBubble";
+        var item = Item(1, 6, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "Rainbow", OneArrow);
+        item.GivenBooster = "RainbowBubble";
         using var stage = new TutorialStage(item);
         stage.Store.SetInt("RAINBOW", 3);
         stage.Bar.ShowBooster();
 
-        stage.Show(6, TutorialAppear.afterReadyGo);
+        stage.Show(6, TutorialAppear.AfterReadyGo);
         Assert.Equal(4, stage.Store.GetInt("RAINBOW", 0));
         Assert.Equal(1, stage.Store.GetInt("Promo_Rainbow", 0));
     }

@@ -25,13 +25,13 @@ public sealed class TutorialLookTests : IDisposable
     [InlineData(19)]
     public void AHintsArrowAndPanelDrawOverTheLevel(int level)
     {
-        GlobalData.SetCurrentLevel(level);
+        LevelCatalogue.SetCurrentLevel(level);
         _run.Open(GameSceneBuilder.SceneName);
         var tutorial = LevelTutorial();
         var camera = Camera.Main!;
-        Assert.True(_run.Host.StepUntil(() => Math.Abs(camera.Transform.Position.Y - Const.camPosY) < 1e-3f, 600), "the camera never came down");
+        Assert.True(_run.Host.StepUntil(() => Math.Abs(camera.Transform.Position.Y - GameConstants.camPosY) < 1e-3f, 600), "the camera never came down");
 
-        tutorial.ShowTutorial(level, TutorialAppear.afterReadyGo);
+        tutorial.ShowTutorial(level, TutorialAppear.AfterReadyGo);
         _run.Host.Step(20);
         var picture = ScreenPainter.Paint(_run.Host.Loop);
         if (Environment.GetEnvironmentVariable("GROVEPOP_SHOTS") is { Length: > 0 } folder)

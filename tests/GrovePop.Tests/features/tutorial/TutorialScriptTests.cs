@@ -11,7 +11,7 @@ public class TutorialScriptTests
         (int)((TutorialTemplates.PanelSize.X - 2 * TutorialTemplates.TextPadding) / (TutorialTemplates.TextSize * 0.5f));
 
     private static readonly TutorialAppear[] RaisedMoments =
-        { TutorialAppear.afterReadyGo, TutorialAppear.afterFirstThrow, TutorialAppear.laternFill };
+        { TutorialAppear.AfterReadyGo, TutorialAppear.AfterFirstThrow, TutorialAppear.LanternFill };
 
     [Fact]
     public void EveryHintComesAtAMomentTheLevelRaisesAndWaitsOnlyForWhatThePlayerWillDo()
@@ -23,9 +23,9 @@ public class TutorialScriptTests
             Assert.InRange(item.world, 1, 36);
             Assert.InRange(item.level, 1, 10);
             // Nothing lowers the lantern count but the next moment: only the lantern's own moment has one.
-            if (item.dismissMethod == DismissMethod.laternToFill) Assert.Equal(TutorialAppear.laternFill, item.tutorialAppear);
+            if (item.dismissMethod == DismissMethod.LanternToFill) Assert.Equal(TutorialAppear.LanternFill, item.tutorialAppear);
             // A player who never opens the shop would be held for good.
-            Assert.NotEqual(DismissMethod.buySomething, item.dismissMethod);
+            Assert.NotEqual(DismissMethod.BuySomething, item.dismissMethod);
             Assert.True(item.tutorialArrows.Count > 0, name + " has no arrow, so it would never show");
             Assert.Empty(item.useArtPrefab);
         }
@@ -44,16 +44,16 @@ public class TutorialScriptTests
     }
 
     [Theory]
-    [InlineData(1, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "")]
-    [InlineData(2, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "")]
-    [InlineData(4, TutorialAppear.afterReadyGo, DismissMethod.swapClick, "")]
-    [InlineData(6, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "RainbowBubble")]
-    [InlineData(8, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "DragonBubble")]
-    [InlineData(10, TutorialAppear.afterReadyGo, DismissMethod.afterClick, "")]
+    [InlineData(1, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "")]
+    [InlineData(2, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "")]
+    [InlineData(4, TutorialAppear.AfterReadyGo, DismissMethod.SwapClick, "")]
+    [InlineData(6, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "RainbowBubble")]
+    [InlineData(8, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "DragonBubble")]
+    [InlineData(10, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "")]
     public void TheFirstLevelsTeachAimingTheWallsTheSwapAndTheBoosters(int level, TutorialAppear moment, DismissMethod dismiss, string sui)
     {
         var item = Assert.Single(HintsOf(level, moment));
-        Assert.Equal((dismiss, sui), (item.dismissMethod, item.sui));
+        Assert.Equal((dismiss, sui), (item.dismissMethod, item.GivenBooster));
     }
 
     [Theory]
@@ -64,7 +64,7 @@ public class TutorialScriptTests
     {
         using var stage = new TutorialStage();
         var buttonAt = FrontendStage.Child(stage.Bar.Owner, button).Transform.Position;
-        stage.Show(level, TutorialAppear.afterReadyGo);
+        stage.Show(level, TutorialAppear.AfterReadyGo);
         var arrow = Assert.Single(stage.ShownArrows);
         Assert.True(Vector3.Distance(buttonAt + new Vector3(0, TutorialController.AboveButton, 0), arrow.Position) < 1e-4f);
         Assert.Equal(180f, arrow.LocalEulerAngles.Z);
@@ -73,7 +73,7 @@ public class TutorialScriptTests
     [Fact]
     public void TheFirstLevelOfEveryGoalHasAHint()
     {
-        var firsts = Enumerable.Range(1, GlobalData.LEVEL_COUNT).Select(level => (level, Load(level).type))
+        var firsts = Enumerable.Range(1, LevelCatalogue.LevelCount).Select(level => (level, type: Load(level).type))
             .GroupBy(l => l.type).Select(g => g.First().level).ToList();
         Assert.Equal(4, firsts.Count);
         foreach (var level in firsts) Assert.NotEmpty(HintsOf(level));
@@ -93,7 +93,7 @@ public class TutorialScriptTests
     [MemberData(nameof(FirstSpecials))]
     public void TheFirstLevelOfEverySpecialKindPointsItsArrowsAtThatKind(int level, string kind)
     {
-        var hint = Assert.Single(HintsOf(level, TutorialAppear.afterReadyGo));
+        var hint = Assert.Single(HintsOf(level, TutorialAppear.AfterReadyGo));
         using var fixture = BoardFixture.Start(Load(level), loaded: false);
         var bubbles = fixture.Board.GetBubbleList().Where(b => KindOf(b, fixture) == kind).ToList();
         Assert.NotEmpty(bubbles);
@@ -110,7 +110,7 @@ public class TutorialScriptTests
 
     /// <summary>The centre of what an arrow points at: a cell's reach beyond its tip.</summary>
     private static Vector2 AimPoint(TutorialArrowItem arrow) =>
-        new Vector2(arrow.xloc, arrow.yloc - TutorialController.ArrowDrop) + TutorialScript.Pointing(arrow.direction) * TutorialScript.CellReach;
+        new Vector2(arrow.TipX, arrow.TipY - TutorialController.ArrowDrop) + TutorialScript.Pointing(arrow.direction) * TutorialScript.CellReach;
 
     private static MapData Load(int level)
     {
@@ -121,24 +121,24 @@ public class TutorialScriptTests
 
     private static IEnumerable<string> KindsOn(MapData map)
     {
-        var kinds = map.bubbleData.Select(b => b.F == "L" && Const.isNormal(b.id) ? "frozen" : KindName(b.id)).OfType<string>();
+        var kinds = map.bubbleData.Select(b => b.F == "L" && GameConstants.isNormal(b.id) ? "frozen" : KindName(b.id)).OfType<string>();
         return map.tileData.Count > 0 ? kinds.Append("tile").Distinct() : kinds.Distinct();
     }
 
     private static string? KindOf(Bubble b, BoardFixture fixture) =>
         fixture.Board.mapData.type == LevelType.bfly && b._positionY == 0 && b.isTile() ? "tile"
-        : b.frost == 1 && Const.isNormal(b.ID) ? "frozen"
+        : b.frost == 1 && GameConstants.isNormal(b.ID) ? "frozen"
         : KindName(b.ID);
 
     private static string? KindName(int id) => id switch
     {
-        >= Const.Ice_Red and <= Const.Ice_Purple => "ice",
-        Const.frog => "frog",
-        Const.Metal => "metal",
-        Const.walnut => "walnut",
-        Const.Transparent => "transparent",
-        Const.thunder => "thunder",
-        Const.BigAnimal => "big animal",
+        >= GameConstants.Ice_Red and <= GameConstants.Ice_Purple => "ice",
+        GameConstants.frog => "frog",
+        GameConstants.Metal => "metal",
+        GameConstants.walnut => "walnut",
+        GameConstants.Transparent => "transparent",
+        GameConstants.thunder => "thunder",
+        GameConstants.BigAnimal => "big animal",
         _ => null,
     };
 }

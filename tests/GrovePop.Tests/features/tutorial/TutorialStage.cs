@@ -68,11 +68,11 @@ internal sealed class TutorialStage : IDisposable
         tutorialAppear = moment,
         dismissMethod = dismiss,
         text = text,
-        xloc = 0.5f,
-        yloc = -3f,
+        PanelX = 0.5f,
+        PanelY = -3f,
         tutorialArrows = arrows.ToList(),
     };
 
-    public static TutorialArrowItem ArrowAt(float x, float y, Direction direction = Direction.up) =>
-        new() { xloc = x, yloc = y, direction = direction };
+    public static TutorialArrowItem ArrowAt(float x, float y, Direction direction = Direction.Up) =>
+        new() { TipX = x, TipY = y, direction = direction };
 }

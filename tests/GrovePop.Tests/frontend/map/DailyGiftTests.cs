@@ -26,7 +26,7 @@ public sealed class DailyGiftTests
     {
         var week = Enumerable.Range(0, 7).Select(d => DailyGift.For(Day.AddDays(d))).ToList();
         Assert.Contains(week, g => g is { Coins: > 0, Booster: null });
-        Assert.All(new[] { BoosterItem.BOMB, BoosterItem.RAINBOW, BoosterItem.DRAGONEGG }, b => Assert.Contains(week, g => g.Booster == b));
+        Assert.All(new[] { BoosterItem.Bomb, BoosterItem.Rainbow, BoosterItem.DragonEgg }, b => Assert.Contains(week, g => g.Booster == b));
     }
 
     [Fact]

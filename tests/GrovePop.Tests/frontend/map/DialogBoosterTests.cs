@@ -31,7 +31,7 @@ public sealed class DialogBoosterTests : IDisposable
 
     private static DialogBooster Booster(LevelSelectController map, BoosterItem item) => map.DialogBoosters.Single(b => b.item == item);
 
-    private static void AssertDialogBackInPlace(LevelSelectController map, CartController shop)
+    private static void AssertDialogBackInPlace(LevelSelectController map, CoinShop shop)
     {
         Assert.True(map.ConfirmPlayMenu.ActiveSelf && map.ConfirmPlayPopup.ActiveSelf);
         FrontendHost.AssertNear(LevelSelectController.POPUP_CENTRE, map.ConfirmPlayPopup.Transform.Position);
@@ -40,13 +40,13 @@ public sealed class DialogBoosterTests : IDisposable
 
     /// <param name="stored">The stock in the store; null for none yet, and a negative one counts as none.</param>
     [Theory]
-    [InlineData(BoosterItem.RAINBOW, SpriteNames.BoosterRainbow, 15, null)]
-    [InlineData(BoosterItem.DRAGONEGG, SpriteNames.BoosterDragonEgg, 20, -3)]
-    [InlineData(BoosterItem.BOMB, SpriteNames.BoosterBomb, 15, 2)]
+    [InlineData(BoosterItem.Rainbow, SpriteNames.BoosterRainbow, 15, null)]
+    [InlineData(BoosterItem.DragonEgg, SpriteNames.BoosterDragonEgg, 20, -3)]
+    [InlineData(BoosterItem.Bomb, SpriteNames.BoosterBomb, 15, 2)]
     public void ATappedBoosterIsOfferedAndBuyingItBringsTheDialogBackWithTheNewStock(BoosterItem item, string sprite, int price, int? stored)
     {
         _run.Store.SetInt("coin", 50);
-        if (stored is { } value) _run.Store.SetInt(item.ToString(), value);
+        if (stored is { } value) _run.Store.SetInt(CoinManager.KeyOf(item), value);
         var map = OpenDialog(4);
         var shop = map.shop!;
         var booster = Booster(map, item);
@@ -61,11 +61,11 @@ public sealed class DialogBoosterTests : IDisposable
         Assert.Equal((item, price.ToString(), stockBefore.ToString(), 1), (shop.item, shop.price!.Text, shop.offerStock!.Text, shop.prevOfBuyBooster));
         Assert.Same(GameAssets.Sprite(sprite), shop.icon!.Sprite);
         Assert.NotNull(shop.icon.Sprite);
-        Assert.Contains(item == BoosterItem.DRAGONEGG ? "dragon egg" : item.ToString().ToLowerInvariant(), shop.desc!.Text);
+        Assert.Contains(item == BoosterItem.DragonEgg ? "dragon egg" : item.ToString().ToLowerInvariant(), shop.desc!.Text);
 
         TapThrough(Child(shop.BuyBoosterPopup, "Buy"));
         Assert.Equal(50 - price, _run.Store.GetInt("coin", -1));
-        Assert.Equal(stockBefore + 1, _run.Store.GetInt(item.ToString(), 0));
+        Assert.Equal(stockBefore + 1, _run.Store.GetInt(CoinManager.KeyOf(item), 0));
         AssertDialogBackInPlace(map, shop);
         Assert.Equal((stockBefore + 1).ToString(), booster.count.Text);
         Assert.True(booster.countBadge.ActiveSelf);
@@ -83,7 +83,7 @@ public sealed class DialogBoosterTests : IDisposable
         var map = OpenDialog(2);
         var shop = map.shop!;
 
-        TapThrough(Booster(map, BoosterItem.DRAGONEGG).Owner);
+        TapThrough(Booster(map, BoosterItem.DragonEgg).Owner);
         TapThrough(Child(shop.BuyBoosterPopup!, "Buy"));
         Assert.True(shop.IsShown(shop.NotEnoughPopup));
         Assert.False(shop.IsShown(shop.BuyBoosterPopup) || map.ConfirmPlayMenu.ActiveSelf);
@@ -92,14 +92,14 @@ public sealed class DialogBoosterTests : IDisposable
         TapThrough(Child(shop.NotEnoughPopup!, "Close"));
         Assert.True(shop.IsShown(shop.BuyBoosterPopup));
         Assert.False(shop.IsShown(shop.NotEnoughPopup) || map.ConfirmPlayMenu.ActiveSelf);
-        Assert.Equal((BoosterItem.DRAGONEGG, "20"), (shop.item, shop.price!.Text));
+        Assert.Equal((BoosterItem.DragonEgg, "20"), (shop.item, shop.price!.Text));
 
         _run.Host.PressBack();
         _run.Host.StepSeconds(HandOver);
         Assert.Equal(SceneNames.LevelSelect, _run.ActiveScene);
         AssertDialogBackInPlace(map, shop);
         Assert.Equal((19, 1), (_run.Store.GetInt("coin", -1), _run.Store.GetInt("DRAGONEGG", -1)));
-        Assert.Equal("1", Booster(map, BoosterItem.DRAGONEGG).count.Text);
+        Assert.Equal("1", Booster(map, BoosterItem.DragonEgg).count.Text);
         Assert.Equal((-1, 0), (shop.PrevOfNotEnoughCoin, shop.prevOfBuyBooster));
     }
 }

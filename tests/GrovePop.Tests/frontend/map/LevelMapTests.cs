@@ -15,7 +15,7 @@ public sealed class LevelMapTests : IDisposable
     private static SelectLevel Button(LevelSelectController map, int level) => map.mapLoader.GetButtonObject(level, false, false);
 
     private static int FirstLevelOf(LevelType type) =>
-        GlobalData.PreloadedMapData.Where(p => p.Value.type == type).Min(p => p.Key);
+        LevelCatalogue.Levels.Where(p => p.Value.type == type).Min(p => p.Key);
 
     [Fact]
     public void AFreshPlayerSeesOnlyLevelOnePlayableAtTheBottomOfTheMap()
@@ -157,12 +157,12 @@ public sealed class LevelMapTests : IDisposable
 
         _run.Tap(SceneObject.Find("CoinBar")!);
         _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
-        var shop = CartController.Live!;
+        var shop = CoinShop.Live!;
         Assert.True(shop.IsShown(shop.StorePopup));
         FrontendHost.AssertNear(LevelSelectController.POPUP_CENTRE, shop.StorePopup!.Transform.Position);
 
         shop.BuyBomb();
-        Assert.Equal((40 - CoinManager.COST_BOMB).ToString(), counter.Text);
+        Assert.Equal((40 - CoinManager.BombCost).ToString(), counter.Text);
         Assert.Equal("1", _run.Store.GetInt("BOMB", 0).ToString());
     }
 
@@ -174,7 +174,7 @@ public sealed class LevelMapTests : IDisposable
         Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 60));
         _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
 
-        var shop = CartController.Live!;
+        var shop = CoinShop.Live!;
         shop.Warning();
         _run.Host.StepSeconds(2 * LevelSelectController.POPUP_DELAY_TIME);
         Assert.False(map.ConfirmPlayMenu.ActiveSelf);
@@ -231,13 +231,13 @@ public sealed class LevelMapTests : IDisposable
         Assert.False(LevelSelectController.FinishedSetup);
         Assert.False(map.scrollRect.Enabled);
         Assert.True(loader.Fadein.ActiveSelf);
-        Assert.Equal(BranchPairSetup.FLOWER_COVER_SCALE, loader.flower.Transform.LocalScale.X);
+        Assert.Equal(MapPieceLayout.FLOWER_COVER_SCALE, loader.flower.Transform.LocalScale.X);
         Assert.Equal(106, Button(map, 106).ID);
 
         Assert.True(_run.Host.StepUntil(() => !loader.Fadein.ActiveSelf, 200), "the overlay never uncovered the map");
         Assert.True(LevelSelectController.FinishedSetup);
         Assert.True(map.scrollRect.Enabled);
-        Assert.Equal(2, BranchPairSetup.LoadCounter);
+        Assert.Equal(2, MapPieceLayout.LoadCounter);
     }
 
     [Fact]
@@ -292,8 +292,8 @@ public sealed class LevelMapTests : IDisposable
         _run.Host.Step(30);
 
         Assert.Equal(map.scrollRect.MinContentY, map.rt.AnchoredPosition.Y, 0.01f);
-        var last = Button(map, BranchPairSetup.MAXLEVEL);
-        Assert.Equal(BranchPairSetup.MAXLEVEL, last.ID);
+        var last = Button(map, MapPieceLayout.MaxLevel);
+        Assert.Equal(MapPieceLayout.MaxLevel, last.ID);
         var headerBottom = new[] { "HomeButton", "StarTotal", "CoinBar" }
             .Min(name => SceneObject.Find(name)!.GetComponent<UiRect>()!.GetCanvasRect().Bottom);
         var viewBottom = map.scrollRect.ViewRect.GetCanvasRect().Bottom;

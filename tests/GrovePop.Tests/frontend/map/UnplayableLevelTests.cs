@@ -17,7 +17,7 @@ public sealed class UnplayableLevelTests : IDisposable
         level["BallNumber"] = 2;
         Directory.CreateDirectory(Path.Combine(_folder, "levels"));
         File.WriteAllText(Path.Combine(_folder, "levels", $"Level_{Broken}.json"), level.ToJsonString());
-        GlobalData.PreloadedMapData.Remove(Broken);
+        LevelCatalogue.Levels.Remove(Broken);
         Resources.Root = _folder;
         FrontendHost.RecordWins(5, 2);
     }
@@ -26,15 +26,15 @@ public sealed class UnplayableLevelTests : IDisposable
     {
         _run.Dispose();
         Resources.Root = _savedRoot;
-        GlobalData.DataLoaded = false;
-        GlobalData.LoadLevelData();
+        LevelCatalogue.DataLoaded = false;
+        LevelCatalogue.LoadLevelData();
         Directory.Delete(_folder, recursive: true);
     }
 
     [Fact]
     public void Its_button_is_greyed_and_its_dialog_says_why_and_refuses_play()
     {
-        Assert.Null(GlobalData.TryGetLevel(Broken));
+        Assert.Null(LevelCatalogue.TryGetLevel(Broken));
         _run.Open(SceneNames.LevelSelect);
         var map = _run.StepUntilMapSettled();
         var button = map.mapLoader.GetButtonObject(Broken, false, false);
@@ -70,6 +70,6 @@ public sealed class UnplayableLevelTests : IDisposable
         _run.StepUntilScene(SceneNames.LevelSelect);
 
         Assert.Contains(log.Lines, line => line.Text.Contains($"Level {Broken} cannot be played: levels/Level_{Broken}: member \"BallNumber\""));
-        Assert.NotNull(GlobalData.FaultOf(Broken));
+        Assert.NotNull(LevelCatalogue.FaultOf(Broken));
     }
 }

@@ -22,7 +22,7 @@ public sealed class SceneFlowTests : IDisposable
         _run.StepUntilScene(SceneNames.Game);
 
         Assert.Equal(new[] { SceneNames.Loading, SceneNames.Home, SceneNames.Loading, SceneNames.Game }, _run.Visited);
-        Assert.Equal(1, GlobalData.GetCurrentLevel());
+        Assert.Equal(1, LevelCatalogue.GetCurrentLevel());
         Assert.NotNull(GameSceneController.instance);
         Assert.Equal(1, LevelSelectController.LastVisit);
     }
@@ -98,7 +98,7 @@ public sealed class SceneFlowTests : IDisposable
         _run.Tap(map.PlayButton.Owner);
         _run.StepUntilScene(SceneNames.Game);
 
-        Assert.Equal(4, GlobalData.GetCurrentLevel());
+        Assert.Equal(4, LevelCatalogue.GetCurrentLevel());
         Assert.NotNull(GameSceneController.instance);
         Assert.Equal(4, _run.Store.GetInt("LastVisitedLevel", 0));
         Assert.Equal(new[] { SceneNames.LevelSelect, SceneNames.Loading, SceneNames.Game }, _run.Visited);
@@ -110,9 +110,9 @@ public sealed class SceneFlowTests : IDisposable
     {
         FrontendHost.RecordWins(39, 2);
         LevelSelectController.LastVisit = 7;
-        GlobalData.SetCurrentLevel(7);
+        LevelCatalogue.SetCurrentLevel(7);
 
-        BranchPairSetup.ResetAllValue();
+        MapPieceLayout.ResetAllValue();
         LoadingSceneController.AsyncLoadScene(SceneNames.LevelSelect, true);
         var map = _run.StepUntilMapSettled();
 
@@ -194,11 +194,11 @@ public sealed class SceneFlowTests : IDisposable
         _run.Open(SceneNames.Home);
         var ads = LoadedInterstitial.Ready(_run.Host);
         ads.ShowInterstitial();
-        Assert.True(CommonLib.CoversScreen);
+        Assert.True(AdService.CoversScreen);
 
         _run.Host.PressBack();
         _run.Host.Step(2);
-        Assert.False(CommonLib.CoversScreen);
+        Assert.False(AdService.CoversScreen);
         Assert.False(QuitPrompt().IsOpen);
 
         _run.Host.PressBack();

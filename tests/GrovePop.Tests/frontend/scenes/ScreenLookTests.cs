@@ -47,7 +47,7 @@ public sealed class ScreenLookTests : IDisposable
         Assert.True(IsGreen(At(picture, map.mapLoader.GetButtonObject(16, false, false).Owner, face)), "level 16 is not drawn as played");
         Assert.True(IsGrey(At(picture, map.mapLoader.GetButtonObject(24, false, false).Owner, face)), "level 24 is not drawn locked");
 
-        LevelSelectController.ShowPlayDialog(GlobalData.PreloadedMapData.Where(p => p.Value.type == LevelType.fish && p.Key <= 21).Min(p => p.Key));
+        LevelSelectController.ShowPlayDialog(LevelCatalogue.Levels.Where(p => p.Value.type == LevelType.fish && p.Key <= 21).Min(p => p.Key));
         _run.Host.Step(40);
         picture = Shot("dialog");
         Assert.True(IsGreen(At(picture, map.PlayButton.Owner, new Vector2(-60, 0))), "the play button is not on the dialog");
@@ -69,7 +69,7 @@ public sealed class ScreenLookTests : IDisposable
         var dark = covered.GetPixel(10, 700);
         Assert.True(dark.Green < 90 && dark.Red < 60, $"the map shows through the overlay: {dark}");
 
-        _run.Host.StepSeconds(BranchPairSetup.LAYOUT_SECONDS + BranchPairSetup.FADE_DELAY_SECONDS + 0.2f);
+        _run.Host.StepSeconds(MapPieceLayout.LAYOUT_SECONDS + MapPieceLayout.FADE_DELAY_SECONDS + 0.2f);
         Shot("reload-uncover");
         Assert.True(_run.Host.StepUntil(() => !map.mapLoader.Fadein.ActiveSelf, 60));
         var open = Shot("reload-done").GetPixel(10, 700);

@@ -15,7 +15,7 @@ internal sealed class FrontendHost : IDisposable
         AppServices.Application = App;
         ResetRun();
         Resources.Atlas = GameAssets.Atlas;
-        GlobalData.LoadLevelData();
+        LevelCatalogue.LoadLevelData();
         Host = new HeadlessHost();
         GameScenes.Register(Scenes);
         Scenes.SceneActivated += scene => Visited.Add(scene.Name);
@@ -64,7 +64,7 @@ internal sealed class FrontendHost : IDisposable
     {
         WinLevel(level, stars);
         LevelSelectController.ShowPlayDialog(level + 1);
-        BranchPairSetup.ResetAllValue();
+        MapPieceLayout.ResetAllValue();
         LoadingSceneController.AsyncLoadScene(SceneNames.LevelSelect, true);
     }
 
@@ -78,7 +78,7 @@ internal sealed class FrontendHost : IDisposable
     public static void WinLevel(int level, int stars)
     {
         SavedProgress.RecordWin(level, stars, 1000, 0);
-        if (level + 1 > BranchPairSetup.MAXLEVEL) return;
+        if (level + 1 > MapPieceLayout.MaxLevel) return;
         LevelSelectController.NewUnlockedLevel = level + 1;
         LevelSelectController.needUpdateMoveSquirrelIcon = true;
     }
@@ -112,9 +112,9 @@ internal sealed class FrontendHost : IDisposable
         LevelSelectController.needPlayFadeIn = false;
         LevelSelectController.LastVisit = -1;
         LevelSelectController.CurrentID = -1;
-        BranchPairSetup.LoadCounter = 0;
+        MapPieceLayout.LoadCounter = 0;
         AudioClipManager.instance = null;
-        CommonLib._instance = null;
-        GlobalData.SetCurrentLevel(3);
+        AdService.Instance = null;
+        LevelCatalogue.SetCurrentLevel(3);
     }
 }

@@ -8,11 +8,11 @@ namespace GrovePop.Tests;
 /// </summary>
 internal static class LoadedInterstitial
 {
-    public static CommonLib Ready(HeadlessHost host)
+    public static AdService Ready(HeadlessHost host)
     {
         if (SavedProgress.GetStars(InterstitialPacing.FirstAfterLevel) == 0)
             Settings.SetInt(SavedProgress.LevelStarPrefix + InterstitialPacing.FirstAfterLevel, 1);
-        var ads = CommonLib._instance ?? AdTemplates.Service().Instantiate().GetComponent<CommonLib>()!;
+        var ads = AdService.Instance ?? AdTemplates.Service().Instantiate().GetComponent<AdService>()!;
         ads.RequestInterstitial();
         host.Step((int)RoutineScheduler.TicksFor(HouseAds.LoadSeconds) + 2);
         return ads;

@@ -3,9 +3,9 @@ namespace GrovePop.Tests;
 /// <summary>The board model must follow the board's rules, or the shots planned on it miss what they aim at.</summary>
 public class BoardModelTests
 {
-    private const int Red = Const.Normal_Red;
-    private const int Yellow = Const.Normal_Yellow;
-    private const int Blue = Const.Normal_Blue;
+    private const int Red = GameConstants.Normal_Red;
+    private const int Yellow = GameConstants.Normal_Yellow;
+    private const int Blue = GameConstants.Normal_Blue;
 
     [Theory]
     // A group of three pops and what hung from it falls.
@@ -61,7 +61,7 @@ public class BoardModelTests
         var model = ModelText.Parse("Y2 Y2 ..* B3", LevelType.bfly, goal: 2);
 
         Assert.Equal(1, model.Shoot(ModelText.Into(2, 0), Yellow).GoalDelta);
-        Assert.Equal(-1, model.Shoot(ModelText.Into(2, 0), Const.Normal_Green).GoalDelta);
+        Assert.Equal(-1, model.Shoot(ModelText.Into(2, 0), GameConstants.Normal_Green).GoalDelta);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public class BoardModelTests
     {
         var model = ModelText.Parse("G4 G4 G4 G4 G4 G4\n.. ME FR R1 Y2");
 
-        var outcome = model.Shoot(ModelText.Into(2, 2), Red, Const.BombBall);
+        var outcome = model.Shoot(ModelText.Into(2, 2), Red, GameConstants.BombBall);
 
         Assert.Equal("G4 .. .. .. G4 G4\n.. .. .. .. Y2", ModelText.Print(model));
         Assert.Equal((5, 2), (outcome.Popped, outcome.Dropped));
@@ -92,7 +92,7 @@ public class BoardModelTests
         var column = string.Join('\n', Enumerable.Repeat("B3", 13));
         var model = ModelText.Parse(column);
 
-        var outcome = model.Shoot(ModelText.Into(1, 12, touched: BoardModel.Index(0, 12)), Red, Const.Rainbow);
+        var outcome = model.Shoot(ModelText.Into(1, 12, touched: BoardModel.Index(0, 12)), Red, GameConstants.Rainbow);
 
         Assert.Equal(9, outcome.Popped);
         Assert.Equal(string.Join('\n', Enumerable.Repeat("B3", 5)), ModelText.Print(model));
@@ -105,13 +105,13 @@ public class BoardModelTests
         model.SetProgress(0, streak: 3);
         var path = new ShotPath(-1, -1, [BoardModel.Index(1, 0), BoardModel.Index(2, 0)], 0);
 
-        var outcome = model.Shoot(path, Red, Const.Fireball);
+        var outcome = model.Shoot(path, Red, GameConstants.Fireball);
 
         Assert.Equal("R1 .. .. G4", ModelText.Print(model));
         Assert.Equal((2, 1), (outcome.Popped, outcome.Dropped));
         Assert.Equal(4, model.Streak);
         // Burned bubbles and the fireball itself score at the streak the shot makes; the fall at the catchers' mean.
-        Assert.Equal(3 * Const.SCORE * 4 + BoardModel.DropValue, model.Score);
+        Assert.Equal(3 * GameConstants.SCORE * 4 + BoardModel.DropValue, model.Score);
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public class BoardModelTests
         model.Shoot(ModelText.Into(0, 1), Red);
         model.Shoot(ModelText.Into(2, 1), Yellow);
         Assert.Equal(2, model.Streak);
-        Assert.Equal(3 * Const.SCORE * 1 + 3 * Const.SCORE * 2, model.Score);
+        Assert.Equal(3 * GameConstants.SCORE * 1 + 3 * GameConstants.SCORE * 2, model.Score);
 
         model.Shoot(ModelText.Into(5, 1), Red);
         Assert.Equal(0, model.Streak);

@@ -12,8 +12,8 @@ internal static class ModelText
         var lowest = map.bubbleData.Select(e => e.y).Concat(map.tileData.Select(t => t.y)).DefaultIfEmpty(0).Max();
         var model = new BoardModel(lowest + 1 + room, type, goal);
         foreach (var e in map.bubbleData)
-            model.Place(e.x, e.y, e.id, e.id == Const.BigAnimal ? e.C : e.id, e.F == "L");
-        foreach (var e in map.bubbleData.Where(e => e.id == Const.BigAnimal && e.I == 0))
+            model.Place(e.x, e.y, e.id, e.id == GameConstants.BigAnimal ? e.C : e.id, e.F == "L");
+        foreach (var e in map.bubbleData.Where(e => e.id == GameConstants.BigAnimal && e.I == 0))
             model.MarkRoot(BoardModel.Index(e.x, e.y));
         model.LinkRoots();
         foreach (var t in map.tileData) model.SetTile(t.x, t.y);
@@ -38,13 +38,13 @@ internal static class ModelText
         {
             BoardModel.Empty => "..",
             >= 1 and <= 5 => "RYBGP"[kind - 1] + kind.ToString(),
-            Const.Ice_Red => "IC",
-            Const.frog => "FR",
-            Const.Metal => "ME",
-            Const.walnut => "WN",
-            Const.Transparent => "TP",
-            Const.thunder => "TH",
-            Const.BigAnimal => (model.IsRoot(index) ? "A" : "a") + model.ColourAt(index),
+            GameConstants.Ice_Red => "IC",
+            GameConstants.frog => "FR",
+            GameConstants.Metal => "ME",
+            GameConstants.walnut => "WN",
+            GameConstants.Transparent => "TP",
+            GameConstants.thunder => "TH",
+            GameConstants.BigAnimal => (model.IsRoot(index) ? "A" : "a") + model.ColourAt(index),
             _ => "??",
         };
         return model.IsFrozen(index) ? token.ToLowerInvariant() : token;

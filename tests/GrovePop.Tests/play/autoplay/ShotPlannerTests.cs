@@ -4,8 +4,8 @@ namespace GrovePop.Tests;
 
 public class ShotPlannerTests
 {
-    private const int Red = Const.Normal_Red;
-    private const int Yellow = Const.Normal_Yellow;
+    private const int Red = GameConstants.Normal_Red;
+    private const int Yellow = GameConstants.Normal_Yellow;
 
     [Fact]
     public void It_completes_the_pair_of_its_colour()
@@ -55,7 +55,7 @@ public class ShotPlannerTests
 
         var shot = new ShotPlanner().Choose(state, new RandomSource(1))!.Value;
 
-        Assert.Equal(Const.BombBall, shot.Booster);
+        Assert.Equal(GameConstants.BombBall, shot.Booster);
         Assert.True(Outcome(board, shot, Red).Popped >= 8);
     }
 

@@ -6,20 +6,20 @@ namespace GrovePop;
 /// daily gift, which slide in and out over one shared backdrop. The backdrop is the shop's open state: while
 /// it shows, the level takes no touches on the play field and the defeat sequence waits. Closing a popup returns to the panel
 /// it replaced, as remembered in <see cref="PrevOfNotEnoughCoin"/> and <see cref="PrevOfFreeCoin"/>.
-/// Lifecycle: Awake registers it as <see cref="cartcontroller"/>; Start fills the coin, price and stock
+/// Lifecycle: Awake registers it as <see cref="Current"/>; Start fills the coin, price and stock
 /// labels; the buttons and the booster bar call the operations; it dies with its scene.
 /// </summary>
-public sealed class CartController : Behaviour
+public sealed class CoinShop : Behaviour
 {
     public const string MapSceneName = "LevelSelect";
 
-    public static CartController? cartcontroller;
+    public static CoinShop? Current;
 
     public SceneObject? background;
     public SceneObject? StorePopup;
     public SceneObject? GetFreeCoinPopup;
     public SceneObject? NotEnoughPopup;
-    public SceneObject? _10ExtraPopup;
+    public SceneObject? ExtraShotsPopup;
     public SceneObject? BuyBoosterPopup;
     public SceneObject? DailyGiftPopup;
 
@@ -29,7 +29,7 @@ public sealed class CartController : Behaviour
     public BoosterTextCount? boosterTextCount;
     public BoosterManager? booster;
 
-    public UiText? txtPrice10Extra;
+    public UiText? ExtraShotsPriceLabel;
     public SceneObject? btnBuy, btnWatch;
     public SceneObject? btnWatchNE, txtVideo, txtNoVideo;
     public SceneObject? btnWatchFC, txtNoVideoFC;
@@ -66,7 +66,7 @@ public sealed class CartController : Behaviour
     public int prevOfBuyBooster;
 
     /// <summary>The shop of the current scene, or null while none has woken since the last one went.</summary>
-    public static CartController? Live => cartcontroller is { IsDestroyed: false } shop ? shop : null;
+    public static CoinShop? Live => Current is { IsDestroyed: false } shop ? shop : null;
 
     public static bool IsInternetConnection() => AppServices.IsNetworkReachable;
 
@@ -76,24 +76,24 @@ public sealed class CartController : Behaviour
 
     protected override void Awake()
     {
-        cartcontroller = this;
-        inPositon = new Vector3(-5f, Const.camPosY, 0f);
-        outPositon = new Vector3(5f, Const.camPosY, 0f);
-        centerPos = new Vector3(0f, Const.camPosY, 0f);
+        Current = this;
+        inPositon = new Vector3(-5f, GameConstants.camPosY, 0f);
+        outPositon = new Vector3(5f, GameConstants.camPosY, 0f);
+        centerPos = new Vector3(0f, GameConstants.camPosY, 0f);
     }
 
     protected override void Start()
     {
         booster = BoosterManager._instance is { IsDestroyed: false } bar ? bar : null;
         SetcoinNumber(SavedProgress.Coins);
-        for (var i = 0; i < Math.Min(ItemPrices.Length, CoinManager.BOOSTER_PRICE.Length); i++)
-            SetText(ItemPrices[i], CoinManager.BOOSTER_PRICE[i]);
+        for (var i = 0; i < Math.Min(ItemPrices.Length, CoinManager.BoosterPrices.Length); i++)
+            SetText(ItemPrices[i], CoinManager.BoosterPrices[i]);
         SetTextItem();
     }
 
     protected override void OnDestroy()
     {
-        if (cartcontroller == this) cartcontroller = null;
+        if (Current == this) Current = null;
     }
 
     /// <summary>Opens the store with the stocks and balance as they are now: a level start may have given boosters since.</summary>
@@ -107,11 +107,11 @@ public sealed class CartController : Behaviour
 
     public void CloseStorePopup() => SlideOut(StorePopup, HideBackground);
 
-    public void BuyBomb() => BuyItem(BoosterItem.BOMB);
-    public void BuyRainbow() => BuyItem(BoosterItem.RAINBOW);
-    public void BuyDragon() => BuyItem(BoosterItem.DRAGONEGG);
-    public void Buy10Extra() => BuyItem(BoosterItem._10EXTRA);
-    public void BuySuperAim() => BuyItem(BoosterItem.SUPERAIM);
+    public void BuyBomb() => BuyItem(BoosterItem.Bomb);
+    public void BuyRainbow() => BuyItem(BoosterItem.Rainbow);
+    public void BuyDragon() => BuyItem(BoosterItem.DragonEgg);
+    public void BuyExtraShots() => BuyItem(BoosterItem.ExtraShots);
+    public void BuySuperAim() => BuyItem(BoosterItem.SuperAim);
 
     /// <summary>The single-item offer's buy button.</summary>
     public void BuyOfferedItem() => BuyItem(item);
@@ -119,7 +119,7 @@ public sealed class CartController : Behaviour
     public void BuyItem(BoosterItem boosterItem)
     {
         if (!BuyChecker(CoinManager.PriceOf(boosterItem), CoinManager.KeyOf(boosterItem))) return;
-        if (boosterItem == BoosterItem._10EXTRA)
+        if (boosterItem == BoosterItem.ExtraShots)
         {
             ShopNeighbours.AddExtraShoot(CoinManager.EXTRA_SHOTS);
             CloseAddExtraBubble();
@@ -152,10 +152,10 @@ public sealed class CartController : Behaviour
 
     public void SetTextItem()
     {
-        var bomb = SavedProgress.GetStock(nameof(BoosterItem.BOMB));
-        var rainbow = SavedProgress.GetStock(nameof(BoosterItem.RAINBOW));
-        var dragonEgg = SavedProgress.GetStock(nameof(BoosterItem.DRAGONEGG));
-        var superAim = SavedProgress.GetStock(nameof(BoosterItem.SUPERAIM));
+        var bomb = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.Bomb));
+        var rainbow = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.Rainbow));
+        var dragonEgg = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.DragonEgg));
+        var superAim = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.SuperAim));
         if (boosterTextCount != null)
         {
             SetText(boosterTextCount.bombCount, bomb);
@@ -165,10 +165,10 @@ public sealed class CartController : Behaviour
         }
         ShopNeighbours.ShowBoosterStocks();
         if (booster == null || booster.IsDestroyed) return;
-        booster.UpdateBoosterItem(booster.rainBow, rainbow);
-        booster.UpdateBoosterItem(booster.bomb, bomb);
-        booster.UpdateBoosterItem(booster.dragonBubble, dragonEgg);
-        booster.UpdateBoosterItem(booster.superAim, superAim);
+        booster.UpdateBoosterItem(booster.RainbowButton, rainbow);
+        booster.UpdateBoosterItem(booster.BombButton, bomb);
+        booster.UpdateBoosterItem(booster.DragonEggButton, dragonEgg);
+        booster.UpdateBoosterItem(booster.SuperAimButton, superAim);
     }
 
     /// <summary>Not enough coins: the not-enough popup, with a video offer when one is ready, replaces the open panel.</summary>
@@ -181,7 +181,7 @@ public sealed class CartController : Behaviour
         background?.SetActive(true);
         SceneObject? replaced;
         if (IsShown(StorePopup)) (PrevOfNotEnoughCoin, replaced) = (0, StorePopup);
-        else if (IsShown(_10ExtraPopup)) (PrevOfNotEnoughCoin, replaced) = (1, _10ExtraPopup);
+        else if (IsShown(ExtraShotsPopup)) (PrevOfNotEnoughCoin, replaced) = (1, ExtraShotsPopup);
         else if (IsShown(BuyBoosterPopup)) (PrevOfNotEnoughCoin, replaced) = (2, BuyBoosterPopup);
         else if (InMapScene && ShopNeighbours.ConfirmPlayPopup() is { } dialog) (PrevOfNotEnoughCoin, replaced) = (3, dialog);
         else (PrevOfNotEnoughCoin, replaced) = (0, StorePopup);
@@ -249,17 +249,17 @@ public sealed class CartController : Behaviour
     public void ShowAddExtraBubblePopup()
     {
         var video = IsVideoReady();
-        var buy = !video || SavedProgress.Coins >= CoinManager.COST_10EXTRA;
+        var buy = !video || SavedProgress.Coins >= CoinManager.ExtraShotsCost;
         btnWatch?.SetActive(video);
         btnBuy?.SetActive(buy);
         PlaceOfferButton(btnWatch, video && buy ? -1 : 0);
         PlaceOfferButton(btnBuy, video && buy ? 1 : 0);
-        if (txtPrice10Extra != null) txtPrice10Extra.Text = CoinManager.COST_10EXTRA.ToString();
+        if (ExtraShotsPriceLabel != null) ExtraShotsPriceLabel.Text = CoinManager.ExtraShotsCost.ToString();
         background?.SetActive(true);
-        SlideIn(_10ExtraPopup);
+        SlideIn(ExtraShotsPopup);
     }
 
-    public void CloseAddExtraBubble() => SlideOut(_10ExtraPopup, HideBackground);
+    public void CloseAddExtraBubble() => SlideOut(ExtraShotsPopup, HideBackground);
 
     /// <summary>Announces a daily gift that is stored already; its coins count up on the displays once it closes.</summary>
     public void ShowDailyGift(GiftOfTheDay gift)
@@ -282,7 +282,7 @@ public sealed class CartController : Behaviour
         _giftCoins = 0;
     });
 
-    public void PlayVideo() => CommonLib._instance?.PlayVideo();
+    public void PlayVideo() => AdService.Instance?.PlayVideo();
 
     public void ShowBuyBoosterPopup(BoosterItem offered, int cost, Sprite? picture, string description)
     {
@@ -321,7 +321,7 @@ public sealed class CartController : Behaviour
         else if (TakesTaps(GetFreeCoinPopup)) CloseFreeCoinPopup();
         else if (TakesTaps(BuyBoosterPopup)) CloseBuyBoosterPopup();
         else if (TakesTaps(StorePopup)) CloseStorePopup();
-        else if (TakesTaps(_10ExtraPopup)) CloseAddExtraBubble();
+        else if (TakesTaps(ExtraShotsPopup)) CloseAddExtraBubble();
     }
 
     /// <summary>The rating button: with a network, the store page opens and the prompts end for good. It pays nothing.</summary>
@@ -338,7 +338,7 @@ public sealed class CartController : Behaviour
 
     private bool TakesTaps(SceneObject? popup) => IsShown(popup) && popup!.GetComponent<OpacityGroup>() is not { Interactable: false };
 
-    private static bool IsVideoReady() => CommonLib._instance is { IsDestroyed: false } ads && ads.IsVideoAvailable();
+    private static bool IsVideoReady() => AdService.Instance is { IsDestroyed: false } ads && ads.IsVideoAvailable();
 
     /// <param name="side">-1 left of a pair, 1 right of it, 0 alone in the middle</param>
     private static void PlaceOfferButton(SceneObject? button, int side)

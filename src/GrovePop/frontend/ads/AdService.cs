@@ -2,15 +2,15 @@ namespace GrovePop;
 
 /// <summary>
 /// The advertising service: a banner, an interstitial when a result menu is left, and rewarded videos that
-/// pay by the shop popup open when they end. The first copy to wake becomes <see cref="_instance"/> and is
+/// pay by the shop popup open when they end. The first copy to wake becomes <see cref="Instance"/> and is
 /// kept across scenes; later copies destroy themselves. Before its first frame it asks for 60 frames a
 /// second and requests the banner. The scenes then call: ShowBanner/HideBanner, RequestInterstitial and
 /// RequestRewardBasedVideo at each level start, ShowInterstitial on leaving a result menu, PlayVideo from
-/// the shop. Every caller tests <see cref="_instance"/> first, so the game runs without the service.
+/// the shop. Every caller tests <see cref="Instance"/> first, so the game runs without the service.
 /// </summary>
-public sealed class CommonLib : Behaviour
+public sealed class AdService : Behaviour
 {
-    public static CommonLib? _instance;
+    public static AdService? Instance;
 
     public string packageName = AdSettings.PackageName;
     public string bannerID = AdSettings.BannerId;
@@ -29,30 +29,30 @@ public sealed class CommonLib : Behaviour
     internal HouseAds Ads => _ads;
 
     /// <summary>Whether an interstitial or a video covers the screen now; what lies under it waits.</summary>
-    public static bool CoversScreen => _instance is { IsDestroyed: false } ads && ads._ads.IsShowingFullScreen;
+    public static bool CoversScreen => Instance is { IsDestroyed: false } ads && ads._ads.IsShowingFullScreen;
 
     protected override void Awake()
     {
-        if (_instance != null && !_instance.IsDestroyed && _instance != this)
+        if (Instance != null && !Instance.IsDestroyed && Instance != this)
         {
             SceneObject.Destroy(Owner);
             return;
         }
-        _instance = this;
+        Instance = this;
         SceneObject.KeepAcrossScenes(Owner);
         _ads = new HouseAds(Owner);
     }
 
     protected override void Start()
     {
-        if (_instance != this) return;
+        if (Instance != this) return;
         Time.TargetFrameRate = 60;
         RequestBanner();
     }
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        if (Instance == this) Instance = null;
     }
 
     public void ShowBanner() => _bannerView?.Show();
@@ -125,8 +125,8 @@ public sealed class CommonLib : Behaviour
     /// <summary>Pays a video that has ended by the shop popup that offered it, and closes that popup either way.</summary>
     public void CompleteWatchVideo()
     {
-        var shop = CartController.Live;
-        if (shop != null && shop.IsShown(shop._10ExtraPopup))
+        var shop = CoinShop.Live;
+        if (shop != null && shop.IsShown(shop.ExtraShotsPopup))
         {
             if (_hasReward) AdsLevelLink.AddExtraShoot(CoinManager.EXTRA_SHOTS);
             shop.CloseAddExtraBubble();
@@ -149,7 +149,7 @@ public sealed class CommonLib : Behaviour
     {
         var before = Settings.GetInt(SavedProgress.Coin, 0);
         SavedProgress.AddCoins(coin);
-        StartRoutine(CoinCountUp.Run(before, coin, shown => CartController.Live?.SetcoinNumber(shown)));
+        StartRoutine(CoinCountUp.Run(before, coin, shown => CoinShop.Live?.SetcoinNumber(shown)));
     }
 
     /// <summary>The analytics hook; with no analytics service the event goes to the log.</summary>

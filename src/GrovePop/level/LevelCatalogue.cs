@@ -4,16 +4,16 @@ namespace GrovePop;
 /// What outlives a scene: the level catalogue, filled by the home screen's start through LoadLevelData
 /// and kept for the run, the current level and the game mode.
 /// </summary>
-public static class GlobalData
+public static class LevelCatalogue
 {
-    public const int LEVEL_COUNT = 360;
+    public const int LevelCount = 360;
 
     /// <summary>Levels 1 to 360; the board plays these objects directly.</summary>
-    public static readonly Dictionary<int, MapData> PreloadedMapData = new();
+    public static readonly Dictionary<int, MapData> Levels = new();
 
     public static bool DataLoaded;
 
-    public static GameMode gameMode = GameMode.PUZZLE_MODE;
+    public static GameMode Mode = GameMode.PUZZLE_MODE;
 
     private static int Level = 3;
 
@@ -28,7 +28,7 @@ public static class GlobalData
     {
         if (DataLoaded) return;
         Faults.Clear();
-        var missing = Enumerable.Range(1, LEVEL_COUNT).Where(level => !PreloadedMapData.ContainsKey(level)).ToArray();
+        var missing = Enumerable.Range(1, LevelCount).Where(level => !Levels.ContainsKey(level)).ToArray();
         var maps = new MapData?[missing.Length];
         var faults = new LevelFileException?[missing.Length];
         // The files are independent, so they are parsed side by side; the catalogue itself is only
@@ -36,7 +36,7 @@ public static class GlobalData
         Parallel.For(0, missing.Length, i => maps[i] = TryLoad(missing[i], out faults[i]));
         for (var i = 0; i < missing.Length; i++)
         {
-            if (maps[i] is { } map) PreloadedMapData.Add(missing[i], map);
+            if (maps[i] is { } map) Levels.Add(missing[i], map);
             else Record(missing[i], faults[i]!);
         }
         DataLoaded = true;
@@ -51,7 +51,7 @@ public static class GlobalData
     /// </summary>
     public static MapData? TryGetLevel(int level)
     {
-        if (PreloadedMapData.TryGetValue(level, out var known)) return known;
+        if (Levels.TryGetValue(level, out var known)) return known;
         // A file found faulty in this run is not read again.
         if (Faults.ContainsKey(level)) return null;
         var map = TryLoad(level, out var fault);

@@ -6,15 +6,15 @@ namespace GrovePop;
 /// The map's pieces and button groups. Only eight pieces and eight groups of fifteen buttons exist; piece a
 /// (0 to 23) uses object a mod 8, and a window of at most eight pieces around the piece in view is laid out
 /// by moving those objects into place and relabelling their buttons. The map controller asks for a window
-/// at its start and whenever the scroll view moves; <see cref="_StartSetupMap"/> ignores requests the loaded
+/// at its start and whenever the scroll view moves; <see cref="StartLayout"/> ignores requests the loaded
 /// window already covers.
 /// </summary>
-public sealed class BranchPairSetup : Behaviour
+public sealed class MapPieceLayout : Behaviour
 {
-    public const int MAXLEVEL = 360;
-    public const int MAXFULLMAP = 24;
-    public const int NUMBER_OF_LEVEL_IN_MAP = 15;
-    public const int NUMBER_OF_MAP_FILE = 8;
+    public const int MaxLevel = 360;
+    public const int PieceCount = 24;
+    public const int LevelsPerPiece = 15;
+    public const int PieceObjectCount = 8;
 
     /// <summary>Content units from one piece's bottom to the next.</summary>
     public const float PIECE_HEIGHT = 1024;
@@ -23,14 +23,14 @@ public sealed class BranchPairSetup : Behaviour
     public const float LAYOUT_SECONDS = 1f;
     public const float FADE_DELAY_SECONDS = 0.4f;
 
-    public static BranchPairSetup? _instance;
+    public static MapPieceLayout? Instance;
     public static int LoadCounter;
 
     public ScrollView scrollRect = null!;
-    public UiRect rt = null!;
+    public UiRect Content = null!;
     public SceneObject flower = null!;
-    public SceneObject[] MapList = new SceneObject[NUMBER_OF_MAP_FILE];
-    public SceneObject[] GroupList = new SceneObject[NUMBER_OF_MAP_FILE];
+    public SceneObject[] MapList = new SceneObject[PieceObjectCount];
+    public SceneObject[] GroupList = new SceneObject[PieceObjectCount];
 
     /// <summary>Button faces: [0] the current level, [1] any other unlocked level.</summary>
     public Sprite?[] CurrentIcon = new Sprite?[2];
@@ -49,11 +49,11 @@ public sealed class BranchPairSetup : Behaviour
     public bool needReloadTop = true;
     public int last = -1;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        if (Instance == this) Instance = null;
     }
 
     /// <summary>Every entry into the map starts its layout count again.</summary>
@@ -71,10 +71,10 @@ public sealed class BranchPairSetup : Behaviour
     public SelectLevel GetButtonObject(int id, bool checkPos, bool resetID)
     {
         var k = id - 1;
-        var piece = k / NUMBER_OF_LEVEL_IN_MAP;
-        var group = GroupList[piece % NUMBER_OF_MAP_FILE];
+        var piece = k / LevelsPerPiece;
+        var group = GroupList[piece % PieceObjectCount];
         if (checkPos) Place(group, piece);
-        var button = group.Transform.GetChild(k % NUMBER_OF_LEVEL_IN_MAP).Owner.GetComponent<SelectLevel>()!;
+        var button = group.Transform.GetChild(k % LevelsPerPiece).Owner.GetComponent<SelectLevel>()!;
         if (resetID) button.ID = id;
         return button;
     }
@@ -82,22 +82,22 @@ public sealed class BranchPairSetup : Behaviour
     /// <summary>The button showing level <paramref name="id"/> right now, or null when no laid-out button does.</summary>
     public SelectLevel? FindShownButton(int id)
     {
-        if (id is < 1 or > MAXLEVEL) return null;
+        if (id is < 1 or > MaxLevel) return null;
         var button = GetButtonObject(id, false, false);
         return button.ID == id ? button : null;
     }
 
     /// <summary>Lays out the window around piece <paramref name="curMap"/> unless the loaded one serves.</summary>
-    public void _StartSetupMap(int curMap, bool needCheckFadein)
+    public void StartLayout(int curMap, bool needCheckFadein)
     {
         if (curMap == last) return;
-        if (curMap >= MAXFULLMAP - 1 && LoadCounter > 0) return;
+        if (curMap >= PieceCount - 1 && LoadCounter > 0) return;
         if (minMap < curMap && curMap < maxMap && !needCheckFadein) return;
         if (curMap - 3 < 0 && !needReloadBottom) return;
-        if (curMap + 4 >= MAXFULLMAP && !needReloadTop) return;
+        if (curMap + 4 >= PieceCount && !needReloadTop) return;
 
-        if (curMap - 3 <= 0) SetWindow(0, NUMBER_OF_MAP_FILE - 1, reloadBottom: false, reloadTop: true);
-        else if (curMap + 4 >= MAXFULLMAP) SetWindow(MAXFULLMAP - NUMBER_OF_MAP_FILE, MAXFULLMAP - 1, reloadBottom: true, reloadTop: false);
+        if (curMap - 3 <= 0) SetWindow(0, PieceObjectCount - 1, reloadBottom: false, reloadTop: true);
+        else if (curMap + 4 >= PieceCount) SetWindow(PieceCount - PieceObjectCount, PieceCount - 1, reloadBottom: true, reloadTop: false);
         else SetWindow(curMap - 3, curMap + 4, reloadBottom: true, reloadTop: true);
         last = curMap;
         StartRoutine(_StartLoad(needCheckFadein));
@@ -109,7 +109,7 @@ public sealed class BranchPairSetup : Behaviour
     public void SetLastPos()
     {
         var highest = 1;
-        for (var n = 1; n <= MAXLEVEL; n++)
+        for (var n = 1; n <= MaxLevel; n++)
             if (SavedProgress.IsLevelUnlocked(n)) highest = n;
         if (LevelSelectController.NewUnlockedLevel != -1)
         {
@@ -160,15 +160,15 @@ public sealed class BranchPairSetup : Behaviour
 
     private void LayOutPiece(int piece)
     {
-        var slot = piece % NUMBER_OF_MAP_FILE;
+        var slot = piece % PieceObjectCount;
         Place(MapList[slot], piece);
         var group = GroupList[slot];
         Place(group, piece);
-        for (var k = 0; k < NUMBER_OF_LEVEL_IN_MAP; k++)
+        for (var k = 0; k < LevelsPerPiece; k++)
         {
-            var level = piece * NUMBER_OF_LEVEL_IN_MAP + k + 1;
+            var level = piece * LevelsPerPiece + k + 1;
             var button = group.Transform.GetChild(k).Owner;
-            if (level <= MAXLEVEL)
+            if (level <= MaxLevel)
             {
                 button.GetComponent<SelectLevel>()!.SetLevel(level);
                 button.SetActive(true);

@@ -1,15 +1,15 @@
 namespace GrovePop.Tests;
 
-public sealed class BranchPairSetupTests : IDisposable
+public sealed class MapPieceLayoutTests : IDisposable
 {
     private readonly FrontendHost _run = new();
-    private readonly BranchPairSetup _loader;
+    private readonly MapPieceLayout _loader;
 
-    public BranchPairSetupTests()
+    public MapPieceLayoutTests()
     {
         _run.Open(SceneNames.LevelSelect);
         _run.StepUntilMapSettled();
-        _loader = BranchPairSetup._instance!;
+        _loader = MapPieceLayout.Instance!;
     }
 
     public void Dispose() => _run.Dispose();
@@ -70,9 +70,9 @@ public sealed class BranchPairSetupTests : IDisposable
         _loader.needReloadBottom = reloadBottom;
         _loader.needReloadTop = reloadTop;
         _loader.last = -1;
-        BranchPairSetup.LoadCounter = layouts;
+        MapPieceLayout.LoadCounter = layouts;
 
-        _loader._StartSetupMap(curMap, checkFadein);
+        _loader.StartLayout(curMap, checkFadein);
 
         Assert.Equal((expectedFrom, expectedTo), (_loader.minMap, _loader.maxMap));
         var accepted = expectedFrom != windowFrom;
@@ -82,11 +82,11 @@ public sealed class BranchPairSetupTests : IDisposable
     [Fact]
     public void ARepeatOfTheLastAcceptedPieceIsIgnoredEvenWithTheFadeInCheck()
     {
-        _loader._StartSetupMap(10, false);
+        _loader.StartLayout(10, false);
         _loader.minMap = 0;
         _loader.maxMap = 7;
 
-        _loader._StartSetupMap(10, true);
+        _loader.StartLayout(10, true);
 
         Assert.Equal((0, 7), (_loader.minMap, _loader.maxMap));
     }
@@ -103,7 +103,7 @@ public sealed class BranchPairSetupTests : IDisposable
         _loader.minMap = 16;
         _loader.maxMap = 23;
         _loader.needReloadBottom = _loader.needReloadTop = true;
-        BranchPairSetup.LoadCounter = 0;
+        MapPieceLayout.LoadCounter = 0;
         _loader.last = -1;
         map.rt.AnchoredPosition = new Vector2(0, contentY);
 
@@ -116,7 +116,7 @@ public sealed class BranchPairSetupTests : IDisposable
     public void ALayoutRelabelsEveryButtonOfTheWindowAndShowsTheLastLevelOnTheTopPiece()
     {
         _loader.last = -1;
-        _loader._StartSetupMap(22, true);
+        _loader.StartLayout(22, true);
 
         for (var piece = 16; piece <= 23; piece++)
         {

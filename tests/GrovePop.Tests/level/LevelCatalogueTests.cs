@@ -2,12 +2,12 @@ using GrovePop.Engine;
 
 namespace GrovePop.Tests;
 
-public sealed class GlobalDataTests : IDisposable
+public sealed class LevelCatalogueTests : IDisposable
 {
     private readonly string _savedRoot = Resources.Root;
     private readonly string _folder = Directory.CreateTempSubdirectory("grovepop-levels-").FullName;
 
-    public GlobalDataTests()
+    public LevelCatalogueTests()
     {
         ResetCatalogue();
         Directory.CreateDirectory(Path.Combine(_folder, "levels"));
@@ -26,32 +26,32 @@ public sealed class GlobalDataTests : IDisposable
     {
         Resources.Root = _savedRoot;
 
-        GlobalData.LoadLevelData();
+        LevelCatalogue.LoadLevelData();
 
-        Assert.True(GlobalData.DataLoaded);
-        Assert.Equal(Enumerable.Range(1, GlobalData.LEVEL_COUNT), GlobalData.PreloadedMapData.Keys.Order());
-        Assert.All(GlobalData.PreloadedMapData.Values, map => Assert.NotEmpty(map.bubbleData));
+        Assert.True(LevelCatalogue.DataLoaded);
+        Assert.Equal(Enumerable.Range(1, LevelCatalogue.LevelCount), LevelCatalogue.Levels.Keys.Order());
+        Assert.All(LevelCatalogue.Levels.Values, map => Assert.NotEmpty(map.bubbleData));
     }
 
     [Fact]
     public void A_second_call_reads_no_file_and_keeps_the_same_objects()
     {
-        WriteLevels(1, GlobalData.LEVEL_COUNT);
-        GlobalData.LoadLevelData();
-        var level17 = GlobalData.PreloadedMapData[17];
+        WriteLevels(1, LevelCatalogue.LevelCount);
+        LevelCatalogue.LoadLevelData();
+        var level17 = LevelCatalogue.Levels[17];
 
         Directory.Delete(Path.Combine(_folder, "levels"), recursive: true);
-        GlobalData.LoadLevelData();
+        LevelCatalogue.LoadLevelData();
 
-        Assert.Same(level17, GlobalData.PreloadedMapData[17]);
-        Assert.Equal(GlobalData.LEVEL_COUNT, GlobalData.PreloadedMapData.Count);
+        Assert.Same(level17, LevelCatalogue.Levels[17]);
+        Assert.Equal(LevelCatalogue.LevelCount, LevelCatalogue.Levels.Count);
     }
 
     [Fact]
     public void A_level_whose_file_fails_stays_out_and_the_rest_load()
     {
         WriteLevels(1, 40);
-        WriteLevels(42, GlobalData.LEVEL_COUNT);
+        WriteLevels(42, LevelCatalogue.LevelCount);
         var broken = LevelJson.Valid();
         broken["bubble"]![0]!["x"] = int.MaxValue;
         File.WriteAllText(Path.Combine(_folder, "levels", "Level_42.json"), broken.ToJsonString());
@@ -60,14 +60,14 @@ public sealed class GlobalDataTests : IDisposable
         File.CreateSymbolicLink(endless, "/dev/zero");
         using var log = Log.Capture();
 
-        GlobalData.LoadLevelData();
+        LevelCatalogue.LoadLevelData();
 
-        Assert.True(GlobalData.DataLoaded);
-        Assert.Equal(Enumerable.Range(1, GlobalData.LEVEL_COUNT).Except([41, 42, 43]), GlobalData.PreloadedMapData.Keys.Order());
-        Assert.Equal("the level file is missing", GlobalData.FaultOf(41)!.Problem);
-        Assert.Equal("bubble[0].x", GlobalData.FaultOf(42)!.Member);
-        Assert.StartsWith("the level file cannot be read", GlobalData.FaultOf(43)!.Problem);
-        Assert.Null(GlobalData.FaultOf(44));
+        Assert.True(LevelCatalogue.DataLoaded);
+        Assert.Equal(Enumerable.Range(1, LevelCatalogue.LevelCount).Except([41, 42, 43]), LevelCatalogue.Levels.Keys.Order());
+        Assert.Equal("the level file is missing", LevelCatalogue.FaultOf(41)!.Problem);
+        Assert.Equal("bubble[0].x", LevelCatalogue.FaultOf(42)!.Member);
+        Assert.StartsWith("the level file cannot be read", LevelCatalogue.FaultOf(43)!.Problem);
+        Assert.Null(LevelCatalogue.FaultOf(44));
         Assert.Equal(3, log.Lines.Count(line => line.Text.Contains("cannot be played")));
     }
 
@@ -80,7 +80,7 @@ public sealed class GlobalDataTests : IDisposable
 
     private static void ResetCatalogue()
     {
-        GlobalData.PreloadedMapData.Clear();
-        GlobalData.DataLoaded = false;
+        LevelCatalogue.Levels.Clear();
+        LevelCatalogue.DataLoaded = false;
     }
 }

@@ -4,7 +4,7 @@ namespace GrovePop;
 /// The shared vocabulary of the game: bubble kind codes, booster codes, effect animation ids, timings,
 /// and the playfield sizes that the level screen recomputes from the screen at every level start.
 /// </summary>
-public static class Const
+public static class GameConstants
 {
     // Bubble kinds. A frozen plain bubble keeps its kind and is drawn with sprite id kind + 5.
     public const int Normal_Red = 1;
@@ -50,7 +50,7 @@ public static class Const
     public const int Anim_FireBubble_Explosion = 11;
     public const int Anim_Pre_Bird_fly = 12;
     public const int Anim_Other_Explosion = 13;
-    public const int Anim_Cononut_Explosion = 14;
+    public const int AnimCoconutExplosion = 14;
     public const int Anim_Bucket = 15;
     public const int Anim_BombBubble_Explosion = 21;
     public const int Anim_Firework_win = 22;
