@@ -43,7 +43,7 @@ public sealed class EditorPlayThroughTests(XServer x) : IDisposable
         var file = Path.Combine(_folder, "levels", "My level 1.json");
         var saved = new MapData();
         saved.LoadJson(File.ReadAllText(file), file);
-        Assert.Contains(saved.bubbleData, b => (b.x, b.y, b.key) == (0, 2, "B"));
+        Assert.Contains(saved.BubbleData, b => (b.X, b.Y, b.Key) == (0, 2, "B"));
 
         Repeat(() => window.Click(Back), () => Seen(game, SceneNames.Home) == 2, game, "back did not lead home");
         Thread.Sleep(500);

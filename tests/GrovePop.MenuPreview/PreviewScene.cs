@@ -22,17 +22,17 @@ public static class PreviewScene
         MenuNeighbours.StarEffect = MenuTemplates.StarEffect;
 
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0f, GameConstants.camPosY, 0f);
+        camera.Transform.Position = new Vector3(0f, GameConstants.CamPosY, 0f);
         var background = new SceneObject("Background").AddComponent<SpriteRenderer>();
         background.Sprite = GameAssets.Sprite(SpriteNames.Background(1));
         background.SortingLayer = SortingLayers.Background;
         background.Size = new Vector2(camera.HalfWidth * 2f, 10f);
-        background.Transform.Position = new Vector3(0f, GameConstants.camPosY, 0f);
+        background.Transform.Position = new Vector3(0f, GameConstants.CamPosY, 0f);
         var hud = new SceneObject("hud");
         hud.AddComponent<UiCanvas>();
         var shop = ShopTemplates.Shop().Instantiate(hud.Transform).GetComponent<CoinShop>()!;
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
-        bar.shop = shop;
+        bar.Shop = shop;
         var ads = AdTemplates.SpawnService()?.GetComponent<AdService>();
         new SceneObject("Preview").AddComponent<Show>().Set(Environment.GetEnvironmentVariable("GROVEPOP_PREVIEW") ?? "win", hud, shop, bar, ads);
     }
@@ -51,7 +51,7 @@ public static class PreviewScene
 
         protected override void Start()
         {
-            _bar.Transform.Position = _bar.orgPosition;
+            _bar.Transform.Position = _bar.OrgPosition;
             _bar.ShowBooster();
             if (_what != "banner") _ads?.HideBanner();
             switch (_what)

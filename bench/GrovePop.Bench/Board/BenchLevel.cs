@@ -15,7 +15,7 @@ internal sealed class BenchLevel : IDisposable
     {
         Host = host;
         Controller = GameplayController.Instance!;
-        Board = Controller._board;
+        Board = Controller.Board;
     }
 
     public HeadlessHost Host { get; }
@@ -25,7 +25,7 @@ internal sealed class BenchLevel : IDisposable
     public static MapData Map()
     {
         var random = new Random(7);
-        var map = new MapData { moves = 60, targets = new[] { 1000, 2000, 3000 }, mapSizeY = FullRows };
+        var map = new MapData { Moves = 60, Targets = new[] { 1000, 2000, 3000 }, MapSizeY = FullRows };
         for (var row = 0; row <= FullRows; row++)
         {
             var columns = row < FullRows ? BoardGrid.Columns : 3;
@@ -33,18 +33,18 @@ internal sealed class BenchLevel : IDisposable
             {
                 if (row == FullRows)
                 {
-                    map.bubbleData.Add(new BubbleData("A", column, row, GameConstants.Normal_Red, 0, 0, 0, "N"));
+                    map.BubbleData.Add(new BubbleData("A", column, row, GameConstants.NormalRed, 0, 0, 0, "N"));
                     continue;
                 }
                 var roll = random.Next(100);
                 var (key, id) = roll switch
                 {
                     < 3 => ("Black", GameConstants.Metal),
-                    < 5 => ("K", GameConstants.walnut),
+                    < 5 => ("K", GameConstants.Walnut),
                     _ => ("A", 1 + random.Next(5)),
                 };
                 var frozen = id <= 5 && roll < 10 ? "L" : "N";
-                map.bubbleData.Add(new BubbleData(key, column, row, id, 0, 0, 0, frozen));
+                map.BubbleData.Add(new BubbleData(key, column, row, id, 0, 0, 0, frozen));
             }
         }
         return map;
@@ -59,8 +59,8 @@ internal sealed class BenchLevel : IDisposable
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step();
         var level = new BenchLevel(host);
-        level.Controller.gameStarted = true;
-        level.Controller._loadedBubble = level.NewShot(GameConstants.Normal_Red);
+        level.Controller.GameStarted = true;
+        level.Controller.LoadedBubble = level.NewShot(GameConstants.NormalRed);
         // The opening pan is over, the bubbles have started and nothing is left to do.
         host.Step(240);
         return level;
@@ -68,9 +68,9 @@ internal sealed class BenchLevel : IDisposable
 
     public Bubble NewShot(int kind)
     {
-        var shot = PoolingManager.pool!.GetABubble().GetComponent<Bubble>()!;
+        var shot = PoolingManager.Pool!.GetABubble().GetComponent<Bubble>()!;
         shot.SetBubbleColor(kind, 0, -1, "N");
-        shot.gameplayController = Controller;
+        shot.GameplayController = Controller;
         return shot;
     }
 
@@ -79,8 +79,8 @@ internal sealed class BenchLevel : IDisposable
     {
         Host.Step(90);
         for (var column = 0; column < 3; column++)
-            if (Board.GetBubbleAt(column, FullRows) == null) Board.CreateBubbleAt(column, FullRows, GameConstants.Normal_Red, 0, 0, "N");
-        var shot = NewShot(GameConstants.Normal_Red);
+            if (Board.GetBubbleAt(column, FullRows) == null) Board.CreateBubbleAt(column, FullRows, GameConstants.NormalRed, 0, 0, "N");
+        var shot = NewShot(GameConstants.NormalRed);
         shot.BubbleTransform.SetParent(Board.BoardTransform);
         Board.AppendFlyingBubble(shot, 1, FullRows + 1);
     }

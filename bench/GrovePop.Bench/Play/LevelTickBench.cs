@@ -19,17 +19,17 @@ public class LevelTickBench
     {
         _level = LevelSimulation.Start(BenchLevel.Map(), BenchLevel.Level, Array.Empty<int>(), 7, silent: true);
         var c = _level.Controller;
-        _level.Host.StepUntil(() => c._loadedBubble is { isMoving: false } && c._waitingBubble is { isMoving: false }, 600);
-        var shot = c._loadedBubble!;
-        c._loadedBubble = null;
+        _level.Host.StepUntil(() => c.LoadedBubble is { IsMoving: false } && c.WaitingBubble is { IsMoving: false }, 600);
+        var shot = c.LoadedBubble!;
+        c.LoadedBubble = null;
         shot.BubbleTransform.Position = new Vector3(0, -4.2f, 0);
-        shot.velocity = new Vector2(0.25f, 0f);
-        shot.isMoving = true;
-        c.isShooting = true;
-        c._flyingBubbles.Add(shot);
+        shot.Velocity = new Vector2(0.25f, 0f);
+        shot.IsMoving = true;
+        c.IsShooting = true;
+        c.FlyingBubbles.Add(shot);
         c.StartRoutine(shot.Move());
 
-        var board = c._board.GetBubbleList();
+        var board = c.Board.GetBubbleList();
         for (var i = 0; i < Pops; i++)
         {
             var b = board[i];
@@ -44,7 +44,7 @@ public class LevelTickBench
     [IterationSetup]
     public void KeepSteady()
     {
-        foreach (var b in _popping) b.time = 0;
+        foreach (var b in _popping) b.Time = 0;
     }
 
     [Benchmark]

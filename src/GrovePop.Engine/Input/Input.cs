@@ -16,7 +16,7 @@ public static class Input
     public static bool FrameRateKeyPressed => State.FrameRateKeyPressed;
 
     /// <summary>A key or a gamepad button went down this tick.</summary>
-    public static bool anyKeyDown => State.AnyKeyPressed;
+    public static bool AnyKeyDown => State.AnyKeyPressed;
 
     public static bool GetKey(Key key) => State.KeyHeld(key);
     public static bool GetKeyDown(Key key) => State.KeyPressed(key);

@@ -24,15 +24,15 @@ public static class BoardGrid
 
     public static Vector2 CellCenter(int x, int y, int centerX, int centerY)
     {
-        var r = GameConstants.BUBBLE_RADIUS;
-        return new Vector2(r * (x - centerX) + (IsOdd(y) ? r / 2 : 0), GameConstants.BUBBLE_RADIUS_Y * (centerY - y));
+        var r = GameConstants.BubbleRadius;
+        return new Vector2(r * (x - centerX) + (IsOdd(y) ? r / 2 : 0), GameConstants.BubbleRadiusY * (centerY - y));
     }
 
     /// <summary>The cell whose centre is nearest on each axis; halfway goes to the even integer.</summary>
     public static (int X, int Y) CellOf(Vector3 local, int centerX, int centerY)
     {
-        var r = GameConstants.BUBBLE_RADIUS;
-        var row = (int)MathF.Round(centerY - local.Y / GameConstants.BUBBLE_RADIUS_Y, MidpointRounding.ToEven);
+        var r = GameConstants.BubbleRadius;
+        var row = (int)MathF.Round(centerY - local.Y / GameConstants.BubbleRadiusY, MidpointRounding.ToEven);
         var column = (int)MathF.Round((local.X - (IsOdd(row) ? r / 2 : 0)) / r + centerX, MidpointRounding.ToEven);
         return (column, row);
     }
@@ -40,7 +40,7 @@ public static class BoardGrid
     /// <summary>The whole part of the distance between two cells taken as points (column, row).</summary>
     public static int WholeDistance(Bubble a, Bubble b)
     {
-        float dx = a._positionX - b._positionX, dy = a._positionY - b._positionY;
+        float dx = a.PositionX - b.PositionX, dy = a.PositionY - b.PositionY;
         return (int)MathF.Sqrt(dx * dx + dy * dy);
     }
 }

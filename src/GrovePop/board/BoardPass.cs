@@ -7,7 +7,7 @@ namespace GrovePop;
 /// </summary>
 internal sealed class BoardPass
 {
-    public const float PopStep = GameConstants.delay_to_next_normal_explosion;
+    public const float PopStep = GameConstants.DelayToNextNormalExplosion;
 
     private readonly BubbleBoard _board;
     private readonly List<Bubble> _touchedWalnuts = new();
@@ -24,50 +24,50 @@ internal sealed class BoardPass
         ProcessShot();
         PopProcessList();
         CountCombo();
-        if (_board.needUpdateDrop) DropFloating();
+        if (_board.NeedUpdateDrop) DropFloating();
         // Entries appended while the falls are worked out belong to bubbles that pop in this pass; kept
         // for the next one they could name a pooled object that has since become a new bubble.
-        _board._nextProcessList.Clear();
+        _board.NextProcessList.Clear();
         HandOff();
     }
 
     private void ProcessShot()
     {
-        var s = _board._lastFlyingBubble;
+        var s = _board.LastFlyingBubble;
         if (s == null) return;
         _touchedWalnuts.Clear();
-        var next = _board._nextProcessList;
-        if (GameConstants.isNormal(s.ID) && s.effectID == 0) ProcessPlainShot(s);
-        else if (s.effectID == GameConstants.BombBall)
+        var next = _board.NextProcessList;
+        if (GameConstants.IsNormal(s.ID) && s.EffectID == 0) ProcessPlainShot(s);
+        else if (s.EffectID == GameConstants.BombBall)
         {
             Specials.GetBombConnected();
             AppendBoosterShot(s, next);
         }
-        else if (s.effectID == GameConstants.Rainbow)
+        else if (s.EffectID == GameConstants.Rainbow)
         {
             Specials.GetRainbow1Connected();
             AppendBoosterShot(s, next);
         }
         Specials.GetActiveWalnutBubble(_touchedWalnuts);
         _touchedWalnuts.Clear();
-        _board._lastFlyingBubble = null;
+        _board.LastFlyingBubble = null;
     }
 
     // A rainbow shot of the touched kind is among its own victims already; it must pop once, not twice.
     private static void AppendBoosterShot(Bubble shot, List<Bubble> next)
     {
         shot.PopDelay = 0;
-        shot.rootDelay = shot;
+        shot.RootDelay = shot;
         if (!next.Contains(shot)) next.Add(shot);
     }
 
     private void ProcessPlainShot(Bubble s)
     {
-        var group = _board._connectedList;
-        var next = _board._nextProcessList;
+        var group = _board.ConnectedList;
+        var next = _board.NextProcessList;
         group.Clear();
         s.PopDelay = 0;
-        s.rootDelay = s;
+        s.RootDelay = s;
         ClearVisited(true);
         GetConnectedBubble(s, group, false, 0);
         if (group.Count >= 3)
@@ -75,16 +75,16 @@ internal sealed class BoardPass
             foreach (var member in group)
                 if (!next.Contains(member)) next.Add(member);
         }
-        else if (_board.mapData.type == LevelType.bfly && s._positionY == 0)
-            TargetController._instance?.DisableFlower(s._positionX);
+        else if (_board.MapData.Type == LevelType.bfly && s.PositionY == 0)
+            TargetController.Instance?.DisableFlower(s.PositionX);
 
         var bigAnimalHandled = false;
-        foreach (var n in s.linkedBubbles)
+        foreach (var n in s.LinkedBubbles)
         {
             if (n == null) continue;
-            if (n.frost == 1) n.Defrost(0);
-            else if (n.ID == GameConstants.walnut && !_touchedWalnuts.Contains(n)) Specials.TouchWalnutNextToShot(n, s, _touchedWalnuts);
-            else if (n.ID == GameConstants.thunder) Specials.GetBubblesOnRows(n);
+            if (n.Frost == 1) n.Defrost(0);
+            else if (n.ID == GameConstants.Walnut && !_touchedWalnuts.Contains(n)) Specials.TouchWalnutNextToShot(n, s, _touchedWalnuts);
+            else if (n.ID == GameConstants.Thunder) Specials.GetBubblesOnRows(n);
             else if (n.ID == GameConstants.BigAnimal && !bigAnimalHandled)
             {
                 Specials.TouchBigAnimal(n, s);
@@ -97,8 +97,8 @@ internal sealed class BoardPass
     // Entries appended while popping are popped in the same loop.
     private void PopProcessList()
     {
-        var next = _board._nextProcessList;
-        var controller = _board._gameplayController;
+        var next = _board.NextProcessList;
+        var controller = _board.GameplayController;
         for (var i = 0; i < next.Count; i++)
         {
             var b = next[i];
@@ -113,28 +113,28 @@ internal sealed class BoardPass
     // way scores at the streak it makes, like the bubbles of its pass.
     private void CountCombo()
     {
-        var controller = _board._gameplayController;
-        var next = _board._nextProcessList;
-        var onTheWay = _board.poppedOnTheWay;
-        _board.poppedOnTheWay = 0;
+        var controller = _board.GameplayController;
+        var next = _board.NextProcessList;
+        var onTheWay = _board.PoppedOnTheWay;
+        _board.PoppedOnTheWay = 0;
         if (next.Count == 0 && onTheWay == 0)
         {
             controller.ShotScoredCount = 0;
             controller.ShotDroppedCount = 0;
-            AudioClipManager.instance?.CatchBubble();
-            BounceObjectManager.instance?.HideBounceObject();
-            Effect.instance?.HideHotpot();
-            controller.isCombo = false;
+            AudioClipManager.Instance?.CatchBubble();
+            BounceObjectManager.Instance?.HideBounceObject();
+            Effect.Instance?.HideHotpot();
+            controller.IsCombo = false;
         }
         else
         {
-            _board.needUpdateDrop = true;
+            _board.NeedUpdateDrop = true;
             controller.ShotScoredCount++;
-            BounceObjectManager.instance?.ShowBounceObject();
+            BounceObjectManager.Instance?.ShowBounceObject();
             if (controller.ShotScoredCount == 5)
             {
-                Effect.instance?.ShowHotpot();
-                controller.isCombo = true;
+                Effect.Instance?.ShowHotpot();
+                controller.IsCombo = true;
             }
             if (onTheWay > 0) controller.GiveBubblePoint(GameConstants.SCORE * controller.ShotScoredCount * onTheWay, ScoreSource.Pop);
         }
@@ -144,7 +144,7 @@ internal sealed class BoardPass
     /// <summary>Everything not reachable from row 0 falls; big-animal cells pop instead.</summary>
     private void DropFloating()
     {
-        _board.needUpdateDrop = false;
+        _board.NeedUpdateDrop = false;
         ClearVisited(true);
         for (var c = 0; c < BoardGrid.Columns; c++)
         {
@@ -155,13 +155,13 @@ internal sealed class BoardPass
         }
         _securedWork.Clear();
 
-        var list = _board._bubbleList;
-        var controller = _board._gameplayController;
+        var list = _board.BubbleList;
+        var controller = _board.GameplayController;
         _fallList.Clear();
         for (var i = list.Count - 1; i >= 0; i--)
         {
             var b = list[i];
-            if (b.isVisited) continue;
+            if (b.IsVisited) continue;
             if (b.ID == GameConstants.BigAnimal)
             {
                 RemoveBubble(b, false);
@@ -171,12 +171,12 @@ internal sealed class BoardPass
             else _fallList.Add(b);
         }
         if (_fallList.Count == 0) return;
-        var fish = _board.mapData.type == LevelType.fish;
+        var fish = _board.MapData.Type == LevelType.fish;
         foreach (var f in _fallList)
         {
             RemoveBubble(f, false);
             controller.AddBubbleToDropList(f);
-            if (f.ID == GameConstants.frog && fish) TargetController._instance?.CollectTarget();
+            if (f.ID == GameConstants.Frog && fish) TargetController.Instance?.CollectTarget();
         }
         _fallList.Clear();
         controller.ShotDroppedCount++;
@@ -184,12 +184,12 @@ internal sealed class BoardPass
 
     private void HandOff()
     {
-        var controller = _board._gameplayController;
-        var t = GameplayController.DROP_DELAY_TIME + 0.1f;
-        _board.movingDelay = t;
-        controller.waitToFinishTime = t;
-        _board.needUpdateMoving = true;
-        controller.needUpdateBullet = true;
+        var controller = _board.GameplayController;
+        var t = GameplayController.DropDelayTime + 0.1f;
+        _board.MovingDelay = t;
+        controller.WaitToFinishTime = t;
+        _board.NeedUpdateMoving = true;
+        controller.NeedUpdateBullet = true;
         controller.NeedExecutingBubbleList = true;
     }
 
@@ -205,24 +205,24 @@ internal sealed class BoardPass
         for (var i = 0; i < _queue.Count; i++)
         {
             var item = _queue[i];
-            item.isVisited = true;
-            if (!item.isAddedToContainer)
+            item.IsVisited = true;
+            if (!item.IsAddedToContainer)
             {
                 if (!isCheckSecuredBubble)
                 {
                     item.PopDelay = PopStep * BoardGrid.WholeDistance(bubble, item);
-                    if (item.PopDelay > GameplayController.DROP_DELAY_TIME) GameplayController.DROP_DELAY_TIME = item.PopDelay;
+                    if (item.PopDelay > GameplayController.DropDelayTime) GameplayController.DropDelayTime = item.PopDelay;
                 }
                 container.Add(item);
-                item.isAddedToContainer = true;
+                item.IsAddedToContainer = true;
             }
-            var links = item.linkedBubbles;
+            var links = item.LinkedBubbles;
             for (var k = 0; k < links.Count; k++)
             {
                 var n = links[k];
-                if (n == null || n.isVisited || !Accepts(condition, item, n)) continue;
+                if (n == null || n.IsVisited || !Accepts(condition, item, n)) continue;
                 _queue.Add(n);
-                n.isVisited = true;
+                n.IsVisited = true;
             }
         }
         _queue.Clear();
@@ -230,26 +230,26 @@ internal sealed class BoardPass
 
     private static bool Accepts(int condition, Bubble item, Bubble n) => condition switch
     {
-        0 => n.color >= 0 && n.color == item.color && n.ID != GameConstants.BigAnimal,
+        0 => n.Color >= 0 && n.Color == item.Color && n.ID != GameConstants.BigAnimal,
         1 => true,
         _ => false,
     };
 
     public void ClearVisited(bool isReset)
     {
-        var list = _board._bubbleList;
+        var list = _board.BubbleList;
         for (var i = list.Count - 1; i >= 0; i--)
         {
             var b = list[i];
-            b.isVisited = false;
-            if (isReset) b.isAddedToContainer = false;
+            b.IsVisited = false;
+            if (isReset) b.IsAddedToContainer = false;
         }
     }
 
     public void RemoveBubble(Bubble b, bool isKilled)
     {
-        b.markedToKill = true;
-        _board._bubbleList.Remove(b);
+        b.MarkedToKill = true;
+        _board.BubbleList.Remove(b);
         b.DisconnectBubble(isKilled);
     }
 }

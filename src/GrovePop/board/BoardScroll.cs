@@ -16,7 +16,7 @@ internal sealed class BoardScroll
     /// <summary>Where the board's origin must stand for its lowest row <paramref name="lowestRow"/>.</summary>
     public static float Destination(int lowestRow)
     {
-        var rise = GameConstants.BUBBLE_RADIUS_Y * lowestRow;
+        var rise = GameConstants.BubbleRadiusY * lowestRow;
         return rise < GameplayController.TopLimit - GameplayController.BotLimit
             ? GameplayController.TopLimit
             : GameplayController.BotLimit + rise;
@@ -27,15 +27,15 @@ internal sealed class BoardScroll
         var board = _board;
         var t = board.BoardTransform;
         board.Moving = true;
-        var destination = Destination(board.lowestBubbleY);
+        var destination = Destination(board.LowestBubbleY);
         var remaining = t.Position.Y - destination;
         if (remaining == 0)
         {
             Settle();
             yield break;
         }
-        yield return Wait.Seconds(board.movingDelay);
-        board.movingDelay = 0;
+        yield return Wait.Seconds(board.MovingDelay);
+        board.MovingDelay = 0;
         while (Math.Abs(remaining) > board.MovingSpeed)
         {
             var p = t.Position;
@@ -54,6 +54,6 @@ internal sealed class BoardScroll
     private void Settle()
     {
         _board.Moving = false;
-        _board._gameplayController.isShooting = false;
+        _board.GameplayController.IsShooting = false;
     }
 }

@@ -10,45 +10,45 @@ namespace GrovePop;
 /// </summary>
 public sealed class BubbleBoard : Behaviour
 {
-    public GameplayController _gameplayController = null!;
-    public MapData mapData = null!;
+    public GameplayController GameplayController = null!;
+    public MapData MapData = null!;
 
     /// <summary>Every bubble on the board, in order of creation and attachment.</summary>
-    public readonly BubbleCells _bubbleList = new();
+    public readonly BubbleCells BubbleList = new();
 
     /// <summary>The shot that has just attached and waits for the next pass.</summary>
-    public Bubble? _lastFlyingBubble;
+    public Bubble? LastFlyingBubble;
 
-    public readonly List<Bubble> _nextProcessList = new();
-    public readonly List<Bubble> _connectedList = new();
-    public bool needUpdateBoard;
+    public readonly List<Bubble> NextProcessList = new();
+    public readonly List<Bubble> ConnectedList = new();
+    public bool NeedUpdateBoard;
 
     /// <summary>Bubbles the flying shot popped on its way (and a spent dragon egg), paid for by its pass.</summary>
-    public int poppedOnTheWay;
-    public bool needUpdateDrop;
+    public int PoppedOnTheWay;
+    public bool NeedUpdateDrop;
 
     /// <summary>World y and row of the lowest bubble.</summary>
-    public float lowestBubblePos;
-    public int lowestBubbleY;
+    public float LowestBubblePos;
+    public int LowestBubbleY;
 
     /// <summary>Scroll step per frame in world units; never scaled by frame time.</summary>
     public float MovingSpeed = 0.03f;
 
     /// <summary>Seconds to wait before the next scroll starts.</summary>
-    public float movingDelay;
+    public float MovingDelay;
 
-    public bool needUpdateMoving;
+    public bool NeedUpdateMoving;
     public Transform BoardTransform = null!;
-    public bool didFinishLoading;
-    public int currentLoadState;
+    public bool DidFinishLoading;
+    public int CurrentLoadState;
     public bool Moving;
 
     /// <summary>The cell whose centre lies on the board's origin: column 5, one row above row 0.</summary>
-    public int centerX = 5;
-    public int centerY = -1;
+    public int CenterX = 5;
+    public int CenterY = -1;
 
     /// <summary>The colour last handed out to a shooter bubble.</summary>
-    public int oldId = -1;
+    public int OldId = -1;
 
     private ShotCatcher _catcher = null!;
     private BoardPass _pass = null!;
@@ -69,62 +69,62 @@ public sealed class BubbleBoard : Behaviour
 
     protected override void Start()
     {
-        needUpdateMoving = false;
-        needUpdateBoard = false;
+        NeedUpdateMoving = false;
+        NeedUpdateBoard = false;
     }
 
     public void InitBubbleBoard()
     {
-        didFinishLoading = false;
+        DidFinishLoading = false;
         var level = LevelCatalogue.GetCurrentLevel();
         if (!LevelCatalogue.Levels.TryGetValue(level, out var map))
         {
             map = new MapData();
-            mapData = map;
+            MapData = map;
             map.LoadData(level);
         }
-        mapData = map;
+        MapData = map;
 
         var p = BoardTransform.Position;
-        var ry = GameConstants.BUBBLE_RADIUS_Y;
-        BoardTransform.Position = new Vector3(0, Math.Max(GameplayController.TopLimit, GameplayController.BotLimit + ry * mapData.mapSizeY), p.Z);
+        var ry = GameConstants.BubbleRadiusY;
+        BoardTransform.Position = new Vector3(0, Math.Max(GameplayController.TopLimit, GameplayController.BotLimit + ry * MapData.MapSizeY), p.Z);
         var camera = Camera.Main;
         if (camera != null)
         {
             var c = camera.Transform.Position;
             camera.Transform.Position = new Vector3(c.X, Math.Max(BoardTransform.Position.Y + 4.5f, 0), c.Z);
         }
-        currentLoadState = 0;
+        CurrentLoadState = 0;
         UpdateLoadingMap();
     }
 
     public void UpdateLoadingMap()
     {
-        var entries = mapData.bubbleData;
-        for (var i = currentLoadState; i < entries.Count; i++)
+        var entries = MapData.BubbleData;
+        for (var i = CurrentLoadState; i < entries.Count; i++)
         {
             var e = entries[i];
-            CreateBubbleAt(e.x, e.y, e.id, e.C, e.I, e.F);
-            currentLoadState = i + 1;
+            CreateBubbleAt(e.X, e.Y, e.Id, e.C, e.I, e.F);
+            CurrentLoadState = i + 1;
         }
-        didFinishLoading = true;
+        DidFinishLoading = true;
         UpdateBoardedBubbles();
     }
 
     public Bubble CreateBubbleAt(int x, int y, int id, int subID, int ic, string? f)
     {
-        var obj = PoolingManager.pool!.GetABubble();
+        var obj = PoolingManager.Pool!.GetABubble();
         var t = obj.Transform;
         t.SetParent(BoardTransform, keepWorld: false);
         t.LocalPosition = CellPosition(x, y, -0.5f);
-        t.LocalScale = new Vector3(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE, 1);
+        t.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
         var bubble = obj.GetComponent<Bubble>()!;
-        bubble.isInBoard = true;
+        bubble.IsInBoard = true;
         bubble.SetBubbleColor(id, subID, ic, f);
-        bubble._positionX = x;
-        bubble._positionY = y;
-        bubble.gameplayController = _gameplayController;
-        _bubbleList.Add(bubble);
+        bubble.PositionX = x;
+        bubble.PositionY = y;
+        bubble.GameplayController = GameplayController;
+        BubbleList.Add(bubble);
         SetBubbleLinks(bubble);
         return bubble;
     }
@@ -134,7 +134,7 @@ public sealed class BubbleBoard : Behaviour
     {
         for (var i = 0; i < 6; i++)
         {
-            var (x, y) = BoardGrid.Neighbour(bubble._positionX, bubble._positionY, i);
+            var (x, y) = BoardGrid.Neighbour(bubble.PositionX, bubble.PositionY, i);
             var found = GetBubbleAt(x, y);
             if (found != null) AddLinkedBubbles(bubble, found);
         }
@@ -142,57 +142,57 @@ public sealed class BubbleBoard : Behaviour
 
     public void AddLinkedBubbles(Bubble bubble, Bubble other)
     {
-        bubble.linkedBubbles.Add(other);
-        if (!other.linkedBubbles.Contains(bubble)) other.linkedBubbles.Add(bubble);
-        if (bubble.isRootBigAnimal) other.rootBigAnimal = bubble;
-        else if (other.isRootBigAnimal) bubble.rootBigAnimal = other;
+        bubble.LinkedBubbles.Add(other);
+        if (!other.LinkedBubbles.Contains(bubble)) other.LinkedBubbles.Add(bubble);
+        if (bubble.IsRootBigAnimal) other.RootBigAnimal = bubble;
+        else if (other.IsRootBigAnimal) bubble.RootBigAnimal = other;
     }
 
-    public Bubble? GetBubbleAt(int x, int y) => _bubbleList.At(x, y);
+    public Bubble? GetBubbleAt(int x, int y) => BubbleList.At(x, y);
 
     /// <summary>The centre of a cell relative to the board, at the depth the blue trail uses.</summary>
     public Vector3 IndexToPosition(int x, int y) => CellPosition(x, y, -1f);
 
-    public bool isDoneLoading() => didFinishLoading;
+    public bool IsDoneLoading() => DidFinishLoading;
 
-    public MapData GetData() => mapData;
+    public MapData GetData() => MapData;
 
-    public IReadOnlyList<Bubble> GetBubbleList() => _bubbleList;
+    public IReadOnlyList<Bubble> GetBubbleList() => BubbleList;
 
-    public void SetNeedUpdateBoard(bool value) => needUpdateBoard = value;
+    public void SetNeedUpdateBoard(bool value) => NeedUpdateBoard = value;
 
-    public void ClearBubbleList() => _bubbleList.Clear();
+    public void ClearBubbleList() => BubbleList.Clear();
 
     public bool IsMoving() => Moving;
 
     protected override void Update()
     {
-        var controller = _gameplayController;
-        if (!controller.gameStarted || controller.gameEnded) return;
-        if (needUpdateBoard)
+        var controller = GameplayController;
+        if (!controller.GameStarted || controller.GameEnded) return;
+        if (NeedUpdateBoard)
         {
-            needUpdateBoard = false;
+            NeedUpdateBoard = false;
             UpdateProcessList();
             UpdateWinLose();
         }
-        if (needUpdateMoving)
+        if (NeedUpdateMoving)
         {
-            needUpdateMoving = false;
+            NeedUpdateMoving = false;
             UpdateBoardedBubbles();
             StartRoutine(UpdateMoving());
-            controller.needUpdateArrowPosition = true;
+            controller.NeedUpdateArrowPosition = true;
         }
-        if (controller._flyingBubbles.Count > 0) UpdateFlyingBubble();
+        if (controller.FlyingBubbles.Count > 0) UpdateFlyingBubble();
     }
 
     /// <summary>The end-of-turn check: right after a pass, before its pops and falls are shown.</summary>
     public void UpdateWinLose()
     {
-        var controller = _gameplayController;
-        var manager = GameManager._instance!;
-        if (mapData.type == LevelType.all)
+        var controller = GameplayController;
+        var manager = GameManager.Instance!;
+        if (MapData.Type == LevelType.all)
         {
-            if (_bubbleList.Count == 0)
+            if (BubbleList.Count == 0)
             {
                 controller.AnnounceVictory();
                 return;
@@ -209,13 +209,13 @@ public sealed class BubbleBoard : Behaviour
     /// <summary>Finds the lowest bubble; the first found at the lowest height wins.</summary>
     public void UpdateBoardedBubbles()
     {
-        lowestBubblePos = BoardTransform.Position.Y;
-        foreach (var b in _bubbleList)
+        LowestBubblePos = BoardTransform.Position.Y;
+        foreach (var b in BubbleList)
         {
             var y = b.BubbleTransform.Position.Y;
-            if (y >= lowestBubblePos) continue;
-            lowestBubblePos = y;
-            lowestBubbleY = b._positionY;
+            if (y >= LowestBubblePos) continue;
+            LowestBubblePos = y;
+            LowestBubbleY = b.PositionY;
         }
     }
 
@@ -246,14 +246,14 @@ public sealed class BubbleBoard : Behaviour
 
     internal Vector3 CellPosition(int x, int y, float z)
     {
-        var c = BoardGrid.CellCenter(x, y, centerX, centerY);
+        var c = BoardGrid.CellCenter(x, y, CenterX, CenterY);
         return new Vector3(c.X, c.Y, z);
     }
 
     /// <summary>The cell of a position relative to the board, clamped into the grid's columns and below its top.</summary>
     internal (int X, int Y) ClampedCellOf(Vector3 local)
     {
-        var (x, y) = BoardGrid.CellOf(local, centerX, centerY);
+        var (x, y) = BoardGrid.CellOf(local, CenterX, CenterY);
         return (Math.Clamp(x, 0, BoardGrid.LastColumn), Math.Max(y, 0));
     }
 }

@@ -30,8 +30,8 @@ public sealed class BubbleCells : IReadOnlyList<Bubble>
     public void Add(Bubble b)
     {
         _list.Add(b);
-        b.indexedCell = CellKey(b._positionX, b._positionY);
-        CellList(b.indexedCell, create: true)!.Add(b);
+        b.IndexedCell = CellKey(b.PositionX, b.PositionY);
+        CellList(b.IndexedCell, create: true)!.Add(b);
     }
 
     /// <summary>Takes a bubble out; it is on the board once, and the ones taken out are mostly the latest.</summary>
@@ -40,14 +40,14 @@ public sealed class BubbleCells : IReadOnlyList<Bubble>
         var index = _list.LastIndexOf(b);
         if (index < 0) return false;
         _list.RemoveAt(index);
-        CellList(b.indexedCell, create: false)?.Remove(b);
-        b.indexedCell = -1;
+        CellList(b.IndexedCell, create: false)?.Remove(b);
+        b.IndexedCell = -1;
         return true;
     }
 
     public void Clear()
     {
-        foreach (var b in _list) b.indexedCell = -1;
+        foreach (var b in _list) b.IndexedCell = -1;
         _list.Clear();
         _outside.Clear();
         foreach (var cell in _cells) cell?.Clear();
@@ -59,7 +59,7 @@ public sealed class BubbleCells : IReadOnlyList<Bubble>
         var cell = CellList(CellKey(x, y), create: false);
         if (cell == null) return null;
         foreach (var b in cell)
-            if (b._positionX == x && b._positionY == y) return b;
+            if (b.PositionX == x && b.PositionY == y) return b;
         return null;
     }
 

@@ -21,10 +21,10 @@ internal static class HitWobble
             var item = queue[i];
             // Bubbles scrolled above the playfield do not pass the wobble on.
             if (item.BubbleTransform.Position.Y > GameplayController.TopLimit) continue;
-            foreach (var n in item.linkedBubbles)
+            foreach (var n in item.LinkedBubbles)
             {
                 if (n == null || visited.Contains(n) || animated.Contains(n)) continue;
-                if (animated.Count >= MaxAnimated || shot.animStarted) continue;
+                if (animated.Count >= MaxAnimated || shot.AnimStarted) continue;
                 n.PlayHitAnimCorStart(newBallPos, StartForce, animated);
                 queue.Add(n);
                 visited.Add(n);
@@ -34,14 +34,14 @@ internal static class HitWobble
 
     public static IEnumerator Wobble(Bubble b, Vector3 newBallPos, float force, List<Bubble> animated)
     {
-        b.animStarted = true;
+        b.AnimStarted = true;
         animated.Add(b);
         yield return Wait.PhysicsStep;
-        if (b.markedToKill) yield break;
+        if (b.MarkedToKill) yield break;
         var t = b.BubbleTransform;
         if (t.Parent == null)
         {
-            b.animStarted = false;
+            b.AnimStarted = false;
             yield break;
         }
         var position = t.Position;
@@ -62,7 +62,7 @@ internal static class HitWobble
                 while (progress < 1)
                 {
                     yield return Wait.EndOfFrame;
-                    if (b.IsDestroyed || b.markedToKill) yield break;
+                    if (b.IsDestroyed || b.MarkedToKill) yield break;
                     progress = (Time.Now - startTime) * speed;
                     t.LocalPosition = Vector3.Lerp(from, to, Math.Min(progress, 1));
                 }
@@ -70,7 +70,7 @@ internal static class HitWobble
             }
         }
         t.LocalPosition = start;
-        b.animStarted = false;
+        b.AnimStarted = false;
     }
 
     private static Vector3 Rotate(Vector3 v, float degrees)

@@ -17,8 +17,8 @@ internal sealed class ShooterColours
     public List<Bubble> GetNormalList()
     {
         _normal.Clear();
-        foreach (var b in _board._bubbleList)
-            if (GameConstants.isNormal(b.color)) _normal.Add(b);
+        foreach (var b in _board.BubbleList)
+            if (GameConstants.IsNormal(b.Color)) _normal.Add(b);
         return _normal;
     }
 
@@ -26,17 +26,17 @@ internal sealed class ShooterColours
     {
         var candidates = GetNormalList();
         int c;
-        if (candidates.Count == 0) c = Rand.Range(GameConstants.Normal_Red, GameConstants.Normal_Purple + 1);
+        if (candidates.Count == 0) c = Rand.Range(GameConstants.NormalRed, GameConstants.NormalPurple + 1);
         else
         {
             var draws = 0;
             do
             {
-                c = candidates[Rand.Range(0, candidates.Count)].color;
+                c = candidates[Rand.Range(0, candidates.Count)].Color;
                 draws++;
-            } while (c == _board.oldId && draws < MaxDraws);
+            } while (c == _board.OldId && draws < MaxDraws);
         }
-        if (c != _board.oldId) _board.oldId = c;
+        if (c != _board.OldId) _board.OldId = c;
         return c;
     }
 }

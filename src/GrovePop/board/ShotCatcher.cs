@@ -12,16 +12,16 @@ internal sealed class ShotCatcher
 
     public void UpdateFlyingBubble()
     {
-        var flying = _board._gameplayController._flyingBubbles;
-        var r = GameConstants.BUBBLE_RADIUS;
+        var flying = _board.GameplayController.FlyingBubbles;
+        var r = GameConstants.BubbleRadius;
         for (var i = 0; i < flying.Count; i++)
         {
             var b = flying[i];
             if (b == null) continue;
             var p = b.BubbleTransform.Position;
-            if (p.Y < _board.lowestBubblePos - r) continue;
+            if (p.Y < _board.LowestBubblePos - r) continue;
             if (p.Y > _board.BoardTransform.Position.Y - r / 2 - 0.15f
-                || (b.effectID == GameConstants.Fireball && p.Y > GameplayController.TopLimit - r / 2)
+                || (b.EffectID == GameConstants.Fireball && p.Y > GameplayController.TopLimit - r / 2)
                 || MeetAnyBubble(new Vector3(p.X, p.Y, 0), true, b) != null)
             {
                 AddFlyingBubble(b);
@@ -31,15 +31,15 @@ internal sealed class ShotCatcher
     }
 
     /// <summary>
-    /// The board bubble whose square of half side <see cref="GameConstants.BUBBLE_COLLIDE_RADIUS"/> holds
+    /// The board bubble whose square of half side <see cref="GameConstants.BubbleCollideRadius"/> holds
     /// <paramref name="pos"/>. Transparent bubbles on the way are destroyed (when asked) and a fireball
     /// burns through whatever it meets.
     /// </summary>
     public Bubble? MeetAnyBubble(Vector3 pos, bool transparentCheck, Bubble? root)
     {
-        if (pos.Y < _board.lowestBubblePos - GameConstants.BUBBLE_RADIUS_Y) return null;
-        var reach = GameConstants.BUBBLE_COLLIDE_RADIUS;
-        var list = _board._bubbleList;
+        if (pos.Y < _board.LowestBubblePos - GameConstants.BubbleRadiusY) return null;
+        var reach = GameConstants.BubbleCollideRadius;
+        var list = _board.BubbleList;
         for (var i = list.Count - 1; i >= 0; i--)
         {
             if (i >= list.Count) continue;
@@ -53,13 +53,13 @@ internal sealed class ShotCatcher
                 continue;
             }
             if (root == null) return b;
-            if (root.effectID == GameConstants.Fireball)
+            if (root.EffectID == GameConstants.Fireball)
             {
                 _board.TransKill(b, true);
                 continue;
             }
-            if (root.touchedBubble == b) return null;
-            root.touchedBubble = b;
+            if (root.TouchedBubble == b) return null;
+            root.TouchedBubble = b;
             return b;
         }
         return null;
@@ -68,27 +68,27 @@ internal sealed class ShotCatcher
     /// <summary>Snaps the shot into the free cell nearest along its path; a fireball pops where it stopped.</summary>
     public void AddFlyingBubble(Bubble root)
     {
-        var controller = _board._gameplayController;
-        controller._flyingBubbles.Remove(root);
-        if (root.effectID == GameConstants.Fireball)
+        var controller = _board.GameplayController;
+        controller.FlyingBubbles.Remove(root);
+        if (root.EffectID == GameConstants.Fireball)
         {
-            controller.isShooting = false;
+            controller.IsShooting = false;
             _board.StartRoutine(root.Kill(false, scores: false));
-            _board.poppedOnTheWay++;
-            _board.needUpdateBoard = true;
+            _board.PoppedOnTheWay++;
+            _board.NeedUpdateBoard = true;
             return;
         }
-        _board.movingDelay = 0;
-        GameplayController.DROP_DELAY_TIME = 0;
-        controller.waitToFinishTime = 0;
-        root.isMoving = false;
+        _board.MovingDelay = 0;
+        GameplayController.DropDelayTime = 0;
+        controller.WaitToFinishTime = 0;
+        root.IsMoving = false;
         root.Owner.Tag = "bubble";
         var t = root.BubbleTransform;
         t.SetParent(_board.BoardTransform);
 
-        var back = new Vector3(root.velocity.X / 10, root.velocity.Y / 10, 0);
-        var left = GameplayController.LeftWall + GameConstants.BUBBLE_RADIUS / 2;
-        var right = GameplayController.RightWall - GameConstants.BUBBLE_RADIUS / 2;
+        var back = new Vector3(root.Velocity.X / 10, root.Velocity.Y / 10, 0);
+        var left = GameplayController.LeftWall + GameConstants.BubbleRadius / 2;
+        var right = GameplayController.RightWall - GameConstants.BubbleRadius / 2;
         var (x, y) = _board.ClampedCellOf(t.LocalPosition);
         while (_board.GetBubbleAt(x, y) != null)
         {
@@ -114,13 +114,13 @@ internal sealed class ShotCatcher
         var t = root.BubbleTransform;
         t.LocalPosition = _board.CellPosition(x, y, -0.5f);
         t.LocalEulerAngles = Vector3.Zero;
-        root._positionX = x;
-        root._positionY = y;
+        root.PositionX = x;
+        root.PositionY = y;
         _board.SetBubbleLinks(root);
-        _board._bubbleList.Add(root);
-        root.isInBoard = true;
+        _board.BubbleList.Add(root);
+        root.IsInBoard = true;
         root.PlayHitAnim(t.Position);
-        _board._lastFlyingBubble = _board._gameplayController._flyingBubbles.Count == 0 ? root : null;
-        _board.needUpdateBoard = true;
+        _board.LastFlyingBubble = _board.GameplayController.FlyingBubbles.Count == 0 ? root : null;
+        _board.NeedUpdateBoard = true;
     }
 }

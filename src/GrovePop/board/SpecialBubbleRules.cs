@@ -21,18 +21,18 @@ internal sealed class SpecialBubbleRules
 
     public SpecialBubbleRules(BubbleBoard board) => _board = board;
 
-    private List<Bubble> Next => _board._nextProcessList;
+    private List<Bubble> Next => _board.NextProcessList;
 
     /// <summary>Every removable bubble within two links of the bomb shot.</summary>
     public void GetBombConnected()
     {
-        var s = _board._lastFlyingBubble!;
-        var connected = _board._connectedList;
+        var s = _board.LastFlyingBubble!;
+        var connected = _board.ConnectedList;
         connected.Clear();
-        foreach (var n in s.linkedBubbles)
+        foreach (var n in s.LinkedBubbles)
         {
             connected.Add(n);
-            foreach (var m in n.linkedBubbles)
+            foreach (var m in n.LinkedBubbles)
                 if (m != s && !connected.Contains(m)) connected.Add(m);
         }
         foreach (var c in connected)
@@ -42,11 +42,11 @@ internal sealed class SpecialBubbleRules
     /// <summary>Every bubble of the touched bubble's kind in the lowest rows of the board.</summary>
     public void GetRainbow1Connected()
     {
-        var s = _board._lastFlyingBubble;
-        var touched = s?.touchedBubble;
+        var s = _board.LastFlyingBubble;
+        var touched = s?.TouchedBubble;
         if (s == null || touched == null) return;
         var kind = touched.ID;
-        var lowest = _board.lowestBubbleY;
+        var lowest = _board.LowestBubbleY;
         for (var row = lowest; row > lowest - RainbowRows; row--)
         {
             for (var c = 0; c < BoardGrid.Columns; c++)
@@ -64,13 +64,13 @@ internal sealed class SpecialBubbleRules
         _snapshot.AddRange(Next);
         foreach (var p in _snapshot)
         {
-            if (p == null || p == _board._lastFlyingBubble || p.ID == GameConstants.walnut || p.ID == GameConstants.BigAnimal) continue;
-            foreach (var n in p.linkedBubbles)
+            if (p == null || p == _board.LastFlyingBubble || p.ID == GameConstants.Walnut || p.ID == GameConstants.BigAnimal) continue;
+            foreach (var n in p.LinkedBubbles)
             {
-                if (n.ID != GameConstants.walnut || Next.Contains(n) || touchedEarthBubble.Contains(n)) continue;
+                if (n.ID != GameConstants.Walnut || Next.Contains(n) || touchedEarthBubble.Contains(n)) continue;
                 touchedEarthBubble.Add(n);
                 n.ChangeSprite(p.PopDelay);
-                if (n.touchCount != 1) continue;
+                if (n.TouchCount != 1) continue;
                 n.PopDelay = p.PopDelay;
                 Next.Add(n);
             }
@@ -83,19 +83,19 @@ internal sealed class SpecialBubbleRules
     {
         touchedEarthBubble.Add(walnut);
         walnut.ChangeSprite(0);
-        if (walnut.touchCount == 1) Next.Add(walnut);
+        if (walnut.TouchCount == 1) Next.Add(walnut);
         if (!Next.Contains(shot)) Next.Add(shot);
     }
 
     /// <summary>A plain shot lands next to a big-animal cell: same colour pops the animal and the shot, else recolours it.</summary>
     public void TouchBigAnimal(Bubble cell, Bubble shot)
     {
-        if (cell.color == shot.color)
+        if (cell.Color == shot.Color)
         {
             if (!Next.Contains(shot)) Next.Add(shot);
-            AddKBubbleToKillList(cell.rootBigAnimal);
+            AddKBubbleToKillList(cell.RootBigAnimal);
         }
-        else ChangeColorKBubble(cell.rootBigAnimal, shot.color);
+        else ChangeColorKBubble(cell.RootBigAnimal, shot.Color);
     }
 
     /// <summary>The row blast of a thunder bubble: its whole row, popping outward at 0.1 s per column.</summary>
@@ -105,7 +105,7 @@ internal sealed class SpecialBubbleRules
         if (!Next.Contains(root)) Next.Add(root);
         for (var c = 0; c < BoardGrid.Columns; c++)
         {
-            var b = _board.GetBubbleAt(c, root._positionY);
+            var b = _board.GetBubbleAt(c, root.PositionY);
             if (b == null || b == root || Next.Contains(b)) continue;
             var d = root.PopDelay + RowBlastStep * BoardGrid.WholeDistance(root, b);
             RaiseDropDelay(d + RowBlastFallWait);
@@ -119,44 +119,44 @@ internal sealed class SpecialBubbleRules
     {
         if (rootBigAnimal == null) return;
         if (!Next.Contains(rootBigAnimal)) Next.Add(rootBigAnimal);
-        foreach (var b in rootBigAnimal.linkedBubbles)
+        foreach (var b in rootBigAnimal.LinkedBubbles)
             if (!Next.Contains(b)) Next.Add(b);
     }
 
     public void ChangeColorKBubble(Bubble? rootBigAnimal, int newColor)
     {
         if (rootBigAnimal == null) return;
-        AudioClipManager.instance?.FreeBigAnimal(1);
+        AudioClipManager.Instance?.FreeBigAnimal(1);
         rootBigAnimal.SetBubbleColor(rootBigAnimal.ID, newColor, 0, "N");
-        foreach (var b in rootBigAnimal.linkedBubbles) b.color = newColor;
+        foreach (var b in rootBigAnimal.LinkedBubbles) b.Color = newColor;
     }
 
     /// <summary>What a bubble taken off the board to pop sets off: a row blast, a collected target, the rest of its animal.</summary>
     public void ActiveSpecialBubble(Bubble b)
     {
-        if (b.ID == GameConstants.thunder) GetBubblesOnRows(b);
-        var type = _board.mapData.type;
-        var targets = TargetController._instance;
-        if ((b.ID == GameConstants.frog && type == LevelType.fish) || (b.ID == GameConstants.BigAnimal && b.isRootBigAnimal && type == LevelType.bigAnimal))
+        if (b.ID == GameConstants.Thunder) GetBubblesOnRows(b);
+        var type = _board.MapData.Type;
+        var targets = TargetController.Instance;
+        if ((b.ID == GameConstants.Frog && type == LevelType.fish) || (b.ID == GameConstants.BigAnimal && b.IsRootBigAnimal && type == LevelType.bigAnimal))
             targets?.CollectTarget();
-        if (type == LevelType.bfly && b.isTile() && targets != null && targets.isFlowerEmptyAt(b._positionX))
+        if (type == LevelType.bfly && b.IsTile() && targets != null && targets.IsFlowerEmptyAt(b.PositionX))
             targets.CollectTarget();
-        if (b.ID == GameConstants.BigAnimal && b.rootBigAnimal != null) AddKBubbleToKillList(b.rootBigAnimal);
+        if (b.ID == GameConstants.BigAnimal && b.RootBigAnimal != null) AddKBubbleToKillList(b.RootBigAnimal);
     }
 
     /// <summary>Pops a bubble at once, outside the pass: a transparent bubble under a shot, a fireball's victim.</summary>
     public void TransKill(Bubble bubble, bool isKillByFireBall)
     {
-        _board._bubbleList.Remove(bubble);
+        _board.BubbleList.Remove(bubble);
         bubble.DisconnectBubble(true);
         _board.StartRoutine(bubble.Kill(isKillByFireBall, scores: false));
-        _board.poppedOnTheWay++;
+        _board.PoppedOnTheWay++;
         ActiveSpecialBubble(bubble);
-        _board.needUpdateDrop = true;
+        _board.NeedUpdateDrop = true;
     }
 
     private static void RaiseDropDelay(float seconds)
     {
-        if (seconds > GameplayController.DROP_DELAY_TIME) GameplayController.DROP_DELAY_TIME = seconds;
+        if (seconds > GameplayController.DropDelayTime) GameplayController.DropDelayTime = seconds;
     }
 }

@@ -36,7 +36,7 @@ public sealed class LevelDraft
         get => _bubbles.TryGetValue(cell, out var bubble) ? bubble : null;
         set
         {
-            if (value is { } bubble) _bubbles[cell] = bubble with { x = cell.Col, y = cell.Row };
+            if (value is { } bubble) _bubbles[cell] = bubble with { X = cell.Col, Y = cell.Row };
             else _bubbles.Remove(cell);
         }
     }
@@ -78,13 +78,13 @@ public sealed class LevelDraft
     {
         var draft = new LevelDraft
         {
-            Shots = map.moves - 5,
-            Goal = map.type,
-            GoalCount = map.goal,
-            Stars = map.targets.ToArray(),
+            Shots = map.Moves - 5,
+            Goal = map.Type,
+            GoalCount = map.Goal,
+            Stars = map.Targets.ToArray(),
         };
-        foreach (var bubble in map.bubbleData) draft._bubbles.TryAdd(new Cell(bubble.x, bubble.y), bubble);
-        foreach (var tile in map.tileData) draft._tiles.TryAdd(new Cell(tile.x, tile.y), tile);
+        foreach (var bubble in map.BubbleData) draft._bubbles.TryAdd(new Cell(bubble.X, bubble.Y), bubble);
+        foreach (var tile in map.TileData) draft._tiles.TryAdd(new Cell(tile.X, tile.Y), tile);
         return draft;
     }
 
@@ -93,16 +93,16 @@ public sealed class LevelDraft
         var bubbles = RowByRow(_bubbles);
         return new MapData
         {
-            targets = Stars.ToArray(),
-            moves = Shots + 5,
-            mapSizeY = bubbles.Select(b => b.y).DefaultIfEmpty(0).Max(),
-            bubbleData = bubbles,
-            tileData = RowByRow(_tiles),
-            objChances = LevelFileWriter.ColourShares(bubbles),
-            goal = GoalCount,
-            targetKey = LevelFileWriter.GoalKey(Goal),
-            targetType = LevelFileWriter.TypeNumber(Goal),
-            type = Goal,
+            Targets = Stars.ToArray(),
+            Moves = Shots + 5,
+            MapSizeY = bubbles.Select(b => b.Y).DefaultIfEmpty(0).Max(),
+            BubbleData = bubbles,
+            TileData = RowByRow(_tiles),
+            ObjChances = LevelFileWriter.ColourShares(bubbles),
+            Goal = GoalCount,
+            TargetKey = LevelFileWriter.GoalKey(Goal),
+            TargetType = LevelFileWriter.TypeNumber(Goal),
+            Type = Goal,
         };
     }
 

@@ -183,7 +183,7 @@ public sealed class LevelEditor
                 draft[cell] = Plain(_random.Next(1, 6), frozen: false);
                 break;
             case Brush.Frozen:
-                draft[cell] = draft[cell] is { } b && GameConstants.isNormal(b.id) ? b with { F = "L" } : Plain(Colour, frozen: true);
+                draft[cell] = draft[cell] is { } b && GameConstants.IsNormal(b.Id) ? b with { F = "L" } : Plain(Colour, frozen: true);
                 break;
             case Brush.BigAnimal:
                 PlaceAnimal(draft, cell);
@@ -214,9 +214,9 @@ public sealed class LevelEditor
     // Taking out an animal's root takes its body with it: a body without its root can never be freed.
     private static void Erase(LevelDraft draft, Cell cell)
     {
-        if (draft[cell] is { id: GameConstants.BigAnimal, I: 0 } root)
+        if (draft[cell] is { Id: GameConstants.BigAnimal, I: 0 } root)
             foreach (var n in HexGrid.Neighbours(cell.Col, cell.Row))
-                if (draft[n] is { id: GameConstants.BigAnimal } body && body.I != 0 && body.C == root.C) draft[n] = null;
+                if (draft[n] is { Id: GameConstants.BigAnimal } body && body.I != 0 && body.C == root.C) draft[n] = null;
         draft[cell] = null;
         draft.SetTile(cell, false);
     }

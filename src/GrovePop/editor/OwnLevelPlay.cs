@@ -47,7 +47,7 @@ public static class OwnLevelPlay
     /// <summary>The level scene's way out: back where the level was opened from.</summary>
     public static void Leave()
     {
-        AudioClipManager.instance?.ReleaseButton();
+        AudioClipManager.Instance?.ReleaseButton();
         LoadingSceneController.AsyncLoadScene(ReturnScene, true);
     }
 

@@ -19,14 +19,14 @@ public static class LevelFileRules
     public static List<LevelProblem> Check(MapData map)
     {
         var problems = new List<LevelProblem>();
-        if ((long)map.moves - HeldBackShots < 1)
+        if ((long)map.Moves - HeldBackShots < 1)
             problems.Add(new LevelProblem("BallNumber",
-                $"{map.moves} leaves {(long)map.moves - HeldBackShots} shots once {HeldBackShots} are held back; a level needs at least 1"));
-        if (map.type != LevelType.all && map.goal < 1)
-            problems.Add(new LevelProblem("LevelType.Number", $"a goal of {map.goal} on a {map.type} level; it must be at least 1"));
-        CheckCells(map.bubbleData, "bubble", problems, sharedCellsAllowed: false);
+                $"{map.Moves} leaves {(long)map.Moves - HeldBackShots} shots once {HeldBackShots} are held back; a level needs at least 1"));
+        if (map.Type != LevelType.all && map.Goal < 1)
+            problems.Add(new LevelProblem("LevelType.Number", $"a goal of {map.Goal} on a {map.Type} level; it must be at least 1"));
+        CheckCells(map.BubbleData, "bubble", problems, sharedCellsAllowed: false);
         // Two tiles in one cell mark it twice, which does no harm.
-        CheckCells(map.tileData, "tile", problems, sharedCellsAllowed: true);
+        CheckCells(map.TileData, "tile", problems, sharedCellsAllowed: true);
         return problems;
     }
 
@@ -35,7 +35,7 @@ public static class LevelFileRules
         var firstAt = new Dictionary<int, int>();
         for (var i = 0; i < entries.Count; i++)
         {
-            var (column, row) = (entries[i].x, entries[i].y);
+            var (column, row) = (entries[i].X, entries[i].Y);
             var entry = $"{member}[{i}]";
             var onBoard = true;
             if (column is < 0 or > BoardGrid.LastColumn)

@@ -14,13 +14,13 @@ public static class LevelFileWriter
     {
         var text = new StringBuilder();
         text.Append("{\n");
-        text.Append($"  \"Star\": {{\"star1\": {N(map.targets[0])}, \"star2\": {N(map.targets[1])}, \"star3\": {N(map.targets[2])}}},\n");
-        text.Append($"  \"BallNumber\": {N(map.moves)},\n");
-        text.Append($"  \"LevelType\": {{\"Number\": {N(map.goal)}, \"Type\": {N(map.targetType)}, \"Key\": {Quoted(map.targetKey)}}},\n");
+        text.Append($"  \"Star\": {{\"star1\": {N(map.Targets[0])}, \"star2\": {N(map.Targets[1])}, \"star3\": {N(map.Targets[2])}}},\n");
+        text.Append($"  \"BallNumber\": {N(map.Moves)},\n");
+        text.Append($"  \"LevelType\": {{\"Number\": {N(map.Goal)}, \"Type\": {N(map.TargetType)}, \"Key\": {Quoted(map.TargetKey)}}},\n");
         text.Append("  \"ObjChance\": [")
-            .Append(string.Join(", ", map.objChances.Select(c => $"{{\"Key\": {Quoted(c.key)}, \"P\": {N(c.P)}}}"))).Append("],\n");
-        text.Append(Entries("bubble", map.bubbleData, withFrost: true)).Append(",\n");
-        text.Append(Entries("tile", map.tileData, withFrost: false)).Append('\n');
+            .Append(string.Join(", ", map.ObjChances.Select(c => $"{{\"Key\": {Quoted(c.Key)}, \"P\": {N(c.P)}}}"))).Append("],\n");
+        text.Append(Entries("bubble", map.BubbleData, withFrost: true)).Append(",\n");
+        text.Append(Entries("tile", map.TileData, withFrost: false)).Append('\n');
         text.Append("}\n");
         return text.ToString();
     }
@@ -28,7 +28,7 @@ public static class LevelFileWriter
     /// <summary>The share of each colour among the plain bubbles, in percent, as the "ObjChance" entries.</summary>
     public static List<ObjChance> ColourShares(IEnumerable<BubbleData> bubbles)
     {
-        var colours = bubbles.Where(b => GameConstants.isNormal(b.id)).GroupBy(b => b.id).OrderBy(group => group.Key).ToList();
+        var colours = bubbles.Where(b => GameConstants.IsNormal(b.Id)).GroupBy(b => b.Id).OrderBy(group => group.Key).ToList();
         var total = Math.Max(1, colours.Sum(group => group.Count()));
         return colours.Select(group => new ObjChance(KeyOfColour(group.Key), (int)Math.Round(100.0 * group.Count() / total))).ToList();
     }
@@ -55,7 +55,7 @@ public static class LevelFileWriter
     }
 
     private static string Entry(BubbleData e, bool withFrost) =>
-        $"{{\"key\":{Quoted(e.key)},\"x\":{N(e.y)},\"y\":{N(e.x)},\"T\":{N(e.T)},\"I\":{N(e.I)},\"C\":{N(e.C)}" +
+        $"{{\"key\":{Quoted(e.Key)},\"x\":{N(e.Y)},\"y\":{N(e.X)},\"T\":{N(e.T)},\"I\":{N(e.I)},\"C\":{N(e.C)}" +
         (withFrost ? $",\"F\":{Quoted(e.F ?? "N")}}}" : "}");
 
     private static string Quoted(string text) => System.Text.Json.JsonSerializer.Serialize(text);

@@ -29,17 +29,17 @@ public static class LevelRules
     {
         foreach (var b in level.Bubbles)
         {
-            var at = new Cell(b.x, b.y);
-            if (b.id == 0) problems.Add(new($"unknown key \"{b.key}\" at column {b.x}, row {b.y}", at));
-            if (b.F is not ("N" or "L")) problems.Add(new($"frost mark \"{b.F}\" at column {b.x}, row {b.y}", at));
-            if (b.F == "L" && !GameConstants.isNormal(b.id)) problems.Add(new($"frozen {b.key} at column {b.x}, row {b.y}: only plain colours freeze", at));
+            var at = new Cell(b.X, b.Y);
+            if (b.Id == 0) problems.Add(new($"unknown key \"{b.Key}\" at column {b.X}, row {b.Y}", at));
+            if (b.F is not ("N" or "L")) problems.Add(new($"frost mark \"{b.F}\" at column {b.X}, row {b.Y}", at));
+            if (b.F == "L" && !GameConstants.IsNormal(b.Id)) problems.Add(new($"frozen {b.Key} at column {b.X}, row {b.Y}: only plain colours freeze", at));
         }
     }
 
     private static void Cells(Facts level, List<RuleBreach> problems)
     {
         foreach (var b in level.Bubbles)
-            if (!HexGrid.IsValid(b.x, b.y)) problems.Add(new($"column {b.x}, row {b.y} is off the board", new Cell(b.x, b.y)));
+            if (!HexGrid.IsValid(b.X, b.Y)) problems.Add(new($"column {b.X}, row {b.Y} is off the board", new Cell(b.X, b.Y)));
         if (level.Cells.Count == 0) problems.Add(new("no bubbles"));
     }
 
@@ -60,17 +60,17 @@ public static class LevelRules
 
     private static void Animals(Facts level, List<RuleBreach> problems)
     {
-        var roots = level.Cells.Where(c => c.Value.id == GameConstants.BigAnimal && c.Value.I == 0).Select(c => c.Key).ToList();
+        var roots = level.Cells.Where(c => c.Value.Id == GameConstants.BigAnimal && c.Value.I == 0).Select(c => c.Key).ToList();
         foreach (var root in roots)
         {
             var colour = level.Cells[root].C;
             if (colour is < 1 or > 5) problems.Add(new($"big animal at column {root.Col}, row {root.Row} has colour {colour}", root));
             foreach (var n in HexGrid.Neighbours(root.Col, root.Row))
                 if (!HexGrid.IsValid(n.Col, n.Row) || !level.Cells.TryGetValue(n, out var body) ||
-                    body.id != GameConstants.BigAnimal || body.I == 0 || body.C != colour)
+                    body.Id != GameConstants.BigAnimal || body.I == 0 || body.C != colour)
                     problems.Add(new($"big animal at column {root.Col}, row {root.Row} lacks its body cell at column {n.Col}, row {n.Row}", root, n));
         }
-        foreach (var (cell, _) in level.Cells.Where(c => c.Value.id == GameConstants.BigAnimal && c.Value.I != 0))
+        foreach (var (cell, _) in level.Cells.Where(c => c.Value.Id == GameConstants.BigAnimal && c.Value.I != 0))
         {
             var owners = HexGrid.Neighbours(cell.Col, cell.Row).Count(roots.Contains);
             if (owners != 1) problems.Add(new($"big-animal body at column {cell.Col}, row {cell.Row} touches {owners} roots", cell));
@@ -81,28 +81,28 @@ public static class LevelRules
     private static void TopRow(Facts level, List<RuleBreach> problems)
     {
         var top = level.Cells.Where(c => c.Key.Row == 0).Select(c => c.Value).ToList();
-        if (top.Any(b => b.id == GameConstants.thunder)) return;
-        foreach (var b in top.Where(b => b.id is GameConstants.Metal or GameConstants.Ice_Red or GameConstants.frog))
-            problems.Add(new($"{b.key} in the top row at column {b.x} can never be cleared", new Cell(b.x, 0)));
+        if (top.Any(b => b.Id == GameConstants.Thunder)) return;
+        foreach (var b in top.Where(b => b.Id is GameConstants.Metal or GameConstants.IceRed or GameConstants.Frog))
+            problems.Add(new($"{b.Key} in the top row at column {b.X} can never be cleared", new Cell(b.X, 0)));
     }
 
     private static void Goal(Facts level, List<RuleBreach> problems)
     {
         var map = level.Map;
-        if (map.targetType is < 0 or > 3) problems.Add(new($"goal type {map.targetType} is not one of 0 to 3"));
-        switch (map.type)
+        if (map.TargetType is < 0 or > 3) problems.Add(new($"goal type {map.TargetType} is not one of 0 to 3"));
+        switch (map.Type)
         {
-            case LevelType.fish when map.goal < 1 || level.CountOf(GameConstants.frog) != map.goal:
-                problems.Add(new($"goal of {map.goal} frogs with {level.CountOf(GameConstants.frog)} on the board"));
+            case LevelType.fish when map.Goal < 1 || level.CountOf(GameConstants.Frog) != map.Goal:
+                problems.Add(new($"goal of {map.Goal} frogs with {level.CountOf(GameConstants.Frog)} on the board"));
                 break;
-            case LevelType.bigAnimal when map.goal < 1 || level.Roots < map.goal:
-                problems.Add(new($"goal of {map.goal} big animals with {level.Roots} on the board"));
+            case LevelType.bigAnimal when map.Goal < 1 || level.Roots < map.Goal:
+                problems.Add(new($"goal of {map.Goal} big animals with {level.Roots} on the board"));
                 break;
             case LevelType.bfly:
                 Tiles(level, problems);
                 break;
-            case LevelType.all when map.tileData.Count > 0:
-                problems.Add(new("tiles on a level that is not clear-the-top", map.tileData.Select(t => new Cell(t.x, t.y)).ToArray()));
+            case LevelType.all when map.TileData.Count > 0:
+                problems.Add(new("tiles on a level that is not clear-the-top", map.TileData.Select(t => new Cell(t.X, t.Y)).ToArray()));
                 break;
         }
     }
@@ -110,23 +110,23 @@ public static class LevelRules
     private static void Tiles(Facts level, List<RuleBreach> problems)
     {
         var map = level.Map;
-        foreach (var tile in map.tileData)
+        foreach (var tile in map.TileData)
         {
-            var at = new Cell(tile.x, tile.y);
-            if (tile.y != 0 || !HexGrid.IsValid(tile.x, tile.y)) problems.Add(new($"tile at column {tile.x}, row {tile.y} is not in the top row", at));
-            else if (!level.Cells.TryGetValue(at, out var bubble)) problems.Add(new($"tile at column {tile.x} has no bubble", at));
-            else if (!(GameConstants.isNormal(bubble.id) || bubble.id == GameConstants.walnut)) problems.Add(new($"tile at column {tile.x} holds {bubble.key}", at));
+            var at = new Cell(tile.X, tile.Y);
+            if (tile.Y != 0 || !HexGrid.IsValid(tile.X, tile.Y)) problems.Add(new($"tile at column {tile.X}, row {tile.Y} is not in the top row", at));
+            else if (!level.Cells.TryGetValue(at, out var bubble)) problems.Add(new($"tile at column {tile.X} has no bubble", at));
+            else if (!(GameConstants.IsNormal(bubble.Id) || bubble.Id == GameConstants.Walnut)) problems.Add(new($"tile at column {tile.X} holds {bubble.Key}", at));
         }
-        var columns = map.tileData.Select(t => t.x).Distinct().Count();
-        if (map.goal < 1 || map.goal > columns)
-            problems.Add(new($"goal of {map.goal} flowers with {columns} tiled columns"));
+        var columns = map.TileData.Select(t => t.X).Distinct().Count();
+        if (map.Goal < 1 || map.Goal > columns)
+            problems.Add(new($"goal of {map.Goal} flowers with {columns} tiled columns"));
     }
 
     private static void Budget(Facts level, List<RuleBreach> problems)
     {
-        var t = level.Map.targets;
+        var t = level.Map.Targets;
         if (!(t[0] > 0 && t[0] < t[1] && t[1] < t[2])) problems.Add(new($"star thresholds {string.Join("/", t)} do not rise strictly"));
-        var shots = level.Map.moves - 5;
+        var shots = level.Map.Moves - 5;
         if (shots < MinimumShots) problems.Add(new($"only {shots} shots"));
     }
 
@@ -136,17 +136,17 @@ public static class LevelRules
         public Facts(MapData map)
         {
             Map = map;
-            foreach (var bubble in map.bubbleData) Cells.TryAdd(new Cell(bubble.x, bubble.y), bubble);
+            foreach (var bubble in map.BubbleData) Cells.TryAdd(new Cell(bubble.X, bubble.Y), bubble);
         }
 
         public MapData Map { get; }
 
         public Dictionary<Cell, BubbleData> Cells { get; } = new();
 
-        public IEnumerable<BubbleData> Bubbles => Map.bubbleData;
+        public IEnumerable<BubbleData> Bubbles => Map.BubbleData;
 
-        public int CountOf(int kind) => Bubbles.Count(b => b.id == kind);
+        public int CountOf(int kind) => Bubbles.Count(b => b.Id == kind);
 
-        public int Roots => Bubbles.Count(b => b.id == GameConstants.BigAnimal && b.I == 0);
+        public int Roots => Bubbles.Count(b => b.Id == GameConstants.BigAnimal && b.I == 0);
     }
 }

@@ -11,16 +11,16 @@ namespace GrovePop;
 /// </summary>
 public class MapData
 {
-    public int[] targets = new int[3];
-    public int moves;
-    public int mapSizeY;
-    public List<BubbleData> bubbleData = new();
-    public List<BubbleData> tileData = new();
-    public List<ObjChance> objChances = new();
-    public int goal;
-    public string targetKey = "";
-    public int targetType;
-    public LevelType type = LevelType.all;
+    public int[] Targets = new int[3];
+    public int Moves;
+    public int MapSizeY;
+    public List<BubbleData> BubbleData = new();
+    public List<BubbleData> TileData = new();
+    public List<ObjChance> ObjChances = new();
+    public int Goal;
+    public string TargetKey = "";
+    public int TargetType;
+    public LevelType Type = LevelType.all;
 
     private readonly HashSet<(int Column, int Row)> _tileCells = new();
     private List<BubbleData>? _indexedTiles;
@@ -51,72 +51,72 @@ public class MapData
         var root = LevelJsonObject.Root(document.RootElement, fileName);
 
         var star = root.Object("Star");
-        targets = new int[3];
-        targets[0] = star.Number("star1");
-        targets[1] = star.Number("star2");
-        targets[2] = star.Number("star3");
+        Targets = new int[3];
+        Targets[0] = star.Number("star1");
+        Targets[1] = star.Number("star2");
+        Targets[2] = star.Number("star3");
 
-        moves = root.Number("BallNumber");
+        Moves = root.Number("BallNumber");
 
         var levelType = root.Object("LevelType");
-        goal = levelType.Number("Number");
-        targetType = levelType.Number("Type");
-        targetKey = levelType.AnyText("Key");
-        if (targetType is >= 0 and <= 2) type = (LevelType)(targetType + 1);
+        Goal = levelType.Number("Number");
+        TargetType = levelType.Number("Type");
+        TargetKey = levelType.AnyText("Key");
+        if (TargetType is >= 0 and <= 2) Type = (LevelType)(TargetType + 1);
 
         var chances = root.ObjectArray("ObjChance", out var length);
-        objChances = new List<ObjChance>(length);
+        ObjChances = new List<ObjChance>(length);
         foreach (var chance in chances)
-            objChances.Add(new ObjChance(chance.Text("Key"), chance.Number("P")));
+            ObjChances.Add(new ObjChance(chance.Text("Key"), chance.Number("P")));
 
         var entries = new LevelEntryReader();
         var bubbles = root.ObjectArray("bubble", out length);
-        bubbleData = new List<BubbleData>(length);
+        BubbleData = new List<BubbleData>(length);
         foreach (var entry in bubbles)
         {
             var bubble = entries.Read(entry, withFrost: true);
-            if (bubble.y > mapSizeY) mapSizeY = bubble.y;
-            bubbleData.Add(bubble);
+            if (bubble.Y > MapSizeY) MapSizeY = bubble.Y;
+            BubbleData.Add(bubble);
         }
 
         var tiles = root.ObjectArray("tile", out length);
-        tileData = new List<BubbleData>(length);
+        TileData = new List<BubbleData>(length);
         foreach (var entry in tiles)
-            tileData.Add(entries.Read(entry, withFrost: false));
+            TileData.Add(entries.Read(entry, withFrost: false));
 
         var problems = LevelFileRules.Check(this);
         if (problems.Count > 0) throw new LevelFileException(fileName, problems);
     }
 
-    public bool isTile(int x, int y)
+    public bool IsTile(int x, int y)
     {
         // Bubbles ask this one by one, so the tiles are looked up in a set rather than scanned; a list
         // that was replaced or grew since is indexed again.
-        if (!ReferenceEquals(_indexedTiles, tileData) || _indexedTileCount != tileData.Count) IndexTiles();
+        if (!ReferenceEquals(_indexedTiles, TileData) || _indexedTileCount != TileData.Count) IndexTiles();
         return _tileCells.Contains((x, y));
     }
 
     private void IndexTiles()
     {
         _tileCells.Clear();
-        foreach (var tile in tileData) _tileCells.Add((tile.x, tile.y));
-        _indexedTiles = tileData;
-        _indexedTileCount = tileData.Count;
+        foreach (var tile in TileData) _tileCells.Add((tile.X, tile.Y));
+        _indexedTiles = TileData;
+        _indexedTileCount = TileData.Count;
     }
 
     public static int ConvertKeyToInt(string key) => key switch
     {
-        "A" => GameConstants.Normal_Red,
-        "B" => GameConstants.Normal_Yellow,
-        "C" => GameConstants.Normal_Blue,
-        "D" => GameConstants.Normal_Green,
-        "E" => GameConstants.Normal_Purple,
-        "S" => GameConstants.Ice_Red,
-        "MAO" => GameConstants.frog,
+        "A" => GameConstants.NormalRed,
+        "B" => GameConstants.NormalYellow,
+        "C" => GameConstants.NormalBlue,
+        "D" => GameConstants.NormalGreen,
+        "E" => GameConstants.NormalPurple,
+        "S" => GameConstants.IceRed,
+        "MAO" => GameConstants.Frog,
         "Black" => GameConstants.Metal,
-        "K" => GameConstants.walnut,
+        "K" => GameConstants.Walnut,
         "J" => GameConstants.Transparent,
-        "I" => GameConstants.thunder,
+        "I" => GameConstants.Thunder,
         "GEM" => GameConstants.BigAnimal,
         _ => 0,
     };

@@ -1,3 +1,3 @@
 namespace GrovePop;
 
-public readonly record struct ObjChance(string key, int P);
+public readonly record struct ObjChance(string Key, int P);

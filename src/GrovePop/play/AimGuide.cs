@@ -17,7 +17,7 @@ public sealed class AimGuide : Behaviour
     public const float GhostOpacity = 0.35f;
 
     public ObjectTemplate? DotObject;
-    public SpriteRenderer ghost = null!;
+    public SpriteRenderer Ghost = null!;
 
     private readonly List<SpriteRenderer> _dots = new();
     private readonly List<Vector2> _track = new();
@@ -36,13 +36,13 @@ public sealed class AimGuide : Behaviour
     /// </summary>
     public void Trace(GameplayController controller, float angle, Sprite? dotSprite)
     {
-        var board = controller._board;
+        var board = controller.Board;
         var model = ModelOf(board);
         var launcher = controller.LoadedPosition.Position;
         var field = PlayField.FromGame(launcher.X, launcher.Y);
         var velocity = controller.GetVelocity(angle);
-        var loaded = controller._loadedBubble;
-        var fireball = loaded?.effectID == GameConstants.Fireball;
+        var loaded = controller.LoadedBubble;
+        var fireball = loaded?.EffectID == GameConstants.Fireball;
         var landed = ShotTracer.TryTrace(model, field, velocity.X, velocity.Y, fireball, out var path, _track);
 
         EndCell = landed && path.Cell >= 0 ? (BoardModel.ColumnOf(path.Cell), BoardModel.RowOf(path.Cell)) : null;
@@ -54,7 +54,7 @@ public sealed class AimGuide : Behaviour
     public void Hide()
     {
         foreach (var dot in _dots) dot.Visible = false;
-        ghost.Visible = false;
+        Ghost.Visible = false;
         EndCell = null;
     }
 
@@ -65,7 +65,7 @@ public sealed class AimGuide : Behaviour
         var shown = 0;
         var along = FirstDot;
         var start = from;
-        var clearance = GameConstants.BUBBLE_SCALE * 0.6f;
+        var clearance = GameConstants.BubbleScale * 0.6f;
         foreach (var corner in _track)
         {
             var length = Vector2.Distance(start, corner);
@@ -94,11 +94,11 @@ public sealed class AimGuide : Behaviour
     private void PlaceGhost(Vector2? at, Bubble? loaded)
     {
         var sprite = loaded != null && at != null ? GameAssets.Sprite(SpriteNames.Bubble(loaded.ID)) : null;
-        ghost.Visible = sprite != null;
+        Ghost.Visible = sprite != null;
         if (sprite == null) return;
-        ghost.Sprite = sprite;
-        ghost.Size = new Vector2(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE);
-        var t = ghost.Transform;
+        Ghost.Sprite = sprite;
+        Ghost.Size = new Vector2(GameConstants.BubbleScale, GameConstants.BubbleScale);
+        var t = Ghost.Transform;
         t.Position = new Vector3(at!.Value, 0);
         // The guide turns with the aim line; the ghost stands upright like the board's bubbles.
         t.EulerAngles = Vector3.Zero;
@@ -117,7 +117,7 @@ public sealed class AimGuide : Behaviour
         var signature = Signature(board);
         if (_model == null || signature != _modelSignature)
         {
-            _model = PlayStateReader.ReadBoard(board, GameManager._instance?.GoalRequired ?? 0);
+            _model = PlayStateReader.ReadBoard(board, GameManager.Instance?.GoalRequired ?? 0);
             _modelSignature = signature;
         }
         return _model;
@@ -127,13 +127,13 @@ public sealed class AimGuide : Behaviour
     {
         var hash = new HashCode();
         hash.Add(board.BoardTransform.Position.Y);
-        foreach (var b in board._bubbleList)
+        foreach (var b in board.BubbleList)
         {
-            hash.Add(b._positionX);
-            hash.Add(b._positionY);
+            hash.Add(b.PositionX);
+            hash.Add(b.PositionY);
             hash.Add(b.ID);
-            hash.Add(b.color);
-            hash.Add(b.frost);
+            hash.Add(b.Color);
+            hash.Add(b.Frost);
         }
         return hash.ToHashCode();
     }

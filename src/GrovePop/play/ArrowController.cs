@@ -17,38 +17,38 @@ public sealed class ArrowController : Behaviour
     public const int ShortExtend = 4;
 
     /// <summary>The straight part is made with dots 1 to lengthNormal - 1, the reflected one with 0 to lengthExtend - 1.</summary>
-    public int lengthNormal = 26;
-    public int lengthExtend = 5;
+    public int LengthNormal = 26;
+    public int LengthExtend = 5;
 
     public ObjectTemplate? DotObject;
 
     /// <summary>Dot sprites: 0 purple, 1 red, 2 yellow, 3 blue, 4 green, 5 a booster.</summary>
-    public Sprite?[] colorPack = new Sprite?[6];
+    public Sprite?[] ColorPack = new Sprite?[6];
 
     public readonly List<SpriteRenderer> ArrowParts = new();
-    public readonly List<SpriteRenderer> extenderParts = new();
-    public GameplayController gameplayController = null!;
-    public SceneObject extender = null!;
-    public SceneObject partsContainer = null!;
+    public readonly List<SpriteRenderer> ExtenderParts = new();
+    public GameplayController GameplayController = null!;
+    public SceneObject Extender = null!;
+    public SceneObject PartsContainer = null!;
 
     /// <summary>The whole path to the cell the shot will take, shown instead of this line when the player asks for it.</summary>
-    public AimGuide? fullGuide;
-    public int currentID = -1;
+    public AimGuide? FullGuide;
+    public int CurrentID = -1;
 
     /// <summary>Dots above this height are hidden; set once per level from the board's start height.</summary>
     public float TopWall;
 
-    public bool stopped;
+    public bool Stopped;
 
     /// <summary>Where the straight part left the field: -1 the left wall, 1 the right wall, 0 neither.</summary>
-    public int needExtend;
-    public float bounceY;
+    public int NeedExtend;
+    public float BounceY;
 
     public void CreateDots()
     {
-        TopWall = gameplayController._board.BoardTransform.Position.Y - GameConstants.BUBBLE_RADIUS / 2;
-        for (var i = 1; i < lengthNormal; i++) ArrowParts.Add(MakeDot(partsContainer, DotSpacing * i + FirstDotOffset));
-        for (var i = 0; i < lengthExtend; i++) extenderParts.Add(MakeDot(extender, DotSpacing * i));
+        TopWall = GameplayController.Board.BoardTransform.Position.Y - GameConstants.BubbleRadius / 2;
+        for (var i = 1; i < LengthNormal; i++) ArrowParts.Add(MakeDot(PartsContainer, DotSpacing * i + FirstDotOffset));
+        for (var i = 0; i < LengthExtend; i++) ExtenderParts.Add(MakeDot(Extender, DotSpacing * i));
     }
 
     /// <summary>Super aim: both parts of the line grow, the straight one to 39 dots, the reflected one to 25.</summary>
@@ -57,34 +57,34 @@ public sealed class ArrowController : Behaviour
         var sprite = ArrowParts.Count > 0 ? ArrowParts[0].Sprite : null;
         for (var i = ArrowParts.Count + 1; i < SuperAimNormal; i++)
         {
-            var dot = MakeDot(partsContainer, DotSpacing * i + FirstDotOffset);
+            var dot = MakeDot(PartsContainer, DotSpacing * i + FirstDotOffset);
             dot.Sprite = sprite;
             ArrowParts.Add(dot);
         }
-        for (var i = extenderParts.Count; i < SuperAimExtend; i++)
+        for (var i = ExtenderParts.Count; i < SuperAimExtend; i++)
         {
-            var dot = MakeDot(extender, DotSpacing * i);
+            var dot = MakeDot(Extender, DotSpacing * i);
             dot.Sprite = sprite;
-            extenderParts.Add(dot);
+            ExtenderParts.Add(dot);
         }
     }
 
     public void UpdateArrow(bool powerUp)
     {
-        if (fullGuide != null && SavedProgress.IsFullAimGuide)
+        if (FullGuide != null && SavedProgress.IsFullAimGuide)
         {
             HideLine();
-            fullGuide.Trace(gameplayController, Transform.LocalEulerAngles.Z, ArrowParts.Count > 0 ? ArrowParts[0].Sprite : null);
+            FullGuide.Trace(GameplayController, Transform.LocalEulerAngles.Z, ArrowParts.Count > 0 ? ArrowParts[0].Sprite : null);
             return;
         }
-        fullGuide?.Hide();
-        stopped = false;
-        needExtend = 0;
-        bounceY = 0;
+        FullGuide?.Hide();
+        Stopped = false;
+        NeedExtend = 0;
+        BounceY = 0;
         for (var k = 0; k < ArrowParts.Count; k++)
         {
             var dot = ArrowParts[k];
-            if (stopped)
+            if (Stopped)
             {
                 dot.Visible = false;
                 continue;
@@ -98,17 +98,17 @@ public sealed class ArrowController : Behaviour
             // Every second dot shows: the visible spacing is twice the made one.
             dot.Visible = CheckDirection(at) && k % 2 == 1;
         }
-        if (needExtend == 0)
+        if (NeedExtend == 0)
         {
-            extender.SetActive(false);
+            Extender.SetActive(false);
             return;
         }
         PlaceExtender();
-        var r = GameConstants.BUBBLE_RADIUS;
+        var r = GameConstants.BubbleRadius;
         var blocked = false;
-        for (var e = 0; e < extenderParts.Count; e++)
+        for (var e = 0; e < ExtenderParts.Count; e++)
         {
-            var dot = extenderParts[e];
+            var dot = ExtenderParts[e];
             if (blocked)
             {
                 dot.Visible = false;
@@ -117,7 +117,7 @@ public sealed class ArrowController : Behaviour
             var at = dot.Transform.Position;
             bool shown;
             if (e == 0) shown = true;
-            else if (gameplayController._board.MeetAnyBubble(at, false, null) != null)
+            else if (GameplayController.Board.MeetAnyBubble(at, false, null) != null)
             {
                 blocked = true;
                 dot.Visible = false;
@@ -132,10 +132,10 @@ public sealed class ArrowController : Behaviour
     /// <summary>Whether one dot of the straight part may show; the first that meets a bubble, the top or a wall ends the part.</summary>
     public bool CheckDirection(Vector3 pos)
     {
-        var r = GameConstants.BUBBLE_RADIUS;
-        if (gameplayController._board.MeetAnyBubble(pos, false, null) != null || pos.Y > GameplayController.TopLimit)
+        var r = GameConstants.BubbleRadius;
+        if (GameplayController.Board.MeetAnyBubble(pos, false, null) != null || pos.Y > GameplayController.TopLimit)
         {
-            stopped = true;
+            Stopped = true;
             return false;
         }
         if (pos.X < GameplayController.LeftWall + r / 2) return EndAtWall(-1, pos.Y);
@@ -145,43 +145,43 @@ public sealed class ArrowController : Behaviour
 
     public void UpdateDotColor(int id, int effectID)
     {
-        if (effectID <= 0 && id == currentID) return;
+        if (effectID <= 0 && id == CurrentID) return;
         var index = effectID < 1 && id >= 0 && id < 6 ? id % 5 : 5;
-        currentID = index;
-        var sprite = colorPack[index];
+        CurrentID = index;
+        var sprite = ColorPack[index];
         foreach (var dot in ArrowParts) dot.Sprite = sprite;
-        foreach (var dot in extenderParts) dot.Sprite = sprite;
+        foreach (var dot in ExtenderParts) dot.Sprite = sprite;
     }
 
     public void SetHighlightVisible(bool visible)
     {
-        if (partsContainer.ActiveSelf != visible) partsContainer.SetActive(visible);
+        if (PartsContainer.ActiveSelf != visible) PartsContainer.SetActive(visible);
     }
 
     private void HideLine()
     {
         foreach (var dot in ArrowParts) dot.Visible = false;
-        extender.SetActive(false);
+        Extender.SetActive(false);
     }
 
     private bool EndAtWall(int side, float y)
     {
-        stopped = true;
-        needExtend = side;
-        bounceY = y;
+        Stopped = true;
+        NeedExtend = side;
+        BounceY = y;
         return false;
     }
 
     // The segment starts on the wall where the straight part crossed it, mirrored about the vertical.
     private void PlaceExtender()
     {
-        var r = GameConstants.BUBBLE_RADIUS;
-        var t = extender.Transform;
-        var x = needExtend < 0 ? GameplayController.LeftWall + r / 2 : GameplayController.RightWall - r / 2;
-        t.Position = new Vector3(x, bounceY, t.Position.Z);
+        var r = GameConstants.BubbleRadius;
+        var t = Extender.Transform;
+        var x = NeedExtend < 0 ? GameplayController.LeftWall + r / 2 : GameplayController.RightWall - r / 2;
+        t.Position = new Vector3(x, BounceY, t.Position.Z);
         var angles = Transform.EulerAngles;
         t.EulerAngles = new Vector3(angles.X, angles.Y, 180 - angles.Z);
-        extender.SetActive(true);
+        Extender.SetActive(true);
     }
 
     private SpriteRenderer MakeDot(SceneObject parent, float x)

@@ -2,12 +2,12 @@ namespace GrovePop;
 
 /// <summary>
 /// The record of one play of a level: score, shots left and goal counts. One lives in the level scene and
-/// registers itself in <see cref="_instance"/> when it is created; the board, the goals, the menus and the
+/// registers itself in <see cref="Instance"/> when it is created; the board, the goals, the menus and the
 /// level controller read and write it.
 /// </summary>
 public sealed class GameManager : Behaviour
 {
-    public static GameManager? _instance;
+    public static GameManager? Instance;
 
     public int CurrentScore;
 
@@ -28,17 +28,17 @@ public sealed class GameManager : Behaviour
     public int GoalCollected;
 
     /// <summary>The last rescued target has reached the goal icon.</summary>
-    public bool isCompleted;
+    public bool IsCompleted;
 
     public int[] StarTargets = new int[3];
 
     /// <summary>Where the score came from, and how many bubbles popped and fell in this play.</summary>
     public readonly ScoreBook Book = new();
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        if (Instance == this) Instance = null;
     }
 }

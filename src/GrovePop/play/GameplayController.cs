@@ -24,88 +24,88 @@ public sealed class GameplayController : Behaviour
     public static float TopLimit = 2f;
 
     /// <summary>Seconds between the start of a shot's pops and the start of its drops; raised by the board.</summary>
-    public static float DROP_DELAY_TIME;
+    public static float DropDelayTime;
 
     // Set by the scene builder.
-    public GameSceneController? gameSceneController;
-    public BoosterManager? booster;
-    public UiText? txtScore;
+    public GameSceneController? GameSceneController;
+    public BoosterManager? Booster;
+    public UiText? TxtScore;
 
     /// <summary>The "+N" texts where points are earned.</summary>
-    public FloatingPoints? floatingPoints;
-    public TextRenderer? txtRemain;
+    public FloatingPoints? FloatingPoints;
+    public TextRenderer? TxtRemain;
 
     /// <summary>The announcement popup; its child 1 carries the text.</summary>
-    public SceneObject? popup;
+    public SceneObject? Popup;
 
     public SceneObject[] StarTargetFlags = Array.Empty<SceneObject>();
     public SceneObject[] StarDisplayGame = Array.Empty<SceneObject>();
     public UiImage? Starbar;
-    public BubbleBoard _board = null!;
+    public BubbleBoard Board = null!;
     public Transform BoardAttachPoint = null!;
-    public Collider2D? touchableArea;
-    public Collider2D? swapBubbleArea;
+    public Collider2D? TouchableArea;
+    public Collider2D? SwapBubbleArea;
 
     /// <summary>The loaded slot; its children are the magic circles: 0 plain, 1 booster loaded, 2 victory.</summary>
     public Transform LoadedPosition = null!;
     public Transform WaitingPosition = null!;
-    public ArrowController? _shootArrow;
+    public ArrowController? ShootArrow;
 
-    public Bubble? _loadedBubble;
-    public Bubble? _waitingBubble;
-    public readonly List<Bubble> _flyingBubbles = new();
+    public Bubble? LoadedBubble;
+    public Bubble? WaitingBubble;
+    public readonly List<Bubble> FlyingBubbles = new();
 
-    public bool _usingArrow;
-    public bool _displayingArrow;
-    public bool _arrowUpgraded;
-    public bool needUpdateArrowPosition = true;
-    public bool gameStarted;
-    public bool gameEnded;
-    public bool gamePaused;
+    public bool UsingArrow;
+    public bool DisplayingArrow;
+    public bool ArrowUpgraded;
+    public bool NeedUpdateArrowPosition = true;
+    public bool GameStarted;
+    public bool GameEnded;
+    public bool GamePaused;
 
     /// <summary>The board has been built and a start phase has begun.</summary>
-    public bool allLoadingDone;
-    public bool callStarted;
-    public bool bubbleSwapping;
-    public bool needUpdateBullet = true;
+    public bool AllLoadingDone;
+    public bool CallStarted;
+    public bool BubbleSwapping;
+    public bool NeedUpdateBullet = true;
 
     /// <summary>From a release that fires until the throw has finished.</summary>
-    public bool isThrowing;
+    public bool IsThrowing;
 
     /// <summary>Consecutive shots that popped something; shots in the current run that dropped bubbles.</summary>
     public int ShotScoredCount;
     public int ShotDroppedCount;
-    public bool isCombo;
+    public bool IsCombo;
     public Vector3 MouseLastPosition;
 
     /// <summary>No throw of this level has finished yet.</summary>
-    public bool isFirstShooter = true;
+    public bool IsFirstShooter = true;
 
     /// <summary>Seconds of camera travel per board row in the opening pan.</summary>
     public float RowMoveTime = 0.12f;
 
     /// <summary>Divides the unit aim direction into the flight step per frame tick.</summary>
-    public float _FlyingSpeedDiv = 4f;
-    public bool startGamePhase1Ended;
-    public float camMoveTime;
-    public float startDistance;
+    public float FlyingSpeedDiv = 4f;
+    public bool StartGamePhase1Ended;
+    public float CamMoveTime;
+    public float StartDistance;
     public bool NeedUpdateFlyingBubbles;
-    public bool isRunningStarBar;
+    public bool IsRunningStarBar;
 
     /// <summary>The fill the star bar rises toward, 0 to 1.</summary>
-    public float scale;
+    public float Scale;
 
     /// <summary>A shot is in progress, from firing until the board has settled.</summary>
-    public bool isShooting;
+    public bool IsShooting;
 
     /// <summary>Seconds the board needs to finish the pops and drops of the last shot.</summary>
-    public float waitToFinishTime;
+    public float WaitToFinishTime;
 
     /// <summary>The player chose to rate the game in this level scene: leaving it shows no advertisement.</summary>
-    public bool isRated;
+    public bool IsRated;
 
     /// <summary>The defeat sequence has run out of shots and not been rescued by the extra-shots offer.</summary>
-    public bool isFailed;
+    public bool IsFailed;
 
     public readonly List<Bubble> KillList = new();
     public readonly List<Bubble> DropList = new();
@@ -127,7 +127,7 @@ public sealed class GameplayController : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        callStarted = false;
+        CallStarted = false;
         _intro = new LevelIntro(this);
         _queue = new ShooterQueue(this);
         _input = new ShotInput(this);
@@ -138,7 +138,7 @@ public sealed class GameplayController : Behaviour
 
     protected override void Start()
     {
-        if (txtRemain != null) txtRemain.SortingOrder = 1;
+        if (TxtRemain != null) TxtRemain.SortingOrder = 1;
         if (AdService.Instance is { IsDestroyed: false } ads)
         {
             ads.RequestInterstitial();
@@ -163,36 +163,36 @@ public sealed class GameplayController : Behaviour
     public void StartTheGamePhase3() => _intro.StartTheGamePhase3();
 
     /// <summary>Slides the announcement popup in with <paramref name="text"/> and out again a second later.</summary>
-    public void showPopup(string text) => _intro.ShowPopup(text);
+    public void ShowPopup(string text) => _intro.ShowPopup(text);
 
     protected override void Update()
     {
-        if (!callStarted) return;
-        if (!gameStarted)
+        if (!CallStarted) return;
+        if (!GameStarted)
         {
             // The opening pan waits for an advertisement over the new level to be closed, so nothing of it is missed.
-            if (_board.isDoneLoading() && !allLoadingDone && !AdService.CoversScreen)
+            if (Board.IsDoneLoading() && !AllLoadingDone && !AdService.CoversScreen)
             {
                 StartTheGamePhase1();
                 UpdateBulletBubbles();
             }
             else _intro.SkipPanOnTap();
         }
-        else if (!gameEnded && !gamePaused)
+        else if (!GameEnded && !GamePaused)
         {
-            if (_loadedBubble == null && _waitingBubble != null && !_waitingBubble.isMoving) LoadBubbleBullet();
+            if (LoadedBubble == null && WaitingBubble != null && !WaitingBubble.IsMoving) LoadBubbleBullet();
             if (NeedUpdateFlyingBubbles)
             {
                 UpdateFlyingBubbles();
                 NeedUpdateFlyingBubbles = false;
             }
-            if (needUpdateBullet) UpdateBulletBubbles();
+            if (NeedUpdateBullet) UpdateBulletBubbles();
             _input.ThrowEarlyRelease();
             UpdateTouchInput();
             _keys.Update();
             UpdateArrow();
         }
-        else if (gameEnded) _end.HurryOnTap();
+        else if (GameEnded) _end.HurryOnTap();
         if (NeedExecutingBubbleList)
         {
             StartRoutine(ExecuteBubbleLists());
@@ -228,30 +228,30 @@ public sealed class GameplayController : Behaviour
     /// <summary>Loads a booster into the launcher's bubble: its look, the booster circle and the aim line's colour.</summary>
     public void LoadBooster(int effectId)
     {
-        var loaded = _loadedBubble;
+        var loaded = LoadedBubble;
         if (loaded == null) return;
         loaded.AttachBooster(effectId);
         ChangeMagicCircleEffects(1);
-        _shootArrow?.UpdateDotColor(loaded.ID, loaded.effectID);
+        ShootArrow?.UpdateDotColor(loaded.ID, loaded.EffectID);
     }
 
     /// <summary>Takes the booster off the launcher's bubble: the plain bubble, circle and aim line again.</summary>
     public void UnloadBooster()
     {
-        var loaded = _loadedBubble;
-        if (loaded == null || loaded.effectID == 0) return;
+        var loaded = LoadedBubble;
+        if (loaded == null || loaded.EffectID == 0) return;
         loaded.DetachBooster();
         ChangeMagicCircleEffects(0);
-        _shootArrow?.UpdateDotColor(loaded.ID, loaded.effectID);
+        ShootArrow?.UpdateDotColor(loaded.ID, loaded.EffectID);
     }
 
     /// <summary>A booster still in the launcher (on either bubble while they swap) goes back into its stock, once.</summary>
     public void GiveBackUnfiredBooster()
     {
-        foreach (var bubble in new[] { _loadedBubble, _waitingBubble })
+        foreach (var bubble in new[] { LoadedBubble, WaitingBubble })
         {
-            if (bubble == null || BoosterButton.ForEffect(bubble.effectID) is not { } button) continue;
-            bubble.effectID = 0;
+            if (bubble == null || BoosterButton.ForEffect(bubble.EffectID) is not { } button) continue;
+            bubble.EffectID = 0;
             SavedProgress.ReturnStock(button.StockKey);
         }
     }
@@ -259,17 +259,17 @@ public sealed class GameplayController : Behaviour
     // Aiming, touch input, throw and flight.
     public void UpdateArrow()
     {
-        if (_shootArrow == null) return;
-        if (_displayingArrow)
+        if (ShootArrow == null) return;
+        if (DisplayingArrow)
         {
-            if (needUpdateArrowPosition)
+            if (NeedUpdateArrowPosition)
             {
-                needUpdateArrowPosition = false;
-                _shootArrow.UpdateArrow(_arrowUpgraded);
+                NeedUpdateArrowPosition = false;
+                ShootArrow.UpdateArrow(ArrowUpgraded);
             }
-            _shootArrow.SetHighlightVisible(true);
+            ShootArrow.SetHighlightVisible(true);
         }
-        else _shootArrow.SetHighlightVisible(false);
+        else ShootArrow.SetHighlightVisible(false);
     }
 
     public void UpdateTouchInput() => _input.UpdateTouchInput();
@@ -286,18 +286,18 @@ public sealed class GameplayController : Behaviour
 
     public void ShootBubble(Vector3 pos) => _input.ShootBubble(pos);
 
-    public Vector3 GetVelocity(float angle) => ShotInput.GetVelocity(angle, _FlyingSpeedDiv);
+    public Vector3 GetVelocity(float angle) => ShotInput.GetVelocity(angle, FlyingSpeedDiv);
 
     public void UpdateFlyingBubbles()
     {
-        foreach (var b in _flyingBubbles) StartRoutine(b.Move());
+        foreach (var b in FlyingBubbles) StartRoutine(b.Move());
     }
 
     /// <summary>The motion check of a flying bubble: 1 past the left wall, 2 past the right wall, else 0.</summary>
-    public int onBubbleMove(Vector3 position, Bubble b)
+    public int OnBubbleMove(Vector3 position, Bubble b)
     {
-        if (position.X < LeftWall + GameConstants.BUBBLE_RADIUS / 2) return 1;
-        if (position.X > RightWall - GameConstants.BUBBLE_RADIUS / 2) return 2;
+        if (position.X < LeftWall + GameConstants.BubbleRadius / 2) return 1;
+        if (position.X > RightWall - GameConstants.BubbleRadius / 2) return 2;
         return 0;
     }
 
@@ -305,16 +305,16 @@ public sealed class GameplayController : Behaviour
     public void AddBubbleToKillList(Bubble b)
     {
         if (KillList.Contains(b) || DropList.Contains(b)) return;
-        b.markedToKill = true;
+        b.MarkedToKill = true;
         KillList.Add(b);
     }
 
     public void AddBubbleToDropList(Bubble b)
     {
         if (KillList.Contains(b) || DropList.Contains(b)) return;
-        b.markedToKill = true;
+        b.MarkedToKill = true;
         DropList.Add(b);
-        if (GameManager._instance is { } manager) manager.Book.Dropped++;
+        if (GameManager.Instance is { } manager) manager.Book.Dropped++;
     }
 
     /// <summary>Starts every pop at once and, after the longest pop delay of the shot, every drop.</summary>
@@ -324,8 +324,8 @@ public sealed class GameplayController : Behaviour
             if (b != null) StartRoutine(b.Kill(false));
         KillList.Clear();
         if (DropList.Count == 0) yield break;
-        yield return Wait.Seconds(DROP_DELAY_TIME);
-        DROP_DELAY_TIME = 0;
+        yield return Wait.Seconds(DropDelayTime);
+        DropDelayTime = 0;
         for (var i = DropList.Count - 1; i >= 0; i--)
             if (DropList[i] != null) StartRoutine(DropList[i].Drop());
         DropList.Clear();
@@ -337,7 +337,7 @@ public sealed class GameplayController : Behaviour
     public void GiveBubblePoint(int point, ScoreSource source, Vector3 where, object? spot = null)
     {
         GiveBubblePoint(point, source);
-        floatingPoints?.Add(point, source, where, spot);
+        FloatingPoints?.Add(point, source, where, spot);
     }
 
     public IEnumerator StarBarProcess() => _starBar.StarBarProcess();
@@ -350,7 +350,7 @@ public sealed class GameplayController : Behaviour
     public void AnnounceDefeated() => _end.AnnounceDefeated();
 
     /// <summary>Whether the level can still go on: a bubble flies, or one waits in the launcher.</summary>
-    public bool HasAnyChance() => _flyingBubbles.Count > 0 || _loadedBubble != null || _waitingBubble != null;
+    public bool HasAnyChance() => FlyingBubbles.Count > 0 || LoadedBubble != null || WaitingBubble != null;
 
     public IEnumerator StartVictorySequence() => _end.StartVictorySequence();
 

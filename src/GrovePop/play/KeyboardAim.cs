@@ -60,7 +60,7 @@ internal sealed class KeyboardAim
         if (Input.GetMouseButton(0))
         {
             // The pointer has the aim while it is held; the keys go on from where it left the line.
-            if (c._usingArrow && c._shootArrow != null) _angle = Clamp(c._shootArrow.Transform.LocalEulerAngles.Z);
+            if (c.UsingArrow && c.ShootArrow != null) _angle = Clamp(c.ShootArrow.Transform.LocalEulerAngles.Z);
             _keysAim = false;
             return;
         }
@@ -79,7 +79,7 @@ internal sealed class KeyboardAim
             else c.TouchBegan(c.WaitingPosition.Position);
         }
         // Not while a hint waits for the player: a press would dismiss it unseen.
-        else if (_keysAim && !c._usingArrow && TutorialController.instance is not { isWaitingClick: true }) Aim();
+        else if (_keysAim && !c.UsingArrow && TutorialController.Instance is not { IsWaitingClick: true }) Aim();
     }
 
     private void Wait(float? action)
@@ -89,7 +89,7 @@ internal sealed class KeyboardAim
 
     /// <summary>The launcher holds a still bubble and no shot, swap or scroll is under way.</summary>
     private static bool IsReady(GameplayController c) =>
-        c._loadedBubble is { isMoving: false } && !c.isShooting && !c.isThrowing && !c.bubbleSwapping && !c._board.IsMoving();
+        c.LoadedBubble is { IsMoving: false } && !c.IsShooting && !c.IsThrowing && !c.BubbleSwapping && !c.Board.IsMoving();
 
     /// <summary>Turns the angle for this tick; true when a key or the stick asked for it.</summary>
     private bool Turn()
@@ -127,9 +127,9 @@ internal sealed class KeyboardAim
         var c = _c;
         var at = AimPoint(c, _angle);
         // The end of a throw puts the line back at rest: a new aim starts after it.
-        if (c._usingArrow) c.TouchMoved(at);
-        else if (!c.isThrowing) c.TouchBegan(at);
-        _aimPending = !c._usingArrow;
+        if (c.UsingArrow) c.TouchMoved(at);
+        else if (!c.IsThrowing) c.TouchBegan(at);
+        _aimPending = !c.UsingArrow;
         _keysAim = true;
     }
 
@@ -137,15 +137,15 @@ internal sealed class KeyboardAim
     {
         var c = _c;
         var at = AimPoint(c, angle);
-        if (!c._usingArrow) c.TouchBegan(at);
-        if (c._usingArrow) c.TouchEnded(at);
+        if (!c.UsingArrow) c.TouchBegan(at);
+        if (c.UsingArrow) c.TouchEnded(at);
         _aimPending = false;
         _keysAim = true;
     }
 
     private void PressBooster(int index)
     {
-        var bar = _c.booster;
+        var bar = _c.Booster;
         var obj = index switch { 0 => bar?.RainbowButton, 1 => bar?.DragonEggButton, 2 => bar?.BombButton, _ => bar?.SuperAimButton };
         if (obj?.GetComponent<Button>() is { IsInteractable: true } button) button.OnClick.Invoke();
     }

@@ -21,7 +21,7 @@ internal sealed class LevelEnd
     public const float FireworkStays = 2f;
 
     /// <summary>Where the win firework bursts: over the middle of the play field.</summary>
-    public static readonly Vector3 FireworkPosition = new(0, GameConstants.camPosY + 1.5f, 0);
+    public static readonly Vector3 FireworkPosition = new(0, GameConstants.CamPosY + 1.5f, 0);
 
     private readonly GameplayController _c;
 
@@ -35,12 +35,12 @@ internal sealed class LevelEnd
     /// <summary>The stars of a won level, once counted.</summary>
     public int Stars { get; private set; }
 
-    private static GameManager Manager => GameManager._instance!;
+    private static GameManager Manager => GameManager.Instance!;
 
     public void AnnounceVictory()
     {
         var c = _c;
-        c.gameEnded = true;
+        c.GameEnded = true;
         Outcome = LevelOutcome.Won;
         SetPauseInteractable(false);
         c.StartRoutine(StartVictorySequence());
@@ -49,10 +49,10 @@ internal sealed class LevelEnd
     public void AnnounceDefeated()
     {
         var c = _c;
-        c.gameEnded = true;
+        c.GameEnded = true;
         Outcome = LevelOutcome.Lost;
         SetPauseInteractable(false);
-        c._shootArrow?.SetHighlightVisible(false);
+        c.ShootArrow?.SetHighlightVisible(false);
         c.StartRoutine(StartDefeatSequence());
     }
 
@@ -60,25 +60,25 @@ internal sealed class LevelEnd
     {
         var c = _c;
         var manager = Manager;
-        yield return Wait.Seconds(c.waitToFinishTime);
-        if (c._board.mapData.type != LevelType.all)
+        yield return Wait.Seconds(c.WaitToFinishTime);
+        if (c.Board.MapData.Type != LevelType.all)
         {
-            while (!manager.isCompleted) yield return null;
+            while (!manager.IsCompleted) yield return null;
             yield return Wait.Seconds(TargetLandedWait);
         }
         Clearing = true;
         ClearFlights();
         ResetBullets();
 
-        var board = c._board.GetBubbleList();
+        var board = c.Board.GetBubbleList();
         var count = board.Count;
         for (var i = count - 1; i >= 0; i--) c.StartRoutine(board[i].Drop());
         // The board's bubbles get their time to fall, a little more the more there are, but once none of
         // them is in the air any more the ceremony begins: the rest would be a still, empty board.
         var fallTicks = Math.Max(1, RoutineScheduler.TicksFor(DropSecondsPerBubble * count));
         for (var tick = 0; tick < fallTicks && (tick == 0 || manager.BubbleDropping > 0); tick++) yield return null;
-        c._board.ClearBubbleList();
-        if (c._board.mapData.type == LevelType.bfly) TargetController._instance?.HideAllFlowers();
+        c.Board.ClearBubbleList();
+        if (c.Board.MapData.Type == LevelType.bfly) TargetController.Instance?.HideAllFlowers();
         c.ChangeMagicCircleEffects(2);
         manager.BubbleShootingUp = manager.ShotsRemaining;
 
@@ -107,11 +107,11 @@ internal sealed class LevelEnd
         if (!OwnLevelPlay.IsActive && level + 1 <= SavedProgress.MaxLevel)
         {
             LevelSelectController.NewUnlockedLevel = level + 1;
-            LevelSelectController.needUpdateMoveSquirrelIcon = true;
+            LevelSelectController.NeedUpdateMoveSquirrelIcon = true;
         }
-        if (RatePrompt.CountWin(ref GameplayController.WinStreak) && c.gameSceneController != null)
+        if (RatePrompt.CountWin(ref GameplayController.WinStreak) && c.GameSceneController != null)
         {
-            c.gameSceneController.ShowRateMenu(ShowWinMenuSequence(star, paid));
+            c.GameSceneController.ShowRateMenu(ShowWinMenuSequence(star, paid));
             yield break;
         }
         c.StartRoutine(ShowWinMenuSequence(star, paid));
@@ -130,17 +130,17 @@ internal sealed class LevelEnd
         var c = _c;
         var manager = Manager;
         c.GiveBackUnfiredBooster();
-        if (c._loadedBubble != null)
+        if (c.LoadedBubble != null)
         {
             manager.ShotsRemaining++;
-            c._loadedBubble.DeactiveBubble();
-            c._loadedBubble = null;
+            c.LoadedBubble.DeactiveBubble();
+            c.LoadedBubble = null;
         }
-        if (c._waitingBubble != null)
+        if (c.WaitingBubble != null)
         {
             manager.ShotsRemaining++;
-            c._waitingBubble.DeactiveBubble();
-            c._waitingBubble = null;
+            c.WaitingBubble.DeactiveBubble();
+            c.WaitingBubble = null;
         }
         c.UpdateRemain();
     }
@@ -152,7 +152,7 @@ internal sealed class LevelEnd
     public void HurryOnTap()
     {
         if (Outcome != LevelOutcome.Won || Hurried || Stars > 0) return;
-        if (Input.GetMouseButtonDown(0) || Input.anyKeyDown || LevelIntro.AnyTouchBegan()) Time.StepsPerFrame = HurriedSteps;
+        if (Input.GetMouseButtonDown(0) || Input.AnyKeyDown || LevelIntro.AnyTouchBegan()) Time.StepsPerFrame = HurriedSteps;
     }
 
     /// <summary>Back to the game's own pace, for the results and whatever follows the level.</summary>
@@ -164,12 +164,12 @@ internal sealed class LevelEnd
     public IEnumerator ShowWinMenuSequence(int star, int bonusCoin)
     {
         yield return Wait.EndOfFrame;
-        AudioClipManager.instance?.Win();
-        var shell = _c.gameSceneController;
+        AudioClipManager.Instance?.Win();
+        var shell = _c.GameSceneController;
         if (shell == null) yield break;
         shell.PopupBackground?.SetActive(true);
         shell.ShowBannerOutOfPlay();
-        var menu = shell.WinMenu ??= shell.MakeMenu(shell.winMenuTemplate);
+        var menu = shell.WinMenu ??= shell.MakeMenu(shell.WinMenuTemplate);
         menu?.GetComponent<WinMenuController>()?.ShowWinMenu(star, bonusCoin);
         if (AdService.Instance is { IsDestroyed: false } ads) ads.SendEvent("Level " + LevelCatalogue.GetCurrentLevel() + " Win");
     }
@@ -178,26 +178,26 @@ internal sealed class LevelEnd
     {
         var c = _c;
         var manager = Manager;
-        yield return Wait.Seconds(c.waitToFinishTime);
+        yield return Wait.Seconds(c.WaitToFinishTime);
         ClearFlights();
         c.GiveBackUnfiredBooster();
-        c._loadedBubble?.DeactiveBubble();
-        c._loadedBubble = null;
-        c._waitingBubble?.DeactiveBubble();
-        c._waitingBubble = null;
-        c.isFailed = true;
+        c.LoadedBubble?.DeactiveBubble();
+        c.LoadedBubble = null;
+        c.WaitingBubble?.DeactiveBubble();
+        c.WaitingBubble = null;
+        c.IsFailed = true;
         if (manager.ShotsRemaining != 0)
         {
             ShowLoseMenuSequence();
             yield break;
         }
-        yield return Wait.Seconds(GameplayController.DROP_DELAY_TIME + OfferAfter);
-        c.booster?.ShowAddExtraBubblePopup();
+        yield return Wait.Seconds(GameplayController.DropDelayTime + OfferAfter);
+        c.Booster?.ShowAddExtraBubblePopup();
         while (CoinShop.Live is { IsOpen: true }) yield return Wait.EndOfFrame;
-        if (manager.ShotsRemaining > 0 || c._waitingBubble != null)
+        if (manager.ShotsRemaining > 0 || c.WaitingBubble != null)
         {
-            c.isFailed = false;
-            c.gameEnded = false;
+            c.IsFailed = false;
+            c.GameEnded = false;
             Outcome = LevelOutcome.None;
             SetPauseInteractable(true);
             yield break;
@@ -208,19 +208,19 @@ internal sealed class LevelEnd
     public void ShowLoseMenuSequence()
     {
         Log.Info($"{OwnLevelPlay.Title} lost: score {Manager.CurrentScore}");
-        AudioClipManager.instance?.Fail();
+        AudioClipManager.Instance?.Fail();
         _c.UpdateRemain();
-        var shell = _c.gameSceneController;
+        var shell = _c.GameSceneController;
         if (shell == null) return;
         shell.PopupBackground?.SetActive(true);
         shell.ShowBannerOutOfPlay();
-        var menu = shell.LoseMenu ??= shell.MakeMenu(shell.loseMenuTemplate);
+        var menu = shell.LoseMenu ??= shell.MakeMenu(shell.LoseMenuTemplate);
         menu?.GetComponent<LoseUIController>()?.ShowLoseMenu();
     }
 
     private void ClearFlights()
     {
-        var flying = _c._flyingBubbles;
+        var flying = _c.FlyingBubbles;
         foreach (var b in flying) b.DeactiveBubble();
         flying.Clear();
     }
@@ -228,22 +228,22 @@ internal sealed class LevelEnd
     private Bubble NewLeftoverShot()
     {
         var c = _c;
-        var bubble = PoolingManager.pool!.GetABubble().GetComponent<Bubble>()!;
+        var bubble = PoolingManager.Pool!.GetABubble().GetComponent<Bubble>()!;
         var t = bubble.BubbleTransform;
         t.SetParent(c.BoardAttachPoint);
         t.Position = c.LoadedPosition.Position;
         t.LocalScale = Vector3.Zero;
-        bubble.isShootingUp = true;
-        bubble.gameplayController = c;
-        bubble.SetBubbleColor(Rand.Range(GameConstants.Normal_Red, GameConstants.Normal_Purple + 1), 0, -1, "N");
-        Tweener.Scale(bubble.Owner, new Vector3(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE, 1), GameConstants.TimeToScaleWaited);
+        bubble.IsShootingUp = true;
+        bubble.GameplayController = c;
+        bubble.SetBubbleColor(Rand.Range(GameConstants.NormalRed, GameConstants.NormalPurple + 1), 0, -1, "N");
+        Tweener.Scale(bubble.Owner, new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1), GameConstants.TimeToScaleWaited);
         return bubble;
     }
 
     private void ShowFirework()
     {
-        var effect = PoolingManager.pool?.GetAnimationByID(GameConstants.Anim_Firework_win);
-        AudioClipManager.instance?.Burst();
+        var effect = PoolingManager.Pool?.GetAnimationByID(GameConstants.AnimFireworkWin);
+        AudioClipManager.Instance?.Burst();
         if (effect == null) return;
         effect.Transform.Position = FireworkPosition;
         Tweener.DelayedCall(FireworkStays, () => PoolTag.GiveBack(effect), _c.Owner);
@@ -251,6 +251,6 @@ internal sealed class LevelEnd
 
     private void SetPauseInteractable(bool on)
     {
-        if (_c.gameSceneController?.PauseButton is { } pause) pause.Interactable = on;
+        if (_c.GameSceneController?.PauseButton is { } pause) pause.Interactable = on;
     }
 }

@@ -23,38 +23,38 @@ internal sealed class LevelIntro
 
     public LevelIntro(GameplayController controller) => _c = controller;
 
-    private static GameManager Manager => GameManager._instance!;
+    private static GameManager Manager => GameManager.Instance!;
 
     public void StartGame()
     {
         var c = _c;
         var manager = Manager;
         c.LoadedPosition.LocalScale = new Vector3(GameConstants.LoadedScale, GameConstants.LoadedScale, 1);
-        c.WaitingPosition.LocalScale = new Vector3(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE, 1);
+        c.WaitingPosition.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
         var level = LevelCatalogue.GetCurrentLevel();
         Log.Info($"{OwnLevelPlay.Title} starts");
         manager.CurrentHighScore = OwnLevelPlay.IsActive ? OwnLevelPlay.HighScore : SavedProgress.GetHighScore(level);
         manager.CurrentScore = 0;
-        c._board.InitBubbleBoard();
-        var map = c._board.mapData;
-        manager.ShotsRemaining = map.moves - 5;
+        c.Board.InitBubbleBoard();
+        var map = c.Board.MapData;
+        manager.ShotsRemaining = map.Moves - 5;
         manager.GoalRequired = Goal(map);
-        for (var i = 0; i < 3; i++) manager.StarTargets[i] = map.targets[i];
+        for (var i = 0; i < 3; i++) manager.StarTargets[i] = map.Targets[i];
         PlaceStarFlags(manager.StarTargets);
-        if (c.txtRemain != null) c.txtRemain.Text = manager.ShotsRemaining.ToString();
-        if (c.txtScore != null) c.txtScore.Text = manager.CurrentScore.ToString();
+        if (c.TxtRemain != null) c.TxtRemain.Text = manager.ShotsRemaining.ToString();
+        if (c.TxtScore != null) c.TxtScore.Text = manager.CurrentScore.ToString();
         LevelSelectController.NewUnlockedLevel = -1;
-        LevelSelectController.needUpdateMoveSquirrelIcon = false;
-        c.booster?.ShowBooster();
-        TargetController._instance?.InitTarget();
-        c._arrowUpgraded = c._usingArrow = c.gameStarted = c.gameEnded = c.gamePaused = c.allLoadingDone = false;
-        c._shootArrow?.CreateDots();
-        c.callStarted = true;
+        LevelSelectController.NeedUpdateMoveSquirrelIcon = false;
+        c.Booster?.ShowBooster();
+        TargetController.Instance?.InitTarget();
+        c.ArrowUpgraded = c.UsingArrow = c.GameStarted = c.GameEnded = c.GamePaused = c.AllLoadingDone = false;
+        c.ShootArrow?.CreateDots();
+        c.CallStarted = true;
     }
 
     /// <summary>The targets to collect: on a frog level every frog on the board, whatever the file says.</summary>
     public static int Goal(MapData map) =>
-        map.type == LevelType.fish ? map.bubbleData.Count(b => b.id == GameConstants.frog) : map.goal;
+        map.Type == LevelType.fish ? map.BubbleData.Count(b => b.Id == GameConstants.Frog) : map.Goal;
 
     /// <summary>Flag i stands at its threshold's share of the three-star threshold along the bar.</summary>
     public static float FlagX(int[] targets, int i) =>
@@ -74,21 +74,21 @@ internal sealed class LevelIntro
     public void StartTheGamePhase1()
     {
         var c = _c;
-        c.allLoadingDone = true;
-        c.camMoveTime = c.RowMoveTime * c._board.mapData.mapSizeY;
+        c.AllLoadingDone = true;
+        c.CamMoveTime = c.RowMoveTime * c.Board.MapData.MapSizeY;
         var camera = Camera.Main;
         if (camera == null)
         {
-            c.startGamePhase1Ended = true;
+            c.StartGamePhase1Ended = true;
             StartTheGamePhase2();
             return;
         }
         var at = camera.Transform.Position;
         var play = PlayPosition(camera);
-        c.startDistance = Vector3.Distance(at, play);
-        Tweener.Move(camera.Owner, play, c.camMoveTime).OnComplete(() =>
+        c.StartDistance = Vector3.Distance(at, play);
+        Tweener.Move(camera.Owner, play, c.CamMoveTime).OnComplete(() =>
         {
-            c.startGamePhase1Ended = true;
+            c.StartGamePhase1Ended = true;
             StartTheGamePhase2();
         });
     }
@@ -97,9 +97,9 @@ internal sealed class LevelIntro
     public void SkipPanOnTap()
     {
         var c = _c;
-        if (!c.allLoadingDone || c.startGamePhase1Ended || c.gameStarted) return;
+        if (!c.AllLoadingDone || c.StartGamePhase1Ended || c.GameStarted) return;
         if (!Input.GetMouseButtonDown(0) && !AnyTouchBegan() && !PlayControls.FirePressed) return;
-        c.startGamePhase1Ended = true;
+        c.StartGamePhase1Ended = true;
         c.StopAllRoutines();
         StartTheGamePhase2();
     }
@@ -117,15 +117,15 @@ internal sealed class LevelIntro
         var play = PlayPosition(camera);
         var d = Vector3.Distance(camera.Transform.Position, play);
         // A board that starts at the play height has no pan to shorten.
-        var seconds = c.startDistance > 0 ? d * c.camMoveTime / c.startDistance * 0.25f : 0f;
+        var seconds = c.StartDistance > 0 ? d * c.CamMoveTime / c.StartDistance * 0.25f : 0f;
         Tweener.Move(camera.Owner, play, seconds).OnComplete(StartTheGamePhase3);
     }
 
     public void StartTheGamePhase3()
     {
         var c = _c;
-        c.allLoadingDone = true;
-        if (c.booster != null) Tweener.Move(c.booster.Owner, c.booster.orgPosition, BoosterSlideSeconds);
+        c.AllLoadingDone = true;
+        if (c.Booster != null) Tweener.Move(c.Booster.Owner, c.Booster.OrgPosition, BoosterSlideSeconds);
         c.StartRoutine(AnnounceAndPlay());
     }
 
@@ -134,20 +134,20 @@ internal sealed class LevelIntro
         var c = _c;
         yield return Wait.Seconds(AnnounceAfter);
         ShowPopup(GameConstants.TargetText);
-        AudioClipManager.instance?.ReadyGo();
+        AudioClipManager.Instance?.ReadyGo();
         yield return Wait.Seconds(PlayAfterAnnounce);
-        TutorialController.instance?.ShowTutorial(LevelCatalogue.GetCurrentLevel(), TutorialAppear.AfterReadyGo);
-        c.gameStarted = true;
+        TutorialController.Instance?.ShowTutorial(LevelCatalogue.GetCurrentLevel(), TutorialAppear.AfterReadyGo);
+        c.GameStarted = true;
         Log.Info($"Level {LevelCatalogue.GetCurrentLevel()}: play begins");
-        if (c.gameSceneController?.PauseButton is { } pause) pause.Interactable = true;
+        if (c.GameSceneController?.PauseButton is { } pause) pause.Interactable = true;
         c.CreateBubbleBullet();
         // A level without a single shot cannot be played: the end check decides it at once.
-        if (c._waitingBubble == null) c._board.UpdateWinLose();
+        if (c.WaitingBubble == null) c.Board.UpdateWinLose();
     }
 
     public void ShowPopup(string text)
     {
-        var popup = _c.popup;
+        var popup = _c.Popup;
         if (popup == null) return;
         if (popup.Transform.ChildCount > 1)
         {
@@ -167,7 +167,7 @@ internal sealed class LevelIntro
     private static Vector3 PlayPosition(Camera camera)
     {
         var at = camera.Transform.Position;
-        return new Vector3(at.X, GameConstants.camPosY, at.Z);
+        return new Vector3(at.X, GameConstants.CamPosY, at.Z);
     }
 
     internal static bool AnyTouchBegan()

@@ -16,41 +16,41 @@ internal sealed class ShooterQueue
     /// <summary>Colours the next shooter bubbles take, in the order they are made, before the board picks again.</summary>
     public readonly Queue<int> ForcedColours = new();
 
-    private static GameManager Manager => GameManager._instance!;
+    private static GameManager Manager => GameManager.Instance!;
 
     /// <summary>Shots left as the player sees them: those not yet made and those in the slots.</summary>
-    public int ShotsLeft => Manager.ShotsRemaining + (_c._loadedBubble != null ? 1 : 0) + (_c._waitingBubble != null ? 1 : 0);
+    public int ShotsLeft => Manager.ShotsRemaining + (_c.LoadedBubble != null ? 1 : 0) + (_c.WaitingBubble != null ? 1 : 0);
 
     public void CreateBubbleBullet()
     {
         var c = _c;
         var manager = Manager;
         if (manager.ShotsRemaining <= 0) return;
-        var kind = ForcedColours.Count > 0 ? ForcedColours.Dequeue() : c._board.GetRandomColor();
-        var bubble = PoolingManager.pool!.GetABubble().GetComponent<Bubble>()!;
-        c._waitingBubble = bubble;
+        var kind = ForcedColours.Count > 0 ? ForcedColours.Dequeue() : c.Board.GetRandomColor();
+        var bubble = PoolingManager.Pool!.GetABubble().GetComponent<Bubble>()!;
+        c.WaitingBubble = bubble;
         manager.ShotsRemaining--;
-        bubble.MotionDelegate = c.onBubbleMove;
+        bubble.MotionDelegate = c.OnBubbleMove;
         bubble.SetBubbleColor(kind, 0, -1, "N");
-        bubble.isMoving = true;
+        bubble.IsMoving = true;
         var t = bubble.BubbleTransform;
         t.LocalScale = Vector3.Zero;
-        Tweener.Scale(bubble.Owner, new Vector3(GameConstants.WAITING_SCALE, GameConstants.WAITING_SCALE, 1), GameConstants.TimeToScaleWaited)
-            .OnComplete(() => bubble.isMoving = false);
+        Tweener.Scale(bubble.Owner, new Vector3(GameConstants.WaitingScale, GameConstants.WaitingScale, 1), GameConstants.TimeToScaleWaited)
+            .OnComplete(() => bubble.IsMoving = false);
         t.SetParent(c.BoardAttachPoint);
         t.Position = c.WaitingPosition.Position;
-        bubble.gameplayController = c;
+        bubble.GameplayController = c;
     }
 
     public void LoadBubbleBullet()
     {
         var c = _c;
-        var bubble = c._waitingBubble;
+        var bubble = c.WaitingBubble;
         if (bubble == null) return;
-        c._loadedBubble = bubble;
-        c._waitingBubble = null;
+        c.LoadedBubble = bubble;
+        c.WaitingBubble = null;
         // Promoted, it is on its way: it cannot be fired before it sits in the launcher.
-        bubble.isMoving = true;
+        bubble.IsMoving = true;
         c.StartRoutine(MoveIntoLauncher(bubble));
     }
 
@@ -58,49 +58,49 @@ internal sealed class ShooterQueue
     {
         var c = _c;
         yield return Wait.Seconds(GameConstants.TimeToScaleWaited);
-        if (c._loadedBubble != bubble) yield break;
-        bubble.moveTo(c.LoadedPosition.Position, GameConstants.TimeToMoveLoaded);
-        Tweener.Scale(bubble.Owner, new Vector3(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE, 1), GameConstants.TimeToMoveLoaded);
+        if (c.LoadedBubble != bubble) yield break;
+        bubble.MoveTo(c.LoadedPosition.Position, GameConstants.TimeToMoveLoaded);
+        Tweener.Scale(bubble.Owner, new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1), GameConstants.TimeToMoveLoaded);
         yield return Wait.Seconds(GameConstants.TimeToMoveLoaded);
-        if (c._loadedBubble != bubble) yield break;
+        if (c.LoadedBubble != bubble) yield break;
         if (Manager.ShotsRemaining > 0) CreateBubbleBullet();
-        var loaded = c._loadedBubble;
+        var loaded = c.LoadedBubble;
         if (loaded != null)
         {
-            c._shootArrow?.UpdateDotColor(loaded.ID, loaded.effectID);
-            if (loaded.effectID == 0) ChangeMagicCircleEffects(0);
+            c.ShootArrow?.UpdateDotColor(loaded.ID, loaded.EffectID);
+            if (loaded.EffectID == 0) ChangeMagicCircleEffects(0);
         }
-        c.needUpdateBullet = true;
+        c.NeedUpdateBullet = true;
     }
 
     public void UpdateBulletBubbles()
     {
         var c = _c;
-        if (c._board.GetBubbleList().Count == 0) return;
-        Recolour(c._waitingBubble);
-        var loaded = c._loadedBubble;
+        if (c.Board.GetBubbleList().Count == 0) return;
+        Recolour(c.WaitingBubble);
+        var loaded = c.LoadedBubble;
         if (loaded != null)
         {
             Recolour(loaded);
-            c._shootArrow?.UpdateDotColor(loaded.ID, loaded.effectID);
+            c.ShootArrow?.UpdateDotColor(loaded.ID, loaded.EffectID);
         }
-        c.needUpdateBullet = false;
+        c.NeedUpdateBullet = false;
     }
 
     // A booster's look hangs on the plain sprite, and its effect does not depend on the colour: it keeps both.
     private void Recolour(Bubble? b)
     {
-        if (b == null || b.effectID != 0 || !NeedUpdateColor(b)) return;
-        b.SetBubbleColor(_c._board.GetRandomColor(), 0, -1, "N");
+        if (b == null || b.EffectID != 0 || !NeedUpdateColor(b)) return;
+        b.SetBubbleColor(_c.Board.GetRandomColor(), 0, -1, "N");
     }
 
     /// <summary>True when the bubble exists and no bubble on the board has its colour.</summary>
     public bool NeedUpdateColor(Bubble? b)
     {
         if (b == null) return false;
-        var list = _c._board.GetBubbleList();
+        var list = _c.Board.GetBubbleList();
         for (var i = 0; i < list.Count; i++)
-            if (list[i].color == b.color) return false;
+            if (list[i].Color == b.Color) return false;
         return true;
     }
 
@@ -108,21 +108,21 @@ internal sealed class ShooterQueue
     public void TrySwap(Vector3 point)
     {
         var c = _c;
-        if (c.swapBubbleArea == null || !c.swapBubbleArea.OverlapPoint(new Vector2(point.X, point.Y))) return;
-        if (ShotInput.IsOverAimingArea(c, point) || c.bubbleSwapping) return;
-        if (TutorialController.instance is { RefusesSwap: true }) return;
-        if (c._waitingBubble == null || c._loadedBubble == null) return;
-        c.bubbleSwapping = true;
+        if (c.SwapBubbleArea == null || !c.SwapBubbleArea.OverlapPoint(new Vector2(point.X, point.Y))) return;
+        if (ShotInput.IsOverAimingArea(c, point) || c.BubbleSwapping) return;
+        if (TutorialController.Instance is { RefusesSwap: true }) return;
+        if (c.WaitingBubble == null || c.LoadedBubble == null) return;
+        c.BubbleSwapping = true;
         c.StartRoutine(SwappingBubble());
     }
 
     public IEnumerator SwappingBubble()
     {
         var c = _c;
-        var toWaiting = c._loadedBubble!;
-        var toLoaded = c._waitingBubble!;
-        c._loadedBubble = toLoaded;
-        c._waitingBubble = toWaiting;
+        var toWaiting = c.LoadedBubble!;
+        var toLoaded = c.WaitingBubble!;
+        c.LoadedBubble = toLoaded;
+        c.WaitingBubble = toWaiting;
         if (toWaiting.ShowingPart?.GetComponent<SpriteRenderer>() is { } plain) plain.Visible = true;
         var accessory = toWaiting.AccessoryPart;
         toWaiting.AccessoryPart = null;
@@ -135,46 +135,46 @@ internal sealed class ShooterQueue
             toLoaded.AccessoryPart = accessory;
         }
         yield return Wait.Seconds(GameConstants.TimeToScaleWaited);
-        Tweener.Scale(toWaiting.Owner, new Vector3(GameConstants.WAITING_SCALE, GameConstants.WAITING_SCALE, 1), GameConstants.TimeToMoveLoaded);
-        toWaiting.moveTo(c.WaitingPosition.Position, GameConstants.TimeToMoveLoaded);
-        Tweener.Scale(toLoaded.Owner, new Vector3(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE, 1), GameConstants.TimeToMoveLoaded);
-        toLoaded.moveTo(c.LoadedPosition.Position, GameConstants.TimeToMoveLoaded);
-        AudioClipManager.instance?.Swap();
+        Tweener.Scale(toWaiting.Owner, new Vector3(GameConstants.WaitingScale, GameConstants.WaitingScale, 1), GameConstants.TimeToMoveLoaded);
+        toWaiting.MoveTo(c.WaitingPosition.Position, GameConstants.TimeToMoveLoaded);
+        Tweener.Scale(toLoaded.Owner, new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1), GameConstants.TimeToMoveLoaded);
+        toLoaded.MoveTo(c.LoadedPosition.Position, GameConstants.TimeToMoveLoaded);
+        AudioClipManager.Instance?.Swap();
         yield return Wait.Seconds(GameConstants.TimeToMoveLoaded - GameConstants.TimeToScaleWaited);
-        toLoaded.effectID = toWaiting.effectID;
-        toWaiting.effectID = 0;
-        c._shootArrow?.UpdateDotColor(toLoaded.ID, toLoaded.effectID);
-        if (toLoaded.effectID != 0)
+        toLoaded.EffectID = toWaiting.EffectID;
+        toWaiting.EffectID = 0;
+        c.ShootArrow?.UpdateDotColor(toLoaded.ID, toLoaded.EffectID);
+        if (toLoaded.EffectID != 0)
         {
             if (toLoaded.ShowingPart?.GetComponent<SpriteRenderer>() is { } look) look.Visible = false;
             toLoaded.AccessoryPart?.SetActive(true);
             if (toLoaded.AccessoryPart != null) toLoaded.AccessoryPart.Transform.LocalPosition = Vector3.Zero;
         }
-        c.bubbleSwapping = false;
-        if (TutorialController.instance is { } tutorial) tutorial.isWaitingSwap = false;
+        c.BubbleSwapping = false;
+        if (TutorialController.Instance is { } tutorial) tutorial.IsWaitingSwap = false;
     }
 
     public void UpdateRemain()
     {
-        if (_c.txtRemain != null) _c.txtRemain.Text = ShotsLeft.ToString();
+        if (_c.TxtRemain != null) _c.TxtRemain.Text = ShotsLeft.ToString();
     }
 
     public void Add10ExtraShoot(int addNumber)
     {
         Manager.ShotsRemaining += addNumber;
         UpdateRemain();
-        if (_c._waitingBubble == null) CreateBubbleBullet();
+        if (_c.WaitingBubble == null) CreateBubbleBullet();
     }
 
     /// <summary>Super aim: both parts of the aim line grow for the rest of the level; false when it is on already.</summary>
     public bool UseSuperAim()
     {
         var c = _c;
-        if (c._arrowUpgraded) return false;
-        c._arrowUpgraded = true;
-        c._shootArrow?.AddExtraDots();
+        if (c.ArrowUpgraded) return false;
+        c.ArrowUpgraded = true;
+        c.ShootArrow?.AddExtraDots();
         // A line on screen grows at once, not at the next move.
-        c.needUpdateArrowPosition = true;
+        c.NeedUpdateArrowPosition = true;
         return true;
     }
 

@@ -74,54 +74,54 @@ internal sealed class ShotInput
         var c = _c;
         // While a shot is on its way nothing swaps, but the next aim may begin: its release is kept.
         if (IsShotUnderWay(c) && !IsOverAimingArea(c, touch)) return;
-        var tutorial = TutorialController.instance;
-        if (tutorial != null) tutorial.isWaitingClick = false;
+        var tutorial = TutorialController.Instance;
+        if (tutorial != null) tutorial.IsWaitingClick = false;
         var grabbed = IsOnLoadedBubble(c, touch);
-        if ((!grabbed && !IsOverAimingArea(c, touch)) || c.bubbleSwapping)
+        if ((!grabbed && !IsOverAimingArea(c, touch)) || c.BubbleSwapping)
         {
             c.Queue.TrySwap(touch);
             return;
         }
         if (tutorial != null && tutorial.RefusesAiming) return;
-        var arrow = c._shootArrow;
+        var arrow = c.ShootArrow;
         arrow?.Owner.SetActive(true);
-        c._usingArrow = true;
+        c.UsingArrow = true;
         if (grabbed)
         {
             // Picked up from the launcher, as the first hint shows: the line appears once the drag reaches the aiming area.
-            c._displayingArrow = false;
+            c.DisplayingArrow = false;
             return;
         }
-        c._displayingArrow = true;
+        c.DisplayingArrow = true;
         Aim(touch);
         arrow?.UpdateArrow(false);
-        c.needUpdateArrowPosition = true;
+        c.NeedUpdateArrowPosition = true;
         TouchMoved(touch);
     }
 
     public void TouchMoved(Vector3 touch)
     {
         var c = _c;
-        if (!c._usingArrow) return;
-        c._displayingArrow = true;
+        if (!c.UsingArrow) return;
+        c.DisplayingArrow = true;
         Aim(touch);
-        if (!IsOverAimingArea(c, touch)) c._displayingArrow = false;
-        else if (c._loadedBubble is { isMoving: false }) c.needUpdateArrowPosition = true;
+        if (!IsOverAimingArea(c, touch)) c.DisplayingArrow = false;
+        else if (c.LoadedBubble is { IsMoving: false }) c.NeedUpdateArrowPosition = true;
     }
 
     public void TouchEnded(Vector3 touch)
     {
         var c = _c;
-        c._displayingArrow = false;
-        if (!c._usingArrow) return;
-        if (!IsOverAimingArea(c, touch) || c.bubbleSwapping)
+        c.DisplayingArrow = false;
+        if (!c.UsingArrow) return;
+        if (!IsOverAimingArea(c, touch) || c.BubbleSwapping)
         {
             SetArrowAngle(RestAngle);
             c.UpdateArrow();
         }
         else if (!IsReadyToThrow(c)) _earlyRelease = touch;
         else Throw(touch);
-        c._usingArrow = false;
+        c.UsingArrow = false;
     }
 
     /// <summary>Throws a kept early release once the launcher's bubble has come in.</summary>
@@ -137,20 +137,20 @@ internal sealed class ShotInput
     {
         var c = _c;
         _earlyRelease = null;
-        c._usingArrow = false;
-        c._displayingArrow = false;
+        c.UsingArrow = false;
+        c.DisplayingArrow = false;
         SetArrowAngle(RestAngle);
         c.UpdateArrow();
     }
 
-    private static bool IsShotUnderWay(GameplayController c) => c.isShooting || c._board.IsMoving();
+    private static bool IsShotUnderWay(GameplayController c) => c.IsShooting || c.Board.IsMoving();
 
     private static bool IsReadyToThrow(GameplayController c) =>
-        c._loadedBubble is { isMoving: false } && !IsShotUnderWay(c) && !c.isThrowing && !c.bubbleSwapping;
+        c.LoadedBubble is { IsMoving: false } && !IsShotUnderWay(c) && !c.IsThrowing && !c.BubbleSwapping;
 
     private void Throw(Vector3 touch)
     {
-        _c.isThrowing = true;
+        _c.IsThrowing = true;
         _c.StartRoutine(WaitThrow(touch));
     }
 
@@ -158,40 +158,40 @@ internal sealed class ShotInput
     {
         var c = _c;
         yield return Wait.Seconds(ThrowDelay);
-        AudioClipManager.instance?.Throw();
+        AudioClipManager.Instance?.Throw();
         ShootBubble(touch);
         yield return Wait.Seconds(ThrowRest);
-        c.isThrowing = false;
+        c.IsThrowing = false;
         SetArrowAngle(RestAngle);
         c.UpdateArrow();
-        if (!c.isFirstShooter) yield break;
-        c.isFirstShooter = false;
+        if (!c.IsFirstShooter) yield break;
+        c.IsFirstShooter = false;
         var level = LevelCatalogue.GetCurrentLevel();
-        TutorialController.instance?.ShowTutorial(level, TutorialAppear.LanternFill);
-        TutorialController.instance?.ShowTutorial(level, TutorialAppear.AfterFirstThrow);
+        TutorialController.Instance?.ShowTutorial(level, TutorialAppear.LanternFill);
+        TutorialController.Instance?.ShowTutorial(level, TutorialAppear.AfterFirstThrow);
     }
 
     public void ShootBubble(Vector3 pos)
     {
         var c = _c;
-        var shot = c._loadedBubble;
-        if (shot == null || shot.isMoving) return;
-        c.isShooting = true;
+        var shot = c.LoadedBubble;
+        if (shot == null || shot.IsMoving) return;
+        c.IsShooting = true;
         var angle = AimAngle(c, pos);
         SetArrowAngle(angle);
         var v = c.GetVelocity(angle);
-        shot.velocity = new Vector2(v.X, v.Y);
-        shot.isMoving = true;
-        c._flyingBubbles.Add(shot);
-        if (shot.effectID != 0)
+        shot.Velocity = new Vector2(v.X, v.Y);
+        shot.IsMoving = true;
+        c.FlyingBubbles.Add(shot);
+        if (shot.EffectID != 0)
         {
             // A booster costs no shot: the shot it gives back needs a bubble, even when it was the last.
-            GameManager._instance!.ShotsRemaining++;
+            GameManager.Instance!.ShotsRemaining++;
             c.ChangeMagicCircleEffects(0);
-            if (c._waitingBubble == null) c.CreateBubbleBullet();
+            if (c.WaitingBubble == null) c.CreateBubbleBullet();
         }
         c.NeedUpdateFlyingBubbles = true;
-        c._loadedBubble = null;
+        c.LoadedBubble = null;
         c.UpdateRemain();
     }
 
@@ -211,7 +211,7 @@ internal sealed class ShotInput
 
     /// <summary>Whether the point lies in the aiming area.</summary>
     public static bool IsOverAimingArea(GameplayController c, Vector3 point) =>
-        c.touchableArea != null && c.touchableArea.OverlapPoint(new Vector2(point.X, point.Y));
+        c.TouchableArea != null && c.TouchableArea.OverlapPoint(new Vector2(point.X, point.Y));
 
     /// <summary>Whether a press lands on the loaded bubble, nearer to it than to the waiting one.</summary>
     public static bool IsOnLoadedBubble(GameplayController c, Vector3 point)
@@ -226,7 +226,7 @@ internal sealed class ShotInput
 
     private void SetArrowAngle(float angle)
     {
-        if (_c._shootArrow != null) _c._shootArrow.Transform.LocalEulerAngles = new Vector3(0, 0, angle);
+        if (_c.ShootArrow != null) _c.ShootArrow.Transform.LocalEulerAngles = new Vector3(0, 0, angle);
     }
 
     private static Vector3 WorldPoint(Vector3 screen) =>

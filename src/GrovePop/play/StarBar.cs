@@ -22,12 +22,12 @@ internal sealed class StarBar
     public void GiveBubblePoint(int point, ScoreSource source)
     {
         var c = _c;
-        var manager = GameManager._instance!;
+        var manager = GameManager.Instance!;
         manager.CurrentScore += point;
         manager.Book.Add(point, source);
-        if (c.txtScore != null) c.txtScore.Text = manager.CurrentScore.ToString();
-        c.scale = Fill(manager.CurrentScore, manager.StarTargets[2]);
-        if (!c.isRunningStarBar) c.StartRoutine(StarBarProcess());
+        if (c.TxtScore != null) c.TxtScore.Text = manager.CurrentScore.ToString();
+        c.Scale = Fill(manager.CurrentScore, manager.StarTargets[2]);
+        if (!c.IsRunningStarBar) c.StartRoutine(StarBarProcess());
     }
 
     /// <summary>The fill a score earns: its share of 1.072 times the three-star threshold, at most 1.</summary>
@@ -37,21 +37,21 @@ internal sealed class StarBar
     public IEnumerator StarBarProcess()
     {
         var c = _c;
-        c.isRunningStarBar = true;
+        c.IsRunningStarBar = true;
         var bar = c.Starbar;
-        while (bar != null && bar.FillAmount < c.scale)
+        while (bar != null && bar.FillAmount < c.Scale)
         {
             ShowNextStar();
             bar.FillAmount += Step;
             yield return null;
         }
-        c.isRunningStarBar = false;
+        c.IsRunningStarBar = false;
     }
 
     private void ShowNextStar()
     {
         var c = _c;
-        var manager = GameManager._instance!;
+        var manager = GameManager.Instance!;
         var icons = c.StarDisplayGame;
         for (var i = 0; i < icons.Length && i < 3; i++)
         {
@@ -64,11 +64,11 @@ internal sealed class StarBar
     public IEnumerator ShowStarBar(int starInd)
     {
         var icon = _c.StarDisplayGame[starInd];
-        AudioClipManager.instance?.GetStar();
+        AudioClipManager.Instance?.GetStar();
         icon.SetActive(true);
         Tweener.Scale(icon, Vector3.One, StarGrowSeconds).SetEase(Ease.EaseOutBack);
         yield return Wait.Seconds(StarEffectAfter);
-        var effect = PoolingManager.pool?.GetAnimationByID(GameConstants.Anim_Target_particle);
+        var effect = PoolingManager.Pool?.GetAnimationByID(GameConstants.AnimTargetParticle);
         if (effect == null) yield break;
         effect.Transform.Position = icon.Transform.Position;
         if (effect.GetComponent<EffectPlayer>() is { } player) player.SortingLayer = SortingLayers.EffectUi;

@@ -31,7 +31,7 @@ public static class GameSceneBuilder
     public static void Build(Scene scene, ObjectTemplate audioPlayer)
     {
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, GameConstants.camPosY, -10);
+        camera.Transform.Position = new Vector3(0, GameConstants.CamPosY, -10);
 
         var background = new SceneObject("Background");
         background.Transform.SetParent(camera.Transform, keepWorld: false);
@@ -49,11 +49,11 @@ public static class GameSceneBuilder
         var controller = level.AddComponent<GameplayController>();
         level.AddComponent<GameManager>();
         var board = new SceneObject("BubbleBoard").AddComponent<BubbleBoard>();
-        board._gameplayController = controller;
-        controller._board = board;
+        board.GameplayController = controller;
+        controller.Board = board;
 
         new SceneObject("Effect").AddComponent<Effect>();
-        controller.floatingPoints = new SceneObject("FloatingPoints").AddComponent<FloatingPoints>();
+        controller.FloatingPoints = new SceneObject("FloatingPoints").AddComponent<FloatingPoints>();
         var bounce = new SceneObject("BounceObjectManager").AddComponent<BounceObjectManager>();
         bounce.BounceObjectPositions = BounceSpots.Select((p, i) => Spot("spot " + i, bounce.Owner, p)).ToArray();
         var goals = new SceneObject("TargetController").AddComponent<TargetController>();
@@ -64,22 +64,22 @@ public static class GameSceneBuilder
         AdTemplates.SpawnService();
 
         var shell = new SceneObject("GameSceneController").AddComponent<GameSceneController>();
-        shell.gamePlayController = controller;
-        controller.gameSceneController = shell;
-        shell.hud = LevelHudBuilder.Build(controller, goals, () => shell.PauseButtonAction(), out var pause);
+        shell.GamePlayController = controller;
+        controller.GameSceneController = shell;
+        shell.Hud = LevelHudBuilder.Build(controller, goals, () => shell.PauseButtonAction(), out var pause);
         shell.PauseButton = pause;
-        shell.PopupBackground = UiKit.Backdrop("PopupBackground", shell.hud).Owner;
+        shell.PopupBackground = UiKit.Backdrop("PopupBackground", shell.Hud).Owner;
         shell.PopupBackground.SetActive(false);
-        shell.pauseMenuTemplate = MenuTemplates.PauseMenu();
-        shell.winMenuTemplate = MenuTemplates.WinMenu();
-        shell.loseMenuTemplate = MenuTemplates.LoseMenu();
-        shell.rateMenuTemplate = MenuTemplates.RateMenu();
+        shell.PauseMenuTemplate = MenuTemplates.PauseMenu();
+        shell.WinMenuTemplate = MenuTemplates.WinMenu();
+        shell.LoseMenuTemplate = MenuTemplates.LoseMenu();
+        shell.RateMenuTemplate = MenuTemplates.RateMenu();
 
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
-        var shop = ShopTemplates.Shop().Instantiate(shell.hud.Transform).GetComponent<CoinShop>()!;
-        bar.shop = shop;
-        shell.shop = shop;
-        controller.booster = bar;
+        var shop = ShopTemplates.Shop().Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!;
+        bar.Shop = shop;
+        shell.Shop = shop;
+        controller.Booster = bar;
         TutorialTemplates.Place(controller, bar, pause);
         LinkNeighbours();
     }
@@ -90,8 +90,8 @@ public static class GameSceneBuilder
     /// </summary>
     private static void LinkNeighbours()
     {
-        BoosterLevelLink.IsBusy = () => GameplayController.Instance is { } c && (c.gameEnded || c.isShooting || c.bubbleSwapping);
-        BoosterLevelLink.LoadedBubbleEffect = () => GameplayController.Instance?._loadedBubble?.effectID;
+        BoosterLevelLink.IsBusy = () => GameplayController.Instance is { } c && (c.GameEnded || c.IsShooting || c.BubbleSwapping);
+        BoosterLevelLink.LoadedBubbleEffect = () => GameplayController.Instance?.LoadedBubble?.EffectID;
         BoosterLevelLink.AttachBooster = effect => GameplayController.Instance?.LoadBooster(effect);
         BoosterLevelLink.UseSuperAim = () => GameplayController.Instance?.UseSuperAim() ?? false;
         BoosterLevelLink.DetachBooster = () => GameplayController.Instance?.UnloadBooster();
@@ -99,30 +99,30 @@ public static class GameSceneBuilder
         AdsLevelLink.AddExtraShoot = GameplayController.AddExtraShoot;
         var starEffect = MenuTemplates.StarEffect();
         MenuNeighbours.StarEffect = () => starEffect;
-        MenuNeighbours.CurrentScore = () => GameManager._instance?.CurrentScore ?? 0;
-        MenuNeighbours.DoAction = index => GameSceneController.instance?.DoAction(index);
-        MenuNeighbours.ResumeButtonAction = () => GameSceneController.instance?.ResumeButtonAction();
-        MenuNeighbours.RestartLevel = () => GameSceneController.instance?.RestartLevel();
-        MenuNeighbours.GoToHomeScene = () => GameSceneController.instance?.GoToHomeScene();
+        MenuNeighbours.CurrentScore = () => GameManager.Instance?.CurrentScore ?? 0;
+        MenuNeighbours.DoAction = index => GameSceneController.Instance?.DoAction(index);
+        MenuNeighbours.ResumeButtonAction = () => GameSceneController.Instance?.ResumeButtonAction();
+        MenuNeighbours.RestartLevel = () => GameSceneController.Instance?.RestartLevel();
+        MenuNeighbours.GoToHomeScene = () => GameSceneController.Instance?.GoToHomeScene();
     }
 
     private static void FillTemplates(BubblePrefabManager t)
     {
         t.BubblePrefab = BubbleTemplates.Bubble();
-        for (var kind = GameConstants.Normal_Red; kind <= GameConstants.Normal_Purple; kind++)
+        for (var kind = GameConstants.NormalRed; kind <= GameConstants.NormalPurple; kind++)
             t.NormalBubblePrefabs[kind % 5] = BubbleTemplates.Sprite(SpriteNames.Bubble(kind));
         for (var color = 1; color <= 5; color++)
             t.KBubblePrefabs[color % 5] = BubbleTemplates.BigAnimal(color);
-        t.icePrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Ice_Red));
-        t.frogPrefab = BubbleTemplates.Frog();
-        t.metalPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Metal));
-        t.earthPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.walnut));
-        t.transparentPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Transparent));
-        t.thunderPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.thunder));
-        t.rainbowPrefab = BubbleTemplates.Decoration(SpriteNames.DecorRainbow);
-        t.dragonEgg = BubbleTemplates.Decoration(SpriteNames.DecorDragonEgg);
-        t.bombPrefab = BubbleTemplates.Decoration(SpriteNames.DecorBomb);
-        t.duckPrefab = BubbleTemplates.BounceCharacter();
+        t.IcePrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.IceRed));
+        t.FrogPrefab = BubbleTemplates.Frog();
+        t.MetalPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Metal));
+        t.EarthPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Walnut));
+        t.TransparentPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Transparent));
+        t.ThunderPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Thunder));
+        t.RainbowPrefab = BubbleTemplates.Decoration(SpriteNames.DecorRainbow);
+        t.DragonEgg = BubbleTemplates.Decoration(SpriteNames.DecorDragonEgg);
+        t.BombPrefab = BubbleTemplates.Decoration(SpriteNames.DecorBomb);
+        t.DuckPrefab = BubbleTemplates.BounceCharacter();
         t.AnimationList = EffectTemplates.ByAnimationId();
     }
 

@@ -41,7 +41,7 @@ public static class HomeSceneBuilder
         guide.GuideToggle = Toggle(guide.Owner, "AimGuideToggle", AimGuidePosition, SpriteNames.AimGuideOn, SpriteNames.AimGuideOff);
         MenuTemplates.SwitchCaption(guide.GuideToggle.Owner, "Full aim guide", ToggleSize, Color.White, MenuStyle.TitleOutline);
         guide.BindToggle();
-        home.quitPrompt = QuitPromptTemplate.Build(canvas);
+        home.QuitPrompt = QuitPromptTemplate.Build(canvas);
     }
 
     /// <summary>The player's own levels: play them, or make them in the editor.</summary>

@@ -42,12 +42,12 @@ public static class LauncherBuilder
         text.FontSize = 0.3f;
         text.Color = Color.White;
         text.OutlineColor = MenuStyle.TitleOutline;
-        controller.txtRemain = text;
+        controller.TxtRemain = text;
 
-        controller._shootArrow = AimLine(controller);
-        controller.touchableArea = AimingArea(halfWidth - PlayfieldGeometry.WallInset);
-        controller.swapBubbleArea = SwapArea();
-        controller.popup = Popup();
+        controller.ShootArrow = AimLine(controller);
+        controller.TouchableArea = AimingArea(halfWidth - PlayfieldGeometry.WallInset);
+        controller.SwapBubbleArea = SwapArea();
+        controller.Popup = Popup();
     }
 
     private static ArrowController AimLine(GameplayController controller)
@@ -56,18 +56,18 @@ public static class LauncherBuilder
         obj.Transform.Position = LoadedAt;
         obj.Transform.LocalEulerAngles = new Vector3(0, 0, ShotInput.RestAngle);
         var arrow = obj.AddComponent<ArrowController>();
-        arrow.gameplayController = controller;
-        arrow.partsContainer = new SceneObject("Dots", obj);
-        arrow.extender = new SceneObject("Extender", arrow.partsContainer);
-        arrow.extender.SetActive(false);
+        arrow.GameplayController = controller;
+        arrow.PartsContainer = new SceneObject("Dots", obj);
+        arrow.Extender = new SceneObject("Extender", arrow.PartsContainer);
+        arrow.Extender.SetActive(false);
         arrow.DotObject = new ObjectTemplate("Dot", () =>
         {
             var dot = new SceneObject("Dot");
             Picture(dot, SpriteNames.AimDot(0), new Vector2(DotSize, DotSize), SortingLayers.Effect, 0);
             return dot;
         });
-        for (var i = 0; i < arrow.colorPack.Length; i++) arrow.colorPack[i] = GameAssets.Sprite(SpriteNames.AimDot(i));
-        arrow.fullGuide = FullGuide(arrow);
+        for (var i = 0; i < arrow.ColorPack.Length; i++) arrow.ColorPack[i] = GameAssets.Sprite(SpriteNames.AimDot(i));
+        arrow.FullGuide = FullGuide(arrow);
         obj.SetActive(false);
         return arrow;
     }
@@ -75,13 +75,13 @@ public static class LauncherBuilder
     // Under the dots container, so that it shows and hides with the aim line.
     private static AimGuide FullGuide(ArrowController arrow)
     {
-        var guide = new SceneObject("FullGuide", arrow.partsContainer).AddComponent<AimGuide>();
+        var guide = new SceneObject("FullGuide", arrow.PartsContainer).AddComponent<AimGuide>();
         guide.DotObject = arrow.DotObject;
         var ghost = new SceneObject("Ghost", guide.Owner).AddComponent<SpriteRenderer>();
         ghost.SortingLayer = SortingLayers.Effect;
         ghost.Opacity = AimGuide.GhostOpacity;
         ghost.Visible = false;
-        guide.ghost = ghost;
+        guide.Ghost = ghost;
         return guide;
     }
 

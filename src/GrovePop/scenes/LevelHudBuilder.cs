@@ -28,7 +28,7 @@ public static class LevelHudBuilder
         pause = PauseButton(hud, onPause);
 
         var scorePanel = UiKit.Image("ScorePanel", hud, SpriteNames.ScorePanel, UiKit.ArtSize(176, 60), new Vector2(-84, BarY + 24)).Owner;
-        controller.txtScore = UiKit.Label("Score", scorePanel, "0", 28, new Vector2(150, 44), new Vector2(0, 1), MenuStyle.Ink);
+        controller.TxtScore = UiKit.Label("Score", scorePanel, "0", 28, new Vector2(150, 44), new Vector2(0, 1), MenuStyle.Ink);
         StarBar(hud, controller);
 
         // Wide enough for "Level 360" on one line; the text stays centred where it was.
@@ -81,9 +81,9 @@ public static class LevelHudBuilder
             UiKit.Image("Gloves", icon, SpriteNames.GoalGloves, new Vector2(52, 52), Vector2.Zero).Owner,
             UiKit.Image("Cup", icon, SpriteNames.GoalCup, new Vector2(52, 52), Vector2.Zero).Owner,
         };
-        goals.txtTarget = UiKit.Label("Count", panel, "0/0", 24, new Vector2(74, 40), new Vector2(26, 1), MenuStyle.Ink);
+        goals.TxtTarget = UiKit.Label("Count", panel, "0/0", 24, new Vector2(74, 40), new Vector2(26, 1), MenuStyle.Ink);
         goals.TargetBoard = panel;
-        goals.targetPosition = icon.Transform;
+        goals.TargetPosition = icon.Transform;
         // Hidden until the level's goal is known: a clear-all level shows none.
         panel.SetActive(false);
     }

@@ -32,21 +32,21 @@ public static class LevelSelectBuilder
 
     public static void Build(Scene scene)
     {
-        var camera = ScreenParts.Camera(Forest, GameConstants.camPosY);
+        var camera = ScreenParts.Camera(Forest, GameConstants.CamPosY);
         AudioPlayerTemplate.Template.Instantiate();
         AdTemplates.SpawnService();
         var canvas = ScreenParts.Canvas("MapCanvas");
 
         var loader = new SceneObject("MapPieceLayout").AddComponent<MapPieceLayout>();
         var map = new SceneObject("LevelSelectController").AddComponent<LevelSelectController>();
-        map.mapLoader = loader;
+        map.MapLoader = loader;
         FillLooks(loader);
 
         BuildScrollMap(canvas, map, loader, UiCanvas.Height / (2 * camera.OrthographicSize));
         BuildReloadOverlay(canvas, loader);
         var coins = MapHeaderBuilder.Build(canvas, map);
         PlayDialogBuilder.Build(canvas, map);
-        map.shop = BuildShop(canvas, coins);
+        map.Shop = BuildShop(canvas, coins);
         BuildEntryOverlay(canvas, map);
     }
 
@@ -55,9 +55,9 @@ public static class LevelSelectBuilder
         loader.CurrentIcon[0] = GameAssets.Sprite(SpriteNames.MapButtonCurrent);
         loader.CurrentIcon[1] = GameAssets.Sprite(SpriteNames.MapButtonOther);
         loader.LockedIcon = GameAssets.Sprite(SpriteNames.MapButtonLocked);
-        loader.target[0] = GameAssets.Sprite(SpriteNames.MapGoalFlower);
-        loader.target[1] = GameAssets.Sprite(SpriteNames.MapGoalGloves);
-        loader.target[2] = GameAssets.Sprite(SpriteNames.MapGoalCup);
+        loader.Target[0] = GameAssets.Sprite(SpriteNames.MapGoalFlower);
+        loader.Target[1] = GameAssets.Sprite(SpriteNames.MapGoalGloves);
+        loader.Target[2] = GameAssets.Sprite(SpriteNames.MapGoalCup);
     }
 
     private static void BuildScrollMap(SceneObject canvas, LevelSelectController map, MapPieceLayout loader, float canvasUnitsPerWorldUnit)
@@ -65,21 +65,21 @@ public static class LevelSelectBuilder
         var view = UiKit.Rect("ScrollView", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
         var scroll = view.AddComponent<ScrollView>();
         var bottom = ScreenParts.Bottom;
-        var content = ScreenParts.AnchoredRect("Content", view, new Vector2(MapPath.PieceWidth, MapPieceLayout.PIECE_HEIGHT * MapPieceLayout.PieceCount + TopRoom),
+        var content = ScreenParts.AnchoredRect("Content", view, new Vector2(MapPath.PieceWidth, MapPieceLayout.PieceHeight * MapPieceLayout.PieceCount + TopRoom),
             new Vector2(0, ContentRestY), bottom, bottom);
         scroll.Content = content;
         scroll.OnValueChanged.AddListener(map.OnValueChage);
 
-        var pieceSize = new Vector2(MapPath.PieceWidth, MapPieceLayout.PIECE_HEIGHT);
+        var pieceSize = new Vector2(MapPath.PieceWidth, MapPieceLayout.PieceHeight);
         for (var i = 0; i < MapPieceLayout.PieceObjectCount; i++)
         {
-            var piece = ScreenParts.AnchoredRect("Map " + i, content.Owner, pieceSize, new Vector2(0, MapPieceLayout.PIECE_HEIGHT * i), bottom, bottom).Owner;
+            var piece = ScreenParts.AnchoredRect("Map " + i, content.Owner, pieceSize, new Vector2(0, MapPieceLayout.PieceHeight * i), bottom, bottom).Owner;
             piece.AddComponent<UiImage>().Sprite = GameAssets.Sprite(SpriteNames.MapPiece(i));
             loader.MapList[i] = piece;
         }
 
         var summit = ScreenParts.AnchoredRect("Summit", content.Owner, new Vector2(MapPath.PieceWidth, TopRoom),
-            new Vector2(0, MapPieceLayout.PIECE_HEIGHT * MapPieceLayout.PieceCount), bottom, bottom).Owner;
+            new Vector2(0, MapPieceLayout.PieceHeight * MapPieceLayout.PieceCount), bottom, bottom).Owner;
         summit.AddComponent<UiImage>().Sprite = GameAssets.Sprite(SpriteNames.MapSummit);
 
         map.Shine = UiKit.Image("Shine", content.Owner, SpriteNames.Shine, ShineSize, Vector2.Zero).Owner;
@@ -88,19 +88,19 @@ public static class LevelSelectBuilder
 
         for (var i = 0; i < MapPieceLayout.PieceObjectCount; i++)
         {
-            var group = ScreenParts.AnchoredRect("Group " + i, content.Owner, pieceSize, new Vector2(0, MapPieceLayout.PIECE_HEIGHT * i), bottom, bottom).Owner;
+            var group = ScreenParts.AnchoredRect("Group " + i, content.Owner, pieceSize, new Vector2(0, MapPieceLayout.PieceHeight * i), bottom, bottom).Owner;
             for (var k = 0; k < MapPieceLayout.LevelsPerPiece; k++) LevelButtonTemplate.Build(group, k);
             loader.GroupList[i] = group;
         }
 
         map.SquirrelIcon = UiKit.Rect("SquirrelIcon", content.Owner, SquirrelSize, Vector2.Zero);
         // The marker itself keeps its place above the button; only its picture moves to the perch.
-        var perch = SquirrelPerch - new Vector2(map.ICON_OFFSET.X, map.ICON_OFFSET.Y) * canvasUnitsPerWorldUnit;
+        var perch = SquirrelPerch - new Vector2(map.IconOffset.X, map.IconOffset.Y) * canvasUnitsPerWorldUnit;
         map.SquirrelBody = UiKit.Image("Body", map.SquirrelIcon, SpriteNames.Squirrel, SquirrelSize, perch).Owner;
         ScreenParts.Animate(map.SquirrelBody, MenuAnimations.Pulsing(1.6f, 0.04f));
 
-        map.scrollRect = loader.scrollRect = scroll;
-        map.rt = loader.Content = content;
+        map.ScrollRect = loader.ScrollRect = scroll;
+        map.Rt = loader.Content = content;
     }
 
     /// <summary>A dark flower blown up over the whole screen while a window is laid out; its animation shrinks it away.</summary>
@@ -113,19 +113,19 @@ public static class LevelSelectBuilder
         ScreenParts.Animate(overlay, MapAnimations.Uncover(flower.Owner), play: false);
         overlay.SetActive(false);
         loader.Fadein = overlay;
-        loader.flower = flower.Owner;
+        loader.Flower = flower.Owner;
     }
 
     /// <summary>The map's shop; the header's coin counter is one of the coin displays it keeps up to date.</summary>
     private static CoinShop BuildShop(SceneObject canvas, Button coinCounter)
     {
         var cart = ShopTemplates.Shop().Instantiate(canvas.Transform).GetComponent<CoinShop>()!;
-        cart.coinNumbers = [.. cart.coinNumbers, coinCounter.Owner.GetComponentInChildren<UiText>()!];
+        cart.CoinNumbers = [.. cart.CoinNumbers, coinCounter.Owner.GetComponentInChildren<UiText>()!];
         coinCounter.OnClick.AddListener(() => MenuTemplates.Clicked(cart.OpenStorePopup));
-        ShopNeighbours.ConfirmPlayMenu = () => LevelSelectController._instance?.ConfirmPlayMenu;
-        ShopNeighbours.ConfirmPlayPopup = () => LevelSelectController._instance?.ConfirmPlayPopup;
-        ShopNeighbours.SetRemainCoin = () => LevelSelectController._instance?.SetRemainCoin();
-        ShopNeighbours.ShowBoosterStocks = () => LevelSelectController._instance?.ShowBoosterStocks();
+        ShopNeighbours.ConfirmPlayMenu = () => LevelSelectController.Instance?.ConfirmPlayMenu;
+        ShopNeighbours.ConfirmPlayPopup = () => LevelSelectController.Instance?.ConfirmPlayPopup;
+        ShopNeighbours.SetRemainCoin = () => LevelSelectController.Instance?.SetRemainCoin();
+        ShopNeighbours.ShowBoosterStocks = () => LevelSelectController.Instance?.ShowBoosterStocks();
         return cart;
     }
 
@@ -133,7 +133,7 @@ public static class LevelSelectBuilder
     private static void BuildEntryOverlay(SceneObject canvas, LevelSelectController map)
     {
         var cover = UiKit.Blocker("FadeInScene", canvas, SpriteNames.LoadingBackground, Color.White);
-        map.gui = UiKit.Group(cover.Owner);
+        map.Gui = UiKit.Group(cover.Owner);
         LoadingSceneBuilder.AddSpinner(cover.Owner, LoadingSceneBuilder.GraphicPosition);
         UiKit.Label("Label", cover.Owner, "Loading...", MenuStyle.TitleSize, new Vector2(300, 50), LoadingSceneBuilder.LabelPosition, Color.White, MenuStyle.TitleOutline);
         map.FadeInScene = cover.Owner;

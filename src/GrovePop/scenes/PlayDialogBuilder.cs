@@ -90,14 +90,14 @@ internal static class PlayDialogBuilder
         DialogBooster booster = null!;
         var button = UiKit.Button(CoinManager.KeyOf(kind.Item), tray, kind.Sprite, BoosterIconSize, new Vector2(x, BoosterIconY), () => map.OfferBooster(booster));
         booster = button.Owner.AddComponent<DialogBooster>();
-        booster.item = kind.Item;
-        booster.description = kind.Description;
-        booster.picture = button.Owner.GetComponent<UiImage>()!;
+        booster.Item = kind.Item;
+        booster.Description = kind.Description;
+        booster.Picture = button.Owner.GetComponent<UiImage>()!;
         UiKit.Label("Name", button.Owner, kind.Name, 15, new Vector2(80, 22), new Vector2(0, BoosterNameY - BoosterIconY), MenuStyle.Ink);
-        booster.countBadge = UiKit.Image("Count", button.Owner, SpriteNames.BoosterBadge, BadgeSize, BadgeOffset).Owner;
-        booster.count = UiKit.Label("Number", booster.countBadge, "", 18, BadgeSize, new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
-        booster.getMore = UiKit.Image("GetMore", button.Owner, SpriteNames.BoosterGetMore, BadgeSize, BadgeOffset).Owner;
-        booster.getMore.SetActive(false);
+        booster.CountBadge = UiKit.Image("Count", button.Owner, SpriteNames.BoosterBadge, BadgeSize, BadgeOffset).Owner;
+        booster.Count = UiKit.Label("Number", booster.CountBadge, "", 18, BadgeSize, new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
+        booster.GetMore = UiKit.Image("GetMore", button.Owner, SpriteNames.BoosterGetMore, BadgeSize, BadgeOffset).Owner;
+        booster.GetMore.SetActive(false);
         return booster;
     }
 
@@ -105,9 +105,9 @@ internal static class PlayDialogBuilder
     {
         var goals = new[] { SpriteNames.MapGoalFlower, SpriteNames.MapGoalGloves, SpriteNames.MapGoalCup };
         for (var i = 0; i < goals.Length; i++)
-            map.targetIcons[i] = UiKit.Image("targetIcon " + i, panel, goals[i], GoalIconSize, GoalIconPosition).Owner;
-        map.clearAllIcon = UiKit.Image("clearAllIcon", panel, SpriteNames.Bubble(GameConstants.Normal_Blue), GoalIconSize * 0.8f, GoalIconPosition).Owner;
-        map.targetText = UiKit.Label("targetText", panel, "", 21, new Vector2(GoalTextWidth, 40), new Vector2(GoalTextLeft + GoalTextWidth / 2, GoalY),
+            map.TargetIcons[i] = UiKit.Image("targetIcon " + i, panel, goals[i], GoalIconSize, GoalIconPosition).Owner;
+        map.ClearAllIcon = UiKit.Image("clearAllIcon", panel, SpriteNames.Bubble(GameConstants.NormalBlue), GoalIconSize * 0.8f, GoalIconPosition).Owner;
+        map.TargetText = UiKit.Label("targetText", panel, "", 21, new Vector2(GoalTextWidth, 40), new Vector2(GoalTextLeft + GoalTextWidth / 2, GoalY),
             MenuStyle.Ink, alignment: TextAlignment.Left);
     }
 }

@@ -12,101 +12,101 @@ public sealed class SoundBank
 {
     private SoundBank(IReadOnlyDictionary<string, AudioClip[]> clips, IReadOnlyList<AudioClip> all)
     {
-        menuMusic = clips["menuMusic"][0];
-        gameMusic = clips["gameMusic"][0];
-        sfxButtonRelease = clips["sfxButtonRelease"][0];
-        sfxFireBall = clips["sfxFireBall"][0];
-        sfxSwap = clips["sfxSwap"][0];
-        sfxDrop = clips["sfxDrop"][0];
-        sfxReadyGo = clips["sfxReadyGo"][0];
-        sfxThrow = clips["sfxThrow"][0];
-        sfxCatch = clips["sfxCatch"][0];
-        sfxPop = clips["sfxPop"];
-        sfxMetalPop = clips["sfxMetalPop"][0];
-        sfxBounce = clips["sfxBounce"][0];
-        sfxStar = clips["sfxStar"][0];
-        sfxTallyStar = clips["sfxTallyStar"];
-        sfxPopupApprear = clips["sfxPopupApprear"][0];
-        sfxMama = clips["sfxMama"];
-        sfxAnimalFly = clips["sfxAnimalFly"][0];
-        sfxFirework = clips["sfxFirework"];
-        sfxBg = clips["sfxBg"];
-        sfxWin = clips["sfxWin"][0];
-        sfxLose = clips["sfxLose"][0];
-        sfxWalnut = clips["sfxWalnut"];
-        sfxFreeAnimal = clips["sfxFreeAnimal"][0];
-        sfxIceBreak = clips["sfxIceBreak"][0];
-        sfxClickPlayGame = clips["sfxClickPlayGame"][0];
-        sfxBomb = clips["sfxBomb"][0];
-        sfxOwls = clips["sfxOwls"];
-        sfxDuckBounce = clips["sfxDuckBounce"][0];
-        sfxBucketBounce = clips["sfxBucketBounce"];
-        sfxThunder = clips["sfxThunder"][0];
-        sfxShowBounce = clips["sfxShowBounce"][0];
+        MenuMusic = clips["menuMusic"][0];
+        GameMusic = clips["gameMusic"][0];
+        SfxButtonRelease = clips["sfxButtonRelease"][0];
+        SfxFireBall = clips["sfxFireBall"][0];
+        SfxSwap = clips["sfxSwap"][0];
+        SfxDrop = clips["sfxDrop"][0];
+        SfxReadyGo = clips["sfxReadyGo"][0];
+        SfxThrow = clips["sfxThrow"][0];
+        SfxCatch = clips["sfxCatch"][0];
+        SfxPop = clips["sfxPop"];
+        SfxMetalPop = clips["sfxMetalPop"][0];
+        SfxBounce = clips["sfxBounce"][0];
+        SfxStar = clips["sfxStar"][0];
+        SfxTallyStar = clips["sfxTallyStar"];
+        SfxPopupApprear = clips["sfxPopupApprear"][0];
+        SfxMama = clips["sfxMama"];
+        SfxAnimalFly = clips["sfxAnimalFly"][0];
+        SfxFirework = clips["sfxFirework"];
+        SfxBg = clips["sfxBg"];
+        SfxWin = clips["sfxWin"][0];
+        SfxLose = clips["sfxLose"][0];
+        SfxWalnut = clips["sfxWalnut"];
+        SfxFreeAnimal = clips["sfxFreeAnimal"][0];
+        SfxIceBreak = clips["sfxIceBreak"][0];
+        SfxClickPlayGame = clips["sfxClickPlayGame"][0];
+        SfxBomb = clips["sfxBomb"][0];
+        SfxOwls = clips["sfxOwls"];
+        SfxDuckBounce = clips["sfxDuckBounce"][0];
+        SfxBucketBounce = clips["sfxBucketBounce"];
+        SfxThunder = clips["sfxThunder"][0];
+        SfxShowBounce = clips["sfxShowBounce"][0];
         AllClips = all;
     }
 
-    public AudioClip menuMusic { get; }
+    public AudioClip MenuMusic { get; }
 
-    public AudioClip gameMusic { get; }
+    public AudioClip GameMusic { get; }
 
-    public AudioClip sfxButtonRelease { get; }
+    public AudioClip SfxButtonRelease { get; }
 
-    public AudioClip sfxFireBall { get; }
+    public AudioClip SfxFireBall { get; }
 
-    public AudioClip sfxSwap { get; }
+    public AudioClip SfxSwap { get; }
 
-    public AudioClip sfxDrop { get; }
+    public AudioClip SfxDrop { get; }
 
-    public AudioClip sfxReadyGo { get; }
+    public AudioClip SfxReadyGo { get; }
 
-    public AudioClip sfxThrow { get; }
+    public AudioClip SfxThrow { get; }
 
-    public AudioClip sfxCatch { get; }
+    public AudioClip SfxCatch { get; }
 
-    public AudioClip[] sfxPop { get; }
+    public AudioClip[] SfxPop { get; }
 
-    public AudioClip sfxMetalPop { get; }
+    public AudioClip SfxMetalPop { get; }
 
-    public AudioClip sfxBounce { get; }
+    public AudioClip SfxBounce { get; }
 
-    public AudioClip sfxStar { get; }
+    public AudioClip SfxStar { get; }
 
-    public AudioClip[] sfxTallyStar { get; }
+    public AudioClip[] SfxTallyStar { get; }
 
-    public AudioClip sfxPopupApprear { get; }
+    public AudioClip SfxPopupApprear { get; }
 
-    public AudioClip[] sfxMama { get; }
+    public AudioClip[] SfxMama { get; }
 
-    public AudioClip sfxAnimalFly { get; }
+    public AudioClip SfxAnimalFly { get; }
 
-    public AudioClip[] sfxFirework { get; }
+    public AudioClip[] SfxFirework { get; }
 
-    public AudioClip[] sfxBg { get; }
+    public AudioClip[] SfxBg { get; }
 
-    public AudioClip sfxWin { get; }
+    public AudioClip SfxWin { get; }
 
-    public AudioClip sfxLose { get; }
+    public AudioClip SfxLose { get; }
 
-    public AudioClip[] sfxWalnut { get; }
+    public AudioClip[] SfxWalnut { get; }
 
-    public AudioClip sfxFreeAnimal { get; }
+    public AudioClip SfxFreeAnimal { get; }
 
-    public AudioClip sfxIceBreak { get; }
+    public AudioClip SfxIceBreak { get; }
 
-    public AudioClip sfxClickPlayGame { get; }
+    public AudioClip SfxClickPlayGame { get; }
 
-    public AudioClip sfxBomb { get; }
+    public AudioClip SfxBomb { get; }
 
-    public AudioClip[] sfxOwls { get; }
+    public AudioClip[] SfxOwls { get; }
 
-    public AudioClip sfxDuckBounce { get; }
+    public AudioClip SfxDuckBounce { get; }
 
-    public AudioClip[] sfxBucketBounce { get; }
+    public AudioClip[] SfxBucketBounce { get; }
 
-    public AudioClip sfxThunder { get; }
+    public AudioClip SfxThunder { get; }
 
-    public AudioClip sfxShowBounce { get; }
+    public AudioClip SfxShowBounce { get; }
 
     /// <summary>Every clip, in the order of the fields, array elements in index order.</summary>
     public IReadOnlyList<AudioClip> AllClips { get; }

@@ -14,24 +14,24 @@ internal sealed class BoardFixture : IDisposable
     {
         Host = host;
         Controller = GameplayController.Instance!;
-        Board = Controller._board;
-        Manager = GameManager._instance!;
+        Board = Controller.Board;
+        Manager = GameManager.Instance!;
     }
 
     public HeadlessHost Host { get; }
     public GameplayController Controller { get; }
     public BubbleBoard Board { get; }
     public GameManager Manager { get; }
-    public PoolingManager Pool => PoolingManager.pool!;
-    public static float R => GameConstants.BUBBLE_RADIUS;
-    public static float RY => GameConstants.BUBBLE_RADIUS_Y;
+    public PoolingManager Pool => PoolingManager.Pool!;
+    public static float R => GameConstants.BubbleRadius;
+    public static float RY => GameConstants.BubbleRadiusY;
 
     /// <summary>Starts the level of <paramref name="rows"/>; with a loaded launcher unless <paramref name="loaded"/> is false.</summary>
     public static BoardFixture Start(string rows, LevelType type = LevelType.all, int goal = 0, bool loaded = true)
     {
         var map = BoardText.Parse(rows);
-        map.type = type;
-        map.goal = goal;
+        map.Type = type;
+        map.Goal = goal;
         return Start(map, loaded);
     }
 
@@ -46,8 +46,8 @@ internal sealed class BoardFixture : IDisposable
         host.Step();
         var fixture = new BoardFixture(host);
         // The start phases belong to the level controller; these tests begin with play already on.
-        fixture.Controller.gameStarted = true;
-        if (loaded) fixture.Controller._loadedBubble = fixture.NewShot(GameConstants.Normal_Red);
+        fixture.Controller.GameStarted = true;
+        if (loaded) fixture.Controller.LoadedBubble = fixture.NewShot(GameConstants.NormalRed);
         return fixture;
     }
 
@@ -55,11 +55,11 @@ internal sealed class BoardFixture : IDisposable
     {
         LevelCatalogue.Levels.Clear();
         LevelCatalogue.DataLoaded = false;
-        GameplayController.DROP_DELAY_TIME = 0;
+        GameplayController.DropDelayTime = 0;
         GameplayController.TopLimit = 2f;
         GameConstants.TargetText = "";
         // The audio player outlives scenes; each test's level brings a fresh one.
-        AudioClipManager.instance = null;
+        AudioClipManager.Instance = null;
         Rand.Seed(12345);
     }
 
@@ -69,16 +69,16 @@ internal sealed class BoardFixture : IDisposable
 
     /// <summary>Bubbles whose pop has started (handed to the kill list and already executed).</summary>
     public IEnumerable<Bubble> AllPopping() =>
-        Pool.bubblePooling.Select(o => o.GetComponent<Bubble>()!).Where(b => b.markedToKill);
+        Pool.BubblePooling.Select(o => o.GetComponent<Bubble>()!).Where(b => b.MarkedToKill);
 
     /// <summary>A shooter bubble from the pool, as the launcher makes one.</summary>
     public Bubble NewShot(int kind, int booster = 0)
     {
         var b = Pool.GetABubble().GetComponent<Bubble>()!;
-        b.BubbleTransform.LocalScale = new Vector3(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE, 1);
-        b.MotionDelegate = Controller.onBubbleMove;
+        b.BubbleTransform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
+        b.MotionDelegate = Controller.OnBubbleMove;
         b.SetBubbleColor(kind, 0, -1, "N");
-        b.gameplayController = Controller;
+        b.GameplayController = Controller;
         if (booster != 0) b.AttachBooster(booster);
         return b;
     }
@@ -87,7 +87,7 @@ internal sealed class BoardFixture : IDisposable
     public Bubble Attach(int kind, int x, int y, int booster = 0, Bubble? touched = null)
     {
         var shot = NewShot(kind, booster);
-        shot.touchedBubble = touched;
+        shot.TouchedBubble = touched;
         return Attach(shot, x, y);
     }
 
@@ -103,10 +103,10 @@ internal sealed class BoardFixture : IDisposable
     {
         var shot = NewShot(kind, booster);
         shot.BubbleTransform.Position = new Vector3(from, 0);
-        shot.velocity = velocity;
-        shot.isMoving = true;
-        Controller.isShooting = true;
-        Controller._flyingBubbles.Add(shot);
+        shot.Velocity = velocity;
+        shot.IsMoving = true;
+        Controller.IsShooting = true;
+        Controller.FlyingBubbles.Add(shot);
         Controller.StartRoutine(shot.Move());
         return shot;
     }

@@ -28,8 +28,8 @@ public class BoardGridTests
     public void APositionFallsInTheNearestCellWithHalvesGoingToTheEvenInteger(float columnsRight, float rowsDown, int column, int row)
     {
         // Sizes that halve exactly, so the halfway cases are truly halfway.
-        GameConstants.BUBBLE_RADIUS = 0.5f;
-        GameConstants.BUBBLE_RADIUS_Y = 0.5f;
+        GameConstants.BubbleRadius = 0.5f;
+        GameConstants.BubbleRadiusY = 0.5f;
         var local = new Vector3(columnsRight * 0.5f, rowsDown * 0.5f, 0);
         Assert.Equal((column, row), BoardGrid.CellOf(local, 5, -1));
     }
@@ -52,10 +52,10 @@ public class BoardGridTests
         Assert.NotNull(name);
         using var f = BoardFixture.Start(FullBoard(6));
         f.Board.RemoveBubble(f.At(x, y), false);
-        var shot = f.Attach(GameConstants.Normal_Green, x, y);
-        var linked = shot.linkedBubbles.SelectMany(b => new[] { b._positionX, b._positionY }).ToArray();
+        var shot = f.Attach(GameConstants.NormalGreen, x, y);
+        var linked = shot.LinkedBubbles.SelectMany(b => new[] { b.PositionX, b.PositionY }).ToArray();
         Assert.Equal(expected, linked);
-        Assert.All(shot.linkedBubbles, n => Assert.Equal(1, n.linkedBubbles.Count(l => l == shot)));
+        Assert.All(shot.LinkedBubbles, n => Assert.Equal(1, n.LinkedBubbles.Count(l => l == shot)));
     }
 
     [Fact]
@@ -63,9 +63,9 @@ public class BoardGridTests
     {
         using var f = BoardFixture.Start("R1 Y2\n B3");
         var (a, b, c) = (f.At(0, 0), f.At(1, 0), f.At(0, 1));
-        Assert.Equal(new[] { b, c }, a.linkedBubbles);
-        Assert.Equal(new[] { a, c }, b.linkedBubbles);
-        Assert.Equal(new[] { a, b }, c.linkedBubbles);
+        Assert.Equal(new[] { b, c }, a.LinkedBubbles);
+        Assert.Equal(new[] { a, c }, b.LinkedBubbles);
+        Assert.Equal(new[] { a, b }, c.LinkedBubbles);
     }
 
     [Fact]
@@ -73,10 +73,10 @@ public class BoardGridTests
     {
         using var f = BoardFixture.Start("a2 a2\n a2 A2 a2\n a2 a2\nR1");
         var root = f.At(1, 1);
-        Assert.True(root.isRootBigAnimal);
-        Assert.Null(root.rootBigAnimal);
-        Assert.All(root.linkedBubbles, n => Assert.Same(root, n.rootBigAnimal));
-        Assert.Null(f.At(0, 3).rootBigAnimal);
+        Assert.True(root.IsRootBigAnimal);
+        Assert.Null(root.RootBigAnimal);
+        Assert.All(root.LinkedBubbles, n => Assert.Same(root, n.RootBigAnimal));
+        Assert.Null(f.At(0, 3).RootBigAnimal);
     }
 
     [Theory]
@@ -85,7 +85,7 @@ public class BoardGridTests
     public void ATallLevelStartsRaisedByARowForEachRowPastEight(int lowestRow, int raisedRows)
     {
         using var f = BoardFixture.Start(string.Join('\n', Enumerable.Repeat("..", lowestRow)) + "\nR1");
-        Assert.Equal(lowestRow, f.Board.mapData.mapSizeY);
+        Assert.Equal(lowestRow, f.Board.MapData.MapSizeY);
         Assert.Equal(GameplayController.TopLimit + raisedRows * BoardFixture.RY, f.Board.BoardTransform.Position.Y, 4);
     }
 
@@ -94,8 +94,8 @@ public class BoardGridTests
     {
         var map = BoardText.Parse("R1 R1");
         using var f = BoardFixture.Start(map);
-        Assert.Same(map, f.Board.mapData);
-        Assert.True(f.Board.isDoneLoading());
+        Assert.Same(map, f.Board.MapData);
+        Assert.True(f.Board.IsDoneLoading());
         Assert.Equal(2, f.Board.GetBubbleList().Count);
     }
 
@@ -104,11 +104,11 @@ public class BoardGridTests
     {
         using var f = BoardFixture.Start("R1\n\n..");
         var first = f.At(0, 0);
-        var twin = f.Board.CreateBubbleAt(0, 0, GameConstants.Normal_Blue, 0, 0, "N");
+        var twin = f.Board.CreateBubbleAt(0, 0, GameConstants.NormalBlue, 0, 0, "N");
         Assert.Same(first, f.Board.GetBubbleAt(0, 0));
         f.Board.RemoveBubble(first, false);
         Assert.Same(twin, f.Board.GetBubbleAt(0, 0));
-        var outside = f.Board.CreateBubbleAt(-1, 3, GameConstants.Normal_Blue, 0, 0, "N");
+        var outside = f.Board.CreateBubbleAt(-1, 3, GameConstants.NormalBlue, 0, 0, "N");
         Assert.Same(outside, f.Board.GetBubbleAt(-1, 3));
         Assert.Null(f.Board.GetBubbleAt(-1, 2));
     }

@@ -4,7 +4,7 @@ namespace GrovePop.Tests;
 
 public class BoardPassTests
 {
-    private const int Red = GameConstants.Normal_Red, Yellow = GameConstants.Normal_Yellow, Blue = GameConstants.Normal_Blue, Green = GameConstants.Normal_Green;
+    private const int Red = GameConstants.NormalRed, Yellow = GameConstants.NormalYellow, Blue = GameConstants.NormalBlue, Green = GameConstants.NormalGreen;
 
     [Fact]
     public void AShotTouchingTwoOfItsColourPopsAllThree()
@@ -65,7 +65,7 @@ public class BoardPassTests
         Assert.Equal(0.08f, near.PopDelay);      // distance 1
         Assert.Equal(0.08f, diagonal.PopDelay);  // distance sqrt(2)
         Assert.Equal(0.16f, far.PopDelay);       // distance sqrt(5)
-        Assert.Equal(0.16f, GameplayController.DROP_DELAY_TIME);
+        Assert.Equal(0.16f, GameplayController.DropDelayTime);
 
         var popped = new Dictionary<Bubble, long>();
         f.StepUntil(() =>
@@ -88,7 +88,7 @@ public class BoardPassTests
         f.Step();
         Assert.Equal(BoardText.Normalize(".. .. .. B3"), f.Print());
         Assert.Equal(new[] { hanging }, f.Controller.DropList);
-        Assert.True(hanging.markedToKill);
+        Assert.True(hanging.MarkedToKill);
         Assert.Equal(1, f.Controller.ShotDroppedCount);
 
         var fallStarted = f.Host.Tick;
@@ -108,7 +108,7 @@ public class BoardPassTests
         Assert.Contains(root, f.Controller.KillList.Concat(f.AllPopping()));
         Assert.Empty(f.Controller.DropList);
         Assert.Equal(1, f.Manager.GoalCollected);
-        Assert.Empty(f.Board._nextProcessList);
+        Assert.Empty(f.Board.NextProcessList);
     }
 
     [Fact]
@@ -128,8 +128,8 @@ public class BoardPassTests
         f.Controller.ShotScoredCount = 2;
         f.Attach(miss, 1, 1);
         f.Step();
-        Assert.Contains(miss, f.Board._bubbleList);
-        Assert.False(miss.markedToKill);
+        Assert.Contains(miss, f.Board.BubbleList);
+        Assert.False(miss.MarkedToKill);
         Assert.Equal(0, f.Controller.ShotScoredCount);
     }
 
@@ -141,14 +141,14 @@ public class BoardPassTests
         {
             ScoringShot(f);
             Assert.Equal(shot, f.Controller.ShotScoredCount);
-            Assert.Equal(shot >= 5, f.Controller.isCombo);
+            Assert.Equal(shot >= 5, f.Controller.IsCombo);
         }
-        Assert.True(Effect.instance!.hotpot!.ActiveSelf);
+        Assert.True(Effect.Instance!.Hotpot!.ActiveSelf);
         f.Attach(Green, 5, 1);
         f.Step();
-        Assert.False(f.Controller.isCombo);
+        Assert.False(f.Controller.IsCombo);
         Assert.Equal(0, f.Controller.ShotScoredCount);
-        Assert.False(Effect.instance.hotpot.ActiveSelf);
+        Assert.False(Effect.Instance.Hotpot.ActiveSelf);
     }
 
     [Fact]
@@ -160,14 +160,14 @@ public class BoardPassTests
         try
         {
             using var f = BoardFixture.Start("R1 R1 B3 ME");
-            var player = AudioClipManager.instance!;
+            var player = AudioClipManager.Instance!;
             f.Attach(Red, 0, 1);
             f.Step(3);
-            Assert.Contains(player.sfxPop[0], recording.OneShots);
-            Assert.DoesNotContain(player.sfxCatch, recording.OneShots);
+            Assert.Contains(player.SfxPop[0], recording.OneShots);
+            Assert.DoesNotContain(player.SfxCatch, recording.OneShots);
             f.Attach(Green, 3, 1);
             f.Step();
-            Assert.Contains(player.sfxCatch, recording.OneShots);
+            Assert.Contains(player.SfxCatch, recording.OneShots);
         }
         finally
         {

@@ -21,13 +21,13 @@ internal static class BoardText
     private static readonly (string Token, string Key, int Id)[] Kinds =
     {
         ("R1", "A", 1), ("Y2", "B", 2), ("B3", "C", 3), ("G4", "D", 4), ("P5", "E", 5),
-        ("IC", "S", GameConstants.Ice_Red), ("FR", "MAO", GameConstants.frog), ("ME", "Black", GameConstants.Metal), ("WN", "K", GameConstants.walnut),
-        ("TP", "J", GameConstants.Transparent), ("TH", "I", GameConstants.thunder), ("??", "Z", 0),
+        ("IC", "S", GameConstants.IceRed), ("FR", "MAO", GameConstants.Frog), ("ME", "Black", GameConstants.Metal), ("WN", "K", GameConstants.Walnut),
+        ("TP", "J", GameConstants.Transparent), ("TH", "I", GameConstants.Thunder), ("??", "Z", 0),
     };
 
     public static MapData Parse(string rows)
     {
-        var map = new MapData { moves = 30, targets = new[] { 100, 200, 300 } };
+        var map = new MapData { Moves = 30, Targets = new[] { 100, 200, 300 } };
         var row = 0;
         foreach (var line in Lines(rows))
         {
@@ -38,11 +38,11 @@ internal static class BoardText
                 if (token.EndsWith('*'))
                 {
                     token = token[..^1];
-                    map.tileData.Add(new BubbleData("tile", column, row, 0, 0, 0, 0, null));
+                    map.TileData.Add(new BubbleData("tile", column, row, 0, 0, 0, 0, null));
                 }
                 if (token == "..") continue;
-                map.bubbleData.Add(Entry(token, column, row));
-                map.mapSizeY = Math.Max(map.mapSizeY, row);
+                map.BubbleData.Add(Entry(token, column, row));
+                map.MapSizeY = Math.Max(map.MapSizeY, row);
             }
             row++;
         }
@@ -53,7 +53,7 @@ internal static class BoardText
     public static string Print(BubbleBoard board)
     {
         var rows = new List<string>();
-        var lowest = board._bubbleList.Count == 0 ? -1 : board._bubbleList.Max(b => b._positionY);
+        var lowest = board.BubbleList.Count == 0 ? -1 : board.BubbleList.Max(b => b.PositionY);
         for (var r = 0; r <= lowest; r++)
         {
             var cells = new List<string>();
@@ -83,9 +83,9 @@ internal static class BoardText
 
     private static string TokenOf(Bubble b)
     {
-        if (b.ID == GameConstants.BigAnimal) return (b.isRootBigAnimal ? "A" : "a") + b.color;
+        if (b.ID == GameConstants.BigAnimal) return (b.IsRootBigAnimal ? "A" : "a") + b.Color;
         var token = Kinds.First(k => k.Id == b.ID).Token;
-        return b.frost == 1 ? token.ToLowerInvariant() : token;
+        return b.Frost == 1 ? token.ToLowerInvariant() : token;
     }
 
     private static IEnumerable<string> Lines(string rows)

@@ -6,17 +6,17 @@ public class EffectsTests
 {
     public static TheoryData<string, int, int, bool, int, float> Explosions => new()
     {
-        { "rainbow shot", 1, GameConstants.Rainbow, false, GameConstants.Anim_Rainbow_Explosion, 0.5f },
-        { "dragon egg shot", 1, GameConstants.Fireball, false, GameConstants.Anim_FireBubble_Explosion, 2f },
-        { "bomb shot", 1, GameConstants.BombBall, false, GameConstants.Anim_BombBubble_Explosion, 2f },
-        { "burnt by the dragon egg", 1, 0, true, GameConstants.Anim_Bubble_Fire_Explosion, 2f },
-        { "walnut", GameConstants.walnut, 0, false, GameConstants.AnimCoconutExplosion, 1f },
-        { "red", GameConstants.Normal_Red, 0, false, GameConstants.Anim_Bubble_Explosion_R, 1f },
-        { "yellow", GameConstants.Normal_Yellow, 0, false, GameConstants.Anim_Bubble_Explosion_Y, 1f },
-        { "blue", GameConstants.Normal_Blue, 0, false, GameConstants.Anim_Bubble_Explosion_B, 1f },
-        { "green", GameConstants.Normal_Green, 0, false, GameConstants.Anim_Bubble_Explosion_G, 1f },
-        { "purple", GameConstants.Normal_Purple, 0, false, GameConstants.Anim_Bubble_Explosion_P, 1f },
-        { "metal", GameConstants.Metal, 0, false, GameConstants.Anim_Other_Explosion, 1f },
+        { "rainbow shot", 1, GameConstants.Rainbow, false, GameConstants.AnimRainbowExplosion, 0.5f },
+        { "dragon egg shot", 1, GameConstants.Fireball, false, GameConstants.AnimFireBubbleExplosion, 2f },
+        { "bomb shot", 1, GameConstants.BombBall, false, GameConstants.AnimBombBubbleExplosion, 2f },
+        { "burnt by the dragon egg", 1, 0, true, GameConstants.AnimBubbleFireExplosion, 2f },
+        { "walnut", GameConstants.Walnut, 0, false, GameConstants.AnimCoconutExplosion, 1f },
+        { "red", GameConstants.NormalRed, 0, false, GameConstants.AnimBubbleExplosionR, 1f },
+        { "yellow", GameConstants.NormalYellow, 0, false, GameConstants.AnimBubbleExplosionY, 1f },
+        { "blue", GameConstants.NormalBlue, 0, false, GameConstants.AnimBubbleExplosionB, 1f },
+        { "green", GameConstants.NormalGreen, 0, false, GameConstants.AnimBubbleExplosionG, 1f },
+        { "purple", GameConstants.NormalPurple, 0, false, GameConstants.AnimBubbleExplosionP, 1f },
+        { "metal", GameConstants.Metal, 0, false, GameConstants.AnimOtherExplosion, 1f },
     };
 
     [Theory]
@@ -34,7 +34,7 @@ public class EffectsTests
     {
         using var f = BoardFixture.Start("a3 A3");
         Assert.Equal((18, 1f), Effect.ExplosionFor(f.At(1, 0), false));
-        Assert.Equal(GameConstants.Anim_Other_Explosion, Effect.ExplosionFor(f.At(0, 0), false).AnimationId);
+        Assert.Equal(GameConstants.AnimOtherExplosion, Effect.ExplosionFor(f.At(0, 0), false).AnimationId);
     }
 
     [Fact]
@@ -44,9 +44,9 @@ public class EffectsTests
         f.Step(2);  // the opening pan of a one-row board is over at once
         var camera = Camera.Main!.Transform;
         var rest = camera.Position;
-        var bomb = f.NewShot(GameConstants.Normal_Red, GameConstants.BombBall);
-        Effect.instance!.CreateBubbleExplosion(bomb, false);
-        var blast = f.Pool.animPooling.Single(o => o.GetComponent<PoolTag>()!.ShownId == GameConstants.Anim_BombBubble_Explosion);
+        var bomb = f.NewShot(GameConstants.NormalRed, GameConstants.BombBall);
+        Effect.Instance!.CreateBubbleExplosion(bomb, false);
+        var blast = f.Pool.AnimPooling.Single(o => o.GetComponent<PoolTag>()!.ShownId == GameConstants.AnimBombBubbleExplosion);
         var moved = false;
         for (var i = 0; i < 30; i++)
         {
@@ -66,28 +66,28 @@ public class EffectsTests
     public void TheHotPotShowsOnceUntilItIsHidden()
     {
         using var f = BoardFixture.Start("ME");
-        var effect = Effect.instance!;
+        var effect = Effect.Instance!;
         effect.ShowHotpot();
-        var pot = effect.hotpot!;
+        var pot = effect.Hotpot!;
         effect.ShowHotpot();
-        Assert.Same(pot, effect.hotpot);
-        Assert.Single(f.Pool.animPooling, o => o.GetComponent<PoolTag>()!.ShownId == GameConstants.Anim_Hotpot);
+        Assert.Same(pot, effect.Hotpot);
+        Assert.Single(f.Pool.AnimPooling, o => o.GetComponent<PoolTag>()!.ShownId == GameConstants.AnimHotpot);
         effect.HideHotpot();
         Assert.False(pot.ActiveSelf);
         effect.ShowHotpot();
-        Assert.True(effect.hotpot!.ActiveSelf);
+        Assert.True(effect.Hotpot!.ActiveSelf);
     }
 
     [Fact]
     public void AStreakBringsUpSixCharactersThenChangesTheNewestCostume()
     {
         using var f = BoardFixture.Start(string.Join(' ', Enumerable.Repeat("ME", 11)));
-        var bounce = BounceObjectManager.instance!;
+        var bounce = BounceObjectManager.Instance!;
         for (var shot = 1; shot <= 7; shot++) BoardPassTests.ScoringShot(f);
         Assert.Equal(6, bounce.CharacterList.Count);
         Assert.Equal(new[] { bounce.CharacterList[^1] }, bounce.Skin2List);
         Assert.Equal(GameConstants.SKIN2, Animator(bounce.CharacterList[^1]).Skin!.Name);
-        Assert.Empty(bounce.positionList);
+        Assert.Empty(bounce.PositionList);
         f.Step(60);
         Assert.All(bounce.CharacterList, c => Assert.Equal(BounceObjectManager.ShownScale, c.Transform.LocalScale));
         var spots = bounce.CharacterList.Select(c => c.Transform.Position).ToHashSet();
@@ -98,11 +98,11 @@ public class EffectsTests
     public void AMissShrinksTheNewestCharacterWhichComesBackAtItsSpotInItsFirstCostume()
     {
         using var f = BoardFixture.Start(string.Join(' ', Enumerable.Repeat("ME", 11)));
-        var bounce = BounceObjectManager.instance!;
+        var bounce = BounceObjectManager.Instance!;
         for (var shot = 1; shot <= 7; shot++) BoardPassTests.ScoringShot(f);
         var newest = bounce.CharacterList[^1];
         var spot = newest.Transform.Position;
-        f.Attach(GameConstants.Normal_Green, 5, 1);
+        f.Attach(GameConstants.NormalGreen, 5, 1);
         f.Step(40);
         Assert.Equal(5, bounce.CharacterList.Count);
         Assert.Equal(new[] { newest }, bounce.HideList);
@@ -121,13 +121,13 @@ public class EffectsTests
     public void AMissWithNoCharacterOnShowChangesNothingButTheHotPot()
     {
         using var f = BoardFixture.Start("ME ME");
-        var bounce = BounceObjectManager.instance!;
-        Effect.instance!.ShowHotpot();
-        f.Attach(GameConstants.Normal_Green, 0, 1);
+        var bounce = BounceObjectManager.Instance!;
+        Effect.Instance!.ShowHotpot();
+        f.Attach(GameConstants.NormalGreen, 0, 1);
         f.Step();
         Assert.Empty(bounce.CharacterList);
         Assert.Empty(bounce.HideList);
-        Assert.False(Effect.instance.hotpot!.ActiveSelf);
+        Assert.False(Effect.Instance.Hotpot!.ActiveSelf);
     }
 
     [Fact]

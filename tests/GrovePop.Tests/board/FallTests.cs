@@ -9,7 +9,7 @@ public class FallTests
     {
         using var f = BoardFixture.Start("R1 R1 .. .. ME\n .. Y2");
         var hanging = f.At(1, 1);
-        f.Attach(GameConstants.Normal_Red, 2, 0);
+        f.Attach(GameConstants.NormalRed, 2, 0);
         f.Step();
         Assert.True(f.StepUntil(() => f.Manager.BubbleDropping == 1, 30));
         var popped = f.Manager.CurrentScore;
@@ -17,7 +17,7 @@ public class FallTests
         Assert.True(f.StepUntil(() => f.Manager.BubbleDropping == 0, Bubble.WatchdogFrames - 10), "it reached a catcher before the watchdog");
         Assert.False(hanging.Owner.ActiveSelf);
         Assert.Contains(f.Manager.CurrentScore - popped, Catchers.Points);
-        Assert.Contains(f.Pool.animPooling, o => o.GetComponent<PoolTag>()!.ShownId == GameConstants.Anim_Bucket);
+        Assert.Contains(f.Pool.AnimPooling, o => o.GetComponent<PoolTag>()!.ShownId == GameConstants.AnimBucket);
     }
 
     [Theory]
@@ -34,19 +34,19 @@ public class FallTests
     public void AFallingBubbleBouncingOffACharacterSquashesItForBonusPoints()
     {
         using var f = BoardFixture.Start("ME");
-        var bounce = BounceObjectManager.instance!;
+        var bounce = BounceObjectManager.Instance!;
         bounce.ShowBounceObject();
         var character = bounce.CharacterList.Single();
         f.Step(40);
         Assert.True(character.GetComponent<Collider2D>()!.Enabled);
         var at = character.Transform.Position;
-        var b = f.NewShot(GameConstants.Normal_Blue);
+        var b = f.NewShot(GameConstants.NormalBlue);
         b.BubbleTransform.Position = at + new Vector3(0, 0.9f, 0);
         f.Controller.StartRoutine(b.Drop());
         var before = f.Manager.CurrentScore;
         Assert.True(f.StepUntil(() => f.Manager.CurrentScore > before, 60));
         Assert.Equal(100, f.Manager.CurrentScore - before);
-        Assert.Equal(GameConstants.state2, character.GetComponent<SkeletonAnimator>()!.GetCurrent(0)!.Animation.Name);
+        Assert.Equal(GameConstants.State2, character.GetComponent<SkeletonAnimator>()!.GetCurrent(0)!.Animation.Name);
     }
     // The rig is about nine of its units tall, its origin between the feet.
     private const float BounceCharacterHeight = 9f;
@@ -59,10 +59,10 @@ public class FallTests
     public void EveryBounceCharacterStandsBelowTheBoardsReachAndABubblesWidthFromTheWalls()
     {
         using var f = BoardFixture.Start("ME");
-        var bounce = BounceObjectManager.instance!;
-        for (var i = 0; i < BounceObjectManager.MAX_SKIN_1; i++) bounce.ShowBounceObject();
+        var bounce = BounceObjectManager.Instance!;
+        for (var i = 0; i < BounceObjectManager.MaxSkin1; i++) bounce.ShowBounceObject();
         f.Step(40);
-        var lowestCellBottom = LowestReachableCellY() - GameConstants.BUBBLE_RADIUS / 2;
+        var lowestCellBottom = LowestReachableCellY() - GameConstants.BubbleRadius / 2;
         var wallFace = Camera.Main!.HalfWidth;
         Assert.Equal(GameSceneBuilder.BounceSpots.Length, bounce.CharacterList.Count);
         foreach (var character in bounce.CharacterList)
@@ -73,7 +73,7 @@ public class FallTests
             var bodyRadius = body.Radius * scale;
             var pictureTop = feet.Y + BounceCharacterHeight * scale;
             Assert.True(pictureTop < lowestCellBottom, $"the character at {feet} reaches up to {pictureTop}, into the cells down to {lowestCellBottom}");
-            Assert.True(wallFace - (MathF.Abs(feet.X + body.Offset.X * scale) + bodyRadius) >= GameConstants.BUBBLE_RADIUS, $"the character at {feet} leaves no room to the wall");
+            Assert.True(wallFace - (MathF.Abs(feet.X + body.Offset.X * scale) + bodyRadius) >= GameConstants.BubbleRadius, $"the character at {feet} leaves no room to the wall");
         }
     }
 
@@ -85,8 +85,8 @@ public class FallTests
     {
         using var log = Log.Capture();
         using var f = BoardFixture.Start("ME");
-        var bounce = BounceObjectManager.instance!;
-        for (var i = 0; i < BounceObjectManager.MAX_SKIN_1; i++) bounce.ShowBounceObject();
+        var bounce = BounceObjectManager.Instance!;
+        for (var i = 0; i < BounceObjectManager.MaxSkin1; i++) bounce.ShowBounceObject();
         f.Step(40);
         Rand.Seed(seed);
         // Nine rows down to the lowest the board reaches, every column, all cut loose at once.
@@ -96,7 +96,7 @@ public class FallTests
             for (var column = 0; column < (BoardGrid.IsOdd(row) ? BoardGrid.LastColumn : BoardGrid.Columns); column++)
             {
                 var cell = BoardGrid.CellCenter(column, row, 5, -1);
-                var b = f.NewShot(GameConstants.Normal_Blue);
+                var b = f.NewShot(GameConstants.NormalBlue);
                 b.BubbleTransform.Position = new Vector3(cell.X, origin + cell.Y, 0);
                 f.Controller.StartRoutine(b.Drop());
             }
@@ -113,9 +113,9 @@ public class FallTests
     {
         using var log = Log.Capture();
         using var f = BoardFixture.Start("ME");
-        var b = f.NewShot(GameConstants.Normal_Blue);
+        var b = f.NewShot(GameConstants.NormalBlue);
         b.BubbleTransform.Position = new Vector3(1.25f, -2.5f, 0);
-        b.markedToKill = true;
+        b.MarkedToKill = true;
         f.Step(Bubble.WatchdogFrames);
         Assert.False(b.Owner.ActiveSelf);
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("stuck") && l.Text.Contains("(1.25, -2.50)"));

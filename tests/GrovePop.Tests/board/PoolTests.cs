@@ -21,11 +21,11 @@ public class PoolTests
     public void SpritesOfSpecialKindsAreMadeAnewAndNotKept()
     {
         using var f = BoardFixture.Start("ME");
-        var kept = f.Pool.spritePooling.Count;
+        var kept = f.Pool.SpritePooling.Count;
         var a = f.Pool.GetBubbleSpriteByID(16, 0);
         var b = f.Pool.GetBubbleSpriteByID(16, 0);
         Assert.NotSame(a, b);
-        Assert.Equal(kept, f.Pool.spritePooling.Count);
+        Assert.Equal(kept, f.Pool.SpritePooling.Count);
     }
 
     [Fact]
@@ -37,10 +37,10 @@ public class PoolTests
         f.Board.RemoveBubble(bubble, false);
         bubble.DeactiveBubble();
         Assert.False(bubble.Owner.ActiveSelf);
-        Assert.Same(f.Pool.p_transform, bubble.BubbleTransform.Parent);
+        Assert.Same(f.Pool.PTransform, bubble.BubbleTransform.Parent);
         Assert.False(sprite.ActiveSelf);
         Assert.False(sprite.GetComponent<PoolTag>()!.IsHandedOut);
-        Assert.Equal((-1, -1, -1, 0), (bubble._positionX, bubble._positionY, bubble.color, bubble.ID));
+        Assert.Equal((-1, -1, -1, 0), (bubble.PositionX, bubble.PositionY, bubble.Color, bubble.ID));
         Assert.Same(bubble.Owner, f.Pool.GetABubble());
     }
 
@@ -48,11 +48,11 @@ public class PoolTests
     public void AnEffectGivenBackIsReusedForItsOwnAnimationOnly()
     {
         using var f = BoardFixture.Start("ME");
-        var burst = f.Pool.GetAnimationByID(GameConstants.Anim_Bubble_Explosion_R)!;
-        Assert.NotSame(burst, f.Pool.GetAnimationByID(GameConstants.Anim_Bubble_Explosion_R));
+        var burst = f.Pool.GetAnimationByID(GameConstants.AnimBubbleExplosionR)!;
+        Assert.NotSame(burst, f.Pool.GetAnimationByID(GameConstants.AnimBubbleExplosionR));
         PoolTag.GiveBack(burst);
-        Assert.NotSame(burst, f.Pool.GetAnimationByID(GameConstants.Anim_Ice_Break));
-        Assert.Same(burst, f.Pool.GetAnimationByID(GameConstants.Anim_Bubble_Explosion_R));
+        Assert.NotSame(burst, f.Pool.GetAnimationByID(GameConstants.AnimIceBreak));
+        Assert.Same(burst, f.Pool.GetAnimationByID(GameConstants.AnimBubbleExplosionR));
         Assert.Null(f.Pool.GetAnimationByID(99));
     }
 
@@ -64,7 +64,7 @@ public class PoolTests
     public void SpriteIdsMapToTheirTemplateSlots(int id, int subID, string array, int slot)
     {
         using var f = BoardFixture.Start("ME");
-        var templates = BubblePrefabManager._instance!;
+        var templates = BubblePrefabManager.Instance!;
         var expected = array == "KBubblePrefabs" ? templates.KBubblePrefabs[slot] : templates.NormalBubblePrefabs[slot];
         Assert.Same(expected, templates.GetBubbleWithID(id, subID));
     }
@@ -74,12 +74,12 @@ public class PoolTests
     {
         using var log = Log.Capture();
         using var f = BoardFixture.Start("?? ?? R1");
-        Assert.Null(BubblePrefabManager._instance!.GetBubbleWithID(20, 0));
-        Assert.Null(BubblePrefabManager._instance.GetBubbleWithID(20, 0));
+        Assert.Null(BubblePrefabManager.Instance!.GetBubbleWithID(20, 0));
+        Assert.Null(BubblePrefabManager.Instance.GetBubbleWithID(20, 0));
         var warnings = log.Lines.Where(l => l.Text.Contains("ID NOT EXIST")).Select(l => l.Text).ToList();
         Assert.Equal(new[] { "WARNING !!!!!!!!!!!!!!!!!!! ID NOT EXIST  -> 0", "WARNING !!!!!!!!!!!!!!!!!!! ID NOT EXIST  -> 20" }, warnings);
         Assert.Null(f.At(0, 0).ShowingPart);
-        Assert.Equal(3, f.Board._bubbleList.Count);
+        Assert.Equal(3, f.Board.BubbleList.Count);
     }
 
     [Fact]
@@ -87,14 +87,14 @@ public class PoolTests
     {
         using var f = BoardFixture.Start("ME WN");
         var walnut = f.At(1, 0);
-        f.Attach(GameConstants.Normal_Green, 0, 1);
+        f.Attach(GameConstants.NormalGreen, 0, 1);
         f.Step(5);
         Assert.False(walnut.Owner.ActiveSelf);
-        Assert.Same(walnut, f.Board.CreateBubbleAt(3, 0, GameConstants.walnut, 0, 0, "N"));
-        f.Attach(GameConstants.Normal_Green, 3, 1);
+        Assert.Same(walnut, f.Board.CreateBubbleAt(3, 0, GameConstants.Walnut, 0, 0, "N"));
+        f.Attach(GameConstants.NormalGreen, 3, 1);
         f.Step();
-        Assert.Equal(1, walnut.touchCount);
-        Assert.DoesNotContain(walnut, f.Board._bubbleList);
+        Assert.Equal(1, walnut.TouchCount);
+        Assert.DoesNotContain(walnut, f.Board.BubbleList);
     }
 
     [Fact]

@@ -4,19 +4,19 @@ namespace GrovePop.Tests;
 
 public class ScrollAndEndOfTurnTests
 {
-    private const int Red = GameConstants.Normal_Red, Green = GameConstants.Normal_Green;
+    private const int Red = GameConstants.NormalRed, Green = GameConstants.NormalGreen;
 
     [Fact]
     public void ABoardAlreadyInPlaceEndsItsScrollAtOnceAndLetsThePlayerFire()
     {
         using var f = BoardFixture.Start("ME\nME\nME\nME\nME\nR1");
         Assert.Equal(GameplayController.TopLimit, f.Board.BoardTransform.Position.Y);
-        f.Controller.isShooting = true;
+        f.Controller.IsShooting = true;
         f.Attach(Green, 1, 5);
         f.Step();
         Assert.False(f.Board.Moving);
-        Assert.False(f.Controller.isShooting);
-        Assert.True(f.Controller.needUpdateArrowPosition);
+        Assert.False(f.Controller.IsShooting);
+        Assert.True(f.Controller.NeedUpdateArrowPosition);
     }
 
     [Fact]
@@ -27,11 +27,11 @@ public class ScrollAndEndOfTurnTests
         var top = GameplayController.TopLimit;
         var ry = BoardFixture.RY;
         Assert.Equal(top + 3 * ry, f.Board.BoardTransform.Position.Y, 4);
-        f.Controller.isShooting = true;
+        f.Controller.IsShooting = true;
         f.Attach(Red, 1, 10);
         f.Step();
         Assert.True(f.Board.Moving);
-        Assert.Equal(8, f.Board.lowestBubbleY);
+        Assert.Equal(8, f.Board.LowestBubbleY);
 
         // It waits for the pops to begin (the longest pop delay plus 0.1 s), then moves 0.03 a frame.
         var ys = new List<float>();
@@ -44,7 +44,7 @@ public class ScrollAndEndOfTurnTests
         Assert.All(steps.SkipLast(1), d => Assert.Equal(0.03f, d, 4));
         Assert.Equal(top + ry, f.Board.BoardTransform.Position.Y);
         Assert.Equal(30, steps.Count - 1);   // 2 rows of 0.451 in steps of 0.03, then the snap
-        Assert.False(f.Controller.isShooting);
+        Assert.False(f.Controller.IsShooting);
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public class ScrollAndEndOfTurnTests
         var last = f.At(0, 0);
         f.Attach(Red, 0, 1);
         f.Step();
-        Assert.True(f.Controller.gameEnded);
+        Assert.True(f.Controller.GameEnded);
         Assert.True(last.Owner.ActiveSelf);
         Assert.True(f.Controller.HasAnyChance());  // so this was the victory, not a defeat
     }
@@ -77,7 +77,7 @@ public class ScrollAndEndOfTurnTests
         f.Attach(Red, 2, 0);
         f.Step();
         Assert.Equal(3, f.Manager.GoalCollected);
-        Assert.True(f.Controller.gameEnded);
+        Assert.True(f.Controller.GameEnded);
         Assert.Equal(BoardText.Normalize(".. .. .. .. ME"), f.Print());
     }
 
@@ -87,7 +87,7 @@ public class ScrollAndEndOfTurnTests
         using var f = BoardFixture.Start("R1 B3", loaded: false);
         f.Attach(Green, 0, 1);
         f.Step();
-        Assert.True(f.Controller.gameEnded);
+        Assert.True(f.Controller.GameEnded);
     }
 
     [Fact]
@@ -96,28 +96,28 @@ public class ScrollAndEndOfTurnTests
         using var f = BoardFixture.Start("R1 B3 Y2\n.. FR", LevelType.fish, goal: 1);
         f.Attach(Green, 0, 1);
         f.Step();
-        Assert.False(f.Controller.gameEnded);
+        Assert.False(f.Controller.GameEnded);
     }
 
     [Fact]
     public void NothingHappensOnTheBoardBeforePlayStartsOrAfterItEnds()
     {
         using var f = BoardFixture.Start("R1 R1");
-        f.Controller.gameStarted = false;
+        f.Controller.GameStarted = false;
         f.Attach(Red, 0, 1);
         f.Step(3);
-        Assert.True(f.Board.needUpdateBoard);
-        f.Controller.gameStarted = true;
-        f.Controller.gameEnded = true;
+        Assert.True(f.Board.NeedUpdateBoard);
+        f.Controller.GameStarted = true;
+        f.Controller.GameEnded = true;
         f.Step(3);
-        Assert.True(f.Board.needUpdateBoard);
+        Assert.True(f.Board.NeedUpdateBoard);
     }
 
     [Fact]
     public void AFrameTickWithNothingToDoAllocatesNothing()
     {
         using var f = BoardFixture.Start(BoardGridTests.FullBoard(27));
-        Assert.Equal(297, f.Board._bubbleList.Count);
+        Assert.Equal(297, f.Board.BubbleList.Count);
         f.Step(240);
         var before = GC.GetAllocatedBytesForCurrentThread();
         f.Step(60);
@@ -130,11 +130,11 @@ public class ScrollAndEndOfTurnTests
         using var f = BoardFixture.Start(BoardGridTests.FullBoard(11));
         var camera = Camera.Main!.Transform;
         Assert.Equal(f.Board.BoardTransform.Position.Y + 4.5f, camera.Position.Y, 4);
-        Assert.Equal(10 * 0.12f, f.Controller.camMoveTime, 4);
+        Assert.Equal(10 * 0.12f, f.Controller.CamMoveTime, 4);
         f.Step(71);
-        Assert.False(f.Controller.startGamePhase1Ended);
+        Assert.False(f.Controller.StartGamePhase1Ended);
         f.Step(2);
-        Assert.True(f.Controller.startGamePhase1Ended);
-        Assert.Equal(GameConstants.camPosY, camera.Position.Y);
+        Assert.True(f.Controller.StartGamePhase1Ended);
+        Assert.Equal(GameConstants.CamPosY, camera.Position.Y);
     }
 }

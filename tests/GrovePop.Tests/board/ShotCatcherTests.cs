@@ -4,7 +4,7 @@ namespace GrovePop.Tests;
 
 public class ShotCatcherTests
 {
-    private const int Green = GameConstants.Normal_Green;
+    private const int Green = GameConstants.NormalGreen;
 
     [Fact]
     public void AShotFiredUpAColumnMeetsTheBoardAndSnapsIntoTheFreeCellBelow()
@@ -12,10 +12,10 @@ public class ShotCatcherTests
         using var f = BoardFixture.Start("R1 R1 R1 R1 R1 R1 R1 R1 R1 R1 R1");
         var target = f.World(5, 0);
         var shot = f.Fire(Green, new Vector2(target.X, target.Y - 3), new Vector2(0, 0.25f));
-        Assert.True(f.StepUntil(() => shot.isInBoard, 60));
-        Assert.False(shot.isMoving);
-        Assert.Empty(f.Controller._flyingBubbles);
-        Assert.Equal((4, 1), (shot._positionX, shot._positionY));
+        Assert.True(f.StepUntil(() => shot.IsInBoard, 60));
+        Assert.False(shot.IsMoving);
+        Assert.Empty(f.Controller.FlyingBubbles);
+        Assert.Equal((4, 1), (shot.PositionX, shot.PositionY));
         Assert.Same(f.Board.BoardTransform, shot.BubbleTransform.Parent);
         Assert.Equal("bubble", shot.Owner.Tag);
     }
@@ -25,10 +25,10 @@ public class ShotCatcherTests
     {
         using var f = BoardFixture.Start("R1 R1 R1 R1 R1 R1 R1 R1 R1 R1 R1");
         var shot = f.Fire(Green, new Vector2(0, -4), new Vector2(-0.2f, 0.15f));
-        Assert.True(f.StepUntil(() => shot.velocity.X > 0, 60));
+        Assert.True(f.StepUntil(() => shot.Velocity.X > 0, 60));
         Assert.Equal(GameplayController.LeftWall + BoardFixture.R / 2, shot.BubbleTransform.Position.X, 5);
-        Assert.True(f.StepUntil(() => shot.isInBoard, 120));
-        Assert.Equal(1, shot._positionY);
+        Assert.True(f.StepUntil(() => shot.IsInBoard, 120));
+        Assert.Equal(1, shot.PositionY);
     }
 
     [Fact]
@@ -39,9 +39,9 @@ public class ShotCatcherTests
         // Deep inside cell (5, 0), coming straight up: it backs down until it stands over row 1.
         var shot = PlaceFlying(f, new Vector2(cell.X, cell.Y - 0.15f), new Vector2(0, 0.25f));
         f.Board.AddFlyingBubble(shot);
-        Assert.Equal((4, 1), (shot._positionX, shot._positionY));
-        Assert.Same(shot, f.Board._lastFlyingBubble);
-        Assert.True(f.Board.needUpdateBoard);
+        Assert.Equal((4, 1), (shot.PositionX, shot.PositionY));
+        Assert.Same(shot, f.Board.LastFlyingBubble);
+        Assert.True(f.Board.NeedUpdateBoard);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class ShotCatcherTests
         var shot = PlaceFlying(f, new Vector2(right - 0.01f, row0), new Vector2(-0.24f, 0.07f));
         f.Board.AddFlyingBubble(shot);
         // Without the turn it would have backed into the wall's corner, column 10.
-        Assert.Equal((8, 1), (shot._positionX, shot._positionY));
+        Assert.Equal((8, 1), (shot.PositionX, shot.PositionY));
     }
 
     [Theory]
@@ -68,7 +68,7 @@ public class ShotCatcherTests
         var top = f.Board.BoardTransform.Position.Y;
         var shot = PlaceFlying(f, new Vector2(x, top + rowsBelowTop * BoardFixture.RY - 2 * BoardFixture.RY), new Vector2(0, 0.25f));
         f.Board.AddFlyingBubble(shot);
-        Assert.Equal((column, row), (shot._positionX, shot._positionY));
+        Assert.Equal((column, row), (shot.PositionX, shot.PositionY));
     }
 
     [Fact]
@@ -76,12 +76,12 @@ public class ShotCatcherTests
     {
         using var f = BoardFixture.Start("R1 TP");
         var red = f.World(0, 0);
-        var reach = GameConstants.BUBBLE_COLLIDE_RADIUS;
+        var reach = GameConstants.BubbleCollideRadius;
         Assert.Same(f.At(0, 0), f.Board.MeetAnyBubble(new Vector3(red.X + reach * 0.99f, red.Y, 0), false, null));
         Assert.Null(f.Board.MeetAnyBubble(new Vector3(red.X, red.Y - reach - 0.001f, 0), false, null));
         var glass = f.World(1, 0);
         Assert.Null(f.Board.MeetAnyBubble(new Vector3(glass.X + reach * 0.9f, glass.Y, 0), false, null));
-        Assert.Contains(f.At(1, 0), f.Board._bubbleList);
+        Assert.Contains(f.At(1, 0), f.Board.BubbleList);
     }
 
     [Fact]
@@ -92,21 +92,21 @@ public class ShotCatcherTests
         var a = PlaceFlying(f, f.World(2, 0) + below, new Vector2(0, 0.25f));
         var b = PlaceFlying(f, f.World(7, 0) + below, new Vector2(0, 0.25f));
         f.Board.UpdateFlyingBubble();
-        Assert.True(a.isInBoard);
-        Assert.False(b.isInBoard);
-        Assert.Null(f.Board._lastFlyingBubble);
+        Assert.True(a.IsInBoard);
+        Assert.False(b.IsInBoard);
+        Assert.Null(f.Board.LastFlyingBubble);
         f.Board.UpdateFlyingBubble();
-        Assert.True(b.isInBoard);
-        Assert.Same(b, f.Board._lastFlyingBubble);
+        Assert.True(b.IsInBoard);
+        Assert.Same(b, f.Board.LastFlyingBubble);
     }
 
     private static Bubble PlaceFlying(BoardFixture f, Vector2 at, Vector2 velocity)
     {
         var shot = f.NewShot(Green);
         shot.BubbleTransform.Position = new Vector3(at, 0);
-        shot.velocity = velocity;
-        shot.isMoving = true;
-        f.Controller._flyingBubbles.Add(shot);
+        shot.Velocity = velocity;
+        shot.IsMoving = true;
+        f.Controller.FlyingBubbles.Add(shot);
         return shot;
     }
 }

@@ -4,7 +4,7 @@ namespace GrovePop.Tests;
 
 public class SpecialBubbleTests
 {
-    private const int Red = GameConstants.Normal_Red, Blue = GameConstants.Normal_Blue, Green = GameConstants.Normal_Green;
+    private const int Red = GameConstants.NormalRed, Blue = GameConstants.NormalBlue, Green = GameConstants.NormalGreen;
     private static readonly string MetalRow = string.Join(' ', Enumerable.Repeat("ME", 11));
 
     [Fact]
@@ -22,7 +22,7 @@ public class SpecialBubbleTests
     public void ARainbowTakesEveryBubbleOfTheTouchedKindInTheLowestEightRows()
     {
         using var f = BoardFixture.Start(string.Join('\n', Enumerable.Repeat("B3 ME", 13)));
-        Assert.Equal(12, f.Board.lowestBubbleY);
+        Assert.Equal(12, f.Board.LowestBubbleY);
         var rainbow = f.Attach(Red, 2, 12, GameConstants.Rainbow, touched: f.At(0, 12));
         f.Step();
         var expected = string.Join('\n', Enumerable.Range(0, 13).Select(r => r <= 4 ? "B3 ME" : ".. ME"));
@@ -51,7 +51,7 @@ public class SpecialBubbleTests
         Assert.Equal(1, f.Manager.GoalCollected);
         Assert.Equal(0.3f, frog.PopDelay, 5);
         Assert.Equal(0f, thunder.PopDelay);
-        Assert.Equal(0.5f + 0.6f, GameplayController.DROP_DELAY_TIME, 5);
+        Assert.Equal(0.5f + 0.6f, GameplayController.DropDelayTime, 5);
     }
 
     [Fact]
@@ -59,12 +59,12 @@ public class SpecialBubbleTests
     {
         using var f = BoardFixture.Start($"{MetalRow}\n .. .. a1 a1\n.. WN a1 A1 a1\n .. .. a1 a1", LevelType.bigAnimal, goal: 1);
         var (root, walnut) = (f.At(3, 2), f.At(1, 2));
-        var cells = root.linkedBubbles.ToList();
+        var cells = root.LinkedBubbles.ToList();
         Assert.Equal(6, cells.Count);
         var first = f.Attach(Green, 4, 3);
         f.Step();
-        Assert.Equal(Green, root.color);
-        Assert.All(cells, c => Assert.Equal(Green, c.color));
+        Assert.Equal(Green, root.Color);
+        Assert.All(cells, c => Assert.Equal(Green, c.Color));
         Assert.Equal("bigAnimal " + Green, root.ShowingPart!.Name);
         Assert.Equal(0, f.Manager.GoalCollected);
 
@@ -75,7 +75,7 @@ public class SpecialBubbleTests
         Assert.All(cells.Append(root).Append(second), c => Assert.Contains(c, f.AllPopping()));
         Assert.Equal(1, f.Manager.GoalCollected);
         // A walnut next only to animal cells does not crack; cut loose, it falls with the first shot.
-        Assert.Equal(0, walnut.touchCount);
+        Assert.Equal(0, walnut.TouchCount);
         Assert.Contains(walnut, f.Controller.DropList);
         Assert.Contains(first, f.Controller.DropList);
     }
@@ -88,7 +88,7 @@ public class SpecialBubbleTests
         f.Attach(Red, 0, 1);
         f.Step();
         Assert.Equal(BoardText.Normalize(".. .. .. .. ME"), f.Print());
-        Assert.Equal(1, walnut.touchCount);
+        Assert.Equal(1, walnut.TouchCount);
         Assert.Equal(0.16f, walnut.PopDelay);
     }
 
@@ -111,11 +111,11 @@ public class SpecialBubbleTests
         var column = f.World(5, 2);
         var expected = string.Join(' ', Enumerable.Range(0, 11).Select(c => c == 5 ? ".." : "ME"));
         var fireball = f.Fire(Red, new Vector2(column.X - 0.1f, column.Y - 3), new Vector2(0, 0.25f), GameConstants.Fireball);
-        Assert.True(f.StepUntil(() => !f.Controller._flyingBubbles.Contains(fireball), 120));
+        Assert.True(f.StepUntil(() => !f.Controller.FlyingBubbles.Contains(fireball), 120));
         Assert.Equal(BoardText.Normalize(expected), f.Print());  // it burns through metal too
         Assert.All(victims, v => Assert.False(v.Owner.ActiveSelf));  // popped on the spot, already given back
-        Assert.False(fireball.isInBoard);
-        Assert.False(f.Controller.isShooting);
+        Assert.False(fireball.IsInBoard);
+        Assert.False(f.Controller.IsShooting);
         f.Step();
         Assert.Equal(3, f.Controller.ShotScoredCount);
         Assert.Equal(3 * GameConstants.SCORE * f.Manager.Book.Popped, f.Manager.Book.Pop);
@@ -128,10 +128,10 @@ public class SpecialBubbleTests
         var glass = f.At(4, 1);
         var at = f.World(4, 1);
         var shot = f.Fire(Green, new Vector2(at.X, at.Y - 3), new Vector2(0, 0.25f));
-        Assert.True(f.StepUntil(() => shot.isInBoard, 120));
+        Assert.True(f.StepUntil(() => shot.IsInBoard, 120));
         Assert.False(glass.Owner.ActiveSelf);
-        Assert.DoesNotContain(glass, f.Board._bubbleList);
-        Assert.Equal(1, shot._positionY);
+        Assert.DoesNotContain(glass, f.Board.BubbleList);
+        Assert.Equal(1, shot.PositionY);
     }
 
     [Fact]
@@ -139,10 +139,10 @@ public class SpecialBubbleTests
     {
         using var f = BoardFixture.Start("b3 ME");
         var frozen = f.At(0, 0);
-        Assert.Equal(SpriteNames.Bubble(GameConstants.Ice_Red), frozen.ShowingPart!.Name);
+        Assert.Equal(SpriteNames.Bubble(GameConstants.IceRed), frozen.ShowingPart!.Name);
         f.Attach(Red, 0, 1);
         f.Step();
-        Assert.Equal(0, frozen.frost);
+        Assert.Equal(0, frozen.Frost);
         Assert.Equal(Blue, PoolIdOf(frozen));
     }
 
@@ -153,9 +153,9 @@ public class SpecialBubbleTests
         var frozen = f.At(2, 0);
         f.Attach(Red, 0, 1);
         f.Step();
-        Assert.Equal(1, frozen.frost);
+        Assert.Equal(1, frozen.Frost);
         f.Step(8);  // the neighbour pops 0.08 s into the pop pass, and the ice breaks with it
-        Assert.Equal(0, frozen.frost);
+        Assert.Equal(0, frozen.Frost);
     }
 
     [Fact]
@@ -165,13 +165,13 @@ public class SpecialBubbleTests
         f.Attach(Red, 0, 1);
         f.Step();
         Assert.Equal(1, f.Manager.GoalCollected);
-        Assert.True(f.StepUntil(() => !TargetController._instance!.isFlowerEmptyAt(0), 30));
+        Assert.True(f.StepUntil(() => !TargetController.Instance!.IsFlowerEmptyAt(0), 30));
         f.Step(90);
-        Assert.False(f.Manager.isCompleted);
+        Assert.False(f.Manager.IsCompleted);
         f.Attach(Green, 0, 0);
         f.Step();
         Assert.Equal(0, f.Manager.GoalCollected);
-        Assert.True(TargetController._instance!.isFlowerEmptyAt(0));
+        Assert.True(TargetController.Instance!.IsFlowerEmptyAt(0));
     }
 
     private static int PoolIdOf(Bubble b) => b.ShowingPart?.GetComponent<PoolTag>()?.ShownId ?? -1;

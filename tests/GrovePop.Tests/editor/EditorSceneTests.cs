@@ -65,8 +65,8 @@ public sealed class EditorSceneTests : IDisposable
         }
         _game.Host.PointerUp();
         _game.Host.Step();
-        Assert.Equal("C", Editor.Draft[new Cell(4, 2)]?.key);
-        Assert.All(Enumerable.Range(0, 5), col => Assert.Equal("C", Editor.Draft[new Cell(col, 3)]?.key));
+        Assert.Equal("C", Editor.Draft[new Cell(4, 2)]?.Key);
+        Assert.All(Enumerable.Range(0, 5), col => Assert.Equal("C", Editor.Draft[new Cell(col, 3)]?.Key));
 
         _game.Host.PressShortcut('z');
         _game.Host.Step();
@@ -74,7 +74,7 @@ public sealed class EditorSceneTests : IDisposable
         Assert.NotNull(Editor.Draft[new Cell(4, 2)]);
         _game.Host.PressShortcut('y');
         _game.Host.Step();
-        Assert.Equal("C", Editor.Draft[new Cell(2, 3)]?.key);
+        Assert.Equal("C", Editor.Draft[new Cell(2, 3)]?.Key);
 
         _game.Tap(Part("Board/Save"));
         Assert.Equal(["My level 1"], OwnLevelFolder.Current!.Names());
@@ -114,8 +114,8 @@ public sealed class EditorSceneTests : IDisposable
         _game.Tap(Part("Board/Test"));
         _game.StepUntilScene(SceneNames.Game);
         Assert.Equal(OwnLevelPlay.LevelNumber, LevelCatalogue.GetCurrentLevel());
-        Assert.Equal(GameConstants.Normal_Yellow, GameplayController.Instance!._board.GetBubbleAt(3, 0)!.ID);
-        GameSceneController.instance!.GoToHomeScene();
+        Assert.Equal(GameConstants.NormalYellow, GameplayController.Instance!.Board.GetBubbleAt(3, 0)!.ID);
+        GameSceneController.Instance!.GoToHomeScene();
         _game.StepUntilScene(EditorSceneBuilder.SceneName);
 
         Assert.True(Board.Owner.ActiveInHierarchy);

@@ -33,7 +33,7 @@ public class LevelEditorTests
         editor.Paint(new Cell(4, 2));
 
         var painted = editor.Draft[new Cell(4, 2)]!.Value;
-        Assert.Equal((key, frost, body, colour, MapData.ConvertKeyToInt(key)), (painted.key, painted.F, painted.I, painted.C, painted.id));
+        Assert.Equal((key, frost, body, colour, MapData.ConvertKeyToInt(key)), (painted.Key, painted.F, painted.I, painted.C, painted.Id));
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public class LevelEditorTests
         editor.Paint(new Cell(5, 3));
 
         var body = HexGrid.Neighbours(5, 3).Select(cell => editor.Draft[cell]!.Value).ToList();
-        Assert.All(body, cell => Assert.Equal(("GEM", 4), (cell.key, cell.C)));
+        Assert.All(body, cell => Assert.Equal(("GEM", 4), (cell.Key, cell.C)));
         Assert.Equal([1, 2, 3, 4, 5, 6], body.Select(cell => cell.I));
         Assert.Empty(editor.Problems);
 
@@ -66,8 +66,8 @@ public class LevelEditorTests
         editor.Paint(new Cell(3, 1));
         editor.Paint(new Cell(4, 1));
 
-        Assert.Equal(("E", "L"), (editor.Draft[new Cell(3, 1)]!.Value.key, editor.Draft[new Cell(3, 1)]!.Value.F));
-        Assert.Equal(("B", "L"), (editor.Draft[new Cell(4, 1)]!.Value.key, editor.Draft[new Cell(4, 1)]!.Value.F));
+        Assert.Equal(("E", "L"), (editor.Draft[new Cell(3, 1)]!.Value.Key, editor.Draft[new Cell(3, 1)]!.Value.F));
+        Assert.Equal(("B", "L"), (editor.Draft[new Cell(4, 1)]!.Value.Key, editor.Draft[new Cell(4, 1)]!.Value.F));
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public class LevelEditorTests
         editor.EndStroke();
         var painted = editor.Draft.ToText();
 
-        Assert.Equal(10, Enumerable.Range(0, 11).Count(col => editor.Draft[new Cell(col, 1)] is { } b && GameConstants.isNormal(b.id)));
+        Assert.Equal(10, Enumerable.Range(0, 11).Count(col => editor.Draft[new Cell(col, 1)] is { } b && GameConstants.IsNormal(b.Id)));
         editor.Undo();
         Assert.Equal(before, editor.Draft.ToText());
         Assert.True(editor.CanRedo);
@@ -109,7 +109,7 @@ public class LevelEditorTests
         editor.SetStar(2, 5000);
         states.Add(editor.Draft.ToText());
 
-        Assert.Equal("C", editor.Draft[new Cell(8, 1)]!.Value.key);
+        Assert.Equal("C", editor.Draft[new Cell(8, 1)]!.Value.Key);
         for (var i = states.Count - 2; i >= 0; i--)
         {
             editor.Undo();

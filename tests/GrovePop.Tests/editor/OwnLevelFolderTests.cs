@@ -43,9 +43,9 @@ public sealed class OwnLevelFolderTests : IDisposable
         folder.Save("again", LevelDraft.FromMap(map));
 
         Assert.Equal(bytes, File.ReadAllBytes(folder.PathOf("again")));
-        Assert.Equal((LevelType.bfly, 1, 30 + 5, 21), (map.type, map.goal, map.moves, map.bubbleData.Count));
-        Assert.Equal("L", map.bubbleData.Single(b => b.x == 2 && b.y == 1).F);
-        Assert.True(map.isTile(3, 0));
+        Assert.Equal((LevelType.bfly, 1, 30 + 5, 21), (map.Type, map.Goal, map.Moves, map.BubbleData.Count));
+        Assert.Equal("L", map.BubbleData.Single(b => b.X == 2 && b.Y == 1).F);
+        Assert.True(map.IsTile(3, 0));
         Assert.Empty(LevelRules.Check(map));
         Assert.Equal(["again", "My level 1"], folder.Names());
         Assert.Equal("My level 2", folder.FreeName("My level"));

@@ -20,11 +20,11 @@ public class MovingQueueTests
         using var host = new HeadlessHost();
         var mover = Mover(Vector3.Zero);
         var target = new Vector3(distance, 0, 0);
-        mover.moveTo(target, duration, Vector3.Zero, null, delay);
+        mover.MoveTo(target, duration, Vector3.Zero, null, delay);
 
         host.Step((int)(delay * 60));
         Assert.Equal(target, mover.Transform.Position);
-        Assert.False(mover.isMoving);
+        Assert.False(mover.IsMoving);
         Assert.Equal(0f, mover.TimeMoved);
     }
 
@@ -33,7 +33,7 @@ public class MovingQueueTests
     {
         using var host = new HeadlessHost();
         var mover = Mover(Vector3.Zero);
-        mover.moveTo(new Vector3(8, 0, 0), 4f, new Vector3(0, 1, 0), null, 0);
+        mover.MoveTo(new Vector3(8, 0, 0), 4f, new Vector3(0, 1, 0), null, 0);
 
         var lifts = new List<(float Time, float Lift)>();
         for (var tick = 1; tick <= 240; tick++)
@@ -77,13 +77,13 @@ public class MovingQueueTests
     {
         using var host = new HeadlessHost();
         var mover = Mover(Vector3.Zero);
-        mover.moveBubbleBoard(new Vector3(0, 0.9f, 0), 0.03f);
+        mover.MoveBubbleBoard(new Vector3(0, 0.9f, 0), 0.03f);
         Assert.Equal(0.03f, mover.Transform.Position.Y, 4);
         host.Step(9);
         Assert.Equal(0.3f, mover.Transform.Position.Y, 4);
-        Assert.True(mover.isMoving);
+        Assert.True(mover.IsMoving);
         host.Step(30);
         Assert.Equal(0.9f, mover.Transform.Position.Y);
-        Assert.False(mover.isMoving);
+        Assert.False(mover.IsMoving);
     }
 }

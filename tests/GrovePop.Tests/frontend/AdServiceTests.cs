@@ -5,7 +5,7 @@ namespace GrovePop.Tests;
 public class AdServiceTests : IDisposable
 {
     private const float Load = HouseAds.LoadSeconds + 0.05f;
-    private const float Slide = CoinManager.POPUP_DELAY_TIME + 0.05f;
+    private const float Slide = CoinManager.PopupDelayTime + 0.05f;
 
     private readonly FrontendStage _stage = new();
     private readonly List<int> _extraShots = new();
@@ -45,7 +45,7 @@ public class AdServiceTests : IDisposable
         var rect = view.GetComponent<UiRect>()!.GetCanvasRect();
         Assert.Equal(-UiCanvas.Height / 2, rect.Y, 3);
         Assert.Equal(UiCanvas.Width, rect.Width, 3);
-        Assert.Equal(new Color(0x9B, 0x30, 0xFF), view.background!.Color);
+        Assert.Equal(new Color(0x9B, 0x30, 0xFF), view.Background!.Color);
 
         _ads.HideBanner();
         Assert.False(view.Owner.ActiveSelf);
@@ -97,7 +97,7 @@ public class AdServiceTests : IDisposable
         {
             AdService.Instance = null;
             var service = AdTemplates.Service().Instantiate().GetComponent<AdService>()!;
-            service.bannerID = service.fullID = service.videoID = "";
+            service.BannerID = service.FullID = service.VideoID = "";
             _ads = service;
         });
         _stage.Host.Scenes.LoadScene("Fresh");
@@ -140,7 +140,7 @@ public class AdServiceTests : IDisposable
         else _stage.Tap(Part(popup + "/Watch"));
         Assert.True(Video.Owner.ActiveSelf);
         if (watchToTheEnd) _stage.Seconds(HouseAds.VideoSeconds);
-        Assert.Equal(watchToTheEnd ? HouseVideoView.CloseText : HouseVideoView.SkipText, Video.leaveLabel!.Text);
+        Assert.Equal(watchToTheEnd ? HouseVideoView.CloseText : HouseVideoView.SkipText, Video.LeaveLabel!.Text);
         _stage.Tap(FrontendStage.Child(Video.Owner, "Leave"));
 
         Assert.False(Video.Owner.ActiveSelf);
@@ -148,7 +148,7 @@ public class AdServiceTests : IDisposable
         Assert.Equal(reward == "ten coins" ? 10 : 0, _stage.Store.GetInt("coin", 0));
         _stage.Seconds(2 * Slide);
         Assert.False(popup != "none" && Part(popup).ActiveSelf, "the popup that offered the video closes");
-        Assert.False(_ads._hasReward || _ads._isPlayingVideo);
+        Assert.False(_ads.HasReward || _ads.IsPlayingVideo);
     }
 
     [Fact]
@@ -176,11 +176,11 @@ public class AdServiceTests : IDisposable
         _ads.AddCoin(10);
         Assert.Equal(13, _stage.Store.GetInt("coin", 0));
         _stage.Seconds(0.5f);
-        Assert.Equal("4", _shop.coinNumbers[0].Text);
+        Assert.Equal("4", _shop.CoinNumbers[0].Text);
         _stage.Seconds(0.4f);
-        Assert.Equal("12", _shop.coinNumbers[0].Text);
+        Assert.Equal("12", _shop.CoinNumbers[0].Text);
         _stage.Seconds(0.1f);
-        Assert.All(_shop.coinNumbers, label => Assert.Equal("13", label.Text));
+        Assert.All(_shop.CoinNumbers, label => Assert.Equal("13", label.Text));
     }
 
     [Theory]
@@ -232,7 +232,7 @@ public class AdServiceTests : IDisposable
         Assert.False(watchRect.Overlaps(buy.GetComponent<UiRect>()!.GetCanvasRect()), "the two buttons overlap");
 
         _stage.Tap(buy);
-        Assert.Equal(new[] { CoinManager.EXTRA_SHOTS }, _extraShots);
+        Assert.Equal(new[] { CoinManager.ExtraShots }, _extraShots);
         Assert.Equal(coins - CoinManager.ExtraShotsCost, _stage.Store.GetInt("coin", -1));
     }
 

@@ -12,14 +12,14 @@ public class AudioClipManagerTests : IDisposable
     {
         Settings.Store = _store;
         Audio.Service = new AudioService(_backend);
-        AudioClipManager.instance = null;
-        AudioClipManager.isSound = true;
-        AudioClipManager.isMusic = true;
+        AudioClipManager.Instance = null;
+        AudioClipManager.IsSound = true;
+        AudioClipManager.IsMusic = true;
     }
 
     public void Dispose()
     {
-        AudioClipManager.instance = null;
+        AudioClipManager.Instance = null;
         _host.Dispose();
     }
 
@@ -31,17 +31,17 @@ public class AudioClipManagerTests : IDisposable
         {
             var obj = new SceneObject("AudioClipManager");
             var player = obj.AddComponent<AudioClipManager>();
-            player.sfxBomb = Clip("bomb");
-            player.sfxFireBall = Clip("fireball");
-            player.sfxThunder = Clip("thunder");
-            player.sfxMetalPop = Clip("metal");
-            player.sfxDrop = Clip("drop");
-            player.sfxPop = new[] { Clip("pop") };
-            player.sfxWalnut = new[] { Clip("walnut0"), Clip("walnut1") };
-            player.sfxOwls = new[] { Clip("owl0"), Clip("owl1"), Clip("owl2") };
-            player.sfxTallyStar = new[] { Clip("tally0"), Clip("tally1"), Clip("tally2") };
-            player.menuMusic = Clip("menu");
-            player.gameMusic = Clip("game");
+            player.SfxBomb = Clip("bomb");
+            player.SfxFireBall = Clip("fireball");
+            player.SfxThunder = Clip("thunder");
+            player.SfxMetalPop = Clip("metal");
+            player.SfxDrop = Clip("drop");
+            player.SfxPop = new[] { Clip("pop") };
+            player.SfxWalnut = new[] { Clip("walnut0"), Clip("walnut1") };
+            player.SfxOwls = new[] { Clip("owl0"), Clip("owl1"), Clip("owl2") };
+            player.SfxTallyStar = new[] { Clip("tally0"), Clip("tally1"), Clip("tally2") };
+            player.MenuMusic = Clip("menu");
+            player.GameMusic = Clip("game");
             return obj;
         });
         return template.Instantiate().GetComponent<AudioClipManager>()!;
@@ -77,7 +77,7 @@ public class AudioClipManagerTests : IDisposable
         var first = MakePlayer();
         var second = MakePlayer();
         _host.Step();
-        Assert.Same(first, AudioClipManager.instance);
+        Assert.Same(first, AudioClipManager.Instance);
         Assert.True(second.IsDestroyed);
         Assert.Same(_host.Scenes.PersistentScene, first.Owner.Scene);
     }
@@ -89,7 +89,7 @@ public class AudioClipManagerTests : IDisposable
         var player = MakePlayer();
         player.Pop(1, 0, 0, false);
         Assert.Empty(_backend.OneShots);
-        Assert.False(AudioClipManager.isSound);
+        Assert.False(AudioClipManager.IsSound);
     }
 
     [Fact]
@@ -123,12 +123,12 @@ public class AudioClipManagerTests : IDisposable
         }).Instantiate();
         var toggle = panel.Transform.Find("sound")!.Owner.GetComponent<CustomToggle>()!;
 
-        Assert.False(toggle.toggleState);
+        Assert.False(toggle.ToggleState);
         Assert.False(toggle.OnGroup!.ActiveSelf);
         Assert.True(toggle.OffGroup!.ActiveSelf);
 
         toggle.Toggle();
-        Assert.True(AudioClipManager.isSound);
+        Assert.True(AudioClipManager.IsSound);
         Assert.Equal(1, _store.GetInt("AudioEnable", -1));
     }
 

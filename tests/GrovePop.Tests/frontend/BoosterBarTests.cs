@@ -25,10 +25,10 @@ public class BoosterBarTests : IDisposable
         BoosterLevelLink.DetachBooster = () => _loadedEffect = 0;
         _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
         _bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
-        _bar.shop = _shop;
+        _bar.Shop = _shop;
         _stage.Step();
         // The level controller slides the bar in from below the screen at the start of play.
-        _bar.Transform.Position = _bar.orgPosition;
+        _bar.Transform.Position = _bar.OrgPosition;
     }
 
     public void Dispose() => _stage.Dispose();
@@ -47,7 +47,7 @@ public class BoosterBarTests : IDisposable
     {
         var fresh = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
         _stage.Step();
-        Assert.Equal(BoosterTemplates.LaidOutPosition, fresh.orgPosition);
+        Assert.Equal(BoosterTemplates.LaidOutPosition, fresh.OrgPosition);
         Assert.Equal(BoosterManager.HiddenY, fresh.Transform.Position.Y);
         Assert.Equal(BoosterTemplates.LaidOutPosition.X, fresh.Transform.Position.X);
     }
@@ -186,7 +186,7 @@ public class BoosterBarTests : IDisposable
         Assert.True(_bar.IsSuperAimOn);
         Assert.Equal(1, _stage.Store.GetInt("SUPERAIM", -1));
         Assert.Equal((true, "1", false), Badge(button));
-        Assert.Equal("1", _shop.boosterTextCount!.superAimCount!.Text);
+        Assert.Equal("1", _shop.BoosterTextCount!.SuperAimCount!.Text);
         Assert.Empty(_attached);
         Assert.False(_shop.IsOpen);
     }
@@ -206,8 +206,8 @@ public class BoosterBarTests : IDisposable
 
     private UiText StoreCount(string key) => key switch
     {
-        "RAINBOW" => _shop.boosterTextCount!.rainbowCount!,
-        "DRAGONEGG" => _shop.boosterTextCount!.dragoneggCount!,
-        _ => _shop.boosterTextCount!.bombCount!,
+        "RAINBOW" => _shop.BoosterTextCount!.RainbowCount!,
+        "DRAGONEGG" => _shop.BoosterTextCount!.DragoneggCount!,
+        _ => _shop.BoosterTextCount!.BombCount!,
     };
 }

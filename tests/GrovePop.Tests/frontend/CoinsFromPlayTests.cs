@@ -34,17 +34,17 @@ public sealed class CoinsFromPlayTests
         using var level = PlayLevel.Start("R1 R1", moves: 12, targets: targets, store: store);
         var log = Log.Capture();
         level.WaitReady();
-        level.Attach(GameConstants.Normal_Red, 2, 0);
-        var shell = level.C.gameSceneController!;
+        level.Attach(GameConstants.NormalRed, 2, 0);
+        var shell = level.C.GameSceneController!;
         Assert.True(level.StepUntil(() => shell.WinMenu is { ActiveSelf: true }, 100000));
 
         var start = LevelSimulation.StartCoins;
         Assert.Equal(start + paid, SavedProgress.Coins);
         Assert.Contains(log.Lines, l => l.Text == $"Level 1 won: {stars} stars, score {level.Manager.CurrentScore}, {paid} coins");
         var menu = shell.WinMenu!.GetComponent<WinMenuController>()!;
-        Assert.Equal(start.ToString(), menu.coinNumber!.Text);
+        Assert.Equal(start.ToString(), menu.CoinNumber!.Text);
         level.Host.StepSeconds(0.5f + CoinCountUp.SecondsFor(paid));
-        Assert.Equal((start + paid).ToString(), menu.coinNumber.Text);
+        Assert.Equal((start + paid).ToString(), menu.CoinNumber.Text);
         log.Dispose();
     }
 
@@ -57,8 +57,8 @@ public sealed class CoinsFromPlayTests
         var ads = AdTemplates.Service().Instantiate().GetComponent<AdService>()!;
         ads.RequestInterstitial();
         level.WaitReady();
-        level.Attach(GameConstants.Normal_Red, 2, 0);
-        var shell = level.C.gameSceneController!;
+        level.Attach(GameConstants.NormalRed, 2, 0);
+        var shell = level.C.GameSceneController!;
         Assert.True(level.StepUntil(() => shell.WinMenu is { ActiveSelf: true }, 100000));
 
         shell.DoAction(1);

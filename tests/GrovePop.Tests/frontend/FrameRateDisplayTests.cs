@@ -16,7 +16,7 @@ public class FrameRateDisplayTests
         game.Host.PressFrameRateKey();
         game.Host.Step();
         Assert.True(display.IsShown);
-        Assert.Equal("FPS: 60 fps (16.7 ms)", display.label!.Text);
+        Assert.Equal("FPS: 60 fps (16.7 ms)", display.Label!.Text);
 
         game.Open(SceneNames.LevelSelect);
         game.Host.Step(5);
@@ -36,6 +36,6 @@ public class FrameRateDisplayTests
         host.Step();
         host.Loop.FrameSeconds = 1f / 30;
         host.StepSeconds(10);
-        Assert.Equal("FPS: 30 fps (33.3 ms)", display.label!.Text);
+        Assert.Equal("FPS: 30 fps (33.3 ms)", display.Label!.Text);
     }
 }

@@ -19,7 +19,7 @@ internal sealed class FrontendStage : IDisposable
         ResetLiveObjects();
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0f, GameConstants.camPosY, 0f);
+        camera.Transform.Position = new Vector3(0f, GameConstants.CamPosY, 0f);
         Hud = new SceneObject("hud");
         Hud.AddComponent<UiCanvas>();
     }
@@ -61,8 +61,8 @@ internal sealed class FrontendStage : IDisposable
     public AudioClipManager MakeAudioPlayer()
     {
         var player = new SceneObject("AudioClipManager").AddComponent<AudioClipManager>();
-        player.sfxTallyStar = new[] { Clip("tally0"), Clip("tally1"), Clip("tally2") };
-        player.sfxButtonRelease = Clip("release");
+        player.SfxTallyStar = new[] { Clip("tally0"), Clip("tally1"), Clip("tally2") };
+        player.SfxButtonRelease = Clip("release");
         return player;
     }
 
@@ -81,10 +81,10 @@ internal sealed class FrontendStage : IDisposable
     {
         AdService.Instance = null;
         CoinShop.Current = null;
-        BoosterManager._instance = null;
-        AudioClipManager.instance = null;
-        AudioClipManager.isSound = true;
-        AudioClipManager.isMusic = true;
+        BoosterManager.Instance = null;
+        AudioClipManager.Instance = null;
+        AudioClipManager.IsSound = true;
+        AudioClipManager.IsMusic = true;
     }
 
     private static Action SaveNeighbours()

@@ -31,20 +31,20 @@ public class PauseAndRateTests : IDisposable
     {
         var menu = Pause();
         menu.ShowPausePopup();
-        Assert.True(menu.bg!.ActiveSelf && menu.Owner.ActiveSelf);
-        Assert.Equal(0f, menu.title!.GetComponent<OpacityGroup>()!.Opacity);
+        Assert.True(menu.Bg!.ActiveSelf && menu.Owner.ActiveSelf);
+        Assert.Equal(0f, menu.Title!.GetComponent<OpacityGroup>()!.Opacity);
         _stage.Step(6);
-        Assert.Equal((true, 0f), (ScaleOf(menu.btnResume) > 0f, ScaleOf(menu.btnReplay)));
+        Assert.Equal((true, 0f), (ScaleOf(menu.BtnResume) > 0f, ScaleOf(menu.BtnReplay)));
         _stage.Step(6);
-        Assert.Equal((true, 0f), (ScaleOf(menu.txtReplay) > 0f, ScaleOf(menu.btnMap)));
+        Assert.Equal((true, 0f), (ScaleOf(menu.TxtReplay) > 0f, ScaleOf(menu.BtnMap)));
         _stage.Step(6);
-        Assert.Equal(0f, ScaleOf(menu.btnSound));
+        Assert.Equal(0f, ScaleOf(menu.BtnSound));
         _stage.Step(1);
-        Assert.True(ScaleOf(menu.btnMusic) > 0f);
+        Assert.True(ScaleOf(menu.BtnMusic) > 0f);
         _stage.Seconds(0.4f);
-        Assert.All(new[] { menu.btnResume, menu.btnReplay, menu.btnMap, menu.btnSound, menu.btnMusic, menu.txtResume, menu.txtReplay, menu.txtMap },
+        Assert.All(new[] { menu.BtnResume, menu.BtnReplay, menu.BtnMap, menu.BtnSound, menu.BtnMusic, menu.TxtResume, menu.TxtReplay, menu.TxtMap },
             b => Assert.Equal(1f, ScaleOf(b)));
-        Assert.Equal(1f, menu.title.GetComponent<OpacityGroup>()!.Opacity);
+        Assert.Equal(1f, menu.Title.GetComponent<OpacityGroup>()!.Opacity);
     }
 
     [Fact]
@@ -55,11 +55,11 @@ public class PauseAndRateTests : IDisposable
         _stage.Seconds(1f);
         menu.HidePausePopup();
         _stage.Step(23);
-        Assert.True(menu.Owner.ActiveSelf && menu.bg!.ActiveSelf);
+        Assert.True(menu.Owner.ActiveSelf && menu.Bg!.ActiveSelf);
         _stage.Step(1);
         Assert.False(menu.Owner.ActiveSelf);
-        Assert.False(menu.bg.ActiveSelf);
-        Assert.Equal(0f, menu.title!.GetComponent<OpacityGroup>()!.Opacity);
+        Assert.False(menu.Bg.ActiveSelf);
+        Assert.Equal(0f, menu.Title!.GetComponent<OpacityGroup>()!.Opacity);
     }
 
     [Fact]
@@ -72,8 +72,8 @@ public class PauseAndRateTests : IDisposable
         _stage.Step(5);
         menu.ShowPausePopup();
         _stage.Seconds(1f);
-        Assert.True(menu.Owner.ActiveSelf && menu.bg!.ActiveSelf);
-        Assert.Equal(1f, ScaleOf(menu.btnSound));
+        Assert.True(menu.Owner.ActiveSelf && menu.Bg!.ActiveSelf);
+        Assert.Equal(1f, ScaleOf(menu.BtnSound));
     }
 
     [Fact]
@@ -82,15 +82,15 @@ public class PauseAndRateTests : IDisposable
         var menu = Pause();
         menu.ShowPausePopup();
         _stage.Seconds(1f);
-        _stage.Tap(menu.btnResume!);
-        _stage.Tap(menu.btnReplay!);
-        _stage.Tap(menu.btnMap!);
+        _stage.Tap(menu.BtnResume!);
+        _stage.Tap(menu.BtnReplay!);
+        _stage.Tap(menu.BtnMap!);
         Assert.Equal(new[] { "resume", "restart", "map" }, _calls);
 
-        _stage.Tap(menu.btnSound!);
+        _stage.Tap(menu.BtnSound!);
         Assert.Equal(0, _stage.Store.GetInt("AudioEnable", 1));
-        Assert.False(FrontendStage.Child(menu.btnSound!, "On").ActiveSelf);
-        Assert.True(FrontendStage.Child(menu.btnSound!, "Off").ActiveSelf);
+        Assert.False(FrontendStage.Child(menu.BtnSound!, "On").ActiveSelf);
+        Assert.True(FrontendStage.Child(menu.BtnSound!, "Off").ActiveSelf);
     }
 
     [Theory]
@@ -129,8 +129,8 @@ public class PauseAndRateTests : IDisposable
         var (prompt, backdrop, rated) = MakePrompt();
         prompt.Show(ShowWinMenu());
         Assert.True(backdrop.ActiveSelf);
-        _stage.Seconds(GameConstants.popup_moving_time);
-        Assert.Equal(new Vector3(0f, GameConstants.camPosY, 0f), prompt.RateMenu!.Transform.Position);
+        _stage.Seconds(GameConstants.PopupMovingTime);
+        Assert.Equal(new Vector3(0f, GameConstants.CamPosY, 0f), prompt.RateMenu!.Transform.Position);
         Assert.Equal(0, _winMenus);
 
         _stage.Tap(FrontendStage.Child(prompt.RateMenu, "Close"));
@@ -148,7 +148,7 @@ public class PauseAndRateTests : IDisposable
     {
         var (prompt, _, rated) = MakePrompt();
         prompt.Show(ShowWinMenu());
-        _stage.Seconds(GameConstants.popup_moving_time);
+        _stage.Seconds(GameConstants.PopupMovingTime);
         _stage.Tap(FrontendStage.Child(prompt.RateMenu!, "Rate"));
         Assert.Equal(new[] { "market://details?id=com.grovepop.bubbles" }, _stage.App.OpenedUrls);
         Assert.Equal(1, _stage.Store.GetInt("Rated", 0));

@@ -39,23 +39,23 @@ public class ResultMenuTests : IDisposable
     {
         var menu = Menu<WinMenuController>(MenuTemplates.WinMenu());
         menu.ShowWinMenu(stars, 0);
-        Assert.Equal(("Level: 12", "Score: 4321", "7"), (menu.txtLevel!.Text, menu.txtScore!.Text, menu.coinNumber!.Text));
-        Assert.Equal(GameConstants.back, menu.Owner.Transform.Position);
+        Assert.Equal(("Level: 12", "Score: 4321", "7"), (menu.TxtLevel!.Text, menu.TxtScore!.Text, menu.CoinNumber!.Text));
+        Assert.Equal(GameConstants.Back, menu.Owner.Transform.Position);
 
         _stage.Step(SlideTicks);
-        Assert.Equal(new Vector3(0f, GameConstants.camPosY, 0f), menu.Owner.Transform.Position);
+        Assert.Equal(new Vector3(0f, GameConstants.CamPosY, 0f), menu.Owner.Transform.Position);
         var delay = (int)Math.Round(buttonsAfter * 60);
         _stage.Step(delay);
-        Assert.All(new[] { menu.btnNext, menu.btnReplay, menu.txtNext, menu.txtReplay }, b => Assert.Equal(0f, ScaleOf(b)));
+        Assert.All(new[] { menu.BtnNext, menu.BtnReplay, menu.TxtNext, menu.TxtReplay }, b => Assert.Equal(0f, ScaleOf(b)));
         _stage.Step(1);
-        Assert.True(ScaleOf(menu.btnNext) > 0f);
+        Assert.True(ScaleOf(menu.BtnNext) > 0f);
         _stage.Seconds(0.4f);
-        Assert.All(new[] { menu.btnNext, menu.btnReplay, menu.txtNext, menu.txtReplay }, b => Assert.Equal(1f, ScaleOf(b)));
+        Assert.All(new[] { menu.BtnNext, menu.BtnReplay, menu.TxtNext, menu.TxtReplay }, b => Assert.Equal(1f, ScaleOf(b)));
 
         Assert.Equal(stars, menu.StarDisplay.Count(s => s.ActiveSelf));
         Assert.All(menu.StarDisplay.Where(s => s.ActiveSelf), s => Assert.Equal(1f, ScaleOf(s)));
         Assert.Equal(Enumerable.Range(0, stars).Select(i => "tally" + i), _stage.Audio.OneShots.Select(c => c.Name));
-        Assert.Equal(("7", 7), (menu.coinNumber.Text, _stage.Store.GetInt("coin", -1)));
+        Assert.Equal(("7", 7), (menu.CoinNumber.Text, _stage.Store.GetInt("coin", -1)));
     }
 
     [Fact]
@@ -88,13 +88,13 @@ public class ResultMenuTests : IDisposable
         _stage.Store.SetInt("coin", 12);
         var menu = Menu<WinMenuController>(MenuTemplates.WinMenu());
         menu.ShowWinMenu(2, 5);
-        Assert.Equal("7", menu.coinNumber!.Text);
+        Assert.Equal("7", menu.CoinNumber!.Text);
         _stage.Step(SlideTicks);
-        Assert.Equal("+5", menu.coinGain!.Text);
+        Assert.Equal("+5", menu.CoinGain!.Text);
         _stage.Seconds(CoinCountUp.PauseSeconds);
-        Assert.Equal("8", menu.coinNumber.Text);
+        Assert.Equal("8", menu.CoinNumber.Text);
         _stage.Seconds(CoinCountUp.SecondsFor(5) - CoinCountUp.PauseSeconds);
-        Assert.Equal("12", menu.coinNumber.Text);
+        Assert.Equal("12", menu.CoinNumber.Text);
         Assert.Equal(12, _stage.Store.GetInt("coin", 0));
     }
 
@@ -104,8 +104,8 @@ public class ResultMenuTests : IDisposable
         var menu = Menu<WinMenuController>(MenuTemplates.WinMenu());
         menu.ShowWinMenu(1, 0);
         _stage.Seconds(1.5f);
-        _stage.Tap(menu.btnNext!);
-        _stage.Tap(menu.btnReplay!);
+        _stage.Tap(menu.BtnNext!);
+        _stage.Tap(menu.BtnReplay!);
         Assert.Equal(new[] { 0, 1 }, _actions);
     }
 
@@ -114,7 +114,7 @@ public class ResultMenuTests : IDisposable
     {
         var menu = Menu<LoseUIController>(MenuTemplates.LoseMenu());
         menu.ShowLoseMenu();
-        Assert.Equal(("Level: 12", "7"), (menu.txtLevel!.Text, menu.coinNumber!.Text));
+        Assert.Equal(("Level: 12", "7"), (menu.TxtLevel!.Text, menu.CoinNumber!.Text));
         _stage.Step(SlideTicks);
         _stage.Tap(FrontendStage.Child(menu.Owner, "Map"));
         _stage.Tap(FrontendStage.Child(menu.Owner, "Replay"));

@@ -4,7 +4,7 @@ namespace GrovePop.Tests;
 
 public class ShopTests : IDisposable
 {
-    private const float Slide = CoinManager.POPUP_DELAY_TIME;
+    private const float Slide = CoinManager.PopupDelayTime;
 
     private readonly FrontendStage _stage = new();
     private readonly List<int> _extraShots = new();
@@ -44,10 +44,10 @@ public class ShopTests : IDisposable
         _stage.Step();
         Assert.Equal(new[] { "15", "15", "20", null, "15" }, _shop.ItemPrices.Select(p => p?.Text));
         Assert.Equal("20", Part("StorePopup/BuyDragonEgg/Price").GetComponent<UiText>()!.Text);
-        Assert.Equal("3", _shop.boosterTextCount!.dragoneggCount!.Text);
-        Assert.Equal("0", _shop.boosterTextCount.bombCount!.Text);
-        Assert.Equal(3, _shop.coinNumbers.Length);
-        Assert.All(_shop.coinNumbers, label => Assert.Equal("42", label.Text));
+        Assert.Equal("3", _shop.BoosterTextCount!.DragoneggCount!.Text);
+        Assert.Equal("0", _shop.BoosterTextCount.BombCount!.Text);
+        Assert.Equal(3, _shop.CoinNumbers.Length);
+        Assert.All(_shop.CoinNumbers, label => Assert.Equal("42", label.Text));
     }
 
     [Fact]
@@ -56,8 +56,8 @@ public class ShopTests : IDisposable
         _stage.Store.SetInt("RAINBOW", 1);
         _stage.Store.SetInt("coin", 9);
         _shop.OpenStorePopup();
-        Assert.Equal("1", _shop.boosterTextCount!.rainbowCount!.Text);
-        Assert.All(_shop.coinNumbers, label => Assert.Equal("9", label.Text));
+        Assert.Equal("1", _shop.BoosterTextCount!.RainbowCount!.Text);
+        Assert.All(_shop.CoinNumbers, label => Assert.Equal("9", label.Text));
     }
 
     [Theory]
@@ -75,7 +75,7 @@ public class ShopTests : IDisposable
         Assert.Equal(1, _stage.Store.GetInt(key, 0));
         Assert.Equal(new[] { "StorePopup" }, Shown());
         Assert.True(_shop.IsOpen);
-        Assert.All(_shop.coinNumbers, label => Assert.Equal("0", label.Text));
+        Assert.All(_shop.CoinNumbers, label => Assert.Equal("0", label.Text));
     }
 
     [Theory]
@@ -125,7 +125,7 @@ public class ShopTests : IDisposable
         Assert.Equal(1, _shop.PrevOfNotEnoughCoin);
         Assert.True(_shop.IsOpen);
         Assert.False(Part("NotEnoughPopup/Watch").ActiveSelf);
-        Assert.True(_shop.txtNoVideo!.ActiveSelf);
+        Assert.True(_shop.TxtNoVideo!.ActiveSelf);
 
         TapThrough("NotEnoughPopup/Close");
         Assert.Empty(Shown());
@@ -167,7 +167,7 @@ public class ShopTests : IDisposable
     {
         _shop.OpenStorePopup();
         _stage.Seconds(Slide);
-        Assert.Equal(new Vector3(0f, GameConstants.camPosY, 0f), _shop.StorePopup!.Transform.Position);
+        Assert.Equal(new Vector3(0f, GameConstants.CamPosY, 0f), _shop.StorePopup!.Transform.Position);
         _stage.Tap(Part("StorePopup/Close"));
         Assert.True(_shop.IsOpen);
         _stage.Seconds(Slide);
@@ -201,7 +201,7 @@ public class ShopTests : IDisposable
 
         TapThrough("NotEnoughPopup/Close");
         Assert.Equal(new[] { "BuyBoosterPopup" }, Shown());
-        Assert.Equal((BoosterItem.DragonEgg, "20", "Burns through the board"), (_shop.item, _shop.price!.Text, _shop.desc!.Text));
+        Assert.Equal((BoosterItem.DragonEgg, "20", "Burns through the board"), (_shop.Item, _shop.Price!.Text, _shop.Desc!.Text));
         Assert.Equal(2, waitsCleared);
 
         _stage.Store.SetInt("coin", 20);
@@ -232,7 +232,7 @@ public class ShopTests : IDisposable
         _stage.Host.Scenes.Register(CoinShop.MapSceneName, _ =>
         {
             var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-            camera.Transform.Position = new Vector3(0f, GameConstants.camPosY, 0f);
+            camera.Transform.Position = new Vector3(0f, GameConstants.CamPosY, 0f);
             var canvas = new SceneObject("Canvas");
             canvas.AddComponent<UiCanvas>();
             menu = UiKit.Rect("ConfirmPlayMenu", canvas, new Vector2(480, 853), Vector2.Zero);
@@ -258,9 +258,9 @@ public class ShopTests : IDisposable
 
         _shop.ShowBuyBoosterPopup(BoosterItem.Bomb, 15, null, "");
         Settle();
-        Assert.Equal((1, false), (_shop.prevOfBuyBooster, menu.ActiveSelf));
+        Assert.Equal((1, false), (_shop.PrevOfBuyBooster, menu.ActiveSelf));
         TapThrough("BuyBoosterPopup/Close");
-        Assert.Equal((0, true, false), (_shop.prevOfBuyBooster, menu.ActiveSelf, _shop.IsOpen));
+        Assert.Equal((0, true, false), (_shop.PrevOfBuyBooster, menu.ActiveSelf, _shop.IsOpen));
     }
 
     [Fact]
@@ -280,8 +280,8 @@ public class ShopTests : IDisposable
         _stage.Seconds(Slide);
         TapThrough("StorePopup/BuyBomb");
         Assert.Equal(new[] { "NotEnoughPopup" }, Shown());
-        Assert.Equal(CoinHints.EarnByPlay, _shop.txtNoVideo!.GetComponent<UiText>()!.Text);
-        Assert.True(_shop.txtNoVideo.ActiveSelf);
+        Assert.Equal(CoinHints.EarnByPlay, _shop.TxtNoVideo!.GetComponent<UiText>()!.Text);
+        Assert.True(_shop.TxtNoVideo.ActiveSelf);
         TapThrough("NotEnoughPopup/Ok");
         Assert.Equal(new[] { "StorePopup" }, Shown());
     }

@@ -43,7 +43,7 @@ public class AutoplayCheckTests
             var runs = record.RunsOf(level);
             if (runs == null || 2 * runs.Count(run => run.Won) <= runs.Count) return true;
             var map = LevelCheck.LoadFile(ShippedLevels, level);
-            return !StarThresholds.FromAutoplay(map.bubbleData.Count, runs).SequenceEqual(map.targets);
+            return !StarThresholds.FromAutoplay(map.BubbleData.Count, runs).SequenceEqual(map.Targets);
         }).ToList();
 
         Assert.True(wrong.Count == 0, "levels off the record: " + string.Join(", ", wrong));

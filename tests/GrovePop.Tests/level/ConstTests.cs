@@ -17,24 +17,24 @@ public class ConstTests
     [InlineData(100, false, false)]
     public void Kind_tests_follow_the_kind_codes(int id, bool normal, bool removable)
     {
-        Assert.Equal(normal, GameConstants.isNormal(id));
+        Assert.Equal(normal, GameConstants.IsNormal(id));
         Assert.Equal(removable, GameConstants.CanRemovable(id));
     }
 
     [Fact]
     public void Playfield_sizes_follow_the_view_half_width()
     {
-        var saved = GameConstants.BUBBLE_RADIUS;
+        var saved = GameConstants.BubbleRadius;
         try
         {
             // A screen 0.55 as wide as it is tall, with an orthographic half-height of 5.
             GameConstants.ApplyPlayfieldHalfWidth(0.55f * 5f);
 
-            Assert.Equal(0.5f, GameConstants.BUBBLE_RADIUS, 5);
-            Assert.Equal(0.44f, GameConstants.BUBBLE_RADIUS_Y, 5);
-            Assert.Equal(0.36f, GameConstants.BUBBLE_COLLIDE_RADIUS, 5);
-            Assert.Equal(0.5f, GameConstants.BUBBLE_SCALE, 5);
-            Assert.Equal(0.4f, GameConstants.WAITING_SCALE, 5);
+            Assert.Equal(0.5f, GameConstants.BubbleRadius, 5);
+            Assert.Equal(0.44f, GameConstants.BubbleRadiusY, 5);
+            Assert.Equal(0.36f, GameConstants.BubbleCollideRadius, 5);
+            Assert.Equal(0.5f, GameConstants.BubbleScale, 5);
+            Assert.Equal(0.4f, GameConstants.WaitingScale, 5);
             Assert.Equal(0.61f, GameConstants.LoadedScale, 5);
         }
         finally

@@ -30,7 +30,7 @@ public sealed class LevelCatalogueTests : IDisposable
 
         Assert.True(LevelCatalogue.DataLoaded);
         Assert.Equal(Enumerable.Range(1, LevelCatalogue.LevelCount), LevelCatalogue.Levels.Keys.Order());
-        Assert.All(LevelCatalogue.Levels.Values, map => Assert.NotEmpty(map.bubbleData));
+        Assert.All(LevelCatalogue.Levels.Values, map => Assert.NotEmpty(map.BubbleData));
     }
 
     [Fact]

@@ -131,9 +131,9 @@ public class MalformedLevelTests
 
         Assert.Throws<LevelFileException>(() => map.LoadJson(level.ToJsonString(), "levels/Level_7"));
 
-        Assert.Equal(new[] { 100, 200, 300 }, map.targets);
-        Assert.Equal(30, map.moves);
-        Assert.Empty(map.bubbleData);
+        Assert.Equal(new[] { 100, 200, 300 }, map.Targets);
+        Assert.Equal(30, map.Moves);
+        Assert.Empty(map.BubbleData);
     }
 
     private static JsonArray Bubbles(JsonObject level) => level["bubble"]!.AsArray();

@@ -13,13 +13,13 @@ public sealed class AimAndThrowTests
         var c = level.C;
         level.WaitReady();
         level.Press(level.Aim(90));
-        var arrow = c._shootArrow!;
-        var first = arrow.ArrowParts.FindIndex(d => c._board.MeetAnyBubble(d.Transform.Position, false, null) != null);
+        var arrow = c.ShootArrow!;
+        var first = arrow.ArrowParts.FindIndex(d => c.Board.MeetAnyBubble(d.Transform.Position, false, null) != null);
         Assert.InRange(first, 2, arrow.ArrowParts.Count - 1);
         for (var k = 0; k < arrow.ArrowParts.Count; k++)
             Assert.Equal(k < first && k % 2 == 1, arrow.ArrowParts[k].Visible);
-        Assert.False(arrow.extender.ActiveSelf);
-        Assert.True(arrow.partsContainer.ActiveSelf);
+        Assert.False(arrow.Extender.ActiveSelf);
+        Assert.True(arrow.PartsContainer.ActiveSelf);
     }
 
     [Theory]
@@ -32,29 +32,29 @@ public sealed class AimAndThrowTests
         level.WaitReady();
         if (superAim) Assert.True(c.UseSuperAim());
         level.Press(level.Aim(25));
-        var arrow = c._shootArrow!;
-        Assert.True(arrow.extender.ActiveSelf);
-        Assert.Equal(1, arrow.needExtend);
-        var shown = arrow.extenderParts.Where(d => d.Visible).ToList();
+        var arrow = c.ShootArrow!;
+        Assert.True(arrow.Extender.ActiveSelf);
+        Assert.Equal(1, arrow.NeedExtend);
+        var shown = arrow.ExtenderParts.Where(d => d.Visible).ToList();
         Assert.InRange(shown.Count, least, most);
-        Assert.All(shown, d => Assert.Equal(0, arrow.extenderParts.IndexOf(d) % 2));
-        Assert.Equal(GameplayController.RightWall - GameConstants.BUBBLE_RADIUS / 2, arrow.extender.Transform.Position.X, 3);
-        Assert.Equal(180 - 25, arrow.extender.Transform.EulerAngles.Z, 1);
+        Assert.All(shown, d => Assert.Equal(0, arrow.ExtenderParts.IndexOf(d) % 2));
+        Assert.Equal(GameplayController.RightWall - GameConstants.BubbleRadius / 2, arrow.Extender.Transform.Position.X, 3);
+        Assert.Equal(180 - 25, arrow.Extender.Transform.EulerAngles.Z, 1);
     }
 
     [Theory]
-    [InlineData(GameConstants.Normal_Red, 0, 1)]
-    [InlineData(GameConstants.Normal_Green, 0, 4)]
-    [InlineData(GameConstants.Normal_Purple, 0, 0)]
-    [InlineData(GameConstants.Normal_Blue, GameConstants.Rainbow, 5)]
-    [InlineData(GameConstants.frog, 0, 5)]
+    [InlineData(GameConstants.NormalRed, 0, 1)]
+    [InlineData(GameConstants.NormalGreen, 0, 4)]
+    [InlineData(GameConstants.NormalPurple, 0, 0)]
+    [InlineData(GameConstants.NormalBlue, GameConstants.Rainbow, 5)]
+    [InlineData(GameConstants.Frog, 0, 5)]
     public void Dots_take_the_sprite_of_the_loaded_bubble(int kind, int booster, int index)
     {
         using var level = PlayLevel.Start("R1");
-        var arrow = level.C._shootArrow!;
+        var arrow = level.C.ShootArrow!;
         arrow.UpdateDotColor(kind, booster);
-        Assert.Equal(index, arrow.currentID);
-        Assert.All(arrow.ArrowParts, d => Assert.Same(arrow.colorPack[index], d.Sprite));
+        Assert.Equal(index, arrow.CurrentID);
+        Assert.All(arrow.ArrowParts, d => Assert.Same(arrow.ColorPack[index], d.Sprite));
     }
 
     [Fact]
@@ -63,17 +63,17 @@ public sealed class AimAndThrowTests
         using var level = PlayLevel.Start("R1 R1 Y2");
         var c = level.C;
         level.WaitReady();
-        var loaded = c._loadedBubble;
+        var loaded = c.LoadedBubble;
         level.Press(level.Aim(60));
         level.Host.PointerMove(level.Screen(new Vector3(0, -6.2f, 0)));
         level.Step();
-        Assert.False(c._displayingArrow);
+        Assert.False(c.DisplayingArrow);
         level.Release();
         level.Step(30);
-        Assert.Same(loaded, c._loadedBubble);
-        Assert.False(c.isShooting);
-        Assert.Equal(90, c._shootArrow!.Transform.LocalEulerAngles.Z, 3);
-        Assert.False(c._shootArrow.partsContainer.ActiveSelf);
+        Assert.Same(loaded, c.LoadedBubble);
+        Assert.False(c.IsShooting);
+        Assert.Equal(90, c.ShootArrow!.Transform.LocalEulerAngles.Z, 3);
+        Assert.False(c.ShootArrow.PartsContainer.ActiveSelf);
     }
 
     [Theory]
@@ -84,20 +84,20 @@ public sealed class AimAndThrowTests
         using var level = PlayLevel.Start("R1 R1 Y2");
         var c = level.C;
         level.WaitReady();
-        var loaded = c._loadedBubble;
+        var loaded = c.LoadedBubble;
         level.Press(c.LoadedPosition.Position + new Vector3(0.1f, -0.2f, 0));
-        Assert.False(c._displayingArrow);
+        Assert.False(c.DisplayingArrow);
         if (drag)
         {
             level.Host.PointerMove(level.Screen(level.Aim(60)));
             level.Step();
-            Assert.True(c._displayingArrow);
+            Assert.True(c.DisplayingArrow);
         }
         level.Release();
         level.Step(30);
 
-        Assert.Equal(fires, !ReferenceEquals(loaded, c._loadedBubble));
-        Assert.False(c.bubbleSwapping);
+        Assert.Equal(fires, !ReferenceEquals(loaded, c.LoadedBubble));
+        Assert.False(c.BubbleSwapping);
     }
 
     [Fact]
@@ -108,18 +108,18 @@ public sealed class AimAndThrowTests
         var ads = LoadedInterstitial.Ready(level.Host);
         ads.ShowInterstitial();
         level.WaitReady();
-        var loaded = c._loadedBubble;
+        var loaded = c.LoadedBubble;
 
         level.Press(level.Aim(60));
         level.Release();
         level.Step(30);
 
         Assert.True(ads.Ads.InterstitialView.Owner.ActiveSelf);
-        Assert.Same(loaded, c._loadedBubble);
-        Assert.False(c.isShooting);
+        Assert.Same(loaded, c.LoadedBubble);
+        Assert.False(c.IsShooting);
     }
 
-    private static float FlightAngle(Bubble shot) => MathF.Atan2(shot.velocity.Y, shot.velocity.X) * 180f / MathF.PI;
+    private static float FlightAngle(Bubble shot) => MathF.Atan2(shot.Velocity.Y, shot.Velocity.X) * 180f / MathF.PI;
 
     [Fact]
     public void The_latest_release_made_while_the_next_bubble_comes_in_is_thrown_where_it_was_aimed_once_it_is_ready()
@@ -129,20 +129,20 @@ public sealed class AimAndThrowTests
         level.WaitReady();
         level.Press(level.Aim(90));
         level.Release();
-        Assert.True(level.StepUntil(() => c._loadedBubble is { isMoving: true }));
-        var next = c._loadedBubble!;
+        Assert.True(level.StepUntil(() => c.LoadedBubble is { IsMoving: true }));
+        var next = c.LoadedBubble!;
         level.Press(level.Aim(70));
         level.Release();
         level.Press(level.Aim(120));
         level.Release();
-        Assert.DoesNotContain(next, c._flyingBubbles);
+        Assert.DoesNotContain(next, c.FlyingBubbles);
 
-        Assert.True(level.StepUntil(() => c._flyingBubbles.Contains(next)));
+        Assert.True(level.StepUntil(() => c.FlyingBubbles.Contains(next)));
         Assert.Equal(120f, FlightAngle(next), 1);
         level.WaitReady();
-        var after = c._loadedBubble;
+        var after = c.LoadedBubble;
         level.Step(60);
-        Assert.Same(after, c._loadedBubble);
+        Assert.Same(after, c.LoadedBubble);
     }
 
     [Fact]
@@ -151,16 +151,16 @@ public sealed class AimAndThrowTests
         using var level = PlayLevel.Start("R1 R1 Y2");
         var c = level.C;
         level.WaitReady();
-        var loaded = c._loadedBubble!;
+        var loaded = c.LoadedBubble!;
         level.Press(c.WaitingPosition.Position);
         level.Release();
-        Assert.True(c.bubbleSwapping);
+        Assert.True(c.BubbleSwapping);
         level.Press(level.Aim(70));
         level.Release();
         level.Step(20);
-        Assert.Empty(c._flyingBubbles);
-        Assert.False(c.isShooting);
-        Assert.NotSame(loaded, c._loadedBubble);
+        Assert.Empty(c.FlyingBubbles);
+        Assert.False(c.IsShooting);
+        Assert.NotSame(loaded, c.LoadedBubble);
     }
 
     [Fact]
@@ -169,19 +169,19 @@ public sealed class AimAndThrowTests
         using var level = PlayLevel.Start("R1 R1 Y2");
         var c = level.C;
         level.WaitReady();
-        var loaded = c._loadedBubble;
+        var loaded = c.LoadedBubble;
         level.Press(level.Aim(60));
-        Assert.True(c._displayingArrow);
-        c.gameSceneController!.PauseGame();
+        Assert.True(c.DisplayingArrow);
+        c.GameSceneController!.PauseGame();
         level.Release();
-        c.gameSceneController.PauseGame();
+        c.GameSceneController.PauseGame();
         level.Step(30);
 
-        Assert.False(c._usingArrow);
-        Assert.False(c._displayingArrow);
-        Assert.False(c._shootArrow!.partsContainer.ActiveSelf);
-        Assert.Same(loaded, c._loadedBubble);
-        Assert.False(c.isShooting);
+        Assert.False(c.UsingArrow);
+        Assert.False(c.DisplayingArrow);
+        Assert.False(c.ShootArrow!.PartsContainer.ActiveSelf);
+        Assert.Same(loaded, c.LoadedBubble);
+        Assert.False(c.IsShooting);
     }
 
     [Fact]
@@ -190,20 +190,20 @@ public sealed class AimAndThrowTests
         using var level = PlayLevel.Start("R1");
         var c = level.C;
         level.WaitReady();
-        var shot = c._loadedBubble!;
+        var shot = c.LoadedBubble!;
         level.Press(level.Aim(15));
         level.Release();
-        Assert.True(level.StepUntil(() => c._flyingBubbles.Contains(shot)));
-        var edge = GameplayController.RightWall - GameConstants.BUBBLE_RADIUS / 2;
+        Assert.True(level.StepUntil(() => c.FlyingBubbles.Contains(shot)));
+        var edge = GameplayController.RightWall - GameConstants.BubbleRadius / 2;
         var bounced = false;
-        while (c._flyingBubbles.Contains(shot))
+        while (c.FlyingBubbles.Contains(shot))
         {
             level.Step();
             Assert.InRange(shot.BubbleTransform.Position.X, -edge - 1e-4f, edge + 1e-4f);
-            bounced |= shot.velocity.X < 0;
+            bounced |= shot.Velocity.X < 0;
         }
         Assert.True(bounced);
-        Assert.True(shot.isInBoard);
+        Assert.True(shot.IsInBoard);
     }
 
     [Theory]

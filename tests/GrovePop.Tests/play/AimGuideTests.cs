@@ -13,21 +13,21 @@ public sealed class AimGuideTests
         using var level = PlayLevel.Start(RaggedBoard, moves: 40);
         SavedProgress.SetFullAimGuide(true);
         var c = level.C;
-        var guide = c._shootArrow!.fullGuide!;
+        var guide = c.ShootArrow!.FullGuide!;
         var compared = 0;
         // Straight, once and twice off a wall, to both sides; one after another, so the board the guide reads changes.
         foreach (var angle in new[] { 90f, 13f, 167f, 22f, 150f, 35f, 117f, 63f, 158f, 104.5f, 10.5f })
         {
             level.WaitReady();
             Assert.True(level.StepUntil(() => AutoplayPlayer.IsAimable(c)));
-            var shot = c._loadedBubble!;
+            var shot = c.LoadedBubble!;
             level.Press(level.Aim(angle));
             Assert.NotNull(guide.EndCell);
             var expected = guide.EndCell;
-            Assert.True(guide.ghost.Visible, $"no ghost at {angle}");
+            Assert.True(guide.Ghost.Visible, $"no ghost at {angle}");
             level.Release();
-            Assert.True(level.StepUntil(() => shot.isInBoard || !shot.Owner.ActiveSelf, 300), $"the shot at {angle} never landed");
-            Assert.Equal(expected, (shot._positionX, shot._positionY));
+            Assert.True(level.StepUntil(() => shot.IsInBoard || !shot.Owner.ActiveSelf, 300), $"the shot at {angle} never landed");
+            Assert.Equal(expected, (shot.PositionX, shot.PositionY));
             compared++;
             if (c.Outcome != LevelOutcome.None) break;
         }
@@ -40,21 +40,21 @@ public sealed class AimGuideTests
         using var level = PlayLevel.Start("R1 R1 R1 R1 R1 R1 R1 R1 R1 R1 R1");
         SavedProgress.SetFullAimGuide(true);
         var c = level.C;
-        var arrow = c._shootArrow!;
-        var guide = arrow.fullGuide!;
+        var arrow = c.ShootArrow!;
+        var guide = arrow.FullGuide!;
         level.WaitReady();
         level.Press(level.Aim(20));
 
         var dots = guide.Dots.Where(d => d.Visible).Select(d => d.Transform.Position).ToList();
-        var wall = GameplayController.RightWall - GameConstants.BUBBLE_RADIUS / 2;
+        var wall = GameplayController.RightWall - GameConstants.BubbleRadius / 2;
         Assert.Contains(dots, p => p.X > wall - 0.3f);
         Assert.Contains(dots, p => p.X < 0 && p.Y > -1f);
-        var ghost = guide.ghost.Transform.Position;
-        Assert.Equal(GameplayController.TopLimit - 2 * GameConstants.BUBBLE_RADIUS_Y, ghost.Y, 3);
-        Assert.All(dots, p => Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(ghost.X, ghost.Y)) >= GameConstants.BUBBLE_SCALE / 2));
+        var ghost = guide.Ghost.Transform.Position;
+        Assert.Equal(GameplayController.TopLimit - 2 * GameConstants.BubbleRadiusY, ghost.Y, 3);
+        Assert.All(dots, p => Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(ghost.X, ghost.Y)) >= GameConstants.BubbleScale / 2));
         Assert.All(arrow.ArrowParts, d => Assert.False(d.Visible));
-        Assert.False(arrow.extender.ActiveSelf);
-        Assert.Equal(0f, guide.ghost.Transform.EulerAngles.Z, 3);
+        Assert.False(arrow.Extender.ActiveSelf);
+        Assert.Equal(0f, guide.Ghost.Transform.EulerAngles.Z, 3);
     }
 
     [Fact]
@@ -65,10 +65,10 @@ public sealed class AimGuideTests
         level.WaitReady();
         level.Press(level.Aim(25));
 
-        var guide = c._shootArrow!.fullGuide!;
-        Assert.True(c._shootArrow.extender.ActiveSelf);
+        var guide = c.ShootArrow!.FullGuide!;
+        Assert.True(c.ShootArrow.Extender.ActiveSelf);
         Assert.All(guide.Dots, d => Assert.False(d.Visible));
-        Assert.False(guide.ghost.Visible);
+        Assert.False(guide.Ghost.Visible);
         Assert.Null(guide.EndCell);
     }
 }

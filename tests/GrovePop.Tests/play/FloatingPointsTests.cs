@@ -9,8 +9,8 @@ public sealed class FloatingPointsTests
     {
         // A wave of five reds from the shot; the yellow under them falls.
         using var level = PlayLevel.Start("R1 R1 R1 R1 .. Y2\n.. .. Y2");
-        var points = level.C.floatingPoints!;
-        level.Attach(GameConstants.Normal_Red, 4, 0);
+        var points = level.C.FloatingPoints!;
+        level.Attach(GameConstants.NormalRed, 4, 0);
         var pops = new List<(string Text, Vector3 Position)>();
         var catches = new List<(string Text, Vector3 Position)>();
         var mostPopTexts = 0;
@@ -27,7 +27,7 @@ public sealed class FloatingPointsTests
         Assert.Equal(1, mostPopTexts);
         Assert.Equal("+5", pops[0].Text);
         Assert.Equal("+25", pops[^1].Text);
-        var group = Enumerable.Range(0, 5).Select(x => level.C._board.IndexToPosition(x, 0).X).Average();
+        var group = Enumerable.Range(0, 5).Select(x => level.C.Board.IndexToPosition(x, 0).X).Average();
         Assert.InRange(pops[^1].Position.X, (float)group - 0.3f, (float)group + 0.3f);
         Assert.True(pops.Zip(pops.Skip(1)).All(p => p.Second.Position.Y >= p.First.Position.Y - 1e-4f), "the text sank");
 

@@ -13,22 +13,22 @@ public sealed class GoalTests
         var goal = type == LevelType.bfly ? 2 : 1;
         using var level = PlayLevel.Start(rows, type: type, goal: goal);
         var c = level.C;
-        var goals = TargetController._instance!;
+        var goals = TargetController.Instance!;
         Assert.Equal(sentence, GameConstants.TargetText);
         Assert.True(goals.TargetBoard!.ActiveSelf);
         Assert.Equal(icon, Array.FindIndex(goals.IconTargets, i => i.ActiveSelf));
-        Assert.Equal("0/" + goal, goals.txtTarget!.Text);
+        Assert.Equal("0/" + goal, goals.TxtTarget!.Text);
 
         level.WaitReady();
-        level.Attach(GameConstants.Normal_Red, 3, 0);
+        level.Attach(GameConstants.NormalRed, 3, 0);
         Assert.True(level.StepUntil(() => c.Outcome == LevelOutcome.Won, 10));
         Assert.Equal(goal, level.Manager.GoalCollected);
-        Assert.False(level.Manager.isCompleted);
-        Assert.True(level.StepUntil(() => level.Manager.isCompleted, 300));
+        Assert.False(level.Manager.IsCompleted);
+        Assert.True(level.StepUntil(() => level.Manager.IsCompleted, 300));
         Assert.False(c.End.Clearing);
-        Assert.Equal(goal + "/" + goal, goals.txtTarget.Text);
+        Assert.Equal(goal + "/" + goal, goals.TxtTarget.Text);
         Assert.True(level.StepUntil(() => c.End.Clearing, 30));
-        if (type == LevelType.bfly) Assert.NotNull(goals.flowers![4]);
+        if (type == LevelType.bfly) Assert.NotNull(goals.Flowers![4]);
     }
 
     [Fact]
@@ -36,33 +36,33 @@ public sealed class GoalTests
     {
         using var level = PlayLevel.Start("R1 R1");
         Assert.Equal("Clear all bubbles", GameConstants.TargetText);
-        Assert.False(TargetController._instance!.TargetBoard!.ActiveSelf);
-        Assert.Null(TargetController._instance.flowers);
+        Assert.False(TargetController.Instance!.TargetBoard!.ActiveSelf);
+        Assert.Null(TargetController.Instance.Flowers);
     }
 
     [Fact]
     public void A_frog_freed_on_a_level_of_another_goal_leaves_sideways_and_counts_nothing()
     {
         using var level = PlayLevel.Start(".. .. .. .. R1 R1 Y2\n.. .. .. .. FR", type: LevelType.bigAnimal, goal: 1);
-        var goals = TargetController._instance!;
-        level.Attach(GameConstants.Normal_Red, 3, 0);
+        var goals = TargetController.Instance!;
+        level.Attach(GameConstants.NormalRed, 3, 0);
         level.Settle();
         level.Step(200);
         Assert.Equal(0, level.Manager.GoalCollected);
-        Assert.Equal(0, goals.displayTarget);
-        Assert.Equal("0/1", goals.txtTarget!.Text);
-        Assert.False(level.Manager.isCompleted);
+        Assert.Equal(0, goals.DisplayTarget);
+        Assert.Equal("0/1", goals.TxtTarget!.Text);
+        Assert.False(level.Manager.IsCompleted);
     }
     [Fact]
     public void A_frog_level_asks_for_every_frog_on_the_board_and_is_not_won_while_one_hangs()
     {
         using var level = PlayLevel.Start(".. .. .. .. R1 R1 Y2 Y2\n.. .. .. .. FR .. .. FR", type: LevelType.fish, goal: 1);
-        var goals = TargetController._instance!;
+        var goals = TargetController.Instance!;
         Assert.Equal(2, level.Manager.GoalRequired);
-        Assert.Equal("0/2", goals.txtTarget!.Text);
+        Assert.Equal("0/2", goals.TxtTarget!.Text);
 
         level.WaitReady();
-        level.Attach(GameConstants.Normal_Red, 3, 0);
+        level.Attach(GameConstants.NormalRed, 3, 0);
         level.Settle();
         Assert.Equal(1, level.Manager.GoalCollected);
         Assert.NotEqual(LevelOutcome.Won, level.C.Outcome);

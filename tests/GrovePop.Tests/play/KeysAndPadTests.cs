@@ -9,7 +9,7 @@ public sealed class KeysAndPadTests
     // Past the tutorial's levels, so nothing waits for a tap.
     private const int Level = 50;
 
-    private static float ArrowAngle(GameplayController c) => c._shootArrow!.Transform.LocalEulerAngles.Z;
+    private static float ArrowAngle(GameplayController c) => c.ShootArrow!.Transform.LocalEulerAngles.Z;
 
     private static void Tap(PlayLevel level, params Key[] keys)
     {
@@ -27,19 +27,19 @@ public sealed class KeysAndPadTests
         for (var i = 0; i < 5; i++) Tap(level, Key.Left);
         Tap(level, Key.Shift, Key.Right);
         Assert.Equal(90 + 5 * PlayControls.AimStep - PlayControls.FineAimStep, ArrowAngle(c), 3);
-        Assert.True(c._usingArrow && c._displayingArrow);
-        Assert.True(c._shootArrow!.partsContainer.ActiveSelf);
-        Assert.Contains(c._shootArrow.ArrowParts, d => d.Visible);
+        Assert.True(c.UsingArrow && c.DisplayingArrow);
+        Assert.True(c.ShootArrow!.PartsContainer.ActiveSelf);
+        Assert.Contains(c.ShootArrow.ArrowParts, d => d.Visible);
 
-        var shot = c._loadedBubble!;
+        var shot = c.LoadedBubble!;
         Tap(level, Key.Space);
-        Assert.True(level.StepUntil(() => shot.isMoving, 30));
-        var flown = MathF.Atan2(shot.velocity.Y, shot.velocity.X) * 180 / MathF.PI;
+        Assert.True(level.StepUntil(() => shot.IsMoving, 30));
+        var flown = MathF.Atan2(shot.Velocity.Y, shot.Velocity.X) * 180 / MathF.PI;
         Assert.Equal(94.75f, flown, 2);
-        Assert.True(level.StepUntil(() => !c._shootArrow.partsContainer.ActiveSelf, 60));
+        Assert.True(level.StepUntil(() => !c.ShootArrow.PartsContainer.ActiveSelf, 60));
 
         // Loaded again, the launcher shows the line where the keys left it.
-        Assert.True(level.StepUntil(() => AutoplayPlayer.IsAimable(c) && c._shootArrow.partsContainer.ActiveSelf));
+        Assert.True(level.StepUntil(() => AutoplayPlayer.IsAimable(c) && c.ShootArrow.PartsContainer.ActiveSelf));
         Assert.Equal(94.75f, ArrowAngle(c), 3);
     }
 
@@ -50,17 +50,17 @@ public sealed class KeysAndPadTests
         var c = level.C;
         level.WaitReady();
         Tap(level, Key.Space);
-        Assert.True(level.StepUntil(() => c.isShooting, 30));
+        Assert.True(level.StepUntil(() => c.IsShooting, 30));
 
         for (var i = 0; i < 10; i++) Tap(level, Key.Left);
         Tap(level, Key.Space);
         for (var i = 0; i < 20; i++) Tap(level, Key.Right);
-        var second = c._loadedBubble ?? c._waitingBubble!;
-        Assert.False(second.isMoving && c._flyingBubbles.Contains(second));
-        Assert.True(level.StepUntil(() => c._flyingBubbles.Contains(second), 600), "the early fire was lost");
-        Assert.Equal(100f, MathF.Atan2(second.velocity.Y, second.velocity.X) * 180 / MathF.PI, 2);
+        var second = c.LoadedBubble ?? c.WaitingBubble!;
+        Assert.False(second.IsMoving && c.FlyingBubbles.Contains(second));
+        Assert.True(level.StepUntil(() => c.FlyingBubbles.Contains(second), 600), "the early fire was lost");
+        Assert.Equal(100f, MathF.Atan2(second.Velocity.Y, second.Velocity.X) * 180 / MathF.PI, 2);
 
-        Assert.True(level.StepUntil(() => AutoplayPlayer.IsAimable(c) && c._shootArrow!.partsContainer.ActiveSelf, 600));
+        Assert.True(level.StepUntil(() => AutoplayPlayer.IsAimable(c) && c.ShootArrow!.PartsContainer.ActiveSelf, 600));
         Assert.Equal(80f, ArrowAngle(c), 3);
     }
 
@@ -95,7 +95,7 @@ public sealed class KeysAndPadTests
         level.WaitReady();
         level.Press(level.Aim(60));
         level.Release();
-        Assert.True(level.StepUntil(() => c.isShooting, 60));
+        Assert.True(level.StepUntil(() => c.IsShooting, 60));
         Assert.True(level.StepUntil(() => AutoplayPlayer.IsAimable(c)));
 
         Tap(level, Key.Left);
@@ -106,14 +106,14 @@ public sealed class KeysAndPadTests
     {
         { "stick right turns the aim right", Pad(stick: new Vector2(1, 0)), c => ArrowAngle(c) < 85 },
         { "the d-pad turns it a step", Pad(PadButton.DPadLeft), c => MathF.Abs(ArrowAngle(c) - 91) < 1e-3f },
-        { "A fires", Pad(PadButton.A), c => c.isThrowing || c.isShooting },
-        { "X swaps", Pad(PadButton.X), c => c.bubbleSwapping },
-        { "LB loads the rainbow", Pad(PadButton.LeftShoulder), c => c._loadedBubble?.effectID == GameConstants.Rainbow },
-        { "RB loads the dragon egg", Pad(PadButton.RightShoulder), c => c._loadedBubble?.effectID == GameConstants.Fireball },
-        { "Y loads the bomb", Pad(PadButton.Y), c => c._loadedBubble?.effectID == GameConstants.BombBall },
+        { "A fires", Pad(PadButton.A), c => c.IsThrowing || c.IsShooting },
+        { "X swaps", Pad(PadButton.X), c => c.BubbleSwapping },
+        { "LB loads the rainbow", Pad(PadButton.LeftShoulder), c => c.LoadedBubble?.EffectID == GameConstants.Rainbow },
+        { "RB loads the dragon egg", Pad(PadButton.RightShoulder), c => c.LoadedBubble?.EffectID == GameConstants.Fireball },
+        { "Y loads the bomb", Pad(PadButton.Y), c => c.LoadedBubble?.EffectID == GameConstants.BombBall },
         { "d-pad up asks for super aim, with none in stock the shop", Pad(PadButton.DPadUp), _ => CoinShop.Live is { IsOpen: true } },
-        { "Start pauses", Pad(PadButton.Start), c => c.gamePaused },
-        { "B is back, which pauses a level", Pad(PadButton.B), c => c.gamePaused },
+        { "Start pauses", Pad(PadButton.Start), c => c.GamePaused },
+        { "B is back, which pauses a level", Pad(PadButton.B), c => c.GamePaused },
     };
 
     [Theory]
@@ -134,16 +134,16 @@ public sealed class KeysAndPadTests
         level.WaitReady();
 
         Tap(level, Key.P);
-        Assert.True(c.gamePaused);
+        Assert.True(c.GamePaused);
         Tap(level, Key.Left);
         Assert.Equal(ShotInput.RestAngle, ArrowAngle(c), 3);
         Tap(level, Key.P);
         level.Host.StepSeconds(GameSceneController.PauseDelay + 0.1f);
-        Assert.False(c.gamePaused);
+        Assert.False(c.GamePaused);
 
         level.Host.LoseFocus();
         level.Step();
-        Assert.True(c.gamePaused);
+        Assert.True(c.GamePaused);
     }
 
     private static PadSample Pad(PadButton buttons = PadButton.None, Vector2 stick = default) =>

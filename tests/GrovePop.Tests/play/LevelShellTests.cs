@@ -13,28 +13,28 @@ public sealed class LevelShellTests
         var halfWidth = (float)Screen.Width / Screen.Height * Camera.Main!.OrthographicSize;
         Assert.Equal(halfWidth - 0.05f, GameplayController.RightWall, 4);
         Assert.Equal(-GameplayController.RightWall, GameplayController.LeftWall, 4);
-        Assert.Equal(2 * halfWidth / 11, GameConstants.BUBBLE_RADIUS, 4);
-        Assert.Equal(GameplayController.TopLimit - 7 * GameConstants.BUBBLE_RADIUS_Y, GameplayController.BotLimit, 4);
+        Assert.Equal(2 * halfWidth / 11, GameConstants.BubbleRadius, 4);
+        Assert.Equal(GameplayController.TopLimit - 7 * GameConstants.BubbleRadiusY, GameplayController.BotLimit, 4);
     }
 
     [Fact]
     public void The_back_key_pauses_only_in_play_and_closes_the_pause_menu_again()
     {
         var map = BoardText.Parse(Rows);
-        map.moves = 30;
+        map.Moves = 30;
         // A level with no hint, which would hold the pause while it waits for the player.
         using var sim = LevelSimulation.Start(map, 300, Array.Empty<int>(), 5);
         var c = sim.Controller;
-        var shell = c.gameSceneController!;
-        Assert.True(c.gameStarted);
+        var shell = c.GameSceneController!;
+        Assert.True(c.GameStarted);
         sim.Host.PressBack();
         sim.Host.Step();
-        Assert.True(c.gamePaused);
+        Assert.True(c.GamePaused);
         Assert.True(shell.PauseMenu!.ActiveSelf);
         Assert.False(shell.PauseButton!.Interactable);
         sim.Host.PressBack();
         sim.Host.Step((int)RoutineScheduler.TicksFor(GameSceneController.PauseDelay) + 1);
-        Assert.False(c.gamePaused);
+        Assert.False(c.GamePaused);
         Assert.True(shell.PauseButton.Interactable);
     }
 
@@ -42,7 +42,7 @@ public sealed class LevelShellTests
     public void The_back_key_in_the_ready_phase_does_nothing()
     {
         var map = BoardText.Parse(Rows);
-        map.moves = 30;
+        map.Moves = 30;
         LevelCatalogue.Levels[PlayLevel.Level] = map;
         LevelCatalogue.SetCurrentLevel(PlayLevel.Level);
         Settings.Store = LevelSimulation.FreshStore();
@@ -53,9 +53,9 @@ public sealed class LevelShellTests
         host.PressBack();
         host.Step(30);
         var c = GameplayController.Instance!;
-        Assert.False(c.gameStarted);
-        Assert.False(c.gamePaused);
-        Assert.Null(c.gameSceneController!.PauseMenu);
+        Assert.False(c.GameStarted);
+        Assert.False(c.GamePaused);
+        Assert.Null(c.GameSceneController!.PauseMenu);
         LevelSimulation.ResetStatics();
     }
 
@@ -92,8 +92,8 @@ public sealed class LevelShellTests
         var scenes = WithTheScenesBeyond(level);
         level.WaitReady();
         var stock = Settings.GetInt("BOMB", 0);
-        level.C.booster!.UseBooster(level.C.booster.BombButton!);
-        Assert.Equal(GameConstants.BombBall, level.C._loadedBubble!.effectID);
+        level.C.Booster!.UseBooster(level.C.Booster.BombButton!);
+        Assert.Equal(GameConstants.BombBall, level.C.LoadedBubble!.EffectID);
         Assert.Equal(stock - 1, Settings.GetInt("BOMB", 0));
 
         MenuNeighbours.DoAction(choice);
@@ -113,7 +113,7 @@ public sealed class LevelShellTests
         var scenes = level.Host.Scenes;
         scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         var ads = LoadedInterstitial.Ready(level.Host);
-        level.C.isRated = rated;
+        level.C.IsRated = rated;
 
         MenuNeighbours.DoAction(1);
         Assert.True(level.StepUntil(() => scenes.ActiveScene.Name == SceneNames.Game, 120));
@@ -123,9 +123,9 @@ public sealed class LevelShellTests
 
         // The new level waits under the card and begins once it is closed.
         level.Step(120);
-        Assert.False(GameplayController.Instance!.allLoadingDone);
+        Assert.False(GameplayController.Instance!.AllLoadingDone);
         ads.Ads.InterstitialView.Close();
-        Assert.True(level.StepUntil(() => GameplayController.Instance!.gameStarted, 1200));
+        Assert.True(level.StepUntil(() => GameplayController.Instance!.GameStarted, 1200));
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public sealed class LevelShellTests
     {
         using var level = PlayLevel.Start(Rows);
         var ads = LoadedInterstitial.Ready(level.Host);
-        var shell = level.C.gameSceneController!;
+        var shell = level.C.GameSceneController!;
         shell.ShowRateMenu(Enumerable.Empty<object>().GetEnumerator());
         ads.ShowInterstitial();
         Assert.False(ads.Ads.InterstitialView.Owner.ActiveSelf);

@@ -21,10 +21,10 @@ internal sealed class PlayLevel : IDisposable
         LevelType type = LevelType.all, int goal = 0, int level = Level, ISettingsStore? store = null)
     {
         var map = BoardText.Parse(rows);
-        map.moves = moves;
-        map.type = type;
-        map.goal = goal;
-        if (targets != null) map.targets = targets;
+        map.Moves = moves;
+        map.Type = type;
+        map.Goal = goal;
+        if (targets != null) map.Targets = targets;
         return new PlayLevel(LevelSimulation.Start(map, level, colours ?? Array.Empty<int>(), seed: 7, store: store));
     }
 
@@ -36,7 +36,7 @@ internal sealed class PlayLevel : IDisposable
     public bool StepUntil(Func<bool> condition, int maxTicks = 1200) => Host.StepUntil(condition, maxTicks);
 
     /// <summary>Waits until the launcher holds a still bubble and nothing else moves.</summary>
-    public void WaitReady() => Assert.True(StepUntil(() => C._loadedBubble is { isMoving: false } && C._waitingBubble is { isMoving: false } && !C.isShooting));
+    public void WaitReady() => Assert.True(StepUntil(() => C.LoadedBubble is { IsMoving: false } && C.WaitingBubble is { IsMoving: false } && !C.IsShooting));
 
     public Vector2 Screen(Vector3 world) => Camera.Main!.WorldToScreenPoint(world);
 
@@ -62,19 +62,19 @@ internal sealed class PlayLevel : IDisposable
     /// <summary>Attaches a shot of <paramref name="kind"/> straight into a cell, as if it had flown there.</summary>
     public Bubble Attach(int kind, int x, int y)
     {
-        var shot = PoolingManager.pool!.GetABubble().GetComponent<Bubble>()!;
-        shot.BubbleTransform.LocalScale = new Vector3(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE, 1);
+        var shot = PoolingManager.Pool!.GetABubble().GetComponent<Bubble>()!;
+        shot.BubbleTransform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
         shot.SetBubbleColor(kind, 0, -1, "N");
-        shot.gameplayController = C;
-        shot.BubbleTransform.SetParent(C._board.BoardTransform);
-        C._board.AppendFlyingBubble(shot, x, y);
+        shot.GameplayController = C;
+        shot.BubbleTransform.SetParent(C.Board.BoardTransform);
+        C.Board.AppendFlyingBubble(shot, x, y);
         return shot;
     }
 
     /// <summary>Steps until the board is still and nothing pops or falls any more.</summary>
     public void Settle() => Assert.True(StepUntil(() =>
-        !C._board.needUpdateBoard && !C._board.IsMoving() && !C._board.needUpdateMoving && C.KillList.Count == 0 && C.DropList.Count == 0
-        && !C.NeedExecutingBubbleList && !PoolingManager.pool!.bubblePooling.Any(o => o.ActiveSelf && o.GetComponent<Bubble>()!.markedToKill)));
+        !C.Board.NeedUpdateBoard && !C.Board.IsMoving() && !C.Board.NeedUpdateMoving && C.KillList.Count == 0 && C.DropList.Count == 0
+        && !C.NeedExecutingBubbleList && !PoolingManager.Pool!.BubblePooling.Any(o => o.ActiveSelf && o.GetComponent<Bubble>()!.MarkedToKill)));
 
     public void Dispose()
     {

@@ -12,27 +12,27 @@ public sealed class ShooterQueueTests
         using var level = PlayLevel.Start(Rows);
         var c = level.C;
         level.WaitReady();
-        var next = c._waitingBubble!;
+        var next = c.WaitingBubble!;
         level.Press(level.Aim(90));
         level.Release();
-        Assert.True(level.StepUntil(() => c._loadedBubble == next));
-        Assert.Null(c._waitingBubble);
+        Assert.True(level.StepUntil(() => c.LoadedBubble == next));
+        Assert.Null(c.WaitingBubble);
         Assert.Equal(c.WaitingPosition.Position, next.BubbleTransform.Position);
 
         level.Step((int)RoutineScheduler.TicksFor(GameConstants.TimeToScaleWaited) - 1);
         Assert.Equal(c.WaitingPosition.Position, next.BubbleTransform.Position);
         level.Step(2);
         Assert.NotEqual(c.WaitingPosition.Position, next.BubbleTransform.Position);
-        Assert.True(next.isMoving);
+        Assert.True(next.IsMoving);
 
-        Assert.True(level.StepUntil(() => c._waitingBubble != null, 20));
+        Assert.True(level.StepUntil(() => c.WaitingBubble != null, 20));
         Assert.Equal(c.LoadedPosition.Position, next.BubbleTransform.Position);
-        var grown = c._waitingBubble!;
-        Assert.True(grown.isMoving);
-        Assert.True(grown.BubbleTransform.LocalScale.X < GameConstants.WAITING_SCALE);
+        var grown = c.WaitingBubble!;
+        Assert.True(grown.IsMoving);
+        Assert.True(grown.BubbleTransform.LocalScale.X < GameConstants.WaitingScale);
         level.Step((int)RoutineScheduler.TicksFor(GameConstants.TimeToScaleWaited) + 1);
-        Assert.False(grown.isMoving);
-        Assert.Equal(GameConstants.WAITING_SCALE, grown.BubbleTransform.LocalScale.X, 4);
+        Assert.False(grown.IsMoving);
+        Assert.Equal(GameConstants.WaitingScale, grown.BubbleTransform.LocalScale.X, 4);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public sealed class ShooterQueueTests
         level.WaitReady();
         level.Manager.ShotsRemaining = 3;
         level.C.UpdateRemain();
-        Assert.Equal("5", level.C.txtRemain!.Text);
+        Assert.Equal("5", level.C.TxtRemain!.Text);
     }
 
     [Fact]
@@ -51,16 +51,16 @@ public sealed class ShooterQueueTests
         using var level = PlayLevel.Start(Rows);
         var c = level.C;
         level.WaitReady();
-        var (loaded, waiting) = (c._loadedBubble!, c._waitingBubble!);
+        var (loaded, waiting) = (c.LoadedBubble!, c.WaitingBubble!);
         level.Press(c.WaitingPosition.Position);
         level.Release();
-        Assert.True(c.bubbleSwapping);
+        Assert.True(c.BubbleSwapping);
         // A second tap while the swap runs changes nothing.
         level.Press(c.WaitingPosition.Position);
         level.Release();
-        Assert.True(level.StepUntil(() => !c.bubbleSwapping && !waiting.isMoving && !loaded.isMoving));
-        Assert.Same(waiting, c._loadedBubble);
-        Assert.Same(loaded, c._waitingBubble);
+        Assert.True(level.StepUntil(() => !c.BubbleSwapping && !waiting.IsMoving && !loaded.IsMoving));
+        Assert.Same(waiting, c.LoadedBubble);
+        Assert.Same(loaded, c.WaitingBubble);
         Assert.Equal(c.LoadedPosition.Position, waiting.BubbleTransform.Position);
         Assert.Equal(c.WaitingPosition.Position, loaded.BubbleTransform.Position);
     }
@@ -73,10 +73,10 @@ public sealed class ShooterQueueTests
         level.WaitReady();
         level.Press(level.Aim(90));
         level.Release();
-        Assert.True(level.StepUntil(() => c._loadedBubble != null && c._waitingBubble == null));
+        Assert.True(level.StepUntil(() => c.LoadedBubble != null && c.WaitingBubble == null));
         level.Press(c.WaitingPosition.Position);
         level.Release();
-        Assert.False(c.bubbleSwapping);
+        Assert.False(c.BubbleSwapping);
     }
 
     [Fact]
@@ -85,31 +85,31 @@ public sealed class ShooterQueueTests
         using var level = PlayLevel.Start(Rows);
         var c = level.C;
         level.WaitReady();
-        var (loaded, waiting) = (c._loadedBubble!, c._waitingBubble!);
-        level.Press(c.booster!.BombButton!.Transform.Position);
+        var (loaded, waiting) = (c.LoadedBubble!, c.WaitingBubble!);
+        level.Press(c.Booster!.BombButton!.Transform.Position);
         level.Release();
-        Assert.Equal(GameConstants.BombBall, loaded.effectID);
-        Assert.Equal(5, c._shootArrow!.currentID);
+        Assert.Equal(GameConstants.BombBall, loaded.EffectID);
+        Assert.Equal(5, c.ShootArrow!.CurrentID);
         Assert.Equal(LevelSimulation.BoosterStock - 1, SavedProgress.GetStock("BOMB"));
 
         level.Press(c.WaitingPosition.Position);
         level.Release();
-        Assert.True(level.StepUntil(() => !c.bubbleSwapping));
-        Assert.Same(waiting, c._loadedBubble);
-        Assert.Equal(GameConstants.BombBall, waiting.effectID);
-        Assert.Equal(0, loaded.effectID);
+        Assert.True(level.StepUntil(() => !c.BubbleSwapping));
+        Assert.Same(waiting, c.LoadedBubble);
+        Assert.Equal(GameConstants.BombBall, waiting.EffectID);
+        Assert.Equal(0, loaded.EffectID);
         Assert.NotNull(waiting.AccessoryPart);
         Assert.Null(loaded.AccessoryPart);
         Assert.True(loaded.ShowingPart!.GetComponent<SpriteRenderer>()!.Visible);
-        Assert.Equal(5, c._shootArrow.currentID);
+        Assert.Equal(5, c.ShootArrow.CurrentID);
     }
 
     [Fact]
     public void A_shooter_bubble_whose_colour_left_the_board_takes_one_that_is_there()
     {
-        using var level = PlayLevel.Start("R1 R1 .. Y2 Y2", colours: new[] { GameConstants.Normal_Blue, GameConstants.Normal_Green });
+        using var level = PlayLevel.Start("R1 R1 .. Y2 Y2", colours: new[] { GameConstants.NormalBlue, GameConstants.NormalGreen });
         level.WaitReady();
-        Assert.Contains(level.C._loadedBubble!.color, new[] { GameConstants.Normal_Red, GameConstants.Normal_Yellow });
-        Assert.Contains(level.C._waitingBubble!.color, new[] { GameConstants.Normal_Blue, GameConstants.Normal_Green, GameConstants.Normal_Red, GameConstants.Normal_Yellow });
+        Assert.Contains(level.C.LoadedBubble!.Color, new[] { GameConstants.NormalRed, GameConstants.NormalYellow });
+        Assert.Contains(level.C.WaitingBubble!.Color, new[] { GameConstants.NormalBlue, GameConstants.NormalGreen, GameConstants.NormalRed, GameConstants.NormalYellow });
     }
 }

@@ -6,8 +6,8 @@ public sealed class SuperAimTests
 {
     private static (int Straight, int Reflected) ShownDots(PlayLevel level)
     {
-        var arrow = level.C._shootArrow!;
-        var reflected = arrow.extender.ActiveSelf ? arrow.extenderParts.Count(d => d.Visible) : 0;
+        var arrow = level.C.ShootArrow!;
+        var reflected = arrow.Extender.ActiveSelf ? arrow.ExtenderParts.Count(d => d.Visible) : 0;
         return (arrow.ArrowParts.Count(d => d.Visible), reflected);
     }
 
@@ -33,10 +33,10 @@ public sealed class SuperAimTests
             level.WaitReady();
             upBefore = AimAndCount(level, 90);
             wallBefore = AimAndCount(level, 25);
-            var button = BoosterManager._instance!.SuperAimButton!;
+            var button = BoosterManager.Instance!.SuperAimButton!;
             level.Press(button.Transform.Position);
             level.Release();
-            Assert.True(level.C._arrowUpgraded);
+            Assert.True(level.C.ArrowUpgraded);
             Assert.Equal(0, store.GetInt("SUPERAIM", -1));
             up = AimAndCount(level, 90);
             wall = AimAndCount(level, 25);
@@ -48,6 +48,6 @@ public sealed class SuperAimTests
         using var next = PlayLevel.Start("R1", store: store);
         next.WaitReady();
         Assert.Equal((upBefore, wallBefore), (AimAndCount(next, 90), AimAndCount(next, 25)));
-        Assert.False(next.C._arrowUpgraded);
+        Assert.False(next.C.ArrowUpgraded);
     }
 }

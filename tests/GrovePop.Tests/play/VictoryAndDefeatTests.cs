@@ -10,15 +10,15 @@ public sealed class VictoryAndDefeatTests
         using var level = PlayLevel.Start("R1 R1", moves: 12, targets: new[] { 10, 100000, 200000 });
         var c = level.C;
         level.WaitReady();
-        level.Attach(GameConstants.Normal_Red, 2, 0);
+        level.Attach(GameConstants.NormalRed, 2, 0);
         Assert.True(level.StepUntil(() => c.Outcome == LevelOutcome.Won, 10));
         Assert.True(level.StepUntil(() => c.End.Clearing));
         var leftover = level.Manager.ShotsRemaining;
         Assert.Equal(7, leftover);
-        Assert.Null(c._loadedBubble);
-        Assert.Null(c._waitingBubble);
+        Assert.Null(c.LoadedBubble);
+        Assert.Null(c.WaitingBubble);
         var launched = 0;
-        while (!(c.gameSceneController!.WinMenu is { ActiveSelf: true }))
+        while (!(c.GameSceneController!.WinMenu is { ActiveSelf: true }))
         {
             var before = level.Manager.ShotsRemaining;
             level.Step();
@@ -27,14 +27,14 @@ public sealed class VictoryAndDefeatTests
         }
         Assert.Equal(leftover, launched);
         Assert.Equal(0, level.Manager.BubbleShootingUp);
-        Assert.Equal("0", c.txtRemain!.Text);
+        Assert.Equal("0", c.TxtRemain!.Text);
         Assert.True(level.Manager.Book.Catch + level.Manager.Book.Bounce >= 100 * leftover);
         Assert.Equal(1, c.End.Stars);
         Assert.Equal(1, SavedProgress.GetStars(PlayLevel.Level));
         Assert.Equal(level.Manager.CurrentScore, SavedProgress.GetHighScore(PlayLevel.Level));
         Assert.True(SavedProgress.IsLevelUnlocked(PlayLevel.Level + 1));
         Assert.Equal(PlayLevel.Level + 1, LevelSelectController.NewUnlockedLevel);
-        Assert.True(c.gameSceneController.PopupBackground!.ActiveSelf);
+        Assert.True(c.GameSceneController.PopupBackground!.ActiveSelf);
     }
 
     [Fact]
@@ -42,14 +42,14 @@ public sealed class VictoryAndDefeatTests
     {
         using var level = PlayLevel.Start("R1 .. .. .. .. .. .. .. .. .. Y2", moves: 6, colours: new[] { 1 });
         var c = level.C;
-        Assert.True(level.StepUntil(() => c._loadedBubble is { isMoving: false }));
-        Assert.Null(c._waitingBubble);
+        Assert.True(level.StepUntil(() => c.LoadedBubble is { IsMoving: false }));
+        Assert.Null(c.WaitingBubble);
 
         var booster = level.Fire(90, booster: GameConstants.BombBall);
 
         Assert.Equal(1, booster.ShotsLeft);
         Assert.Equal(LevelOutcome.None, booster.State);
-        Assert.Equal("1", c.txtRemain!.Text);
+        Assert.Equal("1", c.TxtRemain!.Text);
         var last = level.Fire(170);
         Assert.Equal(2, last.Shot);
         Assert.Equal(0, last.ShotsLeft);
@@ -62,7 +62,7 @@ public sealed class VictoryAndDefeatTests
         store.SetInt(SavedProgress.LevelStarPrefix + SavedProgress.MaxLevel, 3);
         store.SetInt(SavedProgress.LevelHighScorePrefix + SavedProgress.MaxLevel, 999999);
         var map = BoardText.Parse(MiddlePair);
-        map.moves = 6;
+        map.Moves = 6;
         using var sim = LevelSimulation.Start(map, SavedProgress.MaxLevel, Array.Empty<int>(), 3, store: store);
         var final = PlayToEnd(sim, 2);
         Assert.Equal(LevelOutcome.Won, final.State);
@@ -84,33 +84,33 @@ public sealed class VictoryAndDefeatTests
     {
         using var level = PlayLevel.Start("R1 .. .. Y2", moves: 6);
         var c = level.C;
-        var shop = c.gameSceneController!.shop!;
+        var shop = c.GameSceneController!.Shop!;
         level.Fire(90);
         Assert.Equal(LevelOutcome.Lost, c.Outcome);
         Assert.True(level.StepUntil(() => shop.IsShown(shop.ExtraShotsPopup)));
-        Assert.True(c.isFailed);
-        Assert.Null(c._loadedBubble);
+        Assert.True(c.IsFailed);
+        Assert.Null(c.LoadedBubble);
         level.Step(30);
         shop.BuyExtraShots();
-        Assert.True(level.StepUntil(() => !c.gameEnded));
-        Assert.False(c.isFailed);
+        Assert.True(level.StepUntil(() => !c.GameEnded));
+        Assert.False(c.IsFailed);
         Assert.Equal(LevelOutcome.None, c.Outcome);
         Assert.Equal(LevelSimulation.StartCoins - CoinManager.ExtraShotsCost, SavedProgress.Coins);
-        Assert.True(level.StepUntil(() => c._loadedBubble is { isMoving: false }));
+        Assert.True(level.StepUntil(() => c.LoadedBubble is { IsMoving: false }));
         Assert.Equal(5, c.Queue.ShotsLeft);
-        Assert.True(c.gameSceneController.PauseButton!.Interactable);
+        Assert.True(c.GameSceneController.PauseButton!.Interactable);
     }
 
     [Fact]
     public void Declining_the_offer_shows_the_lose_menu_and_stores_nothing()
     {
         var map = BoardText.Parse("R1 .. .. Y2");
-        map.moves = 6;
+        map.Moves = 6;
         using var sim = LevelSimulation.Start(map, PlayLevel.Level, Array.Empty<int>(), 3);
         var final = PlayToEnd(sim, 1);
         Assert.Equal(LevelOutcome.Lost, final.State);
         Assert.Equal(0, final.Stars);
-        Assert.True(sim.Controller.gameSceneController!.LoseMenu!.ActiveSelf);
+        Assert.True(sim.Controller.GameSceneController!.LoseMenu!.ActiveSelf);
         Assert.False(Settings.HasKey(SavedProgress.LevelStarPrefix + PlayLevel.Level));
         Assert.False(SavedProgress.IsLevelUnlocked(PlayLevel.Level + 1));
     }
@@ -119,12 +119,12 @@ public sealed class VictoryAndDefeatTests
     public void The_fifteenth_unrated_win_shows_the_rating_prompt_before_the_win_menu()
     {
         var map = BoardText.Parse(MiddlePair);
-        map.moves = 6;
+        map.Moves = 6;
         using var sim = LevelSimulation.Start(map, PlayLevel.Level, Array.Empty<int>(), 3);
         GameplayController.WinStreak = 14;
         sim.Fire(new PlannedShot(90, false, 0));
-        var shell = sim.Controller.gameSceneController!;
-        Assert.True(sim.Host.StepUntil(() => shell.hud.Transform.Find("RateMenu") is { } rate && rate.Owner.ActiveSelf, 3000));
+        var shell = sim.Controller.GameSceneController!;
+        Assert.True(sim.Host.StepUntil(() => shell.Hud.Transform.Find("RateMenu") is { } rate && rate.Owner.ActiveSelf, 3000));
         Assert.False(shell.WinMenu is { ActiveSelf: true });
         shell.HideRateMenu();
         Assert.True(sim.Host.StepUntil(() => shell.WinMenu is { ActiveSelf: true }, 10));

@@ -14,7 +14,7 @@ public sealed class VictoryPaceTests
     {
         var level = PlayLevel.Start(FrogUnderFullRows, moves: 12, type: LevelType.fish, goal: 1);
         level.WaitReady();
-        level.Attach(GameConstants.Normal_Red, 2, 4);
+        level.Attach(GameConstants.NormalRed, 2, 4);
         Assert.True(level.StepUntil(() => level.C.Outcome == LevelOutcome.Won, 10));
         return level;
     }
@@ -24,7 +24,7 @@ public sealed class VictoryPaceTests
     {
         using var level = WinTheFrogLevel();
         // Bubbles that come to rest on a bounce character would hold the wait to its full length.
-        foreach (var character in BounceObjectManager.instance!.CharacterList) character.SetActive(false);
+        foreach (var character in BounceObjectManager.Instance!.CharacterList) character.SetActive(false);
         var manager = level.Manager;
         Assert.True(level.StepUntil(() => level.C.End.Clearing));
         var cleared = level.Host.Tick;
@@ -50,7 +50,7 @@ public sealed class VictoryPaceTests
         int Play(bool tap)
         {
             using var level = WinTheFrogLevel();
-            var shell = level.C.gameSceneController!;
+            var shell = level.C.GameSceneController!;
             level.Step(20);
             Assert.Equal(1, Time.StepsPerFrame);
             if (tap)

@@ -69,7 +69,7 @@ public class SoundBankTests : IClassFixture<SoundBankFixture>
     [Fact]
     public void EffectsAreShortMonoAndAllDifferent()
     {
-        var effects = _bank.AllClips.Where(c => c != _bank.menuMusic && c != _bank.gameMusic).ToArray();
+        var effects = _bank.AllClips.Where(c => c != _bank.MenuMusic && c != _bank.GameMusic).ToArray();
 
         Assert.All(effects, clip =>
         {

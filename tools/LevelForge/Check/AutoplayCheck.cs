@@ -41,9 +41,9 @@ public sealed class AutoplayCheck
                 continue;
             }
             var map = LevelCheck.LoadFile(folder, group.Key);
-            var stars = StarThresholds.FromAutoplay(map.bubbleData.Count, plays.Select(AutoplayCalibration.ToRun).ToList());
-            if (!stars.SequenceEqual(map.targets))
-                check.Problems.Add($"level {group.Key}: stars {string.Join("/", map.targets)}, the autoplay scores give {string.Join("/", stars)}");
+            var stars = StarThresholds.FromAutoplay(map.BubbleData.Count, plays.Select(AutoplayCalibration.ToRun).ToList());
+            if (!stars.SequenceEqual(map.Targets))
+                check.Problems.Add($"level {group.Key}: stars {string.Join("/", map.Targets)}, the autoplay scores give {string.Join("/", stars)}");
         }
         return check;
     }

@@ -37,13 +37,13 @@ public static class CatalogueRules
     private static void Goals(IReadOnlyList<LevelFacts> levels, List<string> problems)
     {
         var opening = levels.Where(level => level.Level < SpecialSchedule.IntroLevel(SpecialKind.Frog)).ToList();
-        if (opening.Any(level => level.Map.type != LevelType.all)) problems.Add("a goal comes before the first levels that clear all bubbles");
+        if (opening.Any(level => level.Map.Type != LevelType.all)) problems.Add("a goal comes before the first levels that clear all bubbles");
         var later = levels.Where(level => level.Level > GoalSchedule.OpeningLevels).ToList();
         foreach (var type in new[] { LevelType.all, LevelType.bfly, LevelType.fish, LevelType.bigAnimal })
         {
-            if (!levels.Any(level => level.Level <= GoalSchedule.OpeningLevels && level.Map.type == type))
+            if (!levels.Any(level => level.Level <= GoalSchedule.OpeningLevels && level.Map.Type == type))
                 problems.Add($"goal {type} is not introduced in the first {GoalSchedule.OpeningLevels} levels");
-            var share = later.Count(level => level.Map.type == type) / (double)Math.Max(1, later.Count);
+            var share = later.Count(level => level.Map.Type == type) / (double)Math.Max(1, later.Count);
             if (share is < 0.2 or > 0.3) problems.Add($"goal {type} takes {share:P0} of the later levels");
         }
     }

@@ -50,7 +50,7 @@ public sealed class LevelCheck
         var text = new StringBuilder();
         foreach (var problem in Problems) text.AppendLine("FAIL " + problem);
         text.AppendLine($"{_levels.Count} levels read, {Problems.Count} problems");
-        foreach (var group in _levels.GroupBy(level => level.Map.type).OrderBy(group => group.Key))
+        foreach (var group in _levels.GroupBy(level => level.Map.Type).OrderBy(group => group.Key))
             text.AppendLine($"  {group.Key,-10} {group.Count(),4} levels");
         foreach (var group in _levels.GroupBy(level => level.Colours).OrderBy(group => group.Key))
             text.AppendLine($"  {group.Key} colours {group.Count(),4} levels");

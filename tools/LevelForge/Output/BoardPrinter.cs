@@ -12,14 +12,14 @@ public static class BoardPrinter
     public static string Print(int level, MapData map)
     {
         var text = new StringBuilder();
-        var colours = map.bubbleData.Where(b => GameConstants.isNormal(b.id) || b.id == GameConstants.BigAnimal)
-            .Select(b => b.id == GameConstants.BigAnimal ? b.C : b.id).Distinct().Count();
-        text.AppendLine($"Level {level}: {map.type}, goal {map.goal}, {colours} colours, {map.mapSizeY + 1} rows, " +
-                        $"{map.bubbleData.Count} bubbles, {map.moves - 5} shots, stars {string.Join("/", map.targets)}");
-        if (map.tileData.Count > 0)
-            text.AppendLine("     " + string.Concat(Enumerable.Range(0, HexGrid.Columns).Select(col => map.isTile(col, 0) ? "^ " : "  ")));
-        var cells = map.bubbleData.GroupBy(b => (b.x, b.y)).ToDictionary(g => g.Key, g => g.First());
-        for (var row = 0; row <= map.mapSizeY; row++)
+        var colours = map.BubbleData.Where(b => GameConstants.IsNormal(b.Id) || b.Id == GameConstants.BigAnimal)
+            .Select(b => b.Id == GameConstants.BigAnimal ? b.C : b.Id).Distinct().Count();
+        text.AppendLine($"Level {level}: {map.Type}, goal {map.Goal}, {colours} colours, {map.MapSizeY + 1} rows, " +
+                        $"{map.BubbleData.Count} bubbles, {map.Moves - 5} shots, stars {string.Join("/", map.Targets)}");
+        if (map.TileData.Count > 0)
+            text.AppendLine("     " + string.Concat(Enumerable.Range(0, HexGrid.Columns).Select(col => map.IsTile(col, 0) ? "^ " : "  ")));
+        var cells = map.BubbleData.GroupBy(b => (b.X, b.Y)).ToDictionary(g => g.Key, g => g.First());
+        for (var row = 0; row <= map.MapSizeY; row++)
         {
             text.Append($"{row,3} |").Append((row & 1) == 1 ? " " : "");
             for (var col = 0; col < HexGrid.Width(row); col++)
@@ -29,15 +29,15 @@ public static class BoardPrinter
         return text.ToString();
     }
 
-    private static char Symbol(BubbleData bubble) => bubble.id switch
+    private static char Symbol(BubbleData bubble) => bubble.Id switch
     {
-        >= 1 and <= 5 => (char)((bubble.F == "L" ? 'a' : 'A') + bubble.id - 1),
-        GameConstants.walnut => 'K',
+        >= 1 and <= 5 => (char)((bubble.F == "L" ? 'a' : 'A') + bubble.Id - 1),
+        GameConstants.Walnut => 'K',
         GameConstants.Metal => 'M',
-        GameConstants.Ice_Red => 'S',
-        GameConstants.thunder => 'T',
+        GameConstants.IceRed => 'S',
+        GameConstants.Thunder => 'T',
         GameConstants.Transparent => 'J',
-        GameConstants.frog => 'F',
+        GameConstants.Frog => 'F',
         GameConstants.BigAnimal => bubble.I == 0 ? 'G' : 'g',
         _ => '?',
     };

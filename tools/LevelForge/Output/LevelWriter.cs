@@ -11,14 +11,14 @@ public static class LevelWriter
         var bubbles = board.Occupied().Select(cell => Bubble(board, cell)).ToList();
         return new MapData
         {
-            targets = design.Stars.ToArray(),
-            moves = design.BallNumber,
-            goal = design.Goal,
-            targetType = LevelFileWriter.TypeNumber(design.Plan.Goal),
-            targetKey = LevelFileWriter.GoalKey(design.Plan.Goal),
-            objChances = LevelFileWriter.ColourShares(bubbles),
-            bubbleData = bubbles,
-            tileData = Enumerable.Range(0, HexGrid.Columns).Where(col => board.Tiles[col])
+            Targets = design.Stars.ToArray(),
+            Moves = design.BallNumber,
+            Goal = design.Goal,
+            TargetType = LevelFileWriter.TypeNumber(design.Plan.Goal),
+            TargetKey = LevelFileWriter.GoalKey(design.Plan.Goal),
+            ObjChances = LevelFileWriter.ColourShares(bubbles),
+            BubbleData = bubbles,
+            TileData = Enumerable.Range(0, HexGrid.Columns).Where(col => board.Tiles[col])
                 .Select(col => new BubbleData("tile", col, 0, 0, 0, 0, 0, null)).ToList(),
         };
     }

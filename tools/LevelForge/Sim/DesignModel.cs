@@ -25,12 +25,12 @@ public static class DesignModel
     public static int KindOf(Slot slot) => slot.Piece switch
     {
         Piece.Colour => slot.Colour,
-        Piece.Walnut => GameConstants.walnut,
+        Piece.Walnut => GameConstants.Walnut,
         Piece.Metal => GameConstants.Metal,
-        Piece.Ice => GameConstants.Ice_Red,
-        Piece.Thunder => GameConstants.thunder,
+        Piece.Ice => GameConstants.IceRed,
+        Piece.Thunder => GameConstants.Thunder,
         Piece.Transparent => GameConstants.Transparent,
-        Piece.Frog => GameConstants.frog,
+        Piece.Frog => GameConstants.Frog,
         Piece.Animal => GameConstants.BigAnimal,
         _ => throw new ArgumentException("an empty cell has no kind"),
     };

@@ -23,7 +23,7 @@ public sealed class LevelEditorScene : Behaviour
         OwnLevelPlay.End();
         // The banner would lie over the screen's bottom row of buttons.
         if (AdService.Instance is { IsDestroyed: false } ads) ads.HideBanner();
-        AudioClipManager.instance?.ResetToHomeMusic();
+        AudioClipManager.Instance?.ResetToHomeMusic();
         var refusal = EditorSession.PendingFile is { } file ? OpenPending(file) : null;
         EditorSession.PendingFile = null;
         if (EditorSession.IsOpen) ShowBoard();

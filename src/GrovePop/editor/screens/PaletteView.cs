@@ -39,7 +39,7 @@ public sealed class PaletteView
     {
         <= Brush.Purple => SpriteNames.Bubble((int)brush + 1),
         Brush.RandomColour => SpriteNames.EditorCell,
-        Brush.Frozen => SpriteNames.Bubble(GameConstants.Ice_Yellow),
+        Brush.Frozen => SpriteNames.Bubble(GameConstants.IceYellow),
         Brush.BigAnimal => SpriteNames.BigAnimal(3),
         Brush.Flower => SpriteNames.GoalFlower,
         Brush.Erase => SpriteNames.ButtonClose,

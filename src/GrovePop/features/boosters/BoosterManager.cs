@@ -5,7 +5,7 @@ namespace GrovePop;
 /// player owns, and the super aim button at the launcher's other side. A press with stock loads the booster
 /// into the launcher's bubble, or switches super aim on for the rest of the level, and spends one; a press
 /// on the button of the booster already loaded takes it off and puts it back; a press with none opens the
-/// shop. Lifecycle: Awake registers it as <see cref="_instance"/>; Start records the
+/// shop. Lifecycle: Awake registers it as <see cref="Instance"/>; Start records the
 /// laid-out place and drops the bar below the screen, from where the level controller slides it back;
 /// the level start calls <see cref="ShowBooster"/>.
 /// </summary>
@@ -19,7 +19,7 @@ public sealed class BoosterManager : Behaviour
     /// <summary>The super aim button's glow once super aim is on; 0.45 before.</summary>
     public const float SuperAimOnGlow = 1f;
 
-    public static BoosterManager? _instance;
+    public static BoosterManager? Instance;
 
     public SceneObject? RainbowButton;
     public SceneObject? DragonEggButton;
@@ -27,10 +27,10 @@ public sealed class BoosterManager : Behaviour
     public SceneObject? SuperAimButton;
 
     /// <summary>Lit on the super aim button once it is on for this level.</summary>
-    public SpriteRenderer? superAimGlow;
-    public CoinShop? shop;
+    public SpriteRenderer? SuperAimGlow;
+    public CoinShop? Shop;
 
-    public Vector3 orgPosition;
+    public Vector3 OrgPosition;
 
     /// <summary>Whether the shooter queue fills its third place; no level switches it on.</summary>
     public bool UsesThirdQueuePlace;
@@ -40,17 +40,17 @@ public sealed class BoosterManager : Behaviour
     /// <summary>Super aim is on for this level: the bar lives exactly as long as the level.</summary>
     public bool IsSuperAimOn { get; private set; }
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
-        orgPosition = Transform.Position;
-        Transform.Position = new Vector3(orgPosition.X, HiddenY, orgPosition.Z);
+        OrgPosition = Transform.Position;
+        Transform.Position = new Vector3(OrgPosition.X, HiddenY, OrgPosition.Z);
     }
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        if (Instance == this) Instance = null;
     }
 
     /// <summary>Gives each booster once for free on the first level start, then draws the three badges.</summary>
@@ -74,7 +74,7 @@ public sealed class BoosterManager : Behaviour
         }
         if (!BoosterLevelLink.UseSuperAim()) return;
         IsSuperAimOn = true;
-        if (superAimGlow != null) superAimGlow.Opacity = SuperAimOnGlow;
+        if (SuperAimGlow != null) SuperAimGlow.Opacity = SuperAimOnGlow;
         SetBoosterItemCount(stock, SuperAimKey, SuperAimButton);
     }
 
@@ -116,7 +116,7 @@ public sealed class BoosterManager : Behaviour
     }
 
     /// <summary>The defeat sequence's offer of five more shots, which the shop makes.</summary>
-    public void ShowAddExtraBubblePopup() => shop?.ShowAddExtraBubblePopup();
+    public void ShowAddExtraBubblePopup() => Shop?.ShowAddExtraBubblePopup();
 
     public bool IsBubbleQueue() => UsesThirdQueuePlace;
 
@@ -130,15 +130,15 @@ public sealed class BoosterManager : Behaviour
     {
         SavedProgress.SpendStock(keyItem, itemCount);
         UpdateBoosterItem(boosterItem, itemCount - 1);
-        shop?.SetTextItem();
+        Shop?.SetTextItem();
     }
 
     private void Unload(BoosterButton button, SceneObject boosterItem)
     {
         BoosterLevelLink.DetachBooster();
         UpdateBoosterItem(boosterItem, SavedProgress.ReturnStock(button.StockKey));
-        shop?.SetTextItem();
+        Shop?.SetTextItem();
     }
 
-    private void ShowStorePopup() => shop?.OpenStorePopup();
+    private void ShowStorePopup() => Shop?.OpenStorePopup();
 }

@@ -3,15 +3,15 @@ namespace GrovePop;
 /// <summary>
 /// The bounce characters beside the board: one more comes up with each scoring shot (up to six), then one
 /// per scoring shot changes costume; a shot that pops nothing shrinks the newest away, to be reused later
-/// at the spot where it first stood. Before its first frame it registers itself in <see cref="instance"/>
+/// at the spot where it first stood. Before its first frame it registers itself in <see cref="Instance"/>
 /// and takes the spawn spots.
 /// </summary>
 public sealed class BounceObjectManager : Behaviour
 {
-    public static BounceObjectManager? instance;
+    public static BounceObjectManager? Instance;
 
-    public static int MAX_SKIN_1 = 6;
-    public static int MAX_SKIN_2 = 12;
+    public static int MaxSkin1 = 6;
+    public static int MaxSkin2 = 12;
 
     /// <summary>The tag falling bubbles know a bounce character by.</summary>
     public const string CharacterTag = "duck";
@@ -31,17 +31,17 @@ public sealed class BounceObjectManager : Behaviour
     public readonly List<SceneObject> CharacterList = new();
     public readonly List<SceneObject> Skin2List = new();
     public readonly List<SceneObject> HideList = new();
-    public readonly List<Vector3> positionList = new();
+    public readonly List<Vector3> PositionList = new();
 
     protected override void Start()
     {
-        instance = this;
-        foreach (var spot in BounceObjectPositions) positionList.Add(spot.Position);
+        Instance = this;
+        foreach (var spot in BounceObjectPositions) PositionList.Add(spot.Position);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     /// <summary>A character ready to grow: a shrunk one when there is one, else a new one on a free spot.</summary>
@@ -56,15 +56,15 @@ public sealed class BounceObjectManager : Behaviour
         }
         else
         {
-            var template = BubblePrefabManager._instance?.duckPrefab;
+            var template = BubblePrefabManager.Instance?.DuckPrefab;
             if (template == null) return null;
             character = template.Instantiate();
-            character.Transform.LocalScale = new Vector3(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE, 1);
-            if (positionList.Count > 0)
+            character.Transform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
+            if (PositionList.Count > 0)
             {
-                var spot = Rand.Range(0, positionList.Count);
-                character.Transform.Position = positionList[spot];
-                positionList.RemoveAt(spot);
+                var spot = Rand.Range(0, PositionList.Count);
+                character.Transform.Position = PositionList[spot];
+                PositionList.RemoveAt(spot);
             }
         }
         character.Transform.LocalScale = ShownScale;
@@ -74,12 +74,12 @@ public sealed class BounceObjectManager : Behaviour
 
     public void ShowBounceObject()
     {
-        if (CharacterList.Count < MAX_SKIN_1)
+        if (CharacterList.Count < MaxSkin1)
         {
             var character = CreateObject();
             if (character == null) return;
             character.Transform.LocalScale = Vector3.Zero;
-            Effect.instance?.ShowBounce(character.Transform.Position);
+            Effect.Instance?.ShowBounce(character.Transform.Position);
             SetBouncing(character, false);
             Tweener.Scale(character, ShownScale, GameConstants.TimeToScaleBouceObject).OnComplete(() =>
             {
@@ -88,7 +88,7 @@ public sealed class BounceObjectManager : Behaviour
             });
             return;
         }
-        if (Skin2List.Count >= MAX_SKIN_2) return;
+        if (Skin2List.Count >= MaxSkin2) return;
         for (var i = CharacterList.Count - 1; i >= 0; i--)
         {
             var character = CharacterList[i];
@@ -122,8 +122,8 @@ public sealed class BounceObjectManager : Behaviour
     {
         var animator = character.GetComponent<SkeletonAnimator>();
         if (animator?.Skeleton == null) return;
-        animator.SetAnimation(0, GameConstants.state3, false);
-        animator.AddAnimation(0, GameConstants.state1, true, IdleAfter);
+        animator.SetAnimation(0, GameConstants.State3, false);
+        animator.AddAnimation(0, GameConstants.State1, true, IdleAfter);
     }
 
     // Falling bubbles bounce off a character only while it stands at full size.

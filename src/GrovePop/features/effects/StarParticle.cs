@@ -2,7 +2,7 @@ namespace GrovePop;
 
 /// <summary>
 /// A falling star on an interface screen: an element with a physics body that gravity pulls down. Once its
-/// <see cref="startDelay"/> has passed, and each time it has fallen out of sight, it starts again near the top
+/// <see cref="StartDelay"/> has passed, and each time it has fallen out of sight, it starts again near the top
 /// of its parent, at rest, with a new size, mass and sideways push: bigger stars are lighter and are pushed
 /// farther. Its numbers come from its own generator, so a shower never shifts the game's random numbers.
 /// </summary>
@@ -11,10 +11,10 @@ public sealed class StarParticle : Behaviour
     public const float ResetBelow = -800f;
 
     /// <summary>Seconds before the first fall, so that a shower of stars does not fall in step.</summary>
-    public float startDelay;
+    public float StartDelay;
 
     /// <summary>Seed of the star's own numbers.</summary>
-    public int seed;
+    public int Seed;
 
     private UiRect _rect = null!;
     private Rigidbody2D? _body;
@@ -25,10 +25,10 @@ public sealed class StarParticle : Behaviour
     {
         _rect = GetComponent<UiRect>()!;
         _body = GetComponent<Rigidbody2D>();
-        _random = new RandomSource(seed);
+        _random = new RandomSource(Seed);
         _rect.Size = Vector2.Zero;
         if (_body != null) _body.Simulated = false;
-        Invoke(Begin, startDelay);
+        Invoke(Begin, StartDelay);
     }
 
     protected override void Update()

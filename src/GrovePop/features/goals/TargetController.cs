@@ -4,7 +4,7 @@ namespace GrovePop;
 /// The goal of a level beyond clearing the board: which targets count, the rescue flights of freed animals
 /// and grown flowers to the goal icon, and the flag the victory waits on. The board collects targets
 /// through <see cref="CollectTarget"/>; the level controller calls <see cref="InitTarget"/> at level start.
-/// Registers itself in <see cref="_instance"/> when created.
+/// Registers itself in <see cref="Instance"/> when created.
 /// </summary>
 public sealed class TargetController : Behaviour
 {
@@ -12,37 +12,37 @@ public sealed class TargetController : Behaviour
     public const float FlightSeconds = 1f;
     public const float VanishAfterLanding = 0.6f;
 
-    public static TargetController? _instance;
+    public static TargetController? Instance;
 
     /// <summary>The goal panel, hidden on clear-all levels; its icons by level type: clear the top, gloves, cup.</summary>
     public SceneObject? TargetBoard;
     public SceneObject[] IconTargets = Array.Empty<SceneObject>();
 
     /// <summary>Where every rescue flight ends: the goal icon.</summary>
-    public Transform? targetPosition;
+    public Transform? TargetPosition;
 
     /// <summary>The goal counter, "collected/required".</summary>
-    public UiText? txtTarget;
+    public UiText? TxtTarget;
 
     /// <summary>On clear-the-top levels, the flower standing on each column's cleared tile cell.</summary>
-    public SceneObject?[]? flowers;
+    public SceneObject?[]? Flowers;
 
-    public int displayTarget;
+    public int DisplayTarget;
 
-    private static GameManager Manager => GameManager._instance!;
+    private static GameManager Manager => GameManager.Instance!;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Instance = this;
 
-    protected override void Start() => displayTarget = GameManager._instance?.GoalCollected ?? 0;
+    protected override void Start() => DisplayTarget = GameManager.Instance?.GoalCollected ?? 0;
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        if (Instance == this) Instance = null;
     }
 
     public void InitTarget()
     {
-        var type = GameplayController.Instance?._board.mapData.type ?? LevelType.all;
+        var type = GameplayController.Instance?.Board.MapData.Type ?? LevelType.all;
         WriteCounter(Manager.GoalCollected);
         GameConstants.TargetText = type switch
         {
@@ -51,7 +51,7 @@ public sealed class TargetController : Behaviour
             LevelType.bigAnimal => "Collect the Gold Cup",
             _ => "Clear all bubbles",
         };
-        flowers = type == LevelType.bfly ? new SceneObject?[FlowerSlots] : null;
+        Flowers = type == LevelType.bfly ? new SceneObject?[FlowerSlots] : null;
         TargetBoard?.SetActive(type != LevelType.all);
         if (type == LevelType.all) return;
         var shown = (int)type - 1;
@@ -60,8 +60,8 @@ public sealed class TargetController : Behaviour
 
     public void UpdateTarget()
     {
-        if (Manager.GoalRequired < displayTarget) displayTarget = Manager.GoalRequired;
-        WriteCounter(displayTarget);
+        if (Manager.GoalRequired < DisplayTarget) DisplayTarget = Manager.GoalRequired;
+        WriteCounter(DisplayTarget);
     }
 
     public void CollectTarget()
@@ -71,33 +71,33 @@ public sealed class TargetController : Behaviour
         if (manager.GoalCollected >= manager.GoalRequired) manager.GoalCollected = manager.GoalRequired;
     }
 
-    public bool isFlowerEmptyAt(int x) => flowers == null || x < 0 || x >= FlowerSlots || flowers[x] == null;
+    public bool IsFlowerEmptyAt(int x) => Flowers == null || x < 0 || x >= FlowerSlots || Flowers[x] == null;
 
     /// <summary>A shot covered a cleared top cell again without popping: its flower goes and the target is taken back.</summary>
     public void DisableFlower(int x)
     {
-        if (isFlowerEmptyAt(x)) return;
-        PoolTag.GiveBack(flowers![x]!);
-        flowers[x] = null;
+        if (IsFlowerEmptyAt(x)) return;
+        PoolTag.GiveBack(Flowers![x]!);
+        Flowers[x] = null;
         Manager.GoalCollected--;
-        displayTarget--;
+        DisplayTarget--;
         UpdateTarget();
     }
 
     /// <summary>The small-animal rescue: the figure (child 1 of <paramref name="animal"/>) flies to the goal, or off the side.</summary>
     public void SaveAnimal(SceneObject? animal, bool isTarget) =>
-        Rescue(animal, 1, isTarget, new Vector3(0.65f, 0.65f, 1), new Vector3(0.5f, 0.5f, 1), () => AudioClipManager.instance?.UnLockEnd());
+        Rescue(animal, 1, isTarget, new Vector3(0.65f, 0.65f, 1), new Vector3(0.5f, 0.5f, 1), () => AudioClipManager.Instance?.UnLockEnd());
 
     /// <summary>The big-animal rescue: as the small one, with the figure as child 0 and no first swell.</summary>
     public void SaveBigAnimal(SceneObject? animal, bool isTarget) =>
-        Rescue(animal, 0, isTarget, null, new Vector3(0.2f, 0.2f, 1), () => AudioClipManager.instance?.FreeBigAnimal(2));
+        Rescue(animal, 0, isTarget, null, new Vector3(0.2f, 0.2f, 1), () => AudioClipManager.Instance?.FreeBigAnimal(2));
 
     /// <summary>A tile bubble popped on a clear-the-top level: a flower grows on its cell and another flies to the goal.</summary>
     public void ClearTheTop(Transform parent, Vector3 localPos, int x)
     {
-        if (x >= 0 && x < FlowerSlots && !isFlowerEmptyAt(x)) return;
-        displayTarget++;
-        if (displayTarget > Manager.GoalRequired) return;
+        if (x >= 0 && x < FlowerSlots && !IsFlowerEmptyAt(x)) return;
+        DisplayTarget++;
+        if (DisplayTarget > Manager.GoalRequired) return;
         var flying = CreateFlower(parent, localPos, -1);
         var standing = CreateFlower(parent, localPos, x);
         if (standing != null)
@@ -116,7 +116,7 @@ public sealed class TargetController : Behaviour
         {
             Tweener.Scale(flying, new Vector3(0.7f, 0.7f, 1), 0.6f);
             Tweener.Path(flying, CurveToGoal(flying.Transform.Position), FlightSeconds).SetEase(Ease.EaseOutSine);
-            AudioClipManager.instance?.UnLockEnd();
+            AudioClipManager.Instance?.UnLockEnd();
             Tweener.DelayedCall(FlightSeconds, () =>
             {
                 PoolTag.GiveBack(flying);
@@ -128,8 +128,8 @@ public sealed class TargetController : Behaviour
     /// <summary>The victory clears the board: the standing flowers shrink away; their slots stay filled.</summary>
     public void HideAllFlowers()
     {
-        if (flowers == null) return;
-        foreach (var flower in flowers)
+        if (Flowers == null) return;
+        foreach (var flower in Flowers)
         {
             if (flower == null) continue;
             Tweener.Scale(flower, Vector3.Zero, 0.5f);
@@ -139,9 +139,9 @@ public sealed class TargetController : Behaviour
 
     public SceneObject? CreateFlower(Transform parent, Vector3 localPos, int x)
     {
-        var flower = PoolingManager.pool?.GetAnimationByID(GameConstants.Anim_Flower);
+        var flower = PoolingManager.Pool?.GetAnimationByID(GameConstants.AnimFlower);
         if (flower == null) return null;
-        if (x != -1 && flowers != null && x >= 0 && x < FlowerSlots) flowers[x] = flower;
+        if (x != -1 && Flowers != null && x >= 0 && x < FlowerSlots) Flowers[x] = flower;
         flower.SetActive(true);
         flower.Transform.SetParent(parent);
         flower.Transform.LocalPosition = localPos;
@@ -150,9 +150,9 @@ public sealed class TargetController : Behaviour
 
     public void CreateEffectAtTarget()
     {
-        var burst = PoolingManager.pool?.GetAnimationByID(GameConstants.Anim_Target_particle);
-        if (burst == null || targetPosition == null) return;
-        burst.Transform.Position = targetPosition.Position;
+        var burst = PoolingManager.Pool?.GetAnimationByID(GameConstants.AnimTargetParticle);
+        if (burst == null || TargetPosition == null) return;
+        burst.Transform.Position = TargetPosition.Position;
         SetLayer(burst);
         burst.SetActive(true);
         Tweener.DelayedCall(0.8f, () => PoolTag.GiveBack(burst), Owner);
@@ -160,7 +160,7 @@ public sealed class TargetController : Behaviour
 
     private void Rescue(SceneObject? animal, int figureIndex, bool isTarget, Vector3? swell, Vector3 targetScale, Action sound)
     {
-        if (isTarget) displayTarget++;
+        if (isTarget) DisplayTarget++;
         var at = animal?.Transform;
         if (at == null || at.ChildCount <= figureIndex)
         {
@@ -203,13 +203,13 @@ public sealed class TargetController : Behaviour
         UpdateTarget();
         var manager = Manager;
         if (collected ? manager.GoalCollected >= manager.GoalRequired : manager.GoalRequired == manager.GoalCollected)
-            manager.isCompleted = true;
+            manager.IsCompleted = true;
     }
 
     private Vector3[] CurveToGoal(Vector3 from)
     {
         var bend = new Vector3(Rand.Range(from.X - 0.5f, from.X + 0.5f), from.Y - 0.5f, from.Z);
-        var goal = targetPosition?.Position ?? from;
+        var goal = TargetPosition?.Position ?? from;
         return new[] { from, bend, goal };
     }
 
@@ -227,6 +227,6 @@ public sealed class TargetController : Behaviour
 
     private void WriteCounter(int shown)
     {
-        if (txtTarget != null) txtTarget.Text = shown + "/" + Manager.GoalRequired;
+        if (TxtTarget != null) TxtTarget.Text = shown + "/" + Manager.GoalRequired;
     }
 }

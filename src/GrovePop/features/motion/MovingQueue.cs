@@ -11,18 +11,18 @@ namespace GrovePop;
 public sealed class MovingQueue : Behaviour
 {
     public float TimeMoved;
-    public bool isMoving;
+    public bool IsMoving;
 
     private Transform _transform = null!;
 
     protected override void Awake() => _transform = Transform;
 
-    public void moveTo(Vector3 destination, float duration, Vector3 manipulate, IEnumerator? nextAction, float delayTime) =>
-        StartRoutine(tweenTo(destination, duration, manipulate, nextAction, delayTime));
+    public void MoveTo(Vector3 destination, float duration, Vector3 manipulate, IEnumerator? nextAction, float delayTime) =>
+        StartRoutine(TweenTo(destination, duration, manipulate, nextAction, delayTime));
 
-    public IEnumerator tweenTo(Vector3 destination, float duration, Vector3 manipulate, IEnumerator? nextAction, float delayTime)
+    public IEnumerator TweenTo(Vector3 destination, float duration, Vector3 manipulate, IEnumerator? nextAction, float delayTime)
     {
-        isMoving = true;
+        IsMoving = true;
         if (delayTime > 0) yield return Wait.Seconds(delayTime);
         var elapsed = 0f;
         var start = _transform.Position;
@@ -33,16 +33,16 @@ public sealed class MovingQueue : Behaviour
             yield return null;
         }
         _transform.Position = destination;
-        isMoving = false;
+        IsMoving = false;
     }
 
-    public void moveToLocal(Vector3 destination, float duration, Vector3 manipulate, IEnumerator? nextAction)
+    public void MoveToLocal(Vector3 destination, float duration, Vector3 manipulate, IEnumerator? nextAction)
     {
         StopAllRoutines();
-        StartRoutine(tweenToLocal(destination, duration, manipulate, nextAction));
+        StartRoutine(TweenToLocal(destination, duration, manipulate, nextAction));
     }
 
-    public IEnumerator tweenToLocal(Vector3 destination, float duration, Vector3 manipulate, IEnumerator? nextAction)
+    public IEnumerator TweenToLocal(Vector3 destination, float duration, Vector3 manipulate, IEnumerator? nextAction)
     {
         var elapsed = 0f;
         var start = _transform.LocalPosition;
@@ -56,16 +56,16 @@ public sealed class MovingQueue : Behaviour
         if (nextAction != null) StartRoutine(nextAction);
     }
 
-    public void moveBubbleBoard(Vector3 destination, float jump)
+    public void MoveBubbleBoard(Vector3 destination, float jump)
     {
         StopAllRoutines();
-        StartRoutine(tweenBubbleBoard(destination, jump));
+        StartRoutine(TweenBubbleBoard(destination, jump));
     }
 
     /// <summary>A fixed step per frame, not scaled by time: the destination must lie on the way.</summary>
-    public IEnumerator tweenBubbleBoard(Vector3 destination, float jump)
+    public IEnumerator TweenBubbleBoard(Vector3 destination, float jump)
     {
-        isMoving = true;
+        IsMoving = true;
         while (Vector3.Distance(_transform.Position, destination) >= 0.05f)
         {
             TimeMoved += Time.DeltaTime;
@@ -73,7 +73,7 @@ public sealed class MovingQueue : Behaviour
             yield return null;
         }
         _transform.Position = destination;
-        isMoving = false;
+        IsMoving = false;
     }
 
     public void SuckInto(Vector3 destination, float duration, Vector3 manipulate, IEnumerator? nextAction)

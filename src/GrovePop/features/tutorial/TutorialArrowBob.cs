@@ -11,12 +11,12 @@ public sealed class TutorialArrowBob : Behaviour
     public const float PeriodSeconds = 0.9f;
 
     /// <summary>How far behind the tip the picture's centre stands at rest.</summary>
-    public float restOffset;
+    public float RestOffset;
 
     protected override void Update()
     {
         var phase = Time.Now / PeriodSeconds * MathF.Tau;
         var back = Reach * 0.5f * (1f - MathF.Cos(phase));
-        Transform.LocalPosition = new Vector3(0, -restOffset - back, 0);
+        Transform.LocalPosition = new Vector3(0, -RestOffset - back, 0);
     }
 }

@@ -4,12 +4,12 @@ namespace GrovePop;
 public sealed class TutorialArrowItem
 {
     /// <summary>Kept from the script format; nothing reads it.</summary>
-    public string hudAnchor = "";
+    public string HudAnchor = "";
 
     /// <summary>Kept from the script format; nothing reads it.</summary>
-    public string hudSUIButtonOverride = "";
+    public string HudSUIButtonOverride = "";
 
-    public Direction direction;
+    public Direction Direction;
 
     /// <summary>World x of the arrow's tip.</summary>
     public float TipX;

@@ -7,7 +7,7 @@ namespace GrovePop;
 /// panel, holds the player's input for a moment and then waits for what dismisses the hint. While it
 /// waits, the level's touch handling, the swap of the queued bubbles and the pause control read its
 /// flags and refuse what the hint is not about.
-/// Lifecycle: Awake registers it as <see cref="instance"/>; the level controller calls
+/// Lifecycle: Awake registers it as <see cref="Instance"/>; the level controller calls
 /// <see cref="ShowTutorial"/> when play begins and when the first throw ends (LanternFill, then
 /// AfterFirstThrow); the touch handling, the swap and the shop lower the waiting flags; a wait routine
 /// and the hide routine end each hint. Everything ends with the level scene.
@@ -28,12 +28,12 @@ public sealed class TutorialController : Behaviour
     public const string RainbowTarget = "RainbowBubble";
     public const string DragonEggTarget = "DragonBubble";
 
-    public static TutorialController? instance;
+    public static TutorialController? Instance;
 
-    public BoosterManager? booster;
+    public BoosterManager? Booster;
 
     /// <summary>The tutorial script.</summary>
-    public List<TutorialItem> list = new();
+    public List<TutorialItem> List = new();
 
     /// <summary>The level's pause button, held while a hint waits for the player.</summary>
     public Button? PauseButton;
@@ -41,37 +41,37 @@ public sealed class TutorialController : Behaviour
     /// <summary>A copy of the hint being shown.</summary>
     public TutorialItem? ItemShowing;
 
-    /// <summary>The words on <see cref="helpContent"/>.</summary>
-    public UiText? txt;
+    /// <summary>The words on <see cref="HelpContent"/>.</summary>
+    public UiText? Txt;
 
     /// <summary>The hint's panel, hidden on dismissal.</summary>
-    public SceneObject? helpContent;
+    public SceneObject? HelpContent;
 
     /// <summary>The first arrow; it must be the first child of its parent, where the extra arrows go.</summary>
-    public SceneObject arrow = null!;
+    public SceneObject Arrow = null!;
 
-    /// <summary>Makes the extra arrows of a hint: copies of <see cref="arrow"/>.</summary>
-    public ObjectTemplate arrowTemplate = null!;
+    /// <summary>Makes the extra arrows of a hint: copies of <see cref="Arrow"/>.</summary>
+    public ObjectTemplate ArrowTemplate = null!;
 
-    public GameplayController? _gamePlayController;
+    public GameplayController? GamePlayController;
 
     /// <summary>A hint with arrows is up and its dismissal is not armed yet.</summary>
-    public bool isShowingHelp;
+    public bool IsShowingHelp;
 
     /// <summary>World place of a booster button for the next first arrow; zero means none.</summary>
-    public Vector3 arrowPos;
+    public Vector3 ArrowPos;
 
     public int FillLantern;
 
     /// <summary>Never raised by any hint; the pause control reads it.</summary>
-    public bool isWaitingTime;
+    public bool IsWaitingTime;
 
-    public bool isWaitingCoin;
-    public bool isWaitingClick;
-    public bool isWaitingSwap;
+    public bool IsWaitingCoin;
+    public bool IsWaitingClick;
+    public bool IsWaitingSwap;
 
     /// <summary>0 until the shown hint is dismissed: 1 timer, 2 click, 3 swap, 4 lantern, 5 coin.</summary>
-    public int waitDone;
+    public int WaitDone;
 
     // Set when the hold of input, not a shot in flight, raised the level's isShooting.
     private bool _holdsShooting;
@@ -82,47 +82,47 @@ public sealed class TutorialController : Behaviour
     private bool _hidePending;
 
     /// <summary>Aiming and throwing wait for the swap, the shop or the lantern.</summary>
-    public bool RefusesAiming => isWaitingSwap || isWaitingCoin || FillLantern > 0;
+    public bool RefusesAiming => IsWaitingSwap || IsWaitingCoin || FillLantern > 0;
 
     /// <summary>The swap of the queued bubbles waits for the shop or the lantern.</summary>
-    public bool RefusesSwap => isWaitingCoin || FillLantern > 0;
+    public bool RefusesSwap => IsWaitingCoin || FillLantern > 0;
 
     /// <summary>The pause control waits for every kind of hint.</summary>
-    public bool RefusesPause => isWaitingClick || isWaitingTime || isWaitingSwap || isWaitingCoin || FillLantern > 0;
+    public bool RefusesPause => IsWaitingClick || IsWaitingTime || IsWaitingSwap || IsWaitingCoin || FillLantern > 0;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     // A hint that is never armed (one of the first throw's lantern, or one without arrows) has no hide
     // routine to give the pause button back: it comes back once nothing holds the player any more.
     protected override void Update()
     {
-        if (_holdsPause && !_hidePending && !isShowingHelp && !RefusesPause) SetPauseInteractable(true);
+        if (_holdsPause && !_hidePending && !IsShowingHelp && !RefusesPause) SetPauseInteractable(true);
     }
 
     /// <summary>Shows every hint of the script for <paramref name="level"/> (1 to 360) at this moment.</summary>
     public void ShowTutorial(int level, TutorialAppear value)
     {
-        isWaitingSwap = false;
-        isWaitingCoin = false;
-        isWaitingClick = false;
+        IsWaitingSwap = false;
+        IsWaitingCoin = false;
+        IsWaitingClick = false;
         FillLantern = 0;
         var display = false;
         var (world, position) = WorldAndPosition(level);
-        foreach (var item in list)
+        foreach (var item in List)
         {
-            if (item.world != world || item.level != position || item.tutorialAppear != value) continue;
+            if (item.World != world || item.Level != position || item.TutorialAppear != value) continue;
             ItemShowing = item.Copy();
             GiveFreeBooster(item.GivenBooster);
             display |= WaitForPlayer(item);
-            if (value != TutorialAppear.LanternFill && item.tutorialArrows.Count > 0 && display)
+            if (value != TutorialAppear.LanternFill && item.TutorialArrows.Count > 0 && display)
             {
                 CreateTutorialArrow(item);
-                isShowingHelp = true;
+                IsShowingHelp = true;
             }
             HoldInput();
         }
@@ -137,28 +137,28 @@ public sealed class TutorialController : Behaviour
 
     private void GiveFreeBooster(string sui)
     {
-        if (sui == RainbowTarget) SetBoosterProperties(booster?.RainbowButton, BoosterButton.Rainbow);
-        else if (sui == DragonEggTarget) SetBoosterProperties(booster?.DragonEggButton, BoosterButton.DragonEgg);
+        if (sui == RainbowTarget) SetBoosterProperties(Booster?.RainbowButton, BoosterButton.Rainbow);
+        else if (sui == DragonEggTarget) SetBoosterProperties(Booster?.DragonEggButton, BoosterButton.DragonEgg);
     }
 
     private void SetBoosterProperties(SceneObject? button, BoosterButton kind)
     {
         var stock = Settings.GetInt(kind.StockKey, 0);
-        if (button != null) arrowPos = button.Transform.Position;
-        if (SavedProgress.GiveOneTimeGift(kind.PromoFlag, kind.StockKey)) booster?.UpdateBoosterItem(button, stock + 1);
+        if (button != null) ArrowPos = button.Transform.Position;
+        if (SavedProgress.GiveOneTimeGift(kind.PromoFlag, kind.StockKey)) Booster?.UpdateBoosterItem(button, stock + 1);
     }
 
     /// <summary>Raises what the hint waits for; true when the hint is one to display.</summary>
     private bool WaitForPlayer(TutorialItem item)
     {
-        switch (item.dismissMethod)
+        switch (item.DismissMethod)
         {
             case DismissMethod.AfterClick:
             case DismissMethod.AfterFiveSecondsOrClick:
-                isWaitingClick = true;
+                IsWaitingClick = true;
                 return true;
             case DismissMethod.SwapClick:
-                isWaitingSwap = true;
+                IsWaitingSwap = true;
                 SetPauseInteractable(false);
                 return true;
             case DismissMethod.LanternToFill:
@@ -166,7 +166,7 @@ public sealed class TutorialController : Behaviour
                 SetPauseInteractable(false);
                 return true;
             case DismissMethod.BuySomething:
-                isWaitingCoin = true;
+                IsWaitingCoin = true;
                 SetPauseInteractable(false);
                 return true;
             default:
@@ -176,20 +176,20 @@ public sealed class TutorialController : Behaviour
 
     private void CreateTutorialArrow(TutorialItem item)
     {
-        var parent = arrow.Transform.Parent;
-        for (var i = 0; i < item.tutorialArrows.Count; i++)
+        var parent = Arrow.Transform.Parent;
+        for (var i = 0; i < item.TutorialArrows.Count; i++)
         {
-            var spec = item.tutorialArrows[i];
+            var spec = item.TutorialArrows[i];
             var at = NextArrowPosition(spec);
-            var turn = new Vector3(0, 0, TutorialArrowItem.Angle(spec.direction));
+            var turn = new Vector3(0, 0, TutorialArrowItem.Angle(spec.Direction));
             if (i == 0)
             {
-                arrow.SetActive(true);
-                arrow.Transform.Position = at;
-                arrow.Transform.LocalEulerAngles = turn;
+                Arrow.SetActive(true);
+                Arrow.Transform.Position = at;
+                Arrow.Transform.LocalEulerAngles = turn;
                 continue;
             }
-            var copy = arrowTemplate.Instantiate().Transform;
+            var copy = ArrowTemplate.Instantiate().Transform;
             copy.Position = at;
             copy.LocalEulerAngles = turn;
             copy.SetParent(parent, keepWorld: true);
@@ -200,33 +200,33 @@ public sealed class TutorialController : Behaviour
 
     private Vector3 NextArrowPosition(TutorialArrowItem spec)
     {
-        if (arrowPos == Vector3.Zero) return new Vector3(spec.TipX, spec.TipY - ArrowDrop, arrow.Transform.Position.Z);
-        var at = new Vector3(arrowPos.X, arrowPos.Y + AboveButton, arrowPos.Z);
-        arrowPos = Vector3.Zero;
+        if (ArrowPos == Vector3.Zero) return new Vector3(spec.TipX, spec.TipY - ArrowDrop, Arrow.Transform.Position.Z);
+        var at = new Vector3(ArrowPos.X, ArrowPos.Y + AboveButton, ArrowPos.Z);
+        ArrowPos = Vector3.Zero;
         return at;
     }
 
     private void ShowHelpContent(TutorialItem item)
     {
-        if (helpContent == null) return;
-        if (item.text.Length == 0 || txt == null)
+        if (HelpContent == null) return;
+        if (item.Text.Length == 0 || Txt == null)
         {
-            helpContent.SetActive(false);
+            HelpContent.SetActive(false);
             return;
         }
-        txt.Text = item.text;
-        helpContent.Transform.Position = new Vector3(item.PanelX, item.PanelY, helpContent.Transform.Position.Z);
-        helpContent.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
-        helpContent.SetActive(true);
-        Tweener.Scale(helpContent, Vector3.One, 0.25f).SetEase(Ease.EaseOutBack);
+        Txt.Text = item.Text;
+        HelpContent.Transform.Position = new Vector3(item.PanelX, item.PanelY, HelpContent.Transform.Position.Z);
+        HelpContent.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
+        HelpContent.SetActive(true);
+        Tweener.Scale(HelpContent, Vector3.One, 0.25f).SetEase(Ease.EaseOutBack);
     }
 
     private void HoldInput()
     {
-        var level = _gamePlayController;
-        if (level != null && !level.isShooting)
+        var level = GamePlayController;
+        if (level != null && !level.IsShooting)
         {
-            level.isShooting = true;
+            level.IsShooting = true;
             _holdsShooting = true;
         }
         Invoke(EndInputHold, InputHoldSeconds);
@@ -237,18 +237,18 @@ public sealed class TutorialController : Behaviour
         if (_holdsShooting)
         {
             _holdsShooting = false;
-            if (_gamePlayController != null) _gamePlayController.isShooting = false;
+            if (GamePlayController != null) GamePlayController.IsShooting = false;
         }
-        if (isShowingHelp) HideTutorial(ItemShowing!);
+        if (IsShowingHelp) HideTutorial(ItemShowing!);
     }
 
     /// <summary>Arms the dismissal of a shown hint: its wait routine and the hide routine run side by side.</summary>
     private void HideTutorial(TutorialItem item)
     {
-        isShowingHelp = false;
-        waitDone = 0;
+        IsShowingHelp = false;
+        WaitDone = 0;
         _hidePending = true;
-        StartRoutine(WaitFor(item.dismissMethod));
+        StartRoutine(WaitFor(item.DismissMethod));
         StartRoutine(Hide(item));
     }
 
@@ -265,18 +265,18 @@ public sealed class TutorialController : Behaviour
     {
         yield return Wait.Seconds(TimerSeconds);
         Done(1);
-        isWaitingTime = false;
+        IsWaitingTime = false;
     }
 
     private IEnumerator WaitToClick()
     {
-        while (isWaitingClick) yield return null;
+        while (IsWaitingClick) yield return null;
         Done(2);
     }
 
     private IEnumerator WaitToSwap()
     {
-        while (isWaitingSwap) yield return null;
+        while (IsWaitingSwap) yield return null;
         Done(3);
     }
 
@@ -288,27 +288,27 @@ public sealed class TutorialController : Behaviour
 
     private IEnumerator WaitToCoinTutorial()
     {
-        while (isWaitingCoin) yield return null;
+        while (IsWaitingCoin) yield return null;
         Done(5);
     }
 
     private void Done(int how)
     {
-        if (waitDone == 0) waitDone = how;
+        if (WaitDone == 0) WaitDone = how;
     }
 
     private IEnumerator Hide(TutorialItem item)
     {
-        while (waitDone == 0) yield return null;
-        var arrows = arrow.Transform.Parent!;
-        if (item.useArtPrefab.Length == 0)
+        while (WaitDone == 0) yield return null;
+        var arrows = Arrow.Transform.Parent!;
+        if (item.UseArtPrefab.Length == 0)
         {
-            helpContent?.SetActive(false);
+            HelpContent?.SetActive(false);
             for (var i = 1; i < arrows.ChildCount; i++) arrows.GetChild(i).Owner.SetActive(false);
         }
-        arrow.SetActive(false);
+        Arrow.SetActive(false);
         StopAllRoutines();
-        isWaitingClick = false;
+        IsWaitingClick = false;
         _hidePending = false;
         SetPauseInteractable(true);
     }

@@ -6,43 +6,43 @@ namespace GrovePop;
 /// </summary>
 public sealed class TutorialItem
 {
-    public TutorialAppear tutorialAppear;
-    public DismissMethod dismissMethod;
+    public TutorialAppear TutorialAppear;
+    public DismissMethod DismissMethod;
 
     /// <summary>The world of the level, from 1: levels 1 to 10 are world 1, 11 to 20 world 2, and so on.</summary>
-    public int world;
+    public int World;
 
     /// <summary>The level within its world, 1 to 10.</summary>
-    public int level;
+    public int Level;
 
     /// <summary>World centre of the text panel.</summary>
     public float PanelX;
     public float PanelY;
 
     /// <summary>Kept from the script format: a hint shows every time its level and moment come up.</summary>
-    public bool showOnce;
+    public bool ShowOnce;
 
     /// <summary>Kept from the script format; what a hint holds back follows from its dismissal.</summary>
-    public bool disableGameInput;
+    public bool DisableGameInput;
 
     /// <summary>The lantern flags a <see cref="DismissMethod.LanternToFill"/> hint counts.</summary>
-    public bool fillSnake;
-    public bool fillHorz;
-    public bool fillBomb;
-    public bool fillFirework;
+    public bool FillSnake;
+    public bool FillHorz;
+    public bool FillBomb;
+    public bool FillFirework;
 
     /// <summary>"RainbowBubble" or "DragonBubble": the hint gives that booster once and points its first arrow at the button.</summary>
     public string GivenBooster = "";
 
     /// <summary>The words on the panel; lines break at '\n'. Empty: no panel.</summary>
-    public string text = "";
+    public string Text = "";
 
     /// <summary>Empty: dismissing the hint also hides the panel and the extra arrows.</summary>
-    public string useArtPrefab = "";
+    public string UseArtPrefab = "";
 
-    public List<TutorialArrowItem> tutorialArrows = new();
+    public List<TutorialArrowItem> TutorialArrows = new();
 
-    public int LanternFlagCount => (fillSnake ? 1 : 0) + (fillHorz ? 1 : 0) + (fillBomb ? 1 : 0) + (fillFirework ? 1 : 0);
+    public int LanternFlagCount => (FillSnake ? 1 : 0) + (FillHorz ? 1 : 0) + (FillBomb ? 1 : 0) + (FillFirework ? 1 : 0);
 
     public TutorialItem Copy() => (TutorialItem)MemberwiseClone();
 }

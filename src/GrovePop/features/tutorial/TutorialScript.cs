@@ -68,7 +68,7 @@ public static class TutorialScript
     public static Vector2 CellAtStart(int column, int row)
     {
         var width = 2f * ViewHalfWidth / BoardGrid.Columns;
-        var rowHeight = width + GameConstants.reduceY;
+        var rowHeight = width + GameConstants.ReduceY;
         var shift = BoardGrid.IsOdd(row) ? width / 2 : 0;
         return new Vector2(width * (column - 5) + shift, GameplayController.TopLimit - rowHeight * (row + 1));
     }
@@ -91,14 +91,14 @@ public static class TutorialScript
         var (world, position) = TutorialController.WorldAndPosition(levelNumber);
         return new TutorialItem
         {
-            tutorialAppear = moment,
-            dismissMethod = dismiss,
-            world = world,
-            level = position,
+            TutorialAppear = moment,
+            DismissMethod = dismiss,
+            World = world,
+            Level = position,
             PanelX = 0f,
             PanelY = panelY,
-            text = text,
-            tutorialArrows = arrows.ToList(),
+            Text = text,
+            TutorialArrows = arrows.ToList(),
         };
     }
 
@@ -111,7 +111,7 @@ public static class TutorialScript
     }
 
     private static TutorialArrowItem Tip(Direction direction, float x, float y) =>
-        new() { direction = direction, TipX = x, TipY = y + TutorialController.ArrowDrop };
+        new() { Direction = direction, TipX = x, TipY = y + TutorialController.ArrowDrop };
 
     private static TutorialArrowItem AtBubble(Direction direction, Vector2 centre, float radius)
     {

@@ -12,14 +12,14 @@ public sealed class AdService : Behaviour
 {
     public static AdService? Instance;
 
-    public string packageName = AdSettings.PackageName;
-    public string bannerID = AdSettings.BannerId;
-    public string fullID = AdSettings.InterstitialId;
-    public string videoID = AdSettings.VideoId;
-    public string videoGameID = AdSettings.VideoGameId;
+    public string PackageName = AdSettings.PackageName;
+    public string BannerID = AdSettings.BannerId;
+    public string FullID = AdSettings.InterstitialId;
+    public string VideoID = AdSettings.VideoId;
+    public string VideoGameID = AdSettings.VideoGameId;
 
-    public bool _isPlayingVideo;
-    public bool _hasReward;
+    public bool IsPlayingVideo;
+    public bool HasReward;
 
     private HouseAds _ads = null!;
     private HouseBanner? _bannerView;
@@ -60,12 +60,12 @@ public sealed class AdService : Behaviour
     public void HideBanner() => _bannerView?.Hide();
 
     /// <summary>Readies the video network with the service's game id; the home screen calls it at start.</summary>
-    public void InitVideoNetwork() => _ads.VideoNetwork.Initialize(videoGameID);
+    public void InitVideoNetwork() => _ads.VideoNetwork.Initialize(VideoGameID);
 
     public void RequestInterstitial()
     {
         _interstitial?.Destroy();
-        _interstitial = _ads.CreateInterstitial(fullID);
+        _interstitial = _ads.CreateInterstitial(FullID);
         var events = _interstitial.Events;
         events.Loaded += () => Log.Info("HandleInterstitialLoaded event received");
         events.FailedToLoad += message => Log.Info("HandleInterstitialFailedToLoad event received with message: " + message);
@@ -88,7 +88,7 @@ public sealed class AdService : Behaviour
             _rewardBasedVideo = _ads.RewardedVideo;
             AttachVideoHandlers(_rewardBasedVideo.Events);
         }
-        _rewardBasedVideo.LoadAd(AdRequest.Standard, videoID);
+        _rewardBasedVideo.LoadAd(AdRequest.Standard, VideoID);
     }
 
     public bool IsVideoAvailable() => _ads.VideoNetwork.IsReady() || (_rewardBasedVideo != null && _rewardBasedVideo.IsLoaded());
@@ -116,7 +116,7 @@ public sealed class AdService : Behaviour
                 Log.Info("Ad skipped. Son, I am dissapointed in you");
                 break;
             case ShowResult.Finished:
-                _hasReward = true;
+                HasReward = true;
                 break;
         }
         CompleteWatchVideo();
@@ -128,20 +128,20 @@ public sealed class AdService : Behaviour
         var shop = CoinShop.Live;
         if (shop != null && shop.IsShown(shop.ExtraShotsPopup))
         {
-            if (_hasReward) AdsLevelLink.AddExtraShoot(CoinManager.EXTRA_SHOTS);
+            if (HasReward) AdsLevelLink.AddExtraShoot(CoinManager.ExtraShots);
             shop.CloseAddExtraBubble();
         }
         else if (shop != null && shop.IsShown(shop.NotEnoughPopup))
         {
-            if (_hasReward) AddCoin(CoinManager.VIDEO_REWARD_COINS);
+            if (HasReward) AddCoin(CoinManager.VideoRewardCoins);
             shop.CloseWarning();
         }
         else if (shop != null && shop.IsShown(shop.GetFreeCoinPopup))
         {
-            if (_hasReward) AddCoin(CoinManager.VIDEO_REWARD_COINS);
+            if (HasReward) AddCoin(CoinManager.VideoRewardCoins);
             shop.CloseFreeCoinPopup();
         }
-        _hasReward = false;
+        HasReward = false;
     }
 
     /// <summary>Credits coins at once and counts the shop's coin displays up to the new balance.</summary>
@@ -157,7 +157,7 @@ public sealed class AdService : Behaviour
 
     private void RequestBanner()
     {
-        _bannerView = _ads.CreateBanner(bannerID);
+        _bannerView = _ads.CreateBanner(BannerID);
         var events = _bannerView.Events;
         events.Loaded += () => Log.Info("HandleAdLoaded event received");
         events.FailedToLoad += message => Log.Info("HandleFailedToReceiveAd event received with message: " + message);
@@ -175,14 +175,14 @@ public sealed class AdService : Behaviour
         events.Started += () =>
         {
             Log.Info("HandleRewardBasedVideoStarted event received");
-            _isPlayingVideo = true;
+            IsPlayingVideo = true;
         };
-        events.Rewarded += () => _hasReward = true;
+        events.Rewarded += () => HasReward = true;
         events.Closed += () =>
         {
             Log.Info("HandleRewardBasedVideoClosed event received");
-            if (!_isPlayingVideo) return;
-            _isPlayingVideo = false;
+            if (!IsPlayingVideo) return;
+            IsPlayingVideo = false;
             CompleteWatchVideo();
             RequestRewardBasedVideo();
         };

@@ -10,18 +10,18 @@ public static class CoinManager
     public const int SuperAimCost = 15;
 
     /// <summary>Shots that one extra-shots purchase or one watched video adds.</summary>
-    public const int EXTRA_SHOTS = 5;
+    public const int ExtraShots = 5;
 
     /// <summary>Coins that one watched video pays.</summary>
-    public const int VIDEO_REWARD_COINS = 10;
+    public const int VideoRewardCoins = 10;
 
     /// <summary>Seconds of every shop popup slide.</summary>
-    public const float POPUP_DELAY_TIME = 0.34f;
+    public const float PopupDelayTime = 0.34f;
 
-    public const string KEY_COIN = SavedProgress.Coin;
-    public const string PROMOTION_RAINBOW = SavedProgress.PromoRainbow;
-    public const string PROMOTION_DRAGONEGG = SavedProgress.PromoDragonEgg;
-    public const string PROMOTION_BOMB = SavedProgress.PromoBomb;
+    public const string KeyCoin = SavedProgress.Coin;
+    public const string PromotionRainbow = SavedProgress.PromoRainbow;
+    public const string PromotionDragonegg = SavedProgress.PromoDragonEgg;
+    public const string PromotionBomb = SavedProgress.PromoBomb;
 
     /// <summary>Prices by <see cref="BoosterItem"/> value.</summary>
     public static readonly int[] BoosterPrices = { BombCost, RainbowCost, DragonEggCost, ExtraShotsCost, SuperAimCost };

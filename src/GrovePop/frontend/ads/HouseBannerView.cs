@@ -10,8 +10,8 @@ public sealed class HouseBannerView : Behaviour
     public const float SecondsPerLine = 8f;
     public static readonly Color DefaultBackground = new(0x9B, 0x30, 0xFF);
 
-    public UiImage? background;
-    public UiText? message;
+    public UiImage? Background;
+    public UiText? Message;
 
     private Action? _onTap;
     private int _line;
@@ -20,7 +20,7 @@ public sealed class HouseBannerView : Behaviour
     public void Present(Color backgroundColor, Action onTap)
     {
         _onTap = onTap;
-        if (background != null) background.Color = backgroundColor;
+        if (Background != null) Background.Color = backgroundColor;
         if (!Owner.ActiveSelf) ShowLine(_line);
         Owner.SetActive(true);
     }
@@ -38,7 +38,7 @@ public sealed class HouseBannerView : Behaviour
     {
         _line = line % HousePromotions.BannerLines.Length;
         _ticksOnLine = 0;
-        if (message != null) message.Text = HousePromotions.BannerLines[_line];
+        if (Message != null) Message.Text = HousePromotions.BannerLines[_line];
     }
 
     /// <summary>A colour written as six hex digits (RRGGBB); anything else keeps <paramref name="fallback"/>.</summary>

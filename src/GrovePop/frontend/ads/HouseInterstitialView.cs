@@ -6,8 +6,8 @@ namespace GrovePop;
 /// </summary>
 public sealed class HouseInterstitialView : Behaviour
 {
-    public UiText? title;
-    public UiText? body;
+    public UiText? Title;
+    public UiText? Body;
 
     private Action? _onAction;
     private Action? _onClosed;
@@ -19,8 +19,8 @@ public sealed class HouseInterstitialView : Behaviour
         _onClosed = onClosed;
         _card = (_card + 1) % HousePromotions.Cards.Length;
         var (heading, text) = HousePromotions.Cards[_card];
-        if (title != null) title.Text = heading;
-        if (body != null) body.Text = text;
+        if (Title != null) Title.Text = heading;
+        if (Body != null) Body.Text = text;
         Owner.SetActive(true);
     }
 

@@ -10,11 +10,11 @@ public sealed class HouseVideoView : Behaviour
     public const string SkipText = "Skip";
     public const string CloseText = "Close";
 
-    public UiImage? progress;
-    public UiText? countdown;
-    public UiText? line;
-    public UiText? leaveLabel;
-    public Transform[] bobbers = Array.Empty<Transform>();
+    public UiImage? Progress;
+    public UiText? Countdown;
+    public UiText? Line;
+    public UiText? LeaveLabel;
+    public Transform[] Bobbers = Array.Empty<Transform>();
 
     private float[] _restingY = Array.Empty<float>();
     private long _ticks;
@@ -33,7 +33,7 @@ public sealed class HouseVideoView : Behaviour
         _onWatched = onWatched;
         _onLearnMore = onLearnMore;
         _onClosed = onClosed;
-        if (leaveLabel != null) leaveLabel.Text = SkipText;
+        if (LeaveLabel != null) LeaveLabel.Text = SkipText;
         Show(0);
         Owner.SetActive(true);
     }
@@ -51,7 +51,7 @@ public sealed class HouseVideoView : Behaviour
     /// <summary>The "learn more" link.</summary>
     public void LearnMore() => _onLearnMore?.Invoke();
 
-    protected override void Awake() => _restingY = Array.ConvertAll(bobbers, b => b.LocalPosition.Y);
+    protected override void Awake() => _restingY = Array.ConvertAll(Bobbers, b => b.LocalPosition.Y);
 
     protected override void Update()
     {
@@ -63,29 +63,29 @@ public sealed class HouseVideoView : Behaviour
         Show(_ticks);
         if (_ticks < _lengthTicks) return;
         _watched = true;
-        if (countdown != null) countdown.Text = "Reward earned!";
-        if (leaveLabel != null) leaveLabel.Text = CloseText;
+        if (Countdown != null) Countdown.Text = "Reward earned!";
+        if (LeaveLabel != null) LeaveLabel.Text = CloseText;
         _onWatched?.Invoke();
     }
 
     // The bubbles of the house video bounce in a wave while it plays.
     private void Bob()
     {
-        for (var i = 0; i < bobbers.Length; i++)
+        for (var i = 0; i < Bobbers.Length; i++)
         {
-            var at = bobbers[i].LocalPosition;
+            var at = Bobbers[i].LocalPosition;
             var phase = (_ticks + i * 9) * 0.12f;
-            bobbers[i].LocalPosition = new Vector3(at.X, _restingY[i] + 14f * MathF.Abs(MathF.Sin(phase)), at.Z);
+            Bobbers[i].LocalPosition = new Vector3(at.X, _restingY[i] + 14f * MathF.Abs(MathF.Sin(phase)), at.Z);
         }
     }
 
     private void Show(long ticks)
     {
         var done = (float)ticks / _lengthTicks;
-        if (progress != null) progress.FillAmount = done;
+        if (Progress != null) Progress.FillAmount = done;
         var secondsLeft = (int)Math.Ceiling((_lengthTicks - ticks) / (float)Time.TicksPerSecond);
-        if (countdown != null) countdown.Text = "Reward in " + secondsLeft + " s";
+        if (Countdown != null) Countdown.Text = "Reward in " + secondsLeft + " s";
         var lines = HousePromotions.VideoLines;
-        if (line != null) line.Text = lines[Math.Min(lines.Length - 1, (int)(done * lines.Length))];
+        if (Line != null) Line.Text = lines[Math.Min(lines.Length - 1, (int)(done * lines.Length))];
     }
 }

@@ -3,28 +3,28 @@ using GrovePop.Engine;
 namespace GrovePop;
 
 /// <summary>
-/// The game's one audio player. Every scene carries one; the first to wake becomes <see cref="instance"/>
+/// The game's one audio player. Every scene carries one; the first to wake becomes <see cref="Instance"/>
 /// and is kept across scene changes, later copies destroy themselves. Effects play once over each other
-/// while <see cref="isSound"/> is on; the music player holds one track, gated by <see cref="isMusic"/>.
+/// while <see cref="IsSound"/> is on; the music player holds one track, gated by <see cref="IsMusic"/>.
 /// </summary>
 public sealed class AudioClipManager : Behaviour
 {
-    public static AudioClipManager? instance;
-    public static bool isSound = true;
-    public static bool isMusic = true;
+    public static AudioClipManager? Instance;
+    public static bool IsSound = true;
+    public static bool IsMusic = true;
 
-    public AudioClip? menuMusic, gameMusic;
-    public AudioClip? sfxButtonRelease, sfxFireBall, sfxSwap, sfxDrop, sfxReadyGo, sfxThrow, sfxCatch;
-    public AudioClip? sfxMetalPop, sfxBounce, sfxStar, sfxPopupApprear, sfxAnimalFly, sfxWin, sfxLose;
-    public AudioClip? sfxFreeAnimal, sfxIceBreak, sfxClickPlayGame, sfxBomb, sfxDuckBounce, sfxThunder, sfxShowBounce;
-    public AudioClip[] sfxPop = Array.Empty<AudioClip>();
-    public AudioClip[] sfxTallyStar = Array.Empty<AudioClip>();
-    public AudioClip[] sfxMama = Array.Empty<AudioClip>();
-    public AudioClip[] sfxFirework = Array.Empty<AudioClip>();
-    public AudioClip[] sfxBg = Array.Empty<AudioClip>();
-    public AudioClip[] sfxWalnut = Array.Empty<AudioClip>();
-    public AudioClip[] sfxOwls = Array.Empty<AudioClip>();
-    public AudioClip[] sfxBucketBounce = Array.Empty<AudioClip>();
+    public AudioClip? MenuMusic, GameMusic;
+    public AudioClip? SfxButtonRelease, SfxFireBall, SfxSwap, SfxDrop, SfxReadyGo, SfxThrow, SfxCatch;
+    public AudioClip? SfxMetalPop, SfxBounce, SfxStar, SfxPopupApprear, SfxAnimalFly, SfxWin, SfxLose;
+    public AudioClip? SfxFreeAnimal, SfxIceBreak, SfxClickPlayGame, SfxBomb, SfxDuckBounce, SfxThunder, SfxShowBounce;
+    public AudioClip[] SfxPop = Array.Empty<AudioClip>();
+    public AudioClip[] SfxTallyStar = Array.Empty<AudioClip>();
+    public AudioClip[] SfxMama = Array.Empty<AudioClip>();
+    public AudioClip[] SfxFirework = Array.Empty<AudioClip>();
+    public AudioClip[] SfxBg = Array.Empty<AudioClip>();
+    public AudioClip[] SfxWalnut = Array.Empty<AudioClip>();
+    public AudioClip[] SfxOwls = Array.Empty<AudioClip>();
+    public AudioClip[] SfxBucketBounce = Array.Empty<AudioClip>();
 
     private AudioClip? _track;
     private bool _trackPaused;
@@ -33,52 +33,52 @@ public sealed class AudioClipManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null && !instance.IsDestroyed && instance != this)
+        if (Instance != null && !Instance.IsDestroyed && Instance != this)
         {
             SceneObject.Destroy(Owner);
             return;
         }
-        instance = this;
+        Instance = this;
         SceneObject.KeepAcrossScenes(Owner);
         // A player who switched sound or music off expects it to stay off from the first screen on.
-        isSound = SavedProgress.IsAudioEnabled;
-        isMusic = SavedProgress.IsMusicEnabled;
+        IsSound = SavedProgress.IsAudioEnabled;
+        IsMusic = SavedProgress.IsMusicEnabled;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
-    public void ReleaseButton() => PlayEffect(sfxButtonRelease);
-    public void PopupApprear() => PlayEffect(sfxPopupApprear);
+    public void ReleaseButton() => PlayEffect(SfxButtonRelease);
+    public void PopupApprear() => PlayEffect(SfxPopupApprear);
     // A locked level answers with the plain wooden tap: soft, and no promise of a dialog.
-    public void TapLocked() => PlayEffect(sfxButtonRelease);
-    public void PlayGame() => PlayEffect(sfxClickPlayGame);
-    public void ReadyGo() => PlayEffect(sfxReadyGo);
-    public void Throw() => PlayEffect(sfxThrow);
-    public void Swap() => PlayEffect(sfxSwap);
-    public void CatchBubble() => PlayEffect(sfxCatch);
-    public void Bounce() => PlayEffect(sfxBounce);
-    public void IceBreak() => PlayEffect(sfxIceBreak);
-    public void MetaPop() => PlayEffect(sfxMetalPop);
-    public void DropNormal() => PlayEffect(sfxDrop);
-    public void Walnut(int index) => PlayEffect(At(sfxWalnut, index));
-    public void FreeBigAnimal(int ind) => PlayEffect(At(sfxOwls, ind));
-    public void FreeAnimal() => PlayEffect(sfxFreeAnimal);
-    public void UnLockEnd() => PlayEffect(sfxAnimalFly);
-    public void BounceDuck() => PlayEffect(sfxDuckBounce);
-    public void BounceBucket(int ind) => PlayEffect(At(sfxBucketBounce, ind));
-    public void ShowBounce() => PlayEffect(sfxShowBounce);
-    public void GetStar() => PlayEffect(sfxStar);
-    public void StarWin(int index) => PlayEffect(At(sfxTallyStar, index));
-    public void MamaHappy() => PlayEffect(At(sfxMama, 0));
-    public void MamaSad() => PlayEffect(At(sfxMama, 1));
-    public void Burst() => PlayEffect(At(sfxFirework, 0));
-    public void ShootUp() => PlayEffect(At(sfxFirework, 1));
-    public void Win() => PlayEffect(sfxWin);
-    public void Fail() => PlayEffect(sfxLose);
-    public void ExplodeBomb() => PlayEffect(sfxBomb);
+    public void TapLocked() => PlayEffect(SfxButtonRelease);
+    public void PlayGame() => PlayEffect(SfxClickPlayGame);
+    public void ReadyGo() => PlayEffect(SfxReadyGo);
+    public void Throw() => PlayEffect(SfxThrow);
+    public void Swap() => PlayEffect(SfxSwap);
+    public void CatchBubble() => PlayEffect(SfxCatch);
+    public void Bounce() => PlayEffect(SfxBounce);
+    public void IceBreak() => PlayEffect(SfxIceBreak);
+    public void MetaPop() => PlayEffect(SfxMetalPop);
+    public void DropNormal() => PlayEffect(SfxDrop);
+    public void Walnut(int index) => PlayEffect(At(SfxWalnut, index));
+    public void FreeBigAnimal(int ind) => PlayEffect(At(SfxOwls, ind));
+    public void FreeAnimal() => PlayEffect(SfxFreeAnimal);
+    public void UnLockEnd() => PlayEffect(SfxAnimalFly);
+    public void BounceDuck() => PlayEffect(SfxDuckBounce);
+    public void BounceBucket(int ind) => PlayEffect(At(SfxBucketBounce, ind));
+    public void ShowBounce() => PlayEffect(SfxShowBounce);
+    public void GetStar() => PlayEffect(SfxStar);
+    public void StarWin(int index) => PlayEffect(At(SfxTallyStar, index));
+    public void MamaHappy() => PlayEffect(At(SfxMama, 0));
+    public void MamaSad() => PlayEffect(At(SfxMama, 1));
+    public void Burst() => PlayEffect(At(SfxFirework, 0));
+    public void ShootUp() => PlayEffect(At(SfxFirework, 1));
+    public void Win() => PlayEffect(SfxWin);
+    public void Fail() => PlayEffect(SfxLose);
+    public void ExplodeBomb() => PlayEffect(SfxBomb);
 
     public void TapButton() { }
 
@@ -94,22 +94,22 @@ public sealed class AudioClipManager : Behaviour
     /// <summary>The clip of a pop, first match: bomb, fireball, walnut, big animal, thunder, plain.</summary>
     public AudioClip? PopClip(int id, int effect, bool isRootBigAnimal)
     {
-        if (effect == GameConstants.BombBall) return sfxBomb;
-        if (effect == GameConstants.Fireball) return sfxFireBall;
-        if (id == GameConstants.walnut) return At(sfxWalnut, 1);
-        if (isRootBigAnimal) return At(sfxOwls, 0);
-        if (id == GameConstants.thunder) return sfxThunder;
-        return At(sfxPop, 0);
+        if (effect == GameConstants.BombBall) return SfxBomb;
+        if (effect == GameConstants.Fireball) return SfxFireBall;
+        if (id == GameConstants.Walnut) return At(SfxWalnut, 1);
+        if (isRootBigAnimal) return At(SfxOwls, 0);
+        if (id == GameConstants.Thunder) return SfxThunder;
+        return At(SfxPop, 0);
     }
 
-    public void PlayGameMusic() => SetTrack(gameMusic);
+    public void PlayGameMusic() => SetTrack(GameMusic);
 
-    public void ResetToHomeMusic() => SetTrack(menuMusic);
+    public void ResetToHomeMusic() => SetTrack(MenuMusic);
 
     /// <summary>Plays the current track, whichever it is: a paused one goes on where it stopped.</summary>
     public void PlayMenuMusic()
     {
-        if (!isMusic || _track == null) return;
+        if (!IsMusic || _track == null) return;
         if (_trackPaused && Player.CurrentMusic == _track) Player.ResumeMusic();
         else if (!Player.IsMusicPlaying || Player.CurrentMusic != _track) Player.PlayMusic(_track);
         _trackPaused = false;
@@ -126,7 +126,7 @@ public sealed class AudioClipManager : Behaviour
         if (clip == null) return;
         var changed = _track != clip;
         _track = clip;
-        if (!isMusic) return;
+        if (!IsMusic) return;
         if (changed || !Player.IsMusicPlaying)
         {
             Player.PlayMusic(clip);
@@ -136,7 +136,7 @@ public sealed class AudioClipManager : Behaviour
 
     private static void PlayEffect(AudioClip? clip)
     {
-        if (isSound && clip != null) Player.PlayOneShot(clip);
+        if (IsSound && clip != null) Player.PlayOneShot(clip);
     }
 
     private static AudioClip? At(AudioClip[] clips, int index) =>

@@ -25,21 +25,21 @@ public sealed class GameAudioSetting : Behaviour
     /// <summary>Hooks the toggles' change events to the setters, as the panel's template does once.</summary>
     public void BindToggles()
     {
-        if (SFXToggle != null) SFXToggle.toggleDelegate += SetSFXEnable;
-        if (MusicToggle != null) MusicToggle.toggleDelegate += SetMusicEnable;
+        if (SFXToggle != null) SFXToggle.ToggleDelegate += SetSFXEnable;
+        if (MusicToggle != null) MusicToggle.ToggleDelegate += SetMusicEnable;
     }
 
     public static void SetSFXEnable(bool enable)
     {
-        AudioClipManager.isSound = enable;
+        AudioClipManager.IsSound = enable;
         SavedProgress.SetAudioEnabled(enable);
     }
 
     public static void SetMusicEnable(bool enable)
     {
-        if (AudioClipManager.instance is { } player)
+        if (AudioClipManager.Instance is { } player)
         {
-            AudioClipManager.isMusic = enable;
+            AudioClipManager.IsMusic = enable;
             if (enable) player.PlayMenuMusic();
             else player.PauseMusic();
         }

@@ -16,19 +16,19 @@ public sealed class FrameRateDisplay : Behaviour
 
     private static readonly WaitInstruction Refreshed = Wait.Seconds(RefreshSeconds);
 
-    public UiText? label;
-    public float fps;
-    public float msec;
+    public UiText? Label;
+    public float Fps;
+    public float Msec;
 
     private readonly StringBuilder _text = new();
     private float _smoothedFrameTime;
 
-    public bool IsShown => label != null && label.Owner.ActiveSelf;
+    public bool IsShown => Label != null && Label.Owner.ActiveSelf;
 
     protected override void Start()
     {
         _smoothedFrameTime = Time.FrameSeconds;
-        label?.Owner.SetActive(false);
+        Label?.Owner.SetActive(false);
     }
 
     protected override void Update()
@@ -39,8 +39,8 @@ public sealed class FrameRateDisplay : Behaviour
 
     private void Show(bool shown)
     {
-        if (label == null) return;
-        label.Owner.SetActive(shown);
+        if (Label == null) return;
+        Label.Owner.SetActive(shown);
         StopAllRoutines();
         if (shown) StartRoutine(Refresh());
     }
@@ -49,11 +49,11 @@ public sealed class FrameRateDisplay : Behaviour
     {
         while (true)
         {
-            fps = _smoothedFrameTime > 0 ? 1f / _smoothedFrameTime : 0f;
-            msec = _smoothedFrameTime * 1000f;
+            Fps = _smoothedFrameTime > 0 ? 1f / _smoothedFrameTime : 0f;
+            Msec = _smoothedFrameTime * 1000f;
             _text.Clear();
-            _text.Append("FPS: ").AppendFormat(CultureInfo.InvariantCulture, "{1:0.} fps ({0:0.0} ms)", msec, fps);
-            label!.Text = _text.ToString();
+            _text.Append("FPS: ").AppendFormat(CultureInfo.InvariantCulture, "{1:0.} fps ({0:0.0} ms)", Msec, Fps);
+            Label!.Text = _text.ToString();
             yield return Refreshed;
         }
     }

@@ -6,20 +6,20 @@ namespace GrovePop;
 /// </summary>
 public sealed class DialogBooster : Behaviour
 {
-    public BoosterItem item;
-    public UiImage picture = null!;
-    public SceneObject countBadge = null!;
-    public UiText count = null!;
-    public SceneObject getMore = null!;
+    public BoosterItem Item;
+    public UiImage Picture = null!;
+    public SceneObject CountBadge = null!;
+    public UiText Count = null!;
+    public SceneObject GetMore = null!;
 
     /// <summary>What the single-item offer says about this booster.</summary>
-    public string description = "";
+    public string Description = "";
 
     public void ShowStock(int stock)
     {
         var hasStock = stock > 0;
-        count.Text = hasStock ? stock.ToString() : "";
-        countBadge.SetActive(hasStock);
-        getMore.SetActive(!hasStock);
+        Count.Text = hasStock ? stock.ToString() : "";
+        CountBadge.SetActive(hasStock);
+        GetMore.SetActive(!hasStock);
     }
 }

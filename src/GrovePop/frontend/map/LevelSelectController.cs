@@ -11,54 +11,54 @@ namespace GrovePop;
 /// </summary>
 public sealed class LevelSelectController : Behaviour
 {
-    public const float POPUP_DELAY_TIME = 0.34f;
-    public const float HOP_SECONDS = 0.8f;
-    public const float HOP_SETTLE_SECONDS = 0.2f;
-    public const float HOME_DELAY = 0.3f;
+    public const float PopupDelayTime = 0.34f;
+    public const float HopSeconds = 0.8f;
+    public const float HopSettleSeconds = 0.2f;
+    public const float HomeDelay = 0.3f;
 
     /// <summary>Content units per piece number, as the scroll position is read.</summary>
-    public const float MAP_NUMBER_STEP = 1000;
+    public const float MapNumberStep = 1000;
 
-    public static readonly Vector3 SHINE_OFFSET = new(0, 0.015f, 0);
+    public static readonly Vector3 ShineOffset = new(0, 0.015f, 0);
     // The dialog slides at the camera's height, where every popup of the game is centred.
-    public static readonly Vector3 POPUP_IN = new(-5, GameConstants.camPosY, 0);
-    public static readonly Vector3 POPUP_CENTRE = new(0, GameConstants.camPosY, 0);
-    public static readonly Vector3 POPUP_OUT = new(5, GameConstants.camPosY, 0);
+    public static readonly Vector3 PopupIn = new(-5, GameConstants.CamPosY, 0);
+    public static readonly Vector3 PopupCentre = new(0, GameConstants.CamPosY, 0);
+    public static readonly Vector3 PopupOut = new(5, GameConstants.CamPosY, 0);
 
     /// <summary>Dims the play button of a level that cannot be played.</summary>
     public static readonly Color UnplayableButtonTint = new(160, 160, 160, 255);
 
-    public static LevelSelectController? _instance;
+    public static LevelSelectController? Instance;
 
     // The map's memory for the whole run: what was chosen, what was just won and what to show next.
     public static bool FinishedSetup;
     public static int QueuedLevel;
     public static int QueuedStar;
-    public static bool needShowPlayDialog;
+    public static bool NeedShowPlayDialog;
     public static SelectLevel? HighestButton;
     public static int LastButtonID = -1;
-    public static int newButtonID = -1;
+    public static int NewButtonID = -1;
     public static int NewUnlockedLevel = -1;
-    public static bool needUpdateMoveSquirrelIcon;
-    public static bool needPlayFadeIn;
+    public static bool NeedUpdateMoveSquirrelIcon;
+    public static bool NeedPlayFadeIn;
     public static int LastVisit = -1;
     public static int CurrentID = -1;
 
-    public CoinShop? shop;
-    public OpacityGroup gui = null!;
-    public ScrollView scrollRect = null!;
-    public UiRect rt = null!;
+    public CoinShop? Shop;
+    public OpacityGroup Gui = null!;
+    public ScrollView ScrollRect = null!;
+    public UiRect Rt = null!;
     public SceneObject FadeInScene = null!;
     public SceneObject ConfirmPlayMenu = null!;
     public SceneObject ConfirmPlayPopup = null!;
     public UiText LevelText = null!;
     public UiText PlayDialogRemailCoinText = null!;
     public SceneObject[] HighestStars = new SceneObject[3];
-    public SceneObject[] targetIcons = new SceneObject[3];
+    public SceneObject[] TargetIcons = new SceneObject[3];
 
     /// <summary>The goal picture of a level that asks only to clear the board.</summary>
-    public SceneObject? clearAllIcon;
-    public UiText targetText = null!;
+    public SceneObject? ClearAllIcon;
+    public UiText TargetText = null!;
     public Button PlayButton = null!;
 
     /// <summary>The dialog's row of boosters, each offered for coins on a tap.</summary>
@@ -71,85 +71,85 @@ public sealed class LevelSelectController : Behaviour
 
     public SceneObject Shine = null!;
     public UiText? StarCounterDisplay;
-    public MapPieceLayout mapLoader = null!;
+    public MapPieceLayout MapLoader = null!;
     public bool FinishedMoveSquirrelIcon = true;
     public bool FinishFadeIn = true;
-    public Vector3 ICON_OFFSET = new(0, 0.65f, 0);
+    public Vector3 IconOffset = new(0, 0.65f, 0);
 
     private bool _giftLookedFor;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        if (Instance == this) Instance = null;
     }
 
     protected override void Start()
     {
         if (AdService.Instance is { IsDestroyed: false } ads) ads.HideBanner();
-        AudioClipManager.instance?.ResetToHomeMusic();
-        mapLoader.SetLastPos();
+        AudioClipManager.Instance?.ResetToHomeMusic();
+        MapLoader.SetLastPos();
         ShowStarTotal();
         if (NewUnlockedLevel != -1)
         {
-            var won = mapLoader.GetButtonObject(LastVisit, true, true);
-            focusViewToCurrentObject(won);
+            var won = MapLoader.GetButtonObject(LastVisit, true, true);
+            FocusViewToCurrentObject(won);
             Shine.Transform.Position = won.Transform.Position;
-            SquirrelIcon.Transform.Position = won.Transform.Position + ICON_OFFSET;
+            SquirrelIcon.Transform.Position = won.Transform.Position + IconOffset;
             LoadMap(true);
             return;
         }
-        var current = LastVisit == -1 ? HighestButton! : mapLoader.GetButtonObject(LastVisit, true, true);
-        current.face.Sprite = mapLoader.CurrentIcon[0];
+        var current = LastVisit == -1 ? HighestButton! : MapLoader.GetButtonObject(LastVisit, true, true);
+        current.Face.Sprite = MapLoader.CurrentIcon[0];
         CurrentID = current.ID;
         ShowMarkersOn(current);
-        focusViewToCurrentObject(current);
+        FocusViewToCurrentObject(current);
         LoadMap(true);
     }
 
     protected override void Update()
     {
         if (!FinishedSetup) return;
-        if (needPlayFadeIn)
+        if (NeedPlayFadeIn)
         {
-            needPlayFadeIn = false;
+            NeedPlayFadeIn = false;
             StartRoutine(PlayEntryFade());
         }
         if (!FinishFadeIn) return;
-        if (needUpdateMoveSquirrelIcon)
+        if (NeedUpdateMoveSquirrelIcon)
         {
             FinishedMoveSquirrelIcon = false;
-            needUpdateMoveSquirrelIcon = false;
+            NeedUpdateMoveSquirrelIcon = false;
             HopSquirrel();
         }
         if (Input.BackPressed && !AdService.CoversScreen)
         {
-            if (shop is { IsOpen: true }) shop.CloseShownPopup();
+            if (Shop is { IsOpen: true }) Shop.CloseShownPopup();
             else if (ConfirmPlayMenu.ActiveSelf) ClosePlayDialog();
             else GameLoop.Current.Scenes.LoadScene(SceneNames.Home);
         }
         var settled = FinishedMoveSquirrelIcon && !AdService.CoversScreen;
-        if (settled && !_giftLookedFor && shop is not { IsOpen: true }) OfferDailyGift();
+        if (settled && !_giftLookedFor && Shop is not { IsOpen: true }) OfferDailyGift();
         // The next level's dialog waits for an advertisement on the way here, and for the daily gift, to be closed.
-        if (needShowPlayDialog && settled && shop is not { IsOpen: true }) OpenPlayDialog();
+        if (NeedShowPlayDialog && settled && Shop is not { IsOpen: true }) OpenPlayDialog();
     }
 
     /// <summary>The first settled frame of each visit looks for the day's gift; the shop announces it.</summary>
     private void OfferDailyGift()
     {
         _giftLookedFor = true;
-        if (shop == null) return;
+        if (Shop == null) return;
         if (DailyGift.Claim(AppServices.Today) is not { } gift) return;
         Log.Info("Daily gift: " + gift.Description);
-        shop.ShowDailyGift(gift);
+        Shop.ShowDailyGift(gift);
     }
 
     /// <summary>Queues the play dialog of <paramref name="level"/>; the map's frame tick opens it when it may.</summary>
     public static void ShowPlayDialog(int level)
     {
-        AudioClipManager.instance?.PopupApprear();
-        needShowPlayDialog = true;
+        AudioClipManager.Instance?.PopupApprear();
+        NeedShowPlayDialog = true;
         QueuedLevel = Math.Min(level, MapPieceLayout.MaxLevel);
         QueuedStar = SavedProgress.GetStars(QueuedLevel);
     }
@@ -161,22 +161,22 @@ public sealed class LevelSelectController : Behaviour
     /// <summary>The dialog's boosters show the stocks as stored now; the shop calls it after a purchase.</summary>
     public void ShowBoosterStocks()
     {
-        foreach (var booster in DialogBoosters) booster.ShowStock(SavedProgress.GetStock(CoinManager.KeyOf(booster.item)));
+        foreach (var booster in DialogBoosters) booster.ShowStock(SavedProgress.GetStock(CoinManager.KeyOf(booster.Item)));
     }
 
     /// <summary>A booster of the dialog was tapped: the shop's single-item offer takes the dialog's place.</summary>
     public void OfferBooster(DialogBooster booster)
     {
-        AudioClipManager.instance?.ReleaseButton();
-        shop?.ShowBuyBoosterPopup(booster.item, CoinManager.PriceOf(booster.item), booster.picture.Sprite, booster.description);
+        AudioClipManager.Instance?.ReleaseButton();
+        Shop?.ShowBuyBoosterPopup(booster.Item, CoinManager.PriceOf(booster.Item), booster.Picture.Sprite, booster.Description);
     }
 
     public void PlayGame()
     {
         if (LevelCatalogue.FaultOf(QueuedLevel) != null) return;
-        AudioClipManager.instance?.ReleaseButton();
+        AudioClipManager.Instance?.ReleaseButton();
         PlayButton.Interactable = false;
-        AudioClipManager.instance?.PlayGame();
+        AudioClipManager.Instance?.PlayGame();
         LevelCatalogue.Mode = GameMode.PUZZLE_MODE;
         LevelCatalogue.SetCurrentLevel(QueuedLevel);
         CurrentID = QueuedLevel;
@@ -185,50 +185,50 @@ public sealed class LevelSelectController : Behaviour
 
     public void ClosePlayDialog()
     {
-        AudioClipManager.instance?.ReleaseButton();
+        AudioClipManager.Instance?.ReleaseButton();
         Tweener.Cancel(ConfirmPlayPopup);
-        Tweener.Move(ConfirmPlayPopup, POPUP_OUT, POPUP_DELAY_TIME).SetEase(Ease.EaseInBack).OnComplete(() =>
+        Tweener.Move(ConfirmPlayPopup, PopupOut, PopupDelayTime).SetEase(Ease.EaseInBack).OnComplete(() =>
         {
             ConfirmPlayMenu.SetActive(false);
-            scrollRect.Enabled = true;
+            ScrollRect.Enabled = true;
         });
     }
 
     public void BackToHomeScene()
     {
-        AudioClipManager.instance?.ReleaseButton();
-        Invoke(() => GameLoop.Current.Scenes.LoadScene(SceneNames.Home), HOME_DELAY);
+        AudioClipManager.Instance?.ReleaseButton();
+        Invoke(() => GameLoop.Current.Scenes.LoadScene(SceneNames.Home), HomeDelay);
     }
 
     /// <summary>Gives the button of level <paramref name="id"/> the face <paramref name="index"/>, if that level is laid out.</summary>
     public void ResetImage(int id, int index)
     {
-        var button = mapLoader.FindShownButton(id);
-        if (button != null) button.face.Sprite = mapLoader.CurrentIcon[index];
+        var button = MapLoader.FindShownButton(id);
+        if (button != null) button.Face.Sprite = MapLoader.CurrentIcon[index];
     }
 
     /// <summary>Asks for the window around the piece in view: the piece number is |content y| / 1000, halves to even.</summary>
     public void LoadMap(bool needCheckFadein)
     {
-        var curMap = (int)Math.Round(MathF.Abs(rt.AnchoredPosition.Y) / MAP_NUMBER_STEP, MidpointRounding.ToEven);
-        mapLoader.StartLayout(curMap, needCheckFadein);
+        var curMap = (int)Math.Round(MathF.Abs(Rt.AnchoredPosition.Y) / MapNumberStep, MidpointRounding.ToEven);
+        MapLoader.StartLayout(curMap, needCheckFadein);
     }
 
     /// <summary>Scrolls the content so the button sits where the content's resting place puts it, within the map's ends.</summary>
-    public void focusViewToCurrentObject(SelectLevel button)
+    public void FocusViewToCurrentObject(SelectLevel button)
     {
         var group = button.Transform.Parent!.Owner.GetComponent<UiRect>()!;
-        var y = rt.AnchoredPosition.Y - (button.GetComponent<UiRect>()!.AnchoredPosition.Y + group.AnchoredPosition.Y);
+        var y = Rt.AnchoredPosition.Y - (button.GetComponent<UiRect>()!.AnchoredPosition.Y + group.AnchoredPosition.Y);
         y = Math.Min(y, 0);
-        var lowest = scrollRect.ViewRect.Height - rt.Height;
+        var lowest = ScrollRect.ViewRect.Height - Rt.Height;
         if (y < lowest) y = lowest;
-        rt.AnchoredPosition = new Vector2(0, y);
+        Rt.AnchoredPosition = new Vector2(0, y);
     }
 
     private IEnumerator PlayEntryFade()
     {
         FinishFadeIn = false;
-        gui.BlocksRaycasts = false;
+        Gui.BlocksRaycasts = false;
         Tweener.Fade(FadeInScene, 0, MapAnimations.EntryFadeSeconds).OnComplete(() => FadeInScene.SetActive(false));
         FinishFadeIn = true;
         yield return null;
@@ -236,11 +236,11 @@ public sealed class LevelSelectController : Behaviour
 
     private void OpenPlayDialog()
     {
-        needShowPlayDialog = false;
+        NeedShowPlayDialog = false;
         ResetImage(CurrentID, 1);
         if (LastVisit != -1) ResetImage(LastVisit, 1);
-        var button = mapLoader.GetButtonObject(QueuedLevel, false, false);
-        button.face.Sprite = mapLoader.CurrentIcon[0];
+        var button = MapLoader.GetButtonObject(QueuedLevel, false, false);
+        button.Face.Sprite = MapLoader.CurrentIcon[0];
         LastVisit = CurrentID = QueuedLevel;
         ShowMarkersOn(button);
         LevelText.Text = "Level " + QueuedLevel;
@@ -249,9 +249,9 @@ public sealed class LevelSelectController : Behaviour
         ShowGoalInfo();
         for (var i = 0; i < HighestStars.Length; i++) HighestStars[i].SetActive(i < QueuedStar);
         Tweener.Cancel(ConfirmPlayPopup);
-        ConfirmPlayPopup.Transform.Position = POPUP_IN;
+        ConfirmPlayPopup.Transform.Position = PopupIn;
         ConfirmPlayMenu.SetActive(true);
-        Tweener.Move(ConfirmPlayPopup, POPUP_CENTRE, POPUP_DELAY_TIME).SetEase(Ease.EaseOutBack);
+        Tweener.Move(ConfirmPlayPopup, PopupCentre, PopupDelayTime).SetEase(Ease.EaseOutBack);
     }
 
     private void ShowGoalInfo()
@@ -261,45 +261,45 @@ public sealed class LevelSelectController : Behaviour
         if (PlayButton.GetComponent<UiImage>() is { } face) face.Color = fault == null ? Color.White : UnplayableButtonTint;
         if (fault != null)
         {
-            targetText.Text = "This level cannot be played: " + fault.Reason;
-            foreach (var icon in targetIcons) icon.SetActive(false);
-            clearAllIcon?.SetActive(false);
+            TargetText.Text = "This level cannot be played: " + fault.Reason;
+            foreach (var icon in TargetIcons) icon.SetActive(false);
+            ClearAllIcon?.SetActive(false);
             return;
         }
-        var type = LevelCatalogue.Levels.TryGetValue(QueuedLevel, out var level) ? level.type : LevelType.all;
-        targetText.Text = type switch
+        var type = LevelCatalogue.Levels.TryGetValue(QueuedLevel, out var level) ? level.Type : LevelType.all;
+        TargetText.Text = type switch
         {
             LevelType.bfly => "Clear the top!",
             LevelType.fish => "Collect the Gold Gloves !",
             LevelType.bigAnimal => "Collect the Gold Cup!",
             _ => "Clear all bubbles!",
         };
-        for (var i = 0; i < targetIcons.Length; i++) targetIcons[i].SetActive((int)type == i + 1);
-        clearAllIcon?.SetActive(type == LevelType.all);
+        for (var i = 0; i < TargetIcons.Length; i++) TargetIcons[i].SetActive((int)type == i + 1);
+        ClearAllIcon?.SetActive(type == LevelType.all);
     }
 
     private void ShowMarkersOn(SelectLevel button)
     {
         Shine.SetActive(true);
-        Shine.Transform.Position = button.Transform.Position + SHINE_OFFSET;
-        SquirrelIcon.Transform.Position = button.Transform.Position + ICON_OFFSET;
+        Shine.Transform.Position = button.Transform.Position + ShineOffset;
+        SquirrelIcon.Transform.Position = button.Transform.Position + IconOffset;
     }
 
     private void HopSquirrel()
     {
-        var from = mapLoader.GetButtonObject(LastButtonID, false, false);
-        var to = mapLoader.GetButtonObject(newButtonID, false, false);
-        SquirrelIcon.Transform.Position = from.Transform.Position + ICON_OFFSET;
-        scrollRect.Enabled = false;
-        if (SquirrelBody != null) MapAnimations.Bob(SquirrelBody, HOP_SECONDS);
-        Tweener.Move(SquirrelIcon, to.Transform.Position + ICON_OFFSET, HOP_SECONDS).OnComplete(() =>
+        var from = MapLoader.GetButtonObject(LastButtonID, false, false);
+        var to = MapLoader.GetButtonObject(NewButtonID, false, false);
+        SquirrelIcon.Transform.Position = from.Transform.Position + IconOffset;
+        ScrollRect.Enabled = false;
+        if (SquirrelBody != null) MapAnimations.Bob(SquirrelBody, HopSeconds);
+        Tweener.Move(SquirrelIcon, to.Transform.Position + IconOffset, HopSeconds).OnComplete(() =>
             Invoke(() =>
             {
                 Shine.Transform.Position = to.Transform.Position;
                 Shine.SetActive(true);
                 FinishedMoveSquirrelIcon = true;
-                scrollRect.Enabled = true;
-            }, HOP_SETTLE_SECONDS));
+                ScrollRect.Enabled = true;
+            }, HopSettleSeconds));
     }
 
     /// <summary>Every star the player has earned, as stored.</summary>

@@ -17,18 +17,18 @@ public sealed class MapPieceLayout : Behaviour
     public const int PieceObjectCount = 8;
 
     /// <summary>Content units from one piece's bottom to the next.</summary>
-    public const float PIECE_HEIGHT = 1024;
+    public const float PieceHeight = 1024;
 
-    public const float FLOWER_COVER_SCALE = 45;
-    public const float LAYOUT_SECONDS = 1f;
-    public const float FADE_DELAY_SECONDS = 0.4f;
+    public const float FlowerCoverScale = 45;
+    public const float LayoutSeconds = 1f;
+    public const float FadeDelaySeconds = 0.4f;
 
     public static MapPieceLayout? Instance;
     public static int LoadCounter;
 
-    public ScrollView scrollRect = null!;
+    public ScrollView ScrollRect = null!;
     public UiRect Content = null!;
-    public SceneObject flower = null!;
+    public SceneObject Flower = null!;
     public SceneObject[] MapList = new SceneObject[PieceObjectCount];
     public SceneObject[] GroupList = new SceneObject[PieceObjectCount];
 
@@ -41,13 +41,13 @@ public sealed class MapPieceLayout : Behaviour
     public SceneObject Fadein = null!;
 
     /// <summary>Goal pictures for the level types bfly, fish and bigAnimal.</summary>
-    public Sprite?[] target = new Sprite?[3];
+    public Sprite?[] Target = new Sprite?[3];
 
-    public int maxMap = 23;
-    public int minMap = 16;
-    public bool needReloadBottom = true;
-    public bool needReloadTop = true;
-    public int last = -1;
+    public int MaxMap = 23;
+    public int MinMap = 16;
+    public bool NeedReloadBottom = true;
+    public bool NeedReloadTop = true;
+    public int Last = -1;
 
     protected override void Awake() => Instance = this;
 
@@ -90,16 +90,16 @@ public sealed class MapPieceLayout : Behaviour
     /// <summary>Lays out the window around piece <paramref name="curMap"/> unless the loaded one serves.</summary>
     public void StartLayout(int curMap, bool needCheckFadein)
     {
-        if (curMap == last) return;
+        if (curMap == Last) return;
         if (curMap >= PieceCount - 1 && LoadCounter > 0) return;
-        if (minMap < curMap && curMap < maxMap && !needCheckFadein) return;
-        if (curMap - 3 < 0 && !needReloadBottom) return;
-        if (curMap + 4 >= PieceCount && !needReloadTop) return;
+        if (MinMap < curMap && curMap < MaxMap && !needCheckFadein) return;
+        if (curMap - 3 < 0 && !NeedReloadBottom) return;
+        if (curMap + 4 >= PieceCount && !NeedReloadTop) return;
 
         if (curMap - 3 <= 0) SetWindow(0, PieceObjectCount - 1, reloadBottom: false, reloadTop: true);
         else if (curMap + 4 >= PieceCount) SetWindow(PieceCount - PieceObjectCount, PieceCount - 1, reloadBottom: true, reloadTop: false);
         else SetWindow(curMap - 3, curMap + 4, reloadBottom: true, reloadTop: true);
-        last = curMap;
+        Last = curMap;
         StartRoutine(_StartLoad(needCheckFadein));
     }
 
@@ -114,7 +114,7 @@ public sealed class MapPieceLayout : Behaviour
         if (LevelSelectController.NewUnlockedLevel != -1)
         {
             LevelSelectController.LastButtonID = LevelSelectController.NewUnlockedLevel - 1;
-            LevelSelectController.newButtonID = LevelSelectController.NewUnlockedLevel;
+            LevelSelectController.NewButtonID = LevelSelectController.NewUnlockedLevel;
         }
         LevelSelectController.HighestButton = GetButtonObject(highest, true, true);
         if (LevelSelectController.LastVisit == -1) LevelSelectController.CurrentID = highest;
@@ -122,32 +122,32 @@ public sealed class MapPieceLayout : Behaviour
 
     private void SetWindow(int from, int to, bool reloadBottom, bool reloadTop)
     {
-        minMap = from;
-        maxMap = to;
-        needReloadBottom = reloadBottom;
-        needReloadTop = reloadTop;
+        MinMap = from;
+        MaxMap = to;
+        NeedReloadBottom = reloadBottom;
+        NeedReloadTop = reloadTop;
     }
 
     private IEnumerator _StartLoad(bool needCheckFadein)
     {
         LevelSelectController.FinishedSetup = false;
-        scrollRect.StopMovement();
-        scrollRect.Enabled = false;
+        ScrollRect.StopMovement();
+        ScrollRect.Enabled = false;
         if (!needCheckFadein) CoverMap();
 
-        for (var piece = minMap; piece <= maxMap; piece++) LayOutPiece(piece);
+        for (var piece = MinMap; piece <= MaxMap; piece++) LayOutPiece(piece);
 
         LoadCounter++;
-        yield return Wait.Seconds(LAYOUT_SECONDS);
+        yield return Wait.Seconds(LayoutSeconds);
 
         LevelSelectController.FinishedSetup = true;
         if (!needCheckFadein)
         {
-            yield return Wait.Seconds(FADE_DELAY_SECONDS);
+            yield return Wait.Seconds(FadeDelaySeconds);
             Fadein.GetComponent<Animator>()?.Play(MapAnimations.FadeIn);
         }
-        else LevelSelectController.needPlayFadeIn = true;
-        scrollRect.Enabled = true;
+        else LevelSelectController.NeedPlayFadeIn = true;
+        ScrollRect.Enabled = true;
     }
 
     private void CoverMap()
@@ -155,7 +155,7 @@ public sealed class MapPieceLayout : Behaviour
         Fadein.SetActive(true);
         var group = Fadein.GetComponent<OpacityGroup>();
         if (group != null) group.Opacity = 1;
-        flower.Transform.LocalScale = new Vector3(FLOWER_COVER_SCALE, FLOWER_COVER_SCALE, 1);
+        Flower.Transform.LocalScale = new Vector3(FlowerCoverScale, FlowerCoverScale, 1);
     }
 
     private void LayOutPiece(int piece)
@@ -178,5 +178,5 @@ public sealed class MapPieceLayout : Behaviour
     }
 
     private static void Place(SceneObject obj, int piece) =>
-        obj.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, PIECE_HEIGHT * piece);
+        obj.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, PieceHeight * piece);
 }

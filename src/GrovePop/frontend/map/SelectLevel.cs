@@ -7,70 +7,70 @@ namespace GrovePop;
 /// </summary>
 public sealed class SelectLevel : Behaviour
 {
-    public const float SELECT_DELAY = 0.3f;
+    public const float SelectDelay = 0.3f;
 
     /// <summary>The face of a level whose file cannot be played: greyed, so it reads as out of order.</summary>
     public static readonly Color UnplayableTint = new(150, 150, 150);
 
     public int ID = -1;
-    public UiImage face = null!;
-    public Button button = null!;
+    public UiImage Face = null!;
+    public Button Button = null!;
     public UiText MapName = null!;
     public UiImage StarContainer = null!;
 
     /// <summary>Star strips by star count, 0 to 3.</summary>
-    public Sprite?[] starOn = new Sprite?[4];
+    public Sprite?[] StarOn = new Sprite?[4];
 
-    public UiImage target = null!;
+    public UiImage Target = null!;
 
     public void SetLevel(int id)
     {
         ID = id;
         MapName.Text = id.ToString();
         var unlocked = SavedProgress.IsLevelUnlocked(id);
-        button.Interactable = unlocked;
+        Button.Interactable = unlocked;
         // The keys step along the path in level order and start on the current level.
-        button.NavigationOrder = id;
-        button.PreferredFocus = id == LevelSelectController.CurrentID;
+        Button.NavigationOrder = id;
+        Button.PreferredFocus = id == LevelSelectController.CurrentID;
         ShowGoal(id);
         MapName.Visible = unlocked;
         StarContainer.Visible = unlocked;
         var map = MapPieceLayout.Instance;
         // Buttons are relabelled as the map scrolls, so the tint is set either way.
-        face.Color = LevelCatalogue.FaultOf(id) == null ? Color.White : UnplayableTint;
+        Face.Color = LevelCatalogue.FaultOf(id) == null ? Color.White : UnplayableTint;
         if (!unlocked)
         {
-            if (map != null) face.Sprite = map.LockedIcon;
+            if (map != null) Face.Sprite = map.LockedIcon;
             return;
         }
-        StarContainer.Sprite = starOn[SavedProgress.GetStars(id)];
-        if (map != null) face.Sprite = map.CurrentIcon[id == LevelSelectController.CurrentID ? 0 : 1];
+        StarContainer.Sprite = StarOn[SavedProgress.GetStars(id)];
+        if (map != null) Face.Sprite = map.CurrentIcon[id == LevelSelectController.CurrentID ? 0 : 1];
     }
 
     public void Select()
     {
-        var map = LevelSelectController._instance;
+        var map = LevelSelectController.Instance;
         if (!LevelSelectController.FinishedSetup || map == null) return;
-        map.scrollRect.StopMovement();
-        map.scrollRect.Enabled = false;
+        map.ScrollRect.StopMovement();
+        map.ScrollRect.Enabled = false;
         map.Shine.Transform.Position = Transform.Position;
-        AudioClipManager.instance?.ReleaseButton();
+        AudioClipManager.Instance?.ReleaseButton();
         GetComponent<Animator>()?.Play(MapAnimations.ButtonEffect);
-        Invoke(Selected, SELECT_DELAY);
+        Invoke(Selected, SelectDelay);
     }
 
     /// <summary>A locked level shakes its head and clicks softly, so the tap is seen to have landed; nothing else changes.</summary>
     public void RefuseLocked()
     {
         if (!LevelSelectController.FinishedSetup) return;
-        AudioClipManager.instance?.TapLocked();
+        AudioClipManager.Instance?.TapLocked();
         GetComponent<Animator>()?.Play(MapAnimations.LockedWiggle);
     }
 
     private void Selected()
     {
         SavedProgress.SetLastVisitedLevel(ID);
-        if (LevelSelectController.LastVisit != -1) LevelSelectController._instance?.ResetImage(LevelSelectController.LastVisit, 1);
+        if (LevelSelectController.LastVisit != -1) LevelSelectController.Instance?.ResetImage(LevelSelectController.LastVisit, 1);
         LevelSelectController.LastVisit = ID;
         LevelSelectController.ShowPlayDialog(ID);
     }
@@ -78,9 +78,9 @@ public sealed class SelectLevel : Behaviour
     /// <summary>The goal picture of a frog, gloves or cup level; levels that only ask to clear the board show none.</summary>
     private void ShowGoal(int id)
     {
-        var type = LevelCatalogue.Levels.TryGetValue(id, out var level) ? level.type : LevelType.all;
+        var type = LevelCatalogue.Levels.TryGetValue(id, out var level) ? level.Type : LevelType.all;
         var hasGoal = type is LevelType.bfly or LevelType.fish or LevelType.bigAnimal;
-        target.Visible = hasGoal;
-        if (hasGoal && MapPieceLayout.Instance != null) target.Sprite = MapPieceLayout.Instance.target[(int)type - 1];
+        Target.Visible = hasGoal;
+        if (hasGoal && MapPieceLayout.Instance != null) Target.Sprite = MapPieceLayout.Instance.Target[(int)type - 1];
     }
 }

@@ -13,7 +13,7 @@ public sealed class AimGuideSetting : Behaviour
     /// <summary>Hooks the switch's change event to the store, as the panel's template does once.</summary>
     public void BindToggle()
     {
-        if (GuideToggle != null) GuideToggle.toggleDelegate += Store;
+        if (GuideToggle != null) GuideToggle.ToggleDelegate += Store;
     }
 
     // Showing the stored value again is no change worth a write.

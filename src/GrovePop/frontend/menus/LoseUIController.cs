@@ -3,12 +3,12 @@ namespace GrovePop;
 /// <summary>The lose menu. The defeat sequence makes it from its template, hidden, and calls <see cref="ShowLoseMenu"/> once; its buttons work at once.</summary>
 public sealed class LoseUIController : Behaviour
 {
-    public UiText? txtLevel, coinNumber;
+    public UiText? TxtLevel, CoinNumber;
 
     public void ShowLoseMenu()
     {
-        if (coinNumber != null) coinNumber.Text = SavedProgress.Coins.ToString();
-        if (txtLevel != null) txtLevel.Text = OwnLevelPlay.IsActive ? OwnLevelPlay.Title : "Level: " + LevelCatalogue.GetCurrentLevel();
+        if (CoinNumber != null) CoinNumber.Text = SavedProgress.Coins.ToString();
+        if (TxtLevel != null) TxtLevel.Text = OwnLevelPlay.IsActive ? OwnLevelPlay.Title : "Level: " + LevelCatalogue.GetCurrentLevel();
         MenuSlide.In(Owner);
     }
 

@@ -6,9 +6,9 @@ internal static class MenuSlide
     public static void In(SceneObject panel, Action? arrived = null)
     {
         Tweener.Cancel(panel);
-        panel.Transform.Position = GameConstants.back;
+        panel.Transform.Position = GameConstants.Back;
         panel.SetActive(true);
-        var tween = Tweener.Move(panel, new Vector3(0f, GameConstants.camPosY, 0f), GameConstants.popup_moving_time);
+        var tween = Tweener.Move(panel, new Vector3(0f, GameConstants.CamPosY, 0f), GameConstants.PopupMovingTime);
         if (arrived != null) tween.OnComplete(arrived);
     }
 }

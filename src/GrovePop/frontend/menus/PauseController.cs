@@ -7,11 +7,11 @@ namespace GrovePop;
 /// </summary>
 public sealed class PauseController : Behaviour
 {
-    public SceneObject? bg;
-    public SceneObject? title;
-    public SceneObject? btnResume, btnReplay, btnMap, btnSound, btnMusic, btnAimGuide;
-    public SceneObject? txtResume, txtReplay, txtMap;
-    public float movetime = 0.4f;
+    public SceneObject? Bg;
+    public SceneObject? Title;
+    public SceneObject? BtnResume, BtnReplay, BtnMap, BtnSound, BtnMusic, BtnAimGuide;
+    public SceneObject? TxtResume, TxtReplay, TxtMap;
+    public float Movetime = 0.4f;
 
     public void ShowPausePopup()
     {
@@ -20,36 +20,36 @@ public sealed class PauseController : Behaviour
             Tweener.Cancel(obj);
             obj.Transform.LocalScale = new Vector3(0f, 0f, 1f);
         }
-        bg?.SetActive(true);
+        Bg?.SetActive(true);
         Owner.SetActive(true);
-        Grow(btnResume, 0f);
-        Grow(txtResume, 0f);
-        Grow(btnReplay, 0.1f);
-        Grow(txtReplay, 0.1f);
-        Grow(btnMap, 0.2f);
-        Grow(txtMap, 0.2f);
-        Grow(btnMusic, 0.3f);
-        Grow(btnSound, 0.3f);
-        Grow(btnAimGuide, 0.3f);
-        if (title == null) return;
-        Tweener.Cancel(title);
-        Tweener.Fade(title, 1f, movetime);
+        Grow(BtnResume, 0f);
+        Grow(TxtResume, 0f);
+        Grow(BtnReplay, 0.1f);
+        Grow(TxtReplay, 0.1f);
+        Grow(BtnMap, 0.2f);
+        Grow(TxtMap, 0.2f);
+        Grow(BtnMusic, 0.3f);
+        Grow(BtnSound, 0.3f);
+        Grow(BtnAimGuide, 0.3f);
+        if (Title == null) return;
+        Tweener.Cancel(Title);
+        Tweener.Fade(Title, 1f, Movetime);
     }
 
     public void HidePausePopup()
     {
-        if (title != null)
+        if (Title != null)
         {
-            Tweener.Cancel(title);
-            Tweener.Fade(title, 0f, movetime);
+            Tweener.Cancel(Title);
+            Tweener.Fade(Title, 0f, Movetime);
         }
         foreach (var obj in Animated)
         {
             Tweener.Cancel(obj);
-            var shrink = Tweener.Scale(obj, new Vector3(0f, 0f, 1f), movetime).SetEase(Ease.EaseInBack);
-            if (obj == btnSound) shrink.OnComplete(Hide);
+            var shrink = Tweener.Scale(obj, new Vector3(0f, 0f, 1f), Movetime).SetEase(Ease.EaseInBack);
+            if (obj == BtnSound) shrink.OnComplete(Hide);
         }
-        if (btnSound == null) Hide();
+        if (BtnSound == null) Hide();
     }
 
     /// <summary>The resume button.</summary>
@@ -65,7 +65,7 @@ public sealed class PauseController : Behaviour
     {
         get
         {
-            foreach (var obj in new[] { btnResume, btnReplay, btnMap, btnSound, btnMusic, btnAimGuide, txtResume, txtReplay, txtMap })
+            foreach (var obj in new[] { BtnResume, BtnReplay, BtnMap, BtnSound, BtnMusic, BtnAimGuide, TxtResume, TxtReplay, TxtMap })
                 if (obj != null) yield return obj;
         }
     }
@@ -73,12 +73,12 @@ public sealed class PauseController : Behaviour
     private void Grow(SceneObject? obj, float delay)
     {
         if (obj == null) return;
-        Tweener.Scale(obj, Vector3.One, movetime).SetDelay(delay).SetEase(Ease.EaseOutBack);
+        Tweener.Scale(obj, Vector3.One, Movetime).SetDelay(delay).SetEase(Ease.EaseOutBack);
     }
 
     private void Hide()
     {
-        bg?.SetActive(false);
+        Bg?.SetActive(false);
         Owner.SetActive(false);
     }
 }

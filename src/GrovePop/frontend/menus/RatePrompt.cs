@@ -43,20 +43,20 @@ public sealed class RatePrompt
     public SceneObject? RateMenu { get; private set; }
 
     /// <summary>The routine to start when the prompt closes: the win menu's.</summary>
-    public IEnumerator? queuedCorountine { get; private set; }
+    public IEnumerator? QueuedCorountine { get; private set; }
 
     public bool IsShown => RateMenu is { ActiveSelf: true };
 
     public void Show(IEnumerator routine)
     {
-        queuedCorountine = routine;
+        QueuedCorountine = routine;
         _popupBackground?.SetActive(true);
         if (RateMenu == null)
         {
             RateMenu = _template.Instantiate(_hud);
             RateMenu.Transform.LocalScale = Vector3.One;
             RateMenu.SetActive(false);
-            if (RateMenu.GetComponent<SettingController>() is { } buttons) buttons.prompt = this;
+            if (RateMenu.GetComponent<SettingController>() is { } buttons) buttons.Prompt = this;
         }
         MenuSlide.In(RateMenu);
     }
@@ -65,15 +65,15 @@ public sealed class RatePrompt
     public void Hide()
     {
         RateMenu?.SetActive(false);
-        var routine = queuedCorountine;
-        queuedCorountine = null;
+        var routine = QueuedCorountine;
+        QueuedCorountine = null;
         if (routine != null) _runner.StartRoutine(routine);
     }
 
     /// <summary>Opens the game's store page and ends the prompts for good.</summary>
     public void Rate()
     {
-        AppServices.OpenUrl(AdSettings.StorePageAddress(AdService.Instance?.packageName ?? AdSettings.PackageName));
+        AppServices.OpenUrl(AdSettings.StorePageAddress(AdService.Instance?.PackageName ?? AdSettings.PackageName));
         SavedProgress.MarkRated();
         _onRated();
         Hide();

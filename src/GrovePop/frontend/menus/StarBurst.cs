@@ -8,23 +8,23 @@ public sealed class StarBurst : Behaviour
 {
     public const float Seconds = 0.6f;
 
-    public SceneObject? ring;
-    public SceneObject[] sparks = Array.Empty<SceneObject>();
-    public float reach = 70f;
+    public SceneObject? Ring;
+    public SceneObject[] Sparks = Array.Empty<SceneObject>();
+    public float Reach = 70f;
 
     protected override void Start()
     {
-        for (var i = 0; i < sparks.Length; i++)
+        for (var i = 0; i < Sparks.Length; i++)
         {
-            var angle = MathF.Tau * i / sparks.Length;
-            var to = new Vector3(MathF.Cos(angle) * reach, MathF.Sin(angle) * reach, 0f);
-            Tweener.MoveLocal(sparks[i], to, Seconds).SetEase(Ease.EaseOutSine);
-            Tweener.Fade(sparks[i], 0f, Seconds * 0.6f).SetDelay(Seconds * 0.4f);
+            var angle = MathF.Tau * i / Sparks.Length;
+            var to = new Vector3(MathF.Cos(angle) * Reach, MathF.Sin(angle) * Reach, 0f);
+            Tweener.MoveLocal(Sparks[i], to, Seconds).SetEase(Ease.EaseOutSine);
+            Tweener.Fade(Sparks[i], 0f, Seconds * 0.6f).SetDelay(Seconds * 0.4f);
         }
-        if (ring != null)
+        if (Ring != null)
         {
-            Tweener.Scale(ring, new Vector3(2.2f, 2.2f, 1f), Seconds).SetEase(Ease.EaseOutSine);
-            Tweener.Fade(ring, 0f, Seconds);
+            Tweener.Scale(Ring, new Vector3(2.2f, 2.2f, 1f), Seconds).SetEase(Ease.EaseOutSine);
+            Tweener.Fade(Ring, 0f, Seconds);
         }
         SceneObject.Destroy(Owner, Seconds);
     }

@@ -14,11 +14,11 @@ public sealed class WinMenuController : Behaviour
     public const float SecondsPerStar = 0.2f;
     public const float ButtonsAfterStars = 0.5f;
 
-    public UiText? txtLevel, txtScore, coinNumber;
+    public UiText? TxtLevel, TxtScore, CoinNumber;
 
     /// <summary>Beside the coin display: what this win paid, shown as the count-up starts.</summary>
-    public UiText? coinGain;
-    public SceneObject? btnNext, btnReplay, txtNext, txtReplay;
+    public UiText? CoinGain;
+    public SceneObject? BtnNext, BtnReplay, TxtNext, TxtReplay;
     public SceneObject[] StarDisplay = Array.Empty<SceneObject>();
 
     /// <param name="bonusCoin">the coins this win paid, already in the stored balance</param>
@@ -27,10 +27,10 @@ public sealed class WinMenuController : Behaviour
         star = Math.Clamp(star, 0, StarDisplay.Length);
         bonusCoin = Math.Max(0, bonusCoin);
         var balance = Math.Max(0, SavedProgress.Coins - bonusCoin);
-        if (coinNumber != null) coinNumber.Text = balance.ToString();
-        if (coinGain != null) coinGain.Text = "";
-        if (txtScore != null) txtScore.Text = "Score: " + MenuNeighbours.CurrentScore();
-        if (txtLevel != null) txtLevel.Text = OwnLevelPlay.IsActive ? OwnLevelPlay.Title : "Level: " + LevelCatalogue.GetCurrentLevel();
+        if (CoinNumber != null) CoinNumber.Text = balance.ToString();
+        if (CoinGain != null) CoinGain.Text = "";
+        if (TxtScore != null) TxtScore.Text = "Score: " + MenuNeighbours.CurrentScore();
+        if (TxtLevel != null) TxtLevel.Text = OwnLevelPlay.IsActive ? OwnLevelPlay.Title : "Level: " + LevelCatalogue.GetCurrentLevel();
         foreach (var obj in Buttons) SetScale(obj, 0f);
         foreach (var shown in StarDisplay)
         {
@@ -40,7 +40,7 @@ public sealed class WinMenuController : Behaviour
         MenuSlide.In(Owner, () =>
         {
             StartRoutine(TallyStars(star));
-            if (coinGain != null && bonusCoin > 0) coinGain.Text = "+" + bonusCoin;
+            if (CoinGain != null && bonusCoin > 0) CoinGain.Text = "+" + bonusCoin;
             StartRoutine(CoinCountUp.Run(balance, bonusCoin, ShowCoins));
             GrowButtons(star * SecondsPerStar + ButtonsAfterStars);
         });
@@ -56,7 +56,7 @@ public sealed class WinMenuController : Behaviour
     {
         get
         {
-            foreach (var obj in new[] { btnNext, btnReplay, txtNext, txtReplay })
+            foreach (var obj in new[] { BtnNext, BtnReplay, TxtNext, TxtReplay })
                 if (obj != null) yield return obj;
         }
     }
@@ -73,14 +73,14 @@ public sealed class WinMenuController : Behaviour
                 var burst = effect.Instantiate(shown.Transform.Parent);
                 burst.Transform.Position = shown.Transform.Position;
             }
-            AudioClipManager.instance?.StarWin(i);
+            AudioClipManager.Instance?.StarWin(i);
             yield return Wait.Seconds(SecondsPerStar);
         }
     }
 
     private void ShowCoins(int coins)
     {
-        if (coinNumber != null) coinNumber.Text = coins.ToString();
+        if (CoinNumber != null) CoinNumber.Text = coins.ToString();
     }
 
     private void GrowButtons(float delay)

@@ -3,7 +3,7 @@ using System.Collections;
 namespace GrovePop;
 
 /// <summary>
-/// The shell of the level scene. Awake registers it in <see cref="instance"/>; before its first frame it
+/// The shell of the level scene. Awake registers it in <see cref="Instance"/>; before its first frame it
 /// shows the banner, starts the game music, computes the play-field geometry and starts the level on the
 /// level controller; every frame it answers the back key. The pause button, the result menus' choices
 /// (next, restart, map, with an interstitial on the way out) and the rating prompt come through here.
@@ -16,32 +16,32 @@ public sealed class GameSceneController : Behaviour
     /// <summary>The pause button's press animation.</summary>
     public const string ButtonEffect = "ButtonEffect";
 
-    public static GameSceneController? instance;
+    public static GameSceneController? Instance;
 
-    public GameplayController gamePlayController = null!;
+    public GameplayController GamePlayController = null!;
 
     /// <summary>Where menus made at run time are placed: the level's canvas.</summary>
-    public SceneObject hud = null!;
-    public CoinShop? shop;
+    public SceneObject Hud = null!;
+    public CoinShop? Shop;
     public SceneObject? PauseMenu, WinMenu, LoseMenu;
     public Button? PauseButton;
 
     /// <summary>The dark backdrop behind the result and rating menus.</summary>
     public SceneObject? PopupBackground;
 
-    public ObjectTemplate? pauseMenuTemplate, winMenuTemplate, loseMenuTemplate, rateMenuTemplate;
+    public ObjectTemplate? PauseMenuTemplate, WinMenuTemplate, LoseMenuTemplate, RateMenuTemplate;
 
     private RatePrompt? _rate;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
         // The banner would lie over the catchers at the bottom of the play field: it waits for the result menus.
         if (AdService.Instance is { IsDestroyed: false } ads) ads.HideBanner();
-        instance = this;
+        Instance = this;
         Input.MultiTouchEnabled = false;
-        AudioClipManager.instance?.PlayGameMusic();
+        AudioClipManager.Instance?.PlayGameMusic();
         PlayfieldGeometry.Apply(Camera.Main?.OrthographicSize ?? 5f);
         if (LevelCatalogue.TryGetLevel(LevelCatalogue.GetCurrentLevel()) == null)
         {
@@ -50,21 +50,21 @@ public sealed class GameSceneController : Behaviour
             GameLoop.Current.Scenes.LoadScene(SceneNames.LevelSelect);
             return;
         }
-        gamePlayController.StartGame();
+        GamePlayController.StartGame();
         LevelSelectController.NewUnlockedLevel = -1;
-        LevelSelectController.needUpdateMoveSquirrelIcon = false;
+        LevelSelectController.NeedUpdateMoveSquirrelIcon = false;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 
     protected override void Update()
     {
         if (AdService.CoversScreen) return;
         // Keys pressed while the level opens are the player's first aims, not menu moves.
-        if (!gamePlayController.gameStarted) EventSystem.Current.Focus.YieldKeys();
+        if (!GamePlayController.GameStarted) EventSystem.Current.Focus.YieldKeys();
         if (Input.BackPressed) UpdateBackClick();
         else if (PlayControls.PausePressed) PauseKey();
         if (Input.FocusLost && IsInPlay()) PauseGame();
@@ -73,14 +73,14 @@ public sealed class GameSceneController : Behaviour
     /// <summary>P or Start: pauses the level in play, or resumes it from the pause menu; elsewhere nothing.</summary>
     public void PauseKey()
     {
-        if (gamePlayController.gamePaused && IsShown(PauseMenu)) ClosePause();
+        if (GamePlayController.GamePaused && IsShown(PauseMenu)) ClosePause();
         else if (IsInPlay()) PauseGame();
     }
 
     private bool IsInPlay()
     {
-        var c = gamePlayController;
-        return c.gameStarted && !c.gameEnded && !c.gamePaused && shop is not { IsOpen: true };
+        var c = GamePlayController;
+        return c.GameStarted && !c.GameEnded && !c.GamePaused && Shop is not { IsOpen: true };
     }
 
     /// <summary>The back key closes what is on top: the rating prompt, the pause menu, a result menu (to the map), a shop popup; else it pauses.</summary>
@@ -89,49 +89,49 @@ public sealed class GameSceneController : Behaviour
         if (_rate is { IsShown: true }) HideRateMenu();
         else if (IsShown(PauseMenu)) ClosePause();
         else if (IsShown(LoseMenu) || IsShown(WinMenu)) GoToHomeScene();
-        else if (shop == null || !shop.IsOpen) PauseGame();
-        else if (shop.IsShown(shop.StorePopup)) shop.CloseStorePopup();
-        else if (shop.IsShown(shop.NotEnoughPopup)) shop.CloseWarning();
-        else if (shop.IsShown(shop.ExtraShotsPopup)) shop.CloseAddExtraBubble();
+        else if (Shop == null || !Shop.IsOpen) PauseGame();
+        else if (Shop.IsShown(Shop.StorePopup)) Shop.CloseStorePopup();
+        else if (Shop.IsShown(Shop.NotEnoughPopup)) Shop.CloseWarning();
+        else if (Shop.IsShown(Shop.ExtraShotsPopup)) Shop.CloseAddExtraBubble();
     }
 
     /// <summary>Toggles the pause; refused before play begins and after the level has ended.</summary>
     public void PauseGame()
     {
         if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
-        var c = gamePlayController;
-        if (!c.gameStarted || c.gameEnded || TutorialController.instance is { RefusesPause: true }) return;
-        if (c.gamePaused)
+        var c = GamePlayController;
+        if (!c.GameStarted || c.GameEnded || TutorialController.Instance is { RefusesPause: true }) return;
+        if (c.GamePaused)
         {
-            c.gamePaused = false;
+            c.GamePaused = false;
             PauseMenu?.GetComponent<PauseController>()?.HidePausePopup();
             if (PauseButton != null) PauseButton.Interactable = true;
             return;
         }
-        AudioClipManager.instance?.PopupApprear();
-        c.gamePaused = true;
+        AudioClipManager.Instance?.PopupApprear();
+        c.GamePaused = true;
         c.CancelAim();
-        PauseMenu ??= MakeMenu(pauseMenuTemplate);
+        PauseMenu ??= MakeMenu(PauseMenuTemplate);
         PauseMenu?.GetComponent<PauseController>()?.ShowPausePopup();
         if (PauseButton != null) PauseButton.Interactable = false;
     }
 
     public void PauseButtonAction()
     {
-        AudioClipManager.instance?.ReleaseButton();
+        AudioClipManager.Instance?.ReleaseButton();
         if (PauseButton?.GetComponent<Animator>() is { } animator && animator.Has(ButtonEffect)) animator.Play(ButtonEffect);
         Invoke(PauseGame, PauseDelay);
     }
 
     public void ResumeButtonAction()
     {
-        AudioClipManager.instance?.ReleaseButton();
+        AudioClipManager.Instance?.ReleaseButton();
         Invoke(PauseGame, ResumeDelay);
     }
 
     public void ClosePause()
     {
-        AudioClipManager.instance?.ReleaseButton();
+        AudioClipManager.Instance?.ReleaseButton();
         Invoke(PauseGame, PauseDelay);
         if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
     }
@@ -141,7 +141,7 @@ public sealed class GameSceneController : Behaviour
 
     public void WaitToShowInterstitial(int index)
     {
-        if (AdService.Instance is { IsDestroyed: false } ads && !gamePlayController.isRated) ads.ShowInterstitial();
+        if (AdService.Instance is { IsDestroyed: false } ads && !GamePlayController.IsRated) ads.ShowInterstitial();
         switch (index)
         {
             case 0: NextLevel(); break;
@@ -164,7 +164,7 @@ public sealed class GameSceneController : Behaviour
 
     public void RestartLevel()
     {
-        AudioClipManager.instance?.ReleaseButton();
+        AudioClipManager.Instance?.ReleaseButton();
         LoadingSceneController.AsyncLoadScene(SceneNames.Game, true);
     }
 
@@ -176,7 +176,7 @@ public sealed class GameSceneController : Behaviour
             OwnLevelPlay.Leave();
             return;
         }
-        AudioClipManager.instance?.ReleaseButton();
+        AudioClipManager.Instance?.ReleaseButton();
         MapPieceLayout.ResetAllValue();
         LoadingSceneController.AsyncLoadScene(SceneNames.LevelSelect, true);
     }
@@ -200,14 +200,14 @@ public sealed class GameSceneController : Behaviour
     internal SceneObject? MakeMenu(ObjectTemplate? template)
     {
         if (template == null) return null;
-        var menu = template.Instantiate(hud.Transform);
+        var menu = template.Instantiate(Hud.Transform);
         menu.Transform.LocalScale = Vector3.One;
         menu.SetActive(false);
         return menu;
     }
 
-    private RatePrompt Rate => _rate ??= new RatePrompt(this, hud.Transform, PopupBackground,
-        rateMenuTemplate ?? MenuTemplates.RateMenu(), () => gamePlayController.isRated = true);
+    private RatePrompt Rate => _rate ??= new RatePrompt(this, Hud.Transform, PopupBackground,
+        RateMenuTemplate ?? MenuTemplates.RateMenu(), () => GamePlayController.IsRated = true);
 
     private static bool IsShown(SceneObject? menu) => menu is { ActiveSelf: true };
 }

@@ -9,7 +9,7 @@ public sealed class HomeScene : Behaviour
 {
     public const float GotoMapDelay = 0.01f;
 
-    public QuitPrompt? quitPrompt;
+    public QuitPrompt? QuitPrompt;
 
     protected override void Start()
     {
@@ -18,17 +18,17 @@ public sealed class HomeScene : Behaviour
         Time.TargetFrameRate = 60;
         LevelCatalogue.LoadLevelData();
         ads?.InitVideoNetwork();
-        AudioClipManager.instance?.ResetToHomeMusic();
+        AudioClipManager.Instance?.ResetToHomeMusic();
     }
 
     protected override void Update()
     {
-        if (Input.BackPressed && !AdService.CoversScreen) quitPrompt?.Toggle();
+        if (Input.BackPressed && !AdService.CoversScreen) QuitPrompt?.Toggle();
     }
 
     public void PlayHome()
     {
-        AudioClipManager.instance?.ReleaseButton();
+        AudioClipManager.Instance?.ReleaseButton();
         // The map shows why level 1 cannot be played when its file is broken.
         if (SavedProgress.IsLevelUnlocked(2) || LevelCatalogue.FaultOf(1) != null)
         {

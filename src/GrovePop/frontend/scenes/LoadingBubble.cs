@@ -6,8 +6,8 @@ namespace GrovePop;
 /// </summary>
 public sealed class LoadingBubble : Behaviour
 {
-    public CircleCollider2D? collid;
-    public Rigidbody2D? rigid;
+    public CircleCollider2D? Collid;
+    public Rigidbody2D? Rigid;
 
     private bool _landed;
 
@@ -15,7 +15,7 @@ public sealed class LoadingBubble : Behaviour
     {
         if (_landed) return;
         _landed = true;
-        if (rigid != null) rigid.BodyType = RigidbodyType2D.Static;
-        if (collid != null) collid.IsTrigger = true;
+        if (Rigid != null) Rigid.BodyType = RigidbodyType2D.Static;
+        if (Collid != null) Collid.IsTrigger = true;
     }
 }

@@ -14,7 +14,7 @@ public sealed class LoadingSceneController : Behaviour
     public static string NextSceneName = SceneNames.Home;
     public static bool NeedGraphic = true;
 
-    public SceneObject? loadingGraphic;
+    public SceneObject? LoadingGraphic;
 
     /// <summary>Opens the loading screen, which then loads <paramref name="name"/>.</summary>
     public static void AsyncLoadScene(string name, bool needGraph)
@@ -28,9 +28,9 @@ public sealed class LoadingSceneController : Behaviour
 
     private IEnumerator LoadNextScene()
     {
-        loadingGraphic?.SetActive(NeedGraphic);
+        LoadingGraphic?.SetActive(NeedGraphic);
         // A level starts its music as it opens: make it while this screen shows.
-        if (NextSceneName == SceneNames.Game) AudioClipManager.instance?.gameMusic?.PrepareInBackground();
+        if (NextSceneName == SceneNames.Game) AudioClipManager.Instance?.GameMusic?.PrepareInBackground();
         var load = GameLoop.Current.Scenes.LoadSceneAsync(NextSceneName);
         load.AllowSceneActivation = false;
         yield return Wait.Seconds(MinimumShowSeconds);

@@ -14,6 +14,6 @@ public static class PlayfieldGeometry
         GameplayController.LeftWall = WallInset - halfWidth;
         GameplayController.RightWall = halfWidth - WallInset;
         GameConstants.ApplyPlayfieldHalfWidth(halfWidth);
-        GameplayController.BotLimit = GameplayController.TopLimit - 7 * GameConstants.BUBBLE_RADIUS_Y;
+        GameplayController.BotLimit = GameplayController.TopLimit - 7 * GameConstants.BubbleRadiusY;
     }
 }

@@ -8,19 +8,19 @@ public sealed class QuitPrompt : Behaviour
 {
     public const float GrowSeconds = 0.25f;
 
-    public SceneObject? panel;
+    public SceneObject? Panel;
 
     public bool IsOpen => Owner.ActiveSelf;
 
     public void Open()
     {
         if (IsOpen) return;
-        AudioClipManager.instance?.PopupApprear();
+        AudioClipManager.Instance?.PopupApprear();
         Owner.SetActive(true);
-        if (panel == null) return;
-        Tweener.Cancel(panel);
-        panel.Transform.LocalScale = new Vector3(0f, 0f, 1f);
-        Tweener.Scale(panel, Vector3.One, GrowSeconds).SetEase(Ease.EaseOutBack);
+        if (Panel == null) return;
+        Tweener.Cancel(Panel);
+        Panel.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        Tweener.Scale(Panel, Vector3.One, GrowSeconds).SetEase(Ease.EaseOutBack);
     }
 
     /// <summary>The back key: closes the prompt when it is open, opens it otherwise.</summary>
@@ -33,7 +33,7 @@ public sealed class QuitPrompt : Behaviour
     /// <summary>No, and the back key while open.</summary>
     public void Close()
     {
-        if (panel != null) Tweener.Cancel(panel);
+        if (Panel != null) Tweener.Cancel(Panel);
         Owner.SetActive(false);
     }
 

@@ -3,8 +3,8 @@ namespace GrovePop;
 /// <summary>The store's stock counts.</summary>
 public sealed class BoosterTextCount : Component
 {
-    public UiText? bombCount;
-    public UiText? rainbowCount;
-    public UiText? dragoneggCount;
-    public UiText? superAimCount;
+    public UiText? BombCount;
+    public UiText? RainbowCount;
+    public UiText? DragoneggCount;
+    public UiText? SuperAimCount;
 }

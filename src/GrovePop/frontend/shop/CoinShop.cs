@@ -15,7 +15,7 @@ public sealed class CoinShop : Behaviour
 
     public static CoinShop? Current;
 
-    public SceneObject? background;
+    public SceneObject? Background;
     public SceneObject? StorePopup;
     public SceneObject? GetFreeCoinPopup;
     public SceneObject? NotEnoughPopup;
@@ -23,36 +23,36 @@ public sealed class CoinShop : Behaviour
     public SceneObject? BuyBoosterPopup;
     public SceneObject? DailyGiftPopup;
 
-    public UiText[] coinNumbers = Array.Empty<UiText>();
+    public UiText[] CoinNumbers = Array.Empty<UiText>();
     /// <summary>Price labels by <see cref="BoosterItem"/> value; none for an item the store does not show.</summary>
     public UiText?[] ItemPrices = Array.Empty<UiText?>();
-    public BoosterTextCount? boosterTextCount;
-    public BoosterManager? booster;
+    public BoosterTextCount? BoosterTextCount;
+    public BoosterManager? Booster;
 
     public UiText? ExtraShotsPriceLabel;
-    public SceneObject? btnBuy, btnWatch;
-    public SceneObject? btnWatchNE, txtVideo, txtNoVideo;
-    public SceneObject? btnWatchFC, txtNoVideoFC;
+    public SceneObject? BtnBuy, BtnWatch;
+    public SceneObject? BtnWatchNE, TxtVideo, TxtNoVideo;
+    public SceneObject? BtnWatchFC, TxtNoVideoFC;
 
-    public BoosterItem item;
-    public UiImage? icon;
-    public UiText? price, desc;
+    public BoosterItem Item;
+    public UiImage? Icon;
+    public UiText? Price, Desc;
 
     /// <summary>The single-item offer's count of the item already in stock.</summary>
-    public UiText? offerStock;
+    public UiText? OfferStock;
 
-    public UiImage? giftPicture;
-    public UiText? giftText;
+    public UiImage? GiftPicture;
+    public UiText? GiftText;
 
     /// <summary>The daily gift's pictures by <see cref="BoosterItem"/> value; the last one, the coins'.</summary>
-    public Sprite?[] giftPictures = Array.Empty<Sprite?>();
+    public Sprite?[] GiftPictures = Array.Empty<Sprite?>();
 
     /// <summary>Where the extra-shots offer's buttons sit alone; side by side they move apart and shrink.</summary>
     public static readonly Vector2 OfferButtonPlace = new(0, -84);
     public const float OfferPairOffset = 88f;
     public const float OfferPairScale = 0.85f;
 
-    public Vector3 inPositon, outPositon, centerPos;
+    public Vector3 InPositon, OutPositon, CenterPos;
 
     /// <summary>-1 none, 0 store, 1 extra-shots offer, 2 single-item offer, 3 the map's play dialog.</summary>
     public int PrevOfNotEnoughCoin = -1;
@@ -63,7 +63,7 @@ public sealed class CoinShop : Behaviour
     private int _giftCoins;
 
     /// <summary>1 while the single-item offer stands in for the map's play dialog.</summary>
-    public int prevOfBuyBooster;
+    public int PrevOfBuyBooster;
 
     /// <summary>The shop of the current scene, or null while none has woken since the last one went.</summary>
     public static CoinShop? Live => Current is { IsDestroyed: false } shop ? shop : null;
@@ -72,19 +72,19 @@ public sealed class CoinShop : Behaviour
 
     public bool IsShown(SceneObject? popup) => popup != null && popup.ActiveSelf;
 
-    public bool IsOpen => IsShown(background);
+    public bool IsOpen => IsShown(Background);
 
     protected override void Awake()
     {
         Current = this;
-        inPositon = new Vector3(-5f, GameConstants.camPosY, 0f);
-        outPositon = new Vector3(5f, GameConstants.camPosY, 0f);
-        centerPos = new Vector3(0f, GameConstants.camPosY, 0f);
+        InPositon = new Vector3(-5f, GameConstants.CamPosY, 0f);
+        OutPositon = new Vector3(5f, GameConstants.CamPosY, 0f);
+        CenterPos = new Vector3(0f, GameConstants.CamPosY, 0f);
     }
 
     protected override void Start()
     {
-        booster = BoosterManager._instance is { IsDestroyed: false } bar ? bar : null;
+        Booster = BoosterManager.Instance is { IsDestroyed: false } bar ? bar : null;
         SetcoinNumber(SavedProgress.Coins);
         for (var i = 0; i < Math.Min(ItemPrices.Length, CoinManager.BoosterPrices.Length); i++)
             SetText(ItemPrices[i], CoinManager.BoosterPrices[i]);
@@ -101,7 +101,7 @@ public sealed class CoinShop : Behaviour
     {
         SetcoinNumber(SavedProgress.Coins);
         SetTextItem();
-        background?.SetActive(true);
+        Background?.SetActive(true);
         SlideIn(StorePopup);
     }
 
@@ -114,14 +114,14 @@ public sealed class CoinShop : Behaviour
     public void BuySuperAim() => BuyItem(BoosterItem.SuperAim);
 
     /// <summary>The single-item offer's buy button.</summary>
-    public void BuyOfferedItem() => BuyItem(item);
+    public void BuyOfferedItem() => BuyItem(Item);
 
     public void BuyItem(BoosterItem boosterItem)
     {
         if (!BuyChecker(CoinManager.PriceOf(boosterItem), CoinManager.KeyOf(boosterItem))) return;
         if (boosterItem == BoosterItem.ExtraShots)
         {
-            ShopNeighbours.AddExtraShoot(CoinManager.EXTRA_SHOTS);
+            ShopNeighbours.AddExtraShoot(CoinManager.ExtraShots);
             CloseAddExtraBubble();
         }
         else CloseBuyBoosterPopup();
@@ -146,7 +146,7 @@ public sealed class CoinShop : Behaviour
     public void SetcoinNumber(int coins)
     {
         var text = coins.ToString();
-        foreach (var label in coinNumbers) label.Text = text;
+        foreach (var label in CoinNumbers) label.Text = text;
         ShopNeighbours.SetRemainCoin();
     }
 
@@ -156,29 +156,29 @@ public sealed class CoinShop : Behaviour
         var rainbow = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.Rainbow));
         var dragonEgg = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.DragonEgg));
         var superAim = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.SuperAim));
-        if (boosterTextCount != null)
+        if (BoosterTextCount != null)
         {
-            SetText(boosterTextCount.bombCount, bomb);
-            SetText(boosterTextCount.rainbowCount, rainbow);
-            SetText(boosterTextCount.dragoneggCount, dragonEgg);
-            SetText(boosterTextCount.superAimCount, superAim);
+            SetText(BoosterTextCount.BombCount, bomb);
+            SetText(BoosterTextCount.RainbowCount, rainbow);
+            SetText(BoosterTextCount.DragoneggCount, dragonEgg);
+            SetText(BoosterTextCount.SuperAimCount, superAim);
         }
         ShopNeighbours.ShowBoosterStocks();
-        if (booster == null || booster.IsDestroyed) return;
-        booster.UpdateBoosterItem(booster.RainbowButton, rainbow);
-        booster.UpdateBoosterItem(booster.BombButton, bomb);
-        booster.UpdateBoosterItem(booster.DragonEggButton, dragonEgg);
-        booster.UpdateBoosterItem(booster.SuperAimButton, superAim);
+        if (Booster == null || Booster.IsDestroyed) return;
+        Booster.UpdateBoosterItem(Booster.RainbowButton, rainbow);
+        Booster.UpdateBoosterItem(Booster.BombButton, bomb);
+        Booster.UpdateBoosterItem(Booster.DragonEggButton, dragonEgg);
+        Booster.UpdateBoosterItem(Booster.SuperAimButton, superAim);
     }
 
     /// <summary>Not enough coins: the not-enough popup, with a video offer when one is ready, replaces the open panel.</summary>
     public void Warning()
     {
         var video = IsVideoReady();
-        btnWatchNE?.SetActive(video);
-        txtVideo?.SetActive(video);
-        txtNoVideo?.SetActive(!video);
-        background?.SetActive(true);
+        BtnWatchNE?.SetActive(video);
+        TxtVideo?.SetActive(video);
+        TxtNoVideo?.SetActive(!video);
+        Background?.SetActive(true);
         SceneObject? replaced;
         if (IsShown(StorePopup)) (PrevOfNotEnoughCoin, replaced) = (0, StorePopup);
         else if (IsShown(ExtraShotsPopup)) (PrevOfNotEnoughCoin, replaced) = (1, ExtraShotsPopup);
@@ -204,9 +204,9 @@ public sealed class CoinShop : Behaviour
     public void OpenFreeCoinPopup()
     {
         var video = IsVideoReady();
-        btnWatchFC?.SetActive(video);
-        txtNoVideoFC?.SetActive(!video);
-        background?.SetActive(true);
+        BtnWatchFC?.SetActive(video);
+        TxtNoVideoFC?.SetActive(!video);
+        Background?.SetActive(true);
         if (IsShown(StorePopup))
         {
             PrevOfFreeCoin = 1;
@@ -250,12 +250,12 @@ public sealed class CoinShop : Behaviour
     {
         var video = IsVideoReady();
         var buy = !video || SavedProgress.Coins >= CoinManager.ExtraShotsCost;
-        btnWatch?.SetActive(video);
-        btnBuy?.SetActive(buy);
-        PlaceOfferButton(btnWatch, video && buy ? -1 : 0);
-        PlaceOfferButton(btnBuy, video && buy ? 1 : 0);
+        BtnWatch?.SetActive(video);
+        BtnBuy?.SetActive(buy);
+        PlaceOfferButton(BtnWatch, video && buy ? -1 : 0);
+        PlaceOfferButton(BtnBuy, video && buy ? 1 : 0);
         if (ExtraShotsPriceLabel != null) ExtraShotsPriceLabel.Text = CoinManager.ExtraShotsCost.ToString();
-        background?.SetActive(true);
+        Background?.SetActive(true);
         SlideIn(ExtraShotsPopup);
     }
 
@@ -264,12 +264,12 @@ public sealed class CoinShop : Behaviour
     /// <summary>Announces a daily gift that is stored already; its coins count up on the displays once it closes.</summary>
     public void ShowDailyGift(GiftOfTheDay gift)
     {
-        AudioClipManager.instance?.PopupApprear();
+        AudioClipManager.Instance?.PopupApprear();
         _giftCoins = gift.Coins;
-        if (giftText != null) giftText.Text = gift.Description;
-        var picture = gift.Booster is { } booster ? (int)booster : giftPictures.Length - 1;
-        if (giftPicture != null && picture >= 0 && picture < giftPictures.Length) giftPicture.Sprite = giftPictures[picture];
-        background?.SetActive(true);
+        if (GiftText != null) GiftText.Text = gift.Description;
+        var picture = gift.Booster is { } booster ? (int)booster : GiftPictures.Length - 1;
+        if (GiftPicture != null && picture >= 0 && picture < GiftPictures.Length) GiftPicture.Sprite = GiftPictures[picture];
+        Background?.SetActive(true);
         SlideIn(DailyGiftPopup);
     }
 
@@ -287,15 +287,15 @@ public sealed class CoinShop : Behaviour
     public void ShowBuyBoosterPopup(BoosterItem offered, int cost, Sprite? picture, string description)
     {
         ShopNeighbours.ClearTutorialWaitingCoin();
-        item = offered;
-        if (price != null) price.Text = cost.ToString();
-        if (icon != null) icon.Sprite = picture;
-        if (desc != null) desc.Text = description;
-        SetText(offerStock, SavedProgress.GetStock(CoinManager.KeyOf(offered)));
-        background?.SetActive(true);
+        Item = offered;
+        if (Price != null) Price.Text = cost.ToString();
+        if (Icon != null) Icon.Sprite = picture;
+        if (Desc != null) Desc.Text = description;
+        SetText(OfferStock, SavedProgress.GetStock(CoinManager.KeyOf(offered)));
+        Background?.SetActive(true);
         if (IsPlayDialogOpen)
         {
-            prevOfBuyBooster = 1;
+            PrevOfBuyBooster = 1;
             SlideDialogOut(() => SlideIn(BuyBoosterPopup));
         }
         else SlideIn(BuyBoosterPopup);
@@ -307,9 +307,9 @@ public sealed class CoinShop : Behaviour
         if (!IsShown(BuyBoosterPopup)) return;
         SlideOut(BuyBoosterPopup, () =>
         {
-            if (prevOfBuyBooster == 1) BringPlayDialogBack();
+            if (PrevOfBuyBooster == 1) BringPlayDialogBack();
             else HideBackground();
-            prevOfBuyBooster = 0;
+            PrevOfBuyBooster = 0;
         });
     }
 
@@ -354,23 +354,23 @@ public sealed class CoinShop : Behaviour
         if (label != null) label.Text = value.ToString();
     }
 
-    private void SlideIn(SceneObject? popup) => PopupSlide.In(popup, inPositon, centerPos);
+    private void SlideIn(SceneObject? popup) => PopupSlide.In(popup, InPositon, CenterPos);
 
-    private void SlideOut(SceneObject? popup, Action whenHidden) => PopupSlide.Out(popup, outPositon, whenHidden);
+    private void SlideOut(SceneObject? popup, Action whenHidden) => PopupSlide.Out(popup, OutPositon, whenHidden);
 
-    private void HideBackground() => background?.SetActive(false);
+    private void HideBackground() => Background?.SetActive(false);
 
     private void ReopenBuyBoosterPopup()
     {
-        var cost = int.TryParse(price?.Text, out var value) ? value : CoinManager.PriceOf(item);
-        ShowBuyBoosterPopup(item, cost, icon?.Sprite, desc?.Text ?? "");
+        var cost = int.TryParse(Price?.Text, out var value) ? value : CoinManager.PriceOf(Item);
+        ShowBuyBoosterPopup(Item, cost, Icon?.Sprite, Desc?.Text ?? "");
     }
 
     /// <summary>The map's play dialog leaves along its own height, and its backdrop goes with it.</summary>
     private void SlideDialogOut(Action whenHidden)
     {
         var panel = ShopNeighbours.ConfirmPlayPopup();
-        var to = panel == null ? outPositon : new Vector3(outPositon.X, panel.Transform.Position.Y, 0f);
+        var to = panel == null ? OutPositon : new Vector3(OutPositon.X, panel.Transform.Position.Y, 0f);
         PopupSlide.Out(panel, to, () =>
         {
             ShopNeighbours.ConfirmPlayMenu()?.SetActive(false);
@@ -385,6 +385,6 @@ public sealed class CoinShop : Behaviour
         ShopNeighbours.ConfirmPlayMenu()?.SetActive(true);
         if (panel == null) return;
         var y = panel.Transform.Position.Y;
-        PopupSlide.In(panel, new Vector3(inPositon.X, y, 0f), new Vector3(centerPos.X, y, 0f));
+        PopupSlide.In(panel, new Vector3(InPositon.X, y, 0f), new Vector3(CenterPos.X, y, 0f));
     }
 }

@@ -14,7 +14,7 @@ internal static class PopupSlide
         popup.Transform.Position = from;
         SetTakesTaps(popup, true);
         popup.SetActive(true);
-        Tweener.Move(popup, to, CoinManager.POPUP_DELAY_TIME).SetEase(Ease.EaseOutBack);
+        Tweener.Move(popup, to, CoinManager.PopupDelayTime).SetEase(Ease.EaseOutBack);
     }
 
     /// <summary>Slides a shown popup out; <paramref name="whenHidden"/> runs once it is hidden (at once when it already was).</summary>
@@ -27,7 +27,7 @@ internal static class PopupSlide
         }
         Tweener.Cancel(popup);
         SetTakesTaps(popup, false);
-        Tweener.Move(popup, to, CoinManager.POPUP_DELAY_TIME).SetEase(Ease.EaseInBack).OnComplete(() =>
+        Tweener.Move(popup, to, CoinManager.PopupDelayTime).SetEase(Ease.EaseInBack).OnComplete(() =>
         {
             popup.SetActive(false);
             whenHidden?.Invoke();

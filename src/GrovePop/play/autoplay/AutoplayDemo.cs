@@ -42,7 +42,7 @@ public sealed class AutoplayDemo : Behaviour
     }
 
     private static bool PlayerTookOver() =>
-        Input.GetMouseButtonDown(0) || Input.anyKeyDown || Input.BackPressed || (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began);
+        Input.GetMouseButtonDown(0) || Input.AnyKeyDown || Input.BackPressed || (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began);
 
     private IEnumerator Play()
     {
@@ -61,14 +61,14 @@ public sealed class AutoplayDemo : Behaviour
             if (choice is { Swap: true })
             {
                 c.TouchBegan(c.WaitingPosition.Position);
-                while (c.bubbleSwapping || !AutoplayPlayer.IsAimable(c))
+                while (c.BubbleSwapping || !AutoplayPlayer.IsAimable(c))
                 {
                     if (c.Outcome != LevelOutcome.None) yield break;
                     yield return null;
                 }
             }
             yield return Aim(c, (float)(choice?.Angle ?? ShotInput.RestAngle));
-            while (c.isThrowing) yield return null;
+            while (c.IsThrowing) yield return null;
         }
     }
 

@@ -25,7 +25,7 @@ public static class AutoplayPlayer
         using var simulation = LevelSimulation.Start(map, level, [], seed, silent: true);
         var planner = new ShotPlanner();
         var random = new RandomSource(seed);
-        var budget = map.moves - 5;
+        var budget = map.Moves - 5;
         int shots = 0, boosters = 0, mispredicted = 0;
         while (!simulation.IsOver && WaitUntilAimable(simulation))
         {
@@ -47,8 +47,8 @@ public static class AutoplayPlayer
 
     /// <summary>Whether a shot can be aimed now: the launcher is loaded and still, the next bubble has grown, the board is quiet.</summary>
     public static bool IsAimable(GameplayController c) =>
-        c.gameStarted && !c.gameEnded && !c.gamePaused && c._loadedBubble is { isMoving: false } && c._waitingBubble is not { isMoving: true }
-        && !c.needUpdateBullet && !c.isShooting && !c.isThrowing && !c.bubbleSwapping && c._flyingBubbles.Count == 0 && !c._board.IsMoving();
+        c.GameStarted && !c.GameEnded && !c.GamePaused && c.LoadedBubble is { IsMoving: false } && c.WaitingBubble is not { IsMoving: true }
+        && !c.NeedUpdateBullet && !c.IsShooting && !c.IsThrowing && !c.BubbleSwapping && c.FlyingBubbles.Count == 0 && !c.Board.IsMoving();
 
     private static bool WaitUntilAimable(LevelSimulation simulation) =>
         simulation.Host.StepUntil(() => simulation.IsOver || IsAimable(simulation.Controller), MaxWaitTicks) && !simulation.IsOver;

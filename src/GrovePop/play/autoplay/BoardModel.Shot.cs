@@ -74,13 +74,13 @@ public sealed partial class BoardModel
         {
             if (n < 0 || _kind[n] == Empty) continue;
             if (_frozen[n]) _frozen[n] = false;
-            else if (_kind[n] == GameConstants.walnut && !_touchedWalnuts.Contains(n))
+            else if (_kind[n] == GameConstants.Walnut && !_touchedWalnuts.Contains(n))
             {
                 _touchedWalnuts.Add(n);
                 AddToProcess(n);
                 AddToProcess(shot);
             }
-            else if (_kind[n] == GameConstants.thunder) RowBlast(n);
+            else if (_kind[n] == GameConstants.Thunder) RowBlast(n);
             else if (_kind[n] == GameConstants.BigAnimal && !animalHandled)
             {
                 animalHandled = true;
@@ -139,9 +139,9 @@ public sealed partial class BoardModel
         for (var i = 0; i < count; i++)
         {
             var p = _process[i];
-            if (p == shot || _kind[p] is GameConstants.walnut or GameConstants.BigAnimal) continue;
+            if (p == shot || _kind[p] is GameConstants.Walnut or GameConstants.BigAnimal) continue;
             foreach (var n in NeighboursOf(p))
-                if (n >= 0 && _kind[n] == GameConstants.walnut && !_inProcess[n] && !_touchedWalnuts.Contains(n))
+                if (n >= 0 && _kind[n] == GameConstants.Walnut && !_inProcess[n] && !_touchedWalnuts.Contains(n))
                     AddToProcess(n);
         }
     }
@@ -169,8 +169,8 @@ public sealed partial class BoardModel
         Remove(index);
         foreach (var n in NeighboursOf(index))
             if (n >= 0) _frozen[n] = false;
-        if (kind == GameConstants.thunder) RowBlast(index);
-        if ((kind == GameConstants.frog && Type == LevelType.fish) || (kind == GameConstants.BigAnimal && isRoot && Type == LevelType.bigAnimal))
+        if (kind == GameConstants.Thunder) RowBlast(index);
+        if ((kind == GameConstants.Frog && Type == LevelType.fish) || (kind == GameConstants.BigAnimal && isRoot && Type == LevelType.bigAnimal))
             Collect();
         var col = ColumnOf(index);
         if (Type == LevelType.bfly && _tile[index] && !_flower[col])
@@ -234,7 +234,7 @@ public sealed partial class BoardModel
                 continue;
             }
             dropped++;
-            if (kind == GameConstants.frog) { if (Type == LevelType.fish) Collect(); }
+            if (kind == GameConstants.Frog) { if (Type == LevelType.fish) Collect(); }
             else Score += DropValue;
         }
         ClearVisited();

@@ -172,7 +172,7 @@ public sealed partial class BoardModel
     {
         var count = 0;
         for (var i = 0; i < _kind.Length; i++)
-            if (_kind[i] != Empty && _kind[i] != GameConstants.frog && !(_kind[i] == GameConstants.BigAnimal && _isRoot[i])) count++;
+            if (_kind[i] != Empty && _kind[i] != GameConstants.Frog && !(_kind[i] == GameConstants.BigAnimal && _isRoot[i])) count++;
         return count;
     }
 
@@ -187,9 +187,9 @@ public sealed partial class BoardModel
         for (var i = 0; i < _kind.Length; i++)
         {
             var colour = _colour[i];
-            if (_kind[i] != Empty && GameConstants.isNormal(colour)) { counts[colour]++; total++; }
+            if (_kind[i] != Empty && GameConstants.IsNormal(colour)) { counts[colour]++; total++; }
         }
-        if (total == 0) return GameConstants.Normal_Red + below(GameConstants.Normal_Purple);
+        if (total == 0) return GameConstants.NormalRed + below(GameConstants.NormalPurple);
         var pick = 0;
         for (var draw = 0; draw < ShooterColours.MaxDraws; draw++)
         {

@@ -26,7 +26,7 @@ public sealed record PlayField(
 
     /// <summary>The sizes the level screen has put into the game for this level, with the launcher where it stands.</summary>
     public static PlayField FromGame(float launcherX, float launcherY) => new(
-        GameConstants.BUBBLE_RADIUS, GameConstants.BUBBLE_RADIUS_Y, GameConstants.BUBBLE_COLLIDE_RADIUS,
+        GameConstants.BubbleRadius, GameConstants.BubbleRadiusY, GameConstants.BubbleCollideRadius,
         GameplayController.LeftWall, GameplayController.RightWall, GameplayController.TopLimit, launcherX, launcherY);
 
     private static PlayField FromHalfWidth(double halfWidth, double topLimit, double launcherX, double launcherY)

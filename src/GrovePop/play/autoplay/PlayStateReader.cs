@@ -12,46 +12,46 @@ public static class PlayStateReader
 
     public static PlayState Read(GameplayController controller, BoosterStock boosters)
     {
-        var board = controller._board;
-        var manager = GameManager._instance!;
+        var board = controller.Board;
+        var manager = GameManager.Instance!;
         var model = ReadBoard(board, manager.GoalRequired);
         model.SetProgress(manager.GoalCollected, controller.ShotScoredCount);
 
-        var loaded = controller._loadedBubble;
+        var loaded = controller.LoadedBubble;
         var launcher = controller.LoadedPosition.Position;
-        var slots = (loaded != null ? 1 : 0) + (controller._waitingBubble != null ? 1 : 0);
-        return new PlayState(model, PlayField.FromGame(launcher.X, launcher.Y), loaded?.ID ?? 0, controller._waitingBubble?.ID ?? 0,
+        var slots = (loaded != null ? 1 : 0) + (controller.WaitingBubble != null ? 1 : 0);
+        return new PlayState(model, PlayField.FromGame(launcher.X, launcher.Y), loaded?.ID ?? 0, controller.WaitingBubble?.ID ?? 0,
             manager.ShotsRemaining + slots, boosters)
         {
-            LoadedBooster = loaded?.effectID ?? 0,
+            LoadedBooster = loaded?.EffectID ?? 0,
         };
     }
 
     public static BoardModel ReadBoard(BubbleBoard board, int goal)
     {
-        var map = board.mapData;
-        var list = board._bubbleList;
+        var map = board.MapData;
+        var list = board.BubbleList;
         var lowest = 0;
-        foreach (var b in list) lowest = Math.Max(lowest, b._positionY);
-        foreach (var tile in map.tileData) lowest = Math.Max(lowest, tile.y);
-        var model = new BoardModel(lowest + 1 + RoomBelow, map.type, goal);
+        foreach (var b in list) lowest = Math.Max(lowest, b.PositionY);
+        foreach (var tile in map.TileData) lowest = Math.Max(lowest, tile.Y);
+        var model = new BoardModel(lowest + 1 + RoomBelow, map.Type, goal);
 
         foreach (var b in list)
-            if (OnGrid(b._positionX, b._positionY)) model.Place(b._positionX, b._positionY, b.ID, b.color, b.frost == 1);
+            if (OnGrid(b.PositionX, b.PositionY)) model.Place(b.PositionX, b.PositionY, b.ID, b.Color, b.Frost == 1);
         foreach (var b in list)
         {
-            if (!OnGrid(b._positionX, b._positionY)) continue;
-            var index = BoardModel.Index(b._positionX, b._positionY);
-            if (b.isRootBigAnimal) model.MarkRoot(index);
-            if (b.rootBigAnimal is { } root && OnGrid(root._positionX, root._positionY))
-                model.SetRoot(index, BoardModel.Index(root._positionX, root._positionY));
+            if (!OnGrid(b.PositionX, b.PositionY)) continue;
+            var index = BoardModel.Index(b.PositionX, b.PositionY);
+            if (b.IsRootBigAnimal) model.MarkRoot(index);
+            if (b.RootBigAnimal is { } root && OnGrid(root.PositionX, root.PositionY))
+                model.SetRoot(index, BoardModel.Index(root.PositionX, root.PositionY));
         }
-        foreach (var tile in map.tileData)
-            if (OnGrid(tile.x, tile.y)) model.SetTile(tile.x, tile.y);
-        var targets = TargetController._instance;
-        if (targets != null && map.type == LevelType.bfly)
+        foreach (var tile in map.TileData)
+            if (OnGrid(tile.X, tile.Y)) model.SetTile(tile.X, tile.Y);
+        var targets = TargetController.Instance;
+        if (targets != null && map.Type == LevelType.bfly)
             for (var col = 0; col < BoardModel.Width; col++)
-                if (!targets.isFlowerEmptyAt(col)) model.SetFlower(col);
+                if (!targets.IsFlowerEmptyAt(col)) model.SetFlower(col);
         return model;
     }
 

@@ -45,7 +45,7 @@ public static class ShotValue
             return BoardModel.RowOf(cell) == 0 && board.IsTile(cell) && !board.HasFlower(cell) ? 1 : 0;
         var target = board.Type switch
         {
-            LevelType.fish => GameConstants.frog,
+            LevelType.fish => GameConstants.Frog,
             LevelType.bigAnimal => GameConstants.BigAnimal,
             _ => BoardModel.Empty,
         };

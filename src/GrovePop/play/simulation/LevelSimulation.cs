@@ -34,7 +34,7 @@ public sealed class LevelSimulation : IDisposable
     private LevelSimulation(HeadlessHost host) => _host = host;
 
     public GameplayController Controller => GameplayController.Instance!;
-    public GameManager Manager => GameManager._instance!;
+    public GameManager Manager => GameManager.Instance!;
     public HeadlessHost Host => _host;
     public bool IsOver => Controller.Outcome != LevelOutcome.None;
 
@@ -57,8 +57,8 @@ public sealed class LevelSimulation : IDisposable
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         foreach (var colour in colours) simulation.Controller.Queue.ForcedColours.Enqueue(colour);
         var c = simulation.Controller;
-        simulation._depthTicks = (int)(map.mapSizeY * (c.RowMoveTime * Time.TicksPerSecond + GameConstants.BUBBLE_RADIUS_Y / c._board.MovingSpeed));
-        simulation.WaitFor(() => simulation.Controller.gameStarted, "play to begin");
+        simulation._depthTicks = (int)(map.MapSizeY * (c.RowMoveTime * Time.TicksPerSecond + GameConstants.BubbleRadiusY / c.Board.MovingSpeed));
+        simulation.WaitFor(() => simulation.Controller.GameStarted, "play to begin");
         return simulation;
     }
 
@@ -67,11 +67,11 @@ public sealed class LevelSimulation : IDisposable
     {
         LevelCatalogue.Levels.Clear();
         LevelCatalogue.DataLoaded = false;
-        GameplayController.DROP_DELAY_TIME = 0;
+        GameplayController.DropDelayTime = 0;
         GameplayController.TopLimit = 2f;
         GameplayController.WinStreak = 0;
         GameConstants.TargetText = "";
-        AudioClipManager.instance = null;
+        AudioClipManager.Instance = null;
         AdService.Instance = null;
         AdSettings.ServiceEnabled = false;
     }
@@ -95,8 +95,8 @@ public sealed class LevelSimulation : IDisposable
         get
         {
             var launcher = Controller.LoadedPosition.Position;
-            var board = Controller._board.BoardTransform.Position;
-            return new GeometryReport(GameConstants.BUBBLE_RADIUS, GameConstants.BUBBLE_RADIUS_Y, GameplayController.LeftWall, GameplayController.RightWall,
+            var board = Controller.Board.BoardTransform.Position;
+            return new GeometryReport(GameConstants.BubbleRadius, GameConstants.BubbleRadiusY, GameplayController.LeftWall, GameplayController.RightWall,
                 GameplayController.TopLimit, new Vector2(launcher.X, launcher.Y), new Vector2(board.X, board.Y));
         }
     }
@@ -110,26 +110,26 @@ public sealed class LevelSimulation : IDisposable
         if (plan.SwapFirst)
         {
             Tap(c.WaitingPosition.Position);
-            WaitFor(() => !c.bubbleSwapping && CanFire(), "the swap to end");
+            WaitFor(() => !c.BubbleSwapping && CanFire(), "the swap to end");
         }
         if (plan.Booster != 0)
         {
             Tap(BoosterButtonOf(plan.Booster).Transform.Position);
-            if (c._loadedBubble?.effectID != plan.Booster) throw new InvalidOperationException("the booster bar did not load the booster");
+            if (c.LoadedBubble?.EffectID != plan.Booster) throw new InvalidOperationException("the booster bar did not load the booster");
         }
-        var shot = c._loadedBubble!;
+        var shot = c.LoadedBubble!;
         var popped = Manager.Book.Popped;
         var dropped = Manager.Book.Dropped;
         var a = plan.Angle * MathF.PI / 180f;
         Tap(c.LoadedPosition.Position + new Vector3(AimReach * MathF.Cos(a), AimReach * MathF.Sin(a), 0));
-        if (!_host.StepUntil(() => c._loadedBubble != shot, ThrowTicks))
-            throw new InvalidOperationException(TutorialController.instance is { isWaitingSwap: true }
+        if (!_host.StepUntil(() => c.LoadedBubble != shot, ThrowTicks))
+            throw new InvalidOperationException(TutorialController.Instance is { IsWaitingSwap: true }
                 ? "the level's tutorial waits for a swap: start the shot with s:"
                 : "the shot did not leave the launcher");
         (int, int)? attached = null;
         WaitFor(() =>
         {
-            if (attached == null && shot.isInBoard && shot._positionX >= 0) attached = (shot._positionX, shot._positionY);
+            if (attached == null && shot.IsInBoard && shot.PositionX >= 0) attached = (shot.PositionX, shot.PositionY);
             return Settled();
         }, "the board to settle");
         _shots++;
@@ -141,7 +141,7 @@ public sealed class LevelSimulation : IDisposable
     public FinalReport Finish()
     {
         var c = Controller;
-        var shell = c.gameSceneController!;
+        var shell = c.GameSceneController!;
         if (c.Outcome == LevelOutcome.Won)
         {
             WaitFor(() => shell.WinMenu is { ActiveSelf: true }, "the win menu");
@@ -151,7 +151,7 @@ public sealed class LevelSimulation : IDisposable
         {
             WaitFor(() =>
             {
-                if (shell.shop is { } shop && shop.IsShown(shop.ExtraShotsPopup) && !Tweener.IsTweening(shop.ExtraShotsPopup!)) shop.CloseAddExtraBubble();
+                if (shell.Shop is { } shop && shop.IsShown(shop.ExtraShotsPopup) && !Tweener.IsTweening(shop.ExtraShotsPopup!)) shop.CloseAddExtraBubble();
                 return shell.LoseMenu is { ActiveSelf: true };
             }, "the lose menu");
         }
@@ -171,8 +171,8 @@ public sealed class LevelSimulation : IDisposable
     public IReadOnlyList<CellReport> Board()
     {
         var cells = new List<CellReport>();
-        foreach (var b in Controller._board.GetBubbleList())
-            cells.Add(new CellReport(b._positionX, b._positionY, b.ID, b.color, b.frost));
+        foreach (var b in Controller.Board.GetBubbleList())
+            cells.Add(new CellReport(b.PositionX, b.PositionY, b.ID, b.Color, b.Frost));
         cells.Sort((p, q) => p.Row != q.Row ? p.Row.CompareTo(q.Row) : p.Column.CompareTo(q.Column));
         return cells;
     }
@@ -186,8 +186,8 @@ public sealed class LevelSimulation : IDisposable
     private bool CanFire()
     {
         var c = Controller;
-        return c.gameStarted && !c.gameEnded && !c.gamePaused && c._loadedBubble is { isMoving: false }
-            && !c.isShooting && !c.isThrowing && !c.bubbleSwapping && c._flyingBubbles.Count == 0 && !c._board.IsMoving();
+        return c.GameStarted && !c.GameEnded && !c.GamePaused && c.LoadedBubble is { IsMoving: false }
+            && !c.IsShooting && !c.IsThrowing && !c.BubbleSwapping && c.FlyingBubbles.Count == 0 && !c.Board.IsMoving();
     }
 
     // A winning shot is over when the victory begins to clear the board; its falling bubbles count in the final score.
@@ -195,21 +195,21 @@ public sealed class LevelSimulation : IDisposable
     {
         var c = Controller;
         if (c.Outcome == LevelOutcome.Won) return c.End.Clearing;
-        var board = c._board;
-        return !c.isShooting && c._flyingBubbles.Count == 0 && !board.IsMoving() && !board.needUpdateBoard && !board.needUpdateMoving
+        var board = c.Board;
+        return !c.IsShooting && c.FlyingBubbles.Count == 0 && !board.IsMoving() && !board.NeedUpdateBoard && !board.NeedUpdateMoving
             && c.KillList.Count == 0 && c.DropList.Count == 0 && !c.NeedExecutingBubbleList && !AnyPoppingOrFalling();
     }
 
     private static bool AnyPoppingOrFalling()
     {
-        foreach (var obj in PoolingManager.pool!.bubblePooling)
-            if (obj.ActiveSelf && obj.GetComponent<Bubble>() is { markedToKill: true }) return true;
+        foreach (var obj in PoolingManager.Pool!.BubblePooling)
+            if (obj.ActiveSelf && obj.GetComponent<Bubble>() is { MarkedToKill: true }) return true;
         return false;
     }
 
     private SceneObject BoosterButtonOf(int booster)
     {
-        var bar = Controller.booster!;
+        var bar = Controller.Booster!;
         return (booster switch
         {
             GameConstants.Rainbow => bar.RainbowButton,

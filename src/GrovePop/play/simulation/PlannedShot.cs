@@ -51,7 +51,7 @@ public readonly record struct PlannedShot(float Angle, bool SwapFirst, int Boost
         foreach (var raw in list.Split(','))
         {
             var text = raw.Trim();
-            if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var colour) || colour < GameConstants.Normal_Red || colour > GameConstants.Normal_Purple)
+            if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var colour) || colour < GameConstants.NormalRed || colour > GameConstants.NormalPurple)
                 throw new SimulationInputException($"colour '{text}': colours are whole numbers from 1 to 5");
             colours.Add(colour);
         }

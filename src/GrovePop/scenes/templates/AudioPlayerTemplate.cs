@@ -25,36 +25,36 @@ public static class AudioPlayerTemplate
 
     private static void Fill(AudioClipManager player, SoundBank bank)
     {
-        player.menuMusic = bank.menuMusic;
-        player.gameMusic = bank.gameMusic;
-        player.sfxButtonRelease = bank.sfxButtonRelease;
-        player.sfxFireBall = bank.sfxFireBall;
-        player.sfxSwap = bank.sfxSwap;
-        player.sfxDrop = bank.sfxDrop;
-        player.sfxReadyGo = bank.sfxReadyGo;
-        player.sfxThrow = bank.sfxThrow;
-        player.sfxCatch = bank.sfxCatch;
-        player.sfxPop = bank.sfxPop;
-        player.sfxMetalPop = bank.sfxMetalPop;
-        player.sfxBounce = bank.sfxBounce;
-        player.sfxStar = bank.sfxStar;
-        player.sfxTallyStar = bank.sfxTallyStar;
-        player.sfxPopupApprear = bank.sfxPopupApprear;
-        player.sfxMama = bank.sfxMama;
-        player.sfxAnimalFly = bank.sfxAnimalFly;
-        player.sfxFirework = bank.sfxFirework;
-        player.sfxBg = bank.sfxBg;
-        player.sfxWin = bank.sfxWin;
-        player.sfxLose = bank.sfxLose;
-        player.sfxWalnut = bank.sfxWalnut;
-        player.sfxFreeAnimal = bank.sfxFreeAnimal;
-        player.sfxIceBreak = bank.sfxIceBreak;
-        player.sfxClickPlayGame = bank.sfxClickPlayGame;
-        player.sfxBomb = bank.sfxBomb;
-        player.sfxOwls = bank.sfxOwls;
-        player.sfxDuckBounce = bank.sfxDuckBounce;
-        player.sfxBucketBounce = bank.sfxBucketBounce;
-        player.sfxThunder = bank.sfxThunder;
-        player.sfxShowBounce = bank.sfxShowBounce;
+        player.MenuMusic = bank.MenuMusic;
+        player.GameMusic = bank.GameMusic;
+        player.SfxButtonRelease = bank.SfxButtonRelease;
+        player.SfxFireBall = bank.SfxFireBall;
+        player.SfxSwap = bank.SfxSwap;
+        player.SfxDrop = bank.SfxDrop;
+        player.SfxReadyGo = bank.SfxReadyGo;
+        player.SfxThrow = bank.SfxThrow;
+        player.SfxCatch = bank.SfxCatch;
+        player.SfxPop = bank.SfxPop;
+        player.SfxMetalPop = bank.SfxMetalPop;
+        player.SfxBounce = bank.SfxBounce;
+        player.SfxStar = bank.SfxStar;
+        player.SfxTallyStar = bank.SfxTallyStar;
+        player.SfxPopupApprear = bank.SfxPopupApprear;
+        player.SfxMama = bank.SfxMama;
+        player.SfxAnimalFly = bank.SfxAnimalFly;
+        player.SfxFirework = bank.SfxFirework;
+        player.SfxBg = bank.SfxBg;
+        player.SfxWin = bank.SfxWin;
+        player.SfxLose = bank.SfxLose;
+        player.SfxWalnut = bank.SfxWalnut;
+        player.SfxFreeAnimal = bank.SfxFreeAnimal;
+        player.SfxIceBreak = bank.SfxIceBreak;
+        player.SfxClickPlayGame = bank.SfxClickPlayGame;
+        player.SfxBomb = bank.SfxBomb;
+        player.SfxOwls = bank.SfxOwls;
+        player.SfxDuckBounce = bank.SfxDuckBounce;
+        player.SfxBucketBounce = bank.SfxBucketBounce;
+        player.SfxThunder = bank.SfxThunder;
+        player.SfxShowBounce = bank.SfxShowBounce;
     }
 }

@@ -32,7 +32,7 @@ public static class BoosterTemplates
         manager.BombButton = BoosterButtonObject(bar, manager, BoosterButton.Bomb, SpriteNames.BoosterBomb, "Bomb", Spacing);
         var superAim = ButtonObject(bar, SuperAimName, SpriteNames.BoosterSuperAim, "Super aim", SuperAimX - LaidOutPosition.X, manager.UseSuperAim);
         manager.SuperAimButton = superAim;
-        manager.superAimGlow = superAim.Transform.Find("Glow")!.Owner.GetComponent<SpriteRenderer>();
+        manager.SuperAimGlow = superAim.Transform.Find("Glow")!.Owner.GetComponent<SpriteRenderer>();
         return bar;
     });
 

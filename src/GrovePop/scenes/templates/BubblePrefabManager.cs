@@ -2,61 +2,61 @@ namespace GrovePop;
 
 /// <summary>
 /// The object templates of the level scene and which one shows a sprite id or plays an animation id.
-/// The scene builder fills the templates; the manager registers itself in <see cref="_instance"/> when
+/// The scene builder fills the templates; the manager registers itself in <see cref="Instance"/> when
 /// created and leaves it when destroyed.
 /// </summary>
 public sealed class BubblePrefabManager : Behaviour
 {
-    public static BubblePrefabManager? _instance;
+    public static BubblePrefabManager? Instance;
 
     public ObjectTemplate? BubblePrefab;
     public ObjectTemplate?[] NormalBubblePrefabs = new ObjectTemplate?[5];
     public ObjectTemplate?[] KBubblePrefabs = new ObjectTemplate?[5];
-    public ObjectTemplate? transparentPrefab;
-    public ObjectTemplate? metalPrefab;
-    public ObjectTemplate? icePrefab;
-    public ObjectTemplate? rainbowPrefab;
-    public ObjectTemplate? bombPrefab;
-    public ObjectTemplate? frogPrefab;
-    public ObjectTemplate? thunderPrefab;
-    public ObjectTemplate? earthPrefab;
-    public ObjectTemplate? dragonEgg;
-    public ObjectTemplate? duckPrefab;
+    public ObjectTemplate? TransparentPrefab;
+    public ObjectTemplate? MetalPrefab;
+    public ObjectTemplate? IcePrefab;
+    public ObjectTemplate? RainbowPrefab;
+    public ObjectTemplate? BombPrefab;
+    public ObjectTemplate? FrogPrefab;
+    public ObjectTemplate? ThunderPrefab;
+    public ObjectTemplate? EarthPrefab;
+    public ObjectTemplate? DragonEgg;
+    public ObjectTemplate? DuckPrefab;
 
     public ObjectTemplate?[] AnimationList = Array.Empty<ObjectTemplate?>();
 
     // One warning per unknown sprite id: a level full of unknown entries must not flood the log.
     private readonly HashSet<int> _warnedIds = new();
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        if (Instance == this) Instance = null;
     }
 
-    public static ObjectTemplate? GetPrefab(int id, int subID) => _instance?.GetBubbleWithID(id, subID);
+    public static ObjectTemplate? GetPrefab(int id, int subID) => Instance?.GetBubbleWithID(id, subID);
 
-    public static ObjectTemplate? GetPrefabWithAnimID(int subid) => _instance?.GetAnimID(subid);
+    public static ObjectTemplate? GetPrefabWithAnimID(int subid) => Instance?.GetAnimID(subid);
 
     public ObjectTemplate? GetBubbleWithID(int id, int subID)
     {
         switch (id)
         {
-            case >= GameConstants.Normal_Red and <= GameConstants.Normal_Purple:
+            case >= GameConstants.NormalRed and <= GameConstants.NormalPurple:
                 return NormalBubblePrefabs[id % 5] ?? NormalBubblePrefabs[0];
-            case >= GameConstants.Ice_Red and <= GameConstants.Ice_Purple:
-                return icePrefab;
-            case GameConstants.frog:
-                return frogPrefab;
+            case >= GameConstants.IceRed and <= GameConstants.IcePurple:
+                return IcePrefab;
+            case GameConstants.Frog:
+                return FrogPrefab;
             case GameConstants.Metal:
-                return metalPrefab;
-            case GameConstants.walnut:
-                return earthPrefab;
+                return MetalPrefab;
+            case GameConstants.Walnut:
+                return EarthPrefab;
             case GameConstants.Transparent:
-                return transparentPrefab;
-            case GameConstants.thunder:
-                return thunderPrefab;
+                return TransparentPrefab;
+            case GameConstants.Thunder:
+                return ThunderPrefab;
             case GameConstants.BigAnimal:
                 return KBubblePrefabs[Mod5(subID)];
             default:

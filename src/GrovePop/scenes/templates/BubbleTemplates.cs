@@ -19,7 +19,7 @@ public static class BubbleTemplates
     public static ObjectTemplate Bubble() => new("Bubble", () =>
     {
         var obj = new SceneObject("Bubble");
-        obj.AddComponent<Bubble>().bouncyMat = BouncyMaterial;
+        obj.AddComponent<Bubble>().BouncyMat = BouncyMaterial;
         return obj;
     });
 
@@ -36,7 +36,7 @@ public static class BubbleTemplates
     public static ObjectTemplate Frog() => new("frog", () =>
     {
         var obj = new SceneObject("frog");
-        AddPicture(obj, SpriteNames.Bubble(GameConstants.frog), BehindOrder);
+        AddPicture(obj, SpriteNames.Bubble(GameConstants.Frog), BehindOrder);
         obj.AddComponent<PoolTag>();
         AddPicture(new SceneObject("glass", obj), SpriteNames.FrogBubble, CoverOrder);
         var figure = new SceneObject("figure", obj);
@@ -71,7 +71,7 @@ public static class BubbleTemplates
         var animator = obj.AddComponent<SkeletonAnimator>();
         animator.Skeleton = GrovePop.BounceCharacter.Skeleton;
         animator.SetSkin(GameConstants.SKIN1);
-        animator.SetAnimation(0, GameConstants.state1, true);
+        animator.SetAnimation(0, GameConstants.State1, true);
         // Without a picture of its own, the renderer only gives the skeleton its layer.
         obj.AddComponent<SpriteRenderer>().SortingLayer = SortingLayers.Board;
         // Round the body, in the rig's own units (about 9 tall, origin between the feet).

@@ -11,10 +11,10 @@ public static class EffectTemplates
     /// <summary>The bursts of bubbles, drawn at the size bubbles are shown; the rest are sized for the level screen.</summary>
     public static readonly int[] BubbleSized =
     {
-        GameConstants.Anim_Bubble_Explosion_Y, GameConstants.Anim_Bubble_Explosion_R, GameConstants.Anim_Bubble_Explosion_G, GameConstants.Anim_Bubble_Explosion_P,
-        GameConstants.Anim_Bubble_Explosion_B, GameConstants.Anim_Ice_Break, GameConstants.Anim_Rainbow_Explosion, GameConstants.Anim_Bubble_Fire_Explosion,
-        GameConstants.Anim_FireBubble_Explosion, GameConstants.Anim_Other_Explosion, GameConstants.AnimCoconutExplosion, 16, 17, 18, 19, 20,
-        GameConstants.Anim_BombBubble_Explosion,
+        GameConstants.AnimBubbleExplosionY, GameConstants.AnimBubbleExplosionR, GameConstants.AnimBubbleExplosionG, GameConstants.AnimBubbleExplosionP,
+        GameConstants.AnimBubbleExplosionB, GameConstants.AnimIceBreak, GameConstants.AnimRainbowExplosion, GameConstants.AnimBubbleFireExplosion,
+        GameConstants.AnimFireBubbleExplosion, GameConstants.AnimOtherExplosion, GameConstants.AnimCoconutExplosion, 16, 17, 18, 19, 20,
+        GameConstants.AnimBombBubbleExplosion,
     };
 
     public static ObjectTemplate?[] ByAnimationId()
@@ -24,7 +24,7 @@ public static class EffectTemplates
         {
             var look = EffectLooks.Find(id);
             if (look == null) continue;
-            var at = id is GameConstants.Anim_Hotpot or GameConstants.Anim_Hotpot_BG ? HotpotPosition : Vector3.Zero;
+            var at = id is GameConstants.AnimHotpot or GameConstants.AnimHotpotBg ? HotpotPosition : Vector3.Zero;
             templates[id] = ForLook(look, at, BubbleSized.Contains(id));
         }
         return templates;
@@ -34,11 +34,11 @@ public static class EffectTemplates
     {
         var obj = new SceneObject("effect " + look.Name);
         obj.Transform.Position = at;
-        if (bubbleSized) obj.Transform.LocalScale = new Vector3(GameConstants.BUBBLE_SCALE, GameConstants.BUBBLE_SCALE, 1);
+        if (bubbleSized) obj.Transform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
         var player = obj.AddComponent<EffectPlayer>();
         player.Look = look;
         // The splash rises out of the catcher from behind it, so the catcher's value is never covered.
-        if (look.Id == GameConstants.Anim_Bucket) player.SortingLayer = SortingLayers.Default;
+        if (look.Id == GameConstants.AnimBucket) player.SortingLayer = SortingLayers.Default;
         obj.AddComponent<PoolTag>();
         return obj;
     });

@@ -17,15 +17,15 @@ public static class LevelButtonTemplate
     {
         var obj = ScreenParts.AnchoredRect("Level " + k, group, Size, MapPath.ButtonPosition(k), Vector2.Zero, ScreenParts.Centre).Owner;
         var level = obj.AddComponent<SelectLevel>();
-        level.face = obj.AddComponent<UiImage>();
-        level.face.Sprite = GameAssets.Sprite(SpriteNames.MapButtonOther);
-        level.button = obj.AddComponent<Button>();
-        level.button.OnClick.AddListener(level.Select);
-        level.button.OnRefusedClick.AddListener(level.RefuseLocked);
+        level.Face = obj.AddComponent<UiImage>();
+        level.Face.Sprite = GameAssets.Sprite(SpriteNames.MapButtonOther);
+        level.Button = obj.AddComponent<Button>();
+        level.Button.OnClick.AddListener(level.Select);
+        level.Button.OnRefusedClick.AddListener(level.RefuseLocked);
         level.MapName = UiKit.Label("MapName", obj, "", 26, Size, new Vector2(0, 3), Color.White, MenuStyle.TitleOutline);
         level.StarContainer = UiKit.Image("StarContainer", obj, SpriteNames.MapStars(0), StarsSize, StarsPosition);
-        for (var s = 0; s < level.starOn.Length; s++) level.starOn[s] = GameAssets.Sprite(SpriteNames.MapStars(s));
-        level.target = UiKit.Image("target", obj, null, GoalSize, GoalPosition);
+        for (var s = 0; s < level.StarOn.Length; s++) level.StarOn[s] = GameAssets.Sprite(SpriteNames.MapStars(s));
+        level.Target = UiKit.Image("target", obj, null, GoalSize, GoalPosition);
         ScreenParts.Animate(obj, MapAnimations.ButtonBounce(), play: false);
         ScreenParts.Animate(obj, MapAnimations.LockedShake(), play: false);
         return level;

@@ -44,7 +44,7 @@ public static class MapAnimations
     {
         var u = Math.Clamp(t / FadeInSeconds, 0, 1);
         var shrink = (1 - u) * (1 - u) * (1 - u);
-        var scale = MapPieceLayout.FLOWER_COVER_SCALE * shrink;
+        var scale = MapPieceLayout.FlowerCoverScale * shrink;
         flower.Transform.LocalScale = new Vector3(scale, scale, 1);
         flower.Transform.LocalEulerAngles = new Vector3(0, 0, 90 * u);
         var group = overlay.GetComponent<OpacityGroup>();

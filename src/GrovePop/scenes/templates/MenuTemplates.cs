@@ -21,7 +21,7 @@ public static class MenuTemplates
         var panel = Panel("WinMenu", SpriteNames.WinPanel, MenuStyle.TallPanel);
         FallingStars(panel);
         var menu = panel.AddComponent<WinMenuController>();
-        menu.txtLevel = Title(panel, MenuStyle.TallPanel, "Level: 1");
+        menu.TxtLevel = Title(panel, MenuStyle.TallPanel, "Level: 1");
         UiKit.Label("Heading", panel, "Level complete!", 30, new Vector2(340, 40), new Vector2(0, 124), MenuStyle.Ink);
         menu.StarDisplay = new SceneObject[3];
         for (var i = 0; i < 3; i++)
@@ -33,13 +33,13 @@ public static class MenuTemplates
             star.SetActive(false);
             menu.StarDisplay[i] = star;
         }
-        menu.txtScore = UiKit.Label("Score", panel, "Score: 0", 28, new Vector2(320, 36), new Vector2(0, -22), MenuStyle.Ink);
-        menu.coinNumber = CoinCounter(panel, new Vector2(0, -72));
-        menu.coinGain = UiKit.Label("CoinGain", panel, "", 26, new Vector2(70, 34), new Vector2(124, -72), MenuStyle.Gold, MenuStyle.TitleOutline, TextAlignment.Left);
+        menu.TxtScore = UiKit.Label("Score", panel, "Score: 0", 28, new Vector2(320, 36), new Vector2(0, -22), MenuStyle.Ink);
+        menu.CoinNumber = CoinCounter(panel, new Vector2(0, -72));
+        menu.CoinGain = UiKit.Label("CoinGain", panel, "", 26, new Vector2(70, 34), new Vector2(124, -72), MenuStyle.Gold, MenuStyle.TitleOutline, TextAlignment.Left);
         var replay = RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -138), menu.Restart);
         var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, OwnLevelPlay.ExitLabel("Next"), new Vector2(84, -138), menu.Next);
-        (menu.btnReplay, menu.txtReplay) = replay;
-        (menu.btnNext, menu.txtNext) = next;
+        (menu.BtnReplay, menu.TxtReplay) = replay;
+        (menu.BtnNext, menu.TxtNext) = next;
         Prefer(next.Button);
         return panel;
     });
@@ -48,10 +48,10 @@ public static class MenuTemplates
     {
         var panel = Panel("LoseMenu", SpriteNames.LosePanel, MenuStyle.TallPanel);
         var menu = panel.AddComponent<LoseUIController>();
-        menu.txtLevel = Title(panel, MenuStyle.TallPanel, "Level: 1");
+        menu.TxtLevel = Title(panel, MenuStyle.TallPanel, "Level: 1");
         UiKit.Label("Heading", panel, "Out of shots!", 32, new Vector2(340, 42), new Vector2(0, 118), MenuStyle.Ink);
         UiKit.Label("Cheer", panel, "So close! The grove\nbelieves in you.", MenuStyle.BodySize, new Vector2(340, 80), new Vector2(0, 44), MenuStyle.SoftInk);
-        menu.coinNumber = CoinCounter(panel, new Vector2(0, -30));
+        menu.CoinNumber = CoinCounter(panel, new Vector2(0, -30));
         Prefer(RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -126), menu.Restart).Button);
         RoundChoice(panel, "Map", SpriteNames.ButtonMap, OwnLevelPlay.ExitLabel("Map"), new Vector2(84, -126), menu.Map);
         return panel;
@@ -61,25 +61,25 @@ public static class MenuTemplates
     {
         var root = UiKit.Rect("PauseMenu", null, new Vector2(UiCanvas.Width, UiCanvas.Height), Vector2.Zero);
         var menu = root.AddComponent<PauseController>();
-        menu.bg = UiKit.Backdrop("Backdrop", root).Owner;
+        menu.Bg = UiKit.Backdrop("Backdrop", root).Owner;
         var panel = UiKit.Image("Panel", root, SpriteNames.PausePanel, MenuStyle.TallPanel, Vector2.Zero).Owner;
         var title = UiKit.Rect("Title", panel, Ribbon, new Vector2(0, MenuStyle.TallPanel.Y / 2 - MenuStyle.RibbonBelowTop));
         UiKit.Group(title).Opacity = 0f;
         UiKit.Label("Text", title, "Paused", MenuStyle.TitleSize, Ribbon, Vector2.Zero, Color.White, MenuStyle.TitleOutline);
-        menu.title = title;
-        menu.btnResume = UiKit.LabelledButton("Resume", panel, SpriteNames.ButtonGreen, "Resume", MenuStyle.WideButton, new Vector2(0, 96), menu.Resume).Owner;
-        menu.btnReplay = UiKit.LabelledButton("Replay", panel, SpriteNames.ButtonOrange, "Replay", MenuStyle.WideButton, new Vector2(0, 14), menu.Restart).Owner;
-        menu.btnMap = UiKit.LabelledButton("Map", panel, SpriteNames.ButtonBlue, OwnLevelPlay.ExitLabel("Map"), MenuStyle.WideButton, new Vector2(0, -68), menu.Map).Owner;
-        Prefer(menu.btnResume);
-        menu.txtResume = menu.btnResume.Transform.GetChild(0).Owner;
-        menu.txtReplay = menu.btnReplay.Transform.GetChild(0).Owner;
-        menu.txtMap = menu.btnMap.Transform.GetChild(0).Owner;
+        menu.Title = title;
+        menu.BtnResume = UiKit.LabelledButton("Resume", panel, SpriteNames.ButtonGreen, "Resume", MenuStyle.WideButton, new Vector2(0, 96), menu.Resume).Owner;
+        menu.BtnReplay = UiKit.LabelledButton("Replay", panel, SpriteNames.ButtonOrange, "Replay", MenuStyle.WideButton, new Vector2(0, 14), menu.Restart).Owner;
+        menu.BtnMap = UiKit.LabelledButton("Map", panel, SpriteNames.ButtonBlue, OwnLevelPlay.ExitLabel("Map"), MenuStyle.WideButton, new Vector2(0, -68), menu.Map).Owner;
+        Prefer(menu.BtnResume);
+        menu.TxtResume = menu.BtnResume.Transform.GetChild(0).Owner;
+        menu.TxtReplay = menu.BtnReplay.Transform.GetChild(0).Owner;
+        menu.TxtMap = menu.BtnMap.Transform.GetChild(0).Owner;
         var audio = root.AddComponent<GameAudioSetting>();
-        audio.SFXToggle = Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-100, -150), out menu.btnSound);
-        audio.MusicToggle = Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(0, -150), out menu.btnMusic);
+        audio.SFXToggle = Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-100, -150), out menu.BtnSound);
+        audio.MusicToggle = Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(0, -150), out menu.BtnMusic);
         audio.BindToggles();
         var guide = root.AddComponent<AimGuideSetting>();
-        guide.GuideToggle = Toggle(panel, "AimGuide", SpriteNames.AimGuideOn, SpriteNames.AimGuideOff, new Vector2(100, -150), out menu.btnAimGuide);
+        guide.GuideToggle = Toggle(panel, "AimGuide", SpriteNames.AimGuideOn, SpriteNames.AimGuideOff, new Vector2(100, -150), out menu.BtnAimGuide);
         SwitchCaption(guide.GuideToggle.Owner, "Full aim guide", MenuStyle.RoundButton, MenuStyle.Ink, null);
         guide.BindToggle();
         return root;
@@ -103,12 +103,12 @@ public static class MenuTemplates
     {
         var root = UiKit.Rect("StarEffect", null, new Vector2(10, 10), Vector2.Zero);
         var burst = root.AddComponent<StarBurst>();
-        burst.ring = UiKit.Image("Ring", root, EffectSprites.Ring, new Vector2(90, 90), Vector2.Zero, MenuStyle.Gold).Owner;
-        burst.sparks = new SceneObject[8];
-        for (var i = 0; i < burst.sparks.Length; i++)
+        burst.Ring = UiKit.Image("Ring", root, EffectSprites.Ring, new Vector2(90, 90), Vector2.Zero, MenuStyle.Gold).Owner;
+        burst.Sparks = new SceneObject[8];
+        for (var i = 0; i < burst.Sparks.Length; i++)
         {
             var sprite = i % 2 == 0 ? EffectSprites.Star : EffectSprites.Spark;
-            burst.sparks[i] = UiKit.Image("Spark" + i, root, sprite, new Vector2(26, 26), Vector2.Zero, MenuStyle.Gold).Owner;
+            burst.Sparks[i] = UiKit.Image("Spark" + i, root, sprite, new Vector2(26, 26), Vector2.Zero, MenuStyle.Gold).Owner;
         }
         return root;
     });
@@ -128,16 +128,16 @@ public static class MenuTemplates
             var star = UiKit.Image("Star", place, EffectSprites.Star, Vector2.Zero, Vector2.Zero, MenuStyle.Gold).Owner;
             star.AddComponent<Rigidbody2D>();
             var particle = star.AddComponent<StarParticle>();
-            particle.seed = i + 1;
+            particle.Seed = i + 1;
             // Every seventh place in turn, so the shower does not sweep across the screen.
-            particle.startDelay = GameConstants.popup_moving_time + i * 7 % FallingStarCount * FallingStarStagger;
+            particle.StartDelay = GameConstants.PopupMovingTime + i * 7 % FallingStarCount * FallingStarStagger;
         }
     }
 
     /// <summary>A button press with the release sound, for buttons whose operation makes none.</summary>
     internal static void Clicked(Action action)
     {
-        AudioClipManager.instance?.ReleaseButton();
+        AudioClipManager.Instance?.ReleaseButton();
         action();
     }
 

@@ -3,45 +3,45 @@ namespace GrovePop;
 /// <summary>
 /// Keeps bubble, sprite and effect objects of the level scene and hands back an idle one before making a
 /// new one. Nothing is destroyed here: users give objects back by hiding them and clearing the in-use mark
-/// of their <see cref="PoolTag"/>; bubble objects are given back hidden under <see cref="p_transform"/>.
-/// Registers itself in <see cref="pool"/> when created.
+/// of their <see cref="PoolTag"/>; bubble objects are given back hidden under <see cref="PTransform"/>.
+/// Registers itself in <see cref="Pool"/> when created.
 /// </summary>
 public sealed class PoolingManager : Behaviour
 {
-    public static PoolingManager? pool;
+    public static PoolingManager? Pool;
 
-    public Transform p_transform = null!;
-    public readonly List<SceneObject> bubblePooling = new();
-    public readonly List<SceneObject> spritePooling = new();
-    public readonly List<SceneObject> animPooling = new();
+    public Transform PTransform = null!;
+    public readonly List<SceneObject> BubblePooling = new();
+    public readonly List<SceneObject> SpritePooling = new();
+    public readonly List<SceneObject> AnimPooling = new();
 
     /// <summary>Only the plain colours are pooled: they are by far the most frequent sprites.</summary>
-    public readonly List<int> idPooling = new() { 1, 2, 3, 4, 5 };
+    public readonly List<int> IdPooling = new() { 1, 2, 3, 4, 5 };
 
     protected override void Awake()
     {
-        pool = this;
-        p_transform = Transform;
+        Pool = this;
+        PTransform = Transform;
     }
 
     protected override void OnDestroy()
     {
-        if (pool == this) pool = null;
+        if (Pool == this) Pool = null;
     }
 
     /// <summary>An active bubble object; a given-back one when there is one.</summary>
     public SceneObject GetABubble()
     {
-        foreach (var obj in bubblePooling)
+        foreach (var obj in BubblePooling)
         {
             if (obj.IsDestroyed || obj.ActiveSelf) continue;
             obj.SetActive(true);
             return obj;
         }
-        var template = BubblePrefabManager._instance?.BubblePrefab
+        var template = BubblePrefabManager.Instance?.BubblePrefab
             ?? throw new InvalidOperationException("the level scene has no bubble template");
-        var made = template.Instantiate(p_transform);
-        bubblePooling.Add(made);
+        var made = template.Instantiate(PTransform);
+        BubblePooling.Add(made);
         made.SetActive(true);
         return made;
     }
@@ -49,11 +49,11 @@ public sealed class PoolingManager : Behaviour
     /// <summary>An active sprite object for a sprite id, or none when the id has no template.</summary>
     public SceneObject? GetBubbleSpriteByID(int id, int subID)
     {
-        var pooled = idPooling.Contains(id);
+        var pooled = IdPooling.Contains(id);
         SceneObject? found = null;
         if (pooled)
         {
-            foreach (var obj in spritePooling)
+            foreach (var obj in SpritePooling)
             {
                 var tag = obj.GetComponent<PoolTag>();
                 if (tag == null || tag.ShownId != id || tag.IsHandedOut) continue;
@@ -70,7 +70,7 @@ public sealed class PoolingManager : Behaviour
             if (found == null) return null;
             if (pooled)
             {
-                spritePooling.Add(found);
+                SpritePooling.Add(found);
                 var tag = found.GetComponent<PoolTag>() ?? found.AddComponent<PoolTag>();
                 tag.ShownId = id;
                 tag.IsHandedOut = true;
@@ -86,7 +86,7 @@ public sealed class PoolingManager : Behaviour
     public SceneObject? GetAnimationByID(int id)
     {
         SceneObject? found = null;
-        foreach (var obj in animPooling)
+        foreach (var obj in AnimPooling)
         {
             var tag = obj.GetComponent<PoolTag>();
             if (tag == null || tag.ShownId != id || tag.IsHandedOut) continue;
@@ -98,7 +98,7 @@ public sealed class PoolingManager : Behaviour
         {
             found = BubblePrefabManager.GetPrefabWithAnimID(id)?.Instantiate();
             if (found == null) return null;
-            animPooling.Add(found);
+            AnimPooling.Add(found);
             var tag = found.GetComponent<PoolTag>();
             if (tag != null)
             {

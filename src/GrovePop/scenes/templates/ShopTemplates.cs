@@ -13,7 +13,7 @@ public static class ShopTemplates
     {
         var root = UiKit.Rect("Shop", null, new Vector2(UiCanvas.Width, UiCanvas.Height), Vector2.Zero);
         var cart = root.AddComponent<CoinShop>();
-        cart.background = UiKit.Backdrop("Backdrop", root).Owner;
+        cart.Background = UiKit.Backdrop("Backdrop", root).Owner;
         var coins = new List<UiText>();
         cart.StorePopup = Store(root, cart, coins);
         cart.NotEnoughPopup = NotEnough(root, cart, coins);
@@ -21,8 +21,8 @@ public static class ShopTemplates
         cart.ExtraShotsPopup = ExtraShots(root, cart, coins);
         cart.BuyBoosterPopup = SingleItem(root, cart);
         cart.DailyGiftPopup = DailyGift(root, cart);
-        cart.coinNumbers = coins.ToArray();
-        foreach (var obj in new[] { cart.background, cart.StorePopup, cart.NotEnoughPopup, cart.GetFreeCoinPopup, cart.ExtraShotsPopup, cart.BuyBoosterPopup, cart.DailyGiftPopup })
+        cart.CoinNumbers = coins.ToArray();
+        foreach (var obj in new[] { cart.Background, cart.StorePopup, cart.NotEnoughPopup, cart.GetFreeCoinPopup, cart.ExtraShotsPopup, cart.BuyBoosterPopup, cart.DailyGiftPopup })
             obj.SetActive(false);
         return root;
     });
@@ -34,11 +34,11 @@ public static class ShopTemplates
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(0, 120)));
         var counts = panel.AddComponent<BoosterTextCount>();
         var prices = new UiText?[CoinManager.BoosterPrices.Length];
-        counts.rainbowCount = Item(panel, -1.5f, SpriteNames.BoosterRainbow, "Rainbow", "Rainbow", cart.BuyRainbow, out prices[(int)BoosterItem.Rainbow]);
-        counts.dragoneggCount = Item(panel, -0.5f, SpriteNames.BoosterDragonEgg, "DragonEgg", "Dragon egg", cart.BuyDragon, out prices[(int)BoosterItem.DragonEgg]);
-        counts.bombCount = Item(panel, 0.5f, SpriteNames.BoosterBomb, "Bomb", "Bomb", cart.BuyBomb, out prices[(int)BoosterItem.Bomb]);
-        counts.superAimCount = Item(panel, 1.5f, SpriteNames.BoosterSuperAim, "SuperAim", "Super aim", cart.BuySuperAim, out prices[(int)BoosterItem.SuperAim]);
-        cart.boosterTextCount = counts;
+        counts.RainbowCount = Item(panel, -1.5f, SpriteNames.BoosterRainbow, "Rainbow", "Rainbow", cart.BuyRainbow, out prices[(int)BoosterItem.Rainbow]);
+        counts.DragoneggCount = Item(panel, -0.5f, SpriteNames.BoosterDragonEgg, "DragonEgg", "Dragon egg", cart.BuyDragon, out prices[(int)BoosterItem.DragonEgg]);
+        counts.BombCount = Item(panel, 0.5f, SpriteNames.BoosterBomb, "Bomb", "Bomb", cart.BuyBomb, out prices[(int)BoosterItem.Bomb]);
+        counts.SuperAimCount = Item(panel, 1.5f, SpriteNames.BoosterSuperAim, "SuperAim", "Super aim", cart.BuySuperAim, out prices[(int)BoosterItem.SuperAim]);
+        cart.BoosterTextCount = counts;
         cart.ItemPrices = prices;
         UiKit.Label("Hint", panel, "Tap a booster in a level to load it.", 18, new Vector2(340, 26), new Vector2(0, -112), MenuStyle.SoftInk);
         if (AdSettings.ServiceEnabled) LabelledButton(panel, "FreeCoins", SpriteNames.ButtonOrange, "Free coins", new Vector2(0, -166), cart.OpenFreeCoinPopup);
@@ -72,14 +72,14 @@ public static class ShopTemplates
         var panel = Popup(root, "NotEnoughPopup", SpriteNames.NotEnoughPanel, MenuStyle.ShortPanel, "Not enough coins", cart.CloseWarning);
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(0, 38), 0.9f));
         var hint = AdSettings.ServiceEnabled ? CoinHints.NoVideoNow : CoinHints.EarnByPlay;
-        cart.txtNoVideo = UiKit.Label("NoVideoText", panel, hint, 20, new Vector2(360, 54), new Vector2(0, -18), MenuStyle.Ink).Owner;
+        cart.TxtNoVideo = UiKit.Label("NoVideoText", panel, hint, 20, new Vector2(360, 54), new Vector2(0, -18), MenuStyle.Ink).Owner;
         if (!AdSettings.ServiceEnabled)
         {
             SmallButton(panel, "Ok", SpriteNames.ButtonGreen, "OK", new Vector2(0, -82), cart.CloseWarning);
             return panel;
         }
-        cart.txtVideo = UiKit.Label("VideoText", panel, "Watch a short video for 10 coins!", 20, new Vector2(350, 30), new Vector2(0, -12), MenuStyle.Ink).Owner;
-        cart.btnWatchNE = VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo);
+        cart.TxtVideo = UiKit.Label("VideoText", panel, "Watch a short video for 10 coins!", 20, new Vector2(350, 30), new Vector2(0, -12), MenuStyle.Ink).Owner;
+        cart.BtnWatchNE = VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo);
         SmallButton(panel, "FreeCoins", SpriteNames.ButtonOrange, "Free coins", new Vector2(88, -82), cart.OpenFreeCoinPopup);
         return panel;
     }
@@ -89,8 +89,8 @@ public static class ShopTemplates
         var panel = Popup(root, "GetFreeCoinPopup", SpriteNames.FreeCoinsPanel, MenuStyle.ShortPanel, "Free coins", cart.CloseFreeCoinPopup);
         UiKit.Image("CoinPile", panel, SpriteNames.CoinPile, UiKit.ArtSize(116) * 0.8f, new Vector2(-110, 24));
         UiKit.Label("Offer", panel, AdSettings.ServiceEnabled ? "Watch a video:\n+10 coins" : CoinHints.EarnByPlay, 24, new Vector2(210, 70), new Vector2(54, 24), MenuStyle.Ink);
-        if (AdSettings.ServiceEnabled) cart.btnWatchFC = VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo);
-        cart.txtNoVideoFC = UiKit.Label("NoVideoText", panel, AdSettings.ServiceEnabled ? "No video\nright now" : "Videos are\nswitched off", 19, new Vector2(160, 56), new Vector2(-88, -82), MenuStyle.SoftInk).Owner;
+        if (AdSettings.ServiceEnabled) cart.BtnWatchFC = VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo);
+        cart.TxtNoVideoFC = UiKit.Label("NoVideoText", panel, AdSettings.ServiceEnabled ? "No video\nright now" : "Videos are\nswitched off", 19, new Vector2(160, 56), new Vector2(-88, -82), MenuStyle.SoftInk).Owner;
         SmallButton(panel, "Rate", SpriteNames.ButtonRed, "Rate us", new Vector2(88, -82), cart.GetRewardRateApp);
         return panel;
     }
@@ -104,8 +104,8 @@ public static class ShopTemplates
         var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, CoinShop.OfferButtonPlace, () => MenuTemplates.Clicked(cart.BuyExtraShots)).Owner;
         UiKit.Image("Coin", buy, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-28, 3));
         cart.ExtraShotsPriceLabel = UiKit.Label("Price", buy, CoinManager.ExtraShotsCost.ToString(), 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
-        cart.btnBuy = buy;
-        if (AdSettings.ServiceEnabled) cart.btnWatch = VideoButton(panel, CoinShop.OfferButtonPlace, cart.PlayVideo, MenuStyle.WideButton);
+        cart.BtnBuy = buy;
+        if (AdSettings.ServiceEnabled) cart.BtnWatch = VideoButton(panel, CoinShop.OfferButtonPlace, cart.PlayVideo, MenuStyle.WideButton);
         return panel;
     }
 
@@ -113,13 +113,13 @@ public static class ShopTemplates
     {
         var panel = Popup(root, "BuyBoosterPopup", SpriteNames.SingleItemPanel, MenuStyle.ShortPanel, "Stock up!", cart.CloseBuyBoosterPopup);
         // Between the ribbon and the buy button; the badge is the stock, as on the store's items.
-        cart.icon = UiKit.Image("Icon", panel, null, UiKit.ArtSize(96), new Vector2(-104, 6));
-        var badge = UiKit.Image("Stock", cart.icon.Owner, SpriteNames.BoosterBadge, new Vector2(38, 38), new Vector2(32, 30)).Owner;
-        cart.offerStock = UiKit.Label("Count", badge, "0", 20, new Vector2(38, 38), new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
-        cart.desc = UiKit.Label("Description", panel, "", 20, new Vector2(210, 80), new Vector2(52, 6), MenuStyle.Ink);
+        cart.Icon = UiKit.Image("Icon", panel, null, UiKit.ArtSize(96), new Vector2(-104, 6));
+        var badge = UiKit.Image("Stock", cart.Icon.Owner, SpriteNames.BoosterBadge, new Vector2(38, 38), new Vector2(32, 30)).Owner;
+        cart.OfferStock = UiKit.Label("Count", badge, "0", 20, new Vector2(38, 38), new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
+        cart.Desc = UiKit.Label("Description", panel, "", 20, new Vector2(210, 80), new Vector2(52, 6), MenuStyle.Ink);
         var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, new Vector2(0, -84), () => MenuTemplates.Clicked(cart.BuyOfferedItem)).Owner;
         UiKit.Image("Coin", buy, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-28, 3));
-        cart.price = UiKit.Label("Price", buy, "0", 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
+        cart.Price = UiKit.Label("Price", buy, "0", 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
         return panel;
     }
 
@@ -127,11 +127,11 @@ public static class ShopTemplates
     private static SceneObject DailyGift(SceneObject root, CoinShop cart)
     {
         var panel = Popup(root, "DailyGiftPopup", SpriteNames.FreeCoinsPanel, MenuStyle.ShortPanel, "Daily gift", cart.CloseDailyGift);
-        cart.giftPicture = UiKit.Image("Picture", panel, SpriteNames.CoinPile, UiKit.ArtSize(96), new Vector2(-104, 14));
-        cart.giftText = UiKit.Label("Gift", panel, "", 28, new Vector2(210, 40), new Vector2(52, 36), MenuStyle.Ink);
+        cart.GiftPicture = UiKit.Image("Picture", panel, SpriteNames.CoinPile, UiKit.ArtSize(96), new Vector2(-104, 14));
+        cart.GiftText = UiKit.Label("Gift", panel, "", 28, new Vector2(210, 40), new Vector2(52, 36), MenuStyle.Ink);
         UiKit.Label("Tomorrow", panel, "Come back tomorrow\nfor another gift.", 18, new Vector2(210, 46), new Vector2(52, -8), MenuStyle.SoftInk);
         LabelledButton(panel, "Collect", SpriteNames.ButtonGreen, "Collect", new Vector2(0, -84), cart.CloseDailyGift);
-        cart.giftPictures = new[] { SpriteNames.BoosterBomb, SpriteNames.BoosterRainbow, SpriteNames.BoosterDragonEgg, SpriteNames.CoinPile }
+        cart.GiftPictures = new[] { SpriteNames.BoosterBomb, SpriteNames.BoosterRainbow, SpriteNames.BoosterDragonEgg, SpriteNames.CoinPile }
             .Select(GameAssets.Sprite).ToArray();
         return panel;
     }

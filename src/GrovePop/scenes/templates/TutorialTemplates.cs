@@ -23,8 +23,8 @@ public static class TutorialTemplates
     public static TutorialController Place(GameplayController level, BoosterManager? booster, Button? pauseButton)
     {
         var tutorial = Tutorial().Instantiate().GetComponent<TutorialController>()!;
-        tutorial._gamePlayController = level;
-        tutorial.booster = booster;
+        tutorial.GamePlayController = level;
+        tutorial.Booster = booster;
         tutorial.PauseButton = pauseButton;
         return tutorial;
     }
@@ -33,19 +33,19 @@ public static class TutorialTemplates
     {
         var root = new SceneObject("TutorialController");
         var tutorial = root.AddComponent<TutorialController>();
-        tutorial.list = TutorialScript.Items();
-        tutorial.arrowTemplate = Arrow();
+        tutorial.List = TutorialScript.Items();
+        tutorial.ArrowTemplate = Arrow();
 
         var arrows = new SceneObject("Arrows", root);
-        tutorial.arrow = tutorial.arrowTemplate.Instantiate(arrows.Transform);
-        tutorial.arrow.SetActive(false);
+        tutorial.Arrow = tutorial.ArrowTemplate.Instantiate(arrows.Transform);
+        tutorial.Arrow.SetActive(false);
 
         var canvasObject = new SceneObject("TutorialCanvas", root);
         var canvas = canvasObject.AddComponent<UiCanvas>();
         canvas.SortingOrder = PanelOrder;
         var panel = UiKit.Image("HelpContent", canvasObject, SpriteNames.TutorialPanel, PanelSize, Vector2.Zero);
-        tutorial.txt = UiKit.Label("Text", panel.Owner, "", TextSize, PanelSize - new Vector2(2 * TextPadding), Vector2.Zero, MenuStyle.Ink);
-        tutorial.helpContent = panel.Owner;
+        tutorial.Txt = UiKit.Label("Text", panel.Owner, "", TextSize, PanelSize - new Vector2(2 * TextPadding), Vector2.Zero, MenuStyle.Ink);
+        tutorial.HelpContent = panel.Owner;
         panel.Owner.SetActive(false);
         return root;
     });
@@ -61,8 +61,8 @@ public static class TutorialTemplates
         sprite.SortingLayer = SortingLayers.EffectUi;
         sprite.SortingOrder = ArrowOrder;
         var bob = picture.AddComponent<TutorialArrowBob>();
-        bob.restOffset = ArrowSize.Y / 2;
-        picture.Transform.LocalPosition = new Vector3(0, -bob.restOffset, 0);
+        bob.RestOffset = ArrowSize.Y / 2;
+        picture.Transform.LocalPosition = new Vector3(0, -bob.RestOffset, 0);
         return arrow;
     });
 }

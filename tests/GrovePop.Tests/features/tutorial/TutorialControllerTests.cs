@@ -31,10 +31,10 @@ public class TutorialControllerTests
 
         stage.Show(level, moment);
 
-        Assert.Equal(expected, stage.Tutorial.ItemShowing?.text);
+        Assert.Equal(expected, stage.Tutorial.ItemShowing?.Text);
         Assert.Equal(expected != null, stage.Arrow.ActiveSelf);
         Assert.Equal(expected != null, stage.Panel.ActiveSelf);
-        if (expected != null) Assert.Equal(expected, stage.Tutorial.txt!.Text);
+        if (expected != null) Assert.Equal(expected, stage.Tutorial.Txt!.Text);
     }
 
     [Theory]
@@ -51,14 +51,14 @@ public class TutorialControllerTests
     {
         using var stage = new TutorialStage(Item(1, 1, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "Aim", OneArrow));
         stage.Show(1, TutorialAppear.AfterReadyGo);
-        Assert.True(stage.Level.isShooting);
-        Assert.True(stage.Tutorial.isShowingHelp);
+        Assert.True(stage.Level.IsShooting);
+        Assert.True(stage.Tutorial.IsShowingHelp);
 
         stage.Step(HoldTicks - 1);
-        Assert.True(stage.Level.isShooting);
+        Assert.True(stage.Level.IsShooting);
         stage.Step();
-        Assert.False(stage.Level.isShooting);
-        Assert.False(stage.Tutorial.isShowingHelp);
+        Assert.False(stage.Level.IsShooting);
+        Assert.False(stage.Tutorial.IsShowingHelp);
         Assert.True(stage.Arrow.ActiveSelf);
     }
 
@@ -66,10 +66,10 @@ public class TutorialControllerTests
     public void AHintThatComesUpDuringAShotLeavesTheShotItsOwnEnd()
     {
         using var stage = new TutorialStage(Item(1, 1, TutorialAppear.AfterFirstThrow, DismissMethod.AfterClick, "Nice", OneArrow));
-        stage.Level.isShooting = true;
+        stage.Level.IsShooting = true;
         stage.Show(1, TutorialAppear.AfterFirstThrow);
         stage.PastTheHold();
-        Assert.True(stage.Level.isShooting);
+        Assert.True(stage.Level.IsShooting);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class TutorialControllerTests
     {
         using var stage = new TutorialStage(Item(1, 1, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "Aim", OneArrow));
         stage.Show(1, TutorialAppear.AfterReadyGo);
-        Assert.True(stage.Tutorial.isWaitingClick);
+        Assert.True(stage.Tutorial.IsWaitingClick);
         Assert.True(stage.Tutorial.RefusesPause);
         Assert.False(stage.Tutorial.RefusesAiming || stage.Tutorial.RefusesSwap);
         Assert.True(stage.Pause.Interactable);
@@ -87,9 +87,9 @@ public class TutorialControllerTests
         Assert.True(stage.Arrow.ActiveSelf);
 
         // What the level's touch handling does with a touch that begins while a hint waits for one.
-        stage.Tutorial.isWaitingClick = false;
+        stage.Tutorial.IsWaitingClick = false;
         stage.Step();
-        Assert.Equal(2, stage.Tutorial.waitDone);
+        Assert.Equal(2, stage.Tutorial.WaitDone);
         Assert.False(stage.Arrow.ActiveSelf);
         Assert.False(stage.Panel.ActiveSelf);
         Assert.False(stage.Tutorial.RefusesPause);
@@ -111,9 +111,9 @@ public class TutorialControllerTests
         Assert.False(stage.Pause.Interactable);
 
         // The end of the swap of the queued bubbles.
-        stage.Tutorial.isWaitingSwap = false;
+        stage.Tutorial.IsWaitingSwap = false;
         stage.Step();
-        Assert.Equal(3, stage.Tutorial.waitDone);
+        Assert.Equal(3, stage.Tutorial.WaitDone);
         Assert.False(stage.Arrow.ActiveSelf);
         Assert.True(stage.Pause.Interactable);
         Assert.False(stage.Tutorial.RefusesAiming || stage.Tutorial.RefusesPause);
@@ -131,11 +131,11 @@ public class TutorialControllerTests
         stage.PastTheHold();
         shop.OpenStorePopup();
         stage.Step(30);
-        Assert.True(stage.Tutorial.isWaitingCoin);
+        Assert.True(stage.Tutorial.IsWaitingCoin);
 
         shop.ShowBuyBoosterPopup(BoosterItem.Rainbow, CoinManager.RainbowCost, null, "Pops a colour");
         stage.Step();
-        Assert.Equal(5, stage.Tutorial.waitDone);
+        Assert.Equal(5, stage.Tutorial.WaitDone);
         Assert.False(stage.Arrow.ActiveSelf);
         Assert.True(stage.Pause.Interactable);
     }
@@ -147,17 +147,17 @@ public class TutorialControllerTests
             Item(1, 2, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "First", ArrowAt(-1f, 0f)),
             Item(1, 2, TutorialAppear.AfterReadyGo, DismissMethod.AfterFiveSeconds, "Second", ArrowAt(1f, 0f)));
         stage.Show(2, TutorialAppear.AfterReadyGo);
-        Assert.Equal("Second", stage.Tutorial.ItemShowing!.text);
-        Assert.Equal("Second", stage.Tutorial.txt!.Text);
+        Assert.Equal("Second", stage.Tutorial.ItemShowing!.Text);
+        Assert.Equal("Second", stage.Tutorial.Txt!.Text);
 
         stage.PastTheHold();
         stage.Step(RoutineScheduler.TicksFor(TutorialController.TimerSeconds) - 1);
         Assert.True(stage.Arrow.ActiveSelf);
-        Assert.Equal(0, stage.Tutorial.waitDone);
+        Assert.Equal(0, stage.Tutorial.WaitDone);
         stage.Step();
-        Assert.Equal(1, stage.Tutorial.waitDone);
+        Assert.Equal(1, stage.Tutorial.WaitDone);
         Assert.False(stage.Arrow.ActiveSelf);
-        Assert.False(stage.Tutorial.isWaitingClick);
+        Assert.False(stage.Tutorial.IsWaitingClick);
     }
 
     [Fact]
@@ -167,13 +167,13 @@ public class TutorialControllerTests
         stage.Show(2, TutorialAppear.AfterReadyGo);
         Assert.Empty(stage.ShownArrows);
         Assert.False(stage.Panel.ActiveSelf);
-        Assert.False(stage.Tutorial.isShowingHelp);
-        Assert.True(stage.Level.isShooting);
+        Assert.False(stage.Tutorial.IsShowingHelp);
+        Assert.True(stage.Level.IsShooting);
 
         stage.PastTheHold();
         stage.Step(RoutineScheduler.TicksFor(7f));
-        Assert.False(stage.Level.isShooting);
-        Assert.Equal(0, stage.Tutorial.waitDone);
+        Assert.False(stage.Level.IsShooting);
+        Assert.Equal(0, stage.Tutorial.WaitDone);
         Assert.False(stage.Tutorial.RefusesPause);
     }
 
@@ -181,8 +181,8 @@ public class TutorialControllerTests
     public void TheLanternCountHoldsThePlayerUntilTheNextHintOfTheLevelResetsIt()
     {
         var lantern = Item(1, 3, TutorialAppear.LanternFill, DismissMethod.LanternToFill, "Lantern", OneArrow);
-        lantern.fillSnake = true;
-        lantern.fillBomb = true;
+        lantern.FillSnake = true;
+        lantern.FillBomb = true;
         using var stage = new TutorialStage(lantern);
 
         stage.Show(3, TutorialAppear.LanternFill);
@@ -206,18 +206,18 @@ public class TutorialControllerTests
     public void ALanternHintAtAnotherMomentHoldsThePlayerUntilTheNextMomentOfTheLevel()
     {
         var lantern = Item(1, 3, TutorialAppear.AfterReadyGo, DismissMethod.LanternToFill, "Lantern", OneArrow);
-        lantern.fillFirework = true;
+        lantern.FillFirework = true;
         using var stage = new TutorialStage(lantern);
         stage.Show(3, TutorialAppear.AfterReadyGo);
         Assert.True(stage.Arrow.ActiveSelf);
         stage.PastTheHold();
         stage.Step(RoutineScheduler.TicksFor(10f));
-        Assert.Equal((1, 0), (stage.Tutorial.FillLantern, stage.Tutorial.waitDone));
+        Assert.Equal((1, 0), (stage.Tutorial.FillLantern, stage.Tutorial.WaitDone));
         Assert.True(stage.Tutorial.RefusesAiming);
 
         stage.Show(3, TutorialAppear.AfterFirstThrow);
         stage.Step();
-        Assert.Equal(4, stage.Tutorial.waitDone);
+        Assert.Equal(4, stage.Tutorial.WaitDone);
         Assert.False(stage.Arrow.ActiveSelf);
         Assert.True(stage.Pause.Interactable);
     }
@@ -230,9 +230,9 @@ public class TutorialControllerTests
         stage.PastTheHold();
 
         stage.Show(4, TutorialAppear.AfterFirstThrow);
-        Assert.False(stage.Tutorial.isWaitingSwap);
+        Assert.False(stage.Tutorial.IsWaitingSwap);
         stage.Step();
-        Assert.Equal(3, stage.Tutorial.waitDone);
+        Assert.Equal(3, stage.Tutorial.WaitDone);
         Assert.False(stage.Arrow.ActiveSelf);
         Assert.True(stage.Pause.Interactable);
     }
@@ -265,12 +265,12 @@ public class TutorialControllerTests
         Assert.Equal(Vector3.One, extra.LocalScale);
 
         stage.PastTheHold();
-        stage.Tutorial.isWaitingClick = false;
+        stage.Tutorial.IsWaitingClick = false;
         stage.Step();
         Assert.Empty(stage.ShownArrows);
 
         // A hint shows every time its level comes round, whatever its showOnce says.
-        stage.Tutorial.list[0].showOnce = true;
+        stage.Tutorial.List[0].ShowOnce = true;
         stage.Show(5, TutorialAppear.AfterReadyGo);
         Assert.Equal(3, stage.AllArrows.Count);
         Assert.Equal(2, stage.ShownArrows.Count);
@@ -291,11 +291,11 @@ public class TutorialControllerTests
         Assert.Equal("1", FrontendStage.Child(stage.Bar.Owner, button + "/Badge/Count").GetComponent<TextRenderer>()!.Text);
         Near(buttonAt + new Vector3(0, TutorialController.AboveButton, 0), stage.AllArrows[0].Position);
         Near(new Vector3(-1f, 0.6f, 0f), stage.AllArrows[1].Position);
-        Assert.Equal(Vector3.Zero, stage.Tutorial.arrowPos);
+        Assert.Equal(Vector3.Zero, stage.Tutorial.ArrowPos);
         Assert.Equal(0, stage.Store.GetInt(stock == "RAINBOW" ? "DRAGONEGG" : "RAINBOW", 0));
 
         stage.PastTheHold();
-        stage.Tutorial.isWaitingClick = false;
+        stage.Tutorial.IsWaitingClick = false;
         stage.Step();
         stage.Show(6, TutorialAppear.AfterReadyGo);
         Assert.Equal(1, stage.Store.GetInt(stock, 0));

@@ -13,7 +13,7 @@ public sealed class TutorialLookTests : IDisposable
     public void Dispose()
     {
         _run.Dispose();
-        TutorialController.instance = null;
+        TutorialController.Instance = null;
     }
 
     [Theory]
@@ -29,7 +29,7 @@ public sealed class TutorialLookTests : IDisposable
         _run.Open(GameSceneBuilder.SceneName);
         var tutorial = LevelTutorial();
         var camera = Camera.Main!;
-        Assert.True(_run.Host.StepUntil(() => Math.Abs(camera.Transform.Position.Y - GameConstants.camPosY) < 1e-3f, 600), "the camera never came down");
+        Assert.True(_run.Host.StepUntil(() => Math.Abs(camera.Transform.Position.Y - GameConstants.CamPosY) < 1e-3f, 600), "the camera never came down");
 
         tutorial.ShowTutorial(level, TutorialAppear.AfterReadyGo);
         _run.Host.Step(20);
@@ -38,11 +38,11 @@ public sealed class TutorialLookTests : IDisposable
             ScreenPainter.Save(picture, Path.Combine(folder, "tutorial-" + level + ".png"));
 
         // The middle of the arrow's shaft, a little behind the tip whichever way it points.
-        var arrow = tutorial.arrow.Transform;
+        var arrow = tutorial.Arrow.Transform;
         var shaft = arrow.TransformPoint(new Vector3(0, -TutorialTemplates.ArrowSize.Y * 0.55f, 0));
         Assert.True(IsArrowYellow(At(picture, camera.WorldToScreenPoint(shaft))), "the arrow is not drawn");
 
-        var panel = tutorial.helpContent!.GetComponent<UiRect>()!.GetCanvasRect();
+        var panel = tutorial.HelpContent!.GetComponent<UiRect>()!.GetCanvasRect();
         var edge = UiCanvas.CanvasToScreen(new Vector2(panel.Center.X, panel.Center.Y + panel.Height * 0.4f));
         Assert.True(IsCream(At(picture, edge)), "the panel is not drawn");
     }
@@ -50,11 +50,11 @@ public sealed class TutorialLookTests : IDisposable
     // The hint shows before the booster bar has slid in at the level start: the bar is put in its place.
     private TutorialController LevelTutorial()
     {
-        var bar = BoosterManager._instance ?? BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
-        var tutorial = TutorialController.instance ?? TutorialTemplates.Place(GameplayController.Instance!, bar, null);
+        var bar = BoosterManager.Instance ?? BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
+        var tutorial = TutorialController.Instance ?? TutorialTemplates.Place(GameplayController.Instance!, bar, null);
         _run.Host.Step();
         Tweener.Cancel(bar.Owner);
-        bar.Transform.Position = bar.orgPosition;
+        bar.Transform.Position = bar.OrgPosition;
         return tutorial;
     }
 

@@ -18,18 +18,18 @@ public class TutorialScriptTests
     {
         foreach (var item in Script)
         {
-            var name = $"hint of world {item.world}, level {item.level}";
-            Assert.Contains(item.tutorialAppear, RaisedMoments);
-            Assert.InRange(item.world, 1, 36);
-            Assert.InRange(item.level, 1, 10);
+            var name = $"hint of world {item.World}, level {item.Level}";
+            Assert.Contains(item.TutorialAppear, RaisedMoments);
+            Assert.InRange(item.World, 1, 36);
+            Assert.InRange(item.Level, 1, 10);
             // Nothing lowers the lantern count but the next moment: only the lantern's own moment has one.
-            if (item.dismissMethod == DismissMethod.LanternToFill) Assert.Equal(TutorialAppear.LanternFill, item.tutorialAppear);
+            if (item.DismissMethod == DismissMethod.LanternToFill) Assert.Equal(TutorialAppear.LanternFill, item.TutorialAppear);
             // A player who never opens the shop would be held for good.
-            Assert.NotEqual(DismissMethod.BuySomething, item.dismissMethod);
-            Assert.True(item.tutorialArrows.Count > 0, name + " has no arrow, so it would never show");
-            Assert.Empty(item.useArtPrefab);
+            Assert.NotEqual(DismissMethod.BuySomething, item.DismissMethod);
+            Assert.True(item.TutorialArrows.Count > 0, name + " has no arrow, so it would never show");
+            Assert.Empty(item.UseArtPrefab);
         }
-        Assert.Equal(Script.Count, Script.Select(i => (i.world, i.level, i.tutorialAppear)).Distinct().Count());
+        Assert.Equal(Script.Count, Script.Select(i => (i.World, i.Level, i.TutorialAppear)).Distinct().Count());
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public class TutorialScriptTests
     {
         foreach (var item in Script)
         {
-            var lines = item.text.Split('\n');
+            var lines = item.Text.Split('\n');
             Assert.InRange(lines.Length, 1, 3);
             foreach (var line in lines) Assert.True(line.Length <= LongestLine, $"\"{line}\" is longer than {LongestLine}");
         }
@@ -53,7 +53,7 @@ public class TutorialScriptTests
     public void TheFirstLevelsTeachAimingTheWallsTheSwapAndTheBoosters(int level, TutorialAppear moment, DismissMethod dismiss, string sui)
     {
         var item = Assert.Single(HintsOf(level, moment));
-        Assert.Equal((dismiss, sui), (item.dismissMethod, item.GivenBooster));
+        Assert.Equal((dismiss, sui), (item.DismissMethod, item.GivenBooster));
     }
 
     [Theory]
@@ -73,7 +73,7 @@ public class TutorialScriptTests
     [Fact]
     public void TheFirstLevelOfEveryGoalHasAHint()
     {
-        var firsts = Enumerable.Range(1, LevelCatalogue.LevelCount).Select(level => (level, type: Load(level).type))
+        var firsts = Enumerable.Range(1, LevelCatalogue.LevelCount).Select(level => (level, type: Load(level).Type))
             .GroupBy(l => l.type).Select(g => g.First().level).ToList();
         Assert.Equal(4, firsts.Count);
         foreach (var level in firsts) Assert.NotEmpty(HintsOf(level));
@@ -98,19 +98,19 @@ public class TutorialScriptTests
         var bubbles = fixture.Board.GetBubbleList().Where(b => KindOf(b, fixture) == kind).ToList();
         Assert.NotEmpty(bubbles);
 
-        var aimed = hint.tutorialArrows.Select(AimPoint).ToList();
-        Assert.All(aimed, aim => Assert.Contains(bubbles, b => Vector2.Distance(fixture.World(b._positionX, b._positionY), aim) < 0.05f));
+        var aimed = hint.TutorialArrows.Select(AimPoint).ToList();
+        Assert.All(aimed, aim => Assert.Contains(bubbles, b => Vector2.Distance(fixture.World(b.PositionX, b.PositionY), aim) < 0.05f));
     }
 
     private static IEnumerable<TutorialItem> HintsOf(int level, TutorialAppear? moment = null)
     {
         var (world, position) = TutorialController.WorldAndPosition(level);
-        return Script.Where(i => i.world == world && i.level == position && (moment == null || i.tutorialAppear == moment));
+        return Script.Where(i => i.World == world && i.Level == position && (moment == null || i.TutorialAppear == moment));
     }
 
     /// <summary>The centre of what an arrow points at: a cell's reach beyond its tip.</summary>
     private static Vector2 AimPoint(TutorialArrowItem arrow) =>
-        new Vector2(arrow.TipX, arrow.TipY - TutorialController.ArrowDrop) + TutorialScript.Pointing(arrow.direction) * TutorialScript.CellReach;
+        new Vector2(arrow.TipX, arrow.TipY - TutorialController.ArrowDrop) + TutorialScript.Pointing(arrow.Direction) * TutorialScript.CellReach;
 
     private static MapData Load(int level)
     {
@@ -121,23 +121,23 @@ public class TutorialScriptTests
 
     private static IEnumerable<string> KindsOn(MapData map)
     {
-        var kinds = map.bubbleData.Select(b => b.F == "L" && GameConstants.isNormal(b.id) ? "frozen" : KindName(b.id)).OfType<string>();
-        return map.tileData.Count > 0 ? kinds.Append("tile").Distinct() : kinds.Distinct();
+        var kinds = map.BubbleData.Select(b => b.F == "L" && GameConstants.IsNormal(b.Id) ? "frozen" : KindName(b.Id)).OfType<string>();
+        return map.TileData.Count > 0 ? kinds.Append("tile").Distinct() : kinds.Distinct();
     }
 
     private static string? KindOf(Bubble b, BoardFixture fixture) =>
-        fixture.Board.mapData.type == LevelType.bfly && b._positionY == 0 && b.isTile() ? "tile"
-        : b.frost == 1 && GameConstants.isNormal(b.ID) ? "frozen"
+        fixture.Board.MapData.Type == LevelType.bfly && b.PositionY == 0 && b.IsTile() ? "tile"
+        : b.Frost == 1 && GameConstants.IsNormal(b.ID) ? "frozen"
         : KindName(b.ID);
 
     private static string? KindName(int id) => id switch
     {
-        >= GameConstants.Ice_Red and <= GameConstants.Ice_Purple => "ice",
-        GameConstants.frog => "frog",
+        >= GameConstants.IceRed and <= GameConstants.IcePurple => "ice",
+        GameConstants.Frog => "frog",
         GameConstants.Metal => "metal",
-        GameConstants.walnut => "walnut",
+        GameConstants.Walnut => "walnut",
         GameConstants.Transparent => "transparent",
-        GameConstants.thunder => "thunder",
+        GameConstants.Thunder => "thunder",
         GameConstants.BigAnimal => "big animal",
         _ => null,
     };

@@ -13,15 +13,15 @@ internal sealed class TutorialStage : IDisposable
 
     public TutorialStage(params TutorialItem[] script)
     {
-        TutorialController.instance = null;
+        TutorialController.Instance = null;
         GameplayController.Instance = null;
         Level = new SceneObject("GameplayController").AddComponent<GameplayController>();
         Bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
         Pause = new SceneObject("PauseButton").AddComponent<Button>();
         Tutorial = TutorialTemplates.Place(Level, Bar, Pause);
-        if (script.Length > 0) Tutorial.list = script.ToList();
+        if (script.Length > 0) Tutorial.List = script.ToList();
         Frontend.Step();
-        Bar.Transform.Position = Bar.orgPosition;
+        Bar.Transform.Position = Bar.OrgPosition;
     }
 
     public FrontendStage Frontend { get; } = new();
@@ -31,8 +31,8 @@ internal sealed class TutorialStage : IDisposable
     public TutorialController Tutorial { get; }
     public MemorySettingsStore Store => Frontend.Store;
 
-    public SceneObject Arrow => Tutorial.arrow;
-    public SceneObject Panel => Tutorial.helpContent!;
+    public SceneObject Arrow => Tutorial.Arrow;
+    public SceneObject Panel => Tutorial.HelpContent!;
 
     /// <summary>Every arrow under the arrows' holder, the first one first, shown or not.</summary>
     public IReadOnlyList<Transform> AllArrows
@@ -56,23 +56,23 @@ internal sealed class TutorialStage : IDisposable
     public void Dispose()
     {
         Frontend.Dispose();
-        TutorialController.instance = null;
+        TutorialController.Instance = null;
         GameplayController.Instance = null;
     }
 
     public static TutorialItem Item(int world, int level, TutorialAppear moment, DismissMethod dismiss, string text,
         params TutorialArrowItem[] arrows) => new()
     {
-        world = world,
-        level = level,
-        tutorialAppear = moment,
-        dismissMethod = dismiss,
-        text = text,
+        World = world,
+        Level = level,
+        TutorialAppear = moment,
+        DismissMethod = dismiss,
+        Text = text,
         PanelX = 0.5f,
         PanelY = -3f,
-        tutorialArrows = arrows.ToList(),
+        TutorialArrows = arrows.ToList(),
     };
 
     public static TutorialArrowItem ArrowAt(float x, float y, Direction direction = Direction.Up) =>
-        new() { TipX = x, TipY = y, direction = direction };
+        new() { TipX = x, TipY = y, Direction = direction };
 }

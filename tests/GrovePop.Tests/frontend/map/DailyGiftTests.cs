@@ -38,15 +38,15 @@ public sealed class DailyGiftTests
         {
             first.App.Today = day;
             var map = OpenMap(first);
-            var popup = map.shop!.DailyGiftPopup!;
+            var popup = map.Shop!.DailyGiftPopup!;
             Assert.True(popup.ActiveSelf, "no gift on the first visit of the day");
             Assert.Equal(DailyGift.Coins, store.GetInt("coin", 0));
-            Assert.Equal("+10 coins", map.shop.giftText!.Text);
+            Assert.Equal("+10 coins", map.Shop.GiftText!.Text);
             Assert.Equal("0", HeaderCoins());
 
             first.Tap(FrontendStage.Child(popup, "Collect"));
             first.Host.StepSeconds(CoinCountUp.SecondsFor(DailyGift.Coins) + 0.5f);
-            Assert.False(map.shop.IsOpen);
+            Assert.False(map.Shop.IsOpen);
             Assert.Equal("10", HeaderCoins());
         }
         using (var restart = new FrontendHost(store))
@@ -54,7 +54,7 @@ public sealed class DailyGiftTests
             restart.App.Today = day;
             var map = OpenMap(restart);
             restart.Host.Step(30);
-            Assert.False(map.shop!.IsOpen, "a second gift on the same day");
+            Assert.False(map.Shop!.IsOpen, "a second gift on the same day");
             Assert.Equal(DailyGift.Coins, store.GetInt("coin", 0));
         }
     }
@@ -72,7 +72,7 @@ public sealed class DailyGiftTests
         var stock = SavedProgress.GetStock(key);
         run.WinAndPressNext(1, 2);
         var map = run.StepUntilMapSettled();
-        Assert.True(run.Host.StepUntil(() => map.shop!.IsShown(map.shop.DailyGiftPopup), 60), "no gift");
+        Assert.True(run.Host.StepUntil(() => map.Shop!.IsShown(map.Shop.DailyGiftPopup), 60), "no gift");
         Assert.Equal(stock + 1, store.GetInt(key, 0));
         run.Host.Step(60);
         Assert.False(map.ConfirmPlayMenu.ActiveSelf);
@@ -94,7 +94,7 @@ public sealed class DailyGiftTests
     {
         run.Open(SceneNames.LevelSelect);
         var map = run.StepUntilMapSettled();
-        run.Host.StepSeconds(CoinManager.POPUP_DELAY_TIME + 0.1f);
+        run.Host.StepSeconds(CoinManager.PopupDelayTime + 0.1f);
         return map;
     }
 

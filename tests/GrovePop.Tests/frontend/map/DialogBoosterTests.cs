@@ -4,7 +4,7 @@ namespace GrovePop.Tests;
 public sealed class DialogBoosterTests : IDisposable
 {
     // Out, then in: every hand-over between the dialog and a shop popup is two slides.
-    private const float HandOver = 2 * CoinManager.POPUP_DELAY_TIME + 0.1f;
+    private const float HandOver = 2 * CoinManager.PopupDelayTime + 0.1f;
 
     private readonly FrontendHost _run = new();
 
@@ -17,7 +17,7 @@ public sealed class DialogBoosterTests : IDisposable
         var map = _run.StepUntilMapSettled();
         LevelSelectController.ShowPlayDialog(level);
         Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 10));
-        _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
+        _run.Host.StepSeconds(LevelSelectController.PopupDelayTime);
         return map;
     }
 
@@ -29,12 +29,12 @@ public sealed class DialogBoosterTests : IDisposable
 
     private static SceneObject Child(SceneObject popup, string name) => popup.Transform.Find(name)!.Owner;
 
-    private static DialogBooster Booster(LevelSelectController map, BoosterItem item) => map.DialogBoosters.Single(b => b.item == item);
+    private static DialogBooster Booster(LevelSelectController map, BoosterItem item) => map.DialogBoosters.Single(b => b.Item == item);
 
     private static void AssertDialogBackInPlace(LevelSelectController map, CoinShop shop)
     {
         Assert.True(map.ConfirmPlayMenu.ActiveSelf && map.ConfirmPlayPopup.ActiveSelf);
-        FrontendHost.AssertNear(LevelSelectController.POPUP_CENTRE, map.ConfirmPlayPopup.Transform.Position);
+        FrontendHost.AssertNear(LevelSelectController.PopupCentre, map.ConfirmPlayPopup.Transform.Position);
         Assert.False(shop.IsOpen);
     }
 
@@ -48,28 +48,28 @@ public sealed class DialogBoosterTests : IDisposable
         _run.Store.SetInt("coin", 50);
         if (stored is { } value) _run.Store.SetInt(CoinManager.KeyOf(item), value);
         var map = OpenDialog(4);
-        var shop = map.shop!;
+        var shop = map.Shop!;
         var booster = Booster(map, item);
         var stockBefore = Math.Max(0, stored ?? 0);
-        Assert.Equal(stockBefore == 0, booster.getMore.ActiveSelf);
-        Assert.Equal(stockBefore > 0 ? stockBefore.ToString() : "", booster.count.Text);
+        Assert.Equal(stockBefore == 0, booster.GetMore.ActiveSelf);
+        Assert.Equal(stockBefore > 0 ? stockBefore.ToString() : "", booster.Count.Text);
 
         TapThrough(booster.Owner);
         Assert.False(map.ConfirmPlayMenu.ActiveSelf);
         Assert.True(shop.IsShown(shop.BuyBoosterPopup));
-        FrontendHost.AssertNear(LevelSelectController.POPUP_CENTRE, shop.BuyBoosterPopup!.Transform.Position);
-        Assert.Equal((item, price.ToString(), stockBefore.ToString(), 1), (shop.item, shop.price!.Text, shop.offerStock!.Text, shop.prevOfBuyBooster));
-        Assert.Same(GameAssets.Sprite(sprite), shop.icon!.Sprite);
-        Assert.NotNull(shop.icon.Sprite);
-        Assert.Contains(item == BoosterItem.DragonEgg ? "dragon egg" : item.ToString().ToLowerInvariant(), shop.desc!.Text);
+        FrontendHost.AssertNear(LevelSelectController.PopupCentre, shop.BuyBoosterPopup!.Transform.Position);
+        Assert.Equal((item, price.ToString(), stockBefore.ToString(), 1), (shop.Item, shop.Price!.Text, shop.OfferStock!.Text, shop.PrevOfBuyBooster));
+        Assert.Same(GameAssets.Sprite(sprite), shop.Icon!.Sprite);
+        Assert.NotNull(shop.Icon.Sprite);
+        Assert.Contains(item == BoosterItem.DragonEgg ? "dragon egg" : item.ToString().ToLowerInvariant(), shop.Desc!.Text);
 
         TapThrough(Child(shop.BuyBoosterPopup, "Buy"));
         Assert.Equal(50 - price, _run.Store.GetInt("coin", -1));
         Assert.Equal(stockBefore + 1, _run.Store.GetInt(CoinManager.KeyOf(item), 0));
         AssertDialogBackInPlace(map, shop);
-        Assert.Equal((stockBefore + 1).ToString(), booster.count.Text);
-        Assert.True(booster.countBadge.ActiveSelf);
-        Assert.False(booster.getMore.ActiveSelf);
+        Assert.Equal((stockBefore + 1).ToString(), booster.Count.Text);
+        Assert.True(booster.CountBadge.ActiveSelf);
+        Assert.False(booster.GetMore.ActiveSelf);
         Assert.Equal((50 - price).ToString(), map.PlayDialogRemailCoinText.Text);
         Assert.Equal((50 - price).ToString(), SceneObject.Find("CoinText")!.GetComponent<UiText>()!.Text);
         Assert.Equal("Level 4", map.LevelText.Text);
@@ -81,7 +81,7 @@ public sealed class DialogBoosterTests : IDisposable
         _run.Store.SetInt("coin", 19);
         _run.Store.SetInt("DRAGONEGG", 1);
         var map = OpenDialog(2);
-        var shop = map.shop!;
+        var shop = map.Shop!;
 
         TapThrough(Booster(map, BoosterItem.DragonEgg).Owner);
         TapThrough(Child(shop.BuyBoosterPopup!, "Buy"));
@@ -92,14 +92,14 @@ public sealed class DialogBoosterTests : IDisposable
         TapThrough(Child(shop.NotEnoughPopup!, "Close"));
         Assert.True(shop.IsShown(shop.BuyBoosterPopup));
         Assert.False(shop.IsShown(shop.NotEnoughPopup) || map.ConfirmPlayMenu.ActiveSelf);
-        Assert.Equal((BoosterItem.DragonEgg, "20"), (shop.item, shop.price!.Text));
+        Assert.Equal((BoosterItem.DragonEgg, "20"), (shop.Item, shop.Price!.Text));
 
         _run.Host.PressBack();
         _run.Host.StepSeconds(HandOver);
         Assert.Equal(SceneNames.LevelSelect, _run.ActiveScene);
         AssertDialogBackInPlace(map, shop);
         Assert.Equal((19, 1), (_run.Store.GetInt("coin", -1), _run.Store.GetInt("DRAGONEGG", -1)));
-        Assert.Equal("1", Booster(map, BoosterItem.DragonEgg).count.Text);
-        Assert.Equal((-1, 0), (shop.PrevOfNotEnoughCoin, shop.prevOfBuyBooster));
+        Assert.Equal("1", Booster(map, BoosterItem.DragonEgg).Count.Text);
+        Assert.Equal((-1, 0), (shop.PrevOfNotEnoughCoin, shop.PrevOfBuyBooster));
     }
 }

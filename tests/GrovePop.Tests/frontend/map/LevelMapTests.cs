@@ -12,10 +12,10 @@ public sealed class LevelMapTests : IDisposable
         return _run.StepUntilMapSettled();
     }
 
-    private static SelectLevel Button(LevelSelectController map, int level) => map.mapLoader.GetButtonObject(level, false, false);
+    private static SelectLevel Button(LevelSelectController map, int level) => map.MapLoader.GetButtonObject(level, false, false);
 
     private static int FirstLevelOf(LevelType type) =>
-        LevelCatalogue.Levels.Where(p => p.Value.type == type).Min(p => p.Key);
+        LevelCatalogue.Levels.Where(p => p.Value.Type == type).Min(p => p.Key);
 
     [Fact]
     public void AFreshPlayerSeesOnlyLevelOnePlayableAtTheBottomOfTheMap()
@@ -23,14 +23,14 @@ public sealed class LevelMapTests : IDisposable
         var map = OpenMap();
 
         var one = Button(map, 1);
-        Assert.True(one.button.Interactable);
+        Assert.True(one.Button.Interactable);
         Assert.True(one.MapName.Visible);
-        Assert.Same(one.starOn[0], one.StarContainer.Sprite);
-        Assert.All(Enumerable.Range(2, 119), n => Assert.False(Button(map, n).button.Interactable));
+        Assert.Same(one.StarOn[0], one.StarContainer.Sprite);
+        Assert.All(Enumerable.Range(2, 119), n => Assert.False(Button(map, n).Button.Interactable));
         Assert.False(Button(map, 2).MapName.Visible || Button(map, 2).StarContainer.Visible);
-        Assert.Equal(0, map.rt.AnchoredPosition.Y);
-        Assert.Equal((0, 7), (map.mapLoader.minMap, map.mapLoader.maxMap));
-        FrontendHost.AssertNear(one.Transform.Position + map.ICON_OFFSET, map.SquirrelIcon.Transform.Position);
+        Assert.Equal(0, map.Rt.AnchoredPosition.Y);
+        Assert.Equal((0, 7), (map.MapLoader.MinMap, map.MapLoader.MaxMap));
+        FrontendHost.AssertNear(one.Transform.Position + map.IconOffset, map.SquirrelIcon.Transform.Position);
         Assert.Equal("0", SceneObject.Find("CoinText")!.GetComponent<UiText>()!.Text);
         Assert.Equal("0", map.StarCounterDisplay!.Text);
     }
@@ -43,19 +43,19 @@ public sealed class LevelMapTests : IDisposable
         _run.Store.SetInt("LevelStar-34", 7);
         var map = OpenMap();
 
-        Assert.Same(Button(map, 33).starOn[3], Button(map, 33).StarContainer.Sprite);
-        Assert.Same(Button(map, 34).starOn[3], Button(map, 34).StarContainer.Sprite);
-        Assert.Same(Button(map, 35).starOn[1], Button(map, 35).StarContainer.Sprite);
-        Assert.Same(Button(map, 61).starOn[0], Button(map, 61).StarContainer.Sprite);
+        Assert.Same(Button(map, 33).StarOn[3], Button(map, 33).StarContainer.Sprite);
+        Assert.Same(Button(map, 34).StarOn[3], Button(map, 34).StarContainer.Sprite);
+        Assert.Same(Button(map, 35).StarOn[1], Button(map, 35).StarContainer.Sprite);
+        Assert.Same(Button(map, 61).StarOn[0], Button(map, 61).StarContainer.Sprite);
         Assert.Equal("64", map.StarCounterDisplay!.Text);
         Assert.Equal(61, LevelSelectController.CurrentID);
         foreach (var type in new[] { LevelType.all, LevelType.bfly, LevelType.fish, LevelType.bigAnimal })
         {
             var level = FirstLevelOf(type);
-            var button = map.mapLoader.GetButtonObject(level, true, false);
+            var button = map.MapLoader.GetButtonObject(level, true, false);
             button.SetLevel(level);
-            Assert.Equal(type != LevelType.all, button.target.Visible);
-            if (type != LevelType.all) Assert.Same(map.mapLoader.target[(int)type - 1], button.target.Sprite);
+            Assert.Equal(type != LevelType.all, button.Target.Visible);
+            if (type != LevelType.all) Assert.Same(map.MapLoader.Target[(int)type - 1], button.Target.Sprite);
         }
     }
 
@@ -68,7 +68,7 @@ public sealed class LevelMapTests : IDisposable
         Button(_run.Map, 1).Select();
         _run.Host.StepSeconds(0.5f);
 
-        Assert.False(LevelSelectController.needShowPlayDialog);
+        Assert.False(LevelSelectController.NeedShowPlayDialog);
         Assert.Equal(-1, LevelSelectController.LastVisit);
     }
 
@@ -81,19 +81,19 @@ public sealed class LevelMapTests : IDisposable
         var map = OpenMap();
 
         _run.Tap(Button(map, level).Owner);
-        _run.Host.StepSeconds(SelectLevel.SELECT_DELAY - 3 * Time.DeltaTime);
+        _run.Host.StepSeconds(SelectLevel.SelectDelay - 3 * Time.DeltaTime);
         Assert.False(map.ConfirmPlayMenu.ActiveSelf);
         Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 10));
 
         Assert.Equal(level, _run.Store.GetInt("LastVisitedLevel", 0));
         Assert.Equal("Level " + level, map.LevelText.Text);
-        Assert.Equal("Collect the Gold Gloves !", map.targetText.Text);
-        Assert.Equal(new[] { false, true, false }, map.targetIcons.Select(i => i.ActiveSelf));
-        Assert.False(map.clearAllIcon!.ActiveSelf);
+        Assert.Equal("Collect the Gold Gloves !", map.TargetText.Text);
+        Assert.Equal(new[] { false, true, false }, map.TargetIcons.Select(i => i.ActiveSelf));
+        Assert.False(map.ClearAllIcon!.ActiveSelf);
         Assert.Equal(new[] { true, true, false }, map.HighestStars.Select(s => s.ActiveSelf));
         Assert.Equal("87", map.PlayDialogRemailCoinText.Text);
-        _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
-        FrontendHost.AssertNear(LevelSelectController.POPUP_CENTRE, map.ConfirmPlayPopup.Transform.Position);
+        _run.Host.StepSeconds(LevelSelectController.PopupDelayTime);
+        FrontendHost.AssertNear(LevelSelectController.PopupCentre, map.ConfirmPlayPopup.Transform.Position);
     }
 
     [Theory]
@@ -110,9 +110,9 @@ public sealed class LevelMapTests : IDisposable
         LevelSelectController.ShowPlayDialog(level);
         Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 10));
 
-        Assert.Equal(sentence, map.targetText.Text);
-        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == icon), map.targetIcons.Select(i => i.ActiveSelf));
-        Assert.Equal(icon == -1, map.clearAllIcon!.ActiveSelf);
+        Assert.Equal(sentence, map.TargetText.Text);
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == icon), map.TargetIcons.Select(i => i.ActiveSelf));
+        Assert.Equal(icon == -1, map.ClearAllIcon!.ActiveSelf);
     }
 
     [Fact]
@@ -120,12 +120,12 @@ public sealed class LevelMapTests : IDisposable
     {
         FrontendHost.RecordWins(8, 1);
         var map = OpenMap();
-        Assert.Same(map.mapLoader.CurrentIcon[0], Button(map, 9).face.Sprite);
+        Assert.Same(map.MapLoader.CurrentIcon[0], Button(map, 9).Face.Sprite);
 
         _run.Tap(Button(map, 4).Owner);
         Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 60));
 
-        var current = Enumerable.Range(1, 9).Where(n => Button(map, n).face.Sprite == map.mapLoader.CurrentIcon[0]);
+        var current = Enumerable.Range(1, 9).Where(n => Button(map, n).Face.Sprite == map.MapLoader.CurrentIcon[0]);
         Assert.Equal(new[] { 4 }, current);
         Assert.Equal(4, LevelSelectController.CurrentID);
     }
@@ -136,15 +136,15 @@ public sealed class LevelMapTests : IDisposable
         var map = OpenMap();
         _run.Tap(Button(map, 1).Owner);
         Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 60));
-        _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
+        _run.Host.StepSeconds(LevelSelectController.PopupDelayTime);
 
         _run.Tap(SceneObject.Find("CloseButton")!);
         Assert.True(map.ConfirmPlayMenu.ActiveSelf);
-        _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
+        _run.Host.StepSeconds(LevelSelectController.PopupDelayTime);
 
         Assert.False(map.ConfirmPlayMenu.ActiveSelf);
-        Assert.True(map.scrollRect.Enabled);
-        FrontendHost.AssertNear(LevelSelectController.POPUP_OUT, map.ConfirmPlayPopup.Transform.Position);
+        Assert.True(map.ScrollRect.Enabled);
+        FrontendHost.AssertNear(LevelSelectController.PopupOut, map.ConfirmPlayPopup.Transform.Position);
     }
 
     [Fact]
@@ -156,10 +156,10 @@ public sealed class LevelMapTests : IDisposable
         Assert.Equal("40", counter.Text);
 
         _run.Tap(SceneObject.Find("CoinBar")!);
-        _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
+        _run.Host.StepSeconds(LevelSelectController.PopupDelayTime);
         var shop = CoinShop.Live!;
         Assert.True(shop.IsShown(shop.StorePopup));
-        FrontendHost.AssertNear(LevelSelectController.POPUP_CENTRE, shop.StorePopup!.Transform.Position);
+        FrontendHost.AssertNear(LevelSelectController.PopupCentre, shop.StorePopup!.Transform.Position);
 
         shop.BuyBomb();
         Assert.Equal((40 - CoinManager.BombCost).ToString(), counter.Text);
@@ -172,18 +172,18 @@ public sealed class LevelMapTests : IDisposable
         var map = OpenMap();
         _run.Tap(Button(map, 1).Owner);
         Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 60));
-        _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
+        _run.Host.StepSeconds(LevelSelectController.PopupDelayTime);
 
         var shop = CoinShop.Live!;
         shop.Warning();
-        _run.Host.StepSeconds(2 * LevelSelectController.POPUP_DELAY_TIME);
+        _run.Host.StepSeconds(2 * LevelSelectController.PopupDelayTime);
         Assert.False(map.ConfirmPlayMenu.ActiveSelf);
         Assert.True(shop.IsShown(shop.NotEnoughPopup));
 
         shop.CloseWarning();
-        _run.Host.StepSeconds(2 * LevelSelectController.POPUP_DELAY_TIME + 0.05f);
+        _run.Host.StepSeconds(2 * LevelSelectController.PopupDelayTime + 0.05f);
         Assert.True(map.ConfirmPlayMenu.ActiveSelf);
-        FrontendHost.AssertNear(LevelSelectController.POPUP_CENTRE, map.ConfirmPlayPopup.Transform.Position);
+        FrontendHost.AssertNear(LevelSelectController.PopupCentre, map.ConfirmPlayPopup.Transform.Position);
         Assert.False(shop.IsOpen);
     }
 
@@ -196,7 +196,7 @@ public sealed class LevelMapTests : IDisposable
 
         LevelSelectController.ShowPlayDialog(asked);
 
-        Assert.True(LevelSelectController.needShowPlayDialog);
+        Assert.True(LevelSelectController.NeedShowPlayDialog);
         Assert.Equal(queued, LevelSelectController.QueuedLevel);
         Assert.Equal(2, LevelSelectController.QueuedStar);
     }
@@ -207,7 +207,7 @@ public sealed class LevelMapTests : IDisposable
         FrontendHost.RecordWins(359, 1);
         LevelSelectController.LastVisit = 1;
         var map = OpenMap();
-        var loader = map.mapLoader;
+        var loader = map.MapLoader;
         var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
 
         _run.Host.PointerDown(centre);
@@ -219,24 +219,24 @@ public sealed class LevelMapTests : IDisposable
         _run.Host.Step();
         _run.Host.PointerUp();
         _run.Host.Step(30);
-        Assert.InRange(map.rt.AnchoredPosition.Y, -3000f, -350f);
-        Assert.Equal((0, 7), (loader.minMap, loader.maxMap));
+        Assert.InRange(map.Rt.AnchoredPosition.Y, -3000f, -350f);
+        Assert.Equal((0, 7), (loader.MinMap, loader.MaxMap));
         Assert.False(loader.Fadein.ActiveSelf);
 
         _run.Host.PointerMove(centre);
         _run.Host.Scroll(100);
         _run.Host.Step(2);
-        Assert.Equal(7, loader.last);
-        Assert.Equal((4, 11), (loader.minMap, loader.maxMap));
+        Assert.Equal(7, loader.Last);
+        Assert.Equal((4, 11), (loader.MinMap, loader.MaxMap));
         Assert.False(LevelSelectController.FinishedSetup);
-        Assert.False(map.scrollRect.Enabled);
+        Assert.False(map.ScrollRect.Enabled);
         Assert.True(loader.Fadein.ActiveSelf);
-        Assert.Equal(MapPieceLayout.FLOWER_COVER_SCALE, loader.flower.Transform.LocalScale.X);
+        Assert.Equal(MapPieceLayout.FlowerCoverScale, loader.Flower.Transform.LocalScale.X);
         Assert.Equal(106, Button(map, 106).ID);
 
         Assert.True(_run.Host.StepUntil(() => !loader.Fadein.ActiveSelf, 200), "the overlay never uncovered the map");
         Assert.True(LevelSelectController.FinishedSetup);
-        Assert.True(map.scrollRect.Enabled);
+        Assert.True(map.ScrollRect.Enabled);
         Assert.Equal(2, MapPieceLayout.LoadCounter);
     }
 
@@ -245,15 +245,15 @@ public sealed class LevelMapTests : IDisposable
     {
         FrontendHost.RecordWins(150, 1);
         var map = OpenMap();
-        var loader = map.mapLoader;
+        var loader = map.MapLoader;
         var shown = Button(map, 125);
         Assert.Equal(125, shown.ID);
-        var face = shown.face.Sprite;
+        var face = shown.Face.Sprite;
 
         map.ResetImage(5, 0);
 
         Assert.Equal(125, shown.ID);
-        Assert.Same(face, shown.face.Sprite);
+        Assert.Same(face, shown.Face.Sprite);
         Assert.Same(shown, loader.GetButtonObject(5, false, false));
     }
 
@@ -268,16 +268,16 @@ public sealed class LevelMapTests : IDisposable
         Assert.False(map.Shine.ActiveSelf);
 
         Assert.True(_run.Host.StepUntil(() => !map.FinishedMoveSquirrelIcon, 200));
-        Assert.False(map.scrollRect.Enabled);
-        _run.Host.StepSeconds(LevelSelectController.HOP_SECONDS);
-        FrontendHost.AssertNear(Button(map, 6).Transform.Position + map.ICON_OFFSET, map.SquirrelIcon.Transform.Position);
+        Assert.False(map.ScrollRect.Enabled);
+        _run.Host.StepSeconds(LevelSelectController.HopSeconds);
+        FrontendHost.AssertNear(Button(map, 6).Transform.Position + map.IconOffset, map.SquirrelIcon.Transform.Position);
         Assert.False(map.Shine.ActiveSelf);
 
-        _run.Host.StepSeconds(LevelSelectController.HOP_SETTLE_SECONDS);
+        _run.Host.StepSeconds(LevelSelectController.HopSettleSeconds);
         Assert.True(map.FinishedMoveSquirrelIcon);
         Assert.True(map.Shine.ActiveSelf);
         FrontendHost.AssertNear(Button(map, 6).Transform.Position, map.Shine.Transform.Position);
-        Assert.True(map.scrollRect.Enabled);
+        Assert.True(map.ScrollRect.Enabled);
     }
 
     [Fact]
@@ -285,18 +285,18 @@ public sealed class LevelMapTests : IDisposable
     {
         FrontendHost.RecordWins(359, 1);
         var map = OpenMap();
-        Assert.Equal(map.scrollRect.MinContentY, map.rt.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(map.ScrollRect.MinContentY, map.Rt.AnchoredPosition.Y, 0.01f);
 
         _run.Host.PointerMove(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
         _run.Host.Scroll(20);
         _run.Host.Step(30);
 
-        Assert.Equal(map.scrollRect.MinContentY, map.rt.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(map.ScrollRect.MinContentY, map.Rt.AnchoredPosition.Y, 0.01f);
         var last = Button(map, MapPieceLayout.MaxLevel);
         Assert.Equal(MapPieceLayout.MaxLevel, last.ID);
         var headerBottom = new[] { "HomeButton", "StarTotal", "CoinBar" }
             .Min(name => SceneObject.Find(name)!.GetComponent<UiRect>()!.GetCanvasRect().Bottom);
-        var viewBottom = map.scrollRect.ViewRect.GetCanvasRect().Bottom;
+        var viewBottom = map.ScrollRect.ViewRect.GetCanvasRect().Bottom;
         foreach (var part in new[] { last.Owner, last.StarContainer.Owner, map.SquirrelBody! })
         {
             var rect = part.GetComponent<UiRect>()!.GetCanvasRect();
@@ -312,20 +312,20 @@ public sealed class LevelMapTests : IDisposable
         var map = OpenMap();
         var locked = Button(map, 5);
         var animator = locked.GetComponent<Animator>()!;
-        Assert.False(locked.button.Interactable);
+        Assert.False(locked.Button.Interactable);
 
         _run.Tap(locked.Owner);
         _run.Host.Step();
 
         Assert.Equal(MapAnimations.LockedWiggle, animator.PlayingClip);
-        _run.Host.StepSeconds(MapAnimations.LockedWiggleSeconds + SelectLevel.SELECT_DELAY);
+        _run.Host.StepSeconds(MapAnimations.LockedWiggleSeconds + SelectLevel.SelectDelay);
         Assert.False(animator.IsPlaying);
         Assert.Equal(0, locked.Transform.LocalEulerAngles.Z, 0.001f);
         Assert.False(map.ConfirmPlayMenu.ActiveSelf);
-        Assert.False(LevelSelectController.needShowPlayDialog);
+        Assert.False(LevelSelectController.NeedShowPlayDialog);
         Assert.Equal(-1, LevelSelectController.LastVisit);
         Assert.Equal(3, LevelSelectController.CurrentID);
         Assert.Equal(0, _run.Store.GetInt("LastVisitedLevel", 0));
-        Assert.True(map.scrollRect.Enabled);
+        Assert.True(map.ScrollRect.Enabled);
     }
 }

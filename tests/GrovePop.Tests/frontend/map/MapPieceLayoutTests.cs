@@ -65,30 +65,30 @@ public sealed class MapPieceLayoutTests : IDisposable
     public void RequestsTheLoadedWindowCoversAreIgnored(int curMap, int windowFrom, bool reloadBottom, bool reloadTop,
         int layouts, bool checkFadein, int expectedFrom, int expectedTo)
     {
-        _loader.minMap = windowFrom;
-        _loader.maxMap = windowFrom + 7;
-        _loader.needReloadBottom = reloadBottom;
-        _loader.needReloadTop = reloadTop;
-        _loader.last = -1;
+        _loader.MinMap = windowFrom;
+        _loader.MaxMap = windowFrom + 7;
+        _loader.NeedReloadBottom = reloadBottom;
+        _loader.NeedReloadTop = reloadTop;
+        _loader.Last = -1;
         MapPieceLayout.LoadCounter = layouts;
 
         _loader.StartLayout(curMap, checkFadein);
 
-        Assert.Equal((expectedFrom, expectedTo), (_loader.minMap, _loader.maxMap));
+        Assert.Equal((expectedFrom, expectedTo), (_loader.MinMap, _loader.MaxMap));
         var accepted = expectedFrom != windowFrom;
-        Assert.Equal(accepted ? curMap : -1, _loader.last);
+        Assert.Equal(accepted ? curMap : -1, _loader.Last);
     }
 
     [Fact]
     public void ARepeatOfTheLastAcceptedPieceIsIgnoredEvenWithTheFadeInCheck()
     {
         _loader.StartLayout(10, false);
-        _loader.minMap = 0;
-        _loader.maxMap = 7;
+        _loader.MinMap = 0;
+        _loader.MaxMap = 7;
 
         _loader.StartLayout(10, true);
 
-        Assert.Equal((0, 7), (_loader.minMap, _loader.maxMap));
+        Assert.Equal((0, 7), (_loader.MinMap, _loader.MaxMap));
     }
 
     [Theory]
@@ -100,22 +100,22 @@ public sealed class MapPieceLayoutTests : IDisposable
     public void ThePieceInViewIsTheContentHeightInThousandsHalvesToEven(float contentY, int piece)
     {
         var map = _run.Map;
-        _loader.minMap = 16;
-        _loader.maxMap = 23;
-        _loader.needReloadBottom = _loader.needReloadTop = true;
+        _loader.MinMap = 16;
+        _loader.MaxMap = 23;
+        _loader.NeedReloadBottom = _loader.NeedReloadTop = true;
         MapPieceLayout.LoadCounter = 0;
-        _loader.last = -1;
-        map.rt.AnchoredPosition = new Vector2(0, contentY);
+        _loader.Last = -1;
+        map.Rt.AnchoredPosition = new Vector2(0, contentY);
 
         map.LoadMap(true);
 
-        Assert.Equal(piece, _loader.last);
+        Assert.Equal(piece, _loader.Last);
     }
 
     [Fact]
     public void ALayoutRelabelsEveryButtonOfTheWindowAndShowsTheLastLevelOnTheTopPiece()
     {
-        _loader.last = -1;
+        _loader.Last = -1;
         _loader.StartLayout(22, true);
 
         for (var piece = 16; piece <= 23; piece++)

@@ -37,25 +37,25 @@ public sealed class UnplayableLevelTests : IDisposable
         Assert.Null(LevelCatalogue.TryGetLevel(Broken));
         _run.Open(SceneNames.LevelSelect);
         var map = _run.StepUntilMapSettled();
-        var button = map.mapLoader.GetButtonObject(Broken, false, false);
-        Assert.Equal(SelectLevel.UnplayableTint, button.face.Color);
-        Assert.Equal(Color.White, map.mapLoader.GetButtonObject(Broken + 1, false, false).face.Color);
+        var button = map.MapLoader.GetButtonObject(Broken, false, false);
+        Assert.Equal(SelectLevel.UnplayableTint, button.Face.Color);
+        Assert.Equal(Color.White, map.MapLoader.GetButtonObject(Broken + 1, false, false).Face.Color);
 
         _run.Tap(button.Owner);
         Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 60));
-        _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
+        _run.Host.StepSeconds(LevelSelectController.PopupDelayTime);
 
-        Assert.Equal("This level cannot be played: 2 leaves -3 shots once 5 are held back; a level needs at least 1 (BallNumber)", map.targetText.Text);
-        Assert.All(map.targetIcons.Append(map.clearAllIcon!), icon => Assert.False(icon.ActiveSelf));
+        Assert.Equal("This level cannot be played: 2 leaves -3 shots once 5 are held back; a level needs at least 1 (BallNumber)", map.TargetText.Text);
+        Assert.All(map.TargetIcons.Append(map.ClearAllIcon!), icon => Assert.False(icon.ActiveSelf));
         _run.Tap(map.PlayButton.Owner);
         _run.Host.StepSeconds(1);
         Assert.Equal(SceneNames.LevelSelect, _run.ActiveScene);
 
         _run.Tap(SceneObject.Find("CloseButton")!);
         _run.Host.StepSeconds(1);
-        _run.Tap(map.mapLoader.GetButtonObject(Broken + 1, false, false).Owner);
+        _run.Tap(map.MapLoader.GetButtonObject(Broken + 1, false, false).Owner);
         Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 60));
-        _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
+        _run.Host.StepSeconds(LevelSelectController.PopupDelayTime);
         Assert.True(map.PlayButton.Interactable);
         _run.Tap(map.PlayButton.Owner);
         _run.StepUntilScene(SceneNames.Game);

@@ -8,7 +8,7 @@ public sealed class SceneFlowTests : IDisposable
 
     private SceneObject Find(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"no \"{name}\" on screen");
 
-    private QuitPrompt QuitPrompt() => Find("HomeScene").GetComponent<HomeScene>()!.quitPrompt!;
+    private QuitPrompt QuitPrompt() => Find("HomeScene").GetComponent<HomeScene>()!.QuitPrompt!;
 
     [Fact]
     public void AStartThroughTheLoadingScreenOpensHomeAndAFreshPlayerGoesStraightIntoLevelOne()
@@ -23,7 +23,7 @@ public sealed class SceneFlowTests : IDisposable
 
         Assert.Equal(new[] { SceneNames.Loading, SceneNames.Home, SceneNames.Loading, SceneNames.Game }, _run.Visited);
         Assert.Equal(1, LevelCatalogue.GetCurrentLevel());
-        Assert.NotNull(GameSceneController.instance);
+        Assert.NotNull(GameSceneController.Instance);
         Assert.Equal(1, LevelSelectController.LastVisit);
     }
 
@@ -50,20 +50,20 @@ public sealed class SceneFlowTests : IDisposable
         _run.StepUntilScene(SceneNames.LevelSelect);
         var map = _run.Map;
         var squirrel = map.SquirrelIcon.Transform;
-        var loader = map.mapLoader;
-        FrontendHost.AssertNear(loader.GetButtonObject(1, false, false).Transform.Position + map.ICON_OFFSET, squirrel.Position);
+        var loader = map.MapLoader;
+        FrontendHost.AssertNear(loader.GetButtonObject(1, false, false).Transform.Position + map.IconOffset, squirrel.Position);
 
         Assert.True(_run.Host.StepUntil(() => !map.FinishedMoveSquirrelIcon, 300), "the squirrel never hopped");
         Assert.False(map.ConfirmPlayMenu.ActiveSelf);
         Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 120), "the dialog never opened");
 
         var levelTwo = loader.GetButtonObject(2, false, false);
-        FrontendHost.AssertNear(levelTwo.Transform.Position + map.ICON_OFFSET, squirrel.Position);
+        FrontendHost.AssertNear(levelTwo.Transform.Position + map.IconOffset, squirrel.Position);
         Assert.Equal("Level 2", map.LevelText.Text);
         Assert.Equal(2, LevelSelectController.LastVisit);
         Assert.Equal(new[] { false, false, false }, map.HighestStars.Select(s => s.ActiveSelf));
-        Assert.Same(loader.CurrentIcon[0], levelTwo.face.Sprite);
-        Assert.Same(loader.CurrentIcon[1], loader.GetButtonObject(1, false, false).face.Sprite);
+        Assert.Same(loader.CurrentIcon[0], levelTwo.Face.Sprite);
+        Assert.Same(loader.CurrentIcon[1], loader.GetButtonObject(1, false, false).Face.Sprite);
     }
 
     [Fact]
@@ -92,14 +92,14 @@ public sealed class SceneFlowTests : IDisposable
         _run.Open(SceneNames.LevelSelect);
         var map = _run.StepUntilMapSettled();
 
-        _run.Tap(map.mapLoader.GetButtonObject(4, false, false).Owner);
+        _run.Tap(map.MapLoader.GetButtonObject(4, false, false).Owner);
         Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 60));
-        _run.Host.StepSeconds(LevelSelectController.POPUP_DELAY_TIME);
+        _run.Host.StepSeconds(LevelSelectController.PopupDelayTime);
         _run.Tap(map.PlayButton.Owner);
         _run.StepUntilScene(SceneNames.Game);
 
         Assert.Equal(4, LevelCatalogue.GetCurrentLevel());
-        Assert.NotNull(GameSceneController.instance);
+        Assert.NotNull(GameSceneController.Instance);
         Assert.Equal(4, _run.Store.GetInt("LastVisitedLevel", 0));
         Assert.Equal(new[] { SceneNames.LevelSelect, SceneNames.Loading, SceneNames.Game }, _run.Visited);
         Assert.True(LoadingSceneController.NeedGraphic);
@@ -116,12 +116,12 @@ public sealed class SceneFlowTests : IDisposable
         LoadingSceneController.AsyncLoadScene(SceneNames.LevelSelect, true);
         var map = _run.StepUntilMapSettled();
 
-        var seven = map.mapLoader.GetButtonObject(7, false, false);
+        var seven = map.MapLoader.GetButtonObject(7, false, false);
         Assert.Equal(7, seven.ID);
         Assert.Equal(7, LevelSelectController.CurrentID);
-        Assert.Same(map.mapLoader.CurrentIcon[0], seven.face.Sprite);
-        FrontendHost.AssertNear(seven.Transform.Position + map.ICON_OFFSET, map.SquirrelIcon.Transform.Position);
-        var view = map.scrollRect.ViewRect.GetCanvasRect();
+        Assert.Same(map.MapLoader.CurrentIcon[0], seven.Face.Sprite);
+        FrontendHost.AssertNear(seven.Transform.Position + map.IconOffset, map.SquirrelIcon.Transform.Position);
+        var view = map.ScrollRect.ViewRect.GetCanvasRect();
         Assert.True(view.Contains(seven.GetComponent<UiRect>()!.GetCanvasRect().Center), "level 7 is out of view");
     }
 
@@ -212,14 +212,14 @@ public sealed class SceneFlowTests : IDisposable
     {
         _run.Open(SceneNames.LevelSelect);
         var map = _run.StepUntilMapSettled();
-        _run.Tap(map.mapLoader.GetButtonObject(1, false, false).Owner);
+        _run.Tap(map.MapLoader.GetButtonObject(1, false, false).Owner);
         Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 60));
-        Assert.False(map.scrollRect.Enabled);
+        Assert.False(map.ScrollRect.Enabled);
 
         _run.Host.PressBack();
         Assert.True(_run.Host.StepUntil(() => !map.ConfirmPlayMenu.ActiveSelf, 60), "the dialog stayed open");
         Assert.Equal(SceneNames.LevelSelect, _run.ActiveScene);
-        Assert.True(map.scrollRect.Enabled);
+        Assert.True(map.ScrollRect.Enabled);
 
         _run.Host.PressBack();
         _run.Host.Step();
@@ -233,7 +233,7 @@ public sealed class SceneFlowTests : IDisposable
         _run.Open(SceneNames.LevelSelect);
         _run.StepUntilMapSettled();
         _run.Tap(Find("HomeButton"));
-        _run.Host.StepSeconds(LevelSelectController.HOME_DELAY - 2 * Time.DeltaTime);
+        _run.Host.StepSeconds(LevelSelectController.HomeDelay - 2 * Time.DeltaTime);
         Assert.Equal(SceneNames.LevelSelect, _run.ActiveScene);
         _run.Host.Step(2);
         Assert.Equal(SceneNames.Home, _run.ActiveScene);

@@ -43,15 +43,15 @@ public sealed class ScreenLookTests : IDisposable
         var picture = Shot("map");
 
         var face = new Vector2(-18, -10);
-        Assert.True(IsOrange(At(picture, map.mapLoader.GetButtonObject(21, false, false).Owner, face)), "level 21 is not drawn as current");
-        Assert.True(IsGreen(At(picture, map.mapLoader.GetButtonObject(16, false, false).Owner, face)), "level 16 is not drawn as played");
-        Assert.True(IsGrey(At(picture, map.mapLoader.GetButtonObject(24, false, false).Owner, face)), "level 24 is not drawn locked");
+        Assert.True(IsOrange(At(picture, map.MapLoader.GetButtonObject(21, false, false).Owner, face)), "level 21 is not drawn as current");
+        Assert.True(IsGreen(At(picture, map.MapLoader.GetButtonObject(16, false, false).Owner, face)), "level 16 is not drawn as played");
+        Assert.True(IsGrey(At(picture, map.MapLoader.GetButtonObject(24, false, false).Owner, face)), "level 24 is not drawn locked");
 
-        LevelSelectController.ShowPlayDialog(LevelCatalogue.Levels.Where(p => p.Value.type == LevelType.fish && p.Key <= 21).Min(p => p.Key));
+        LevelSelectController.ShowPlayDialog(LevelCatalogue.Levels.Where(p => p.Value.Type == LevelType.fish && p.Key <= 21).Min(p => p.Key));
         _run.Host.Step(40);
         picture = Shot("dialog");
         Assert.True(IsGreen(At(picture, map.PlayButton.Owner, new Vector2(-60, 0))), "the play button is not on the dialog");
-        Assert.True(IsGreen(At(picture, map.DialogBoosters[0].getMore, new Vector2(6, -6))), "the rainbow shows no get-more marker");
+        Assert.True(IsGreen(At(picture, map.DialogBoosters[0].GetMore, new Vector2(6, -6))), "the rainbow shows no get-more marker");
     }
 
     [Fact]
@@ -65,13 +65,13 @@ public sealed class ScreenLookTests : IDisposable
         _run.Host.Scroll(80);
         _run.Host.Step(3);
         var covered = Shot("reload-cover");
-        Assert.True(map.mapLoader.Fadein.ActiveSelf);
+        Assert.True(map.MapLoader.Fadein.ActiveSelf);
         var dark = covered.GetPixel(10, 700);
         Assert.True(dark.Green < 90 && dark.Red < 60, $"the map shows through the overlay: {dark}");
 
-        _run.Host.StepSeconds(MapPieceLayout.LAYOUT_SECONDS + MapPieceLayout.FADE_DELAY_SECONDS + 0.2f);
+        _run.Host.StepSeconds(MapPieceLayout.LayoutSeconds + MapPieceLayout.FadeDelaySeconds + 0.2f);
         Shot("reload-uncover");
-        Assert.True(_run.Host.StepUntil(() => !map.mapLoader.Fadein.ActiveSelf, 60));
+        Assert.True(_run.Host.StepUntil(() => !map.MapLoader.Fadein.ActiveSelf, 60));
         var open = Shot("reload-done").GetPixel(10, 700);
         Assert.True(open.Green > 120, $"the overlay still covers the map: {open}");
     }

@@ -37,7 +37,7 @@ internal sealed class FrontendHost : IDisposable
         Host.Step();
     }
 
-    public LevelSelectController Map => LevelSelectController._instance ?? throw new InvalidOperationException("no map is open");
+    public LevelSelectController Map => LevelSelectController.Instance ?? throw new InvalidOperationException("no map is open");
 
     /// <summary>Ticks until <paramref name="scene"/> is the active scene and has started; fails the test after 10 s of game time.</summary>
     public void StepUntilScene(string scene)
@@ -53,10 +53,10 @@ internal sealed class FrontendHost : IDisposable
     public LevelSelectController StepUntilMapSettled()
     {
         StepUntilScene(SceneNames.LevelSelect);
-        Assert.True(Host.StepUntil(() => LevelSelectController._instance is { FinishedMoveSquirrelIcon: true, FinishFadeIn: true }
-            && LevelSelectController.FinishedSetup && !LevelSelectController.needUpdateMoveSquirrelIcon
-            && !LevelSelectController._instance.FadeInScene.ActiveSelf, 600), "the map never settled");
-        return LevelSelectController._instance!;
+        Assert.True(Host.StepUntil(() => LevelSelectController.Instance is { FinishedMoveSquirrelIcon: true, FinishFadeIn: true }
+            && LevelSelectController.FinishedSetup && !LevelSelectController.NeedUpdateMoveSquirrelIcon
+            && !LevelSelectController.Instance.FadeInScene.ActiveSelf, 600), "the map never settled");
+        return LevelSelectController.Instance!;
     }
 
     /// <summary>What the level scene does when level <paramref name="level"/> is won and the player presses next.</summary>
@@ -80,7 +80,7 @@ internal sealed class FrontendHost : IDisposable
         SavedProgress.RecordWin(level, stars, 1000, 0);
         if (level + 1 > MapPieceLayout.MaxLevel) return;
         LevelSelectController.NewUnlockedLevel = level + 1;
-        LevelSelectController.needUpdateMoveSquirrelIcon = true;
+        LevelSelectController.NeedUpdateMoveSquirrelIcon = true;
     }
 
     /// <summary>A tap at a UI object's centre, through the real pointer path.</summary>
@@ -103,17 +103,17 @@ internal sealed class FrontendHost : IDisposable
         LevelSelectController.FinishedSetup = false;
         LevelSelectController.QueuedLevel = 0;
         LevelSelectController.QueuedStar = 0;
-        LevelSelectController.needShowPlayDialog = false;
+        LevelSelectController.NeedShowPlayDialog = false;
         LevelSelectController.HighestButton = null;
         LevelSelectController.LastButtonID = -1;
-        LevelSelectController.newButtonID = -1;
+        LevelSelectController.NewButtonID = -1;
         LevelSelectController.NewUnlockedLevel = -1;
-        LevelSelectController.needUpdateMoveSquirrelIcon = false;
-        LevelSelectController.needPlayFadeIn = false;
+        LevelSelectController.NeedUpdateMoveSquirrelIcon = false;
+        LevelSelectController.NeedPlayFadeIn = false;
         LevelSelectController.LastVisit = -1;
         LevelSelectController.CurrentID = -1;
         MapPieceLayout.LoadCounter = 0;
-        AudioClipManager.instance = null;
+        AudioClipManager.Instance = null;
         AdService.Instance = null;
         LevelCatalogue.SetCurrentLevel(3);
     }

@@ -3,9 +3,9 @@ namespace GrovePop.Tests;
 /// <summary>The board model must follow the board's rules, or the shots planned on it miss what they aim at.</summary>
 public class BoardModelTests
 {
-    private const int Red = GameConstants.Normal_Red;
-    private const int Yellow = GameConstants.Normal_Yellow;
-    private const int Blue = GameConstants.Normal_Blue;
+    private const int Red = GameConstants.NormalRed;
+    private const int Yellow = GameConstants.NormalYellow;
+    private const int Blue = GameConstants.NormalBlue;
 
     [Theory]
     // A group of three pops and what hung from it falls.
@@ -61,7 +61,7 @@ public class BoardModelTests
         var model = ModelText.Parse("Y2 Y2 ..* B3", LevelType.bfly, goal: 2);
 
         Assert.Equal(1, model.Shoot(ModelText.Into(2, 0), Yellow).GoalDelta);
-        Assert.Equal(-1, model.Shoot(ModelText.Into(2, 0), GameConstants.Normal_Green).GoalDelta);
+        Assert.Equal(-1, model.Shoot(ModelText.Into(2, 0), GameConstants.NormalGreen).GoalDelta);
     }
 
     [Fact]

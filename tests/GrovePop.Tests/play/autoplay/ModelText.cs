@@ -9,14 +9,14 @@ internal static class ModelText
     public static BoardModel Parse(string rows, LevelType type = LevelType.all, int goal = 0, int room = Room)
     {
         var map = BoardText.Parse(rows);
-        var lowest = map.bubbleData.Select(e => e.y).Concat(map.tileData.Select(t => t.y)).DefaultIfEmpty(0).Max();
+        var lowest = map.BubbleData.Select(e => e.Y).Concat(map.TileData.Select(t => t.Y)).DefaultIfEmpty(0).Max();
         var model = new BoardModel(lowest + 1 + room, type, goal);
-        foreach (var e in map.bubbleData)
-            model.Place(e.x, e.y, e.id, e.id == GameConstants.BigAnimal ? e.C : e.id, e.F == "L");
-        foreach (var e in map.bubbleData.Where(e => e.id == GameConstants.BigAnimal && e.I == 0))
-            model.MarkRoot(BoardModel.Index(e.x, e.y));
+        foreach (var e in map.BubbleData)
+            model.Place(e.X, e.Y, e.Id, e.Id == GameConstants.BigAnimal ? e.C : e.Id, e.F == "L");
+        foreach (var e in map.BubbleData.Where(e => e.Id == GameConstants.BigAnimal && e.I == 0))
+            model.MarkRoot(BoardModel.Index(e.X, e.Y));
         model.LinkRoots();
-        foreach (var t in map.tileData) model.SetTile(t.x, t.y);
+        foreach (var t in map.TileData) model.SetTile(t.X, t.Y);
         return model;
     }
 
@@ -38,12 +38,12 @@ internal static class ModelText
         {
             BoardModel.Empty => "..",
             >= 1 and <= 5 => "RYBGP"[kind - 1] + kind.ToString(),
-            GameConstants.Ice_Red => "IC",
-            GameConstants.frog => "FR",
+            GameConstants.IceRed => "IC",
+            GameConstants.Frog => "FR",
             GameConstants.Metal => "ME",
-            GameConstants.walnut => "WN",
+            GameConstants.Walnut => "WN",
             GameConstants.Transparent => "TP",
-            GameConstants.thunder => "TH",
+            GameConstants.Thunder => "TH",
             GameConstants.BigAnimal => (model.IsRoot(index) ? "A" : "a") + model.ColourAt(index),
             _ => "??",
         };

@@ -4,8 +4,8 @@ namespace GrovePop.Tests;
 
 public class ShotPlannerTests
 {
-    private const int Red = GameConstants.Normal_Red;
-    private const int Yellow = GameConstants.Normal_Yellow;
+    private const int Red = GameConstants.NormalRed;
+    private const int Yellow = GameConstants.NormalYellow;
 
     [Fact]
     public void It_completes_the_pair_of_its_colour()
