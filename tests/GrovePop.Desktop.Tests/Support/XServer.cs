@@ -46,7 +46,7 @@ public sealed class XServer : IDisposable
         var xvfb = FindProgram("Xvfb")!;
         for (var number = 91; number < 140; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
+            if (IsTaken(number)) continue;
             var process = Process.Start(new ProcessStartInfo(xvfb)
             {
                 ArgumentList = { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" },
@@ -67,12 +67,45 @@ public sealed class XServer : IDisposable
         throw new InvalidOperationException("Xvfb did not start on any display from :91 to :139");
     }
 
+    // A lock left by a server that was killed names a process that is gone: the new server clears it itself.
+    private static bool IsTaken(int number)
+    {
+        var owner = LockOwner(number);
+        if (owner == null) return false;
+        try
+        {
+            using var process = Process.GetProcessById(owner.Value);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    private static int? LockOwner(int number)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{number}-lock").Trim(), out var pid) ? pid : -1;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return -1;
+        }
+    }
+
+    // Ready once the lock is ours and the socket is there: a socket alone may be a dead server's leftover.
     private static bool WaitForSocket(int number, Process process)
     {
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (DateTime.UtcNow < deadline && !process.HasExited)
         {
-            if (File.Exists($"/tmp/.X11-unix/X{number}")) return true;
+            if (LockOwner(number) == process.Id && File.Exists($"/tmp/.X11-unix/X{number}")) return true;
             Thread.Sleep(50);
         }
         return false;
