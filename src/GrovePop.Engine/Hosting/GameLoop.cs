@@ -17,6 +17,7 @@ public sealed class GameLoop
     public GameLoop()
     {
         _current = this;
+        Services = new ServiceSet();
         Lifecycle = new Lifecycle();
         Scenes = new SceneManager(this);
         Routines = new RoutineScheduler(this);
@@ -48,6 +49,9 @@ public sealed class GameLoop
 
     public TickPhase Phase { get; private set; } = TickPhase.Draw;
     public SceneManager Scenes { get; }
+
+    /// <summary>The game's long-lived services, made once by the game at start-up; every scene's set falls back to these.</summary>
+    public ServiceSet Services { get; }
     public RoutineScheduler Routines { get; }
     public TweenRunner Tweens { get; }
     public InputState Input { get; }

@@ -13,6 +13,9 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
 
+    /// <summary>The services of the scene this component lives in (and, behind them, the game's).</summary>
+    protected ServiceSet Services => Owner.Scene.Services;
+
     /// <summary>Called when the owner joins the live scene (after construction) and when it is torn down.</summary>
     internal virtual void OnAttachedToScene() { }
     internal virtual void OnDetachedFromScene() { }

@@ -10,16 +10,20 @@ public sealed class Scene
     private readonly List<Behaviour?> _behaviours = new();
     private int _removedBehaviours;
 
-    internal Scene(string name, int buildIndex)
+    internal Scene(string name, int buildIndex, ServiceSet gameServices)
     {
         Name = name;
         BuildIndex = buildIndex;
         Physics = new PhysicsWorld2D();
+        Services = new ServiceSet(gameServices);
     }
 
     public string Name { get; }
     public int BuildIndex { get; }
     public PhysicsWorld2D Physics { get; }
+
+    /// <summary>What this scene's builder made for its behaviours, then the game's own services.</summary>
+    public ServiceSet Services { get; }
     public IReadOnlyList<SceneObject> RootObjects => _roots;
     public bool IsUnloaded { get; private set; }
 

@@ -16,8 +16,8 @@ public sealed class SceneManager
     internal SceneManager(GameLoop loop)
     {
         _loop = loop;
-        PersistentScene = new Scene("KeepAcrossScenes", -1);
-        ActiveScene = new Scene("Untitled", -1);
+        PersistentScene = new Scene("KeepAcrossScenes", -1, loop.Services);
+        ActiveScene = new Scene("Untitled", -1, loop.Services);
     }
 
     /// <summary>Until the first load, an untitled scene that holds whatever is made.</summary>
@@ -87,7 +87,7 @@ public sealed class SceneManager
     {
         ActiveScene.Unload();
         _loop.OnSceneUnloaded();
-        var scene = new Scene(name, GetBuildIndex(name));
+        var scene = new Scene(name, GetBuildIndex(name), _loop.Services);
         _sceneBeingBuilt = scene;
         _loop.Lifecycle.BeginConstruction();
         try
