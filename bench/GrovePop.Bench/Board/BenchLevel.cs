@@ -14,7 +14,7 @@ internal sealed class BenchLevel : IDisposable
     private BenchLevel(HeadlessHost host)
     {
         Host = host;
-        Controller = GameplayController.Instance!;
+        Controller = GameLoop.Current.Scenes.ActiveScene.Services.Get<GameplayController>();
         Board = Controller.Board;
     }
 
@@ -68,7 +68,7 @@ internal sealed class BenchLevel : IDisposable
 
     public Bubble NewShot(int kind)
     {
-        var shot = PoolingManager.Pool!.GetABubble().GetComponent<Bubble>()!;
+        var shot = GameLoop.Current.Scenes.ActiveScene.Services.Get<PoolingManager>().GetABubble().GetComponent<Bubble>()!;
         shot.SetBubbleColor(kind, 0, -1, "N");
         shot.GameplayController = Controller;
         return shot;

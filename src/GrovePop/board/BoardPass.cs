@@ -76,7 +76,7 @@ internal sealed class BoardPass
                 if (!next.Contains(member)) next.Add(member);
         }
         else if (_board.MapData.Type == LevelType.bfly && s.PositionY == 0)
-            TargetController.Instance?.DisableFlower(s.PositionX);
+            _board.Owner.Scene.Services.Find<TargetController>()?.DisableFlower(s.PositionX);
 
         var bigAnimalHandled = false;
         foreach (var n in s.LinkedBubbles)
@@ -122,18 +122,18 @@ internal sealed class BoardPass
             controller.ShotScoredCount = 0;
             controller.ShotDroppedCount = 0;
             AudioClipManager.Instance?.CatchBubble();
-            BounceObjectManager.Instance?.HideBounceObject();
-            Effect.Instance?.HideHotpot();
+            _board.Owner.Scene.Services.Find<BounceObjectManager>()?.HideBounceObject();
+            _board.Owner.Scene.Services.Find<Effect>()?.HideHotpot();
             controller.IsCombo = false;
         }
         else
         {
             _board.NeedUpdateDrop = true;
             controller.ShotScoredCount++;
-            BounceObjectManager.Instance?.ShowBounceObject();
+            _board.Owner.Scene.Services.Find<BounceObjectManager>()?.ShowBounceObject();
             if (controller.ShotScoredCount == 5)
             {
-                Effect.Instance?.ShowHotpot();
+                _board.Owner.Scene.Services.Find<Effect>()?.ShowHotpot();
                 controller.IsCombo = true;
             }
             if (onTheWay > 0) controller.GiveBubblePoint(GameConstants.SCORE * controller.ShotScoredCount * onTheWay, ScoreSource.Pop);
@@ -176,7 +176,7 @@ internal sealed class BoardPass
         {
             RemoveBubble(f, false);
             controller.AddBubbleToDropList(f);
-            if (f.ID == GameConstants.Frog && fish) TargetController.Instance?.CollectTarget();
+            if (f.ID == GameConstants.Frog && fish) _board.Owner.Scene.Services.Find<TargetController>()?.CollectTarget();
         }
         _fallList.Clear();
         controller.ShotDroppedCount++;

@@ -179,20 +179,20 @@ public sealed class Bubble : Behaviour
     {
         MarkedToKill = true;
         IsMoving = false;
-        if (GameManager.Instance is { } manager) manager.Book.Popped++;
+        if (Services.Find<GameManager>() is { } manager) manager.Book.Popped++;
         var controller = GameplayController;
         // The streak of the pass that popped it: a shot fired before the delay runs out must not change it.
         var points = GameConstants.SCORE * (controller?.ShotScoredCount ?? 0);
         yield return Wait.Seconds(PopDelay);
         if (scores) controller?.GiveBubblePoint(points, ScoreSource.Pop, BubbleTransform.Position);
         var type = LevelTypeOfPlay();
-        if (ID == GameConstants.Frog) TargetController.Instance?.SaveAnimal(ShowingPart, type == LevelType.fish);
-        else if (ID == GameConstants.Thunder) Effect.Instance?.ActiveThunder(BubbleTransform);
-        else if (ID == GameConstants.BigAnimal && IsRootBigAnimal) TargetController.Instance?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
+        if (ID == GameConstants.Frog) Services.Find<TargetController>()?.SaveAnimal(ShowingPart, type == LevelType.fish);
+        else if (ID == GameConstants.Thunder) Services.Find<Effect>()?.ActiveThunder(BubbleTransform);
+        else if (ID == GameConstants.BigAnimal && IsRootBigAnimal) Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
         if (type == LevelType.bfly && IsTile() && BubbleTransform.Parent != null)
-            TargetController.Instance?.ClearTheTop(BubbleTransform.Parent, BubbleTransform.LocalPosition, PositionX);
+            Services.Find<TargetController>()?.ClearTheTop(BubbleTransform.Parent, BubbleTransform.LocalPosition, PositionX);
         AudioClipManager.Instance?.Pop(ID, EffectID, controller?.ShotScoredCount ?? 0, IsRootBigAnimal);
-        Effect.Instance?.CreateBubbleExplosion(this, isKillByFireball);
+        Services.Find<Effect>()?.CreateBubbleExplosion(this, isKillByFireball);
         DeactiveBubble();
     }
 
@@ -205,18 +205,18 @@ public sealed class Bubble : Behaviour
         if (ID == GameConstants.Frog)
         {
             AudioClipManager.Instance?.Pop(ID, EffectID, GameplayController?.ShotScoredCount ?? 0, IsRootBigAnimal);
-            Effect.Instance?.CreateBubbleExplosion(this, false);
-            TargetController.Instance?.SaveAnimal(ShowingPart, type == LevelType.fish);
+            Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
+            Services.Find<TargetController>()?.SaveAnimal(ShowingPart, type == LevelType.fish);
             DeactiveBubble();
             yield break;
         }
         if (ID == GameConstants.BigAnimal && IsRootBigAnimal)
         {
-            TargetController.Instance?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
+            Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
             DeactiveBubble();
             yield break;
         }
-        var manager = GameManager.Instance;
+        var manager = Services.Find<GameManager>();
         if (manager != null) manager.BubbleDropping++;
         AudioClipManager.Instance?.Drop(ID);
         StartFalling(new Vector2(Rand.Range(-100f, 100f), Rand.Range(60f, 70f)));
@@ -238,7 +238,7 @@ public sealed class Bubble : Behaviour
     /// <summary>Gives the bubble back to the pool: hidden under the pool's holder, its sprites released, its fields reset.</summary>
     public void DeactiveBubble()
     {
-        var holder = PoolingManager.Pool?.PTransform;
+        var holder = Services.Find<PoolingManager>()?.PTransform;
         BubbleTransform.SetParent(holder);
         Owner.SetActive(false);
         if (Rigid != null)
@@ -298,8 +298,8 @@ public sealed class Bubble : Behaviour
         Time = 0;
         var at = BubbleTransform.Position;
         Log.Warning(FormattableString.Invariant($"a bubble of kind {ID} was stuck at ({at.X:0.00}, {at.Y:0.00}) for {WatchdogFrames} frames; the watchdog takes it back"));
-        Effect.Instance?.CreateBubbleExplosion(this, false);
-        var manager = GameManager.Instance;
+        Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
+        var manager = Services.Find<GameManager>();
         if (manager != null)
         {
             if (IsShootingUp) manager.BubbleShootingUp--;
@@ -313,7 +313,7 @@ public sealed class Bubble : Behaviour
     {
         var catcher = other.Owner;
         if (catcher.Tag != Catchers.Tag) return;
-        var manager = GameManager.Instance;
+        var manager = Services.Find<GameManager>();
         if (manager != null)
         {
             if (IsShootingUp) manager.BubbleShootingUp--;
@@ -326,7 +326,7 @@ public sealed class Bubble : Behaviour
             controller?.GiveBubblePoint(points, ScoreSource.Catch, catcher.Transform.Position + FloatingPoints.OverCatcher, catcher);
             if (points is 200 or 500 or 1000) AudioClipManager.Instance?.BounceBucket(0);
         }
-        Effect.Instance?.CreateEffects(null, catcher.Transform.Position + Catchers.Rim, GameConstants.AnimBucket);
+        Services.Find<Effect>()?.CreateEffects(null, catcher.Transform.Position + Catchers.Rim, GameConstants.AnimBucket);
     }
 
     /// <summary>A falling bubble bounces off a bounce character, which squashes, for bonus points.</summary>
@@ -350,7 +350,7 @@ public sealed class Bubble : Behaviour
     // The sprite keeps its own local scale and sits on the bubble's centre.
     private void ShowSprite(int spriteId, int subID)
     {
-        var sprite = PoolingManager.Pool?.GetBubbleSpriteByID(spriteId, subID);
+        var sprite = Services.Find<PoolingManager>()?.GetBubbleSpriteByID(spriteId, subID);
         if (sprite == null) return;
         ShowingPart = sprite;
         SpriteTransform = sprite.Transform;
@@ -385,7 +385,7 @@ public sealed class Bubble : Behaviour
     {
         // The walnut may have popped and gone back to the pool in the same frame; its pop shows the burst then.
         if (ID != GameConstants.Walnut) return;
-        Effect.Instance?.CreateBubbleExplosion(this, false);
+        Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
         AudioClipManager.Instance?.Walnut(0);
     }
 
@@ -394,16 +394,16 @@ public sealed class Bubble : Behaviour
         if (Frost != 1) return;
         Frost = 0;
         AudioClipManager.Instance?.IceBreak();
-        Effect.Instance?.CreateEffects(BubbleTransform.Parent, BubbleTransform.Position, GameConstants.AnimIceBreak);
+        Services.Find<Effect>()?.CreateEffects(BubbleTransform.Parent, BubbleTransform.Position, GameConstants.AnimIceBreak);
         if (ShowingPart != null) ReleaseToRoot(ShowingPart);
         ShowingPart = null;
         SpriteTransform = null;
         ShowSprite(Color, 0);
     }
 
-    private static ObjectTemplate? DecorationTemplate(int effID)
+    private ObjectTemplate? DecorationTemplate(int effID)
     {
-        var templates = BubblePrefabManager.Instance;
+        var templates = Services.Find<BubblePrefabManager>();
         return effID switch
         {
             GameConstants.Rainbow => templates?.RainbowPrefab,

@@ -113,7 +113,7 @@ public sealed class BubbleBoard : Behaviour
 
     public Bubble CreateBubbleAt(int x, int y, int id, int subID, int ic, string? f)
     {
-        var obj = PoolingManager.Pool!.GetABubble();
+        var obj = Services.Get<PoolingManager>().GetABubble();
         var t = obj.Transform;
         t.SetParent(BoardTransform, keepWorld: false);
         t.LocalPosition = CellPosition(x, y, -0.5f);
@@ -189,7 +189,7 @@ public sealed class BubbleBoard : Behaviour
     public void UpdateWinLose()
     {
         var controller = GameplayController;
-        var manager = GameManager.Instance!;
+        var manager = Services.Get<GameManager>();
         if (MapData.Type == LevelType.all)
         {
             if (BubbleList.Count == 0)

@@ -136,7 +136,7 @@ internal sealed class SpecialBubbleRules
     {
         if (b.ID == GameConstants.Thunder) GetBubblesOnRows(b);
         var type = _board.MapData.Type;
-        var targets = TargetController.Instance;
+        var targets = _board.Owner.Scene.Services.Find<TargetController>();
         if ((b.ID == GameConstants.Frog && type == LevelType.fish) || (b.ID == GameConstants.BigAnimal && b.IsRootBigAnimal && type == LevelType.bigAnimal))
             targets?.CollectTarget();
         if (type == LevelType.bfly && b.IsTile() && targets != null && targets.IsFlowerEmptyAt(b.PositionX))

@@ -117,7 +117,7 @@ public sealed class AimGuide : Behaviour
         var signature = Signature(board);
         if (_model == null || signature != _modelSignature)
         {
-            _model = PlayStateReader.ReadBoard(board, GameManager.Instance?.GoalRequired ?? 0);
+            _model = PlayStateReader.ReadBoard(board, Services.Find<GameManager>()?.GoalRequired ?? 0, Services.Find<TargetController>());
             _modelSignature = signature;
         }
         return _model;

@@ -1,14 +1,11 @@
 namespace GrovePop;
 
 /// <summary>
-/// The record of one play of a level: score, shots left and goal counts. One lives in the level scene and
-/// registers itself in <see cref="Instance"/> when it is created; the board, the goals, the menus and the
-/// level controller read and write it.
+/// The record of one play of a level: score, shots left and goal counts. One lives in the level scene,
+/// among the scene's services; the board, the goals, the menus and the level controller read and write it.
 /// </summary>
 public sealed class GameManager : Behaviour
 {
-    public static GameManager? Instance;
-
     public int CurrentScore;
 
     /// <summary>The best score of the level: read at level start, raised at victory.</summary>
@@ -34,11 +31,4 @@ public sealed class GameManager : Behaviour
 
     /// <summary>Where the score came from, and how many bubbles popped and fell in this play.</summary>
     public readonly ScoreBook Book = new();
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 }

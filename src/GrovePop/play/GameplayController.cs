@@ -13,8 +13,6 @@ namespace GrovePop;
 /// </summary>
 public sealed class GameplayController : Behaviour
 {
-    public static GameplayController? Instance;
-
     /// <summary>Wins counted for the rating prompt, for one run of the application.</summary>
     public static int WinStreak;
 
@@ -119,6 +117,12 @@ public sealed class GameplayController : Behaviour
     private LevelEnd _end = null!;
 
     internal ShooterQueue Queue => _queue;
+
+    // The level's other parts, from the scene's services.
+    internal GameManager Manager => Services.Get<GameManager>();
+    internal PoolingManager Pool => Services.Get<PoolingManager>();
+    internal TutorialController? Tutorial => Services.Find<TutorialController>();
+    internal TargetController? Goals => Services.Find<TargetController>();
     internal LevelEnd End => _end;
 
     /// <summary>How the level ended, or <see cref="LevelOutcome.None"/> while it goes on.</summary>
@@ -126,7 +130,6 @@ public sealed class GameplayController : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
         CallStarted = false;
         _intro = new LevelIntro(this);
         _queue = new ShooterQueue(this);
@@ -151,7 +154,6 @@ public sealed class GameplayController : Behaviour
         LevelEnd.StopHurrying();
         // Leaving the level (home, map, again) puts back a booster that was loaded and never fired.
         GiveBackUnfiredBooster();
-        if (Instance == this) Instance = null;
     }
 
     public void StartGame() => _intro.StartGame();
@@ -212,12 +214,6 @@ public sealed class GameplayController : Behaviour
     public IEnumerator SwappingBubble() => _queue.SwappingBubble();
 
     public void UpdateRemain() => _queue.UpdateRemain();
-
-    /// <summary>Extra shots bought in the shop or paid by a video; nothing when no level runs.</summary>
-    public static void AddExtraShoot(int addNumber)
-    {
-        if (Instance is { IsDestroyed: false } controller) controller.Add10ExtraShoot(addNumber);
-    }
 
     public void Add10ExtraShoot(int addNumber) => _queue.Add10ExtraShoot(addNumber);
 
@@ -314,7 +310,7 @@ public sealed class GameplayController : Behaviour
         if (KillList.Contains(b) || DropList.Contains(b)) return;
         b.MarkedToKill = true;
         DropList.Add(b);
-        if (GameManager.Instance is { } manager) manager.Book.Dropped++;
+        Manager.Book.Dropped++;
     }
 
     /// <summary>Starts every pop at once and, after the longest pop delay of the shot, every drop.</summary>

@@ -79,7 +79,7 @@ internal sealed class KeyboardAim
             else c.TouchBegan(c.WaitingPosition.Position);
         }
         // Not while a hint waits for the player: a press would dismiss it unseen.
-        else if (_keysAim && !c.UsingArrow && TutorialController.Instance is not { IsWaitingClick: true }) Aim();
+        else if (_keysAim && !c.UsingArrow && c.Tutorial is not { IsWaitingClick: true }) Aim();
     }
 
     private void Wait(float? action)

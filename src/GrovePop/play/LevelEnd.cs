@@ -35,7 +35,7 @@ internal sealed class LevelEnd
     /// <summary>The stars of a won level, once counted.</summary>
     public int Stars { get; private set; }
 
-    private static GameManager Manager => GameManager.Instance!;
+    private GameManager Manager => _c.Manager;
 
     public void AnnounceVictory()
     {
@@ -78,7 +78,7 @@ internal sealed class LevelEnd
         var fallTicks = Math.Max(1, RoutineScheduler.TicksFor(DropSecondsPerBubble * count));
         for (var tick = 0; tick < fallTicks && (tick == 0 || manager.BubbleDropping > 0); tick++) yield return null;
         c.Board.ClearBubbleList();
-        if (c.Board.MapData.Type == LevelType.bfly) TargetController.Instance?.HideAllFlowers();
+        if (c.Board.MapData.Type == LevelType.bfly) c.Goals?.HideAllFlowers();
         c.ChangeMagicCircleEffects(2);
         manager.BubbleShootingUp = manager.ShotsRemaining;
 
@@ -228,7 +228,7 @@ internal sealed class LevelEnd
     private Bubble NewLeftoverShot()
     {
         var c = _c;
-        var bubble = PoolingManager.Pool!.GetABubble().GetComponent<Bubble>()!;
+        var bubble = c.Pool.GetABubble().GetComponent<Bubble>()!;
         var t = bubble.BubbleTransform;
         t.SetParent(c.BoardAttachPoint);
         t.Position = c.LoadedPosition.Position;
@@ -242,7 +242,7 @@ internal sealed class LevelEnd
 
     private void ShowFirework()
     {
-        var effect = PoolingManager.Pool?.GetAnimationByID(GameConstants.AnimFireworkWin);
+        var effect = _c.Pool.GetAnimationByID(GameConstants.AnimFireworkWin);
         AudioClipManager.Instance?.Burst();
         if (effect == null) return;
         effect.Transform.Position = FireworkPosition;

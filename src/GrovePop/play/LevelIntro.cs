@@ -23,7 +23,7 @@ internal sealed class LevelIntro
 
     public LevelIntro(GameplayController controller) => _c = controller;
 
-    private static GameManager Manager => GameManager.Instance!;
+    private GameManager Manager => _c.Manager;
 
     public void StartGame()
     {
@@ -46,7 +46,7 @@ internal sealed class LevelIntro
         LevelSelectController.NewUnlockedLevel = -1;
         LevelSelectController.NeedUpdateMoveSquirrelIcon = false;
         c.Booster?.ShowBooster();
-        TargetController.Instance?.InitTarget();
+        _c.Goals?.InitTarget();
         c.ArrowUpgraded = c.UsingArrow = c.GameStarted = c.GameEnded = c.GamePaused = c.AllLoadingDone = false;
         c.ShootArrow?.CreateDots();
         c.CallStarted = true;
@@ -136,7 +136,7 @@ internal sealed class LevelIntro
         ShowPopup(GameConstants.TargetText);
         AudioClipManager.Instance?.ReadyGo();
         yield return Wait.Seconds(PlayAfterAnnounce);
-        TutorialController.Instance?.ShowTutorial(LevelCatalogue.GetCurrentLevel(), TutorialAppear.AfterReadyGo);
+        c.Tutorial?.ShowTutorial(LevelCatalogue.GetCurrentLevel(), TutorialAppear.AfterReadyGo);
         c.GameStarted = true;
         Log.Info($"Level {LevelCatalogue.GetCurrentLevel()}: play begins");
         if (c.GameSceneController?.PauseButton is { } pause) pause.Interactable = true;

@@ -16,7 +16,7 @@ internal sealed class ShooterQueue
     /// <summary>Colours the next shooter bubbles take, in the order they are made, before the board picks again.</summary>
     public readonly Queue<int> ForcedColours = new();
 
-    private static GameManager Manager => GameManager.Instance!;
+    private GameManager Manager => _c.Manager;
 
     /// <summary>Shots left as the player sees them: those not yet made and those in the slots.</summary>
     public int ShotsLeft => Manager.ShotsRemaining + (_c.LoadedBubble != null ? 1 : 0) + (_c.WaitingBubble != null ? 1 : 0);
@@ -27,7 +27,7 @@ internal sealed class ShooterQueue
         var manager = Manager;
         if (manager.ShotsRemaining <= 0) return;
         var kind = ForcedColours.Count > 0 ? ForcedColours.Dequeue() : c.Board.GetRandomColor();
-        var bubble = PoolingManager.Pool!.GetABubble().GetComponent<Bubble>()!;
+        var bubble = c.Pool.GetABubble().GetComponent<Bubble>()!;
         c.WaitingBubble = bubble;
         manager.ShotsRemaining--;
         bubble.MotionDelegate = c.OnBubbleMove;
@@ -110,7 +110,7 @@ internal sealed class ShooterQueue
         var c = _c;
         if (c.SwapBubbleArea == null || !c.SwapBubbleArea.OverlapPoint(new Vector2(point.X, point.Y))) return;
         if (ShotInput.IsOverAimingArea(c, point) || c.BubbleSwapping) return;
-        if (TutorialController.Instance is { RefusesSwap: true }) return;
+        if (c.Tutorial is { RefusesSwap: true }) return;
         if (c.WaitingBubble == null || c.LoadedBubble == null) return;
         c.BubbleSwapping = true;
         c.StartRoutine(SwappingBubble());
@@ -151,7 +151,7 @@ internal sealed class ShooterQueue
             if (toLoaded.AccessoryPart != null) toLoaded.AccessoryPart.Transform.LocalPosition = Vector3.Zero;
         }
         c.BubbleSwapping = false;
-        if (TutorialController.Instance is { } tutorial) tutorial.IsWaitingSwap = false;
+        if (c.Tutorial is { } tutorial) tutorial.IsWaitingSwap = false;
     }
 
     public void UpdateRemain()

@@ -74,7 +74,7 @@ internal sealed class ShotInput
         var c = _c;
         // While a shot is on its way nothing swaps, but the next aim may begin: its release is kept.
         if (IsShotUnderWay(c) && !IsOverAimingArea(c, touch)) return;
-        var tutorial = TutorialController.Instance;
+        var tutorial = c.Tutorial;
         if (tutorial != null) tutorial.IsWaitingClick = false;
         var grabbed = IsOnLoadedBubble(c, touch);
         if ((!grabbed && !IsOverAimingArea(c, touch)) || c.BubbleSwapping)
@@ -167,8 +167,8 @@ internal sealed class ShotInput
         if (!c.IsFirstShooter) yield break;
         c.IsFirstShooter = false;
         var level = LevelCatalogue.GetCurrentLevel();
-        TutorialController.Instance?.ShowTutorial(level, TutorialAppear.LanternFill);
-        TutorialController.Instance?.ShowTutorial(level, TutorialAppear.AfterFirstThrow);
+        c.Tutorial?.ShowTutorial(level, TutorialAppear.LanternFill);
+        c.Tutorial?.ShowTutorial(level, TutorialAppear.AfterFirstThrow);
     }
 
     public void ShootBubble(Vector3 pos)
@@ -186,7 +186,7 @@ internal sealed class ShotInput
         if (shot.EffectID != 0)
         {
             // A booster costs no shot: the shot it gives back needs a bubble, even when it was the last.
-            GameManager.Instance!.ShotsRemaining++;
+            c.Manager.ShotsRemaining++;
             c.ChangeMagicCircleEffects(0);
             if (c.WaitingBubble == null) c.CreateBubbleBullet();
         }

@@ -22,7 +22,7 @@ internal sealed class StarBar
     public void GiveBubblePoint(int point, ScoreSource source)
     {
         var c = _c;
-        var manager = GameManager.Instance!;
+        var manager = _c.Manager;
         manager.CurrentScore += point;
         manager.Book.Add(point, source);
         if (c.TxtScore != null) c.TxtScore.Text = manager.CurrentScore.ToString();
@@ -51,7 +51,7 @@ internal sealed class StarBar
     private void ShowNextStar()
     {
         var c = _c;
-        var manager = GameManager.Instance!;
+        var manager = _c.Manager;
         var icons = c.StarDisplayGame;
         for (var i = 0; i < icons.Length && i < 3; i++)
         {
@@ -68,7 +68,7 @@ internal sealed class StarBar
         icon.SetActive(true);
         Tweener.Scale(icon, Vector3.One, StarGrowSeconds).SetEase(Ease.EaseOutBack);
         yield return Wait.Seconds(StarEffectAfter);
-        var effect = PoolingManager.Pool?.GetAnimationByID(GameConstants.AnimTargetParticle);
+        var effect = _c.Pool.GetAnimationByID(GameConstants.AnimTargetParticle);
         if (effect == null) yield break;
         effect.Transform.Position = icon.Transform.Position;
         if (effect.GetComponent<EffectPlayer>() is { } player) player.SortingLayer = SortingLayers.EffectUi;

@@ -4,7 +4,8 @@ namespace GrovePop;
 /// Builds the level scene "GameScene": the camera, the board and its controllers, the pool and the
 /// templates, the effects, the bounce characters' spots, the catchers, the launcher and aim line, the
 /// canvas with its top bar, menus and shop, and the booster bar. The values an editor would hold are set
-/// here; the level itself is started by <see cref="GameSceneController"/>.
+/// here, and the level's parts go into the scene's services as they are made; the level itself is started
+/// by <see cref="GameSceneController"/>.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -41,29 +42,30 @@ public static class GameSceneBuilder
         picture.Size = new Vector2(camera.HalfWidth * 2, camera.OrthographicSize * 2);
         background.AddComponent<GameSceneRandomizeControl>().Bg = picture;
 
-        var templates = new SceneObject("BubblePrefabManager").AddComponent<BubblePrefabManager>();
+        var services = scene.Services;
+        var templates = services.Add(new SceneObject("BubblePrefabManager").AddComponent<BubblePrefabManager>());
         FillTemplates(templates);
-        new SceneObject("PoolingManager").AddComponent<PoolingManager>().Transform.Position = PoolPosition;
+        services.Add(new SceneObject("PoolingManager").AddComponent<PoolingManager>()).Transform.Position = PoolPosition;
 
         var level = new SceneObject("GameplayController");
-        var controller = level.AddComponent<GameplayController>();
-        level.AddComponent<GameManager>();
-        var board = new SceneObject("BubbleBoard").AddComponent<BubbleBoard>();
+        var controller = services.Add(level.AddComponent<GameplayController>());
+        services.Add(level.AddComponent<GameManager>());
+        var board = services.Add(new SceneObject("BubbleBoard").AddComponent<BubbleBoard>());
         board.GameplayController = controller;
         controller.Board = board;
 
-        new SceneObject("Effect").AddComponent<Effect>();
+        services.Add(new SceneObject("Effect").AddComponent<Effect>());
         controller.FloatingPoints = new SceneObject("FloatingPoints").AddComponent<FloatingPoints>();
-        var bounce = new SceneObject("BounceObjectManager").AddComponent<BounceObjectManager>();
+        var bounce = services.Add(new SceneObject("BounceObjectManager").AddComponent<BounceObjectManager>());
         bounce.BounceObjectPositions = BounceSpots.Select((p, i) => Spot("spot " + i, bounce.Owner, p)).ToArray();
-        var goals = new SceneObject("TargetController").AddComponent<TargetController>();
+        var goals = services.Add(new SceneObject("TargetController").AddComponent<TargetController>());
 
         Catchers.Build(camera.HalfWidth);
         LauncherBuilder.Build(controller, camera.HalfWidth);
         audioPlayer.Instantiate();
         AdTemplates.SpawnService();
 
-        var shell = new SceneObject("GameSceneController").AddComponent<GameSceneController>();
+        var shell = services.Add(new SceneObject("GameSceneController").AddComponent<GameSceneController>());
         shell.GamePlayController = controller;
         controller.GameSceneController = shell;
         shell.Hud = LevelHudBuilder.Build(controller, goals, () => shell.PauseButtonAction(), out var pause);
@@ -75,12 +77,12 @@ public static class GameSceneBuilder
         shell.LoseMenuTemplate = MenuTemplates.LoseMenu();
         shell.RateMenuTemplate = MenuTemplates.RateMenu();
 
-        var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
+        var bar = services.Add(BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!);
         var shop = ShopTemplates.Shop().Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!;
         bar.Shop = shop;
         shell.Shop = shop;
         controller.Booster = bar;
-        TutorialTemplates.Place(controller, bar, pause);
+        services.Add(TutorialTemplates.Place(controller, bar, pause));
         LinkNeighbours();
     }
 
@@ -90,20 +92,22 @@ public static class GameSceneBuilder
     /// </summary>
     private static void LinkNeighbours()
     {
-        BoosterLevelLink.IsBusy = () => GameplayController.Instance is { } c && (c.GameEnded || c.IsShooting || c.BubbleSwapping);
-        BoosterLevelLink.LoadedBubbleEffect = () => GameplayController.Instance?.LoadedBubble?.EffectID;
-        BoosterLevelLink.AttachBooster = effect => GameplayController.Instance?.LoadBooster(effect);
-        BoosterLevelLink.UseSuperAim = () => GameplayController.Instance?.UseSuperAim() ?? false;
-        BoosterLevelLink.DetachBooster = () => GameplayController.Instance?.UnloadBooster();
-        ShopNeighbours.AddExtraShoot = GameplayController.AddExtraShoot;
-        AdsLevelLink.AddExtraShoot = GameplayController.AddExtraShoot;
+        GameplayController? Live() => GameLoop.Current.Scenes.ActiveScene.Services.Find<GameplayController>();
+        GameSceneController? Shell() => GameLoop.Current.Scenes.ActiveScene.Services.Find<GameSceneController>();
+        BoosterLevelLink.IsBusy = () => Live() is { } c && (c.GameEnded || c.IsShooting || c.BubbleSwapping);
+        BoosterLevelLink.LoadedBubbleEffect = () => Live()?.LoadedBubble?.EffectID;
+        BoosterLevelLink.AttachBooster = effect => Live()?.LoadBooster(effect);
+        BoosterLevelLink.UseSuperAim = () => Live()?.UseSuperAim() ?? false;
+        BoosterLevelLink.DetachBooster = () => Live()?.UnloadBooster();
+        ShopNeighbours.AddExtraShoot = shots => Live()?.Add10ExtraShoot(shots);
+        AdsLevelLink.AddExtraShoot = shots => Live()?.Add10ExtraShoot(shots);
         var starEffect = MenuTemplates.StarEffect();
         MenuNeighbours.StarEffect = () => starEffect;
-        MenuNeighbours.CurrentScore = () => GameManager.Instance?.CurrentScore ?? 0;
-        MenuNeighbours.DoAction = index => GameSceneController.Instance?.DoAction(index);
-        MenuNeighbours.ResumeButtonAction = () => GameSceneController.Instance?.ResumeButtonAction();
-        MenuNeighbours.RestartLevel = () => GameSceneController.Instance?.RestartLevel();
-        MenuNeighbours.GoToHomeScene = () => GameSceneController.Instance?.GoToHomeScene();
+        MenuNeighbours.CurrentScore = () => Live()?.Manager.CurrentScore ?? 0;
+        MenuNeighbours.DoAction = index => Shell()?.DoAction(index);
+        MenuNeighbours.ResumeButtonAction = () => Shell()?.ResumeButtonAction();
+        MenuNeighbours.RestartLevel = () => Shell()?.RestartLevel();
+        MenuNeighbours.GoToHomeScene = () => Shell()?.GoToHomeScene();
     }
 
     private static void FillTemplates(BubblePrefabManager t)

@@ -13,16 +13,16 @@ internal sealed class BoardFixture : IDisposable
     private BoardFixture(HeadlessHost host)
     {
         Host = host;
-        Controller = GameplayController.Instance!;
+        Controller = LevelParts.Get<GameplayController>();
         Board = Controller.Board;
-        Manager = GameManager.Instance!;
+        Manager = LevelParts.Get<GameManager>();
     }
 
     public HeadlessHost Host { get; }
     public GameplayController Controller { get; }
     public BubbleBoard Board { get; }
     public GameManager Manager { get; }
-    public PoolingManager Pool => PoolingManager.Pool!;
+    public PoolingManager Pool => LevelParts.Get<PoolingManager>();
     public static float R => GameConstants.BubbleRadius;
     public static float RY => GameConstants.BubbleRadiusY;
 

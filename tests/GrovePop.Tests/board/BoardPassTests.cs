@@ -143,12 +143,12 @@ public class BoardPassTests
             Assert.Equal(shot, f.Controller.ShotScoredCount);
             Assert.Equal(shot >= 5, f.Controller.IsCombo);
         }
-        Assert.True(Effect.Instance!.Hotpot!.ActiveSelf);
+        Assert.True(LevelParts.Get<Effect>().Hotpot!.ActiveSelf);
         f.Attach(Green, 5, 1);
         f.Step();
         Assert.False(f.Controller.IsCombo);
         Assert.Equal(0, f.Controller.ShotScoredCount);
-        Assert.False(Effect.Instance.Hotpot.ActiveSelf);
+        Assert.False(LevelParts.Get<Effect>().Hotpot.ActiveSelf);
     }
 
     [Fact]

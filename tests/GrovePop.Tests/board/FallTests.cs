@@ -34,7 +34,7 @@ public class FallTests
     public void AFallingBubbleBouncingOffACharacterSquashesItForBonusPoints()
     {
         using var f = BoardFixture.Start("ME");
-        var bounce = BounceObjectManager.Instance!;
+        var bounce = LevelParts.Get<BounceObjectManager>();
         bounce.ShowBounceObject();
         var character = bounce.CharacterList.Single();
         f.Step(40);
@@ -59,7 +59,7 @@ public class FallTests
     public void EveryBounceCharacterStandsBelowTheBoardsReachAndABubblesWidthFromTheWalls()
     {
         using var f = BoardFixture.Start("ME");
-        var bounce = BounceObjectManager.Instance!;
+        var bounce = LevelParts.Get<BounceObjectManager>();
         for (var i = 0; i < BounceObjectManager.MaxSkin1; i++) bounce.ShowBounceObject();
         f.Step(40);
         var lowestCellBottom = LowestReachableCellY() - GameConstants.BubbleRadius / 2;
@@ -85,7 +85,7 @@ public class FallTests
     {
         using var log = Log.Capture();
         using var f = BoardFixture.Start("ME");
-        var bounce = BounceObjectManager.Instance!;
+        var bounce = LevelParts.Get<BounceObjectManager>();
         for (var i = 0; i < BounceObjectManager.MaxSkin1; i++) bounce.ShowBounceObject();
         f.Step(40);
         Rand.Seed(seed);

@@ -165,13 +165,13 @@ public class SpecialBubbleTests
         f.Attach(Red, 0, 1);
         f.Step();
         Assert.Equal(1, f.Manager.GoalCollected);
-        Assert.True(f.StepUntil(() => !TargetController.Instance!.IsFlowerEmptyAt(0), 30));
+        Assert.True(f.StepUntil(() => !LevelParts.Get<TargetController>().IsFlowerEmptyAt(0), 30));
         f.Step(90);
         Assert.False(f.Manager.IsCompleted);
         f.Attach(Green, 0, 0);
         f.Step();
         Assert.Equal(0, f.Manager.GoalCollected);
-        Assert.True(TargetController.Instance!.IsFlowerEmptyAt(0));
+        Assert.True(LevelParts.Get<TargetController>().IsFlowerEmptyAt(0));
     }
 
     private static int PoolIdOf(Bubble b) => b.ShowingPart?.GetComponent<PoolTag>()?.ShownId ?? -1;

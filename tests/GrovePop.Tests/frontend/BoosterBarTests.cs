@@ -24,7 +24,7 @@ public class BoosterBarTests : IDisposable
         BoosterLevelLink.UseSuperAim = () => ++_superAims == 1;
         BoosterLevelLink.DetachBooster = () => _loadedEffect = 0;
         _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
-        _bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
+        _bar = GameLoop.Current.Scenes.ActiveScene.Services.Add(BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!);
         _bar.Shop = _shop;
         _stage.Step();
         // The level controller slides the bar in from below the screen at the start of play.

@@ -81,7 +81,6 @@ internal sealed class FrontendStage : IDisposable
     {
         AdService.Instance = null;
         CoinShop.Current = null;
-        BoosterManager.Instance = null;
         AudioClipManager.Instance = null;
         AudioClipManager.IsSound = true;
         AudioClipManager.IsMusic = true;

@@ -52,7 +52,7 @@ public sealed class LevelShellTests
         host.Step(5);
         host.PressBack();
         host.Step(30);
-        var c = GameplayController.Instance!;
+        var c = LevelParts.Get<GameplayController>();
         Assert.False(c.GameStarted);
         Assert.False(c.GamePaused);
         Assert.Null(c.GameSceneController!.PauseMenu);
@@ -123,9 +123,9 @@ public sealed class LevelShellTests
 
         // The new level waits under the card and begins once it is closed.
         level.Step(120);
-        Assert.False(GameplayController.Instance!.AllLoadingDone);
+        Assert.False(LevelParts.Get<GameplayController>().AllLoadingDone);
         ads.Ads.InterstitialView.Close();
-        Assert.True(level.StepUntil(() => GameplayController.Instance!.GameStarted, 1200));
+        Assert.True(level.StepUntil(() => LevelParts.Get<GameplayController>().GameStarted, 1200));
     }
 
     [Fact]

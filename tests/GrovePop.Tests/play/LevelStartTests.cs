@@ -25,7 +25,7 @@ public sealed class LevelStartTests : IDisposable
         GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step(2);
-        var c = GameplayController.Instance!;
+        var c = LevelParts.Get<GameplayController>();
         var camera = Camera.Main!;
         Assert.True(c.AllLoadingDone);
         Assert.Equal(c.RowMoveTime * map.MapSizeY, c.CamMoveTime, 4);

@@ -33,7 +33,7 @@ public sealed class SuperAimTests
             level.WaitReady();
             upBefore = AimAndCount(level, 90);
             wallBefore = AimAndCount(level, 25);
-            var button = BoosterManager.Instance!.SuperAimButton!;
+            var button = LevelParts.Get<BoosterManager>().SuperAimButton!;
             level.Press(button.Transform.Position);
             level.Release();
             Assert.True(level.C.ArrowUpgraded);

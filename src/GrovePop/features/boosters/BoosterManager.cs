@@ -5,7 +5,7 @@ namespace GrovePop;
 /// player owns, and the super aim button at the launcher's other side. A press with stock loads the booster
 /// into the launcher's bubble, or switches super aim on for the rest of the level, and spends one; a press
 /// on the button of the booster already loaded takes it off and puts it back; a press with none opens the
-/// shop. Lifecycle: Awake registers it as <see cref="Instance"/>; Start records the
+/// shop. Lifecycle: the scene builder adds it to the level scene's services; Start records the
 /// laid-out place and drops the bar below the screen, from where the level controller slides it back;
 /// the level start calls <see cref="ShowBooster"/>.
 /// </summary>
@@ -18,8 +18,6 @@ public sealed class BoosterManager : Behaviour
 
     /// <summary>The super aim button's glow once super aim is on; 0.45 before.</summary>
     public const float SuperAimOnGlow = 1f;
-
-    public static BoosterManager? Instance;
 
     public SceneObject? RainbowButton;
     public SceneObject? DragonEggButton;
@@ -40,17 +38,10 @@ public sealed class BoosterManager : Behaviour
     /// <summary>Super aim is on for this level: the bar lives exactly as long as the level.</summary>
     public bool IsSuperAimOn { get; private set; }
 
-    protected override void Awake() => Instance = this;
-
     protected override void Start()
     {
         OrgPosition = Transform.Position;
         Transform.Position = new Vector3(OrgPosition.X, HiddenY, OrgPosition.Z);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     /// <summary>Gives each booster once for free on the first level start, then draws the three badges.</summary>

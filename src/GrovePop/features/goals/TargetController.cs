@@ -4,15 +4,12 @@ namespace GrovePop;
 /// The goal of a level beyond clearing the board: which targets count, the rescue flights of freed animals
 /// and grown flowers to the goal icon, and the flag the victory waits on. The board collects targets
 /// through <see cref="CollectTarget"/>; the level controller calls <see cref="InitTarget"/> at level start.
-/// Registers itself in <see cref="Instance"/> when created.
 /// </summary>
 public sealed class TargetController : Behaviour
 {
     public const int FlowerSlots = 12;
     public const float FlightSeconds = 1f;
     public const float VanishAfterLanding = 0.6f;
-
-    public static TargetController? Instance;
 
     /// <summary>The goal panel, hidden on clear-all levels; its icons by level type: clear the top, gloves, cup.</summary>
     public SceneObject? TargetBoard;
@@ -29,20 +26,13 @@ public sealed class TargetController : Behaviour
 
     public int DisplayTarget;
 
-    private static GameManager Manager => GameManager.Instance!;
+    private GameManager Manager => Services.Get<GameManager>();
 
-    protected override void Awake() => Instance = this;
-
-    protected override void Start() => DisplayTarget = GameManager.Instance?.GoalCollected ?? 0;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void Start() => DisplayTarget = Services.Find<GameManager>()?.GoalCollected ?? 0;
 
     public void InitTarget()
     {
-        var type = GameplayController.Instance?.Board.MapData.Type ?? LevelType.all;
+        var type = Services.Find<GameplayController>()?.Board.MapData.Type ?? LevelType.all;
         WriteCounter(Manager.GoalCollected);
         GameConstants.TargetText = type switch
         {
@@ -139,7 +129,7 @@ public sealed class TargetController : Behaviour
 
     public SceneObject? CreateFlower(Transform parent, Vector3 localPos, int x)
     {
-        var flower = PoolingManager.Pool?.GetAnimationByID(GameConstants.AnimFlower);
+        var flower = Services.Find<PoolingManager>()?.GetAnimationByID(GameConstants.AnimFlower);
         if (flower == null) return null;
         if (x != -1 && Flowers != null && x >= 0 && x < FlowerSlots) Flowers[x] = flower;
         flower.SetActive(true);
@@ -150,7 +140,7 @@ public sealed class TargetController : Behaviour
 
     public void CreateEffectAtTarget()
     {
-        var burst = PoolingManager.Pool?.GetAnimationByID(GameConstants.AnimTargetParticle);
+        var burst = Services.Find<PoolingManager>()?.GetAnimationByID(GameConstants.AnimTargetParticle);
         if (burst == null || TargetPosition == null) return;
         burst.Transform.Position = TargetPosition.Position;
         SetLayer(burst);

@@ -7,7 +7,7 @@ namespace GrovePop;
 /// panel, holds the player's input for a moment and then waits for what dismisses the hint. While it
 /// waits, the level's touch handling, the swap of the queued bubbles and the pause control read its
 /// flags and refuse what the hint is not about.
-/// Lifecycle: Awake registers it as <see cref="Instance"/>; the level controller calls
+/// Lifecycle: the scene builder places it among the level scene's services; the level controller calls
 /// <see cref="ShowTutorial"/> when play begins and when the first throw ends (LanternFill, then
 /// AfterFirstThrow); the touch handling, the swap and the shop lower the waiting flags; a wait routine
 /// and the hide routine end each hint. Everything ends with the level scene.
@@ -27,8 +27,6 @@ public sealed class TutorialController : Behaviour
 
     public const string RainbowTarget = "RainbowBubble";
     public const string DragonEggTarget = "DragonBubble";
-
-    public static TutorialController? Instance;
 
     public BoosterManager? Booster;
 
@@ -89,13 +87,6 @@ public sealed class TutorialController : Behaviour
 
     /// <summary>The pause control waits for every kind of hint.</summary>
     public bool RefusesPause => IsWaitingClick || IsWaitingTime || IsWaitingSwap || IsWaitingCoin || FillLantern > 0;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     // A hint that is never armed (one of the first throw's lantern, or one without arrows) has no hide
     // routine to give the pause button back: it comes back once nothing holds the player any more.

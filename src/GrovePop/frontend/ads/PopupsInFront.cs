@@ -4,5 +4,5 @@ namespace GrovePop;
 public static class PopupsInFront
 {
     public static bool Any() =>
-        CoinShop.Live is { IsOpen: true } || GameSceneController.Instance is { IsDestroyed: false, IsRatePromptShown: true };
+        CoinShop.Live is { IsOpen: true } || GameLoop.CurrentOrNull?.Scenes.ActiveScene.Services.Find<GameSceneController>() is { IsRatePromptShown: true };
 }

@@ -3,7 +3,7 @@ using System.Collections;
 namespace GrovePop;
 
 /// <summary>
-/// The shell of the level scene. Awake registers it in <see cref="Instance"/>; before its first frame it
+/// The shell of the level scene, one of its services. Before its first frame it
 /// shows the banner, starts the game music, computes the play-field geometry and starts the level on the
 /// level controller; every frame it answers the back key. The pause button, the result menus' choices
 /// (next, restart, map, with an interstitial on the way out) and the rating prompt come through here.
@@ -15,8 +15,6 @@ public sealed class GameSceneController : Behaviour
 
     /// <summary>The pause button's press animation.</summary>
     public const string ButtonEffect = "ButtonEffect";
-
-    public static GameSceneController? Instance;
 
     public GameplayController GamePlayController = null!;
 
@@ -33,13 +31,10 @@ public sealed class GameSceneController : Behaviour
 
     private RatePrompt? _rate;
 
-    protected override void Awake() => Instance = this;
-
     protected override void Start()
     {
         // The banner would lie over the catchers at the bottom of the play field: it waits for the result menus.
         if (AdService.Instance is { IsDestroyed: false } ads) ads.HideBanner();
-        Instance = this;
         Input.MultiTouchEnabled = false;
         AudioClipManager.Instance?.PlayGameMusic();
         PlayfieldGeometry.Apply(Camera.Main?.OrthographicSize ?? 5f);
@@ -53,11 +48,6 @@ public sealed class GameSceneController : Behaviour
         GamePlayController.StartGame();
         LevelSelectController.NewUnlockedLevel = -1;
         LevelSelectController.NeedUpdateMoveSquirrelIcon = false;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     protected override void Update()
@@ -100,7 +90,7 @@ public sealed class GameSceneController : Behaviour
     {
         if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
         var c = GamePlayController;
-        if (!c.GameStarted || c.GameEnded || TutorialController.Instance is { RefusesPause: true }) return;
+        if (!c.GameStarted || c.GameEnded || Services.Find<TutorialController>() is { RefusesPause: true }) return;
         if (c.GamePaused)
         {
             c.GamePaused = false;

@@ -84,7 +84,7 @@ public sealed class CoinShop : Behaviour
 
     protected override void Start()
     {
-        Booster = BoosterManager.Instance is { IsDestroyed: false } bar ? bar : null;
+        Booster = Services.Find<BoosterManager>();
         SetcoinNumber(SavedProgress.Coins);
         for (var i = 0; i < Math.Min(ItemPrices.Length, CoinManager.BoosterPrices.Length); i++)
             SetText(ItemPrices[i], CoinManager.BoosterPrices[i]);

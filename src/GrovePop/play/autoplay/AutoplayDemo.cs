@@ -27,7 +27,7 @@ public sealed class AutoplayDemo : Behaviour
 
     internal void Attach(AutoplayDemoMode mode) => _mode = mode;
 
-    private static GameplayController? Controller => GameplayController.Instance;
+    private GameplayController? Controller => Services.Find<GameplayController>();
 
     protected override void Start() => StartRoutine(Play());
 

@@ -33,8 +33,8 @@ public sealed class LevelSimulation : IDisposable
 
     private LevelSimulation(HeadlessHost host) => _host = host;
 
-    public GameplayController Controller => GameplayController.Instance!;
-    public GameManager Manager => GameManager.Instance!;
+    public GameplayController Controller => _host.Scenes.ActiveScene.Services.Get<GameplayController>();
+    public GameManager Manager => Controller.Manager;
     public HeadlessHost Host => _host;
     public bool IsOver => Controller.Outcome != LevelOutcome.None;
 
@@ -123,7 +123,7 @@ public sealed class LevelSimulation : IDisposable
         var a = plan.Angle * MathF.PI / 180f;
         Tap(c.LoadedPosition.Position + new Vector3(AimReach * MathF.Cos(a), AimReach * MathF.Sin(a), 0));
         if (!_host.StepUntil(() => c.LoadedBubble != shot, ThrowTicks))
-            throw new InvalidOperationException(TutorialController.Instance is { IsWaitingSwap: true }
+            throw new InvalidOperationException(c.Tutorial is { IsWaitingSwap: true }
                 ? "the level's tutorial waits for a swap: start the shot with s:"
                 : "the shot did not leave the launcher");
         (int, int)? attached = null;
@@ -200,9 +200,9 @@ public sealed class LevelSimulation : IDisposable
             && c.KillList.Count == 0 && c.DropList.Count == 0 && !c.NeedExecutingBubbleList && !AnyPoppingOrFalling();
     }
 
-    private static bool AnyPoppingOrFalling()
+    private bool AnyPoppingOrFalling()
     {
-        foreach (var obj in PoolingManager.Pool!.BubblePooling)
+        foreach (var obj in Controller.Pool.BubblePooling)
             if (obj.ActiveSelf && obj.GetComponent<Bubble>() is { MarkedToKill: true }) return true;
         return false;
     }

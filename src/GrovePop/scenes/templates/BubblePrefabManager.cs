@@ -2,13 +2,10 @@ namespace GrovePop;
 
 /// <summary>
 /// The object templates of the level scene and which one shows a sprite id or plays an animation id.
-/// The scene builder fills the templates; the manager registers itself in <see cref="Instance"/> when
-/// created and leaves it when destroyed.
+/// The scene builder fills the templates and adds the manager to the scene's services.
 /// </summary>
 public sealed class BubblePrefabManager : Behaviour
 {
-    public static BubblePrefabManager? Instance;
-
     public ObjectTemplate? BubblePrefab;
     public ObjectTemplate?[] NormalBubblePrefabs = new ObjectTemplate?[5];
     public ObjectTemplate?[] KBubblePrefabs = new ObjectTemplate?[5];
@@ -27,17 +24,6 @@ public sealed class BubblePrefabManager : Behaviour
 
     // One warning per unknown sprite id: a level full of unknown entries must not flood the log.
     private readonly HashSet<int> _warnedIds = new();
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
-
-    public static ObjectTemplate? GetPrefab(int id, int subID) => Instance?.GetBubbleWithID(id, subID);
-
-    public static ObjectTemplate? GetPrefabWithAnimID(int subid) => Instance?.GetAnimID(subid);
 
     public ObjectTemplate? GetBubbleWithID(int id, int subID)
     {

@@ -4,12 +4,9 @@ namespace GrovePop;
 /// Keeps bubble, sprite and effect objects of the level scene and hands back an idle one before making a
 /// new one. Nothing is destroyed here: users give objects back by hiding them and clearing the in-use mark
 /// of their <see cref="PoolTag"/>; bubble objects are given back hidden under <see cref="PTransform"/>.
-/// Registers itself in <see cref="Pool"/> when created.
 /// </summary>
 public sealed class PoolingManager : Behaviour
 {
-    public static PoolingManager? Pool;
-
     public Transform PTransform = null!;
     public readonly List<SceneObject> BubblePooling = new();
     public readonly List<SceneObject> SpritePooling = new();
@@ -18,16 +15,9 @@ public sealed class PoolingManager : Behaviour
     /// <summary>Only the plain colours are pooled: they are by far the most frequent sprites.</summary>
     public readonly List<int> IdPooling = new() { 1, 2, 3, 4, 5 };
 
-    protected override void Awake()
-    {
-        Pool = this;
-        PTransform = Transform;
-    }
+    protected override void Awake() => PTransform = Transform;
 
-    protected override void OnDestroy()
-    {
-        if (Pool == this) Pool = null;
-    }
+    private BubblePrefabManager? Templates => Services.Find<BubblePrefabManager>();
 
     /// <summary>An active bubble object; a given-back one when there is one.</summary>
     public SceneObject GetABubble()
@@ -38,7 +28,7 @@ public sealed class PoolingManager : Behaviour
             obj.SetActive(true);
             return obj;
         }
-        var template = BubblePrefabManager.Instance?.BubblePrefab
+        var template = Templates?.BubblePrefab
             ?? throw new InvalidOperationException("the level scene has no bubble template");
         var made = template.Instantiate(PTransform);
         BubblePooling.Add(made);
@@ -66,7 +56,7 @@ public sealed class PoolingManager : Behaviour
         }
         if (found == null)
         {
-            found = BubblePrefabManager.GetPrefab(id, subID)?.Instantiate();
+            found = Templates?.GetBubbleWithID(id, subID)?.Instantiate();
             if (found == null) return null;
             if (pooled)
             {
@@ -96,7 +86,7 @@ public sealed class PoolingManager : Behaviour
         }
         if (found == null)
         {
-            found = BubblePrefabManager.GetPrefabWithAnimID(id)?.Instantiate();
+            found = Templates?.GetAnimID(id)?.Instantiate();
             if (found == null) return null;
             AnimPooling.Add(found);
             var tag = found.GetComponent<PoolTag>();

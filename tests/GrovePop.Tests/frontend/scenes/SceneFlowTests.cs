@@ -23,7 +23,7 @@ public sealed class SceneFlowTests : IDisposable
 
         Assert.Equal(new[] { SceneNames.Loading, SceneNames.Home, SceneNames.Loading, SceneNames.Game }, _run.Visited);
         Assert.Equal(1, LevelCatalogue.GetCurrentLevel());
-        Assert.NotNull(GameSceneController.Instance);
+        Assert.NotNull(LevelParts.Find<GameSceneController>());
         Assert.Equal(1, LevelSelectController.LastVisit);
     }
 
@@ -99,7 +99,7 @@ public sealed class SceneFlowTests : IDisposable
         _run.StepUntilScene(SceneNames.Game);
 
         Assert.Equal(4, LevelCatalogue.GetCurrentLevel());
-        Assert.NotNull(GameSceneController.Instance);
+        Assert.NotNull(LevelParts.Find<GameSceneController>());
         Assert.Equal(4, _run.Store.GetInt("LastVisitedLevel", 0));
         Assert.Equal(new[] { SceneNames.LevelSelect, SceneNames.Loading, SceneNames.Game }, _run.Visited);
         Assert.True(LoadingSceneController.NeedGraphic);

@@ -44,7 +44,7 @@ public class AutoplayDemoTests
         Assert.False(Controller.UsingArrow);
     }
 
-    private static GameplayController Controller => GameplayController.Instance!;
+    private static GameplayController Controller => LevelParts.Get<GameplayController>();
 
     // The demo mode joins the level scene when it opens: open it again with the mode on.
     private static AutoplayDemoMode StartDemo(PlayLevel level)
