@@ -18,8 +18,8 @@ public static class PreviewScene
         Settings.Store.SetInt("RAINBOW", 2);
         Settings.Store.SetInt(SavedProgress.LevelStarPrefix + InterstitialPacing.FirstAfterLevel, 1);
         LevelCatalogue.SetCurrentLevel(12);
-        MenuNeighbours.CurrentScore = () => 12480;
-        MenuNeighbours.StarEffect = MenuTemplates.StarEffect;
+        var services = loop.Scenes.ActiveScene.Services;
+        services.Add<ILevelScreen>(new PreviewScreen());
 
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, GameConstants.CamPosY, 0f);
@@ -31,10 +31,20 @@ public static class PreviewScene
         var hud = new SceneObject("hud");
         hud.AddComponent<UiCanvas>();
         var shop = ShopTemplates.Shop().Instantiate(hud.Transform).GetComponent<CoinShop>()!;
-        var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
+        var bar = services.Add(BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!);
         bar.Shop = shop;
         var ads = AdTemplates.SpawnService()?.GetComponent<AdService>();
         new SceneObject("Preview").AddComponent<Show>().Set(Environment.GetEnvironmentVariable("GROVEPOP_PREVIEW") ?? "win", hud, shop, bar, ads);
+    }
+
+    /// <summary>A level screen whose play scored well; its menus' choices go nowhere.</summary>
+    private sealed class PreviewScreen : ILevelScreen
+    {
+        public int Score => 12480;
+        public void DoAction(int index) { }
+        public void ResumeButtonAction() { }
+        public void RestartLevel() { }
+        public void GoToHomeScene() { }
     }
 
     /// <summary>Opens the chosen panel on the first frame, once everything has started.</summary>

@@ -11,7 +11,7 @@ namespace GrovePop;
 /// <see cref="StarBar"/>, <see cref="LevelEnd"/>); the operations keep their names here. The flight, pop and
 /// drop routines of bubbles run on this behaviour, so they end with it.
 /// </summary>
-public sealed class GameplayController : Behaviour
+public sealed class GameplayController : Behaviour, ILauncherBoosters, IExtraShots
 {
     /// <summary>Wins counted for the rating prompt, for one run of the application.</summary>
     public static int WinStreak;
@@ -215,9 +215,14 @@ public sealed class GameplayController : Behaviour
 
     public void UpdateRemain() => _queue.UpdateRemain();
 
-    public void Add10ExtraShoot(int addNumber) => _queue.Add10ExtraShoot(addNumber);
+    /// <summary>Extra shots bought in the shop or paid by a video.</summary>
+    public void AddExtraShots(int count) => _queue.AddExtraShots(count);
 
     public bool UseSuperAim() => _queue.UseSuperAim();
+
+    public bool RefusesBoosters => GameEnded || IsShooting || BubbleSwapping;
+
+    public int? LoadedBooster => LoadedBubble?.EffectID;
 
     public void ChangeMagicCircleEffects(int state) => _queue.ChangeMagicCircleEffects(state);
 

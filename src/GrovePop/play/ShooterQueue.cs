@@ -159,7 +159,7 @@ internal sealed class ShooterQueue
         if (_c.TxtRemain != null) _c.TxtRemain.Text = ShotsLeft.ToString();
     }
 
-    public void Add10ExtraShoot(int addNumber)
+    public void AddExtraShots(int addNumber)
     {
         Manager.ShotsRemaining += addNumber;
         UpdateRemain();

@@ -49,6 +49,8 @@ public static class GameSceneBuilder
 
         var level = new SceneObject("GameplayController");
         var controller = services.Add(level.AddComponent<GameplayController>());
+        services.Add<ILauncherBoosters>(controller);
+        services.Add<IExtraShots>(controller);
         services.Add(level.AddComponent<GameManager>());
         var board = services.Add(new SceneObject("BubbleBoard").AddComponent<BubbleBoard>());
         board.GameplayController = controller;
@@ -66,6 +68,7 @@ public static class GameSceneBuilder
         AdTemplates.SpawnService();
 
         var shell = services.Add(new SceneObject("GameSceneController").AddComponent<GameSceneController>());
+        services.Add<ILevelScreen>(shell);
         shell.GamePlayController = controller;
         controller.GameSceneController = shell;
         shell.Hud = LevelHudBuilder.Build(controller, goals, () => shell.PauseButtonAction(), out var pause);
@@ -83,31 +86,6 @@ public static class GameSceneBuilder
         shell.Shop = shop;
         controller.Booster = bar;
         services.Add(TutorialTemplates.Place(controller, bar, pause));
-        LinkNeighbours();
-    }
-
-    /// <summary>
-    /// The calls the booster bar, the shop, the menus and the advertising service make into the level; they
-    /// reach the live level, so that none of them holds on to a level that has gone.
-    /// </summary>
-    private static void LinkNeighbours()
-    {
-        GameplayController? Live() => GameLoop.Current.Scenes.ActiveScene.Services.Find<GameplayController>();
-        GameSceneController? Shell() => GameLoop.Current.Scenes.ActiveScene.Services.Find<GameSceneController>();
-        BoosterLevelLink.IsBusy = () => Live() is { } c && (c.GameEnded || c.IsShooting || c.BubbleSwapping);
-        BoosterLevelLink.LoadedBubbleEffect = () => Live()?.LoadedBubble?.EffectID;
-        BoosterLevelLink.AttachBooster = effect => Live()?.LoadBooster(effect);
-        BoosterLevelLink.UseSuperAim = () => Live()?.UseSuperAim() ?? false;
-        BoosterLevelLink.DetachBooster = () => Live()?.UnloadBooster();
-        ShopNeighbours.AddExtraShoot = shots => Live()?.Add10ExtraShoot(shots);
-        AdsLevelLink.AddExtraShoot = shots => Live()?.Add10ExtraShoot(shots);
-        var starEffect = MenuTemplates.StarEffect();
-        MenuNeighbours.StarEffect = () => starEffect;
-        MenuNeighbours.CurrentScore = () => Live()?.Manager.CurrentScore ?? 0;
-        MenuNeighbours.DoAction = index => Shell()?.DoAction(index);
-        MenuNeighbours.ResumeButtonAction = () => Shell()?.ResumeButtonAction();
-        MenuNeighbours.RestartLevel = () => Shell()?.RestartLevel();
-        MenuNeighbours.GoToHomeScene = () => Shell()?.GoToHomeScene();
     }
 
     private static void FillTemplates(BubblePrefabManager t)

@@ -14,8 +14,7 @@ public class AdServiceTests : IDisposable
 
     public AdServiceTests()
     {
-        AdsLevelLink.AddExtraShoot = _extraShots.Add;
-        ShopNeighbours.AddExtraShoot = _extraShots.Add;
+        _stage.Level.ExtraShots = _extraShots.Add;
         _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
         _ads = AdTemplates.SpawnService()!.GetComponent<AdService>()!;
         _stage.Step();

@@ -14,15 +14,16 @@ public class BoosterBarTests : IDisposable
 
     public BoosterBarTests()
     {
-        BoosterLevelLink.IsBusy = () => _busy;
-        BoosterLevelLink.LoadedBubbleEffect = () => _loadedEffect;
-        BoosterLevelLink.AttachBooster = effect =>
+        var level = _stage.Level;
+        level.Refuses = () => _busy;
+        level.Loaded = () => _loadedEffect;
+        level.Load = effect =>
         {
             _attached.Add(effect);
             _loadedEffect = effect;
         };
-        BoosterLevelLink.UseSuperAim = () => ++_superAims == 1;
-        BoosterLevelLink.DetachBooster = () => _loadedEffect = 0;
+        level.SuperAim = () => ++_superAims == 1;
+        level.Unload = () => _loadedEffect = 0;
         _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
         _bar = GameLoop.Current.Scenes.ActiveScene.Services.Add(BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!);
         _bar.Shop = _shop;

@@ -3,8 +3,9 @@ using GrovePop.Engine;
 namespace GrovePop.Tests;
 
 /// <summary>
-/// A level-screen stand: a fresh host and store, a camera at the play height and a hud canvas, a recording
-/// application and audio player, and the log of the test. It puts every class-wide value it touches back.
+/// A level-screen stand: a fresh host and store, a camera at the play height and a hud canvas, a stand-in
+/// for the level among the scene's services, a recording application and audio player, and the log of the
+/// test. It puts every class-wide value it touches back.
 /// </summary>
 internal sealed class FrontendStage : IDisposable
 {
@@ -17,6 +18,7 @@ internal sealed class FrontendStage : IDisposable
         Engine.Audio.Service = new AudioService(Audio);
         AdSettings.ServiceEnabled = true;
         ResetLiveObjects();
+        Level.AddTo(Host.Scenes.ActiveScene.Services);
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, GameConstants.CamPosY, 0f);
@@ -29,6 +31,7 @@ internal sealed class FrontendStage : IDisposable
     public HeadlessApplication App { get; } = new();
     public RecordingAudioBackend Audio { get; } = new();
     public LogCapture Log { get; } = Engine.Log.Capture();
+    public LevelStandIn Level { get; } = new();
     public SceneObject Hud { get; }
 
     public IEnumerable<string> LogLines => Log.Lines.Select(l => l.Text);
@@ -88,20 +91,7 @@ internal sealed class FrontendStage : IDisposable
 
     private static Action SaveNeighbours()
     {
-        var shop = (ShopNeighbours.AddExtraShoot, ShopNeighbours.ConfirmPlayMenu, ShopNeighbours.ConfirmPlayPopup,
-            ShopNeighbours.SetRemainCoin, ShopNeighbours.ShowBoosterStocks, ShopNeighbours.ClearTutorialWaitingCoin);
-        var menus = (MenuNeighbours.DoAction, MenuNeighbours.ResumeButtonAction, MenuNeighbours.RestartLevel,
-            MenuNeighbours.GoToHomeScene, MenuNeighbours.CurrentScore, MenuNeighbours.StarEffect);
-        var boosters = (BoosterLevelLink.IsBusy, BoosterLevelLink.LoadedBubbleEffect, BoosterLevelLink.AttachBooster);
-        var ads = AdsLevelLink.AddExtraShoot;
-        return () =>
-        {
-            (ShopNeighbours.AddExtraShoot, ShopNeighbours.ConfirmPlayMenu, ShopNeighbours.ConfirmPlayPopup,
-                ShopNeighbours.SetRemainCoin, ShopNeighbours.ShowBoosterStocks, ShopNeighbours.ClearTutorialWaitingCoin) = shop;
-            (MenuNeighbours.DoAction, MenuNeighbours.ResumeButtonAction, MenuNeighbours.RestartLevel,
-                MenuNeighbours.GoToHomeScene, MenuNeighbours.CurrentScore, MenuNeighbours.StarEffect) = menus;
-            (BoosterLevelLink.IsBusy, BoosterLevelLink.LoadedBubbleEffect, BoosterLevelLink.AttachBooster) = boosters;
-            AdsLevelLink.AddExtraShoot = ads;
-        };
+        var shop = (ShopNeighbours.ConfirmPlayMenu, ShopNeighbours.ConfirmPlayPopup, ShopNeighbours.SetRemainCoin, ShopNeighbours.ShowBoosterStocks);
+        return () => (ShopNeighbours.ConfirmPlayMenu, ShopNeighbours.ConfirmPlayPopup, ShopNeighbours.SetRemainCoin, ShopNeighbours.ShowBoosterStocks) = shop;
     }
 }

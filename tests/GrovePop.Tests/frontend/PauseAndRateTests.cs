@@ -10,9 +10,9 @@ public class PauseAndRateTests : IDisposable
 
     public PauseAndRateTests()
     {
-        MenuNeighbours.ResumeButtonAction = () => _calls.Add("resume");
-        MenuNeighbours.RestartLevel = () => _calls.Add("restart");
-        MenuNeighbours.GoToHomeScene = () => _calls.Add("map");
+        _stage.Level.Resume = () => _calls.Add("resume");
+        _stage.Level.Restart = () => _calls.Add("restart");
+        _stage.Level.ToMap = () => _calls.Add("map");
     }
 
     public void Dispose() => _stage.Dispose();

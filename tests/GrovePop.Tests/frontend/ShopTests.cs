@@ -12,7 +12,7 @@ public class ShopTests : IDisposable
 
     public ShopTests()
     {
-        ShopNeighbours.AddExtraShoot = _extraShots.Add;
+        _stage.Level.ExtraShots = _extraShots.Add;
         _shop = MakeShop(_stage.Hud);
         _stage.Step();
     }
@@ -191,18 +191,21 @@ public class ShopTests : IDisposable
     [Fact]
     public void TheSingleItemOfferComesBackAfterAWarningWithItsItemAndPrice()
     {
-        var waitsCleared = 0;
-        ShopNeighbours.ClearTutorialWaitingCoin = () => waitsCleared++;
+        // A hint that waits for coins is over once the offer shows, and again when the offer comes back.
+        var tutorial = GameLoop.Current.Scenes.ActiveScene.Services.Add(new SceneObject("Tutorial").AddComponent<TutorialController>());
+        tutorial.IsWaitingCoin = true;
         _shop.ShowBuyBoosterPopup(BoosterItem.DragonEgg, 20, null, "Burns through the board");
+        Assert.False(tutorial.IsWaitingCoin);
         _stage.Seconds(Slide);
         TapThrough("BuyBoosterPopup/Buy");
+        tutorial.IsWaitingCoin = true;
         Assert.Equal(new[] { "NotEnoughPopup" }, Shown());
         Assert.Equal(2, _shop.PrevOfNotEnoughCoin);
 
         TapThrough("NotEnoughPopup/Close");
         Assert.Equal(new[] { "BuyBoosterPopup" }, Shown());
         Assert.Equal((BoosterItem.DragonEgg, "20", "Burns through the board"), (_shop.Item, _shop.Price!.Text, _shop.Desc!.Text));
-        Assert.Equal(2, waitsCleared);
+        Assert.False(tutorial.IsWaitingCoin);
 
         _stage.Store.SetInt("coin", 20);
         TapThrough("BuyBoosterPopup/Buy");

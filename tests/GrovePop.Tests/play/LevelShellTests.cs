@@ -76,7 +76,7 @@ public sealed class LevelShellTests
     {
         using var level = PlayLevel.Start(Rows);
         var scenes = WithTheScenesBeyond(level);
-        MenuNeighbours.DoAction(choice);
+        LevelParts.Get<ILevelScreen>().DoAction(choice);
         level.Step();
         Assert.Equal(SceneNames.Loading, scenes.ActiveScene.Name);
         Assert.True(level.StepUntil(() => scenes.ActiveScene.Name == scene, 120));
@@ -96,7 +96,7 @@ public sealed class LevelShellTests
         Assert.Equal(GameConstants.BombBall, level.C.LoadedBubble!.EffectID);
         Assert.Equal(stock - 1, Settings.GetInt("BOMB", 0));
 
-        MenuNeighbours.DoAction(choice);
+        LevelParts.Get<ILevelScreen>().DoAction(choice);
         level.Step();
         Assert.Equal(SceneNames.Loading, scenes.ActiveScene.Name);
         Assert.True(level.StepUntil(() => scenes.ActiveScene.Name == scene, 120));
@@ -115,7 +115,7 @@ public sealed class LevelShellTests
         var ads = LoadedInterstitial.Ready(level.Host);
         level.C.IsRated = rated;
 
-        MenuNeighbours.DoAction(1);
+        LevelParts.Get<ILevelScreen>().DoAction(1);
         Assert.True(level.StepUntil(() => scenes.ActiveScene.Name == SceneNames.Game, 120));
         level.Step(2);
         Assert.Equal(shown, ads.Ads.InterstitialView.Owner.ActiveSelf);

@@ -35,6 +35,10 @@ public sealed class BoosterManager : Behaviour
 
     private static readonly string SuperAimKey = CoinManager.KeyOf(BoosterItem.SuperAim);
 
+    private ILauncherBoosters? Launcher => Services.Find<ILauncherBoosters>();
+
+    private bool LauncherRefuses => Launcher?.RefusesBoosters ?? false;
+
     /// <summary>Super aim is on for this level: the bar lives exactly as long as the level.</summary>
     public bool IsSuperAimOn { get; private set; }
 
@@ -56,14 +60,14 @@ public sealed class BoosterManager : Behaviour
     /// <summary>The super aim button: once per level, with stock; with none it opens the shop.</summary>
     public void UseSuperAim()
     {
-        if (IsSuperAimOn || BoosterLevelLink.IsBusy() || SuperAimButton == null) return;
+        if (IsSuperAimOn || LauncherRefuses || SuperAimButton == null) return;
         var stock = Settings.GetInt(SuperAimKey, 0);
         if (stock <= 0)
         {
             ShowStorePopup();
             return;
         }
-        if (!BoosterLevelLink.UseSuperAim()) return;
+        if (Launcher?.UseSuperAim() != true) return;
         IsSuperAimOn = true;
         if (SuperAimGlow != null) SuperAimGlow.Opacity = SuperAimOnGlow;
         SetBoosterItemCount(stock, SuperAimKey, SuperAimButton);
@@ -72,10 +76,10 @@ public sealed class BoosterManager : Behaviour
     /// <summary>A button's click: <paramref name="booster"/> is the pressed button's object.</summary>
     public void UseBooster(SceneObject booster)
     {
-        if (BoosterLevelLink.IsBusy()) return;
+        if (LauncherRefuses) return;
         var button = BoosterButton.Named(booster.Name);
         if (button == null) return;
-        if (BoosterLevelLink.LoadedBubbleEffect() == button.EffectId)
+        if (Launcher?.LoadedBooster == button.EffectId)
         {
             Unload(button, booster);
             return;
@@ -86,8 +90,8 @@ public sealed class BoosterManager : Behaviour
             ShowStorePopup();
             return;
         }
-        if (BoosterLevelLink.LoadedBubbleEffect() is not 0) return;
-        BoosterLevelLink.AttachBooster(button.EffectId);
+        if (Launcher is not { LoadedBooster: 0 } launcher) return;
+        launcher.LoadBooster(button.EffectId);
         SetBoosterItemCount(stock, button.StockKey, booster);
     }
 
@@ -126,7 +130,7 @@ public sealed class BoosterManager : Behaviour
 
     private void Unload(BoosterButton button, SceneObject boosterItem)
     {
-        BoosterLevelLink.DetachBooster();
+        Launcher?.UnloadBooster();
         UpdateBoosterItem(boosterItem, SavedProgress.ReturnStock(button.StockKey));
         Shop?.SetTextItem();
     }

@@ -128,7 +128,7 @@ public sealed class AdService : Behaviour
         var shop = CoinShop.Live;
         if (shop != null && shop.IsShown(shop.ExtraShotsPopup))
         {
-            if (HasReward) AdsLevelLink.AddExtraShoot(CoinManager.ExtraShots);
+            if (HasReward) shop.GiveExtraShots(CoinManager.ExtraShots);
             shop.CloseAddExtraBubble();
         }
         else if (shop != null && shop.IsShown(shop.NotEnoughPopup))

@@ -53,13 +53,13 @@ public sealed class PauseController : Behaviour
     }
 
     /// <summary>The resume button.</summary>
-    public void Resume() => MenuNeighbours.ResumeButtonAction();
+    public void Resume() => Services.Find<ILevelScreen>()?.ResumeButtonAction();
 
     /// <summary>The replay button: straight back into the level, with no advertisement.</summary>
-    public void Restart() => MenuNeighbours.RestartLevel();
+    public void Restart() => Services.Find<ILevelScreen>()?.RestartLevel();
 
     /// <summary>The map button, with no advertisement.</summary>
-    public void Map() => MenuNeighbours.GoToHomeScene();
+    public void Map() => Services.Find<ILevelScreen>()?.GoToHomeScene();
 
     private IEnumerable<SceneObject> Animated
     {

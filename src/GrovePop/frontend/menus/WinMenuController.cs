@@ -21,6 +21,9 @@ public sealed class WinMenuController : Behaviour
     public SceneObject? BtnNext, BtnReplay, TxtNext, TxtReplay;
     public SceneObject[] StarDisplay = Array.Empty<SceneObject>();
 
+    /// <summary>The burst each star shows as it is tallied.</summary>
+    public ObjectTemplate? StarEffect;
+
     /// <param name="bonusCoin">the coins this win paid, already in the stored balance</param>
     public void ShowWinMenu(int star, int bonusCoin)
     {
@@ -29,7 +32,7 @@ public sealed class WinMenuController : Behaviour
         var balance = Math.Max(0, SavedProgress.Coins - bonusCoin);
         if (CoinNumber != null) CoinNumber.Text = balance.ToString();
         if (CoinGain != null) CoinGain.Text = "";
-        if (TxtScore != null) TxtScore.Text = "Score: " + MenuNeighbours.CurrentScore();
+        if (TxtScore != null) TxtScore.Text = "Score: " + (Services.Find<ILevelScreen>()?.Score ?? 0);
         if (TxtLevel != null) TxtLevel.Text = OwnLevelPlay.IsActive ? OwnLevelPlay.Title : "Level: " + LevelCatalogue.GetCurrentLevel();
         foreach (var obj in Buttons) SetScale(obj, 0f);
         foreach (var shown in StarDisplay)
@@ -47,10 +50,10 @@ public sealed class WinMenuController : Behaviour
     }
 
     /// <summary>The next button.</summary>
-    public void Next() => MenuNeighbours.DoAction(0);
+    public void Next() => Services.Find<ILevelScreen>()?.DoAction(0);
 
     /// <summary>The replay button.</summary>
-    public void Restart() => MenuNeighbours.DoAction(1);
+    public void Restart() => Services.Find<ILevelScreen>()?.DoAction(1);
 
     private IEnumerable<SceneObject> Buttons
     {
@@ -68,7 +71,7 @@ public sealed class WinMenuController : Behaviour
             var shown = StarDisplay[i];
             shown.SetActive(true);
             Tweener.Scale(shown, Vector3.One, StarGrowSeconds).SetEase(Ease.EaseOutBack);
-            if (MenuNeighbours.StarEffect() is { } effect)
+            if (StarEffect is { } effect)
             {
                 var burst = effect.Instantiate(shown.Transform.Parent);
                 burst.Transform.Position = shown.Transform.Position;

@@ -8,7 +8,7 @@ namespace GrovePop;
 /// level controller; every frame it answers the back key. The pause button, the result menus' choices
 /// (next, restart, map, with an interstitial on the way out) and the rating prompt come through here.
 /// </summary>
-public sealed class GameSceneController : Behaviour
+public sealed class GameSceneController : Behaviour, ILevelScreen
 {
     public const float PauseDelay = 0.3f;
     public const float ResumeDelay = 0.1f;
@@ -125,6 +125,8 @@ public sealed class GameSceneController : Behaviour
         Invoke(PauseGame, PauseDelay);
         if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
     }
+
+    public int Score => GamePlayController.Manager.CurrentScore;
 
     /// <summary>A result menu's choice: 0 next level, 1 restart, 2 the map; an interstitial shows on the way.</summary>
     public void DoAction(int index) => WaitToShowInterstitial(index);

@@ -121,11 +121,14 @@ public sealed class CoinShop : Behaviour
         if (!BuyChecker(CoinManager.PriceOf(boosterItem), CoinManager.KeyOf(boosterItem))) return;
         if (boosterItem == BoosterItem.ExtraShots)
         {
-            ShopNeighbours.AddExtraShoot(CoinManager.ExtraShots);
+            GiveExtraShots(CoinManager.ExtraShots);
             CloseAddExtraBubble();
         }
         else CloseBuyBoosterPopup();
     }
+
+    /// <summary>Extra shots bought or paid by a video go to the level this shop is open in; the map's shop has none.</summary>
+    public void GiveExtraShots(int count) => Services.Find<IExtraShots>()?.AddExtraShots(count);
 
     /// <summary>Pays <paramref name="cost"/> and adds one to <paramref name="key"/>, or opens the not-enough popup.</summary>
     public bool BuyChecker(int cost, string key)
@@ -286,7 +289,8 @@ public sealed class CoinShop : Behaviour
 
     public void ShowBuyBoosterPopup(BoosterItem offered, int cost, Sprite? picture, string description)
     {
-        ShopNeighbours.ClearTutorialWaitingCoin();
+        // An offer the tutorial waited for has come: its wait for coins is over.
+        if (Services.Find<TutorialController>() is { } tutorial) tutorial.IsWaitingCoin = false;
         Item = offered;
         if (Price != null) Price.Text = cost.ToString();
         if (Icon != null) Icon.Sprite = picture;

@@ -21,6 +21,7 @@ public static class MenuTemplates
         var panel = Panel("WinMenu", SpriteNames.WinPanel, MenuStyle.TallPanel);
         FallingStars(panel);
         var menu = panel.AddComponent<WinMenuController>();
+        menu.StarEffect = StarEffect();
         menu.TxtLevel = Title(panel, MenuStyle.TallPanel, "Level: 1");
         UiKit.Label("Heading", panel, "Level complete!", 30, new Vector2(340, 40), new Vector2(0, 124), MenuStyle.Ink);
         menu.StarDisplay = new SceneObject[3];
