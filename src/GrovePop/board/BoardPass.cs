@@ -185,7 +185,7 @@ internal sealed class BoardPass
     private void HandOff()
     {
         var controller = _board.GameplayController;
-        var t = GameplayController.DropDelayTime + 0.1f;
+        var t = controller.DropDelayTime + 0.1f;
         _board.MovingDelay = t;
         controller.WaitToFinishTime = t;
         _board.NeedUpdateMoving = true;
@@ -211,7 +211,7 @@ internal sealed class BoardPass
                 if (!isCheckSecuredBubble)
                 {
                     item.PopDelay = PopStep * BoardGrid.WholeDistance(bubble, item);
-                    if (item.PopDelay > GameplayController.DropDelayTime) GameplayController.DropDelayTime = item.PopDelay;
+                    _board.GameplayController.RaiseDropDelay(item.PopDelay);
                 }
                 container.Add(item);
                 item.IsAddedToContainer = true;

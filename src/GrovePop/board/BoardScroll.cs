@@ -13,13 +13,13 @@ internal sealed class BoardScroll
 
     public BoardScroll(BubbleBoard board) => _board = board;
 
-    /// <summary>Where the board's origin must stand for its lowest row <paramref name="lowestRow"/>.</summary>
-    public static float Destination(int lowestRow)
+    /// <summary>Where the board's origin must stand for its lowest row <paramref name="lowestRow"/>, the eighth row's height being <paramref name="botLimit"/>.</summary>
+    public static float Destination(int lowestRow, float botLimit)
     {
         var rise = GameConstants.BubbleRadiusY * lowestRow;
-        return rise < GameplayController.TopLimit - GameplayController.BotLimit
+        return rise < GameplayController.TopLimit - botLimit
             ? GameplayController.TopLimit
-            : GameplayController.BotLimit + rise;
+            : botLimit + rise;
     }
 
     public IEnumerator UpdateMoving()
@@ -27,7 +27,7 @@ internal sealed class BoardScroll
         var board = _board;
         var t = board.BoardTransform;
         board.Moving = true;
-        var destination = Destination(board.LowestBubbleY);
+        var destination = Destination(board.LowestBubbleY, board.GameplayController.BotLimit);
         var remaining = t.Position.Y - destination;
         if (remaining == 0)
         {

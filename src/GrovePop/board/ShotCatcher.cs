@@ -79,7 +79,7 @@ internal sealed class ShotCatcher
             return;
         }
         _board.MovingDelay = 0;
-        GameplayController.DropDelayTime = 0;
+        controller.ClearDropDelay();
         controller.WaitToFinishTime = 0;
         root.IsMoving = false;
         root.Owner.Tag = "bubble";
@@ -87,8 +87,8 @@ internal sealed class ShotCatcher
         t.SetParent(_board.BoardTransform);
 
         var back = new Vector3(root.Velocity.X / 10, root.Velocity.Y / 10, 0);
-        var left = GameplayController.LeftWall + GameConstants.BubbleRadius / 2;
-        var right = GameplayController.RightWall - GameConstants.BubbleRadius / 2;
+        var left = controller.LeftWall + GameConstants.BubbleRadius / 2;
+        var right = controller.RightWall - GameConstants.BubbleRadius / 2;
         var (x, y) = _board.ClampedCellOf(t.LocalPosition);
         while (_board.GetBubbleAt(x, y) != null)
         {

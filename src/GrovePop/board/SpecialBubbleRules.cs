@@ -155,8 +155,5 @@ internal sealed class SpecialBubbleRules
         _board.NeedUpdateDrop = true;
     }
 
-    private static void RaiseDropDelay(float seconds)
-    {
-        if (seconds > GameplayController.DropDelayTime) GameplayController.DropDelayTime = seconds;
-    }
+    private void RaiseDropDelay(float seconds) => _board.GameplayController.RaiseDropDelay(seconds);
 }

@@ -39,7 +39,7 @@ public sealed class AimGuide : Behaviour
         var board = controller.Board;
         var model = ModelOf(board);
         var launcher = controller.LoadedPosition.Position;
-        var field = PlayField.FromGame(launcher.X, launcher.Y);
+        var field = PlayField.FromGame(controller, launcher.X, launcher.Y);
         var velocity = controller.GetVelocity(angle);
         var loaded = controller.LoadedBubble;
         var fireball = loaded?.EffectID == GameConstants.Fireball;

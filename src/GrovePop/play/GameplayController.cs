@@ -13,16 +13,18 @@ namespace GrovePop;
 /// </summary>
 public sealed class GameplayController : Behaviour, ILauncherBoosters, IExtraShots
 {
-    /// <summary>Wins counted for the rating prompt, for one run of the application.</summary>
-    public static int WinStreak;
+    /// <summary>The height the top row hangs from at the start of a level.</summary>
+    public const float TopLimit = 2f;
 
-    public static float LeftWall = -2.15f;
-    public static float RightWall = 2.15f;
-    public static float BotLimit = -0.6f;
-    public static float TopLimit = 2f;
+    /// <summary>The side walls, from the play field's width; set as the level screen starts.</summary>
+    public float LeftWall { get; private set; } = -2.15f;
+    public float RightWall { get; private set; } = 2.15f;
+
+    /// <summary>The height of the eighth row below the top limit: a deeper board stands higher, its lowest row here.</summary>
+    public float BotLimit { get; private set; } = -0.6f;
 
     /// <summary>Seconds between the start of a shot's pops and the start of its drops; raised by the board.</summary>
-    public static float DropDelayTime;
+    public float DropDelayTime { get; private set; }
 
     // Set by the scene builder.
     public GameSceneController? GameSceneController;
@@ -123,6 +125,9 @@ public sealed class GameplayController : Behaviour, ILauncherBoosters, IExtraSho
     internal PoolingManager Pool => Services.Get<PoolingManager>();
     internal TutorialController? Tutorial => Services.Find<TutorialController>();
     internal TargetController? Goals => Services.Find<TargetController>();
+
+    /// <summary>The game's count of wins for the rating prompt; a host that starts no game has none.</summary>
+    internal WinStreak? Wins => Services.Find<WinStreak>();
     internal LevelEnd End => _end;
 
     /// <summary>How the level ended, or <see cref="LevelOutcome.None"/> while it goes on.</summary>
@@ -155,6 +160,18 @@ public sealed class GameplayController : Behaviour, ILauncherBoosters, IExtraSho
         // Leaving the level (home, map, again) puts back a booster that was loaded and never fired.
         GiveBackUnfiredBooster();
     }
+
+    public void SetPlayfield(float leftWall, float rightWall, float botLimit) =>
+        (LeftWall, RightWall, BotLimit) = (leftWall, rightWall, botLimit);
+
+    /// <summary>The drops of a shot wait for its longest pop: a later pop delay raises the wait.</summary>
+    public void RaiseDropDelay(float seconds)
+    {
+        if (seconds > DropDelayTime) DropDelayTime = seconds;
+    }
+
+    /// <summary>A shot that attaches starts with no wait for drops.</summary>
+    public void ClearDropDelay() => DropDelayTime = 0;
 
     public void StartGame() => _intro.StartGame();
 

@@ -109,7 +109,7 @@ internal sealed class LevelEnd
             LevelSelectController.NewUnlockedLevel = level + 1;
             LevelSelectController.NeedUpdateMoveSquirrelIcon = true;
         }
-        if (RatePrompt.CountWin(ref GameplayController.WinStreak) && c.GameSceneController != null)
+        if (c.Wins?.CountWin() == true && c.GameSceneController != null)
         {
             c.GameSceneController.ShowRateMenu(ShowWinMenuSequence(star, paid));
             yield break;
@@ -191,7 +191,7 @@ internal sealed class LevelEnd
             ShowLoseMenuSequence();
             yield break;
         }
-        yield return Wait.Seconds(GameplayController.DropDelayTime + OfferAfter);
+        yield return Wait.Seconds(c.DropDelayTime + OfferAfter);
         c.Booster?.ShowAddExtraBubblePopup();
         while (CoinShop.Live is { IsOpen: true }) yield return Wait.EndOfFrame;
         if (manager.ShotsRemaining > 0 || c.WaitingBubble != null)

@@ -32,6 +32,7 @@ public static class GameStartup
 
     private static void Prepare(GameLoop loop, bool ads)
     {
+        loop.Services.Add(new WinStreak());
         AdSettings.ServiceEnabled = ads;
         GameAssets.EnsureMade();
         loop.Events.Focus.RingSprite = GameAssets.Sprite(SpriteNames.FocusRing);

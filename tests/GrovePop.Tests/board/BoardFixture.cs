@@ -55,8 +55,6 @@ internal sealed class BoardFixture : IDisposable
     {
         LevelCatalogue.Levels.Clear();
         LevelCatalogue.DataLoaded = false;
-        GameplayController.DropDelayTime = 0;
-        GameplayController.TopLimit = 2f;
         GameConstants.TargetText = "";
         // The audio player outlives scenes; each test's level brings a fresh one.
         AudioClipManager.Instance = null;

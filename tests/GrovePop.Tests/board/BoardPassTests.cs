@@ -65,7 +65,7 @@ public class BoardPassTests
         Assert.Equal(0.08f, near.PopDelay);      // distance 1
         Assert.Equal(0.08f, diagonal.PopDelay);  // distance sqrt(2)
         Assert.Equal(0.16f, far.PopDelay);       // distance sqrt(5)
-        Assert.Equal(0.16f, GameplayController.DropDelayTime);
+        Assert.Equal(0.16f, f.Controller.DropDelayTime);
 
         var popped = new Dictionary<Bubble, long>();
         f.StepUntil(() =>
@@ -148,7 +148,7 @@ public class BoardPassTests
         f.Step();
         Assert.False(f.Controller.IsCombo);
         Assert.Equal(0, f.Controller.ShotScoredCount);
-        Assert.False(LevelParts.Get<Effect>().Hotpot.ActiveSelf);
+        Assert.False(LevelParts.Get<Effect>().Hotpot!.ActiveSelf);
     }
 
     [Fact]

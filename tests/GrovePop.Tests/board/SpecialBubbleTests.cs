@@ -51,7 +51,7 @@ public class SpecialBubbleTests
         Assert.Equal(1, f.Manager.GoalCollected);
         Assert.Equal(0.3f, frog.PopDelay, 5);
         Assert.Equal(0f, thunder.PopDelay);
-        Assert.Equal(0.5f + 0.6f, GameplayController.DropDelayTime, 5);
+        Assert.Equal(0.5f + 0.6f, f.Controller.DropDelayTime, 5);
     }
 
     [Fact]

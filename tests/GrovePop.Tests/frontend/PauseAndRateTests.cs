@@ -99,11 +99,13 @@ public class PauseAndRateTests : IDisposable
     [InlineData(15, false, 16, false)]
     [InlineData(29, false, 30, true)]
     [InlineData(14, true, 14, false)]
-    public void EveryFifteenthWinOfARunPromptsWhileNotRated(int streak, bool rated, int after, bool prompts)
+    public void EveryFifteenthWinOfARunPromptsWhileNotRated(int before, bool rated, int after, bool prompts)
     {
+        var streak = new WinStreak();
+        for (var i = 0; i < before; i++) streak.CountWin();
         if (rated) _stage.Store.SetInt("Rated", 3);
-        Assert.Equal(prompts, RatePrompt.CountWin(ref streak));
-        Assert.Equal(after, streak);
+        Assert.Equal(prompts, streak.CountWin());
+        Assert.Equal(after, streak.Wins);
     }
 
     private int _winMenus;
@@ -154,7 +156,8 @@ public class PauseAndRateTests : IDisposable
         Assert.Equal(1, _stage.Store.GetInt("Rated", 0));
         Assert.Equal(new[] { "isRated" }, rated);
         Assert.Equal(1, _winMenus);
-        var streak = 14;
-        Assert.False(RatePrompt.CountWin(ref streak));
+        var streak = new WinStreak();
+        for (var i = 0; i < 14; i++) streak.CountWin();
+        Assert.False(streak.CountWin());
     }
 }

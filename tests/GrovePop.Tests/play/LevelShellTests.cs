@@ -11,10 +11,10 @@ public sealed class LevelShellTests
     {
         using var level = PlayLevel.Start(Rows);
         var halfWidth = (float)Screen.Width / Screen.Height * Camera.Main!.OrthographicSize;
-        Assert.Equal(halfWidth - 0.05f, GameplayController.RightWall, 4);
-        Assert.Equal(-GameplayController.RightWall, GameplayController.LeftWall, 4);
+        Assert.Equal(halfWidth - 0.05f, LevelParts.Get<GameplayController>().RightWall, 4);
+        Assert.Equal(-LevelParts.Get<GameplayController>().RightWall, LevelParts.Get<GameplayController>().LeftWall, 4);
         Assert.Equal(2 * halfWidth / 11, GameConstants.BubbleRadius, 4);
-        Assert.Equal(GameplayController.TopLimit - 7 * GameConstants.BubbleRadiusY, GameplayController.BotLimit, 4);
+        Assert.Equal(GameplayController.TopLimit - 7 * GameConstants.BubbleRadiusY, LevelParts.Get<GameplayController>().BotLimit, 4);
     }
 
     [Fact]

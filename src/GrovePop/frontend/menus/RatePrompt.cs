@@ -17,9 +17,6 @@ public sealed class RatePrompt
     private readonly Action _onRated;
 
     /// <param name="onRated">marks the level screen rated, so that leaving it shows no advertisement</param>
-    /// <summary>Wins between prompts while the game is not rated.</summary>
-    public const int WinsPerPrompt = 15;
-
     public RatePrompt(Behaviour runner, Transform hud, SceneObject? popupBackground, ObjectTemplate template, Action onRated)
     {
         _runner = runner;
@@ -27,17 +24,6 @@ public sealed class RatePrompt
         _popupBackground = popupBackground;
         _template = template;
         _onRated = onRated;
-    }
-
-    /// <summary>
-    /// Counts a win for the prompt in <paramref name="winStreak"/> (the level controller's WinStreak) and
-    /// tells whether this win shows it: every fifteenth win while the game is not rated; once rated, never.
-    /// </summary>
-    public static bool CountWin(ref int winStreak)
-    {
-        if (SavedProgress.IsRated) return false;
-        winStreak++;
-        return winStreak % WinsPerPrompt == 0;
     }
 
     public SceneObject? RateMenu { get; private set; }

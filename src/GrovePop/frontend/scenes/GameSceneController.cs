@@ -37,7 +37,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
         if (AdService.Instance is { IsDestroyed: false } ads) ads.HideBanner();
         Input.MultiTouchEnabled = false;
         AudioClipManager.Instance?.PlayGameMusic();
-        PlayfieldGeometry.Apply(Camera.Main?.OrthographicSize ?? 5f);
+        PlayfieldGeometry.Apply(GamePlayController, Camera.Main?.OrthographicSize ?? 5f);
         if (LevelCatalogue.TryGetLevel(LevelCatalogue.GetCurrentLevel()) == null)
         {
             // A level whose file fails goes back to the map, which shows why it cannot be played.

@@ -20,7 +20,7 @@ public static class PlayStateReader
         var loaded = controller.LoadedBubble;
         var launcher = controller.LoadedPosition.Position;
         var slots = (loaded != null ? 1 : 0) + (controller.WaitingBubble != null ? 1 : 0);
-        return new PlayState(model, PlayField.FromGame(launcher.X, launcher.Y), loaded?.ID ?? 0, controller.WaitingBubble?.ID ?? 0,
+        return new PlayState(model, PlayField.FromGame(controller, launcher.X, launcher.Y), loaded?.ID ?? 0, controller.WaitingBubble?.ID ?? 0,
             manager.ShotsRemaining + slots, boosters)
         {
             LoadedBooster = loaded?.EffectID ?? 0,

@@ -51,6 +51,8 @@ public sealed class LevelSimulation : IDisposable
         LevelCatalogue.Levels[level] = map;
         LevelCatalogue.SetCurrentLevel(level);
         var host = new HeadlessHost();
+        // A fresh run of the game: no wins counted yet.
+        host.Loop.Services.Add(new WinStreak());
         var simulation = new LevelSimulation(host);
         var audioPlayer = silent ? AudioPlayerTemplate.Silent : AudioPlayerTemplate.Template;
         host.Scenes.Register(GameSceneBuilder.SceneName, scene => GameSceneBuilder.Build(scene, audioPlayer));
@@ -67,9 +69,6 @@ public sealed class LevelSimulation : IDisposable
     {
         LevelCatalogue.Levels.Clear();
         LevelCatalogue.DataLoaded = false;
-        GameplayController.DropDelayTime = 0;
-        GameplayController.TopLimit = 2f;
-        GameplayController.WinStreak = 0;
         GameConstants.TargetText = "";
         AudioClipManager.Instance = null;
         AdService.Instance = null;
@@ -96,7 +95,7 @@ public sealed class LevelSimulation : IDisposable
         {
             var launcher = Controller.LoadedPosition.Position;
             var board = Controller.Board.BoardTransform.Position;
-            return new GeometryReport(GameConstants.BubbleRadius, GameConstants.BubbleRadiusY, GameplayController.LeftWall, GameplayController.RightWall,
+            return new GeometryReport(GameConstants.BubbleRadius, GameConstants.BubbleRadiusY, Controller.LeftWall, Controller.RightWall,
                 GameplayController.TopLimit, new Vector2(launcher.X, launcher.Y), new Vector2(board.X, board.Y));
         }
     }

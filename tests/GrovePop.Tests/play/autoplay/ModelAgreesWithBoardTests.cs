@@ -38,7 +38,7 @@ public class ModelAgreesWithBoardTests
             using var f = BoardFixture.Start(board, loaded: false);
             var model = PlayStateReader.ReadBoard(f.Board, goal: 0, LevelParts.Find<TargetController>());
             var velocity = LauncherVelocity(angle);
-            var field = PlayField.FromGame(Launcher.X, Launcher.Y);
+            var field = PlayField.FromGame(f.Controller, Launcher.X, Launcher.Y);
             Assert.True(ShotTracer.TryTrace(model, field, velocity.X, velocity.Y, booster == GameConstants.Fireball, out var path), $"no landing at {angle}");
             model.Shoot(path, colour, booster);
 
