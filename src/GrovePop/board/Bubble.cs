@@ -217,7 +217,7 @@ public sealed class Bubble : Behaviour
             yield break;
         }
         var manager = Services.Find<GameManager>();
-        if (manager != null) manager.BubbleDropping++;
+        manager?.BubbleStartsFalling();
         AudioClipManager.Instance?.Drop(ID);
         StartFalling(new Vector2(Rand.Range(-100f, 100f), Rand.Range(60f, 70f)));
         AccessoryPart?.SetActive(false);
@@ -300,11 +300,7 @@ public sealed class Bubble : Behaviour
         Log.Warning(FormattableString.Invariant($"a bubble of kind {ID} was stuck at ({at.X:0.00}, {at.Y:0.00}) for {WatchdogFrames} frames; the watchdog takes it back"));
         Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
         var manager = Services.Find<GameManager>();
-        if (manager != null)
-        {
-            if (IsShootingUp) manager.BubbleShootingUp--;
-            else manager.BubbleDropping--;
-        }
+        manager?.BubbleLanded(IsShootingUp);
         DeactiveBubble();
     }
 
@@ -314,11 +310,7 @@ public sealed class Bubble : Behaviour
         var catcher = other.Owner;
         if (catcher.Tag != Catchers.Tag) return;
         var manager = Services.Find<GameManager>();
-        if (manager != null)
-        {
-            if (IsShootingUp) manager.BubbleShootingUp--;
-            else manager.BubbleDropping--;
-        }
+        manager?.BubbleLanded(IsShootingUp);
         var controller = GameplayController;
         DeactiveBubble();
         if (Catchers.PointsOf(catcher) is { } points)

@@ -80,12 +80,12 @@ internal sealed class LevelEnd
         c.Board.ClearBubbleList();
         if (c.Board.MapData.Type == LevelType.bfly) c.Goals?.HideAllFlowers();
         c.ChangeMagicCircleEffects(2);
-        manager.BubbleShootingUp = manager.ShotsRemaining;
+        manager.StartCeremony(manager.ShotsRemaining);
 
         while (manager.ShotsRemaining > 0)
         {
             var leftover = NewLeftoverShot();
-            manager.ShotsRemaining--;
+            manager.TakeShot();
             yield return Wait.Seconds(CeremonyStep);
             leftover.ShootUp();
             c.UpdateRemain();
@@ -103,7 +103,7 @@ internal sealed class LevelEnd
         if (OwnLevelPlay.IsActive) OwnLevelPlay.RecordWin(star, manager.CurrentScore);
         else paid = WinPayout.RecordAndPay(level, star, manager.CurrentScore, manager.CurrentHighScore);
         Log.Info($"{OwnLevelPlay.Title} won: {star} stars, score {manager.CurrentScore}, {paid} coins");
-        manager.CurrentHighScore = Math.Max(manager.CurrentHighScore, manager.CurrentScore);
+        manager.RecordHighScore();
         if (!OwnLevelPlay.IsActive && level + 1 <= SavedProgress.MaxLevel)
         {
             LevelSelectController.NewUnlockedLevel = level + 1;
@@ -118,7 +118,7 @@ internal sealed class LevelEnd
     }
 
     /// <summary>A won level has at least one star; two and three at their thresholds.</summary>
-    public static int StarsFor(int score, int[] targets)
+    public static int StarsFor(int score, IReadOnlyList<int> targets)
     {
         if (score >= targets[2]) return 3;
         return score >= targets[1] ? 2 : 1;
@@ -132,13 +132,13 @@ internal sealed class LevelEnd
         c.GiveBackUnfiredBooster();
         if (c.LoadedBubble != null)
         {
-            manager.ShotsRemaining++;
+            manager.GiveShotBack();
             c.LoadedBubble.DeactiveBubble();
             c.LoadedBubble = null;
         }
         if (c.WaitingBubble != null)
         {
-            manager.ShotsRemaining++;
+            manager.GiveShotBack();
             c.WaitingBubble.DeactiveBubble();
             c.WaitingBubble = null;
         }

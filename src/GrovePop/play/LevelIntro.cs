@@ -33,13 +33,10 @@ internal sealed class LevelIntro
         c.WaitingPosition.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
         var level = LevelCatalogue.GetCurrentLevel();
         Log.Info($"{OwnLevelPlay.Title} starts");
-        manager.CurrentHighScore = OwnLevelPlay.IsActive ? OwnLevelPlay.HighScore : SavedProgress.GetHighScore(level);
-        manager.CurrentScore = 0;
+        manager.StartPlay(OwnLevelPlay.IsActive ? OwnLevelPlay.HighScore : SavedProgress.GetHighScore(level));
         c.Board.InitBubbleBoard();
         var map = c.Board.MapData;
-        manager.ShotsRemaining = map.Moves - 5;
-        manager.GoalRequired = Goal(map);
-        for (var i = 0; i < 3; i++) manager.StarTargets[i] = map.Targets[i];
+        manager.SetLevel(map.Moves - 5, Goal(map), map.Targets);
         PlaceStarFlags(manager.StarTargets);
         if (c.TxtRemain != null) c.TxtRemain.Text = manager.ShotsRemaining.ToString();
         if (c.TxtScore != null) c.TxtScore.Text = manager.CurrentScore.ToString();
@@ -57,10 +54,10 @@ internal sealed class LevelIntro
         map.Type == LevelType.fish ? map.BubbleData.Count(b => b.Id == GameConstants.Frog) : map.Goal;
 
     /// <summary>Flag i stands at its threshold's share of the three-star threshold along the bar.</summary>
-    public static float FlagX(int[] targets, int i) =>
+    public static float FlagX(IReadOnlyList<int> targets, int i) =>
         targets[2] > 0 ? (float)targets[i] / targets[2] * StarBarWidth - StarBarWidth / 2 : StarBarWidth / 2;
 
-    private void PlaceStarFlags(int[] targets)
+    private void PlaceStarFlags(IReadOnlyList<int> targets)
     {
         var flags = _c.StarTargetFlags;
         for (var i = 0; i < flags.Length && i < 3; i++)

@@ -29,7 +29,7 @@ internal sealed class ShooterQueue
         var kind = ForcedColours.Count > 0 ? ForcedColours.Dequeue() : c.Board.GetRandomColor();
         var bubble = c.Pool.GetABubble().GetComponent<Bubble>()!;
         c.WaitingBubble = bubble;
-        manager.ShotsRemaining--;
+        manager.TakeShot();
         bubble.MotionDelegate = c.OnBubbleMove;
         bubble.SetBubbleColor(kind, 0, -1, "N");
         bubble.IsMoving = true;
@@ -161,7 +161,7 @@ internal sealed class ShooterQueue
 
     public void AddExtraShots(int addNumber)
     {
-        Manager.ShotsRemaining += addNumber;
+        Manager.AddShots(addNumber);
         UpdateRemain();
         if (_c.WaitingBubble == null) CreateBubbleBullet();
     }

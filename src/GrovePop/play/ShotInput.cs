@@ -186,7 +186,7 @@ internal sealed class ShotInput
         if (shot.EffectID != 0)
         {
             // A booster costs no shot: the shot it gives back needs a bubble, even when it was the last.
-            c.Manager.ShotsRemaining++;
+            c.Manager.GiveShotBack();
             c.ChangeMagicCircleEffects(0);
             if (c.WaitingBubble == null) c.CreateBubbleBullet();
         }

@@ -23,7 +23,7 @@ internal sealed class StarBar
     {
         var c = _c;
         var manager = _c.Manager;
-        manager.CurrentScore += point;
+        manager.AddScore(point);
         manager.Book.Add(point, source);
         if (c.TxtScore != null) c.TxtScore.Text = manager.CurrentScore.ToString();
         c.Scale = Fill(manager.CurrentScore, manager.StarTargets[2]);

@@ -103,7 +103,7 @@ public class PoolTests
         using var f = BoardFixture.Start("ME\n R1", loaded: false);
         var stray = f.At(0, 1);
         f.Board.RemoveBubble(stray, false);
-        f.Manager.BubbleDropping = 1;
+        f.Manager.BubbleStartsFalling();
         f.Step(Bubble.WatchdogFrames - 1);
         Assert.True(stray.Owner.ActiveSelf);
         f.Step();

@@ -40,7 +40,7 @@ public sealed class ShooterQueueTests
     {
         using var level = PlayLevel.Start(Rows);
         level.WaitReady();
-        level.Manager.ShotsRemaining = 3;
+        level.Manager.AddShots(3 - level.Manager.ShotsRemaining);
         level.C.UpdateRemain();
         Assert.Equal("5", level.C.TxtRemain!.Text);
     }

@@ -56,9 +56,7 @@ public sealed class TargetController : Behaviour
 
     public void CollectTarget()
     {
-        var manager = Manager;
-        manager.GoalCollected++;
-        if (manager.GoalCollected >= manager.GoalRequired) manager.GoalCollected = manager.GoalRequired;
+        Manager.CollectGoal();
     }
 
     public bool IsFlowerEmptyAt(int x) => Flowers == null || x < 0 || x >= FlowerSlots || Flowers[x] == null;
@@ -69,7 +67,7 @@ public sealed class TargetController : Behaviour
         if (IsFlowerEmptyAt(x)) return;
         PoolTag.GiveBack(Flowers![x]!);
         Flowers[x] = null;
-        Manager.GoalCollected--;
+        Manager.UncollectGoal();
         DisplayTarget--;
         UpdateTarget();
     }
@@ -193,7 +191,7 @@ public sealed class TargetController : Behaviour
         UpdateTarget();
         var manager = Manager;
         if (collected ? manager.GoalCollected >= manager.GoalRequired : manager.GoalRequired == manager.GoalCollected)
-            manager.IsCompleted = true;
+            manager.CompleteGoal();
     }
 
     private Vector3[] CurveToGoal(Vector3 from)
