@@ -59,7 +59,7 @@ internal sealed class BenchLevel : IDisposable
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step();
         var level = new BenchLevel(host);
-        level.Controller.GameStarted = true;
+        level.Controller.BeginPlay();
         level.Controller.LoadedBubble = level.NewShot(GameConstants.NormalRed);
         // The opening pan is over, the bubbles have started and nothing is left to do.
         host.Step(240);

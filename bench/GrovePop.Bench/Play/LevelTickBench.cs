@@ -25,7 +25,7 @@ public class LevelTickBench
         shot.BubbleTransform.Position = new Vector3(0, -4.2f, 0);
         shot.Velocity = new Vector2(0.25f, 0f);
         shot.IsMoving = true;
-        c.IsShooting = true;
+        c.Launcher.Fire();
         c.FlyingBubbles.Add(shot);
         c.StartRoutine(shot.Move());
 

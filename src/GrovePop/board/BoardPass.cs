@@ -119,22 +119,21 @@ internal sealed class BoardPass
         _board.PoppedOnTheWay = 0;
         if (next.Count == 0 && onTheWay == 0)
         {
-            controller.ShotScoredCount = 0;
-            controller.ShotDroppedCount = 0;
+            controller.EndStreak();
             AudioClipManager.Instance?.CatchBubble();
             _board.Owner.Scene.Services.Find<BounceObjectManager>()?.HideBounceObject();
             _board.Owner.Scene.Services.Find<Effect>()?.HideHotpot();
-            controller.IsCombo = false;
+            controller.EndCombo();
         }
         else
         {
             _board.NeedUpdateDrop = true;
-            controller.ShotScoredCount++;
+            controller.CountScoringShot();
             _board.Owner.Scene.Services.Find<BounceObjectManager>()?.ShowBounceObject();
             if (controller.ShotScoredCount == 5)
             {
                 _board.Owner.Scene.Services.Find<Effect>()?.ShowHotpot();
-                controller.IsCombo = true;
+                controller.StartCombo();
             }
             if (onTheWay > 0) controller.GiveBubblePoint(GameConstants.SCORE * controller.ShotScoredCount * onTheWay, ScoreSource.Pop);
         }
@@ -179,7 +178,7 @@ internal sealed class BoardPass
             if (f.ID == GameConstants.Frog && fish) _board.Owner.Scene.Services.Find<TargetController>()?.CollectTarget();
         }
         _fallList.Clear();
-        controller.ShotDroppedCount++;
+        controller.CountDroppingShot();
     }
 
     private void HandOff()
@@ -187,10 +186,9 @@ internal sealed class BoardPass
         var controller = _board.GameplayController;
         var t = controller.DropDelayTime + 0.1f;
         _board.MovingDelay = t;
-        controller.WaitToFinishTime = t;
+        controller.HandOverPopsAndDrops(t);
         _board.NeedUpdateMoving = true;
-        controller.NeedUpdateBullet = true;
-        controller.NeedExecutingBubbleList = true;
+        controller.RecolourLauncher();
     }
 
     /// <summary>

@@ -54,6 +54,6 @@ internal sealed class BoardScroll
     private void Settle()
     {
         _board.Moving = false;
-        _board.GameplayController.IsShooting = false;
+        _board.GameplayController.ShotSettled();
     }
 }

@@ -180,7 +180,7 @@ public sealed class BubbleBoard : Behaviour
             NeedUpdateMoving = false;
             UpdateBoardedBubbles();
             StartRoutine(UpdateMoving());
-            controller.NeedUpdateArrowPosition = true;
+            controller.RedrawAimLine();
         }
         if (controller.FlyingBubbles.Count > 0) UpdateFlyingBubble();
     }

@@ -72,7 +72,7 @@ internal sealed class ShotCatcher
         controller.FlyingBubbles.Remove(root);
         if (root.EffectID == GameConstants.Fireball)
         {
-            controller.IsShooting = false;
+            controller.ShotSettled();
             _board.StartRoutine(root.Kill(false, scores: false));
             _board.PoppedOnTheWay++;
             _board.NeedUpdateBoard = true;
@@ -80,7 +80,7 @@ internal sealed class ShotCatcher
         }
         _board.MovingDelay = 0;
         controller.ClearDropDelay();
-        controller.WaitToFinishTime = 0;
+        controller.ClearFinishWait();
         root.IsMoving = false;
         root.Owner.Tag = "bubble";
         var t = root.BubbleTransform;

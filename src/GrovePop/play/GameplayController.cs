@@ -51,65 +51,53 @@ public sealed class GameplayController : Behaviour, ILauncherBoosters, IExtraSho
     public Transform WaitingPosition = null!;
     public ArrowController? ShootArrow;
 
-    public Bubble? LoadedBubble;
-    public Bubble? WaitingBubble;
+    // The launcher's slots: filled, swapped and emptied by the queue, the throw and the end of the level.
+    public Bubble? LoadedBubble { get; internal set; }
+    public Bubble? WaitingBubble { get; internal set; }
     public readonly List<Bubble> FlyingBubbles = new();
-
-    public bool UsingArrow;
-    public bool DisplayingArrow;
-    public bool ArrowUpgraded;
-    public bool NeedUpdateArrowPosition = true;
-    public bool GameStarted;
-    public bool GameEnded;
-    public bool GamePaused;
-
-    /// <summary>The board has been built and a start phase has begun.</summary>
-    public bool AllLoadingDone;
-    public bool CallStarted;
-    public bool BubbleSwapping;
-    public bool NeedUpdateBullet = true;
-
-    /// <summary>From a release that fires until the throw has finished.</summary>
-    public bool IsThrowing;
-
-    /// <summary>Consecutive shots that popped something; shots in the current run that dropped bubbles.</summary>
-    public int ShotScoredCount;
-    public int ShotDroppedCount;
-    public bool IsCombo;
-    public Vector3 MouseLastPosition;
-
-    /// <summary>No throw of this level has finished yet.</summary>
-    public bool IsFirstShooter = true;
 
     /// <summary>Seconds of camera travel per board row in the opening pan.</summary>
     public float RowMoveTime = 0.12f;
 
     /// <summary>Divides the unit aim direction into the flight step per frame tick.</summary>
     public float FlyingSpeedDiv = 4f;
-    public bool StartGamePhase1Ended;
-    public float CamMoveTime;
-    public float StartDistance;
-    public bool NeedUpdateFlyingBubbles;
-    public bool IsRunningStarBar;
 
-    /// <summary>The fill the star bar rises toward, 0 to 1.</summary>
-    public float Scale;
+    /// <summary>The level start has been called: the frame tick plays the opening.</summary>
+    public bool CallStarted { get; private set; }
 
-    /// <summary>A shot is in progress, from firing until the board has settled.</summary>
-    public bool IsShooting;
+    /// <summary>The board has been built and a start phase has begun.</summary>
+    public bool AllLoadingDone { get; private set; }
+
+    /// <summary>Play has begun (the first shooter bubble is made); it stays begun after the end.</summary>
+    public bool GameStarted { get; private set; }
+
+    /// <summary>The board has decided the level, until the extra-shots offer rescues a lost one.</summary>
+    public bool GameEnded { get; private set; }
+    public bool GamePaused { get; private set; }
+
+    /// <summary>The launcher's bubbles need a colour still on the board; looked at on the next tick.</summary>
+    public bool NeedUpdateBullet { get; private set; } = true;
+
+    /// <summary>Consecutive shots that popped something; shots in the current run that dropped bubbles; five in a row is a combo.</summary>
+    public int ShotScoredCount { get; private set; }
+    public int ShotDroppedCount { get; private set; }
+    public bool IsCombo { get; private set; }
 
     /// <summary>Seconds the board needs to finish the pops and drops of the last shot.</summary>
-    public float WaitToFinishTime;
+    public float WaitToFinishTime { get; private set; }
 
     /// <summary>The player chose to rate the game in this level scene: leaving it shows no advertisement.</summary>
-    public bool IsRated;
-
-    /// <summary>The defeat sequence has run out of shots and not been rescued by the extra-shots offer.</summary>
-    public bool IsFailed;
+    public bool IsRated { get; private set; }
 
     public readonly List<Bubble> KillList = new();
     public readonly List<Bubble> DropList = new();
-    public bool NeedExecutingBubbleList;
+
+    /// <summary>The board has handed over a shot's pops and drops; the next tick starts them.</summary>
+    public bool NeedExecutingBubbleList { get; private set; }
+
+    private readonly LauncherState _launcher = new();
+    private bool _needUpdateArrowPosition = true;
+    private bool _needUpdateFlyingBubbles;
 
     private LevelIntro _intro = null!;
     private ShooterQueue _queue = null!;
@@ -119,6 +107,20 @@ public sealed class GameplayController : Behaviour, ILauncherBoosters, IExtraSho
     private LevelEnd _end = null!;
 
     internal ShooterQueue Queue => _queue;
+    internal LevelIntro Intro => _intro;
+    internal LauncherState Launcher => _launcher;
+
+    /// <summary>The pointer holds an aim; its line shows while the aim point is in the aiming area.</summary>
+    public bool IsAiming => _launcher.IsAiming;
+    public bool ShowsAimLine => _launcher.ShowsAimLine;
+
+    /// <summary>From a release that fires until the throw has finished.</summary>
+    public bool IsThrowing => _launcher.IsThrowing;
+
+    /// <summary>A shot is in progress, from firing until the board has settled, or a hint holds the input.</summary>
+    public bool IsShooting => _launcher.IsShooting;
+    public bool IsSwapping => _launcher.IsSwapping;
+    public bool IsSuperAimOn => _launcher.IsSuperAimOn;
 
     // The level's other parts, from the scene's services.
     internal GameManager Manager => Services.Get<GameManager>();
@@ -135,7 +137,6 @@ public sealed class GameplayController : Behaviour, ILauncherBoosters, IExtraSho
 
     protected override void Awake()
     {
-        CallStarted = false;
         _intro = new LevelIntro(this);
         _queue = new ShooterQueue(this);
         _input = new ShotInput(this);
@@ -175,6 +176,70 @@ public sealed class GameplayController : Behaviour, ILauncherBoosters, IExtraSho
 
     public void StartGame() => _intro.StartGame();
 
+    // The phases of the level, in the order the opening, play and the end reach them.
+    internal void AwaitPlay() => GameStarted = GameEnded = GamePaused = AllLoadingDone = false;
+
+    internal void BeginOpening() => CallStarted = true;
+
+    internal void MarkLoadingDone() => AllLoadingDone = true;
+
+    internal void BeginPlay() => GameStarted = true;
+
+    internal void EndPlay() => GameEnded = true;
+
+    /// <summary>The extra-shots offer was taken: the lost level goes on.</summary>
+    internal void ResumePlay() => GameEnded = false;
+
+    public void SetPaused(bool paused) => GamePaused = paused;
+
+    public void MarkRated() => IsRated = true;
+
+    /// <summary>The shot under way has settled on the board (or burnt out as a fireball): the launcher is free.</summary>
+    public void ShotSettled() => _launcher.Settle();
+
+    /// <summary>A hint holds the input as a shot would; false when a shot holds it already.</summary>
+    public bool HoldInputForHint() => _launcher.TryHoldForHint();
+
+    public void ReleaseHintHold() => _launcher.Settle();
+
+    /// <summary>The aim line is drawn again on the next tick: the board or the line has changed under it.</summary>
+    public void RedrawAimLine() => _needUpdateArrowPosition = true;
+
+    public bool AimLineNeedsRedraw => _needUpdateArrowPosition;
+
+    /// <summary>The launcher's bubbles are looked at on the next tick, for a colour the board no longer has.</summary>
+    public void RecolourLauncher() => NeedUpdateBullet = true;
+
+    internal void LauncherRecoloured() => NeedUpdateBullet = false;
+
+    /// <summary>The bubbles fired this tick start flying on the next.</summary>
+    internal void StartFlightsNextTick() => _needUpdateFlyingBubbles = true;
+
+    // The board's count of a shot: a scoring shot keeps the streak going, five in a row make a combo, a shot that scores nothing ends it.
+    public void CountScoringShot() => ShotScoredCount++;
+
+    public void CountDroppingShot() => ShotDroppedCount++;
+
+    public void StartCombo() => IsCombo = true;
+
+    public void EndStreak()
+    {
+        ShotScoredCount = 0;
+        ShotDroppedCount = 0;
+    }
+
+    public void EndCombo() => IsCombo = false;
+
+    /// <summary>The board hands over a shot's pops and drops, and how long they take to finish.</summary>
+    public void HandOverPopsAndDrops(float finishSeconds)
+    {
+        WaitToFinishTime = finishSeconds;
+        NeedExecutingBubbleList = true;
+    }
+
+    /// <summary>A shot that attaches has nothing left to finish.</summary>
+    public void ClearFinishWait() => WaitToFinishTime = 0;
+
     public void StartTheGamePhase1() => _intro.StartTheGamePhase1();
 
     public void StartTheGamePhase2() => _intro.StartTheGamePhase2();
@@ -200,10 +265,10 @@ public sealed class GameplayController : Behaviour, ILauncherBoosters, IExtraSho
         else if (!GameEnded && !GamePaused)
         {
             if (LoadedBubble == null && WaitingBubble != null && !WaitingBubble.IsMoving) LoadBubbleBullet();
-            if (NeedUpdateFlyingBubbles)
+            if (_needUpdateFlyingBubbles)
             {
                 UpdateFlyingBubbles();
-                NeedUpdateFlyingBubbles = false;
+                _needUpdateFlyingBubbles = false;
             }
             if (NeedUpdateBullet) UpdateBulletBubbles();
             _input.ThrowEarlyRelease();
@@ -237,7 +302,7 @@ public sealed class GameplayController : Behaviour, ILauncherBoosters, IExtraSho
 
     public bool UseSuperAim() => _queue.UseSuperAim();
 
-    public bool RefusesBoosters => GameEnded || IsShooting || BubbleSwapping;
+    public bool RefusesBoosters => GameEnded || _launcher.RefusesBoosters;
 
     public int? LoadedBooster => LoadedBubble?.EffectID;
 
@@ -278,12 +343,12 @@ public sealed class GameplayController : Behaviour, ILauncherBoosters, IExtraSho
     public void UpdateArrow()
     {
         if (ShootArrow == null) return;
-        if (DisplayingArrow)
+        if (ShowsAimLine)
         {
-            if (NeedUpdateArrowPosition)
+            if (_needUpdateArrowPosition)
             {
-                NeedUpdateArrowPosition = false;
-                ShootArrow.UpdateArrow(ArrowUpgraded);
+                _needUpdateArrowPosition = false;
+                ShootArrow.UpdateArrow(IsSuperAimOn);
             }
             ShootArrow.SetHighlightVisible(true);
         }

@@ -32,6 +32,9 @@ internal sealed class LevelEnd
     /// <summary>The victory has begun to clear the board: the last shot's pops are over.</summary>
     public bool Clearing { get; private set; }
 
+    /// <summary>The defeat sequence has run out of shots and not been rescued by the extra-shots offer.</summary>
+    public bool IsFailed { get; private set; }
+
     /// <summary>The stars of a won level, once counted.</summary>
     public int Stars { get; private set; }
 
@@ -40,7 +43,7 @@ internal sealed class LevelEnd
     public void AnnounceVictory()
     {
         var c = _c;
-        c.GameEnded = true;
+        c.EndPlay();
         Outcome = LevelOutcome.Won;
         SetPauseInteractable(false);
         c.StartRoutine(StartVictorySequence());
@@ -49,7 +52,7 @@ internal sealed class LevelEnd
     public void AnnounceDefeated()
     {
         var c = _c;
-        c.GameEnded = true;
+        c.EndPlay();
         Outcome = LevelOutcome.Lost;
         SetPauseInteractable(false);
         c.ShootArrow?.SetHighlightVisible(false);
@@ -185,7 +188,7 @@ internal sealed class LevelEnd
         c.LoadedBubble = null;
         c.WaitingBubble?.DeactiveBubble();
         c.WaitingBubble = null;
-        c.IsFailed = true;
+        IsFailed = true;
         if (manager.ShotsRemaining != 0)
         {
             ShowLoseMenuSequence();
@@ -196,8 +199,8 @@ internal sealed class LevelEnd
         while (CoinShop.Live is { IsOpen: true }) yield return Wait.EndOfFrame;
         if (manager.ShotsRemaining > 0 || c.WaitingBubble != null)
         {
-            c.IsFailed = false;
-            c.GameEnded = false;
+            IsFailed = false;
+            c.ResumePlay();
             Outcome = LevelOutcome.None;
             SetPauseInteractable(true);
             yield break;

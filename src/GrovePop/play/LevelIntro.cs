@@ -23,6 +23,13 @@ internal sealed class LevelIntro
 
     public LevelIntro(GameplayController controller) => _c = controller;
 
+    /// <summary>The opening pan is over, or has been cut short by a tap.</summary>
+    public bool PanEnded { get; private set; }
+
+    /// <summary>Seconds the opening pan takes at its own pace, and how far it goes.</summary>
+    public float PanSeconds { get; private set; }
+    public float PanDistance { get; private set; }
+
     private GameManager Manager => _c.Manager;
 
     public void StartGame()
@@ -44,9 +51,10 @@ internal sealed class LevelIntro
         LevelSelectController.NeedUpdateMoveSquirrelIcon = false;
         c.Booster?.ShowBooster();
         _c.Goals?.InitTarget();
-        c.ArrowUpgraded = c.UsingArrow = c.GameStarted = c.GameEnded = c.GamePaused = c.AllLoadingDone = false;
+        c.Launcher.StartLevel();
+        c.AwaitPlay();
         c.ShootArrow?.CreateDots();
-        c.CallStarted = true;
+        c.BeginOpening();
     }
 
     /// <summary>The targets to collect: on a frog level every frog on the board, whatever the file says.</summary>
@@ -71,21 +79,21 @@ internal sealed class LevelIntro
     public void StartTheGamePhase1()
     {
         var c = _c;
-        c.AllLoadingDone = true;
-        c.CamMoveTime = c.RowMoveTime * c.Board.MapData.MapSizeY;
+        c.MarkLoadingDone();
+        PanSeconds = c.RowMoveTime * c.Board.MapData.MapSizeY;
         var camera = Camera.Main;
         if (camera == null)
         {
-            c.StartGamePhase1Ended = true;
+            PanEnded = true;
             StartTheGamePhase2();
             return;
         }
         var at = camera.Transform.Position;
         var play = PlayPosition(camera);
-        c.StartDistance = Vector3.Distance(at, play);
-        Tweener.Move(camera.Owner, play, c.CamMoveTime).OnComplete(() =>
+        PanDistance = Vector3.Distance(at, play);
+        Tweener.Move(camera.Owner, play, PanSeconds).OnComplete(() =>
         {
-            c.StartGamePhase1Ended = true;
+            PanEnded = true;
             StartTheGamePhase2();
         });
     }
@@ -94,9 +102,9 @@ internal sealed class LevelIntro
     public void SkipPanOnTap()
     {
         var c = _c;
-        if (!c.AllLoadingDone || c.StartGamePhase1Ended || c.GameStarted) return;
+        if (!c.AllLoadingDone || PanEnded || c.GameStarted) return;
         if (!Input.GetMouseButtonDown(0) && !AnyTouchBegan() && !PlayControls.FirePressed) return;
-        c.StartGamePhase1Ended = true;
+        PanEnded = true;
         c.StopAllRoutines();
         StartTheGamePhase2();
     }
@@ -114,14 +122,14 @@ internal sealed class LevelIntro
         var play = PlayPosition(camera);
         var d = Vector3.Distance(camera.Transform.Position, play);
         // A board that starts at the play height has no pan to shorten.
-        var seconds = c.StartDistance > 0 ? d * c.CamMoveTime / c.StartDistance * 0.25f : 0f;
+        var seconds = PanDistance > 0 ? d * PanSeconds / PanDistance * 0.25f : 0f;
         Tweener.Move(camera.Owner, play, seconds).OnComplete(StartTheGamePhase3);
     }
 
     public void StartTheGamePhase3()
     {
         var c = _c;
-        c.AllLoadingDone = true;
+        c.MarkLoadingDone();
         if (c.Booster != null) Tweener.Move(c.Booster.Owner, c.Booster.OrgPosition, BoosterSlideSeconds);
         c.StartRoutine(AnnounceAndPlay());
     }
@@ -134,7 +142,7 @@ internal sealed class LevelIntro
         AudioClipManager.Instance?.ReadyGo();
         yield return Wait.Seconds(PlayAfterAnnounce);
         c.Tutorial?.ShowTutorial(LevelCatalogue.GetCurrentLevel(), TutorialAppear.AfterReadyGo);
-        c.GameStarted = true;
+        c.BeginPlay();
         Log.Info($"Level {LevelCatalogue.GetCurrentLevel()}: play begins");
         if (c.GameSceneController?.PauseButton is { } pause) pause.Interactable = true;
         c.CreateBubbleBullet();

@@ -70,7 +70,7 @@ internal sealed class ShooterQueue
             c.ShootArrow?.UpdateDotColor(loaded.ID, loaded.EffectID);
             if (loaded.EffectID == 0) ChangeMagicCircleEffects(0);
         }
-        c.NeedUpdateBullet = true;
+        c.RecolourLauncher();
     }
 
     public void UpdateBulletBubbles()
@@ -84,7 +84,7 @@ internal sealed class ShooterQueue
             Recolour(loaded);
             c.ShootArrow?.UpdateDotColor(loaded.ID, loaded.EffectID);
         }
-        c.NeedUpdateBullet = false;
+        c.LauncherRecoloured();
     }
 
     // A booster's look hangs on the plain sprite, and its effect does not depend on the colour: it keeps both.
@@ -109,11 +109,10 @@ internal sealed class ShooterQueue
     {
         var c = _c;
         if (c.SwapBubbleArea == null || !c.SwapBubbleArea.OverlapPoint(new Vector2(point.X, point.Y))) return;
-        if (ShotInput.IsOverAimingArea(c, point) || c.BubbleSwapping) return;
+        if (ShotInput.IsOverAimingArea(c, point) || c.IsSwapping) return;
         if (c.Tutorial is { RefusesSwap: true }) return;
         if (c.WaitingBubble == null || c.LoadedBubble == null) return;
-        c.BubbleSwapping = true;
-        c.StartRoutine(SwappingBubble());
+        if (c.Launcher.TryBeginSwap()) c.StartRoutine(SwappingBubble());
     }
 
     public IEnumerator SwappingBubble()
@@ -150,7 +149,7 @@ internal sealed class ShooterQueue
             toLoaded.AccessoryPart?.SetActive(true);
             if (toLoaded.AccessoryPart != null) toLoaded.AccessoryPart.Transform.LocalPosition = Vector3.Zero;
         }
-        c.BubbleSwapping = false;
+        c.Launcher.EndSwap();
         if (c.Tutorial is { } tutorial) tutorial.IsWaitingSwap = false;
     }
 
@@ -170,11 +169,10 @@ internal sealed class ShooterQueue
     public bool UseSuperAim()
     {
         var c = _c;
-        if (c.ArrowUpgraded) return false;
-        c.ArrowUpgraded = true;
+        if (!c.Launcher.TryTurnOnSuperAim()) return false;
         c.ShootArrow?.AddExtraDots();
         // A line on screen grows at once, not at the next move.
-        c.NeedUpdateArrowPosition = true;
+        c.RedrawAimLine();
         return true;
     }
 

@@ -46,7 +46,7 @@ internal sealed class BoardFixture : IDisposable
         host.Step();
         var fixture = new BoardFixture(host);
         // The start phases belong to the level controller; these tests begin with play already on.
-        fixture.Controller.GameStarted = true;
+        fixture.Controller.BeginPlay();
         if (loaded) fixture.Controller.LoadedBubble = fixture.NewShot(GameConstants.NormalRed);
         return fixture;
     }
@@ -103,7 +103,7 @@ internal sealed class BoardFixture : IDisposable
         shot.BubbleTransform.Position = new Vector3(from, 0);
         shot.Velocity = velocity;
         shot.IsMoving = true;
-        Controller.IsShooting = true;
+        Controller.Launcher.Fire();
         Controller.FlyingBubbles.Add(shot);
         Controller.StartRoutine(shot.Move());
         return shot;

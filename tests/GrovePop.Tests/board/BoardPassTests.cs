@@ -23,7 +23,7 @@ public class BoardPassTests
     public void AShotTouchingOneOfItsColourPopsNothingAndEndsTheStreak()
     {
         using var f = BoardFixture.Start("R1 B3 B3");
-        f.Controller.ShotScoredCount = 3;
+        for (var i = 0; i < 3; i++) f.Controller.CountScoringShot();
         f.Attach(Red, 0, 1);
         f.Step();
         Assert.Equal(BoardText.Normalize("R1 B3 B3\n R1"), f.Print());
@@ -125,7 +125,7 @@ public class BoardPassTests
         do miss = f.NewShot(Green);
         while (miss != root && ++taken < 10);
         Assert.Same(root, miss);
-        f.Controller.ShotScoredCount = 2;
+        for (var i = 0; i < 2; i++) f.Controller.CountScoringShot();
         f.Attach(miss, 1, 1);
         f.Step();
         Assert.Contains(miss, f.Board.BubbleList);

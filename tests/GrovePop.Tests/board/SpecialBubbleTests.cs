@@ -107,7 +107,7 @@ public class SpecialBubbleTests
     {
         using var f = BoardFixture.Start($"{MetalRow}\n .. .. .. .. R1\n.. .. .. .. .. Y2\n .. .. .. .. B3");
         var victims = new[] { f.At(4, 1), f.At(5, 2), f.At(4, 3) };
-        f.Controller.ShotScoredCount = 2;
+        for (var i = 0; i < 2; i++) f.Controller.CountScoringShot();
         var column = f.World(5, 2);
         var expected = string.Join(' ', Enumerable.Range(0, 11).Select(c => c == 5 ? ".." : "ME"));
         var fireball = f.Fire(Red, new Vector2(column.X - 0.1f, column.Y - 3), new Vector2(0, 0.25f), GameConstants.Fireball);

@@ -113,7 +113,7 @@ public sealed class LevelShellTests
         var scenes = level.Host.Scenes;
         scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         var ads = LoadedInterstitial.Ready(level.Host);
-        level.C.IsRated = rated;
+        if (rated) level.C.MarkRated();
 
         LevelParts.Get<ILevelScreen>().DoAction(1);
         Assert.True(level.StepUntil(() => scenes.ActiveScene.Name == SceneNames.Game, 120));

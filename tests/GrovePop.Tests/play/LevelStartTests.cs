@@ -28,12 +28,12 @@ public sealed class LevelStartTests : IDisposable
         var c = LevelParts.Get<GameplayController>();
         var camera = Camera.Main!;
         Assert.True(c.AllLoadingDone);
-        Assert.Equal(c.RowMoveTime * map.MapSizeY, c.CamMoveTime, 4);
+        Assert.Equal(c.RowMoveTime * map.MapSizeY, c.Intro.PanSeconds, 4);
         host.Step(20);
         var left = camera.Transform.Position.Y - GameConstants.CamPosY;
-        var leftTicks = left / c.StartDistance * c.CamMoveTime * 60f;
+        var leftTicks = left / c.Intro.PanDistance * c.Intro.PanSeconds * 60f;
         host.Tap(new Vector2(270, 300));
-        Assert.True(c.StartGamePhase1Ended);
+        Assert.True(c.Intro.PanEnded);
         host.Tap(new Vector2(270, 300));
         var arrived = host.StepUntil(() => Math.Abs(camera.Transform.Position.Y - GameConstants.CamPosY) < 1e-4f, 600);
         Assert.True(arrived);

@@ -88,12 +88,12 @@ public sealed class VictoryAndDefeatTests
         level.Fire(90);
         Assert.Equal(LevelOutcome.Lost, c.Outcome);
         Assert.True(level.StepUntil(() => shop.IsShown(shop.ExtraShotsPopup)));
-        Assert.True(c.IsFailed);
+        Assert.True(c.End.IsFailed);
         Assert.Null(c.LoadedBubble);
         level.Step(30);
         shop.BuyExtraShots();
         Assert.True(level.StepUntil(() => !c.GameEnded));
-        Assert.False(c.IsFailed);
+        Assert.False(c.End.IsFailed);
         Assert.Equal(LevelOutcome.None, c.Outcome);
         Assert.Equal(LevelSimulation.StartCoins - CoinManager.ExtraShotsCost, SavedProgress.Coins);
         Assert.True(level.StepUntil(() => c.LoadedBubble is { IsMoving: false }));

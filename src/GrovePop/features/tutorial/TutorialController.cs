@@ -214,12 +214,7 @@ public sealed class TutorialController : Behaviour
 
     private void HoldInput()
     {
-        var level = GamePlayController;
-        if (level != null && !level.IsShooting)
-        {
-            level.IsShooting = true;
-            _holdsShooting = true;
-        }
+        if (GamePlayController?.HoldInputForHint() == true) _holdsShooting = true;
         Invoke(EndInputHold, InputHoldSeconds);
     }
 
@@ -228,7 +223,7 @@ public sealed class TutorialController : Behaviour
         if (_holdsShooting)
         {
             _holdsShooting = false;
-            if (GamePlayController != null) GamePlayController.IsShooting = false;
+            GamePlayController?.ReleaseHintHold();
         }
         if (IsShowingHelp) HideTutorial(ItemShowing!);
     }

@@ -93,13 +93,13 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
         if (!c.GameStarted || c.GameEnded || Services.Find<TutorialController>() is { RefusesPause: true }) return;
         if (c.GamePaused)
         {
-            c.GamePaused = false;
+            c.SetPaused(false);
             PauseMenu?.GetComponent<PauseController>()?.HidePausePopup();
             if (PauseButton != null) PauseButton.Interactable = true;
             return;
         }
         AudioClipManager.Instance?.PopupApprear();
-        c.GamePaused = true;
+        c.SetPaused(true);
         c.CancelAim();
         PauseMenu ??= MakeMenu(PauseMenuTemplate);
         PauseMenu?.GetComponent<PauseController>()?.ShowPausePopup();
@@ -199,7 +199,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
     }
 
     private RatePrompt Rate => _rate ??= new RatePrompt(this, Hud.Transform, PopupBackground,
-        RateMenuTemplate ?? MenuTemplates.RateMenu(), () => GamePlayController.IsRated = true);
+        RateMenuTemplate ?? MenuTemplates.RateMenu(), GamePlayController.MarkRated);
 
     private static bool IsShown(SceneObject? menu) => menu is { ActiveSelf: true };
 }

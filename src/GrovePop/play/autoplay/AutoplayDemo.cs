@@ -61,7 +61,7 @@ public sealed class AutoplayDemo : Behaviour
             if (choice is { Swap: true })
             {
                 c.TouchBegan(c.WaitingPosition.Position);
-                while (c.BubbleSwapping || !AutoplayPlayer.IsAimable(c))
+                while (c.IsSwapping || !AutoplayPlayer.IsAimable(c))
                 {
                     if (c.Outcome != LevelOutcome.None) yield break;
                     yield return null;

@@ -109,7 +109,7 @@ public sealed class LevelSimulation : IDisposable
         if (plan.SwapFirst)
         {
             Tap(c.WaitingPosition.Position);
-            WaitFor(() => !c.BubbleSwapping && CanFire(), "the swap to end");
+            WaitFor(() => !c.IsSwapping && CanFire(), "the swap to end");
         }
         if (plan.Booster != 0)
         {
@@ -186,7 +186,7 @@ public sealed class LevelSimulation : IDisposable
     {
         var c = Controller;
         return c.GameStarted && !c.GameEnded && !c.GamePaused && c.LoadedBubble is { IsMoving: false }
-            && !c.IsShooting && !c.IsThrowing && !c.BubbleSwapping && c.FlyingBubbles.Count == 0 && !c.Board.IsMoving();
+            && !c.IsShooting && !c.IsThrowing && !c.IsSwapping && c.FlyingBubbles.Count == 0 && !c.Board.IsMoving();
     }
 
     // A winning shot is over when the victory begins to clear the board; its falling bubbles count in the final score.
