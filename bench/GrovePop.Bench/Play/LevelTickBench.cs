@@ -26,7 +26,7 @@ public class LevelTickBench
         shot.Velocity = new Vector2(0.25f, 0f);
         shot.IsMoving = true;
         c.Launcher.Fire();
-        c.FlyingBubbles.Add(shot);
+        c.AddFlight(shot);
         c.StartRoutine(shot.Move());
 
         var board = c.Board.GetBubbleList();

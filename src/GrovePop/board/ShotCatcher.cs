@@ -69,7 +69,7 @@ internal sealed class ShotCatcher
     public void AddFlyingBubble(Bubble root)
     {
         var controller = _board.GameplayController;
-        controller.FlyingBubbles.Remove(root);
+        controller.EndFlight(root);
         if (root.EffectID == GameConstants.Fireball)
         {
             controller.ShotSettled();

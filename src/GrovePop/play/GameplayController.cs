@@ -54,7 +54,10 @@ public sealed class GameplayController : Behaviour, ILauncherBoosters, IExtraSho
     // The launcher's slots: filled, swapped and emptied by the queue, the throw and the end of the level.
     public Bubble? LoadedBubble { get; internal set; }
     public Bubble? WaitingBubble { get; internal set; }
-    public readonly List<Bubble> FlyingBubbles = new();
+    private readonly List<Bubble> _flyingBubbles = new();
+
+    /// <summary>The shots in the air, from firing until the board takes them.</summary>
+    public IReadOnlyList<Bubble> FlyingBubbles => _flyingBubbles;
 
     /// <summary>Seconds of camera travel per board row in the opening pan.</summary>
     public float RowMoveTime = 0.12f;
@@ -89,8 +92,12 @@ public sealed class GameplayController : Behaviour, ILauncherBoosters, IExtraSho
     /// <summary>The player chose to rate the game in this level scene: leaving it shows no advertisement.</summary>
     public bool IsRated { get; private set; }
 
-    public readonly List<Bubble> KillList = new();
-    public readonly List<Bubble> DropList = new();
+    private readonly List<Bubble> _killList = new();
+    private readonly List<Bubble> _dropList = new();
+
+    /// <summary>The bubbles of the last pass that pop, and those that fall, until they are started.</summary>
+    public IReadOnlyList<Bubble> KillList => _killList;
+    public IReadOnlyList<Bubble> DropList => _dropList;
 
     /// <summary>The board has handed over a shot's pops and drops; the next tick starts them.</summary>
     public bool NeedExecutingBubbleList { get; private set; }
@@ -214,6 +221,18 @@ public sealed class GameplayController : Behaviour, ILauncherBoosters, IExtraSho
 
     /// <summary>The bubbles fired this tick start flying on the next.</summary>
     internal void StartFlightsNextTick() => _needUpdateFlyingBubbles = true;
+
+    internal void AddFlight(Bubble shot) => _flyingBubbles.Add(shot);
+
+    /// <summary>The board has taken a shot out of the air.</summary>
+    public void EndFlight(Bubble shot) => _flyingBubbles.Remove(shot);
+
+    /// <summary>The end of the level takes every shot still in the air back to the pool.</summary>
+    internal void ClearFlights()
+    {
+        foreach (var b in _flyingBubbles) b.DeactiveBubble();
+        _flyingBubbles.Clear();
+    }
 
     // The board's count of a shot: a scoring shot keeps the streak going, five in a row make a combo, a shot that scores nothing ends it.
     public void CountScoringShot() => ShotScoredCount++;
@@ -387,31 +406,31 @@ public sealed class GameplayController : Behaviour, ILauncherBoosters, IExtraSho
     // Pops, drops, score and the star bar.
     public void AddBubbleToKillList(Bubble b)
     {
-        if (KillList.Contains(b) || DropList.Contains(b)) return;
+        if (_killList.Contains(b) || _dropList.Contains(b)) return;
         b.MarkedToKill = true;
-        KillList.Add(b);
+        _killList.Add(b);
     }
 
     public void AddBubbleToDropList(Bubble b)
     {
-        if (KillList.Contains(b) || DropList.Contains(b)) return;
+        if (_killList.Contains(b) || _dropList.Contains(b)) return;
         b.MarkedToKill = true;
-        DropList.Add(b);
+        _dropList.Add(b);
         Manager.Book.Dropped++;
     }
 
     /// <summary>Starts every pop at once and, after the longest pop delay of the shot, every drop.</summary>
     public IEnumerator ExecuteBubbleLists()
     {
-        foreach (var b in KillList)
+        foreach (var b in _killList)
             if (b != null) StartRoutine(b.Kill(false));
-        KillList.Clear();
-        if (DropList.Count == 0) yield break;
+        _killList.Clear();
+        if (_dropList.Count == 0) yield break;
         yield return Wait.Seconds(DropDelayTime);
         DropDelayTime = 0;
-        for (var i = DropList.Count - 1; i >= 0; i--)
-            if (DropList[i] != null) StartRoutine(DropList[i].Drop());
-        DropList.Clear();
+        for (var i = _dropList.Count - 1; i >= 0; i--)
+            if (_dropList[i] != null) StartRoutine(_dropList[i].Drop());
+        _dropList.Clear();
     }
 
     public void GiveBubblePoint(int point, ScoreSource source) => _starBar.GiveBubblePoint(point, source);

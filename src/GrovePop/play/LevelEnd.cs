@@ -70,7 +70,7 @@ internal sealed class LevelEnd
             yield return Wait.Seconds(TargetLandedWait);
         }
         Clearing = true;
-        ClearFlights();
+        _c.ClearFlights();
         ResetBullets();
 
         var board = c.Board.GetBubbleList();
@@ -172,7 +172,7 @@ internal sealed class LevelEnd
         if (shell == null) yield break;
         shell.PopupBackground?.SetActive(true);
         shell.ShowBannerOutOfPlay();
-        var menu = shell.WinMenu ??= shell.MakeMenu(shell.WinMenuTemplate);
+        var menu = shell.MadeWinMenu();
         menu?.GetComponent<WinMenuController>()?.ShowWinMenu(star, bonusCoin);
         if (AdService.Instance is { IsDestroyed: false } ads) ads.SendEvent("Level " + LevelCatalogue.GetCurrentLevel() + " Win");
     }
@@ -182,7 +182,7 @@ internal sealed class LevelEnd
         var c = _c;
         var manager = Manager;
         yield return Wait.Seconds(c.WaitToFinishTime);
-        ClearFlights();
+        _c.ClearFlights();
         c.GiveBackUnfiredBooster();
         c.LoadedBubble?.DeactiveBubble();
         c.LoadedBubble = null;
@@ -217,15 +217,8 @@ internal sealed class LevelEnd
         if (shell == null) return;
         shell.PopupBackground?.SetActive(true);
         shell.ShowBannerOutOfPlay();
-        var menu = shell.LoseMenu ??= shell.MakeMenu(shell.LoseMenuTemplate);
+        var menu = shell.MadeLoseMenu();
         menu?.GetComponent<LoseUIController>()?.ShowLoseMenu();
-    }
-
-    private void ClearFlights()
-    {
-        var flying = _c.FlyingBubbles;
-        foreach (var b in flying) b.DeactiveBubble();
-        flying.Clear();
     }
 
     private Bubble NewLeftoverShot()

@@ -182,7 +182,7 @@ internal sealed class ShotInput
         var v = c.GetVelocity(angle);
         shot.Velocity = new Vector2(v.X, v.Y);
         shot.IsMoving = true;
-        c.FlyingBubbles.Add(shot);
+        c.AddFlight(shot);
         if (shot.EffectID != 0)
         {
             // A booster costs no shot: the shot it gives back needs a bubble, even when it was the last.

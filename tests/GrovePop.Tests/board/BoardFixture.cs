@@ -104,7 +104,7 @@ internal sealed class BoardFixture : IDisposable
         shot.Velocity = velocity;
         shot.IsMoving = true;
         Controller.Launcher.Fire();
-        Controller.FlyingBubbles.Add(shot);
+        Controller.AddFlight(shot);
         Controller.StartRoutine(shot.Move());
         return shot;
     }

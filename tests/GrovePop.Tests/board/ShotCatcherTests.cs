@@ -106,7 +106,7 @@ public class ShotCatcherTests
         shot.BubbleTransform.Position = new Vector3(at, 0);
         shot.Velocity = velocity;
         shot.IsMoving = true;
-        f.Controller.FlyingBubbles.Add(shot);
+        f.Controller.AddFlight(shot);
         return shot;
     }
 }

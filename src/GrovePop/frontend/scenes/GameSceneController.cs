@@ -21,7 +21,10 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
     /// <summary>Where menus made at run time are placed: the level's canvas.</summary>
     public SceneObject Hud = null!;
     public CoinShop? Shop;
-    public SceneObject? PauseMenu, WinMenu, LoseMenu;
+    /// <summary>The menus, each made from its template the first time it is needed.</summary>
+    public SceneObject? PauseMenu { get; private set; }
+    public SceneObject? WinMenu { get; private set; }
+    public SceneObject? LoseMenu { get; private set; }
     public Button? PauseButton;
 
     /// <summary>The dark backdrop behind the result and rating menus.</summary>
@@ -187,6 +190,10 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
     {
         if (AdService.Instance is { IsDestroyed: false } ads) ads.ShowBanner();
     }
+
+    internal SceneObject? MadeWinMenu() => WinMenu ??= MakeMenu(WinMenuTemplate);
+
+    internal SceneObject? MadeLoseMenu() => LoseMenu ??= MakeMenu(LoseMenuTemplate);
 
     /// <summary>A menu made from its template under the canvas, hidden until shown.</summary>
     internal SceneObject? MakeMenu(ObjectTemplate? template)
