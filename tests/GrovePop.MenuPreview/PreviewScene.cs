@@ -17,7 +17,8 @@ public static class PreviewScene
         Settings.Store.SetInt("coin", 37);
         Settings.Store.SetInt("RAINBOW", 2);
         Settings.Store.SetInt(SavedProgress.LevelStarPrefix + InterstitialPacing.FirstAfterLevel, 1);
-        LevelCatalogue.SetCurrentLevel(12);
+        GameStartup.AddServices(loop);
+        loop.Services.Get<LevelCatalogue>().CurrentLevel = 12;
         MenuNeighbours.CurrentScore = () => 12480;
         MenuNeighbours.StarEffect = MenuTemplates.StarEffect;
 

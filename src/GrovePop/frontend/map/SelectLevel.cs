@@ -31,26 +31,27 @@ public sealed class SelectLevel : Behaviour
         Button.Interactable = unlocked;
         // The keys step along the path in level order and start on the current level.
         Button.NavigationOrder = id;
-        Button.PreferredFocus = id == LevelSelectController.CurrentID;
+        var current = Services.Get<MapVisit>().CurrentLevel;
+        Button.PreferredFocus = id == current;
         ShowGoal(id);
         MapName.Visible = unlocked;
         StarContainer.Visible = unlocked;
-        var map = MapPieceLayout.Instance;
+        var map = Services.Find<MapPieceLayout>();
         // Buttons are relabelled as the map scrolls, so the tint is set either way.
-        Face.Color = LevelCatalogue.FaultOf(id) == null ? Color.White : UnplayableTint;
+        Face.Color = Services.Get<LevelCatalogue>().FaultOf(id) == null ? Color.White : UnplayableTint;
         if (!unlocked)
         {
             if (map != null) Face.Sprite = map.LockedIcon;
             return;
         }
         StarContainer.Sprite = StarOn[SavedProgress.GetStars(id)];
-        if (map != null) Face.Sprite = map.CurrentIcon[id == LevelSelectController.CurrentID ? 0 : 1];
+        if (map != null) Face.Sprite = map.CurrentIcon[id == current ? 0 : 1];
     }
 
     public void Select()
     {
-        var map = LevelSelectController.Instance;
-        if (!LevelSelectController.FinishedSetup || map == null) return;
+        var map = Services.Find<LevelSelectController>();
+        if (map == null || !map.MapLoader.FinishedSetup) return;
         map.ScrollRect.StopMovement();
         map.ScrollRect.Enabled = false;
         map.Shine.Transform.Position = Transform.Position;
@@ -62,7 +63,7 @@ public sealed class SelectLevel : Behaviour
     /// <summary>A locked level shakes its head and clicks softly, so the tap is seen to have landed; nothing else changes.</summary>
     public void RefuseLocked()
     {
-        if (!LevelSelectController.FinishedSetup) return;
+        if (Services.Find<MapPieceLayout>() is not { FinishedSetup: true }) return;
         AudioClipManager.Instance?.TapLocked();
         GetComponent<Animator>()?.Play(MapAnimations.LockedWiggle);
     }
@@ -70,17 +71,19 @@ public sealed class SelectLevel : Behaviour
     private void Selected()
     {
         SavedProgress.SetLastVisitedLevel(ID);
-        if (LevelSelectController.LastVisit != -1) LevelSelectController.Instance?.ResetImage(LevelSelectController.LastVisit, 1);
-        LevelSelectController.LastVisit = ID;
-        LevelSelectController.ShowPlayDialog(ID);
+        var visit = Services.Get<MapVisit>();
+        if (visit.LastVisit != MapVisit.None) Services.Find<LevelSelectController>()?.ResetImage(visit.LastVisit, 1);
+        visit.Visit(ID);
+        AudioClipManager.Instance?.PopupApprear();
+        visit.QueuePlayDialog(ID);
     }
 
     /// <summary>The goal picture of a frog, gloves or cup level; levels that only ask to clear the board show none.</summary>
     private void ShowGoal(int id)
     {
-        var type = LevelCatalogue.Levels.TryGetValue(id, out var level) ? level.Type : LevelType.all;
+        var type = Services.Get<LevelCatalogue>().TypeOf(id);
         var hasGoal = type is LevelType.bfly or LevelType.fish or LevelType.bigAnimal;
         Target.Visible = hasGoal;
-        if (hasGoal && MapPieceLayout.Instance != null) Target.Sprite = MapPieceLayout.Instance.Target[(int)type - 1];
+        if (hasGoal && Services.Find<MapPieceLayout>() is { } map) Target.Sprite = map.Target[(int)type - 1];
     }
 }

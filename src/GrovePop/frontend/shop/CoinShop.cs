@@ -6,15 +6,11 @@ namespace GrovePop;
 /// daily gift, which slide in and out over one shared backdrop. The backdrop is the shop's open state: while
 /// it shows, the level takes no touches on the play field and the defeat sequence waits. Closing a popup returns to the panel
 /// it replaced, as remembered in <see cref="PrevOfNotEnoughCoin"/> and <see cref="PrevOfFreeCoin"/>.
-/// Lifecycle: Awake registers it as <see cref="Current"/>; Start fills the coin, price and stock
-/// labels; the buttons and the booster bar call the operations; it dies with its scene.
+/// Lifecycle: its scene's builder offers it among the scene's services; Start fills the coin, price and
+/// stock labels; the buttons and the booster bar call the operations; it dies with its scene.
 /// </summary>
 public sealed class CoinShop : Behaviour
 {
-    public const string MapSceneName = "LevelSelect";
-
-    public static CoinShop? Current;
-
     public SceneObject? Background;
     public SceneObject? StorePopup;
     public SceneObject? GetFreeCoinPopup;
@@ -65,8 +61,8 @@ public sealed class CoinShop : Behaviour
     /// <summary>1 while the single-item offer stands in for the map's play dialog.</summary>
     public int PrevOfBuyBooster;
 
-    /// <summary>The shop of the current scene, or null while none has woken since the last one went.</summary>
-    public static CoinShop? Live => Current is { IsDestroyed: false } shop ? shop : null;
+    /// <summary>The shop of the scene on screen, for what lives outside it (the advertising service); null where it has none.</summary>
+    public static CoinShop? OnScreen(SceneManager scenes) => scenes.ActiveScene.Services.Find<CoinShop>();
 
     public static bool IsInternetConnection() => AppServices.IsNetworkReachable;
 
@@ -76,7 +72,6 @@ public sealed class CoinShop : Behaviour
 
     protected override void Awake()
     {
-        Current = this;
         InPositon = new Vector3(-5f, GameConstants.CamPosY, 0f);
         OutPositon = new Vector3(5f, GameConstants.CamPosY, 0f);
         CenterPos = new Vector3(0f, GameConstants.CamPosY, 0f);
@@ -89,11 +84,6 @@ public sealed class CoinShop : Behaviour
         for (var i = 0; i < Math.Min(ItemPrices.Length, CoinManager.BoosterPrices.Length); i++)
             SetText(ItemPrices[i], CoinManager.BoosterPrices[i]);
         SetTextItem();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Current == this) Current = null;
     }
 
     /// <summary>Opens the store with the stocks and balance as they are now: a level start may have given boosters since.</summary>
@@ -147,7 +137,7 @@ public sealed class CoinShop : Behaviour
     {
         var text = coins.ToString();
         foreach (var label in CoinNumbers) label.Text = text;
-        ShopNeighbours.SetRemainCoin();
+        PlayDialog?.ShowCoins();
     }
 
     public void SetTextItem()
@@ -163,7 +153,7 @@ public sealed class CoinShop : Behaviour
             SetText(BoosterTextCount.DragoneggCount, dragonEgg);
             SetText(BoosterTextCount.SuperAimCount, superAim);
         }
-        ShopNeighbours.ShowBoosterStocks();
+        PlayDialog?.ShowBoosterStocks();
         if (Booster == null || Booster.IsDestroyed) return;
         Booster.UpdateBoosterItem(Booster.RainbowButton, rainbow);
         Booster.UpdateBoosterItem(Booster.BombButton, bomb);
@@ -183,7 +173,7 @@ public sealed class CoinShop : Behaviour
         if (IsShown(StorePopup)) (PrevOfNotEnoughCoin, replaced) = (0, StorePopup);
         else if (IsShown(ExtraShotsPopup)) (PrevOfNotEnoughCoin, replaced) = (1, ExtraShotsPopup);
         else if (IsShown(BuyBoosterPopup)) (PrevOfNotEnoughCoin, replaced) = (2, BuyBoosterPopup);
-        else if (InMapScene && ShopNeighbours.ConfirmPlayPopup() is { } dialog) (PrevOfNotEnoughCoin, replaced) = (3, dialog);
+        else if (PlayDialog is { } dialog) (PrevOfNotEnoughCoin, replaced) = (3, dialog.Panel);
         else (PrevOfNotEnoughCoin, replaced) = (0, StorePopup);
         if (PrevOfNotEnoughCoin == 3) SlideDialogOut(() => SlideIn(NotEnoughPopup));
         else SlideOut(replaced, () => SlideIn(NotEnoughPopup));
@@ -332,9 +322,10 @@ public sealed class CoinShop : Behaviour
         SavedProgress.MarkRated();
     }
 
-    private static bool InMapScene => GameLoop.Current.Scenes.ActiveScene.Name == MapSceneName;
+    /// <summary>The map's play dialog, on the map; elsewhere null.</summary>
+    private IPlayDialog? PlayDialog => Services.Find<IPlayDialog>();
 
-    private static bool IsPlayDialogOpen => InMapScene && ShopNeighbours.ConfirmPlayMenu() is { ActiveSelf: true };
+    private bool IsPlayDialogOpen => PlayDialog is { Backdrop.ActiveSelf: true };
 
     private bool TakesTaps(SceneObject? popup) => IsShown(popup) && popup!.GetComponent<OpacityGroup>() is not { Interactable: false };
 
@@ -369,11 +360,11 @@ public sealed class CoinShop : Behaviour
     /// <summary>The map's play dialog leaves along its own height, and its backdrop goes with it.</summary>
     private void SlideDialogOut(Action whenHidden)
     {
-        var panel = ShopNeighbours.ConfirmPlayPopup();
+        var panel = PlayDialog?.Panel;
         var to = panel == null ? OutPositon : new Vector3(OutPositon.X, panel.Transform.Position.Y, 0f);
         PopupSlide.Out(panel, to, () =>
         {
-            ShopNeighbours.ConfirmPlayMenu()?.SetActive(false);
+            PlayDialog?.Backdrop.SetActive(false);
             whenHidden();
         });
     }
@@ -381,8 +372,8 @@ public sealed class CoinShop : Behaviour
     private void BringPlayDialogBack()
     {
         HideBackground();
-        var panel = ShopNeighbours.ConfirmPlayPopup();
-        ShopNeighbours.ConfirmPlayMenu()?.SetActive(true);
+        var panel = PlayDialog?.Panel;
+        PlayDialog?.Backdrop.SetActive(true);
         if (panel == null) return;
         var y = panel.Transform.Position.Y;
         PopupSlide.In(panel, new Vector3(InPositon.X, y, 0f), new Vector3(CenterPos.X, y, 0f));
