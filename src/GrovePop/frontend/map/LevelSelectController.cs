@@ -56,8 +56,8 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
     public SceneObject Shine = null!;
     public UiText? StarCounterDisplay;
     public MapPieceLayout MapLoader = null!;
-    public bool FinishedMoveSquirrelIcon = true;
-    public bool FinishFadeIn = true;
+    public bool FinishedMoveSquirrelIcon { get; private set; } = true;
+    public bool FinishFadeIn { get; private set; } = true;
     public Vector3 IconOffset = new(0, 0.65f, 0);
 
     private bool _giftLookedFor;
@@ -138,6 +138,14 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
     void IPlayDialog.ShowCoins() => SetRemainCoin();
 
     public void OnValueChage() => LoadMap(false);
+
+    /// <summary>A level's button was chosen: the map stops under it and the shine moves there while its dialog comes.</summary>
+    public void HoldOn(SelectLevel button)
+    {
+        ScrollRect.StopMovement();
+        ScrollRect.Enabled = false;
+        Shine.Transform.Position = button.Transform.Position;
+    }
 
     /// <summary>The dialog's boosters show the stocks as stored now; the shop calls it after a purchase.</summary>
     public void ShowBoosterStocks()

@@ -40,11 +40,16 @@ public sealed class MapPieceLayout : Behaviour
     /// <summary>Goal pictures for the level types bfly, fish and bigAnimal.</summary>
     public Sprite?[] Target = new Sprite?[3];
 
-    public int MaxMap = 23;
-    public int MinMap = 16;
-    public bool NeedReloadBottom = true;
-    public bool NeedReloadTop = true;
-    public int Last = -1;
+    /// <summary>The window laid out: its first and last piece.</summary>
+    public int MinMap { get; internal set; } = 16;
+    public int MaxMap { get; internal set; } = 23;
+
+    /// <summary>Whether a request near the bottom (top) end may still move the window.</summary>
+    public bool NeedReloadBottom { get; internal set; } = true;
+    public bool NeedReloadTop { get; internal set; } = true;
+
+    /// <summary>The piece of the last request that was laid out.</summary>
+    public int Last { get; internal set; } = -1;
 
     /// <summary>Windows laid out since the map opened.</summary>
     public int LayoutCount { get; internal set; }
@@ -67,7 +72,7 @@ public sealed class MapPieceLayout : Behaviour
         var group = GroupList[piece % PieceObjectCount];
         if (checkPos) Place(group, piece);
         var button = group.Transform.GetChild(k % LevelsPerPiece).Owner.GetComponent<SelectLevel>()!;
-        if (resetID) button.ID = id;
+        if (resetID) button.TakeNumber(id);
         return button;
     }
 

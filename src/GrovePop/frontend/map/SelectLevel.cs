@@ -12,7 +12,8 @@ public sealed class SelectLevel : Behaviour
     /// <summary>The face of a level whose file cannot be played: greyed, so it reads as out of order.</summary>
     public static readonly Color UnplayableTint = new(150, 150, 150);
 
-    public int ID = -1;
+    /// <summary>The level the button stands for now.</summary>
+    public int ID { get; private set; } = -1;
     public UiImage Face = null!;
     public Button Button = null!;
     public UiText MapName = null!;
@@ -22,6 +23,9 @@ public sealed class SelectLevel : Behaviour
     public Sprite?[] StarOn = new Sprite?[4];
 
     public UiImage Target = null!;
+
+    /// <summary>Takes the number of level <paramref name="id"/>; its face and stars wait for <see cref="SetLevel"/>.</summary>
+    public void TakeNumber(int id) => ID = id;
 
     public void SetLevel(int id)
     {
@@ -52,9 +56,7 @@ public sealed class SelectLevel : Behaviour
     {
         var map = Services.Find<LevelSelectController>();
         if (map == null || !map.MapLoader.FinishedSetup) return;
-        map.ScrollRect.StopMovement();
-        map.ScrollRect.Enabled = false;
-        map.Shine.Transform.Position = Transform.Position;
+        map.HoldOn(this);
         AudioClipManager.Instance?.ReleaseButton();
         GetComponent<Animator>()?.Play(MapAnimations.ButtonEffect);
         Invoke(Selected, SelectDelay);

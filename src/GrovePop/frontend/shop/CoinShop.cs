@@ -23,14 +23,14 @@ public sealed class CoinShop : Behaviour
     /// <summary>Price labels by <see cref="BoosterItem"/> value; none for an item the store does not show.</summary>
     public UiText?[] ItemPrices = Array.Empty<UiText?>();
     public BoosterTextCount? BoosterTextCount;
-    public BoosterManager? Booster;
 
     public UiText? ExtraShotsPriceLabel;
     public SceneObject? BtnBuy, BtnWatch;
     public SceneObject? BtnWatchNE, TxtVideo, TxtNoVideo;
     public SceneObject? BtnWatchFC, TxtNoVideoFC;
 
-    public BoosterItem Item;
+    /// <summary>The item the single-item offer shows.</summary>
+    public BoosterItem Item { get; private set; }
     public UiImage? Icon;
     public UiText? Price, Desc;
 
@@ -48,18 +48,22 @@ public sealed class CoinShop : Behaviour
     public const float OfferPairOffset = 88f;
     public const float OfferPairScale = 0.85f;
 
-    public Vector3 InPositon, OutPositon, CenterPos;
-
-    /// <summary>-1 none, 0 store, 1 extra-shots offer, 2 single-item offer, 3 the map's play dialog.</summary>
-    public int PrevOfNotEnoughCoin = -1;
-
-    /// <summary>-1 none, 1 store, 2 not-enough popup, 3 the map's play dialog.</summary>
-    public int PrevOfFreeCoin = -1;
+    // Where the popups slide from, rest and slide to: at the camera's height.
+    private static readonly Vector3 PopupIn = new(-5f, GameConstants.CamPosY, 0f);
+    private static readonly Vector3 PopupOut = new(5f, GameConstants.CamPosY, 0f);
+    private static readonly Vector3 PopupCentre = new(0f, GameConstants.CamPosY, 0f);
 
     private int _giftCoins;
+    private BoosterManager? _booster;
+
+    /// <summary>-1 none, 0 store, 1 extra-shots offer, 2 single-item offer, 3 the map's play dialog.</summary>
+    public int PrevOfNotEnoughCoin { get; private set; } = -1;
+
+    /// <summary>-1 none, 1 store, 2 not-enough popup, 3 the map's play dialog.</summary>
+    public int PrevOfFreeCoin { get; private set; } = -1;
 
     /// <summary>1 while the single-item offer stands in for the map's play dialog.</summary>
-    public int PrevOfBuyBooster;
+    public int PrevOfBuyBooster { get; private set; }
 
     /// <summary>The shop of the scene on screen, for what lives outside it (the advertising service); null where it has none.</summary>
     public static CoinShop? OnScreen(SceneManager scenes) => scenes.ActiveScene.Services.Find<CoinShop>();
@@ -70,16 +74,9 @@ public sealed class CoinShop : Behaviour
 
     public bool IsOpen => IsShown(Background);
 
-    protected override void Awake()
-    {
-        InPositon = new Vector3(-5f, GameConstants.CamPosY, 0f);
-        OutPositon = new Vector3(5f, GameConstants.CamPosY, 0f);
-        CenterPos = new Vector3(0f, GameConstants.CamPosY, 0f);
-    }
-
     protected override void Start()
     {
-        Booster = BoosterManager.Instance is { IsDestroyed: false } bar ? bar : null;
+        _booster = BoosterManager.Instance is { IsDestroyed: false } bar ? bar : null;
         SetcoinNumber(SavedProgress.Coins);
         for (var i = 0; i < Math.Min(ItemPrices.Length, CoinManager.BoosterPrices.Length); i++)
             SetText(ItemPrices[i], CoinManager.BoosterPrices[i]);
@@ -154,11 +151,11 @@ public sealed class CoinShop : Behaviour
             SetText(BoosterTextCount.SuperAimCount, superAim);
         }
         PlayDialog?.ShowBoosterStocks();
-        if (Booster == null || Booster.IsDestroyed) return;
-        Booster.UpdateBoosterItem(Booster.RainbowButton, rainbow);
-        Booster.UpdateBoosterItem(Booster.BombButton, bomb);
-        Booster.UpdateBoosterItem(Booster.DragonEggButton, dragonEgg);
-        Booster.UpdateBoosterItem(Booster.SuperAimButton, superAim);
+        if (_booster == null || _booster.IsDestroyed) return;
+        _booster.UpdateBoosterItem(_booster.RainbowButton, rainbow);
+        _booster.UpdateBoosterItem(_booster.BombButton, bomb);
+        _booster.UpdateBoosterItem(_booster.DragonEggButton, dragonEgg);
+        _booster.UpdateBoosterItem(_booster.SuperAimButton, superAim);
     }
 
     /// <summary>Not enough coins: the not-enough popup, with a video offer when one is ready, replaces the open panel.</summary>
@@ -345,9 +342,9 @@ public sealed class CoinShop : Behaviour
         if (label != null) label.Text = value.ToString();
     }
 
-    private void SlideIn(SceneObject? popup) => PopupSlide.In(popup, InPositon, CenterPos);
+    private void SlideIn(SceneObject? popup) => PopupSlide.In(popup, PopupIn, PopupCentre);
 
-    private void SlideOut(SceneObject? popup, Action whenHidden) => PopupSlide.Out(popup, OutPositon, whenHidden);
+    private void SlideOut(SceneObject? popup, Action whenHidden) => PopupSlide.Out(popup, PopupOut, whenHidden);
 
     private void HideBackground() => Background?.SetActive(false);
 
@@ -361,7 +358,7 @@ public sealed class CoinShop : Behaviour
     private void SlideDialogOut(Action whenHidden)
     {
         var panel = PlayDialog?.Panel;
-        var to = panel == null ? OutPositon : new Vector3(OutPositon.X, panel.Transform.Position.Y, 0f);
+        var to = panel == null ? PopupOut : new Vector3(PopupOut.X, panel.Transform.Position.Y, 0f);
         PopupSlide.Out(panel, to, () =>
         {
             PlayDialog?.Backdrop.SetActive(false);
@@ -376,6 +373,6 @@ public sealed class CoinShop : Behaviour
         PlayDialog?.Backdrop.SetActive(true);
         if (panel == null) return;
         var y = panel.Transform.Position.Y;
-        PopupSlide.In(panel, new Vector3(InPositon.X, y, 0f), new Vector3(CenterPos.X, y, 0f));
+        PopupSlide.In(panel, new Vector3(PopupIn.X, y, 0f), new Vector3(PopupCentre.X, y, 0f));
     }
 }
