@@ -31,7 +31,7 @@ public static class PreviewScene
         background.Transform.Position = new Vector3(0f, GameConstants.CamPosY, 0f);
         var hud = new SceneObject("hud");
         hud.AddComponent<UiCanvas>();
-        var shop = ShopTemplates.Shop().Instantiate(hud.Transform).GetComponent<CoinShop>()!;
+        var shop = loop.Scenes.ActiveScene.Services.Add(ShopTemplates.Shop().Instantiate(hud.Transform).GetComponent<CoinShop>()!);
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
         bar.Shop = shop;
         var ads = AdTemplates.SpawnService()?.GetComponent<AdService>();

@@ -167,9 +167,8 @@ public static class MenuTemplates
     /// <summary>The keyboard's focus lands on this button first when the menu opens.</summary>
     private static void Prefer(SceneObject button) => button.GetComponent<Button>()!.PreferredFocus = true;
 
-    /// <summary>A result menu's way out reads "Back" for a level of the player's own; outside a game (a preview), as for a game level.</summary>
-    private static string ExitLabel(SceneObject menu, string gameLabel) =>
-        menu.Scene.Services.Find<OwnLevelPlay>()?.ExitLabel(gameLabel) ?? gameLabel;
+    /// <summary>A menu's way out reads "Back" for a level of the player's own, which leads back where it came from.</summary>
+    private static string ExitLabel(SceneObject menu, string gameLabel) => menu.Scene.Services.Get<OwnLevelPlay>().ExitLabel(gameLabel);
 
     private static (SceneObject Button, SceneObject Caption) RoundChoice(SceneObject panel, string name, string sprite, string caption, Vector2 at, Action onClick)
     {
