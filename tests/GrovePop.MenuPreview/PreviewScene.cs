@@ -17,7 +17,8 @@ public static class PreviewScene
         Settings.Store.SetInt("coin", 37);
         Settings.Store.SetInt("RAINBOW", 2);
         Settings.Store.SetInt(SavedProgress.LevelStarPrefix + InterstitialPacing.FirstAfterLevel, 1);
-        LevelCatalogue.SetCurrentLevel(12);
+        GameStartup.AddServices(loop);
+        loop.Services.Get<LevelCatalogue>().CurrentLevel = 12;
         var services = loop.Scenes.ActiveScene.Services;
         services.Add<ILevelScreen>(new PreviewScreen());
 
@@ -30,7 +31,7 @@ public static class PreviewScene
         background.Transform.Position = new Vector3(0f, GameConstants.CamPosY, 0f);
         var hud = new SceneObject("hud");
         hud.AddComponent<UiCanvas>();
-        var shop = ShopTemplates.Shop().Instantiate(hud.Transform).GetComponent<CoinShop>()!;
+        var shop = services.Add(ShopTemplates.Shop().Instantiate(hud.Transform).GetComponent<CoinShop>()!);
         var bar = services.Add(BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!);
         bar.Shop = shop;
         var ads = AdTemplates.SpawnService()?.GetComponent<AdService>();

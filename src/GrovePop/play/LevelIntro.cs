@@ -38,17 +38,17 @@ internal sealed class LevelIntro
         var manager = Manager;
         c.LoadedPosition.LocalScale = new Vector3(GameConstants.LoadedScale, GameConstants.LoadedScale, 1);
         c.WaitingPosition.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
-        var level = LevelCatalogue.GetCurrentLevel();
-        Log.Info($"{OwnLevelPlay.Title} starts");
-        manager.StartPlay(OwnLevelPlay.IsActive ? OwnLevelPlay.HighScore : SavedProgress.GetHighScore(level));
+        var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
+        var own = c.Owner.Scene.Services.Get<OwnLevelPlay>();
+        Log.Info($"{own.Title} starts");
+        manager.StartPlay(own.IsActive ? own.HighScore : SavedProgress.GetHighScore(level));
         c.Board.InitBubbleBoard();
         var map = c.Board.MapData;
         manager.SetLevel(map.Moves - 5, Goal(map), map.Targets);
         PlaceStarFlags(manager.StarTargets);
         if (c.TxtRemain != null) c.TxtRemain.Text = manager.ShotsRemaining.ToString();
         if (c.TxtScore != null) c.TxtScore.Text = manager.CurrentScore.ToString();
-        LevelSelectController.NewUnlockedLevel = -1;
-        LevelSelectController.NeedUpdateMoveSquirrelIcon = false;
+        c.Owner.Scene.Services.Get<MapVisit>().ForgetUnlock();
         c.Booster?.ShowBooster();
         _c.Goals?.InitTarget();
         c.Launcher.StartLevel();
@@ -138,12 +138,13 @@ internal sealed class LevelIntro
     {
         var c = _c;
         yield return Wait.Seconds(AnnounceAfter);
-        ShowPopup(GameConstants.TargetText);
+        ShowPopup(c.Goals?.TargetText ?? "");
         AudioClipManager.Instance?.ReadyGo();
         yield return Wait.Seconds(PlayAfterAnnounce);
-        c.Tutorial?.ShowTutorial(LevelCatalogue.GetCurrentLevel(), TutorialAppear.AfterReadyGo);
+        var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
+        c.Tutorial?.ShowTutorial(level, TutorialAppear.AfterReadyGo);
         c.BeginPlay();
-        Log.Info($"Level {LevelCatalogue.GetCurrentLevel()}: play begins");
+        Log.Info($"Level {level}: play begins");
         if (c.GameSceneController?.PauseButton is { } pause) pause.Interactable = true;
         c.CreateBubbleBullet();
         // A level without a single shot cannot be played: the end check decides it at once.

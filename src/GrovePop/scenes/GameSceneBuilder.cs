@@ -81,7 +81,7 @@ public static class GameSceneBuilder
         shell.RateMenuTemplate = MenuTemplates.RateMenu();
 
         var bar = services.Add(BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!);
-        var shop = ShopTemplates.Shop().Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!;
+        var shop = services.Add(ShopTemplates.Shop().Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!);
         bar.Shop = shop;
         shell.Shop = shop;
         controller.Booster = bar;

@@ -15,7 +15,7 @@ public class AdServiceTests : IDisposable
     public AdServiceTests()
     {
         _stage.Level.ExtraShots = _extraShots.Add;
-        _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
+        _shop = _stage.MakeShop();
         _ads = AdTemplates.SpawnService()!.GetComponent<AdService>()!;
         _stage.Step();
     }

@@ -24,7 +24,7 @@ public class BoosterBarTests : IDisposable
         };
         level.SuperAim = () => ++_superAims == 1;
         level.Unload = () => _loadedEffect = 0;
-        _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
+        _shop = _stage.MakeShop();
         _bar = GameLoop.Current.Scenes.ActiveScene.Services.Add(BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!);
         _bar.Shop = _shop;
         _stage.Step();

@@ -9,10 +9,9 @@ namespace GrovePop.Tests;
 /// </summary>
 internal sealed class FrontendStage : IDisposable
 {
-    private readonly Action _restoreNeighbours = SaveNeighbours();
-
     public FrontendStage()
     {
+        GameStartup.AddServices(Host.Loop);
         Settings.Store = Store;
         AppServices.Application = App;
         Engine.Audio.Service = new AudioService(Audio);
@@ -37,6 +36,15 @@ internal sealed class FrontendStage : IDisposable
     public IEnumerable<string> LogLines => Log.Lines.Select(l => l.Text);
 
     public SceneObject Make(ObjectTemplate template, SceneObject? parent = null) => template.Instantiate((parent ?? Hud).Transform);
+
+    /// <summary>A shop on the canvas, offered among the scene's services as a scene's builder offers its own; it takes the place of one made before.</summary>
+    public CoinShop MakeShop(SceneObject? parent = null)
+    {
+        var shop = Make(ShopTemplates.Shop(), parent).GetComponent<CoinShop>()!;
+        var services = shop.Owner.Scene.Services;
+        if (services.Find<CoinShop>() is { } earlier) services.Remove(earlier);
+        return services.Add(shop);
+    }
 
     public void Step(int ticks = 1) => Host.Step(ticks);
 
@@ -71,7 +79,6 @@ internal sealed class FrontendStage : IDisposable
 
     public void Dispose()
     {
-        _restoreNeighbours();
         AdSettings.ServiceEnabled = true;
         Host.Dispose();
         ResetLiveObjects();
@@ -83,15 +90,8 @@ internal sealed class FrontendStage : IDisposable
     private static void ResetLiveObjects()
     {
         AdService.Instance = null;
-        CoinShop.Current = null;
         AudioClipManager.Instance = null;
         AudioClipManager.IsSound = true;
         AudioClipManager.IsMusic = true;
-    }
-
-    private static Action SaveNeighbours()
-    {
-        var shop = (ShopNeighbours.ConfirmPlayMenu, ShopNeighbours.ConfirmPlayPopup, ShopNeighbours.SetRemainCoin, ShopNeighbours.ShowBoosterStocks);
-        return () => (ShopNeighbours.ConfirmPlayMenu, ShopNeighbours.ConfirmPlayPopup, ShopNeighbours.SetRemainCoin, ShopNeighbours.ShowBoosterStocks) = shop;
     }
 }

@@ -26,6 +26,9 @@ public sealed class TargetController : Behaviour
 
     public int DisplayTarget;
 
+    /// <summary>The goal sentence announced at level start.</summary>
+    public string TargetText { get; private set; } = "";
+
     private GameManager Manager => Services.Get<GameManager>();
 
     protected override void Start() => DisplayTarget = Services.Find<GameManager>()?.GoalCollected ?? 0;
@@ -34,7 +37,7 @@ public sealed class TargetController : Behaviour
     {
         var type = Services.Find<GameplayController>()?.Board.MapData.Type ?? LevelType.all;
         WriteCounter(Manager.GoalCollected);
-        GameConstants.TargetText = type switch
+        TargetText = type switch
         {
             LevelType.bfly => "Clear the top",
             LevelType.fish => "Collect the Gold Gloves",
