@@ -62,7 +62,8 @@ internal sealed class BenchLevel : IDisposable
         host.Step();
         var level = new BenchLevel(host);
         level.Controller.BeginPlay();
-        level.Controller.LoadedBubble = level.NewShot(GameConstants.NormalRed);
+        level.Controller.FillWaitingSlot(level.NewShot(GameConstants.NormalRed));
+        level.Controller.PromoteWaiting();
         // The opening pan is over, the bubbles have started and nothing is left to do.
         host.Step(240);
         return level;

@@ -21,7 +21,7 @@ public class LevelTickBench
         var c = _level.Controller;
         _level.Host.StepUntil(() => c.LoadedBubble is { IsMoving: false } && c.WaitingBubble is { IsMoving: false }, 600);
         var shot = c.LoadedBubble!;
-        c.LoadedBubble = null;
+        c.EmptyLauncher();
         shot.BubbleTransform.Position = new Vector3(0, -4.2f, 0);
         shot.Velocity = new Vector2(0.25f, 0f);
         shot.IsMoving = true;

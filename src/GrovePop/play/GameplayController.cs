@@ -51,9 +51,9 @@ public sealed class GameplayController : Behaviour, ILauncherBoosters, IExtraSho
     public Transform WaitingPosition = null!;
     public ArrowController? ShootArrow;
 
-    // The launcher's slots: filled, swapped and emptied by the queue, the throw and the end of the level.
-    public Bubble? LoadedBubble { get; internal set; }
-    public Bubble? WaitingBubble { get; internal set; }
+    /// <summary>The launcher's slots: the bubble fired next, and the one waiting beside it.</summary>
+    public Bubble? LoadedBubble { get; private set; }
+    public Bubble? WaitingBubble { get; private set; }
     private readonly List<Bubble> _flyingBubbles = new();
 
     /// <summary>The shots in the air, from firing until the board takes them.</summary>
@@ -223,6 +223,38 @@ public sealed class GameplayController : Behaviour, ILauncherBoosters, IExtraSho
     internal void StartFlightsNextTick() => _needUpdateFlyingBubbles = true;
 
     internal void AddFlight(Bubble shot) => _flyingBubbles.Add(shot);
+
+    // The launcher's slots, filled, swapped and emptied by the queue, the throw and the end of the level.
+    internal void FillWaitingSlot(Bubble bubble) => WaitingBubble = bubble;
+
+    /// <summary>The waiting bubble moves up into the launcher.</summary>
+    internal void PromoteWaiting()
+    {
+        LoadedBubble = WaitingBubble;
+        WaitingBubble = null;
+    }
+
+    internal void SwapSlots() => (LoadedBubble, WaitingBubble) = (WaitingBubble, LoadedBubble);
+
+    /// <summary>The loaded bubble has left the launcher.</summary>
+    internal void EmptyLauncher() => LoadedBubble = null;
+
+    /// <summary>Both slots' bubbles go back to the pool; with <paramref name="asShots"/> each counts as a shot left again.</summary>
+    internal void ClearSlots(bool asShots)
+    {
+        if (LoadedBubble != null)
+        {
+            if (asShots) Manager.GiveShotBack();
+            LoadedBubble.DeactiveBubble();
+            LoadedBubble = null;
+        }
+        if (WaitingBubble != null)
+        {
+            if (asShots) Manager.GiveShotBack();
+            WaitingBubble.DeactiveBubble();
+            WaitingBubble = null;
+        }
+    }
 
     /// <summary>The board has taken a shot out of the air.</summary>
     public void EndFlight(Bubble shot) => _flyingBubbles.Remove(shot);

@@ -70,7 +70,7 @@ internal sealed class LevelEnd
             yield return Wait.Seconds(TargetLandedWait);
         }
         Clearing = true;
-        _c.ClearFlights();
+        c.ClearFlights();
         ResetBullets();
 
         var board = c.Board.GetBubbleList();
@@ -131,20 +131,8 @@ internal sealed class LevelEnd
     public void ResetBullets()
     {
         var c = _c;
-        var manager = Manager;
         c.GiveBackUnfiredBooster();
-        if (c.LoadedBubble != null)
-        {
-            manager.GiveShotBack();
-            c.LoadedBubble.DeactiveBubble();
-            c.LoadedBubble = null;
-        }
-        if (c.WaitingBubble != null)
-        {
-            manager.GiveShotBack();
-            c.WaitingBubble.DeactiveBubble();
-            c.WaitingBubble = null;
-        }
+        c.ClearSlots(asShots: true);
         c.UpdateRemain();
     }
 
@@ -182,12 +170,9 @@ internal sealed class LevelEnd
         var c = _c;
         var manager = Manager;
         yield return Wait.Seconds(c.WaitToFinishTime);
-        _c.ClearFlights();
+        c.ClearFlights();
         c.GiveBackUnfiredBooster();
-        c.LoadedBubble?.DeactiveBubble();
-        c.LoadedBubble = null;
-        c.WaitingBubble?.DeactiveBubble();
-        c.WaitingBubble = null;
+        c.ClearSlots(asShots: false);
         IsFailed = true;
         if (manager.ShotsRemaining != 0)
         {

@@ -28,7 +28,7 @@ internal sealed class ShooterQueue
         if (manager.ShotsRemaining <= 0) return;
         var kind = ForcedColours.Count > 0 ? ForcedColours.Dequeue() : c.Board.GetRandomColor();
         var bubble = c.Pool.GetABubble().GetComponent<Bubble>()!;
-        c.WaitingBubble = bubble;
+        c.FillWaitingSlot(bubble);
         manager.TakeShot();
         bubble.MotionDelegate = c.OnBubbleMove;
         bubble.SetBubbleColor(kind, 0, -1, "N");
@@ -47,8 +47,7 @@ internal sealed class ShooterQueue
         var c = _c;
         var bubble = c.WaitingBubble;
         if (bubble == null) return;
-        c.LoadedBubble = bubble;
-        c.WaitingBubble = null;
+        c.PromoteWaiting();
         // Promoted, it is on its way: it cannot be fired before it sits in the launcher.
         bubble.IsMoving = true;
         c.StartRoutine(MoveIntoLauncher(bubble));
@@ -120,8 +119,7 @@ internal sealed class ShooterQueue
         var c = _c;
         var toWaiting = c.LoadedBubble!;
         var toLoaded = c.WaitingBubble!;
-        c.LoadedBubble = toLoaded;
-        c.WaitingBubble = toWaiting;
+        c.SwapSlots();
         if (toWaiting.ShowingPart?.GetComponent<SpriteRenderer>() is { } plain) plain.Visible = true;
         var accessory = toWaiting.AccessoryPart;
         toWaiting.AccessoryPart = null;

@@ -191,7 +191,7 @@ internal sealed class ShotInput
             if (c.WaitingBubble == null) c.CreateBubbleBullet();
         }
         c.StartFlightsNextTick();
-        c.LoadedBubble = null;
+        c.EmptyLauncher();
         c.UpdateRemain();
     }
 

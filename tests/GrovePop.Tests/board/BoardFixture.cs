@@ -49,7 +49,11 @@ internal sealed class BoardFixture : IDisposable
         var fixture = new BoardFixture(host);
         // The start phases belong to the level controller; these tests begin with play already on.
         fixture.Controller.BeginPlay();
-        if (loaded) fixture.Controller.LoadedBubble = fixture.NewShot(GameConstants.NormalRed);
+        if (loaded)
+        {
+            fixture.Controller.FillWaitingSlot(fixture.NewShot(GameConstants.NormalRed));
+            fixture.Controller.PromoteWaiting();
+        }
         return fixture;
     }
 
