@@ -180,8 +180,7 @@ internal sealed class ShotInput
         var angle = AimAngle(c, pos);
         SetArrowAngle(angle);
         var v = c.GetVelocity(angle);
-        shot.Velocity = new Vector2(v.X, v.Y);
-        shot.IsMoving = true;
+        shot.Launch(new Vector2(v.X, v.Y));
         c.FlyingBubbles.Add(shot);
         if (shot.EffectID != 0)
         {

@@ -49,7 +49,7 @@ public static class GameSceneBuilder
         var controller = level.AddComponent<GameplayController>();
         level.AddComponent<GameManager>();
         var board = new SceneObject("BubbleBoard").AddComponent<BubbleBoard>();
-        board.GameplayController = controller;
+        board.UseController(controller);
         controller.Board = board;
 
         new SceneObject("Effect").AddComponent<Effect>();
@@ -77,7 +77,7 @@ public static class GameSceneBuilder
 
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
         var shop = ShopTemplates.Shop().Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!;
-        bar.Shop = shop;
+        bar.UseShop(shop);
         shell.Shop = shop;
         controller.Booster = bar;
         TutorialTemplates.Place(controller, bar, pause);
