@@ -131,7 +131,7 @@ internal sealed class ShooterQueue
         toWaiting.HandBoosterTo(toLoaded);
         c.ShootArrow?.UpdateDotColor(toLoaded.ID, toLoaded.EffectID);
         c.BubbleSwapping = false;
-        if (TutorialController.Instance is { } tutorial) tutorial.IsWaitingSwap = false;
+        TutorialController.Instance?.NoteSwap();
     }
 
     public void UpdateRemain()

@@ -55,7 +55,7 @@ public static class GameSceneBuilder
         new SceneObject("Effect").AddComponent<Effect>();
         controller.FloatingPoints = new SceneObject("FloatingPoints").AddComponent<FloatingPoints>();
         var bounce = new SceneObject("BounceObjectManager").AddComponent<BounceObjectManager>();
-        bounce.BounceObjectPositions = BounceSpots.Select((p, i) => Spot("spot " + i, bounce.Owner, p)).ToArray();
+        bounce.UseSpots(BounceSpots.Select((p, i) => Spot("spot " + i, bounce.Owner, p)).ToArray());
         var goals = new SceneObject("TargetController").AddComponent<TargetController>();
 
         Catchers.Build(camera.HalfWidth);

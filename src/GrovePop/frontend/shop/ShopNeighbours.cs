@@ -15,6 +15,6 @@ public static class ShopNeighbours
     public static Action ShowBoosterStocks = () => { };
     public static Action ClearTutorialWaitingCoin = () =>
     {
-        if (TutorialController.Instance != null) TutorialController.Instance.IsWaitingCoin = false;
+        TutorialController.Instance?.NoteShopOffer();
     };
 }
