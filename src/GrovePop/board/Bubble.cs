@@ -46,9 +46,9 @@ public sealed class Bubble : Behaviour
     public Transform BubbleTransform { get; private set; } = null!;
 
     /// <summary>The sprite of its kind, and a loaded booster's decoration over it.</summary>
-    public SceneObject? ShowingPart { get; private set; }
-    public SceneObject? AccessoryPart { get; private set; }
-    public Transform? SpriteTransform { get; private set; }
+    public SceneObject? ShowingPart => _look.Sprite;
+    public SceneObject? AccessoryPart => _look.Decoration;
+    public Transform? SpriteTransform => _look.Sprite?.Transform;
 
     /// <summary>Seconds to wait, from the start of the pop pass, before popping.</summary>
     public float PopDelay { get; private set; }
@@ -62,6 +62,7 @@ public sealed class Bubble : Behaviour
     private readonly List<Bubble> _linked = new(6);
     private readonly List<Transform> _released = new();
     private WallCheck? _motionDelegate;
+    private BubbleLook _look = null!;
     private Rigidbody2D? _rigid;
     private bool _isShootingUp;
     private int _framesOutOfPlay;
@@ -79,18 +80,14 @@ public sealed class Bubble : Behaviour
     protected override void Awake()
     {
         BubbleTransform = Transform;
+        _look = new BubbleLook(BubbleTransform);
         _rigid = GetComponent<Rigidbody2D>();
     }
 
     /// <summary>Gives the bubble its kind and shows the sprite of its sprite id (kind + 5 when frozen).</summary>
     public void SetBubbleColor(int typeId, int subID, int ic, string? f)
     {
-        if (ShowingPart != null)
-        {
-            ReleaseToRoot(ShowingPart);
-            ShowingPart = null;
-            SpriteTransform = null;
-        }
+        _look.ReleaseSprite();
         BubbleTransform.LocalEulerAngles = Vector3.Zero;
         ID = typeId;
         IsFrozen = f == "L";
@@ -101,41 +98,21 @@ public sealed class Bubble : Behaviour
             if (ic != 0 && !IsRootBigAnimal) return;
         }
         else Color = typeId;
-        ShowSprite(IsFrozen ? ID + 5 : ID, subID);
+        _look.Show(IsFrozen ? ID + 5 : ID, subID);
     }
 
     /// <summary>Puts a booster on this shot and shows its decoration over the plain look.</summary>
     public void AttachBooster(int effID)
     {
-        ReleaseAccessory();
         EffectID = effID;
-        var template = DecorationTemplate(effID);
-        if (template == null) return;
-        var decoration = template.Instantiate();
-        var ownScale = decoration.Transform.LocalScale;
-        decoration.Transform.Position = BubbleTransform.Position;
-        decoration.Transform.SetParent(SpriteTransform ?? BubbleTransform);
-        decoration.Transform.LocalScale = ownScale;
-        AccessoryPart = decoration;
-        var plainLook = ShowingPart?.GetComponent<SpriteRenderer>();
-        if (plainLook != null) plainLook.Visible = false;
+        _look.Decorate(effID);
     }
 
     /// <summary>Takes the booster off this shot: its decoration goes and the plain look shows again.</summary>
     public void DetachBooster()
     {
-        ReleaseAccessory();
         EffectID = 0;
-        var plainLook = ShowingPart?.GetComponent<SpriteRenderer>();
-        if (plainLook != null) plainLook.Visible = true;
-    }
-
-    private void ReleaseAccessory()
-    {
-        if (AccessoryPart == null) return;
-        ReleaseToRoot(AccessoryPart);
-        AccessoryPart.Transform.LocalScale = Vector3.One;
-        AccessoryPart = null;
+        _look.Undecorate();
     }
 
     /// <summary>A touch on a walnut; the first one plays its crack after <paramref name="delay"/> seconds.</summary>
@@ -225,7 +202,7 @@ public sealed class Bubble : Behaviour
         if (manager != null) manager.BubbleDropping++;
         AudioClipManager.Instance?.Drop(ID);
         StartFalling(new Vector2(Rand.Range(-100f, 100f), Rand.Range(60f, 70f)));
-        AccessoryPart?.SetActive(false);
+        _look.HideDecoration();
     }
 
     /// <summary>The victory ceremony sends a leftover shot up; it falls back into the catchers like a dropped bubble.</summary>
@@ -336,29 +313,14 @@ public sealed class Bubble : Behaviour
     public void ForgetBooster() => EffectID = 0;
 
     /// <summary>The swap's start: the booster's look moves, hidden, onto <paramref name="other"/>, and this bubble looks plain again.</summary>
-    public void HandBoosterLookTo(Bubble other)
-    {
-        if (ShowingPart?.GetComponent<SpriteRenderer>() is { } plain) plain.Visible = true;
-        var accessory = AccessoryPart;
-        AccessoryPart = null;
-        if (accessory == null) return;
-        accessory.SetActive(false);
-        var scale = accessory.Transform.LocalScale;
-        accessory.Transform.SetParent(other.SpriteTransform ?? other.BubbleTransform, keepWorld: false);
-        accessory.Transform.LocalScale = scale;
-        other.AccessoryPart = accessory;
-    }
+    public void HandBoosterLookTo(Bubble other) => _look.HandDecorationTo(other._look);
 
     /// <summary>The swap's end: the booster follows its look onto <paramref name="other"/>, which shows it.</summary>
     public void HandBoosterTo(Bubble other)
     {
         other.EffectID = EffectID;
         EffectID = 0;
-        if (other.EffectID == 0) return;
-        if (other.ShowingPart?.GetComponent<SpriteRenderer>() is { } look) look.Visible = false;
-        if (other.AccessoryPart == null) return;
-        other.AccessoryPart.SetActive(true);
-        other.AccessoryPart.Transform.LocalPosition = Vector3.Zero;
+        if (other.EffectID != 0) other._look.ShowDecoration();
     }
 
     public void BeginWobble() => AnimStarted = true;
@@ -372,8 +334,7 @@ public sealed class Bubble : Behaviour
     {
         IsVisited = IsAddedToContainer = IsInBoard = IsRootBigAnimal = false;
         MarkedToKill = IsMoving = _isShootingUp = AnimStarted = false;
-        ShowingPart = AccessoryPart = null;
-        SpriteTransform = null;
+        _look.Forget();
         TouchedBubble = RootBigAnimal = null;
         ID = 0;
         Color = -1;
@@ -461,17 +422,6 @@ public sealed class Bubble : Behaviour
 
     internal LevelType LevelTypeOfPlay() => GameplayController?.Board.MapData?.Type ?? LevelType.all;
 
-    // The sprite keeps its own local scale and sits on the bubble's centre.
-    private void ShowSprite(int spriteId, int subID)
-    {
-        var sprite = PoolingManager.Pool?.GetBubbleSpriteByID(spriteId, subID);
-        if (sprite == null) return;
-        ShowingPart = sprite;
-        SpriteTransform = sprite.Transform;
-        SpriteTransform.SetParent(BubbleTransform, keepWorld: false);
-        SpriteTransform.LocalPosition = Vector3.Zero;
-    }
-
     private void StartFalling(Vector2 push)
     {
         var collider = GetComponent<CircleCollider2D>() ?? Owner.AddComponent<CircleCollider2D>();
@@ -509,28 +459,7 @@ public sealed class Bubble : Behaviour
         IsFrozen = false;
         AudioClipManager.Instance?.IceBreak();
         Effect.Instance?.CreateEffects(BubbleTransform.Parent, BubbleTransform.Position, GameConstants.AnimIceBreak);
-        if (ShowingPart != null) ReleaseToRoot(ShowingPart);
-        ShowingPart = null;
-        SpriteTransform = null;
-        ShowSprite(Color, 0);
-    }
-
-    private static ObjectTemplate? DecorationTemplate(int effID)
-    {
-        var templates = BubblePrefabManager.Instance;
-        return effID switch
-        {
-            GameConstants.Rainbow => templates?.RainbowPrefab,
-            GameConstants.Fireball => templates?.DragonEgg,
-            GameConstants.BombBall => templates?.BombPrefab,
-            _ => null,
-        };
-    }
-
-    private static void ReleaseToRoot(SceneObject part)
-    {
-        PoolTag.GiveBack(part);
-        part.Transform.SetParent(null);
+        _look.Show(Color, 0);
     }
 
     private void ReleaseChildren(Transform? holder)

@@ -3,8 +3,8 @@ using System.Collections;
 namespace GrovePop;
 
 /// <summary>
-/// The grid of one level: a behaviour on the board object, whose transform is the grid's origin. The level
-/// controller calls <see cref="InitBubbleBoard"/> once at level start; from then on the frame tick catches
+/// The grid of one level: a behaviour on the board object, whose transform is the grid's origin. The scene
+/// builder hands it its level (<see cref="UseController"/>); the level controller calls <see cref="InitBubbleBoard"/> once at level start; from then on the frame tick catches
 /// flying shots, runs the pass of an attached shot, checks for the end of the level and starts the scroll.
 /// The pass, the special bubbles, the catching of shots and the scroll live in helpers of their own.
 /// </summary>
@@ -129,7 +129,7 @@ public sealed class BubbleBoard : Behaviour
     }
 
     /// <summary>Links a bubble to the bubbles in its six neighbour cells, in link order.</summary>
-    public void SetBubbleLinks(Bubble bubble)
+    internal void SetBubbleLinks(Bubble bubble)
     {
         for (var i = 0; i < 6; i++)
         {
@@ -214,7 +214,7 @@ public sealed class BubbleBoard : Behaviour
     }
 
     /// <summary>Finds the lowest bubble; the first found at the lowest height wins.</summary>
-    public void UpdateBoardedBubbles()
+    internal void UpdateBoardedBubbles()
     {
         LowestBubblePos = BoardTransform.Position.Y;
         foreach (var b in _bubbles)
@@ -243,11 +243,7 @@ public sealed class BubbleBoard : Behaviour
 
     public void RemoveBubble(Bubble b, bool isKilled) => _pass.RemoveBubble(b, isKilled);
 
-    public List<Bubble> GetNormalList() => _colours.GetNormalList();
-
     public int GetRandomColor() => _colours.GetRandomColor();
-
-    public void TransKill(Bubble bubble, bool isKillByFireBall) => Specials.TransKill(bubble, isKillByFireBall);
 
     internal Vector3 CellPosition(int x, int y, float z)
     {

@@ -16,8 +16,8 @@ internal sealed class ShooterColours
 
     public ShooterColours(BubbleBoard board) => _board = board;
 
-    /// <summary>The board bubbles whose colour is a plain one, in list order. The list is reused by the next call.</summary>
-    public List<Bubble> GetNormalList()
+    // The board bubbles whose colour is a plain one, in list order; the list is reused by the next call.
+    private List<Bubble> GetNormalList()
     {
         _normal.Clear();
         foreach (var b in _board.Cells)

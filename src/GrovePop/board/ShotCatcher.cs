@@ -49,13 +49,13 @@ internal sealed class ShotCatcher
             if (!(Math.Abs(p.X - pos.X) < reach && Math.Abs(p.Y - pos.Y) < reach)) continue;
             if (b.ID == GameConstants.Transparent)
             {
-                if (transparentCheck) _board.TransKill(b, false);
+                if (transparentCheck) _board.Specials.TransKill(b, false);
                 continue;
             }
             if (root == null) return b;
             if (root.EffectID == GameConstants.Fireball)
             {
-                _board.TransKill(b, true);
+                _board.Specials.TransKill(b, true);
                 continue;
             }
             return root.NoteTouch(b) ? b : null;
