@@ -221,7 +221,7 @@ public sealed class Bubble : Behaviour
     /// <summary>Gives the bubble back to the pool: hidden under the pool's holder, its sprites released, its fields reset.</summary>
     public void DeactiveBubble()
     {
-        var holder = PoolingManager.Pool?.PTransform;
+        var holder = PoolingManager.Pool?.Holder;
         BubbleTransform.SetParent(holder);
         Owner.SetActive(false);
         if (_rigid != null)
@@ -476,7 +476,7 @@ public sealed class Bubble : Behaviour
             var tag = part.Owner.GetComponent<PoolTag>();
             if (tag != null)
             {
-                tag.IsHandedOut = false;
+                tag.Free();
                 part.SetParent(holder, keepWorld: false);
             }
             else part.SetParent(null);

@@ -37,7 +37,7 @@ public class PoolTests
         f.Board.RemoveBubble(bubble, false);
         bubble.DeactiveBubble();
         Assert.False(bubble.Owner.ActiveSelf);
-        Assert.Same(f.Pool.PTransform, bubble.BubbleTransform.Parent);
+        Assert.Same(f.Pool.Holder, bubble.BubbleTransform.Parent);
         Assert.False(sprite.ActiveSelf);
         Assert.False(sprite.GetComponent<PoolTag>()!.IsHandedOut);
         Assert.Equal((-1, -1, -1, 0), (bubble.PositionX, bubble.PositionY, bubble.Color, bubble.ID));
