@@ -5,7 +5,8 @@ namespace GrovePop;
 /// <summary>
 /// One bubble on a pooled bubble object. Over its life it is a shooter bubble, a flying shot, a cell of the
 /// board and finally a popping or falling bubble. The pool hands it out active with reset fields;
-/// <see cref="SetBubbleColor"/> gives it its kind; the board or the shooter places it; from
+/// <see cref="SetBubbleColor"/> gives it its kind and <see cref="JoinLevel"/> its level; the board
+/// (<see cref="PlaceInCell"/>) or the shooter (<see cref="Launch"/>) places it; from
 /// <see cref="MarkedToKill"/> on it is out of play until <see cref="DeactiveBubble"/> gives it back.
 /// Its flight, pop and fall routines are started on the level controller, so they end with the level.
 /// </summary>
@@ -14,10 +15,16 @@ public sealed class Bubble : Behaviour
     /// <summary>Frames a bubble may stay out of play before the watchdog gives it back.</summary>
     public const int WatchdogFrames = 600;
 
+    /// <summary>Marks of the board's search over the links: reached, and taken into the search's result.</summary>
     public bool IsVisited { get; private set; }
     public bool IsAddedToContainer { get; private set; }
+
+    /// <summary>The kind: a plain colour, ice, metal, walnut, frog, thunder, see-through or a big animal's cell.</summary>
     public int ID { get; private set; }
+
+    /// <summary>The colour it matches by; a big animal's cells take their animal's.</summary>
     public int Color { get; private set; } = -1;
+
     public bool IsFrozen { get; private set; }
     public int PositionX { get; private set; } = -1;
     public int PositionY { get; private set; } = -1;
@@ -25,15 +32,23 @@ public sealed class Bubble : Behaviour
     /// <summary>The board bubble this flying shot touched last; a rainbow takes its kind.</summary>
     public Bubble? TouchedBubble { get; private set; }
 
+    /// <summary>The booster loaded on this shot; 0 for none.</summary>
     public int EffectID { get; private set; }
 
     /// <summary>Out of play: popping, falling or on its way back to the pool.</summary>
     public bool MarkedToKill { get; private set; }
 
+    /// <summary>Touches a walnut has had; the first one cracks it.</summary>
     public int TouchCount { get; private set; }
+
+    /// <summary>It has taken a cell on the board.</summary>
     public bool IsInBoard { get; private set; }
+
+    /// <summary>A big animal's centre cell, which carries its figure; the cells around it know it as their root.</summary>
     public bool IsRootBigAnimal { get; private set; }
     public Bubble? RootBigAnimal { get; private set; }
+
+    /// <summary>The bubbles in its neighbour cells.</summary>
     public IReadOnlyList<Bubble> LinkedBubbles => _linked;
     public GameplayController? GameplayController { get; private set; }
 
@@ -69,8 +84,6 @@ public sealed class Bubble : Behaviour
 
     // The bounce of a falling or launched bubble.
     private PhysicsMaterial2D _bouncyMaterial = PhysicsMaterial2D.Default;
-
-    public Vector2 GridPosition => new(PositionX, PositionY);
 
     /// <summary>Radius of the collider a falling or launched bubble gets, in the bubble's own units.</summary>
     public const float FallRadius = 0.3f;
