@@ -133,7 +133,7 @@ internal sealed class LevelIntro
     {
         var c = _c;
         yield return Wait.Seconds(AnnounceAfter);
-        ShowPopup(GameConstants.TargetText);
+        ShowPopup(TargetController.Instance?.GoalSentence ?? "");
         AudioClipManager.Instance?.ReadyGo();
         yield return Wait.Seconds(PlayAfterAnnounce);
         TutorialController.Instance?.ShowTutorial(LevelCatalogue.GetCurrentLevel(), TutorialAppear.AfterReadyGo);

@@ -57,7 +57,6 @@ internal sealed class BoardFixture : IDisposable
         LevelCatalogue.DataLoaded = false;
         GameplayController.DropDelayTime = 0;
         GameplayController.TopLimit = 2f;
-        GameConstants.TargetText = "";
         // The audio player outlives scenes; each test's level brings a fresh one.
         AudioClipManager.Instance = null;
         Rand.Seed(12345);

@@ -21,6 +21,9 @@ public sealed class TargetController : Behaviour
     /// <summary>The goal counter, "collected/required".</summary>
     public UiText? TxtTarget { get; private set; }
 
+    /// <summary>What the level start announces: the goal in a few words.</summary>
+    public string GoalSentence { get; private set; } = "";
+
     /// <summary>The count the panel shows: it runs behind the goal while the rescues fly.</summary>
     public int DisplayTarget { get; private set; }
 
@@ -55,7 +58,7 @@ public sealed class TargetController : Behaviour
     {
         var type = GameplayController.Instance?.Board.MapData.Type ?? LevelType.all;
         WriteCounter(Manager.GoalCollected);
-        GameConstants.TargetText = type switch
+        GoalSentence = type switch
         {
             LevelType.bfly => "Clear the top",
             LevelType.fish => "Collect the Gold Gloves",

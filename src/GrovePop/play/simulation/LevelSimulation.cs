@@ -70,7 +70,6 @@ public sealed class LevelSimulation : IDisposable
         GameplayController.DropDelayTime = 0;
         GameplayController.TopLimit = 2f;
         GameplayController.WinStreak = 0;
-        GameConstants.TargetText = "";
         AudioClipManager.Instance = null;
         AdService.Instance = null;
         AdSettings.ServiceEnabled = false;
