@@ -17,7 +17,8 @@ public static class PreviewScene
         Settings.Store.SetInt("coin", 37);
         Settings.Store.SetInt("RAINBOW", 2);
         Settings.Store.SetInt(SavedProgress.LevelStarPrefix + InterstitialPacing.FirstAfterLevel, 1);
-        LevelCatalogue.SetCurrentLevel(12);
+        GameStartup.AddServices(loop);
+        loop.Services.Get<LevelCatalogue>().CurrentLevel = 12;
         MenuNeighbours.CurrentScore = () => 12480;
         MenuNeighbours.StarEffect = MenuTemplates.StarEffect;
 
@@ -30,7 +31,7 @@ public static class PreviewScene
         background.Transform.Position = new Vector3(0f, GameConstants.CamPosY, 0f);
         var hud = new SceneObject("hud");
         hud.AddComponent<UiCanvas>();
-        var shop = ShopTemplates.Shop().Instantiate(hud.Transform).GetComponent<CoinShop>()!;
+        var shop = loop.Scenes.ActiveScene.Services.Add(ShopTemplates.Shop().Instantiate(hud.Transform).GetComponent<CoinShop>()!);
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
         bar.UseShop(shop);
         var ads = AdTemplates.SpawnService()?.GetComponent<AdService>();

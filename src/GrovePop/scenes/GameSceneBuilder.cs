@@ -76,7 +76,7 @@ public static class GameSceneBuilder
         shell.RateMenuTemplate = MenuTemplates.RateMenu();
 
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
-        var shop = ShopTemplates.Shop().Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!;
+        var shop = scene.Services.Add(ShopTemplates.Shop().Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!);
         bar.UseShop(shop);
         shell.Shop = shop;
         controller.Booster = bar;

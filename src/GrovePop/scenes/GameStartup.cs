@@ -13,10 +13,10 @@ public static class GameStartup
     public static void Start(GameLoop loop, int? level = null, bool ads = true, string? firstScene = null)
     {
         Prepare(loop, ads);
-        if (level is { } chosen) LevelShortcut.Open(loop.Scenes, chosen);
+        if (level is { } chosen) LevelShortcut.Open(loop, chosen);
         else
         {
-            if (firstScene != null) LoadingSceneController.NextSceneName = firstScene;
+            if (firstScene != null) loop.Services.Get<SceneRoute>().StartAt(firstScene);
             loop.Scenes.LoadSceneNow(SceneNames.Loading);
         }
         FrameRateTemplate.Spawn();
@@ -26,12 +26,23 @@ public static class GameStartup
     public static void StartOwnLevel(GameLoop loop, MapData map, string name, bool ads = true)
     {
         Prepare(loop, ads);
-        LevelShortcut.OpenOwn(loop.Scenes, map, name);
+        LevelShortcut.OpenOwn(loop, map, name);
         FrameRateTemplate.Spawn();
+    }
+
+    /// <summary>The game's own services that outlive every scene; each loop (each headless run) gets its own.</summary>
+    public static void AddServices(GameLoop loop)
+    {
+        var route = loop.Services.Add(new SceneRoute(loop.Scenes));
+        var catalogue = loop.Services.Add(new LevelCatalogue());
+        loop.Services.Add(new MapVisit());
+        loop.Services.Add(new OwnLevelPlay(route, catalogue));
+        loop.Services.Add(new EditorSession());
     }
 
     private static void Prepare(GameLoop loop, bool ads)
     {
+        AddServices(loop);
         AdSettings.ServiceEnabled = ads;
         GameAssets.EnsureMade();
         loop.Events.Focus.RingSprite = GameAssets.Sprite(SpriteNames.FocusRing);

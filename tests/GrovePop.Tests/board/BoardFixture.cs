@@ -38,9 +38,11 @@ internal sealed class BoardFixture : IDisposable
     public static BoardFixture Start(MapData map, bool loaded = true)
     {
         ResetStatics();
-        LevelCatalogue.Levels[TestLevel] = map;
-        LevelCatalogue.SetCurrentLevel(TestLevel);
         var host = new HeadlessHost();
+        GameStartup.AddServices(host.Loop);
+        var catalogue = host.Loop.Services.Get<LevelCatalogue>();
+        catalogue.Put(TestLevel, map);
+        catalogue.CurrentLevel = TestLevel;
         GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step();
@@ -53,8 +55,6 @@ internal sealed class BoardFixture : IDisposable
 
     public static void ResetStatics()
     {
-        LevelCatalogue.Levels.Clear();
-        LevelCatalogue.DataLoaded = false;
         GameplayController.DropDelayTime = 0;
         GameplayController.TopLimit = 2f;
         // The audio player outlives scenes; each test's level brings a fresh one.

@@ -12,7 +12,7 @@ public sealed class AdPacingTests : IDisposable
 
     public AdPacingTests()
     {
-        _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
+        _shop = _stage.MakeShop();
         _ads = AdTemplates.SpawnService()!.GetComponent<AdService>()!;
         _stage.Step();
     }

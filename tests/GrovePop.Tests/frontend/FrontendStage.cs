@@ -12,6 +12,7 @@ internal sealed class FrontendStage : IDisposable
 
     public FrontendStage()
     {
+        GameStartup.AddServices(Host.Loop);
         Settings.Store = Store;
         AppServices.Application = App;
         Engine.Audio.Service = new AudioService(Audio);
@@ -34,6 +35,15 @@ internal sealed class FrontendStage : IDisposable
     public IEnumerable<string> LogLines => Log.Lines.Select(l => l.Text);
 
     public SceneObject Make(ObjectTemplate template, SceneObject? parent = null) => template.Instantiate((parent ?? Hud).Transform);
+
+    /// <summary>A shop on the canvas, offered among the scene's services as a scene's builder offers its own; it takes the place of one made before.</summary>
+    public CoinShop MakeShop(SceneObject? parent = null)
+    {
+        var shop = Make(ShopTemplates.Shop(), parent).GetComponent<CoinShop>()!;
+        var services = shop.Owner.Scene.Services;
+        if (services.Find<CoinShop>() is { } earlier) services.Remove(earlier);
+        return services.Add(shop);
+    }
 
     public void Step(int ticks = 1) => Host.Step(ticks);
 
@@ -80,7 +90,6 @@ internal sealed class FrontendStage : IDisposable
     private static void ResetLiveObjects()
     {
         AdService.Instance = null;
-        CoinShop.Current = null;
         BoosterManager.Instance = null;
         AudioClipManager.Instance = null;
         AudioClipManager.IsSound = true;
@@ -89,16 +98,14 @@ internal sealed class FrontendStage : IDisposable
 
     private static Action SaveNeighbours()
     {
-        var shop = (ShopNeighbours.AddExtraShoot, ShopNeighbours.ConfirmPlayMenu, ShopNeighbours.ConfirmPlayPopup,
-            ShopNeighbours.SetRemainCoin, ShopNeighbours.ShowBoosterStocks, ShopNeighbours.ClearTutorialWaitingCoin);
+        var shop = (ShopNeighbours.AddExtraShoot, ShopNeighbours.ClearTutorialWaitingCoin);
         var menus = (MenuNeighbours.DoAction, MenuNeighbours.ResumeButtonAction, MenuNeighbours.RestartLevel,
             MenuNeighbours.GoToHomeScene, MenuNeighbours.CurrentScore, MenuNeighbours.StarEffect);
         var boosters = (BoosterLevelLink.IsBusy, BoosterLevelLink.LoadedBubbleEffect, BoosterLevelLink.AttachBooster);
         var ads = AdsLevelLink.AddExtraShoot;
         return () =>
         {
-            (ShopNeighbours.AddExtraShoot, ShopNeighbours.ConfirmPlayMenu, ShopNeighbours.ConfirmPlayPopup,
-                ShopNeighbours.SetRemainCoin, ShopNeighbours.ShowBoosterStocks, ShopNeighbours.ClearTutorialWaitingCoin) = shop;
+            (ShopNeighbours.AddExtraShoot, ShopNeighbours.ClearTutorialWaitingCoin) = shop;
             (MenuNeighbours.DoAction, MenuNeighbours.ResumeButtonAction, MenuNeighbours.RestartLevel,
                 MenuNeighbours.GoToHomeScene, MenuNeighbours.CurrentScore, MenuNeighbours.StarEffect) = menus;
             (BoosterLevelLink.IsBusy, BoosterLevelLink.LoadedBubbleEffect, BoosterLevelLink.AttachBooster) = boosters;

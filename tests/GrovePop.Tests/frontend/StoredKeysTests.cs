@@ -28,7 +28,7 @@ public class StoredKeysTests : IDisposable
     [Fact]
     public void AFirstPlayWritesEachKeyByItsStoredNameAndRule()
     {
-        var shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
+        var shop = _stage.MakeShop();
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
         bar.UseShop(shop);
         _stage.Step();

@@ -19,9 +19,11 @@ public sealed class LevelStartTests : IDisposable
         map.Moves = 30;
         LevelSimulation.ResetStatics();
         Settings.Store = LevelSimulation.FreshStore();
-        LevelCatalogue.Levels[300] = map;
-        LevelCatalogue.SetCurrentLevel(300);
         using var host = new HeadlessHost();
+        GameStartup.AddServices(host.Loop);
+        var catalogue = host.Loop.Services.Get<LevelCatalogue>();
+        catalogue.Put(300, map);
+        catalogue.CurrentLevel = 300;
         GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step(2);

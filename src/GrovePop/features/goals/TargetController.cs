@@ -21,8 +21,8 @@ public sealed class TargetController : Behaviour
     /// <summary>The goal counter, "collected/required".</summary>
     public UiText? TxtTarget { get; private set; }
 
-    /// <summary>What the level start announces: the goal in a few words.</summary>
-    public string GoalSentence { get; private set; } = "";
+    /// <summary>The goal sentence announced at level start.</summary>
+    public string TargetText { get; private set; } = "";
 
     /// <summary>The count the panel shows: it runs behind the goal while the rescues fly.</summary>
     public int DisplayTarget { get; private set; }
@@ -58,7 +58,7 @@ public sealed class TargetController : Behaviour
     {
         var type = GameplayController.Instance?.Board.MapData.Type ?? LevelType.all;
         WriteCounter(Manager.GoalCollected);
-        GoalSentence = type switch
+        TargetText = type switch
         {
             LevelType.bfly => "Clear the top",
             LevelType.fish => "Collect the Gold Gloves",

@@ -125,7 +125,7 @@ public sealed class AdService : Behaviour
     /// <summary>Pays a video that has ended by the shop popup that offered it, and closes that popup either way.</summary>
     public void CompleteWatchVideo()
     {
-        var shop = CoinShop.Live;
+        var shop = CoinShop.OnScreen(GameLoop.Current.Scenes);
         if (shop != null && shop.IsShown(shop.ExtraShotsPopup))
         {
             if (HasReward) AdsLevelLink.AddExtraShoot(CoinManager.ExtraShots);
@@ -149,7 +149,7 @@ public sealed class AdService : Behaviour
     {
         var before = Settings.GetInt(SavedProgress.Coin, 0);
         SavedProgress.AddCoins(coin);
-        StartRoutine(CoinCountUp.Run(before, coin, shown => CoinShop.Live?.SetcoinNumber(shown)));
+        StartRoutine(CoinCountUp.Run(before, coin, shown => CoinShop.OnScreen(GameLoop.Current.Scenes)?.SetcoinNumber(shown)));
     }
 
     /// <summary>The analytics hook; with no analytics service the event goes to the log.</summary>

@@ -19,10 +19,12 @@ public static class AutoplayPlayer
     /// the player may spend the simulation's booster stock; without, it wins on the level's own shots.
     /// </summary>
     /// <param name="shotChosen">Hears each shot as it is fired, to play the same game elsewhere.</param>
-    public static AutoplayResult Play(MapData map, int level, int seed, bool useBoosters = false, Action<PlannedShot>? shotChosen = null)
+    /// <param name="ownLevel">Plays the map as the player's own level of this name.</param>
+    public static AutoplayResult Play(MapData map, int level, int seed, bool useBoosters = false, Action<PlannedShot>? shotChosen = null,
+        string? ownLevel = null)
     {
         var clock = Stopwatch.StartNew();
-        using var simulation = LevelSimulation.Start(map, level, [], seed, silent: true);
+        using var simulation = LevelSimulation.Start(map, level, [], seed, silent: true, ownLevel: ownLevel);
         var planner = new ShotPlanner();
         var random = new RandomSource(seed);
         var budget = map.Moves - 5;
