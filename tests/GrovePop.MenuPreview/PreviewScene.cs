@@ -33,7 +33,7 @@ public static class PreviewScene
         hud.AddComponent<UiCanvas>();
         var shop = services.Add(ShopTemplates.Shop().Instantiate(hud.Transform).GetComponent<CoinShop>()!);
         var bar = services.Add(BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!);
-        bar.Shop = shop;
+        bar.UseShop(shop);
         var ads = AdTemplates.SpawnService()?.GetComponent<AdService>();
         new SceneObject("Preview").AddComponent<Show>().Set(Environment.GetEnvironmentVariable("GROVEPOP_PREVIEW") ?? "win", hud, shop, bar, ads);
     }

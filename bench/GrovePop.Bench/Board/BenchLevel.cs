@@ -73,7 +73,7 @@ internal sealed class BenchLevel : IDisposable
     {
         var shot = GameLoop.Current.Scenes.ActiveScene.Services.Get<PoolingManager>().GetABubble().GetComponent<Bubble>()!;
         shot.SetBubbleColor(kind, 0, -1, "N");
-        shot.GameplayController = Controller;
+        shot.JoinLevel(Controller);
         return shot;
     }
 

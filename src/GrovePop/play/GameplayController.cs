@@ -192,7 +192,7 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
         foreach (var bubble in new[] { LoadedBubble, WaitingBubble })
         {
             if (bubble == null || BoosterButton.ForEffect(bubble.EffectID) is not { } button) continue;
-            bubble.EffectID = 0;
+            bubble.ForgetBooster();
             SavedProgress.ReturnStock(button.StockKey);
         }
     }
@@ -246,14 +246,14 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
     public void AddBubbleToKillList(Bubble b)
     {
         if (_killList.Contains(b) || _dropList.Contains(b)) return;
-        b.MarkedToKill = true;
+        b.MarkToKill();
         _killList.Add(b);
     }
 
     public void AddBubbleToDropList(Bubble b)
     {
         if (_killList.Contains(b) || _dropList.Contains(b)) return;
-        b.MarkedToKill = true;
+        b.MarkToKill();
         _dropList.Add(b);
         Manager.Book.Dropped++;
     }

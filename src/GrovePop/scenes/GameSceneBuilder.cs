@@ -44,7 +44,7 @@ public static class GameSceneBuilder
 
         var services = scene.Services;
         var templates = services.Add(new SceneObject("BubblePrefabManager").AddComponent<BubblePrefabManager>());
-        FillTemplates(templates);
+        templates.UseGameTemplates();
         services.Add(new SceneObject("PoolingManager").AddComponent<PoolingManager>()).Transform.Position = PoolPosition;
 
         var level = new SceneObject("GameplayController");
@@ -53,13 +53,13 @@ public static class GameSceneBuilder
         services.Add<IExtraShots>(controller);
         services.Add(level.AddComponent<GameManager>());
         var board = services.Add(new SceneObject("BubbleBoard").AddComponent<BubbleBoard>());
-        board.GameplayController = controller;
+        board.UseController(controller);
         controller.Board = board;
 
         services.Add(new SceneObject("Effect").AddComponent<Effect>());
         controller.FloatingPoints = new SceneObject("FloatingPoints").AddComponent<FloatingPoints>();
         var bounce = services.Add(new SceneObject("BounceObjectManager").AddComponent<BounceObjectManager>());
-        bounce.BounceObjectPositions = BounceSpots.Select((p, i) => Spot("spot " + i, bounce.Owner, p)).ToArray();
+        bounce.UseSpots(BounceSpots.Select((p, i) => Spot("spot " + i, bounce.Owner, p)).ToArray());
         var goals = services.Add(new SceneObject("TargetController").AddComponent<TargetController>());
 
         Catchers.Build(camera.HalfWidth);
@@ -82,30 +82,10 @@ public static class GameSceneBuilder
 
         var bar = services.Add(BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!);
         var shop = services.Add(ShopTemplates.Shop().Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!);
-        bar.Shop = shop;
+        bar.UseShop(shop);
         shell.Shop = shop;
         controller.Booster = bar;
         services.Add(TutorialTemplates.Place(controller, bar, pause));
-    }
-
-    private static void FillTemplates(BubblePrefabManager t)
-    {
-        t.BubblePrefab = BubbleTemplates.Bubble();
-        for (var kind = GameConstants.NormalRed; kind <= GameConstants.NormalPurple; kind++)
-            t.NormalBubblePrefabs[kind % 5] = BubbleTemplates.Sprite(SpriteNames.Bubble(kind));
-        for (var color = 1; color <= 5; color++)
-            t.KBubblePrefabs[color % 5] = BubbleTemplates.BigAnimal(color);
-        t.IcePrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.IceRed));
-        t.FrogPrefab = BubbleTemplates.Frog();
-        t.MetalPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Metal));
-        t.EarthPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Walnut));
-        t.TransparentPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Transparent));
-        t.ThunderPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Thunder));
-        t.RainbowPrefab = BubbleTemplates.Decoration(SpriteNames.DecorRainbow);
-        t.DragonEgg = BubbleTemplates.Decoration(SpriteNames.DecorDragonEgg);
-        t.BombPrefab = BubbleTemplates.Decoration(SpriteNames.DecorBomb);
-        t.DuckPrefab = BubbleTemplates.BounceCharacter();
-        t.AnimationList = EffectTemplates.ByAnimationId();
     }
 
     private static Transform Spot(string name, SceneObject parent, Vector2 position)

@@ -128,7 +128,7 @@ public class BoardPassTests
         for (var i = 0; i < 2; i++) f.Controller.CountScoringShot();
         f.Attach(miss, 1, 1);
         f.Step();
-        Assert.Contains(miss, f.Board.BubbleList);
+        Assert.Contains(miss, f.Board.GetBubbleList());
         Assert.False(miss.MarkedToKill);
         Assert.Equal(0, f.Controller.ShotScoredCount);
     }

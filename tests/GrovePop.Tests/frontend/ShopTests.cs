@@ -193,12 +193,16 @@ public class ShopTests : IDisposable
     {
         // A hint that waits for coins is over once the offer shows, and again when the offer comes back.
         var tutorial = GameLoop.Current.Scenes.ActiveScene.Services.Add(new SceneObject("Tutorial").AddComponent<TutorialController>());
-        tutorial.IsWaitingCoin = true;
+        var waitForCoins = TutorialStage.Item(1, 1, TutorialAppear.AfterReadyGo, DismissMethod.BuySomething, "Buy one");
+        tutorial.UseScript(new[] { waitForCoins });
+        tutorial.ShowTutorial(1, TutorialAppear.AfterReadyGo);
+        Assert.True(tutorial.IsWaitingCoin);
         _shop.ShowBuyBoosterPopup(BoosterItem.DragonEgg, 20, null, "Burns through the board");
         Assert.False(tutorial.IsWaitingCoin);
         _stage.Seconds(Slide);
         TapThrough("BuyBoosterPopup/Buy");
-        tutorial.IsWaitingCoin = true;
+        tutorial.ShowTutorial(1, TutorialAppear.AfterReadyGo);
+        Assert.True(tutorial.IsWaitingCoin);
         Assert.Equal(new[] { "NotEnoughPopup" }, Shown());
         Assert.Equal(2, _shop.PrevOfNotEnoughCoin);
 

@@ -277,7 +277,7 @@ public sealed class CoinShop : Behaviour
     public void ShowBuyBoosterPopup(BoosterItem offered, int cost, Sprite? picture, string description)
     {
         // An offer the tutorial waited for has come: its wait for coins is over.
-        if (Services.Find<TutorialController>() is { } tutorial) tutorial.IsWaitingCoin = false;
+        Services.Find<TutorialController>()?.NoteShopOffer();
         Item = offered;
         if (Price != null) Price.Text = cost.ToString();
         if (Icon != null) Icon.Sprite = picture;
