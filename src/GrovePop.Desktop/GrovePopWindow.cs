@@ -107,7 +107,7 @@ internal sealed class GrovePopWindow : Game
         _canvas = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
             RenderTargetUsage.PreserveContents);
         _audio = new AudioService(MonoGameAudioBackend.Create());
-        Audio.Service = _audio;
+        _loop.Services.Add(_audio);
         AppServices.Application = new SystemApplication(Exit);
         _startGame(_loop, _options);
         if (Resources.Atlas is { } atlas) _painter.Upload(atlas);

@@ -12,7 +12,6 @@ public static class PreviewScene
 {
     public static void Start(GameLoop loop, LaunchOptions options)
     {
-        AdSettings.ServiceEnabled = !options.NoAds;
         GameAssets.EnsureMade();
         Settings.Store.SetInt("coin", 37);
         Settings.Store.SetInt("RAINBOW", 2);
@@ -30,10 +29,10 @@ public static class PreviewScene
         background.Transform.Position = new Vector3(0f, GameConstants.CamPosY, 0f);
         var hud = new SceneObject("hud");
         hud.AddComponent<UiCanvas>();
-        var shop = ShopTemplates.Shop().Instantiate(hud.Transform).GetComponent<CoinShop>()!;
+        var shop = ShopTemplates.Shop(videos: !options.NoAds).Instantiate(hud.Transform).GetComponent<CoinShop>()!;
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
         bar.Shop = shop;
-        var ads = AdTemplates.SpawnService()?.GetComponent<AdService>();
+        var ads = options.NoAds ? null : loop.Services.Add(AdTemplates.MakeKeptService());
         new SceneObject("Preview").AddComponent<Show>().Set(Environment.GetEnvironmentVariable("GROVEPOP_PREVIEW") ?? "win", hud, shop, bar, ads);
     }
 

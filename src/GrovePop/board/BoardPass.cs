@@ -121,7 +121,7 @@ internal sealed class BoardPass
         {
             controller.ShotScoredCount = 0;
             controller.ShotDroppedCount = 0;
-            AudioClipManager.Instance?.CatchBubble();
+            _board.Owner.Scene.Services.Find<AudioClipManager>()?.CatchBubble();
             BounceObjectManager.Instance?.HideBounceObject();
             Effect.Instance?.HideHotpot();
             controller.IsCombo = false;

@@ -166,7 +166,7 @@ public sealed class Bubble : Behaviour
             var code = _motionDelegate?.Invoke(p, this) ?? 0;
             if (code == 1) BounceOffWall(GameplayController.LeftWall + GameConstants.BubbleRadius / 2);
             else if (code == 2) BounceOffWall(GameplayController.RightWall - GameConstants.BubbleRadius / 2);
-            if (code is 1 or 2) AudioClipManager.Instance?.Bounce();
+            if (code is 1 or 2) Services.Find<AudioClipManager>()?.Bounce();
             yield return null;
         }
     }
@@ -191,7 +191,7 @@ public sealed class Bubble : Behaviour
         else if (ID == GameConstants.BigAnimal && IsRootBigAnimal) TargetController.Instance?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
         if (type == LevelType.bfly && IsTile() && BubbleTransform.Parent != null)
             TargetController.Instance?.ClearTheTop(BubbleTransform.Parent, BubbleTransform.LocalPosition, PositionX);
-        AudioClipManager.Instance?.Pop(ID, EffectID, controller?.ShotScoredCount ?? 0, IsRootBigAnimal);
+        Services.Find<AudioClipManager>()?.Pop(ID, EffectID, controller?.ShotScoredCount ?? 0, IsRootBigAnimal);
         Effect.Instance?.CreateBubbleExplosion(this, isKillByFireball);
         DeactiveBubble();
     }
@@ -204,7 +204,7 @@ public sealed class Bubble : Behaviour
         var type = LevelTypeOfPlay();
         if (ID == GameConstants.Frog)
         {
-            AudioClipManager.Instance?.Pop(ID, EffectID, GameplayController?.ShotScoredCount ?? 0, IsRootBigAnimal);
+            Services.Find<AudioClipManager>()?.Pop(ID, EffectID, GameplayController?.ShotScoredCount ?? 0, IsRootBigAnimal);
             Effect.Instance?.CreateBubbleExplosion(this, false);
             TargetController.Instance?.SaveAnimal(ShowingPart, type == LevelType.fish);
             DeactiveBubble();
@@ -218,7 +218,7 @@ public sealed class Bubble : Behaviour
         }
         var manager = GameManager.Instance;
         if (manager != null) manager.BubbleDropping++;
-        AudioClipManager.Instance?.Drop(ID);
+        Services.Find<AudioClipManager>()?.Drop(ID);
         StartFalling(new Vector2(Rand.Range(-100f, 100f), Rand.Range(60f, 70f)));
         AccessoryPart?.SetActive(false);
     }
@@ -226,7 +226,7 @@ public sealed class Bubble : Behaviour
     /// <summary>The victory ceremony sends a leftover shot up; it falls back into the catchers like a dropped bubble.</summary>
     public void ShootUp()
     {
-        AudioClipManager.Instance?.ShootUp();
+        Services.Find<AudioClipManager>()?.ShootUp();
         MarkedToKill = true;
         IsMoving = true;
         BubbleTransform.SetParent(null);
@@ -324,7 +324,7 @@ public sealed class Bubble : Behaviour
         if (Catchers.PointsOf(catcher) is { } points)
         {
             controller?.GiveBubblePoint(points, ScoreSource.Catch, catcher.Transform.Position + FloatingPoints.OverCatcher, catcher);
-            if (points is 200 or 500 or 1000) AudioClipManager.Instance?.BounceBucket(0);
+            if (points is 200 or 500 or 1000) Services.Find<AudioClipManager>()?.BounceBucket(0);
         }
         Effect.Instance?.CreateEffects(null, catcher.Transform.Position + Catchers.Rim, GameConstants.AnimBucket);
     }
@@ -337,7 +337,7 @@ public sealed class Bubble : Behaviour
         var animator = character.GetComponent<SkeletonAnimator>();
         if (animator?.Skeleton != null)
         {
-            AudioClipManager.Instance?.BounceDuck();
+            Services.Find<AudioClipManager>()?.BounceDuck();
             animator.SetAnimation(0, GameConstants.State2, false);
             animator.AddAnimation(0, GameConstants.State1, true, BounceObjectManager.SquashSeconds);
         }
@@ -386,14 +386,14 @@ public sealed class Bubble : Behaviour
         // The walnut may have popped and gone back to the pool in the same frame; its pop shows the burst then.
         if (ID != GameConstants.Walnut) return;
         Effect.Instance?.CreateBubbleExplosion(this, false);
-        AudioClipManager.Instance?.Walnut(0);
+        Services.Find<AudioClipManager>()?.Walnut(0);
     }
 
     private void Thaw()
     {
         if (Frost != 1) return;
         Frost = 0;
-        AudioClipManager.Instance?.IceBreak();
+        Services.Find<AudioClipManager>()?.IceBreak();
         Effect.Instance?.CreateEffects(BubbleTransform.Parent, BubbleTransform.Position, GameConstants.AnimIceBreak);
         if (ShowingPart != null) ReleaseToRoot(ShowingPart);
         ShowingPart = null;

@@ -45,9 +45,9 @@ public static class OwnLevelPlay
     }
 
     /// <summary>The level scene's way out: back where the level was opened from.</summary>
-    public static void Leave()
+    public static void Leave(AudioClipManager? audio)
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        audio?.ReleaseButton();
         LoadingSceneController.AsyncLoadScene(ReturnScene, true);
     }
 

@@ -139,7 +139,7 @@ public sealed class GameplayController : Behaviour
     protected override void Start()
     {
         if (TxtRemain != null) TxtRemain.SortingOrder = 1;
-        if (AdService.Instance is { IsDestroyed: false } ads)
+        if (Services.Find<AdService>() is { } ads)
         {
             ads.RequestInterstitial();
             ads.RequestRewardBasedVideo();
@@ -171,7 +171,7 @@ public sealed class GameplayController : Behaviour
         if (!GameStarted)
         {
             // The opening pan waits for an advertisement over the new level to be closed, so nothing of it is missed.
-            if (Board.IsDoneLoading() && !AllLoadingDone && !AdService.CoversScreen)
+            if (Board.IsDoneLoading() && !AllLoadingDone && Services.Find<AdService>() is not { CoversScreen: true })
             {
                 StartTheGamePhase1();
                 UpdateBulletBubbles();

@@ -164,14 +164,14 @@ internal sealed class LevelEnd
     public IEnumerator ShowWinMenuSequence(int star, int bonusCoin)
     {
         yield return Wait.EndOfFrame;
-        AudioClipManager.Instance?.Win();
+        _c.Owner.Scene.Services.Find<AudioClipManager>()?.Win();
         var shell = _c.GameSceneController;
         if (shell == null) yield break;
         shell.PopupBackground?.SetActive(true);
         shell.ShowBannerOutOfPlay();
         var menu = shell.WinMenu ??= shell.MakeMenu(shell.WinMenuTemplate);
         menu?.GetComponent<WinMenuController>()?.ShowWinMenu(star, bonusCoin);
-        if (AdService.Instance is { IsDestroyed: false } ads) ads.SendEvent("Level " + LevelCatalogue.GetCurrentLevel() + " Win");
+        if (_c.Owner.Scene.Services.Find<AdService>() is { } ads) ads.SendEvent("Level " + LevelCatalogue.GetCurrentLevel() + " Win");
     }
 
     public IEnumerator StartDefeatSequence()
@@ -208,7 +208,7 @@ internal sealed class LevelEnd
     public void ShowLoseMenuSequence()
     {
         Log.Info($"{OwnLevelPlay.Title} lost: score {Manager.CurrentScore}");
-        AudioClipManager.Instance?.Fail();
+        _c.Owner.Scene.Services.Find<AudioClipManager>()?.Fail();
         _c.UpdateRemain();
         var shell = _c.GameSceneController;
         if (shell == null) return;
@@ -243,7 +243,7 @@ internal sealed class LevelEnd
     private void ShowFirework()
     {
         var effect = PoolingManager.Pool?.GetAnimationByID(GameConstants.AnimFireworkWin);
-        AudioClipManager.Instance?.Burst();
+        _c.Owner.Scene.Services.Find<AudioClipManager>()?.Burst();
         if (effect == null) return;
         effect.Transform.Position = FireworkPosition;
         Tweener.DelayedCall(FireworkStays, () => PoolTag.GiveBack(effect), _c.Owner);

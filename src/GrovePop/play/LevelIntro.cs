@@ -134,7 +134,7 @@ internal sealed class LevelIntro
         var c = _c;
         yield return Wait.Seconds(AnnounceAfter);
         ShowPopup(GameConstants.TargetText);
-        AudioClipManager.Instance?.ReadyGo();
+        _c.Owner.Scene.Services.Find<AudioClipManager>()?.ReadyGo();
         yield return Wait.Seconds(PlayAfterAnnounce);
         TutorialController.Instance?.ShowTutorial(LevelCatalogue.GetCurrentLevel(), TutorialAppear.AfterReadyGo);
         c.GameStarted = true;

@@ -25,10 +25,7 @@ public static class GameSceneBuilder
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
 
-    public static void Build(Scene scene) => Build(scene, AudioPlayerTemplate.Template);
-
-    /// <param name="audioPlayer">the audio player's template: the synthesised sounds, or none for a silent run</param>
-    public static void Build(Scene scene, ObjectTemplate audioPlayer)
+    public static void Build(Scene scene)
     {
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, GameConstants.CamPosY, -10);
@@ -60,8 +57,6 @@ public static class GameSceneBuilder
 
         Catchers.Build(camera.HalfWidth);
         LauncherBuilder.Build(controller, camera.HalfWidth);
-        audioPlayer.Instantiate();
-        AdTemplates.SpawnService();
 
         var shell = new SceneObject("GameSceneController").AddComponent<GameSceneController>();
         shell.GamePlayController = controller;
@@ -76,7 +71,7 @@ public static class GameSceneBuilder
         shell.RateMenuTemplate = MenuTemplates.RateMenu();
 
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
-        var shop = ShopTemplates.Shop().Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!;
+        var shop = ShopTemplates.Shop(videos: scene.Services.Find<AdService>() != null).Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!;
         bar.Shop = shop;
         shell.Shop = shop;
         controller.Booster = bar;

@@ -30,10 +30,22 @@ public static class GameStartup
         FrameRateTemplate.Spawn();
     }
 
+    /// <summary>
+    /// The game's own services, kept for the whole run: the audio player over the host's output (an
+    /// <see cref="AudioService"/> among the loop's services; silent without one) and, unless the game runs
+    /// without advertising, the advertising service.
+    /// </summary>
+    public static void AddServices(GameLoop loop, bool ads)
+    {
+        var output = loop.Services.Find<AudioService>() ?? new AudioService(new SilentAudioBackend());
+        loop.Services.Add(new AudioClipManager(output, GameAssets.Sounds));
+        if (ads) loop.Services.Add(AdTemplates.MakeKeptService());
+    }
+
     private static void Prepare(GameLoop loop, bool ads)
     {
-        AdSettings.ServiceEnabled = ads;
         GameAssets.EnsureMade();
+        AddServices(loop, ads);
         loop.Events.Focus.RingSprite = GameAssets.Sprite(SpriteNames.FocusRing);
         GameScenes.Register(loop.Scenes);
     }

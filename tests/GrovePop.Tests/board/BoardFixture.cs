@@ -10,15 +10,20 @@ internal sealed class BoardFixture : IDisposable
 {
     public const int TestLevel = 1;
 
-    private BoardFixture(HeadlessHost host)
+    private BoardFixture(HeadlessHost host, RecordingAudioBackend sound)
     {
         Host = host;
+        Sound = sound;
         Controller = GameplayController.Instance!;
         Board = Controller.Board;
         Manager = GameManager.Instance!;
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>What the game's audio player played.</summary>
+    public RecordingAudioBackend Sound { get; }
+    public AudioClipManager Audio => Host.Loop.Services.Get<AudioClipManager>();
     public GameplayController Controller { get; }
     public BubbleBoard Board { get; }
     public GameManager Manager { get; }
@@ -41,10 +46,12 @@ internal sealed class BoardFixture : IDisposable
         LevelCatalogue.Levels[TestLevel] = map;
         LevelCatalogue.SetCurrentLevel(TestLevel);
         var host = new HeadlessHost();
+        var sound = new RecordingAudioBackend();
+        host.Loop.Services.Add(new AudioClipManager(new AudioService(sound), GameAssets.Sounds));
         GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step();
-        var fixture = new BoardFixture(host);
+        var fixture = new BoardFixture(host, sound);
         // The start phases belong to the level controller; these tests begin with play already on.
         fixture.Controller.GameStarted = true;
         if (loaded) fixture.Controller.LoadedBubble = fixture.NewShot(GameConstants.NormalRed);
@@ -58,8 +65,6 @@ internal sealed class BoardFixture : IDisposable
         GameplayController.DropDelayTime = 0;
         GameplayController.TopLimit = 2f;
         GameConstants.TargetText = "";
-        // The audio player outlives scenes; each test's level brings a fresh one.
-        AudioClipManager.Instance = null;
         Rand.Seed(12345);
     }
 

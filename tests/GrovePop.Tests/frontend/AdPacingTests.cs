@@ -12,8 +12,8 @@ public sealed class AdPacingTests : IDisposable
 
     public AdPacingTests()
     {
-        _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
-        _ads = AdTemplates.SpawnService()!.GetComponent<AdService>()!;
+        _shop = _stage.Make(ShopTemplates.Shop(videos: true)).GetComponent<CoinShop>()!;
+        _ads = _stage.MakeAdService();
         _stage.Step();
     }
 

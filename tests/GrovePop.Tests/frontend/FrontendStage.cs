@@ -14,8 +14,6 @@ internal sealed class FrontendStage : IDisposable
     {
         Settings.Store = Store;
         AppServices.Application = App;
-        Engine.Audio.Service = new AudioService(Audio);
-        AdSettings.ServiceEnabled = true;
         ResetLiveObjects();
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Camera>();
@@ -58,18 +56,21 @@ internal sealed class FrontendStage : IDisposable
         return t.Owner;
     }
 
+    /// <summary>The game's audio player over the recording, with the clips the result menus play.</summary>
     public AudioClipManager MakeAudioPlayer()
     {
-        var player = new SceneObject("AudioClipManager").AddComponent<AudioClipManager>();
+        var player = Host.Loop.Services.Add(new AudioClipManager(new AudioService(Audio)));
         player.SfxTallyStar = new[] { Clip("tally0"), Clip("tally1"), Clip("tally2") };
         player.SfxButtonRelease = Clip("release");
         return player;
     }
 
+    /// <summary>The game's advertising service, as start-up makes it.</summary>
+    public AdService MakeAdService() => Host.Loop.Services.Add(AdTemplates.MakeKeptService());
+
     public void Dispose()
     {
         _restoreNeighbours();
-        AdSettings.ServiceEnabled = true;
         Host.Dispose();
         ResetLiveObjects();
         Log.Dispose();
@@ -79,12 +80,8 @@ internal sealed class FrontendStage : IDisposable
 
     private static void ResetLiveObjects()
     {
-        AdService.Instance = null;
         CoinShop.Current = null;
         BoosterManager.Instance = null;
-        AudioClipManager.Instance = null;
-        AudioClipManager.IsSound = true;
-        AudioClipManager.IsMusic = true;
     }
 
     private static Action SaveNeighbours()

@@ -22,8 +22,8 @@ public sealed class LevelEditorScene : Behaviour
     {
         OwnLevelPlay.End();
         // The banner would lie over the screen's bottom row of buttons.
-        if (AdService.Instance is { IsDestroyed: false } ads) ads.HideBanner();
-        AudioClipManager.Instance?.ResetToHomeMusic();
+        if (Services.Find<AdService>() is { } ads) ads.HideBanner();
+        Services.Find<AudioClipManager>()?.ResetToHomeMusic();
         var refusal = EditorSession.PendingFile is { } file ? OpenPending(file) : null;
         EditorSession.PendingFile = null;
         if (EditorSession.IsOpen) ShowBoard();

@@ -35,8 +35,8 @@ public sealed class MyLevelsScreen : Behaviour
     {
         OwnLevelPlay.End();
         // The banner would lie over the screen's bottom row of buttons.
-        if (AdService.Instance is { IsDestroyed: false } ads) ads.HideBanner();
-        AudioClipManager.Instance?.ResetToHomeMusic();
+        if (Services.Find<AdService>() is { } ads) ads.HideBanner();
+        Services.Find<AudioClipManager>()?.ResetToHomeMusic();
         _list.Show(Folder.Names());
         Log.Info($"My levels: {string.Join(", ", _list.Names.Select(name => $"{name} ({OwnLevelProgress.GetStars(name)} stars)"))}");
     }
@@ -62,7 +62,7 @@ public sealed class MyLevelsScreen : Behaviour
                 _status.Text = $"\"{name}\" cannot be played: {first.Text}";
                 return;
             }
-            AudioClipManager.Instance?.PlayGame();
+            Services.Find<AudioClipManager>()?.PlayGame();
             OwnLevelPlay.Start(map, name, SceneName, keepsProgress: true);
         }
         catch (Exception error) when (error is LevelFileException or IOException or UnauthorizedAccessException)

@@ -87,8 +87,8 @@ public sealed class LevelSelectController : Behaviour
 
     protected override void Start()
     {
-        if (AdService.Instance is { IsDestroyed: false } ads) ads.HideBanner();
-        AudioClipManager.Instance?.ResetToHomeMusic();
+        if (Services.Find<AdService>() is { } ads) ads.HideBanner();
+        Services.Find<AudioClipManager>()?.ResetToHomeMusic();
         MapLoader.SetLastPos();
         ShowStarTotal();
         if (NewUnlockedLevel != -1)
@@ -123,13 +123,13 @@ public sealed class LevelSelectController : Behaviour
             NeedUpdateMoveSquirrelIcon = false;
             HopSquirrel();
         }
-        if (Input.BackPressed && !AdService.CoversScreen)
+        if (Input.BackPressed && Services.Find<AdService>() is not { CoversScreen: true })
         {
             if (Shop is { IsOpen: true }) Shop.CloseShownPopup();
             else if (ConfirmPlayMenu.ActiveSelf) ClosePlayDialog();
             else GameLoop.Current.Scenes.LoadScene(SceneNames.Home);
         }
-        var settled = FinishedMoveSquirrelIcon && !AdService.CoversScreen;
+        var settled = FinishedMoveSquirrelIcon && Services.Find<AdService>() is not { CoversScreen: true };
         if (settled && !_giftLookedFor && Shop is not { IsOpen: true }) OfferDailyGift();
         // The next level's dialog waits for an advertisement on the way here, and for the daily gift, to be closed.
         if (NeedShowPlayDialog && settled && Shop is not { IsOpen: true }) OpenPlayDialog();
@@ -148,7 +148,6 @@ public sealed class LevelSelectController : Behaviour
     /// <summary>Queues the play dialog of <paramref name="level"/>; the map's frame tick opens it when it may.</summary>
     public static void ShowPlayDialog(int level)
     {
-        AudioClipManager.Instance?.PopupApprear();
         NeedShowPlayDialog = true;
         QueuedLevel = Math.Min(level, MapPieceLayout.MaxLevel);
         QueuedStar = SavedProgress.GetStars(QueuedLevel);
@@ -167,16 +166,16 @@ public sealed class LevelSelectController : Behaviour
     /// <summary>A booster of the dialog was tapped: the shop's single-item offer takes the dialog's place.</summary>
     public void OfferBooster(DialogBooster booster)
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         Shop?.ShowBuyBoosterPopup(booster.Item, CoinManager.PriceOf(booster.Item), booster.Picture.Sprite, booster.Description);
     }
 
     public void PlayGame()
     {
         if (LevelCatalogue.FaultOf(QueuedLevel) != null) return;
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         PlayButton.Interactable = false;
-        AudioClipManager.Instance?.PlayGame();
+        Services.Find<AudioClipManager>()?.PlayGame();
         LevelCatalogue.Mode = GameMode.PUZZLE_MODE;
         LevelCatalogue.SetCurrentLevel(QueuedLevel);
         CurrentID = QueuedLevel;
@@ -185,7 +184,7 @@ public sealed class LevelSelectController : Behaviour
 
     public void ClosePlayDialog()
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         Tweener.Cancel(ConfirmPlayPopup);
         Tweener.Move(ConfirmPlayPopup, PopupOut, PopupDelayTime).SetEase(Ease.EaseInBack).OnComplete(() =>
         {
@@ -196,7 +195,7 @@ public sealed class LevelSelectController : Behaviour
 
     public void BackToHomeScene()
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         Invoke(() => GameLoop.Current.Scenes.LoadScene(SceneNames.Home), HomeDelay);
     }
 

@@ -54,7 +54,7 @@ public sealed class SelectLevel : Behaviour
         map.ScrollRect.StopMovement();
         map.ScrollRect.Enabled = false;
         map.Shine.Transform.Position = Transform.Position;
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         GetComponent<Animator>()?.Play(MapAnimations.ButtonEffect);
         Invoke(Selected, SelectDelay);
     }
@@ -63,7 +63,7 @@ public sealed class SelectLevel : Behaviour
     public void RefuseLocked()
     {
         if (!LevelSelectController.FinishedSetup) return;
-        AudioClipManager.Instance?.TapLocked();
+        Services.Find<AudioClipManager>()?.TapLocked();
         GetComponent<Animator>()?.Play(MapAnimations.LockedWiggle);
     }
 
@@ -72,6 +72,7 @@ public sealed class SelectLevel : Behaviour
         SavedProgress.SetLastVisitedLevel(ID);
         if (LevelSelectController.LastVisit != -1) LevelSelectController.Instance?.ResetImage(LevelSelectController.LastVisit, 1);
         LevelSelectController.LastVisit = ID;
+        Services.Find<AudioClipManager>()?.PopupApprear();
         LevelSelectController.ShowPlayDialog(ID);
     }
 

@@ -73,7 +73,7 @@ public sealed class WinMenuController : Behaviour
                 var burst = effect.Instantiate(shown.Transform.Parent);
                 burst.Transform.Position = shown.Transform.Position;
             }
-            AudioClipManager.Instance?.StarWin(i);
+            Services.Find<AudioClipManager>()?.StarWin(i);
             yield return Wait.Seconds(SecondsPerStar);
         }
     }

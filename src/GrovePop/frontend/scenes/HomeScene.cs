@@ -13,22 +13,22 @@ public sealed class HomeScene : Behaviour
 
     protected override void Start()
     {
-        var ads = AdService.Instance is { IsDestroyed: false } service ? service : null;
+        var ads = Services.Find<AdService>();
         ads?.ShowBanner();
         Time.TargetFrameRate = 60;
         LevelCatalogue.LoadLevelData();
         ads?.InitVideoNetwork();
-        AudioClipManager.Instance?.ResetToHomeMusic();
+        Services.Find<AudioClipManager>()?.ResetToHomeMusic();
     }
 
     protected override void Update()
     {
-        if (Input.BackPressed && !AdService.CoversScreen) QuitPrompt?.Toggle();
+        if (Input.BackPressed && Services.Find<AdService>() is not { CoversScreen: true }) QuitPrompt?.Toggle();
     }
 
     public void PlayHome()
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         // The map shows why level 1 cannot be played when its file is broken.
         if (SavedProgress.IsLevelUnlocked(2) || LevelCatalogue.FaultOf(1) != null)
         {

@@ -15,7 +15,7 @@ public sealed class QuitPrompt : Behaviour
     public void Open()
     {
         if (IsOpen) return;
-        AudioClipManager.Instance?.PopupApprear();
+        Services.Find<AudioClipManager>()?.PopupApprear();
         Owner.SetActive(true);
         if (Panel == null) return;
         Tweener.Cancel(Panel);

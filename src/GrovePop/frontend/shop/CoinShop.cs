@@ -264,7 +264,7 @@ public sealed class CoinShop : Behaviour
     /// <summary>Announces a daily gift that is stored already; its coins count up on the displays once it closes.</summary>
     public void ShowDailyGift(GiftOfTheDay gift)
     {
-        AudioClipManager.Instance?.PopupApprear();
+        Services.Find<AudioClipManager>()?.PopupApprear();
         _giftCoins = gift.Coins;
         if (GiftText != null) GiftText.Text = gift.Description;
         var picture = gift.Booster is { } booster ? (int)booster : GiftPictures.Length - 1;
@@ -282,7 +282,7 @@ public sealed class CoinShop : Behaviour
         _giftCoins = 0;
     });
 
-    public void PlayVideo() => AdService.Instance?.PlayVideo();
+    public void PlayVideo() => Services.Find<AdService>()?.PlayVideo();
 
     public void ShowBuyBoosterPopup(BoosterItem offered, int cost, Sprite? picture, string description)
     {
@@ -338,7 +338,7 @@ public sealed class CoinShop : Behaviour
 
     private bool TakesTaps(SceneObject? popup) => IsShown(popup) && popup!.GetComponent<OpacityGroup>() is not { Interactable: false };
 
-    private static bool IsVideoReady() => AdService.Instance is { IsDestroyed: false } ads && ads.IsVideoAvailable();
+    private bool IsVideoReady() => Services.Find<AdService>() is { } ads && ads.IsVideoAvailable();
 
     /// <param name="side">-1 left of a pair, 1 right of it, 0 alone in the middle</param>
     private static void PlaceOfferButton(SceneObject? button, int side)

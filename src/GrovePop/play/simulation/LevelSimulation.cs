@@ -52,8 +52,8 @@ public sealed class LevelSimulation : IDisposable
         LevelCatalogue.SetCurrentLevel(level);
         var host = new HeadlessHost();
         var simulation = new LevelSimulation(host);
-        var audioPlayer = silent ? AudioPlayerTemplate.Silent : AudioPlayerTemplate.Template;
-        host.Scenes.Register(GameSceneBuilder.SceneName, scene => GameSceneBuilder.Build(scene, audioPlayer));
+        host.Loop.Services.Add(silent ? AudioClipManager.Silent() : new AudioClipManager(new AudioService(new SilentAudioBackend()), GameAssets.Sounds));
+        GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         foreach (var colour in colours) simulation.Controller.Queue.ForcedColours.Enqueue(colour);
         var c = simulation.Controller;
@@ -71,9 +71,6 @@ public sealed class LevelSimulation : IDisposable
         GameplayController.TopLimit = 2f;
         GameplayController.WinStreak = 0;
         GameConstants.TargetText = "";
-        AudioClipManager.Instance = null;
-        AdService.Instance = null;
-        AdSettings.ServiceEnabled = false;
     }
 
     /// <summary>A store as a simulation starts with: coins and every booster stock set, the first-level gifts given.</summary>

@@ -194,11 +194,11 @@ public sealed class SceneFlowTests : IDisposable
         _run.Open(SceneNames.Home);
         var ads = LoadedInterstitial.Ready(_run.Host);
         ads.ShowInterstitial();
-        Assert.True(AdService.CoversScreen);
+        Assert.True(ads.CoversScreen);
 
         _run.Host.PressBack();
         _run.Host.Step(2);
-        Assert.False(AdService.CoversScreen);
+        Assert.False(ads.CoversScreen);
         Assert.False(QuitPrompt().IsOpen);
 
         _run.Host.PressBack();

@@ -17,6 +17,7 @@ internal sealed class FrontendHost : IDisposable
         Resources.Atlas = GameAssets.Atlas;
         LevelCatalogue.LoadLevelData();
         Host = new HeadlessHost();
+        GameStartup.AddServices(Host.Loop, ads: true);
         GameScenes.Register(Scenes);
         Scenes.SceneActivated += scene => Visited.Add(scene.Name);
     }
@@ -113,8 +114,6 @@ internal sealed class FrontendHost : IDisposable
         LevelSelectController.LastVisit = -1;
         LevelSelectController.CurrentID = -1;
         MapPieceLayout.LoadCounter = 0;
-        AudioClipManager.Instance = null;
-        AdService.Instance = null;
         LevelCatalogue.SetCurrentLevel(3);
     }
 }

@@ -12,7 +12,7 @@ internal static class LoadedInterstitial
     {
         if (SavedProgress.GetStars(InterstitialPacing.FirstAfterLevel) == 0)
             Settings.SetInt(SavedProgress.LevelStarPrefix + InterstitialPacing.FirstAfterLevel, 1);
-        var ads = AdService.Instance ?? AdTemplates.Service().Instantiate().GetComponent<AdService>()!;
+        var ads = host.Loop.Services.Find<AdService>() ?? host.Loop.Services.Add(AdTemplates.MakeKeptService());
         ads.RequestInterstitial();
         host.Step((int)RoutineScheduler.TicksFor(HouseAds.LoadSeconds) + 2);
         return ads;
