@@ -13,9 +13,11 @@ public static class PreviewScene
     public static void Start(GameLoop loop, LaunchOptions options)
     {
         GameAssets.EnsureMade();
-        Settings.Store.SetInt("coin", 37);
-        Settings.Store.SetInt("RAINBOW", 2);
-        Settings.Store.SetInt(SavedProgress.LevelStarPrefix + InterstitialPacing.FirstAfterLevel, 1);
+        GameStartup.AddServices(loop, ads: !options.NoAds);
+        var store = loop.Services.Get<SavedProgress>().Store;
+        store.SetInt("coin", 37);
+        store.SetInt("RAINBOW", 2);
+        store.SetInt(SavedProgress.LevelStarPrefix + InterstitialPacing.FirstAfterLevel, 1);
         LevelCatalogue.SetCurrentLevel(12);
         MenuNeighbours.CurrentScore = () => 12480;
         MenuNeighbours.StarEffect = MenuTemplates.StarEffect;
@@ -32,7 +34,7 @@ public static class PreviewScene
         var shop = ShopTemplates.Shop(videos: !options.NoAds).Instantiate(hud.Transform).GetComponent<CoinShop>()!;
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
         bar.Shop = shop;
-        var ads = options.NoAds ? null : loop.Services.Add(AdTemplates.MakeKeptService());
+        var ads = loop.Services.Find<AdService>();
         new SceneObject("Preview").AddComponent<Show>().Set(Environment.GetEnvironmentVariable("GROVEPOP_PREVIEW") ?? "win", hud, shop, bar, ads);
     }
 

@@ -52,13 +52,13 @@ public static class OwnLevelPlay
     }
 
     /// <summary>A won own level: its best stars and score, when it keeps them.</summary>
-    public static void RecordWin(int stars, int score)
+    public static void RecordWin(SavedProgress progress, int stars, int score)
     {
-        if (KeepsProgress) OwnLevelProgress.RecordWin(Name!, stars, score);
+        if (KeepsProgress) OwnLevelProgress.RecordWin(progress, Name!, stars, score);
     }
 
     /// <summary>The best score so far, which the level's star bar and win menu compare with.</summary>
-    public static int HighScore => KeepsProgress ? OwnLevelProgress.GetHighScore(Name!) : 0;
+    public static int HighScore(SavedProgress progress) => KeepsProgress ? OwnLevelProgress.GetHighScore(progress, Name!) : 0;
 
     /// <summary>Back to the game's own levels.</summary>
     public static void End()

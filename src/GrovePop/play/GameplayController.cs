@@ -252,7 +252,7 @@ public sealed class GameplayController : Behaviour
         {
             if (bubble == null || BoosterButton.ForEffect(bubble.EffectID) is not { } button) continue;
             bubble.EffectID = 0;
-            SavedProgress.ReturnStock(button.StockKey);
+            Services.Get<SavedProgress>().ReturnStock(button.StockKey);
         }
     }
 

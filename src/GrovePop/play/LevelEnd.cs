@@ -100,8 +100,9 @@ internal sealed class LevelEnd
         var level = LevelCatalogue.GetCurrentLevel();
         // An own level pays no coins: a maker could otherwise mint them with a board that wins itself.
         var paid = 0;
-        if (OwnLevelPlay.IsActive) OwnLevelPlay.RecordWin(star, manager.CurrentScore);
-        else paid = WinPayout.RecordAndPay(level, star, manager.CurrentScore, manager.CurrentHighScore);
+        var progress = _c.Owner.Scene.Services.Get<SavedProgress>();
+        if (OwnLevelPlay.IsActive) OwnLevelPlay.RecordWin(progress, star, manager.CurrentScore);
+        else paid = WinPayout.RecordAndPay(progress, level, star, manager.CurrentScore, manager.CurrentHighScore);
         Log.Info($"{OwnLevelPlay.Title} won: {star} stars, score {manager.CurrentScore}, {paid} coins");
         manager.CurrentHighScore = Math.Max(manager.CurrentHighScore, manager.CurrentScore);
         if (!OwnLevelPlay.IsActive && level + 1 <= SavedProgress.MaxLevel)
@@ -109,7 +110,7 @@ internal sealed class LevelEnd
             LevelSelectController.NewUnlockedLevel = level + 1;
             LevelSelectController.NeedUpdateMoveSquirrelIcon = true;
         }
-        if (RatePrompt.CountWin(ref GameplayController.WinStreak) && c.GameSceneController != null)
+        if (RatePrompt.CountWin(progress, ref GameplayController.WinStreak) && c.GameSceneController != null)
         {
             c.GameSceneController.ShowRateMenu(ShowWinMenuSequence(star, paid));
             yield break;

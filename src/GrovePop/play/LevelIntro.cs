@@ -33,7 +33,8 @@ internal sealed class LevelIntro
         c.WaitingPosition.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
         var level = LevelCatalogue.GetCurrentLevel();
         Log.Info($"{OwnLevelPlay.Title} starts");
-        manager.CurrentHighScore = OwnLevelPlay.IsActive ? OwnLevelPlay.HighScore : SavedProgress.GetHighScore(level);
+        var progress = _c.Owner.Scene.Services.Get<SavedProgress>();
+        manager.CurrentHighScore = OwnLevelPlay.IsActive ? OwnLevelPlay.HighScore(progress) : progress.GetHighScore(level);
         manager.CurrentScore = 0;
         c.Board.InitBubbleBoard();
         var map = c.Board.MapData;

@@ -31,14 +31,16 @@ public static class GameStartup
     }
 
     /// <summary>
-    /// The game's own services, kept for the whole run: the audio player over the host's output (an
-    /// <see cref="AudioService"/> among the loop's services; silent without one) and, unless the game runs
-    /// without advertising, the advertising service.
+    /// The game's own services, kept for the whole run: the player's progress over the host's settings store,
+    /// the audio player over the host's output (each among the loop's services; without one, a store in
+    /// memory and no sound) and, unless the game runs without advertising, the advertising service.
     /// </summary>
     public static void AddServices(GameLoop loop, bool ads)
     {
+        var store = loop.Services.Find<ISettingsStore>() ?? loop.Services.Add<ISettingsStore>(new MemorySettingsStore());
+        var progress = loop.Services.Add(new SavedProgress(store));
         var output = loop.Services.Find<AudioService>() ?? new AudioService(new SilentAudioBackend());
-        loop.Services.Add(new AudioClipManager(output, GameAssets.Sounds));
+        loop.Services.Add(new AudioClipManager(output, progress, GameAssets.Sounds));
         if (ads) loop.Services.Add(AdTemplates.MakeKeptService());
     }
 

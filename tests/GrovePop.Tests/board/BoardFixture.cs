@@ -47,7 +47,8 @@ internal sealed class BoardFixture : IDisposable
         LevelCatalogue.SetCurrentLevel(TestLevel);
         var host = new HeadlessHost();
         var sound = new RecordingAudioBackend();
-        host.Loop.Services.Add(new AudioClipManager(new AudioService(sound), GameAssets.Sounds));
+        var progress = host.Loop.Services.Add(new SavedProgress(new MemorySettingsStore()));
+        host.Loop.Services.Add(new AudioClipManager(new AudioService(sound), progress, GameAssets.Sounds));
         GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step();

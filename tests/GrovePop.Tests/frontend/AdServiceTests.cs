@@ -59,7 +59,7 @@ public class AdServiceTests : IDisposable
     [Fact]
     public void AnInterstitialShowsOnceOverTheNextSceneUntilThePlayerClosesIt()
     {
-        SavedProgress.RecordWin(InterstitialPacing.FirstAfterLevel, 1, 100, 0);
+        _stage.Progress.RecordWin(InterstitialPacing.FirstAfterLevel, 1, 100, 0);
         _ads.ShowInterstitial();
         Assert.Contains("Interstitial is not ready yet", _stage.LogLines);
 

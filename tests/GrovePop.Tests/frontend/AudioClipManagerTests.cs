@@ -7,15 +7,16 @@ public class AudioClipManagerTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly RecordingAudioBackend _backend = new();
     private readonly MemorySettingsStore _store = new();
+    private readonly SavedProgress _progress;
 
-    public AudioClipManagerTests() => Settings.Store = _store;
+    public AudioClipManagerTests() => _progress = _host.Loop.Services.Add(new SavedProgress(_store));
 
     public void Dispose() => _host.Dispose();
 
     private static AudioClip Clip(string name) => new(name, new short[10]);
 
     /// <summary>The game's player over the recording, as start-up makes it, with a few named clips.</summary>
-    private AudioClipManager MakePlayer() => _host.Loop.Services.Add(new AudioClipManager(new AudioService(_backend))
+    private AudioClipManager MakePlayer() => _host.Loop.Services.Add(new AudioClipManager(new AudioService(_backend), _progress)
     {
         SfxButtonRelease = Clip("release"),
         SfxBomb = Clip("bomb"),
@@ -138,7 +139,7 @@ public class AudioClipManagerTests : IDisposable
     [Fact]
     public void ThePlayerMadeFromTheSoundBankHasEveryClipItPlays()
     {
-        var player = new AudioClipManager(new AudioService(_backend), GameAssets.Sounds);
+        var player = new AudioClipManager(new AudioService(_backend), _progress, GameAssets.Sounds);
         foreach (var field in typeof(AudioClipManager).GetFields())
         {
             var value = field.GetValue(field.IsStatic ? null : player);

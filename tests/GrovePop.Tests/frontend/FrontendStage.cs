@@ -10,9 +10,10 @@ internal sealed class FrontendStage : IDisposable
 {
     private readonly Action _restoreNeighbours = SaveNeighbours();
 
-    public FrontendStage()
+    /// <param name="progressStore">where the progress is kept, instead of <see cref="Store"/></param>
+    public FrontendStage(ISettingsStore? progressStore = null)
     {
-        Settings.Store = Store;
+        Progress = Host.Loop.Services.Add(new SavedProgress(progressStore ?? Store));
         AppServices.Application = App;
         ResetLiveObjects();
         var camera = new SceneObject("Main Camera");
@@ -24,6 +25,7 @@ internal sealed class FrontendStage : IDisposable
 
     public HeadlessHost Host { get; } = new();
     public MemorySettingsStore Store { get; } = new();
+    public SavedProgress Progress { get; }
     public HeadlessApplication App { get; } = new();
     public RecordingAudioBackend Audio { get; } = new();
     public LogCapture Log { get; } = Engine.Log.Capture();
@@ -59,7 +61,7 @@ internal sealed class FrontendStage : IDisposable
     /// <summary>The game's audio player over the recording, with the clips the result menus play.</summary>
     public AudioClipManager MakeAudioPlayer()
     {
-        var player = Host.Loop.Services.Add(new AudioClipManager(new AudioService(Audio)));
+        var player = Host.Loop.Services.Add(new AudioClipManager(new AudioService(Audio), Progress));
         player.SfxTallyStar = new[] { Clip("tally0"), Clip("tally1"), Clip("tally2") };
         player.SfxButtonRelease = Clip("release");
         return player;

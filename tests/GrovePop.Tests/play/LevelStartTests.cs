@@ -9,7 +9,6 @@ public sealed class LevelStartTests : IDisposable
     public void Dispose()
     {
         LevelSimulation.ResetStatics();
-        Settings.Store = new MemorySettingsStore();
     }
 
     [Fact]
@@ -18,10 +17,10 @@ public sealed class LevelStartTests : IDisposable
         var map = BoardText.Parse(TenRows);
         map.Moves = 30;
         LevelSimulation.ResetStatics();
-        Settings.Store = LevelSimulation.FreshStore();
         LevelCatalogue.Levels[300] = map;
         LevelCatalogue.SetCurrentLevel(300);
         using var host = new HeadlessHost();
+        host.Loop.Services.Add(new SavedProgress(LevelSimulation.FreshStore()));
         GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step(2);

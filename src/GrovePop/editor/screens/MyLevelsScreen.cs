@@ -24,8 +24,9 @@ public sealed class MyLevelsScreen : Behaviour
         EditorUi.Line(canvas, "Title", new Vector2(0, 398), 280, 26).Text = "My levels";
         EditorUi.Button(canvas, "Back", new Vector2(-195, 398), Home);
         screen._list = new LevelListView(canvas, 340, screen.Play, "No levels of your own yet:\nmake some with \"Make levels\".");
-        screen._list.StarsOf = OwnLevelProgress.GetStars;
-        screen._list.NoteOf = name => OwnLevelProgress.GetHighScore(name) is > 0 and var best ? $"best {best}" : "";
+        var progress = scene.Services.Get<SavedProgress>();
+        screen._list.StarsOf = name => OwnLevelProgress.GetStars(progress, name);
+        screen._list.NoteOf = name => OwnLevelProgress.GetHighScore(progress, name) is > 0 and var best ? $"best {best}" : "";
         screen._status = EditorUi.Line(canvas, "Status", new Vector2(0, -150), 460, 15);
     }
 
@@ -38,7 +39,7 @@ public sealed class MyLevelsScreen : Behaviour
         if (Services.Find<AdService>() is { } ads) ads.HideBanner();
         Services.Find<AudioClipManager>()?.ResetToHomeMusic();
         _list.Show(Folder.Names());
-        Log.Info($"My levels: {string.Join(", ", _list.Names.Select(name => $"{name} ({OwnLevelProgress.GetStars(name)} stars)"))}");
+        Log.Info($"My levels: {string.Join(", ", _list.Names.Select(name => $"{name} ({OwnLevelProgress.GetStars(Services.Get<SavedProgress>(), name)} stars)"))}");
     }
 
     protected override void OnDestroy()

@@ -59,14 +59,14 @@ public sealed class BoosterManager : Behaviour
         SetBoosterProperties(RainbowButton, BoosterButton.Rainbow);
         SetBoosterProperties(DragonEggButton, BoosterButton.DragonEgg);
         SetBoosterProperties(BombButton, BoosterButton.Bomb);
-        UpdateBoosterItem(SuperAimButton, SavedProgress.GetStock(SuperAimKey));
+        UpdateBoosterItem(SuperAimButton, Services.Get<SavedProgress>().GetStock(SuperAimKey));
     }
 
     /// <summary>The super aim button: once per level, with stock; with none it opens the shop.</summary>
     public void UseSuperAim()
     {
         if (IsSuperAimOn || BoosterLevelLink.IsBusy() || SuperAimButton == null) return;
-        var stock = Settings.GetInt(SuperAimKey, 0);
+        var stock = Services.Get<SavedProgress>().Store.GetInt(SuperAimKey, 0);
         if (stock <= 0)
         {
             ShowStorePopup();
@@ -89,7 +89,7 @@ public sealed class BoosterManager : Behaviour
             Unload(button, booster);
             return;
         }
-        var stock = Settings.GetInt(button.StockKey, 0);
+        var stock = Services.Get<SavedProgress>().Store.GetInt(button.StockKey, 0);
         if (stock <= 0)
         {
             ShowStorePopup();
@@ -122,13 +122,13 @@ public sealed class BoosterManager : Behaviour
 
     private void SetBoosterProperties(SceneObject? obj, BoosterButton button)
     {
-        SavedProgress.GiveOneTimeGift(button.PromoFlag, button.StockKey);
-        UpdateBoosterItem(obj, Settings.GetInt(button.StockKey, 0));
+        Services.Get<SavedProgress>().GiveOneTimeGift(button.PromoFlag, button.StockKey);
+        UpdateBoosterItem(obj, Services.Get<SavedProgress>().Store.GetInt(button.StockKey, 0));
     }
 
     private void SetBoosterItemCount(int itemCount, string keyItem, SceneObject boosterItem)
     {
-        SavedProgress.SpendStock(keyItem, itemCount);
+        Services.Get<SavedProgress>().SpendStock(keyItem, itemCount);
         UpdateBoosterItem(boosterItem, itemCount - 1);
         Shop?.SetTextItem();
     }
@@ -136,7 +136,7 @@ public sealed class BoosterManager : Behaviour
     private void Unload(BoosterButton button, SceneObject boosterItem)
     {
         BoosterLevelLink.DetachBooster();
-        UpdateBoosterItem(boosterItem, SavedProgress.ReturnStock(button.StockKey));
+        UpdateBoosterItem(boosterItem, Services.Get<SavedProgress>().ReturnStock(button.StockKey));
         Shop?.SetTextItem();
     }
 

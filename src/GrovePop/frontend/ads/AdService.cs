@@ -29,7 +29,7 @@ public sealed class AdService : Behaviour
     /// <summary>Whether an interstitial or a video covers the screen now; what lies under it waits.</summary>
     public bool CoversScreen => _ads.IsShowingFullScreen;
 
-    protected override void Awake() => _ads = new HouseAds(Owner);
+    protected override void Awake() => _ads = new HouseAds(Owner, Services.Get<SavedProgress>());
 
     protected override void Start()
     {
@@ -129,8 +129,8 @@ public sealed class AdService : Behaviour
     /// <summary>Credits coins at once and counts the shop's coin displays up to the new balance.</summary>
     public void AddCoin(int coin)
     {
-        var before = Settings.GetInt(SavedProgress.Coin, 0);
-        SavedProgress.AddCoins(coin);
+        var before = Services.Get<SavedProgress>().Store.GetInt(SavedProgress.Coin, 0);
+        Services.Get<SavedProgress>().AddCoins(coin);
         StartRoutine(CoinCountUp.Run(before, coin, shown => CoinShop.Live?.SetcoinNumber(shown)));
     }
 

@@ -18,12 +18,12 @@ public sealed class HouseAds
     private HouseInterstitialView? _interstitialView;
     private HouseVideoView? _videoView;
 
-    public HouseAds(SceneObject host)
+    public HouseAds(SceneObject host, SavedProgress progress)
     {
         _host = host;
         RewardedVideo = new HouseRewardedVideo(this);
         VideoNetwork = new HouseVideoNetwork(this);
-        Pacing = new InterstitialPacing(() => Time.Now, PopupsInFront.Any);
+        Pacing = new InterstitialPacing(() => Time.Now, PopupsInFront.Any, progress);
     }
 
     /// <summary>When an interstitial may show; every card asks it.</summary>

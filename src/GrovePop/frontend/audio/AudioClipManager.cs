@@ -24,22 +24,25 @@ public sealed class AudioClipManager
     public AudioClip[] SfxBucketBounce = Array.Empty<AudioClip>();
 
     private readonly AudioService _output;
+    private readonly SavedProgress _progress;
     private AudioClip? _track;
     private bool _trackPaused;
 
-    public AudioClipManager(AudioService output)
+    /// <param name="progress">where the sound and music switches are kept</param>
+    public AudioClipManager(AudioService output, SavedProgress progress)
     {
         _output = output;
+        _progress = progress;
         // A player who switched sound or music off expects it to stay off from the first screen on.
-        SoundOn = SavedProgress.IsAudioEnabled;
-        MusicOn = SavedProgress.IsMusicEnabled;
+        SoundOn = progress.IsAudioEnabled;
+        MusicOn = progress.IsMusicEnabled;
     }
 
     /// <summary>A player with every clip of <paramref name="sounds"/>.</summary>
-    public AudioClipManager(AudioService output, SoundBank sounds) : this(output) => TakeClips(sounds);
+    public AudioClipManager(AudioService output, SavedProgress progress, SoundBank sounds) : this(output, progress) => TakeClips(sounds);
 
     /// <summary>A player with no clips and no output, for a run that makes no sound.</summary>
-    public static AudioClipManager Silent() => new(new AudioService(new SilentAudioBackend()));
+    public static AudioClipManager Silent(SavedProgress progress) => new(new AudioService(new SilentAudioBackend()), progress);
 
     public bool SoundOn { get; private set; }
 
@@ -49,7 +52,7 @@ public sealed class AudioClipManager
     public void SwitchSound(bool on)
     {
         SoundOn = on;
-        SavedProgress.SetAudioEnabled(on);
+        _progress.SetAudioEnabled(on);
     }
 
     /// <summary>The music switch: the track pauses, or goes on where it paused, and the choice is stored.</summary>
@@ -58,7 +61,7 @@ public sealed class AudioClipManager
         MusicOn = on;
         if (on) PlayMenuMusic();
         else PauseMusic();
-        SavedProgress.SetMusicEnabled(on);
+        _progress.SetMusicEnabled(on);
     }
 
     public void ReleaseButton() => PlayEffect(SfxButtonRelease);

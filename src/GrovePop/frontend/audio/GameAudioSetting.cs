@@ -13,8 +13,9 @@ public sealed class GameAudioSetting : Behaviour
 
     protected override void OnEnable()
     {
-        SFXToggle?.SetToggle(SavedProgress.IsAudioEnabled);
-        MusicToggle?.SetToggle(SavedProgress.IsMusicEnabled);
+        var progress = Services.Get<SavedProgress>();
+        SFXToggle?.SetToggle(progress.IsAudioEnabled);
+        MusicToggle?.SetToggle(progress.IsMusicEnabled);
     }
 
     /// <summary>Hooks the toggles' change events to the setters, as the panel's template does once.</summary>
@@ -27,12 +28,12 @@ public sealed class GameAudioSetting : Behaviour
     public void SetSFXEnable(bool enable)
     {
         if (Services.Find<AudioClipManager>() is { } player) player.SwitchSound(enable);
-        else SavedProgress.SetAudioEnabled(enable);
+        else Services.Get<SavedProgress>().SetAudioEnabled(enable);
     }
 
     public void SetMusicEnable(bool enable)
     {
         if (Services.Find<AudioClipManager>() is { } player) player.SwitchMusic(enable);
-        else SavedProgress.SetMusicEnabled(enable);
+        else Services.Get<SavedProgress>().SetMusicEnabled(enable);
     }
 }

@@ -140,27 +140,27 @@ public sealed class LevelSelectController : Behaviour
     {
         _giftLookedFor = true;
         if (Shop == null) return;
-        if (DailyGift.Claim(AppServices.Today) is not { } gift) return;
+        if (DailyGift.Claim(Services.Get<SavedProgress>(), AppServices.Today) is not { } gift) return;
         Log.Info("Daily gift: " + gift.Description);
         Shop.ShowDailyGift(gift);
     }
 
     /// <summary>Queues the play dialog of <paramref name="level"/>; the map's frame tick opens it when it may.</summary>
-    public static void ShowPlayDialog(int level)
+    public static void ShowPlayDialog(SavedProgress progress, int level)
     {
         NeedShowPlayDialog = true;
         QueuedLevel = Math.Min(level, MapPieceLayout.MaxLevel);
-        QueuedStar = SavedProgress.GetStars(QueuedLevel);
+        QueuedStar = progress.GetStars(QueuedLevel);
     }
 
-    public void SetRemainCoin() => PlayDialogRemailCoinText.Text = SavedProgress.Coins.ToString();
+    public void SetRemainCoin() => PlayDialogRemailCoinText.Text = Services.Get<SavedProgress>().Coins.ToString();
 
     public void OnValueChage() => LoadMap(false);
 
     /// <summary>The dialog's boosters show the stocks as stored now; the shop calls it after a purchase.</summary>
     public void ShowBoosterStocks()
     {
-        foreach (var booster in DialogBoosters) booster.ShowStock(SavedProgress.GetStock(CoinManager.KeyOf(booster.Item)));
+        foreach (var booster in DialogBoosters) booster.ShowStock(Services.Get<SavedProgress>().GetStock(CoinManager.KeyOf(booster.Item)));
     }
 
     /// <summary>A booster of the dialog was tapped: the shop's single-item offer takes the dialog's place.</summary>
@@ -306,7 +306,7 @@ public sealed class LevelSelectController : Behaviour
     {
         if (StarCounterDisplay == null) return;
         var total = 0;
-        for (var n = 1; n <= MapPieceLayout.MaxLevel; n++) total += SavedProgress.GetStars(n);
+        for (var n = 1; n <= MapPieceLayout.MaxLevel; n++) total += Services.Get<SavedProgress>().GetStars(n);
         StarCounterDisplay.Text = total.ToString();
     }
 }

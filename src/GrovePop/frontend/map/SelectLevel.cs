@@ -27,7 +27,7 @@ public sealed class SelectLevel : Behaviour
     {
         ID = id;
         MapName.Text = id.ToString();
-        var unlocked = SavedProgress.IsLevelUnlocked(id);
+        var unlocked = Services.Get<SavedProgress>().IsLevelUnlocked(id);
         Button.Interactable = unlocked;
         // The keys step along the path in level order and start on the current level.
         Button.NavigationOrder = id;
@@ -43,7 +43,7 @@ public sealed class SelectLevel : Behaviour
             if (map != null) Face.Sprite = map.LockedIcon;
             return;
         }
-        StarContainer.Sprite = StarOn[SavedProgress.GetStars(id)];
+        StarContainer.Sprite = StarOn[Services.Get<SavedProgress>().GetStars(id)];
         if (map != null) Face.Sprite = map.CurrentIcon[id == LevelSelectController.CurrentID ? 0 : 1];
     }
 
@@ -69,11 +69,11 @@ public sealed class SelectLevel : Behaviour
 
     private void Selected()
     {
-        SavedProgress.SetLastVisitedLevel(ID);
+        Services.Get<SavedProgress>().SetLastVisitedLevel(ID);
         if (LevelSelectController.LastVisit != -1) LevelSelectController.Instance?.ResetImage(LevelSelectController.LastVisit, 1);
         LevelSelectController.LastVisit = ID;
         Services.Find<AudioClipManager>()?.PopupApprear();
-        LevelSelectController.ShowPlayDialog(ID);
+        LevelSelectController.ShowPlayDialog(Services.Get<SavedProgress>(), ID);
     }
 
     /// <summary>The goal picture of a frog, gloves or cup level; levels that only ask to clear the board show none.</summary>

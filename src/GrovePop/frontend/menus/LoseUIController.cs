@@ -7,7 +7,7 @@ public sealed class LoseUIController : Behaviour
 
     public void ShowLoseMenu()
     {
-        if (CoinNumber != null) CoinNumber.Text = SavedProgress.Coins.ToString();
+        if (CoinNumber != null) CoinNumber.Text = Services.Get<SavedProgress>().Coins.ToString();
         if (TxtLevel != null) TxtLevel.Text = OwnLevelPlay.IsActive ? OwnLevelPlay.Title : "Level: " + LevelCatalogue.GetCurrentLevel();
         MenuSlide.In(Owner);
     }

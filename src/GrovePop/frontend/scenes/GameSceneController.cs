@@ -159,7 +159,7 @@ public sealed class GameSceneController : Behaviour
             return;
         }
         Services.Find<AudioClipManager>()?.PopupApprear();
-        LevelSelectController.ShowPlayDialog(LevelCatalogue.GetCurrentLevel() + 1);
+        LevelSelectController.ShowPlayDialog(Services.Get<SavedProgress>(), LevelCatalogue.GetCurrentLevel() + 1);
         GoToHomeScene();
     }
 

@@ -30,7 +30,7 @@ public sealed class HomeScene : Behaviour
     {
         Services.Find<AudioClipManager>()?.ReleaseButton();
         // The map shows why level 1 cannot be played when its file is broken.
-        if (SavedProgress.IsLevelUnlocked(2) || LevelCatalogue.FaultOf(1) != null)
+        if (Services.Get<SavedProgress>().IsLevelUnlocked(2) || LevelCatalogue.FaultOf(1) != null)
         {
             GotoLevelScene();
             return;

@@ -85,7 +85,7 @@ public sealed class CoinShop : Behaviour
     protected override void Start()
     {
         Booster = BoosterManager.Instance is { IsDestroyed: false } bar ? bar : null;
-        SetcoinNumber(SavedProgress.Coins);
+        SetcoinNumber(Services.Get<SavedProgress>().Coins);
         for (var i = 0; i < Math.Min(ItemPrices.Length, CoinManager.BoosterPrices.Length); i++)
             SetText(ItemPrices[i], CoinManager.BoosterPrices[i]);
         SetTextItem();
@@ -99,7 +99,7 @@ public sealed class CoinShop : Behaviour
     /// <summary>Opens the store with the stocks and balance as they are now: a level start may have given boosters since.</summary>
     public void OpenStorePopup()
     {
-        SetcoinNumber(SavedProgress.Coins);
+        SetcoinNumber(Services.Get<SavedProgress>().Coins);
         SetTextItem();
         Background?.SetActive(true);
         SlideIn(StorePopup);
@@ -130,15 +130,15 @@ public sealed class CoinShop : Behaviour
     /// <summary>Pays <paramref name="cost"/> and adds one to <paramref name="key"/>, or opens the not-enough popup.</summary>
     public bool BuyChecker(int cost, string key)
     {
-        var coins = Settings.GetInt(SavedProgress.Coin, 0);
-        if (!SavedProgress.TryPay(cost))
+        var coins = Services.Get<SavedProgress>().Store.GetInt(SavedProgress.Coin, 0);
+        if (!Services.Get<SavedProgress>().TryPay(cost))
         {
             SetcoinNumber(coins);
             Warning();
             return false;
         }
         SetcoinNumber(coins - cost);
-        SavedProgress.AddStock(key, 1);
+        Services.Get<SavedProgress>().AddStock(key, 1);
         SetTextItem();
         return true;
     }
@@ -152,10 +152,10 @@ public sealed class CoinShop : Behaviour
 
     public void SetTextItem()
     {
-        var bomb = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.Bomb));
-        var rainbow = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.Rainbow));
-        var dragonEgg = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.DragonEgg));
-        var superAim = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.SuperAim));
+        var bomb = Services.Get<SavedProgress>().GetStock(CoinManager.KeyOf(BoosterItem.Bomb));
+        var rainbow = Services.Get<SavedProgress>().GetStock(CoinManager.KeyOf(BoosterItem.Rainbow));
+        var dragonEgg = Services.Get<SavedProgress>().GetStock(CoinManager.KeyOf(BoosterItem.DragonEgg));
+        var superAim = Services.Get<SavedProgress>().GetStock(CoinManager.KeyOf(BoosterItem.SuperAim));
         if (BoosterTextCount != null)
         {
             SetText(BoosterTextCount.BombCount, bomb);
@@ -249,7 +249,7 @@ public sealed class CoinShop : Behaviour
     public void ShowAddExtraBubblePopup()
     {
         var video = IsVideoReady();
-        var buy = !video || SavedProgress.Coins >= CoinManager.ExtraShotsCost;
+        var buy = !video || Services.Get<SavedProgress>().Coins >= CoinManager.ExtraShotsCost;
         BtnWatch?.SetActive(video);
         BtnBuy?.SetActive(buy);
         PlaceOfferButton(BtnWatch, video && buy ? -1 : 0);
@@ -277,7 +277,7 @@ public sealed class CoinShop : Behaviour
     {
         HideBackground();
         SetTextItem();
-        var coins = SavedProgress.Coins;
+        var coins = Services.Get<SavedProgress>().Coins;
         StartRoutine(CoinCountUp.Run(coins - _giftCoins, _giftCoins, SetcoinNumber));
         _giftCoins = 0;
     });
@@ -291,7 +291,7 @@ public sealed class CoinShop : Behaviour
         if (Price != null) Price.Text = cost.ToString();
         if (Icon != null) Icon.Sprite = picture;
         if (Desc != null) Desc.Text = description;
-        SetText(OfferStock, SavedProgress.GetStock(CoinManager.KeyOf(offered)));
+        SetText(OfferStock, Services.Get<SavedProgress>().GetStock(CoinManager.KeyOf(offered)));
         Background?.SetActive(true);
         if (IsPlayDialogOpen)
         {
@@ -329,7 +329,7 @@ public sealed class CoinShop : Behaviour
     {
         if (!IsInternetConnection()) return;
         AppServices.OpenUrl(AdSettings.RatingAddress);
-        SavedProgress.MarkRated();
+        Services.Get<SavedProgress>().MarkRated();
     }
 
     private static bool InMapScene => GameLoop.Current.Scenes.ActiveScene.Name == MapSceneName;

@@ -36,6 +36,7 @@ public sealed class LevelSimulation : IDisposable
     public GameplayController Controller => GameplayController.Instance!;
     public GameManager Manager => GameManager.Instance!;
     public HeadlessHost Host => _host;
+    public SavedProgress Progress => _host.Loop.Services.Get<SavedProgress>();
     public bool IsOver => Controller.Outcome != LevelOutcome.None;
 
     /// <summary>
@@ -46,13 +47,13 @@ public sealed class LevelSimulation : IDisposable
     public static LevelSimulation Start(MapData map, int level, IReadOnlyList<int> colours, int seed, bool silent = false, ISettingsStore? store = null)
     {
         ResetStatics();
-        Settings.Store = store ?? FreshStore();
         Rand.Seed(seed);
         LevelCatalogue.Levels[level] = map;
         LevelCatalogue.SetCurrentLevel(level);
         var host = new HeadlessHost();
         var simulation = new LevelSimulation(host);
-        host.Loop.Services.Add(silent ? AudioClipManager.Silent() : new AudioClipManager(new AudioService(new SilentAudioBackend()), GameAssets.Sounds));
+        var progress = host.Loop.Services.Add(new SavedProgress(store ?? FreshStore()));
+        host.Loop.Services.Add(silent ? AudioClipManager.Silent(progress) : new AudioClipManager(new AudioService(new SilentAudioBackend()), progress, GameAssets.Sounds));
         GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         foreach (var colour in colours) simulation.Controller.Queue.ForcedColours.Enqueue(colour);

@@ -38,7 +38,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void ButtonsShowTheirBestStarsAndTheGoalOfGoalLevels()
     {
-        FrontendHost.RecordWins(60, 1);
+        _run.RecordWins(60, 1);
         _run.Store.SetInt("LevelStar-33", 3);
         _run.Store.SetInt("LevelStar-34", 7);
         var map = OpenMap();
@@ -76,7 +76,7 @@ public sealed class LevelMapTests : IDisposable
     public void ATappedLevelOpensItsDialogWithGoalStarsAndCoins()
     {
         var level = FirstLevelOf(LevelType.fish);
-        FrontendHost.RecordWins(level + 3, 2);
+        _run.RecordWins(level + 3, 2);
         _run.Store.SetInt("coin", 87);
         var map = OpenMap();
 
@@ -104,10 +104,10 @@ public sealed class LevelMapTests : IDisposable
     public void TheDialogNamesTheGoalOfTheLevelType(LevelType type, string sentence, int icon)
     {
         var level = FirstLevelOf(type);
-        FrontendHost.RecordWins(level, 1);
+        _run.RecordWins(level, 1);
         var map = OpenMap();
 
-        LevelSelectController.ShowPlayDialog(level);
+        LevelSelectController.ShowPlayDialog(_run.Progress, level);
         Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 10));
 
         Assert.Equal(sentence, map.TargetText.Text);
@@ -118,7 +118,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void OnlyTheChosenLevelKeepsTheCurrentFace()
     {
-        FrontendHost.RecordWins(8, 1);
+        _run.RecordWins(8, 1);
         var map = OpenMap();
         Assert.Same(map.MapLoader.CurrentIcon[0], Button(map, 9).Face.Sprite);
 
@@ -194,7 +194,7 @@ public sealed class LevelMapTests : IDisposable
     {
         _run.Store.SetInt("LevelStar-" + queued, 2);
 
-        LevelSelectController.ShowPlayDialog(asked);
+        LevelSelectController.ShowPlayDialog(_run.Progress, asked);
 
         Assert.True(LevelSelectController.NeedShowPlayDialog);
         Assert.Equal(queued, LevelSelectController.QueuedLevel);
@@ -204,7 +204,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void ADragAndTheWheelScrollTheMapAndOnlyLeavingTheLoadedWindowReloadsItBehindTheOverlay()
     {
-        FrontendHost.RecordWins(359, 1);
+        _run.RecordWins(359, 1);
         LevelSelectController.LastVisit = 1;
         var map = OpenMap();
         var loader = map.MapLoader;
@@ -243,7 +243,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void RefacingTheLastChosenLevelLeavesAButtonNowShowingAnotherLevelAlone()
     {
-        FrontendHost.RecordWins(150, 1);
+        _run.RecordWins(150, 1);
         var map = OpenMap();
         var loader = map.MapLoader;
         var shown = Button(map, 125);
@@ -260,9 +260,9 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void TheHopKeepsTheMapStillThenShowsTheShineOnTheNewLevel()
     {
-        FrontendHost.RecordWins(4, 2);
+        _run.RecordWins(4, 2);
         LevelSelectController.LastVisit = 5;
-        FrontendHost.WinLevel(5, 3);
+        _run.WinLevel(5, 3);
         _run.Open(SceneNames.LevelSelect);
         var map = _run.Map;
         Assert.False(map.Shine.ActiveSelf);
@@ -283,7 +283,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void AtTheTopEndTheLastLevelItsStarsAndTheSquirrelSitBelowTheHeader()
     {
-        FrontendHost.RecordWins(359, 1);
+        _run.RecordWins(359, 1);
         var map = OpenMap();
         Assert.Equal(map.ScrollRect.MinContentY, map.Rt.AnchoredPosition.Y, 0.01f);
 
@@ -308,7 +308,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void ATapOnALockedLevelWigglesItAndChangesNothingElse()
     {
-        FrontendHost.RecordWins(2, 1);
+        _run.RecordWins(2, 1);
         var map = OpenMap();
         var locked = Button(map, 5);
         var animator = locked.GetComponent<Animator>()!;

@@ -30,7 +30,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void OnceLevelOneIsWonTheHomePlayButtonOpensTheMapDirectly()
     {
-        FrontendHost.RecordWins(1, 3);
+        _run.RecordWins(1, 3);
         _run.Open(SceneNames.Home);
 
         _run.Tap(Find("PlayButton"));
@@ -69,11 +69,11 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void TheNextLevelsDialogWaitsUntilAnInterstitialOnTheWayToTheMapIsClosed()
     {
-        FrontendHost.RecordWins(1, 3);
+        _run.RecordWins(1, 3);
         _run.Open(SceneNames.Home);
         var ads = LoadedInterstitial.Ready(_run.Host);
         ads.ShowInterstitial();
-        LevelSelectController.ShowPlayDialog(2);
+        LevelSelectController.ShowPlayDialog(_run.Progress, 2);
 
         _run.Scenes.LoadScene(SceneNames.LevelSelect);
         var map = _run.StepUntilMapSettled();
@@ -88,7 +88,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void PlayInTheDialogStartsItsLevelThroughTheLoadingScreen()
     {
-        FrontendHost.RecordWins(5, 1);
+        _run.RecordWins(5, 1);
         _run.Open(SceneNames.LevelSelect);
         var map = _run.StepUntilMapSettled();
 
@@ -108,7 +108,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void BackFromTheLevelOpensTheMapOnTheLevelJustPlayed()
     {
-        FrontendHost.RecordWins(39, 2);
+        _run.RecordWins(39, 2);
         LevelSelectController.LastVisit = 7;
         LevelCatalogue.SetCurrentLevel(7);
 
@@ -128,7 +128,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void NextAfterTheLastLevelOpensTheDialogOfTheLastLevel()
     {
-        FrontendHost.RecordWins(359, 1);
+        _run.RecordWins(359, 1);
         LevelSelectController.LastVisit = 360;
         _run.WinAndPressNext(360, 3);
         var map = _run.StepUntilMapSettled();

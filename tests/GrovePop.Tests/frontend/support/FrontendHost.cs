@@ -11,12 +11,12 @@ internal sealed class FrontendHost : IDisposable
     {
         Store = store ?? new MemorySettingsStore();
         if (store == null) Store.SetInt(DailyGift.LastGiftDate, DailyGift.Stamp(App.Today));
-        Settings.Store = Store;
         AppServices.Application = App;
         ResetRun();
         Resources.Atlas = GameAssets.Atlas;
         LevelCatalogue.LoadLevelData();
         Host = new HeadlessHost();
+        Host.Loop.Services.Add<ISettingsStore>(Store);
         GameStartup.AddServices(Host.Loop, ads: true);
         GameScenes.Register(Scenes);
         Scenes.SceneActivated += scene => Visited.Add(scene.Name);
@@ -27,6 +27,7 @@ internal sealed class FrontendHost : IDisposable
 
     public HeadlessHost Host { get; }
     public MemorySettingsStore Store { get; }
+    public SavedProgress Progress => Host.Loop.Services.Get<SavedProgress>();
     public HeadlessApplication App { get; } = new();
     public SceneManager Scenes => Host.Scenes;
     public string ActiveScene => Scenes.ActiveScene.Name;
@@ -64,21 +65,21 @@ internal sealed class FrontendHost : IDisposable
     public void WinAndPressNext(int level, int stars)
     {
         WinLevel(level, stars);
-        LevelSelectController.ShowPlayDialog(level + 1);
+        LevelSelectController.ShowPlayDialog(Progress, level + 1);
         MapPieceLayout.ResetAllValue();
         LoadingSceneController.AsyncLoadScene(SceneNames.LevelSelect, true);
     }
 
     /// <summary>Levels 1 to <paramref name="last"/> won earlier, as the store remembers them.</summary>
-    public static void RecordWins(int last, int stars)
+    public void RecordWins(int last, int stars)
     {
-        for (var n = 1; n <= last; n++) SavedProgress.RecordWin(n, stars, 1000, 0);
+        for (var n = 1; n <= last; n++) Progress.RecordWin(n, stars, 1000, 0);
     }
 
     /// <summary>The victory writes and the map's flags for the squirrel's hop.</summary>
-    public static void WinLevel(int level, int stars)
+    public void WinLevel(int level, int stars)
     {
-        SavedProgress.RecordWin(level, stars, 1000, 0);
+        Progress.RecordWin(level, stars, 1000, 0);
         if (level + 1 > MapPieceLayout.MaxLevel) return;
         LevelSelectController.NewUnlockedLevel = level + 1;
         LevelSelectController.NeedUpdateMoveSquirrelIcon = true;
