@@ -37,6 +37,8 @@ public static class GameStartup
     /// </summary>
     public static void AddServices(GameLoop loop, bool ads)
     {
+        // The advertising service is a scene object, made on this loop.
+        loop.MakeCurrent();
         var store = loop.Services.Find<ISettingsStore>() ?? loop.Services.Add<ISettingsStore>(new MemorySettingsStore());
         var progress = loop.Services.Add(new SavedProgress(store));
         var output = loop.Services.Find<AudioService>() ?? new AudioService(new SilentAudioBackend());

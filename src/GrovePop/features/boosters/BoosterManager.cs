@@ -37,6 +37,8 @@ public sealed class BoosterManager : Behaviour
 
     private static readonly string SuperAimKey = CoinManager.KeyOf(BoosterItem.SuperAim);
 
+    private SavedProgress Progress => Services.Get<SavedProgress>();
+
     /// <summary>Super aim is on for this level: the bar lives exactly as long as the level.</summary>
     public bool IsSuperAimOn { get; private set; }
 
@@ -59,14 +61,14 @@ public sealed class BoosterManager : Behaviour
         SetBoosterProperties(RainbowButton, BoosterButton.Rainbow);
         SetBoosterProperties(DragonEggButton, BoosterButton.DragonEgg);
         SetBoosterProperties(BombButton, BoosterButton.Bomb);
-        UpdateBoosterItem(SuperAimButton, Services.Get<SavedProgress>().GetStock(SuperAimKey));
+        UpdateBoosterItem(SuperAimButton, Progress.GetStock(SuperAimKey));
     }
 
     /// <summary>The super aim button: once per level, with stock; with none it opens the shop.</summary>
     public void UseSuperAim()
     {
         if (IsSuperAimOn || BoosterLevelLink.IsBusy() || SuperAimButton == null) return;
-        var stock = Services.Get<SavedProgress>().Store.GetInt(SuperAimKey, 0);
+        var stock = Progress.Store.GetInt(SuperAimKey, 0);
         if (stock <= 0)
         {
             ShowStorePopup();
@@ -89,7 +91,7 @@ public sealed class BoosterManager : Behaviour
             Unload(button, booster);
             return;
         }
-        var stock = Services.Get<SavedProgress>().Store.GetInt(button.StockKey, 0);
+        var stock = Progress.Store.GetInt(button.StockKey, 0);
         if (stock <= 0)
         {
             ShowStorePopup();
@@ -122,13 +124,13 @@ public sealed class BoosterManager : Behaviour
 
     private void SetBoosterProperties(SceneObject? obj, BoosterButton button)
     {
-        Services.Get<SavedProgress>().GiveOneTimeGift(button.PromoFlag, button.StockKey);
-        UpdateBoosterItem(obj, Services.Get<SavedProgress>().Store.GetInt(button.StockKey, 0));
+        Progress.GiveOneTimeGift(button.PromoFlag, button.StockKey);
+        UpdateBoosterItem(obj, Progress.Store.GetInt(button.StockKey, 0));
     }
 
     private void SetBoosterItemCount(int itemCount, string keyItem, SceneObject boosterItem)
     {
-        Services.Get<SavedProgress>().SpendStock(keyItem, itemCount);
+        Progress.SpendStock(keyItem, itemCount);
         UpdateBoosterItem(boosterItem, itemCount - 1);
         Shop?.SetTextItem();
     }
@@ -136,7 +138,7 @@ public sealed class BoosterManager : Behaviour
     private void Unload(BoosterButton button, SceneObject boosterItem)
     {
         BoosterLevelLink.DetachBooster();
-        UpdateBoosterItem(boosterItem, Services.Get<SavedProgress>().ReturnStock(button.StockKey));
+        UpdateBoosterItem(boosterItem, Progress.ReturnStock(button.StockKey));
         Shop?.SetTextItem();
     }
 

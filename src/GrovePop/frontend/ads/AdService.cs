@@ -129,8 +129,9 @@ public sealed class AdService : Behaviour
     /// <summary>Credits coins at once and counts the shop's coin displays up to the new balance.</summary>
     public void AddCoin(int coin)
     {
-        var before = Services.Get<SavedProgress>().Store.GetInt(SavedProgress.Coin, 0);
-        Services.Get<SavedProgress>().AddCoins(coin);
+        var progress = Services.Get<SavedProgress>();
+        var before = progress.Store.GetInt(SavedProgress.Coin, 0);
+        progress.AddCoins(coin);
         StartRoutine(CoinCountUp.Run(before, coin, shown => CoinShop.Live?.SetcoinNumber(shown)));
     }
 

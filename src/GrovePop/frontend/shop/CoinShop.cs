@@ -68,6 +68,8 @@ public sealed class CoinShop : Behaviour
     /// <summary>The shop of the current scene, or null while none has woken since the last one went.</summary>
     public static CoinShop? Live => Current is { IsDestroyed: false } shop ? shop : null;
 
+    private SavedProgress Progress => Services.Get<SavedProgress>();
+
     public static bool IsInternetConnection() => AppServices.IsNetworkReachable;
 
     public bool IsShown(SceneObject? popup) => popup != null && popup.ActiveSelf;
@@ -85,7 +87,7 @@ public sealed class CoinShop : Behaviour
     protected override void Start()
     {
         Booster = BoosterManager.Instance is { IsDestroyed: false } bar ? bar : null;
-        SetcoinNumber(Services.Get<SavedProgress>().Coins);
+        SetcoinNumber(Progress.Coins);
         for (var i = 0; i < Math.Min(ItemPrices.Length, CoinManager.BoosterPrices.Length); i++)
             SetText(ItemPrices[i], CoinManager.BoosterPrices[i]);
         SetTextItem();
@@ -99,7 +101,7 @@ public sealed class CoinShop : Behaviour
     /// <summary>Opens the store with the stocks and balance as they are now: a level start may have given boosters since.</summary>
     public void OpenStorePopup()
     {
-        SetcoinNumber(Services.Get<SavedProgress>().Coins);
+        SetcoinNumber(Progress.Coins);
         SetTextItem();
         Background?.SetActive(true);
         SlideIn(StorePopup);
@@ -130,15 +132,15 @@ public sealed class CoinShop : Behaviour
     /// <summary>Pays <paramref name="cost"/> and adds one to <paramref name="key"/>, or opens the not-enough popup.</summary>
     public bool BuyChecker(int cost, string key)
     {
-        var coins = Services.Get<SavedProgress>().Store.GetInt(SavedProgress.Coin, 0);
-        if (!Services.Get<SavedProgress>().TryPay(cost))
+        var coins = Progress.Store.GetInt(SavedProgress.Coin, 0);
+        if (!Progress.TryPay(cost))
         {
             SetcoinNumber(coins);
             Warning();
             return false;
         }
         SetcoinNumber(coins - cost);
-        Services.Get<SavedProgress>().AddStock(key, 1);
+        Progress.AddStock(key, 1);
         SetTextItem();
         return true;
     }
@@ -152,10 +154,10 @@ public sealed class CoinShop : Behaviour
 
     public void SetTextItem()
     {
-        var bomb = Services.Get<SavedProgress>().GetStock(CoinManager.KeyOf(BoosterItem.Bomb));
-        var rainbow = Services.Get<SavedProgress>().GetStock(CoinManager.KeyOf(BoosterItem.Rainbow));
-        var dragonEgg = Services.Get<SavedProgress>().GetStock(CoinManager.KeyOf(BoosterItem.DragonEgg));
-        var superAim = Services.Get<SavedProgress>().GetStock(CoinManager.KeyOf(BoosterItem.SuperAim));
+        var bomb = Progress.GetStock(CoinManager.KeyOf(BoosterItem.Bomb));
+        var rainbow = Progress.GetStock(CoinManager.KeyOf(BoosterItem.Rainbow));
+        var dragonEgg = Progress.GetStock(CoinManager.KeyOf(BoosterItem.DragonEgg));
+        var superAim = Progress.GetStock(CoinManager.KeyOf(BoosterItem.SuperAim));
         if (BoosterTextCount != null)
         {
             SetText(BoosterTextCount.BombCount, bomb);
@@ -249,7 +251,7 @@ public sealed class CoinShop : Behaviour
     public void ShowAddExtraBubblePopup()
     {
         var video = IsVideoReady();
-        var buy = !video || Services.Get<SavedProgress>().Coins >= CoinManager.ExtraShotsCost;
+        var buy = !video || Progress.Coins >= CoinManager.ExtraShotsCost;
         BtnWatch?.SetActive(video);
         BtnBuy?.SetActive(buy);
         PlaceOfferButton(BtnWatch, video && buy ? -1 : 0);
@@ -277,7 +279,7 @@ public sealed class CoinShop : Behaviour
     {
         HideBackground();
         SetTextItem();
-        var coins = Services.Get<SavedProgress>().Coins;
+        var coins = Progress.Coins;
         StartRoutine(CoinCountUp.Run(coins - _giftCoins, _giftCoins, SetcoinNumber));
         _giftCoins = 0;
     });
@@ -291,7 +293,7 @@ public sealed class CoinShop : Behaviour
         if (Price != null) Price.Text = cost.ToString();
         if (Icon != null) Icon.Sprite = picture;
         if (Desc != null) Desc.Text = description;
-        SetText(OfferStock, Services.Get<SavedProgress>().GetStock(CoinManager.KeyOf(offered)));
+        SetText(OfferStock, Progress.GetStock(CoinManager.KeyOf(offered)));
         Background?.SetActive(true);
         if (IsPlayDialogOpen)
         {
@@ -329,7 +331,7 @@ public sealed class CoinShop : Behaviour
     {
         if (!IsInternetConnection()) return;
         AppServices.OpenUrl(AdSettings.RatingAddress);
-        Services.Get<SavedProgress>().MarkRated();
+        Progress.MarkRated();
     }
 
     private static bool InMapScene => GameLoop.Current.Scenes.ActiveScene.Name == MapSceneName;
