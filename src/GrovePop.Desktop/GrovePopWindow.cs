@@ -112,7 +112,7 @@ internal sealed class GrovePopWindow : Game
         _audio = new AudioService(MonoGameAudioBackend.Create());
         _loop.Services.Add(_audio);
         _loop.Services.Add(_store);
-        AppServices.Application = new SystemApplication(Exit);
+        _loop.Services.Add(new AppServices(new SystemApplication(Exit)));
         _startGame(_loop, _options);
         if (Resources.Atlas is { } atlas) _painter.Upload(atlas);
         _pacer.Restart();

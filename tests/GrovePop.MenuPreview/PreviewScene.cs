@@ -73,7 +73,7 @@ public static class PreviewScene
                     Invoke(_shop.ShowAddExtraBubblePopup, _ads == null ? 0f : 0.6f);
                     break;
                 case "single": _shop.ShowBuyBoosterPopup(BoosterItem.Bomb, 15, GameAssets.Sprite(SpriteNames.BoosterBomb), "A bomb bubble\nblasts its neighbours."); break;
-                case "dailygift": _shop.ShowDailyGift(DailyGift.For(AppServices.Today)); break;
+                case "dailygift": _shop.ShowDailyGift(DailyGift.For(Services.Get<AppServices>().Today)); break;
                 case "interstitial":
                     _ads?.RequestInterstitial();
                     if (_ads != null) Invoke(_ads.ShowInterstitial, 0.6f);

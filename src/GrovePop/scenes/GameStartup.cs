@@ -33,12 +33,14 @@ public static class GameStartup
     /// <summary>
     /// The game's own services, kept for the whole run: the player's progress over the host's settings store,
     /// the audio player over the host's output (each among the loop's services; without one, a store in
-    /// memory and no sound) and, unless the game runs without advertising, the advertising service.
+    /// memory and no sound), the host's application (a headless one without) and, unless the game runs
+    /// without advertising, the advertising service.
     /// </summary>
     public static void AddServices(GameLoop loop, bool ads)
     {
         // The advertising service is a scene object, made on this loop.
         loop.MakeCurrent();
+        if (loop.Services.Find<AppServices>() == null) loop.Services.Add(new AppServices(new HeadlessApplication()));
         var store = loop.Services.Find<ISettingsStore>() ?? loop.Services.Add<ISettingsStore>(new MemorySettingsStore());
         var progress = loop.Services.Add(new SavedProgress(store));
         var output = loop.Services.Find<AudioService>() ?? new AudioService(new SilentAudioBackend());

@@ -14,7 +14,7 @@ internal sealed class FrontendStage : IDisposable
     public FrontendStage(ISettingsStore? progressStore = null)
     {
         Progress = Host.Loop.Services.Add(new SavedProgress(progressStore ?? Store));
-        AppServices.Application = App;
+        Host.Loop.Services.Add(new AppServices(App));
         ResetLiveObjects();
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Camera>();

@@ -60,10 +60,10 @@ public sealed class HouseAds
         }, _host);
 
     /// <summary>What a tap on a promotion does: the player leaves for the game's store page.</summary>
-    internal static void OpenPromotion(AdEvents? events)
+    internal void OpenPromotion(AdEvents? events)
     {
         events?.RaiseLeavingApplication();
-        AppServices.OpenUrl(AdSettings.StorePageAddress());
+        _host.Scene.Services.Get<AppServices>().OpenUrl(AdSettings.StorePageAddress());
     }
 
     // The banner draws under the full-screen cards, whichever was made first.

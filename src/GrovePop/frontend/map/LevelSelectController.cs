@@ -140,7 +140,7 @@ public sealed class LevelSelectController : Behaviour
     {
         _giftLookedFor = true;
         if (Shop == null) return;
-        if (DailyGift.Claim(Services.Get<SavedProgress>(), AppServices.Today) is not { } gift) return;
+        if (DailyGift.Claim(Services.Get<SavedProgress>(), Services.Get<AppServices>().Today) is not { } gift) return;
         Log.Info("Daily gift: " + gift.Description);
         Shop.ShowDailyGift(gift);
     }

@@ -38,5 +38,5 @@ public sealed class QuitPrompt : Behaviour
     }
 
     /// <summary>Yes.</summary>
-    public void Quit() => AppServices.Quit();
+    public void Quit() => Services.Get<AppServices>().Quit();
 }

@@ -70,7 +70,7 @@ public sealed class CoinShop : Behaviour
 
     private SavedProgress Progress => Services.Get<SavedProgress>();
 
-    public static bool IsInternetConnection() => AppServices.IsNetworkReachable;
+    public bool IsInternetConnection() => Services.Get<AppServices>().IsNetworkReachable;
 
     public bool IsShown(SceneObject? popup) => popup != null && popup.ActiveSelf;
 
@@ -330,7 +330,7 @@ public sealed class CoinShop : Behaviour
     public void GetRewardRateApp()
     {
         if (!IsInternetConnection()) return;
-        AppServices.OpenUrl(AdSettings.RatingAddress);
+        Services.Get<AppServices>().OpenUrl(AdSettings.RatingAddress);
         Progress.MarkRated();
     }
 

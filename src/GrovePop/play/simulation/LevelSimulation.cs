@@ -52,6 +52,7 @@ public sealed class LevelSimulation : IDisposable
         LevelCatalogue.SetCurrentLevel(level);
         var host = new HeadlessHost();
         var simulation = new LevelSimulation(host);
+        host.Loop.Services.Add(new AppServices(new HeadlessApplication()));
         var progress = host.Loop.Services.Add(new SavedProgress(store ?? FreshStore()));
         host.Loop.Services.Add(silent ? AudioClipManager.Silent(progress) : new AudioClipManager(new AudioService(new SilentAudioBackend()), progress, GameAssets.Sounds));
         GameSceneBuilder.Register(host.Scenes);

@@ -11,12 +11,12 @@ internal sealed class FrontendHost : IDisposable
     {
         Store = store ?? new MemorySettingsStore();
         if (store == null) Store.SetInt(DailyGift.LastGiftDate, DailyGift.Stamp(App.Today));
-        AppServices.Application = App;
         ResetRun();
         Resources.Atlas = GameAssets.Atlas;
         LevelCatalogue.LoadLevelData();
         Host = new HeadlessHost();
         Host.Loop.Services.Add<ISettingsStore>(Store);
+        Host.Loop.Services.Add(new AppServices(App));
         GameStartup.AddServices(Host.Loop, ads: true);
         GameScenes.Register(Scenes);
         Scenes.SceneActivated += scene => Visited.Add(scene.Name);
