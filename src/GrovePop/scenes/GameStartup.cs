@@ -3,9 +3,9 @@ using GrovePop.Engine;
 namespace GrovePop;
 
 /// <summary>
-/// What the game does when a host starts it: make the pictures and sounds, register the scenes, and open the
-/// loading screen (which leads to the home screen), or a chosen level straight away, with the frame-rate
-/// read-out (F3) over every screen.
+/// What the game does when a host starts it: make the pictures and sounds and the game's own services,
+/// register the scenes, and open the loading screen (which leads to the home screen), or a chosen level
+/// straight away, with the frame-rate read-out (F3) over every screen.
 /// </summary>
 public static class GameStartup
 {
