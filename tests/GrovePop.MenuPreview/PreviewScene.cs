@@ -13,12 +13,13 @@ public static class PreviewScene
     public static void Start(GameLoop loop, LaunchOptions options)
     {
         GameAssets.EnsureMade();
-        GameStartup.AddServices(loop, ads: !options.NoAds);
+        GameStartup.AddServices(loop);
+        GameStartup.AddHostedServices(loop, ads: !options.NoAds);
         var store = loop.Services.Get<SavedProgress>().Store;
         store.SetInt("coin", 37);
         store.SetInt("RAINBOW", 2);
         store.SetInt(SavedProgress.LevelStarPrefix + InterstitialPacing.FirstAfterLevel, 1);
-        LevelCatalogue.SetCurrentLevel(12);
+        loop.Services.Get<LevelCatalogue>().CurrentLevel = 12;
         MenuNeighbours.CurrentScore = () => 12480;
         MenuNeighbours.StarEffect = MenuTemplates.StarEffect;
 
@@ -31,7 +32,7 @@ public static class PreviewScene
         background.Transform.Position = new Vector3(0f, GameConstants.CamPosY, 0f);
         var hud = new SceneObject("hud");
         hud.AddComponent<UiCanvas>();
-        var shop = ShopTemplates.Shop(videos: !options.NoAds).Instantiate(hud.Transform).GetComponent<CoinShop>()!;
+        var shop = loop.Scenes.ActiveScene.Services.Add(ShopTemplates.Shop(videos: !options.NoAds).Instantiate(hud.Transform).GetComponent<CoinShop>()!);
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
         bar.Shop = shop;
         var ads = loop.Services.Find<AdService>();

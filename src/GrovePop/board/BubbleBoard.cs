@@ -76,8 +76,9 @@ public sealed class BubbleBoard : Behaviour
     public void InitBubbleBoard()
     {
         DidFinishLoading = false;
-        var level = LevelCatalogue.GetCurrentLevel();
-        if (!LevelCatalogue.Levels.TryGetValue(level, out var map))
+        var catalogue = Services.Get<LevelCatalogue>();
+        var level = catalogue.CurrentLevel;
+        if (catalogue.Find(level) is not { } map)
         {
             map = new MapData();
             MapData = map;

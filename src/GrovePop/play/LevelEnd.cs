@@ -97,18 +97,18 @@ internal sealed class LevelEnd
 
         ShowFirework();
         var star = Stars = StarsFor(manager.CurrentScore, manager.StarTargets);
-        var level = LevelCatalogue.GetCurrentLevel();
+        var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
         // An own level pays no coins: a maker could otherwise mint them with a board that wins itself.
         var paid = 0;
-        var progress = _c.Owner.Scene.Services.Get<SavedProgress>();
-        if (OwnLevelPlay.IsActive) OwnLevelPlay.RecordWin(progress, star, manager.CurrentScore);
+        var own = c.Owner.Scene.Services.Get<OwnLevelPlay>();
+        var progress = c.Owner.Scene.Services.Get<SavedProgress>();
+        if (own.IsActive) own.RecordWin(progress, star, manager.CurrentScore);
         else paid = WinPayout.RecordAndPay(progress, level, star, manager.CurrentScore, manager.CurrentHighScore);
-        Log.Info($"{OwnLevelPlay.Title} won: {star} stars, score {manager.CurrentScore}, {paid} coins");
+        Log.Info($"{own.Title} won: {star} stars, score {manager.CurrentScore}, {paid} coins");
         manager.CurrentHighScore = Math.Max(manager.CurrentHighScore, manager.CurrentScore);
-        if (!OwnLevelPlay.IsActive && level + 1 <= SavedProgress.MaxLevel)
+        if (!own.IsActive && level + 1 <= SavedProgress.MaxLevel)
         {
-            LevelSelectController.NewUnlockedLevel = level + 1;
-            LevelSelectController.NeedUpdateMoveSquirrelIcon = true;
+            c.Owner.Scene.Services.Get<MapVisit>().Unlock(level + 1);
         }
         if (RatePrompt.CountWin(progress, ref GameplayController.WinStreak) && c.GameSceneController != null)
         {
@@ -172,7 +172,7 @@ internal sealed class LevelEnd
         shell.ShowBannerOutOfPlay();
         var menu = shell.WinMenu ??= shell.MakeMenu(shell.WinMenuTemplate);
         menu?.GetComponent<WinMenuController>()?.ShowWinMenu(star, bonusCoin);
-        if (_c.Owner.Scene.Services.Find<AdService>() is { } ads) ads.SendEvent("Level " + LevelCatalogue.GetCurrentLevel() + " Win");
+        if (_c.Owner.Scene.Services.Find<AdService>() is { } ads) ads.SendEvent("Level " + _c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel + " Win");
     }
 
     public IEnumerator StartDefeatSequence()
@@ -194,7 +194,8 @@ internal sealed class LevelEnd
         }
         yield return Wait.Seconds(GameplayController.DropDelayTime + OfferAfter);
         c.Booster?.ShowAddExtraBubblePopup();
-        while (CoinShop.Live is { IsOpen: true }) yield return Wait.EndOfFrame;
+        var shop = c.Owner.Scene.Services.Find<CoinShop>();
+        while (shop is { IsOpen: true }) yield return Wait.EndOfFrame;
         if (manager.ShotsRemaining > 0 || c.WaitingBubble != null)
         {
             c.IsFailed = false;
@@ -208,7 +209,7 @@ internal sealed class LevelEnd
 
     public void ShowLoseMenuSequence()
     {
-        Log.Info($"{OwnLevelPlay.Title} lost: score {Manager.CurrentScore}");
+        Log.Info($"{_c.Owner.Scene.Services.Get<OwnLevelPlay>().Title} lost: score {Manager.CurrentScore}");
         _c.Owner.Scene.Services.Find<AudioClipManager>()?.Fail();
         _c.UpdateRemain();
         var shell = _c.GameSceneController;

@@ -31,7 +31,7 @@ internal sealed class ShotInput
     public void UpdateTouchInput()
     {
         // A click meant for an advertisement's card or video must not fire through it.
-        if (CoinShop.Live is { IsOpen: true } || _c.Owner.Scene.Services.Find<AdService>() is { CoversScreen: true }) return;
+        if (_c.Owner.Scene.Services.Find<CoinShop>() is { IsOpen: true } || _c.Owner.Scene.Services.Find<AdService>() is { CoversScreen: true }) return;
         var c = _c;
         if (Input.GetMouseButtonDown(0))
         {
@@ -166,7 +166,7 @@ internal sealed class ShotInput
         c.UpdateArrow();
         if (!c.IsFirstShooter) yield break;
         c.IsFirstShooter = false;
-        var level = LevelCatalogue.GetCurrentLevel();
+        var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
         TutorialController.Instance?.ShowTutorial(level, TutorialAppear.LanternFill);
         TutorialController.Instance?.ShowTutorial(level, TutorialAppear.AfterFirstThrow);
     }

@@ -71,7 +71,7 @@ public static class GameSceneBuilder
         shell.RateMenuTemplate = MenuTemplates.RateMenu();
 
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
-        var shop = ShopTemplates.Shop(videos: scene.Services.Find<AdService>() != null).Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!;
+        var shop = scene.Services.Add(ShopTemplates.Shop(videos: scene.Services.Find<AdService>() != null).Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!);
         bar.Shop = shop;
         shell.Shop = shop;
         controller.Booster = bar;

@@ -13,10 +13,10 @@ public static class GameStartup
     public static void Start(GameLoop loop, int? level = null, bool ads = true, string? firstScene = null)
     {
         Prepare(loop, ads);
-        if (level is { } chosen) LevelShortcut.Open(loop.Scenes, chosen);
+        if (level is { } chosen) LevelShortcut.Open(loop, chosen);
         else
         {
-            if (firstScene != null) LoadingSceneController.NextSceneName = firstScene;
+            if (firstScene != null) loop.Services.Get<SceneRoute>().StartAt(firstScene);
             loop.Scenes.LoadSceneNow(SceneNames.Loading);
         }
         FrameRateTemplate.Spawn();
@@ -26,17 +26,27 @@ public static class GameStartup
     public static void StartOwnLevel(GameLoop loop, MapData map, string name, bool ads = true)
     {
         Prepare(loop, ads);
-        LevelShortcut.OpenOwn(loop.Scenes, map, name);
+        LevelShortcut.OpenOwn(loop, map, name);
         FrameRateTemplate.Spawn();
     }
 
+    /// <summary>The game's own services that outlive every scene; each loop (each headless run) gets its own.</summary>
+    public static void AddServices(GameLoop loop)
+    {
+        var route = loop.Services.Add(new SceneRoute(loop.Scenes));
+        var catalogue = loop.Services.Add(new LevelCatalogue());
+        loop.Services.Add(new MapVisit());
+        loop.Services.Add(new OwnLevelPlay(route, catalogue));
+        loop.Services.Add(new EditorSession());
+    }
+
     /// <summary>
-    /// The game's own services, kept for the whole run: the player's progress over the host's settings store,
-    /// the audio player over the host's output (each among the loop's services; without one, a store in
-    /// memory and no sound), the host's application (a headless one without) and, unless the game runs
-    /// without advertising, the advertising service.
+    /// The game's services over what the host gives it, kept for the whole run: the player's progress over
+    /// the host's settings store, the audio player over the host's output (each among the loop's services;
+    /// without one, a store in memory and no sound), the host's application (a headless one without) and,
+    /// unless the game runs without advertising, the advertising service.
     /// </summary>
-    public static void AddServices(GameLoop loop, bool ads)
+    public static void AddHostedServices(GameLoop loop, bool ads)
     {
         // The advertising service is a scene object, made on this loop.
         loop.MakeCurrent();
@@ -50,8 +60,9 @@ public static class GameStartup
 
     private static void Prepare(GameLoop loop, bool ads)
     {
+        AddServices(loop);
         GameAssets.EnsureMade();
-        AddServices(loop, ads);
+        AddHostedServices(loop, ads);
         loop.Events.Focus.RingSprite = GameAssets.Sprite(SpriteNames.FocusRing);
         GameScenes.Register(loop.Scenes);
     }

@@ -43,12 +43,14 @@ internal sealed class BoardFixture : IDisposable
     public static BoardFixture Start(MapData map, bool loaded = true)
     {
         ResetStatics();
-        LevelCatalogue.Levels[TestLevel] = map;
-        LevelCatalogue.SetCurrentLevel(TestLevel);
         var host = new HeadlessHost();
+        GameStartup.AddServices(host.Loop);
         var sound = new RecordingAudioBackend();
         var progress = host.Loop.Services.Add(new SavedProgress(new MemorySettingsStore()));
         host.Loop.Services.Add(new AudioClipManager(new AudioService(sound), progress, GameAssets.Sounds));
+        var catalogue = host.Loop.Services.Get<LevelCatalogue>();
+        catalogue.Put(TestLevel, map);
+        catalogue.CurrentLevel = TestLevel;
         GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step();
@@ -61,11 +63,8 @@ internal sealed class BoardFixture : IDisposable
 
     public static void ResetStatics()
     {
-        LevelCatalogue.Levels.Clear();
-        LevelCatalogue.DataLoaded = false;
         GameplayController.DropDelayTime = 0;
         GameplayController.TopLimit = 2f;
-        GameConstants.TargetText = "";
         Rand.Seed(12345);
     }
 

@@ -2,11 +2,7 @@ namespace GrovePop.Tests;
 
 public sealed class LevelProofTests : IDisposable
 {
-    public void Dispose()
-    {
-        OwnLevelPlay.End();
-        LevelSimulation.ResetStatics();
-    }
+    public void Dispose() => LevelSimulation.ResetStatics();
 
     // Two rows of two colours: the autoplay player clears it in a few shots.
     private static LevelDraft Tiny()
@@ -77,10 +73,9 @@ public sealed class LevelProofTests : IDisposable
     public void A_won_own_level_keeps_its_stars_under_its_own_name_and_leaves_the_game_levels_alone()
     {
         var map = Tiny().ToMap();
-        OwnLevelPlay.Prepare(map, "Tiny", SceneNames.Home, keepsProgress: true);
 
         var store = LevelSimulation.FreshStore();
-        var played = AutoplayPlayer.Play(map, OwnLevelPlay.LevelNumber, seed: 1, store: store);
+        var played = AutoplayPlayer.Play(map, OwnLevelPlay.LevelNumber, seed: 1, ownLevel: "Tiny", store: store);
 
         Assert.True(played.Won);
         Assert.Equal(played.Stars, store.GetInt(OwnLevelProgress.StarPrefix + "Tiny", -1));

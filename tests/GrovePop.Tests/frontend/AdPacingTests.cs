@@ -12,7 +12,7 @@ public sealed class AdPacingTests : IDisposable
 
     public AdPacingTests()
     {
-        _shop = _stage.Make(ShopTemplates.Shop(videos: true)).GetComponent<CoinShop>()!;
+        _shop = _stage.MakeShop();
         _ads = _stage.MakeAdService();
         _stage.Step();
     }

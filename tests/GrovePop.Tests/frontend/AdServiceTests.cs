@@ -16,7 +16,7 @@ public class AdServiceTests : IDisposable
     {
         AdsLevelLink.AddExtraShoot = _extraShots.Add;
         ShopNeighbours.AddExtraShoot = _extraShots.Add;
-        _shop = _stage.Make(ShopTemplates.Shop(videos: true)).GetComponent<CoinShop>()!;
+        _shop = _stage.MakeShop();
         _ads = _stage.MakeAdService();
         _stage.Step();
     }

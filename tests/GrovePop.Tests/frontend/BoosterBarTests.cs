@@ -23,7 +23,7 @@ public class BoosterBarTests : IDisposable
         };
         BoosterLevelLink.UseSuperAim = () => ++_superAims == 1;
         BoosterLevelLink.DetachBooster = () => _loadedEffect = 0;
-        _shop = _stage.Make(ShopTemplates.Shop(videos: true)).GetComponent<CoinShop>()!;
+        _shop = _stage.MakeShop();
         _bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
         _bar.Shop = _shop;
         _stage.Step();

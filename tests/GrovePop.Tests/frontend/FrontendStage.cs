@@ -13,6 +13,7 @@ internal sealed class FrontendStage : IDisposable
     /// <param name="progressStore">where the progress is kept, instead of <see cref="Store"/></param>
     public FrontendStage(ISettingsStore? progressStore = null)
     {
+        GameStartup.AddServices(Host.Loop);
         Progress = Host.Loop.Services.Add(new SavedProgress(progressStore ?? Store));
         Host.Loop.Services.Add(new AppServices(App));
         ResetLiveObjects();
@@ -34,6 +35,16 @@ internal sealed class FrontendStage : IDisposable
     public IEnumerable<string> LogLines => Log.Lines.Select(l => l.Text);
 
     public SceneObject Make(ObjectTemplate template, SceneObject? parent = null) => template.Instantiate((parent ?? Hud).Transform);
+
+    /// <summary>A shop on the canvas, offered among the scene's services as a scene's builder offers its own; it takes the place of one made before.</summary>
+    /// <param name="videos">whether its popups offer videos, as with the advertising service on</param>
+    public CoinShop MakeShop(SceneObject? parent = null, bool videos = true)
+    {
+        var shop = Make(ShopTemplates.Shop(videos), parent).GetComponent<CoinShop>()!;
+        var services = shop.Owner.Scene.Services;
+        if (services.Find<CoinShop>() is { } earlier) services.Remove(earlier);
+        return services.Add(shop);
+    }
 
     public void Step(int ticks = 1) => Host.Step(ticks);
 
@@ -82,22 +93,19 @@ internal sealed class FrontendStage : IDisposable
 
     private static void ResetLiveObjects()
     {
-        CoinShop.Current = null;
         BoosterManager.Instance = null;
     }
 
     private static Action SaveNeighbours()
     {
-        var shop = (ShopNeighbours.AddExtraShoot, ShopNeighbours.ConfirmPlayMenu, ShopNeighbours.ConfirmPlayPopup,
-            ShopNeighbours.SetRemainCoin, ShopNeighbours.ShowBoosterStocks, ShopNeighbours.ClearTutorialWaitingCoin);
+        var shop = (ShopNeighbours.AddExtraShoot, ShopNeighbours.ClearTutorialWaitingCoin);
         var menus = (MenuNeighbours.DoAction, MenuNeighbours.ResumeButtonAction, MenuNeighbours.RestartLevel,
             MenuNeighbours.GoToHomeScene, MenuNeighbours.CurrentScore, MenuNeighbours.StarEffect);
         var boosters = (BoosterLevelLink.IsBusy, BoosterLevelLink.LoadedBubbleEffect, BoosterLevelLink.AttachBooster);
         var ads = AdsLevelLink.AddExtraShoot;
         return () =>
         {
-            (ShopNeighbours.AddExtraShoot, ShopNeighbours.ConfirmPlayMenu, ShopNeighbours.ConfirmPlayPopup,
-                ShopNeighbours.SetRemainCoin, ShopNeighbours.ShowBoosterStocks, ShopNeighbours.ClearTutorialWaitingCoin) = shop;
+            (ShopNeighbours.AddExtraShoot, ShopNeighbours.ClearTutorialWaitingCoin) = shop;
             (MenuNeighbours.DoAction, MenuNeighbours.ResumeButtonAction, MenuNeighbours.RestartLevel,
                 MenuNeighbours.GoToHomeScene, MenuNeighbours.CurrentScore, MenuNeighbours.StarEffect) = menus;
             (BoosterLevelLink.IsBusy, BoosterLevelLink.LoadedBubbleEffect, BoosterLevelLink.AttachBooster) = boosters;

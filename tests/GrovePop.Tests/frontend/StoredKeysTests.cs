@@ -28,7 +28,7 @@ public class StoredKeysTests : IDisposable
     [Fact]
     public void AFirstPlayWritesEachKeyByItsStoredNameAndRule()
     {
-        var shop = _stage.Make(ShopTemplates.Shop(videos: true)).GetComponent<CoinShop>()!;
+        var shop = _stage.MakeShop();
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
         bar.Shop = shop;
         _stage.Step();

@@ -14,7 +14,7 @@ public sealed class GoalTests
         using var level = PlayLevel.Start(rows, type: type, goal: goal);
         var c = level.C;
         var goals = TargetController.Instance!;
-        Assert.Equal(sentence, GameConstants.TargetText);
+        Assert.Equal(sentence, goals.TargetText);
         Assert.True(goals.TargetBoard!.ActiveSelf);
         Assert.Equal(icon, Array.FindIndex(goals.IconTargets, i => i.ActiveSelf));
         Assert.Equal("0/" + goal, goals.TxtTarget!.Text);
@@ -35,7 +35,7 @@ public sealed class GoalTests
     public void A_clear_all_level_hides_the_goal_panel()
     {
         using var level = PlayLevel.Start("R1 R1");
-        Assert.Equal("Clear all bubbles", GameConstants.TargetText);
+        Assert.Equal("Clear all bubbles", TargetController.Instance!.TargetText);
         Assert.False(TargetController.Instance!.TargetBoard!.ActiveSelf);
         Assert.Null(TargetController.Instance.Flowers);
     }

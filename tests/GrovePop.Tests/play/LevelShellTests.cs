@@ -43,10 +43,12 @@ public sealed class LevelShellTests
     {
         var map = BoardText.Parse(Rows);
         map.Moves = 30;
-        LevelCatalogue.Levels[PlayLevel.Level] = map;
-        LevelCatalogue.SetCurrentLevel(PlayLevel.Level);
         using var host = new HeadlessHost();
+        GameStartup.AddServices(host.Loop);
         host.Loop.Services.Add(new SavedProgress(LevelSimulation.FreshStore()));
+        var catalogue = host.Loop.Services.Get<LevelCatalogue>();
+        catalogue.Put(PlayLevel.Level, map);
+        catalogue.CurrentLevel = PlayLevel.Level;
         GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step(5);
@@ -80,7 +82,7 @@ public sealed class LevelShellTests
         level.Step();
         Assert.Equal(SceneNames.Loading, scenes.ActiveScene.Name);
         Assert.True(level.StepUntil(() => scenes.ActiveScene.Name == scene, 120));
-        if (choice == 0) Assert.Equal(PlayLevel.Level + 1, LevelSelectController.QueuedLevel);
+        if (choice == 0) Assert.Equal(PlayLevel.Level + 1, level.Host.Loop.Services.Get<MapVisit>().QueuedDialog);
     }
 
     [Theory]

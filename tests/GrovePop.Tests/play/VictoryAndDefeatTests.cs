@@ -33,7 +33,7 @@ public sealed class VictoryAndDefeatTests
         Assert.Equal(1, level.Progress.GetStars(PlayLevel.Level));
         Assert.Equal(level.Manager.CurrentScore, level.Progress.GetHighScore(PlayLevel.Level));
         Assert.True(level.Progress.IsLevelUnlocked(PlayLevel.Level + 1));
-        Assert.Equal(PlayLevel.Level + 1, LevelSelectController.NewUnlockedLevel);
+        Assert.Equal(PlayLevel.Level + 1, level.Host.Loop.Services.Get<MapVisit>().UnlockedLevel);
         Assert.True(c.GameSceneController.PopupBackground!.ActiveSelf);
     }
 
@@ -69,7 +69,7 @@ public sealed class VictoryAndDefeatTests
         Assert.Equal(3, sim.Progress.GetStars(SavedProgress.MaxLevel));
         Assert.Equal(999999, sim.Progress.GetHighScore(SavedProgress.MaxLevel));
         Assert.False(sim.Progress.Store.HasKey(SavedProgress.LevelUnlockedPrefix + (SavedProgress.MaxLevel + 1)));
-        Assert.Equal(-1, LevelSelectController.NewUnlockedLevel);
+        Assert.Equal(MapVisit.None, sim.Host.Loop.Services.Get<MapVisit>().UnlockedLevel);
     }
 
     [Theory]

@@ -8,7 +8,7 @@ public static class EditorSceneBuilder
     public static void Build(Scene scene)
     {
         var canvas = Backdrop();
-        var switcher = new SceneObject("LevelEditor").AddComponent<LevelEditorScene>();
+        var switcher = scene.Services.Add(new SceneObject("LevelEditor").AddComponent<LevelEditorScene>());
         switcher.ListRoot = UiKit.Rect("List", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
         switcher.BoardRoot = UiKit.Rect("Board", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
         switcher.BoardRoot.SetActive(false);

@@ -29,6 +29,9 @@ public sealed class TargetController : Behaviour
 
     public int DisplayTarget;
 
+    /// <summary>The goal sentence announced at level start.</summary>
+    public string TargetText { get; private set; } = "";
+
     private static GameManager Manager => GameManager.Instance!;
 
     protected override void Awake() => Instance = this;
@@ -44,7 +47,7 @@ public sealed class TargetController : Behaviour
     {
         var type = GameplayController.Instance?.Board.MapData.Type ?? LevelType.all;
         WriteCounter(Manager.GoalCollected);
-        GameConstants.TargetText = type switch
+        TargetText = type switch
         {
             LevelType.bfly => "Clear the top",
             LevelType.fish => "Collect the Gold Gloves",

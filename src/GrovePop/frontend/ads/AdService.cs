@@ -107,7 +107,7 @@ public sealed class AdService : Behaviour
     /// <summary>Pays a video that has ended by the shop popup that offered it, and closes that popup either way.</summary>
     public void CompleteWatchVideo()
     {
-        var shop = CoinShop.Live;
+        var shop = CoinShop.OnScreen(GameLoop.Current.Scenes);
         if (shop != null && shop.IsShown(shop.ExtraShotsPopup))
         {
             if (HasReward) AdsLevelLink.AddExtraShoot(CoinManager.ExtraShots);
@@ -129,10 +129,9 @@ public sealed class AdService : Behaviour
     /// <summary>Credits coins at once and counts the shop's coin displays up to the new balance.</summary>
     public void AddCoin(int coin)
     {
-        var progress = Services.Get<SavedProgress>();
-        var before = progress.Store.GetInt(SavedProgress.Coin, 0);
-        progress.AddCoins(coin);
-        StartRoutine(CoinCountUp.Run(before, coin, shown => CoinShop.Live?.SetcoinNumber(shown)));
+        var before = Services.Get<SavedProgress>().Store.GetInt(SavedProgress.Coin, 0);
+        Services.Get<SavedProgress>().AddCoins(coin);
+        StartRoutine(CoinCountUp.Run(before, coin, shown => CoinShop.OnScreen(GameLoop.Current.Scenes)?.SetcoinNumber(shown)));
     }
 
     /// <summary>The analytics hook; with no analytics service the event goes to the log.</summary>

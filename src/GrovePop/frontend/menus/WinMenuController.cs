@@ -30,7 +30,7 @@ public sealed class WinMenuController : Behaviour
         if (CoinNumber != null) CoinNumber.Text = balance.ToString();
         if (CoinGain != null) CoinGain.Text = "";
         if (TxtScore != null) TxtScore.Text = "Score: " + MenuNeighbours.CurrentScore();
-        if (TxtLevel != null) TxtLevel.Text = OwnLevelPlay.IsActive ? OwnLevelPlay.Title : "Level: " + LevelCatalogue.GetCurrentLevel();
+        if (TxtLevel != null && Services.Get<OwnLevelPlay>() is var own) TxtLevel.Text = own.IsActive ? own.Title : "Level: " + Services.Get<LevelCatalogue>().CurrentLevel;
         foreach (var obj in Buttons) SetScale(obj, 0f);
         foreach (var shown in StarDisplay)
         {

@@ -43,16 +43,15 @@ public sealed class GameSceneController : Behaviour
         Input.MultiTouchEnabled = false;
         Services.Find<AudioClipManager>()?.PlayGameMusic();
         PlayfieldGeometry.Apply(Camera.Main?.OrthographicSize ?? 5f);
-        if (LevelCatalogue.TryGetLevel(LevelCatalogue.GetCurrentLevel()) == null)
+        var catalogue = Services.Get<LevelCatalogue>();
+        if (catalogue.TryGetLevel(catalogue.CurrentLevel) == null)
         {
             // A level whose file fails goes back to the map, which shows why it cannot be played.
-            MapPieceLayout.ResetAllValue();
             GameLoop.Current.Scenes.LoadScene(SceneNames.LevelSelect);
             return;
         }
         GamePlayController.StartGame();
-        LevelSelectController.NewUnlockedLevel = -1;
-        LevelSelectController.NeedUpdateMoveSquirrelIcon = false;
+        Services.Get<MapVisit>().ForgetUnlock();
     }
 
     protected override void OnDestroy()
@@ -153,33 +152,32 @@ public sealed class GameSceneController : Behaviour
     /// <summary>To the map, which hops the squirrel on and opens the next level's dialog.</summary>
     public void NextLevel()
     {
-        if (OwnLevelPlay.IsActive)
+        if (Services.Get<OwnLevelPlay>() is { IsActive: true } own)
         {
-            OwnLevelPlay.Leave(Services.Find<AudioClipManager>());
+            own.Leave(Services.Find<AudioClipManager>());
             return;
         }
         Services.Find<AudioClipManager>()?.PopupApprear();
-        LevelSelectController.ShowPlayDialog(Services.Get<SavedProgress>(), LevelCatalogue.GetCurrentLevel() + 1);
+        Services.Get<MapVisit>().QueuePlayDialog(Services.Get<LevelCatalogue>().CurrentLevel + 1);
         GoToHomeScene();
     }
 
     public void RestartLevel()
     {
         Services.Find<AudioClipManager>()?.ReleaseButton();
-        LoadingSceneController.AsyncLoadScene(SceneNames.Game, true);
+        Services.Get<SceneRoute>().Open(SceneNames.Game, true);
     }
 
     /// <summary>Despite its name, leads to the level map.</summary>
     public void GoToHomeScene()
     {
-        if (OwnLevelPlay.IsActive)
+        if (Services.Get<OwnLevelPlay>() is { IsActive: true } own)
         {
-            OwnLevelPlay.Leave(Services.Find<AudioClipManager>());
+            own.Leave(Services.Find<AudioClipManager>());
             return;
         }
         Services.Find<AudioClipManager>()?.ReleaseButton();
-        MapPieceLayout.ResetAllValue();
-        LoadingSceneController.AsyncLoadScene(SceneNames.LevelSelect, true);
+        Services.Get<SceneRoute>().Open(SceneNames.LevelSelect, true);
     }
 
     /// <summary>Shows the rating prompt; <paramref name="routine"/> (the win menu's) starts when it closes.</summary>

@@ -16,7 +16,7 @@ public sealed class HomeScene : Behaviour
         var ads = Services.Find<AdService>();
         ads?.ShowBanner();
         Time.TargetFrameRate = 60;
-        LevelCatalogue.LoadLevelData();
+        Services.Get<LevelCatalogue>().Load();
         ads?.InitVideoNetwork();
         Services.Find<AudioClipManager>()?.ResetToHomeMusic();
     }
@@ -30,21 +30,16 @@ public sealed class HomeScene : Behaviour
     {
         Services.Find<AudioClipManager>()?.ReleaseButton();
         // The map shows why level 1 cannot be played when its file is broken.
-        if (Services.Get<SavedProgress>().IsLevelUnlocked(2) || LevelCatalogue.FaultOf(1) != null)
+        var catalogue = Services.Get<LevelCatalogue>();
+        if (Services.Get<SavedProgress>().IsLevelUnlocked(2) || catalogue.FaultOf(1) != null)
         {
             GotoLevelScene();
             return;
         }
-        LevelCatalogue.SetCurrentLevel(1);
-        LevelSelectController.LastVisit = 1;
-        LoadingSceneController.AsyncLoadScene(SceneNames.Game, true);
+        catalogue.CurrentLevel = 1;
+        Services.Get<MapVisit>().Visit(1);
+        Services.Get<SceneRoute>().Open(SceneNames.Game, true);
     }
 
-    public void GotoLevelScene() => Invoke(doGotoLevelScene, GotoMapDelay);
-
-    private void doGotoLevelScene()
-    {
-        MapPieceLayout.ResetAllValue();
-        GameLoop.Current.Scenes.LoadScene(SceneNames.LevelSelect);
-    }
+    public void GotoLevelScene() => Invoke(() => GameLoop.Current.Scenes.LoadScene(SceneNames.LevelSelect), GotoMapDelay);
 }

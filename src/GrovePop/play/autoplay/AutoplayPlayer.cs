@@ -19,12 +19,13 @@ public static class AutoplayPlayer
     /// the player may spend the simulation's booster stock; without, it wins on the level's own shots.
     /// </summary>
     /// <param name="shotChosen">Hears each shot as it is fired, to play the same game elsewhere.</param>
+    /// <param name="ownLevel">Plays the map as the player's own level of this name.</param>
     /// <param name="store">the progress to play on, instead of the simulation's fresh one</param>
     public static AutoplayResult Play(MapData map, int level, int seed, bool useBoosters = false, Action<PlannedShot>? shotChosen = null,
-        ISettingsStore? store = null)
+        string? ownLevel = null, ISettingsStore? store = null)
     {
         var clock = Stopwatch.StartNew();
-        using var simulation = LevelSimulation.Start(map, level, [], seed, silent: true, store: store);
+        using var simulation = LevelSimulation.Start(map, level, [], seed, silent: true, store: store, ownLevel: ownLevel);
         var planner = new ShotPlanner();
         var random = new RandomSource(seed);
         var budget = map.Moves - 5;

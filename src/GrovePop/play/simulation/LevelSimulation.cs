@@ -42,15 +42,20 @@ public sealed class LevelSimulation : IDisposable
     /// <summary>
     /// Opens <paramref name="map"/> as level <paramref name="level"/>; the first shooter bubbles take <paramref name="colours"/>.
     /// A <paramref name="silent"/> run neither paints the art nor synthesises the sounds, which only a window needs.
-    /// A <paramref name="store"/> (progress from earlier plays) replaces the fresh one.
+    /// A <paramref name="store"/> (progress from earlier plays) replaces the fresh one. With <paramref name="ownLevel"/>
+    /// the map plays as the player's own level of that name, which keeps its best under that name.
     /// </summary>
-    public static LevelSimulation Start(MapData map, int level, IReadOnlyList<int> colours, int seed, bool silent = false, ISettingsStore? store = null)
+    public static LevelSimulation Start(MapData map, int level, IReadOnlyList<int> colours, int seed, bool silent = false, ISettingsStore? store = null,
+        string? ownLevel = null)
     {
         ResetStatics();
         Rand.Seed(seed);
-        LevelCatalogue.Levels[level] = map;
-        LevelCatalogue.SetCurrentLevel(level);
         var host = new HeadlessHost();
+        GameStartup.AddServices(host.Loop);
+        var catalogue = host.Loop.Services.Get<LevelCatalogue>();
+        catalogue.Put(level, map);
+        catalogue.CurrentLevel = level;
+        if (ownLevel != null) host.Loop.Services.Get<OwnLevelPlay>().Prepare(map, ownLevel, SceneNames.Home, keepsProgress: true);
         var simulation = new LevelSimulation(host);
         host.Loop.Services.Add(new AppServices(new HeadlessApplication()));
         var progress = host.Loop.Services.Add(new SavedProgress(store ?? FreshStore()));
@@ -67,12 +72,9 @@ public sealed class LevelSimulation : IDisposable
     /// <summary>The statics a level leaves behind, back to how a run of the application starts.</summary>
     public static void ResetStatics()
     {
-        LevelCatalogue.Levels.Clear();
-        LevelCatalogue.DataLoaded = false;
         GameplayController.DropDelayTime = 0;
         GameplayController.TopLimit = 2f;
         GameplayController.WinStreak = 0;
-        GameConstants.TargetText = "";
     }
 
     /// <summary>A store as a simulation starts with: coins and every booster stock set, the first-level gifts given.</summary>

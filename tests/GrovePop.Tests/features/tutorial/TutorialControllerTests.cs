@@ -123,7 +123,7 @@ public class TutorialControllerTests
     public void ACoinHintHoldsEverythingUntilTheShopOpensItsBoosterOffer()
     {
         using var stage = new TutorialStage(Item(1, 6, TutorialAppear.AfterReadyGo, DismissMethod.BuySomething, "Shop", OneArrow));
-        var shop = stage.Frontend.Make(ShopTemplates.Shop(videos: true)).GetComponent<CoinShop>()!;
+        var shop = stage.Frontend.MakeShop();
         stage.Show(6, TutorialAppear.AfterReadyGo);
         Assert.True(stage.Tutorial.RefusesAiming && stage.Tutorial.RefusesSwap && stage.Tutorial.RefusesPause);
         Assert.False(stage.Pause.Interactable);

@@ -15,7 +15,7 @@ public sealed class DialogBoosterTests : IDisposable
         _run.RecordWins(level - 1, 1);
         _run.Open(SceneNames.LevelSelect);
         var map = _run.StepUntilMapSettled();
-        LevelSelectController.ShowPlayDialog(_run.Progress, level);
+        _run.Visit.QueuePlayDialog(level);
         Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 10));
         _run.Host.StepSeconds(LevelSelectController.PopupDelayTime);
         return map;

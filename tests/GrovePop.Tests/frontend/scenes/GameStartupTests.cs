@@ -16,7 +16,7 @@ public sealed class GameStartupTests
         host.Loop.Services.Add<ISettingsStore>(store);
         host.Loop.Services.Add(new AudioService(sound));
 
-        GameStartup.AddServices(host.Loop, ads);
+        GameStartup.AddHostedServices(host.Loop, ads);
         var services = host.Loop.Services;
         services.Get<SavedProgress>().AddCoins(5);
         var player = services.Get<AudioClipManager>();
@@ -35,8 +35,8 @@ public sealed class GameStartupTests
     {
         using var first = new HeadlessHost();
         using var second = new HeadlessHost();
-        GameStartup.AddServices(first.Loop, ads: true);
-        GameStartup.AddServices(second.Loop, ads: true);
+        GameStartup.AddHostedServices(first.Loop, ads: true);
+        GameStartup.AddHostedServices(second.Loop, ads: true);
 
         first.Loop.Services.Get<SavedProgress>().AddCoins(7);
 

@@ -47,7 +47,7 @@ public sealed class ScreenLookTests : IDisposable
         Assert.True(IsGreen(At(picture, map.MapLoader.GetButtonObject(16, false, false).Owner, face)), "level 16 is not drawn as played");
         Assert.True(IsGrey(At(picture, map.MapLoader.GetButtonObject(24, false, false).Owner, face)), "level 24 is not drawn locked");
 
-        LevelSelectController.ShowPlayDialog(_run.Progress, LevelCatalogue.Levels.Where(p => p.Value.Type == LevelType.fish && p.Key <= 21).Min(p => p.Key));
+        _run.Visit.QueuePlayDialog(_run.Catalogue.Levels.Where(p => p.Value.Type == LevelType.fish && p.Key <= 21).Min(p => p.Key));
         _run.Host.Step(40);
         picture = Shot("dialog");
         Assert.True(IsGreen(At(picture, map.PlayButton.Owner, new Vector2(-60, 0))), "the play button is not on the dialog");
@@ -84,7 +84,7 @@ public sealed class ScreenLookTests : IDisposable
         var picture = Shot("home");
         Assert.True(IsGreen(At(picture, SceneObject.Find("PlayButton")!, new Vector2(-70, 0))), "no play button on the home screen");
 
-        LoadingSceneController.AsyncLoadScene(SceneNames.Home, true);
+        _run.Route.Open(SceneNames.Home, true);
         _run.StepUntilScene(SceneNames.Loading);
         _run.Host.Step(8);
         picture = Shot("loading");
