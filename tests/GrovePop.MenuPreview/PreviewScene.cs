@@ -34,7 +34,7 @@ public static class PreviewScene
         hud.AddComponent<UiCanvas>();
         var shop = loop.Scenes.ActiveScene.Services.Add(ShopTemplates.Shop(videos: !options.NoAds).Instantiate(hud.Transform).GetComponent<CoinShop>()!);
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
-        bar.Shop = shop;
+        bar.UseShop(shop);
         var ads = loop.Services.Find<AdService>();
         new SceneObject("Preview").AddComponent<Show>().Set(Environment.GetEnvironmentVariable("GROVEPOP_PREVIEW") ?? "win", hud, shop, bar, ads);
     }

@@ -251,7 +251,7 @@ public sealed class GameplayController : Behaviour
         foreach (var bubble in new[] { LoadedBubble, WaitingBubble })
         {
             if (bubble == null || BoosterButton.ForEffect(bubble.EffectID) is not { } button) continue;
-            bubble.EffectID = 0;
+            bubble.ForgetBooster();
             Services.Get<SavedProgress>().ReturnStock(button.StockKey);
         }
     }
@@ -305,14 +305,14 @@ public sealed class GameplayController : Behaviour
     public void AddBubbleToKillList(Bubble b)
     {
         if (KillList.Contains(b) || DropList.Contains(b)) return;
-        b.MarkedToKill = true;
+        b.MarkToKill();
         KillList.Add(b);
     }
 
     public void AddBubbleToDropList(Bubble b)
     {
         if (KillList.Contains(b) || DropList.Contains(b)) return;
-        b.MarkedToKill = true;
+        b.MarkToKill();
         DropList.Add(b);
         if (GameManager.Instance is { } manager) manager.Book.Dropped++;
     }

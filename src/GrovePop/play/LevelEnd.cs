@@ -235,8 +235,7 @@ internal sealed class LevelEnd
         t.SetParent(c.BoardAttachPoint);
         t.Position = c.LoadedPosition.Position;
         t.LocalScale = Vector3.Zero;
-        bubble.IsShootingUp = true;
-        bubble.GameplayController = c;
+        bubble.JoinLevel(c);
         bubble.SetBubbleColor(Rand.Range(GameConstants.NormalRed, GameConstants.NormalPurple + 1), 0, -1, "N");
         Tweener.Scale(bubble.Owner, new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1), GameConstants.TimeToScaleWaited);
         return bubble;

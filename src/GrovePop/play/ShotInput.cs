@@ -75,7 +75,7 @@ internal sealed class ShotInput
         // While a shot is on its way nothing swaps, but the next aim may begin: its release is kept.
         if (IsShotUnderWay(c) && !IsOverAimingArea(c, touch)) return;
         var tutorial = TutorialController.Instance;
-        if (tutorial != null) tutorial.IsWaitingClick = false;
+        tutorial?.NoteTouch();
         var grabbed = IsOnLoadedBubble(c, touch);
         if ((!grabbed && !IsOverAimingArea(c, touch)) || c.BubbleSwapping)
         {
@@ -180,8 +180,7 @@ internal sealed class ShotInput
         var angle = AimAngle(c, pos);
         SetArrowAngle(angle);
         var v = c.GetVelocity(angle);
-        shot.Velocity = new Vector2(v.X, v.Y);
-        shot.IsMoving = true;
+        shot.Launch(new Vector2(v.X, v.Y));
         c.FlyingBubbles.Add(shot);
         if (shot.EffectID != 0)
         {

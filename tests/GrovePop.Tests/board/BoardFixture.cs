@@ -81,9 +81,8 @@ internal sealed class BoardFixture : IDisposable
     {
         var b = Pool.GetABubble().GetComponent<Bubble>()!;
         b.BubbleTransform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
-        b.MotionDelegate = Controller.OnBubbleMove;
+        b.JoinLevel(Controller, Controller.OnBubbleMove);
         b.SetBubbleColor(kind, 0, -1, "N");
-        b.GameplayController = Controller;
         if (booster != 0) b.AttachBooster(booster);
         return b;
     }
@@ -92,7 +91,7 @@ internal sealed class BoardFixture : IDisposable
     public Bubble Attach(int kind, int x, int y, int booster = 0, Bubble? touched = null)
     {
         var shot = NewShot(kind, booster);
-        shot.TouchedBubble = touched;
+        if (touched != null) shot.NoteTouch(touched);
         return Attach(shot, x, y);
     }
 
@@ -108,8 +107,7 @@ internal sealed class BoardFixture : IDisposable
     {
         var shot = NewShot(kind, booster);
         shot.BubbleTransform.Position = new Vector3(from, 0);
-        shot.Velocity = velocity;
-        shot.IsMoving = true;
+        shot.Launch(velocity);
         Controller.IsShooting = true;
         Controller.FlyingBubbles.Add(shot);
         Controller.StartRoutine(shot.Move());

@@ -128,7 +128,7 @@ public class BoardPassTests
         f.Controller.ShotScoredCount = 2;
         f.Attach(miss, 1, 1);
         f.Step();
-        Assert.Contains(miss, f.Board.BubbleList);
+        Assert.Contains(miss, f.Board.GetBubbleList());
         Assert.False(miss.MarkedToKill);
         Assert.Equal(0, f.Controller.ShotScoredCount);
     }

@@ -30,7 +30,7 @@ public class StoredKeysTests : IDisposable
     {
         var shop = _stage.MakeShop();
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
-        bar.Shop = shop;
+        bar.UseShop(shop);
         _stage.Step();
 
         bar.ShowBooster();

@@ -65,7 +65,7 @@ internal sealed class PlayLevel : IDisposable
         var shot = PoolingManager.Pool!.GetABubble().GetComponent<Bubble>()!;
         shot.BubbleTransform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
         shot.SetBubbleColor(kind, 0, -1, "N");
-        shot.GameplayController = C;
+        shot.JoinLevel(C);
         shot.BubbleTransform.SetParent(C.Board.BoardTransform);
         C.Board.AppendFlyingBubble(shot, x, y);
         return shot;

@@ -21,19 +21,22 @@ public sealed class BoosterManager : Behaviour
 
     public static BoosterManager? Instance;
 
-    public SceneObject? RainbowButton;
-    public SceneObject? DragonEggButton;
-    public SceneObject? BombButton;
-    public SceneObject? SuperAimButton;
+    // Whether the shooter queue fills its third place; no level switches it on.
+    private const bool UsesThirdQueuePlace = false;
 
-    /// <summary>Lit on the super aim button once it is on for this level.</summary>
-    public SpriteRenderer? SuperAimGlow;
-    public CoinShop? Shop;
+    public SceneObject? RainbowButton { get; private set; }
+    public SceneObject? DragonEggButton { get; private set; }
+    public SceneObject? BombButton { get; private set; }
+    public SceneObject? SuperAimButton { get; private set; }
 
-    public Vector3 OrgPosition;
+    /// <summary>The shop that sells more of each booster and the extra shots.</summary>
+    public CoinShop? Shop { get; private set; }
 
-    /// <summary>Whether the shooter queue fills its third place; no level switches it on.</summary>
-    public bool UsesThirdQueuePlace;
+    /// <summary>The bar's laid-out place, where the level start slides it back to.</summary>
+    public Vector3 OrgPosition { get; private set; }
+
+    // Lit on the super aim button once it is on for this level.
+    private SpriteRenderer? _superAimGlow;
 
     private static readonly string SuperAimKey = CoinManager.KeyOf(BoosterItem.SuperAim);
 
@@ -43,6 +46,19 @@ public sealed class BoosterManager : Behaviour
     public bool IsSuperAimOn { get; private set; }
 
     protected override void Awake() => Instance = this;
+
+    /// <summary>The template's wiring: the three booster buttons in the bar's order, the super aim button and its glow.</summary>
+    public void UseButtons(SceneObject rainbow, SceneObject dragonEgg, SceneObject bomb, SceneObject superAim, SpriteRenderer? superAimGlow)
+    {
+        RainbowButton = rainbow;
+        DragonEggButton = dragonEgg;
+        BombButton = bomb;
+        SuperAimButton = superAim;
+        _superAimGlow = superAimGlow;
+    }
+
+    /// <summary>The scene builder's wiring.</summary>
+    public void UseShop(CoinShop shop) => Shop = shop;
 
     protected override void Start()
     {
@@ -76,7 +92,7 @@ public sealed class BoosterManager : Behaviour
         }
         if (!BoosterLevelLink.UseSuperAim()) return;
         IsSuperAimOn = true;
-        if (SuperAimGlow != null) SuperAimGlow.Opacity = SuperAimOnGlow;
+        if (_superAimGlow != null) _superAimGlow.Opacity = SuperAimOnGlow;
         SetBoosterItemCount(stock, SuperAimKey, SuperAimButton);
     }
 

@@ -64,7 +64,7 @@ public sealed class LevelSimulation : IDisposable
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         foreach (var colour in colours) simulation.Controller.Queue.ForcedColours.Enqueue(colour);
         var c = simulation.Controller;
-        simulation._depthTicks = (int)(map.MapSizeY * (c.RowMoveTime * Time.TicksPerSecond + GameConstants.BubbleRadiusY / c.Board.MovingSpeed));
+        simulation._depthTicks = (int)(map.MapSizeY * (c.RowMoveTime * Time.TicksPerSecond + GameConstants.BubbleRadiusY / BubbleBoard.ScrollStep));
         simulation.WaitFor(() => simulation.Controller.GameStarted, "play to begin");
         return simulation;
     }
@@ -173,7 +173,7 @@ public sealed class LevelSimulation : IDisposable
     {
         var cells = new List<CellReport>();
         foreach (var b in Controller.Board.GetBubbleList())
-            cells.Add(new CellReport(b.PositionX, b.PositionY, b.ID, b.Color, b.Frost));
+            cells.Add(new CellReport(b.PositionX, b.PositionY, b.ID, b.Color, b.IsFrozen ? 1 : 0));
         cells.Sort((p, q) => p.Row != q.Row ? p.Row.CompareTo(q.Row) : p.Column.CompareTo(q.Column));
         return cells;
     }

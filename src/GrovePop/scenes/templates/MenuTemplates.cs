@@ -128,9 +128,8 @@ public static class MenuTemplates
             var star = UiKit.Image("Star", place, EffectSprites.Star, Vector2.Zero, Vector2.Zero, MenuStyle.Gold).Owner;
             star.AddComponent<Rigidbody2D>();
             var particle = star.AddComponent<StarParticle>();
-            particle.Seed = i + 1;
             // Every seventh place in turn, so the shower does not sweep across the screen.
-            particle.StartDelay = GameConstants.PopupMovingTime + i * 7 % FallingStarCount * FallingStarStagger;
+            particle.Init(i + 1, GameConstants.PopupMovingTime + i * 7 % FallingStarCount * FallingStarStagger);
         }
     }
 
