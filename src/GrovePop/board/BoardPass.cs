@@ -131,7 +131,7 @@ internal sealed class BoardPass
         if (next.Count == 0 && onTheWay == 0)
         {
             controller.EndStreak();
-            AudioClipManager.Instance?.CatchBubble();
+            _board.Owner.Scene.Services.Find<AudioClipManager>()?.CatchBubble();
             _board.Owner.Scene.Services.Find<BounceObjectManager>()?.HideBounceObject();
             _board.Owner.Scene.Services.Find<Effect>()?.HideHotpot();
             controller.EndCombo();

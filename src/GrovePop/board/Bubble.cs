@@ -161,7 +161,7 @@ public sealed class Bubble : Behaviour
             var code = _motionDelegate?.Invoke(p, this) ?? 0;
             if (code == 1) BounceOffWall(GameplayController!.LeftWall + GameConstants.BubbleRadius / 2);
             else if (code == 2) BounceOffWall(GameplayController!.RightWall - GameConstants.BubbleRadius / 2);
-            if (code is 1 or 2) AudioClipManager.Instance?.Bounce();
+            if (code is 1 or 2) Services.Find<AudioClipManager>()?.Bounce();
             yield return null;
         }
     }
@@ -186,7 +186,7 @@ public sealed class Bubble : Behaviour
         else if (ID == GameConstants.BigAnimal && IsRootBigAnimal) Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
         if (type == LevelType.bfly && IsTile() && BubbleTransform.Parent != null)
             Services.Find<TargetController>()?.ClearTheTop(BubbleTransform.Parent, BubbleTransform.LocalPosition, PositionX);
-        AudioClipManager.Instance?.Pop(ID, EffectID, controller?.ShotScoredCount ?? 0, IsRootBigAnimal);
+        Services.Find<AudioClipManager>()?.Pop(ID, EffectID, controller?.ShotScoredCount ?? 0, IsRootBigAnimal);
         Services.Find<Effect>()?.CreateBubbleExplosion(this, isKillByFireball);
         DeactiveBubble();
     }
@@ -199,7 +199,7 @@ public sealed class Bubble : Behaviour
         var type = LevelTypeOfPlay();
         if (ID == GameConstants.Frog)
         {
-            AudioClipManager.Instance?.Pop(ID, EffectID, GameplayController?.ShotScoredCount ?? 0, IsRootBigAnimal);
+            Services.Find<AudioClipManager>()?.Pop(ID, EffectID, GameplayController?.ShotScoredCount ?? 0, IsRootBigAnimal);
             Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
             Services.Find<TargetController>()?.SaveAnimal(ShowingPart, type == LevelType.fish);
             DeactiveBubble();
@@ -213,7 +213,7 @@ public sealed class Bubble : Behaviour
         }
         var manager = Services.Find<GameManager>();
         manager?.BubbleStartsFalling();
-        AudioClipManager.Instance?.Drop(ID);
+        Services.Find<AudioClipManager>()?.Drop(ID);
         StartFalling(new Vector2(Rand.Range(-100f, 100f), Rand.Range(60f, 70f)));
         _look.HideDecoration();
     }
@@ -222,7 +222,7 @@ public sealed class Bubble : Behaviour
     public void ShootUp()
     {
         _isShootingUp = true;
-        AudioClipManager.Instance?.ShootUp();
+        Services.Find<AudioClipManager>()?.ShootUp();
         MarkedToKill = true;
         IsMoving = true;
         BubbleTransform.SetParent(null);
@@ -402,7 +402,7 @@ public sealed class Bubble : Behaviour
         if (Catchers.PointsOf(catcher) is { } points)
         {
             controller?.GiveBubblePoint(points, ScoreSource.Catch, catcher.Transform.Position + FloatingPoints.OverCatcher, catcher);
-            if (points is 200 or 500 or 1000) AudioClipManager.Instance?.BounceBucket(0);
+            if (points is 200 or 500 or 1000) Services.Find<AudioClipManager>()?.BounceBucket(0);
         }
         Services.Find<Effect>()?.CreateEffects(null, catcher.Transform.Position + Catchers.Rim, GameConstants.AnimBucket);
     }
@@ -415,7 +415,7 @@ public sealed class Bubble : Behaviour
         var animator = character.GetComponent<SkeletonAnimator>();
         if (animator?.Skeleton != null)
         {
-            AudioClipManager.Instance?.BounceDuck();
+            Services.Find<AudioClipManager>()?.BounceDuck();
             animator.SetAnimation(0, GameConstants.State2, false);
             animator.AddAnimation(0, GameConstants.State1, true, BounceObjectManager.SquashSeconds);
         }
@@ -453,14 +453,14 @@ public sealed class Bubble : Behaviour
         // The walnut may have popped and gone back to the pool in the same frame; its pop shows the burst then.
         if (ID != GameConstants.Walnut) return;
         Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
-        AudioClipManager.Instance?.Walnut(0);
+        Services.Find<AudioClipManager>()?.Walnut(0);
     }
 
     private void Thaw()
     {
         if (!IsFrozen) return;
         IsFrozen = false;
-        AudioClipManager.Instance?.IceBreak();
+        Services.Find<AudioClipManager>()?.IceBreak();
         Services.Find<Effect>()?.CreateEffects(BubbleTransform.Parent, BubbleTransform.Position, GameConstants.AnimIceBreak);
         _look.Show(Color, 0);
     }

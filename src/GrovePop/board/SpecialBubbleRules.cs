@@ -134,7 +134,7 @@ internal sealed class SpecialBubbleRules
     public void ChangeColorKBubble(Bubble? rootBigAnimal, int newColor)
     {
         if (rootBigAnimal == null) return;
-        AudioClipManager.Instance?.FreeBigAnimal(1);
+        _board.Owner.Scene.Services.Find<AudioClipManager>()?.FreeBigAnimal(1);
         rootBigAnimal.SetBubbleColor(rootBigAnimal.ID, newColor, 0, "N");
         foreach (var b in rootBigAnimal.LinkedBubbles) b.Repaint(newColor);
     }

@@ -82,7 +82,7 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
     protected override void Start()
     {
         if (TxtRemain != null) TxtRemain.SortingOrder = 1;
-        if (AdService.Instance is { IsDestroyed: false } ads)
+        if (Services.Find<AdService>() is { } ads)
         {
             ads.RequestInterstitial();
             ads.RequestRewardBasedVideo();
@@ -113,7 +113,7 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
         if (!GameStarted)
         {
             // The opening pan waits for an advertisement over the new level to be closed, so nothing of it is missed.
-            if (Board.IsDoneLoading() && !AllLoadingDone && !AdService.CoversScreen)
+            if (Board.IsDoneLoading() && !AllLoadingDone && Services.Find<AdService>() is not { CoversScreen: true })
             {
                 StartTheGamePhase1();
                 UpdateBulletBubbles();
@@ -193,7 +193,7 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
         {
             if (bubble == null || BoosterButton.ForEffect(bubble.EffectID) is not { } button) continue;
             bubble.ForgetBooster();
-            SavedProgress.ReturnStock(button.StockKey);
+            Services.Get<SavedProgress>().ReturnStock(button.StockKey);
         }
     }
 

@@ -41,7 +41,8 @@ internal sealed class LevelIntro
         var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
         var own = c.Owner.Scene.Services.Get<OwnLevelPlay>();
         Log.Info($"{own.Title} starts");
-        manager.StartPlay(own.IsActive ? own.HighScore : SavedProgress.GetHighScore(level));
+        var progress = c.Owner.Scene.Services.Get<SavedProgress>();
+        manager.StartPlay(own.IsActive ? own.HighScore(progress) : progress.GetHighScore(level));
         c.Board.InitBubbleBoard();
         var map = c.Board.MapData;
         manager.SetLevel(map.Moves - 5, Goal(map), map.Targets);
@@ -139,7 +140,7 @@ internal sealed class LevelIntro
         var c = _c;
         yield return Wait.Seconds(AnnounceAfter);
         ShowPopup(c.Goals?.TargetText ?? "");
-        AudioClipManager.Instance?.ReadyGo();
+        _c.Owner.Scene.Services.Find<AudioClipManager>()?.ReadyGo();
         yield return Wait.Seconds(PlayAfterAnnounce);
         var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
         c.Tutorial?.ShowTutorial(level, TutorialAppear.AfterReadyGo);

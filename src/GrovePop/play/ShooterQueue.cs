@@ -123,7 +123,7 @@ internal sealed class ShooterQueue
         toWaiting.MoveTo(c.WaitingPosition.Position, GameConstants.TimeToMoveLoaded);
         Tweener.Scale(toLoaded.Owner, new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1), GameConstants.TimeToMoveLoaded);
         toLoaded.MoveTo(c.LoadedPosition.Position, GameConstants.TimeToMoveLoaded);
-        AudioClipManager.Instance?.Swap();
+        _c.Owner.Scene.Services.Find<AudioClipManager>()?.Swap();
         yield return Wait.Seconds(GameConstants.TimeToMoveLoaded - GameConstants.TimeToScaleWaited);
         toWaiting.HandBoosterTo(toLoaded);
         c.ShootArrow?.UpdateDotColor(toLoaded.ID, toLoaded.EffectID);

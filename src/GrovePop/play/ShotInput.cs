@@ -37,7 +37,7 @@ internal sealed class ShotInput
     public void UpdateTouchInput()
     {
         // A click meant for an advertisement's card or video must not fire through it.
-        if (_c.Owner.Scene.Services.Find<CoinShop>() is { IsOpen: true } || AdService.CoversScreen) return;
+        if (_c.Owner.Scene.Services.Find<CoinShop>() is { IsOpen: true } || _c.Owner.Scene.Services.Find<AdService>() is { CoversScreen: true }) return;
         var c = _c;
         if (Input.GetMouseButtonDown(0))
         {
@@ -158,7 +158,7 @@ internal sealed class ShotInput
     {
         var c = _c;
         yield return Wait.Seconds(ThrowDelay);
-        AudioClipManager.Instance?.Throw();
+        _c.Owner.Scene.Services.Find<AudioClipManager>()?.Throw();
         ShootBubble(touch);
         yield return Wait.Seconds(ThrowRest);
         c.Launcher.EndThrow();

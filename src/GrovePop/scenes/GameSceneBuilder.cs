@@ -26,10 +26,7 @@ public static class GameSceneBuilder
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
 
-    public static void Build(Scene scene) => Build(scene, AudioPlayerTemplate.Template);
-
-    /// <param name="audioPlayer">the audio player's template: the synthesised sounds, or none for a silent run</param>
-    public static void Build(Scene scene, ObjectTemplate audioPlayer)
+    public static void Build(Scene scene)
     {
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, GameConstants.CamPosY, -10);
@@ -64,8 +61,6 @@ public static class GameSceneBuilder
 
         Catchers.Build(camera.HalfWidth);
         LauncherBuilder.Build(controller, camera.HalfWidth);
-        audioPlayer.Instantiate();
-        AdTemplates.SpawnService();
 
         var shell = services.Add(new SceneObject("GameSceneController").AddComponent<GameSceneController>());
         services.Add<ILevelScreen>(shell);
@@ -81,7 +76,7 @@ public static class GameSceneBuilder
         shell.RateMenuTemplate = MenuTemplates.RateMenu();
 
         var bar = services.Add(BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!);
-        var shop = services.Add(ShopTemplates.Shop().Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!);
+        var shop = services.Add(ShopTemplates.Shop(videos: services.Find<AdService>() != null).Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!);
         bar.UseShop(shop);
         shell.Shop = shop;
         controller.Booster = bar;

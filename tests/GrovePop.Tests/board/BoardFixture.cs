@@ -10,15 +10,20 @@ internal sealed class BoardFixture : IDisposable
 {
     public const int TestLevel = 1;
 
-    private BoardFixture(HeadlessHost host)
+    private BoardFixture(HeadlessHost host, RecordingAudioBackend sound)
     {
         Host = host;
+        Sound = sound;
         Controller = LevelParts.Get<GameplayController>();
         Board = Controller.Board;
         Manager = LevelParts.Get<GameManager>();
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>What the game's audio player played.</summary>
+    public RecordingAudioBackend Sound { get; }
+    public AudioClipManager Audio => Host.Loop.Services.Get<AudioClipManager>();
     public GameplayController Controller { get; }
     public BubbleBoard Board { get; }
     public GameManager Manager { get; }
@@ -40,13 +45,16 @@ internal sealed class BoardFixture : IDisposable
         ResetStatics();
         var host = new HeadlessHost();
         GameStartup.AddServices(host.Loop);
+        var sound = new RecordingAudioBackend();
+        var progress = host.Loop.Services.Add(new SavedProgress(new MemorySettingsStore()));
+        host.Loop.Services.Add(new AudioClipManager(new AudioService(sound), progress, GameAssets.Sounds));
         var catalogue = host.Loop.Services.Get<LevelCatalogue>();
         catalogue.Put(TestLevel, map);
         catalogue.CurrentLevel = TestLevel;
         GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step();
-        var fixture = new BoardFixture(host);
+        var fixture = new BoardFixture(host, sound);
         // The start phases belong to the level controller; these tests begin with play already on.
         fixture.Controller.BeginPlay();
         if (loaded)
@@ -59,8 +67,6 @@ internal sealed class BoardFixture : IDisposable
 
     public static void ResetStatics()
     {
-        // The audio player outlives scenes; each test's level brings a fresh one.
-        AudioClipManager.Instance = null;
         Rand.Seed(12345);
     }
 

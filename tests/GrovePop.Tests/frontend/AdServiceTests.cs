@@ -16,7 +16,7 @@ public class AdServiceTests : IDisposable
     {
         _stage.Level.ExtraShots = _extraShots.Add;
         _shop = _stage.MakeShop();
-        _ads = AdTemplates.SpawnService()!.GetComponent<AdService>()!;
+        _ads = _stage.MakeAdService();
         _stage.Step();
     }
 
@@ -58,7 +58,7 @@ public class AdServiceTests : IDisposable
     [Fact]
     public void AnInterstitialShowsOnceOverTheNextSceneUntilThePlayerClosesIt()
     {
-        SavedProgress.RecordWin(InterstitialPacing.FirstAfterLevel, 1, 100, 0);
+        _stage.Progress.RecordWin(InterstitialPacing.FirstAfterLevel, 1, 100, 0);
         _ads.ShowInterstitial();
         Assert.Contains("Interstitial is not ready yet", _stage.LogLines);
 
@@ -94,7 +94,6 @@ public class AdServiceTests : IDisposable
     {
         _stage.Host.Scenes.Register("Fresh", _ =>
         {
-            AdService.Instance = null;
             var service = AdTemplates.Service().Instantiate().GetComponent<AdService>()!;
             service.BannerID = service.FullID = service.VideoID = "";
             _ads = service;
@@ -236,13 +235,10 @@ public class AdServiceTests : IDisposable
     }
 
     [Fact]
-    public void OneServiceLivesAcrossScenesAndALaterCopyRemovesItself()
+    public void TheServiceLivesAcrossScenesAndEverySceneReachesIt()
     {
-        var second = AdTemplates.SpawnService()!;
-        _stage.Step();
-        Assert.True(second.IsDestroyed);
         LoadSomeScene("HomeScene");
-        Assert.Same(_ads, AdService.Instance);
+        Assert.Same(_ads, _stage.Host.Scenes.ActiveScene.Services.Get<AdService>());
         Assert.False(_ads.IsDestroyed);
         Assert.Equal(60, Time.TargetFrameRate);
     }
@@ -250,11 +246,9 @@ public class AdServiceTests : IDisposable
     [Fact]
     public void WithoutTheServiceTheShopSellsAndWatchingDoesNothing()
     {
-        AdSettings.ServiceEnabled = false;
+        _stage.Host.Loop.Services.Remove(_ads);
         SceneObject.Destroy(_ads.Owner);
         _stage.Step();
-        Assert.Null(AdTemplates.SpawnService());
-        Assert.Null(AdService.Instance);
 
         _shop.ShowAddExtraBubblePopup();
         _shop.PlayVideo();

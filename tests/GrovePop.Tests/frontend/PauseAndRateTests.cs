@@ -102,9 +102,9 @@ public class PauseAndRateTests : IDisposable
     public void EveryFifteenthWinOfARunPromptsWhileNotRated(int before, bool rated, int after, bool prompts)
     {
         var streak = new WinStreak();
-        for (var i = 0; i < before; i++) streak.CountWin();
+        for (var i = 0; i < before; i++) streak.CountWin(_stage.Progress);
         if (rated) _stage.Store.SetInt("Rated", 3);
-        Assert.Equal(prompts, streak.CountWin());
+        Assert.Equal(prompts, streak.CountWin(_stage.Progress));
         Assert.Equal(after, streak.Wins);
     }
 
@@ -157,7 +157,7 @@ public class PauseAndRateTests : IDisposable
         Assert.Equal(new[] { "isRated" }, rated);
         Assert.Equal(1, _winMenus);
         var streak = new WinStreak();
-        for (var i = 0; i < 14; i++) streak.CountWin();
-        Assert.False(streak.CountWin());
+        for (var i = 0; i < 14; i++) streak.CountWin(_stage.Progress);
+        Assert.False(streak.CountWin(_stage.Progress));
     }
 }

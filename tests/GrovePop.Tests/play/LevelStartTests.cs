@@ -2,25 +2,18 @@ using GrovePop.Engine;
 
 namespace GrovePop.Tests;
 
-public sealed class LevelStartTests : IDisposable
+public sealed class LevelStartTests
 {
     private static readonly string TenRows = string.Join('\n', Enumerable.Repeat("R1 Y2 B3 G4 P5 R1 Y2 B3 G4 P5 R1", 11));
-
-    public void Dispose()
-    {
-        LevelSimulation.ResetStatics();
-        Settings.Store = new MemorySettingsStore();
-    }
 
     [Fact]
     public void A_tap_during_the_pan_runs_the_rest_of_it_four_times_as_fast_and_a_second_tap_nothing_more()
     {
         var map = BoardText.Parse(TenRows);
         map.Moves = 30;
-        LevelSimulation.ResetStatics();
-        Settings.Store = LevelSimulation.FreshStore();
         using var host = new HeadlessHost();
         GameStartup.AddServices(host.Loop);
+        host.Loop.Services.Add(new SavedProgress(LevelSimulation.FreshStore()));
         var catalogue = host.Loop.Services.Get<LevelCatalogue>();
         catalogue.Put(300, map);
         catalogue.CurrentLevel = 300;

@@ -76,9 +76,10 @@ internal sealed class PlayLevel : IDisposable
         !C.Board.NeedUpdateBoard && !C.Board.IsMoving() && !C.Board.NeedUpdateMoving && C.KillList.Count == 0 && C.DropList.Count == 0
         && !C.NeedExecutingBubbleList && !LevelParts.Get<PoolingManager>().BubblePooling.Any(o => o.ActiveSelf && o.GetComponent<Bubble>()!.MarkedToKill)));
 
+    public SavedProgress Progress => Sim.Progress;
+
     public void Dispose()
     {
         Sim.Dispose();
-        Settings.Store = new MemorySettingsStore();
     }
 }

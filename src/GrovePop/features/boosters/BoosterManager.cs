@@ -42,6 +42,8 @@ public sealed class BoosterManager : Behaviour
 
     private bool LauncherRefuses => Launcher?.RefusesBoosters ?? false;
 
+    private SavedProgress Progress => Services.Get<SavedProgress>();
+
     /// <summary>Super aim is on for this level: the bar lives exactly as long as the level.</summary>
     public bool IsSuperAimOn { get; private set; }
 
@@ -70,14 +72,14 @@ public sealed class BoosterManager : Behaviour
         SetBoosterProperties(RainbowButton, BoosterButton.Rainbow);
         SetBoosterProperties(DragonEggButton, BoosterButton.DragonEgg);
         SetBoosterProperties(BombButton, BoosterButton.Bomb);
-        UpdateBoosterItem(SuperAimButton, SavedProgress.GetStock(SuperAimKey));
+        UpdateBoosterItem(SuperAimButton, Progress.GetStock(SuperAimKey));
     }
 
     /// <summary>The super aim button: once per level, with stock; with none it opens the shop.</summary>
     public void UseSuperAim()
     {
         if (IsSuperAimOn || LauncherRefuses || SuperAimButton == null) return;
-        var stock = Settings.GetInt(SuperAimKey, 0);
+        var stock = Progress.Store.GetInt(SuperAimKey, 0);
         if (stock <= 0)
         {
             ShowStorePopup();
@@ -100,7 +102,7 @@ public sealed class BoosterManager : Behaviour
             Unload(button, booster);
             return;
         }
-        var stock = Settings.GetInt(button.StockKey, 0);
+        var stock = Progress.Store.GetInt(button.StockKey, 0);
         if (stock <= 0)
         {
             ShowStorePopup();
@@ -133,13 +135,13 @@ public sealed class BoosterManager : Behaviour
 
     private void SetBoosterProperties(SceneObject? obj, BoosterButton button)
     {
-        SavedProgress.GiveOneTimeGift(button.PromoFlag, button.StockKey);
-        UpdateBoosterItem(obj, Settings.GetInt(button.StockKey, 0));
+        Progress.GiveOneTimeGift(button.PromoFlag, button.StockKey);
+        UpdateBoosterItem(obj, Progress.Store.GetInt(button.StockKey, 0));
     }
 
     private void SetBoosterItemCount(int itemCount, string keyItem, SceneObject boosterItem)
     {
-        SavedProgress.SpendStock(keyItem, itemCount);
+        Progress.SpendStock(keyItem, itemCount);
         UpdateBoosterItem(boosterItem, itemCount - 1);
         Shop?.SetTextItem();
     }
@@ -147,7 +149,7 @@ public sealed class BoosterManager : Behaviour
     private void Unload(BoosterButton button, SceneObject boosterItem)
     {
         Launcher?.UnloadBooster();
-        UpdateBoosterItem(boosterItem, SavedProgress.ReturnStock(button.StockKey));
+        UpdateBoosterItem(boosterItem, Progress.ReturnStock(button.StockKey));
         Shop?.SetTextItem();
     }
 

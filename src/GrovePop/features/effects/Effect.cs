@@ -86,7 +86,7 @@ public sealed class Effect : Behaviour
         var effect = Fetch(GameConstants.AnimShowBounce);
         if (effect == null) return;
         effect.Transform.Position = pos;
-        AudioClipManager.Instance?.ShowBounce();
+        Services.Find<AudioClipManager>()?.ShowBounce();
         HideAfter(effect, 1f);
     }
 

@@ -88,11 +88,11 @@ public sealed class TargetController : Behaviour
 
     /// <summary>The small-animal rescue: the figure (child 1 of <paramref name="animal"/>) flies to the goal, or off the side.</summary>
     public void SaveAnimal(SceneObject? animal, bool isTarget) =>
-        Rescue(animal, 1, isTarget, new Vector3(0.65f, 0.65f, 1), new Vector3(0.5f, 0.5f, 1), () => AudioClipManager.Instance?.UnLockEnd());
+        Rescue(animal, 1, isTarget, new Vector3(0.65f, 0.65f, 1), new Vector3(0.5f, 0.5f, 1), () => Services.Find<AudioClipManager>()?.UnLockEnd());
 
     /// <summary>The big-animal rescue: as the small one, with the figure as child 0 and no first swell.</summary>
     public void SaveBigAnimal(SceneObject? animal, bool isTarget) =>
-        Rescue(animal, 0, isTarget, null, new Vector3(0.2f, 0.2f, 1), () => AudioClipManager.Instance?.FreeBigAnimal(2));
+        Rescue(animal, 0, isTarget, null, new Vector3(0.2f, 0.2f, 1), () => Services.Find<AudioClipManager>()?.FreeBigAnimal(2));
 
     /// <summary>A tile bubble popped on a clear-the-top level: a flower grows on its cell and another flies to the goal.</summary>
     public void ClearTheTop(Transform parent, Vector3 localPos, int x)
@@ -118,7 +118,7 @@ public sealed class TargetController : Behaviour
         {
             Tweener.Scale(flying, new Vector3(0.7f, 0.7f, 1), 0.6f);
             Tweener.Path(flying, CurveToGoal(flying.Transform.Position), FlightSeconds).SetEase(Ease.EaseOutSine);
-            AudioClipManager.Instance?.UnLockEnd();
+            Services.Find<AudioClipManager>()?.UnLockEnd();
             Tweener.DelayedCall(FlightSeconds, () =>
             {
                 PoolTag.GiveBack(flying);

@@ -160,9 +160,9 @@ public sealed class TutorialController : Behaviour
 
     private void SetBoosterProperties(SceneObject? button, BoosterButton kind)
     {
-        var stock = Settings.GetInt(kind.StockKey, 0);
+        var stock = Services.Get<SavedProgress>().Store.GetInt(kind.StockKey, 0);
         if (button != null) ArrowPos = button.Transform.Position;
-        if (SavedProgress.GiveOneTimeGift(kind.PromoFlag, kind.StockKey)) _booster?.UpdateBoosterItem(button, stock + 1);
+        if (Services.Get<SavedProgress>().GiveOneTimeGift(kind.PromoFlag, kind.StockKey)) _booster?.UpdateBoosterItem(button, stock + 1);
     }
 
     /// <summary>Raises what the hint waits for; true when the hint is one to display.</summary>

@@ -59,8 +59,8 @@ public sealed class RatePrompt
     /// <summary>Opens the game's store page and ends the prompts for good.</summary>
     public void Rate()
     {
-        AppServices.OpenUrl(AdSettings.StorePageAddress(AdService.Instance?.PackageName ?? AdSettings.PackageName));
-        SavedProgress.MarkRated();
+        _runner.Owner.Scene.Services.Get<AppServices>().OpenUrl(AdSettings.StorePageAddress(_runner.Owner.Scene.Services.Find<AdService>()?.PackageName ?? AdSettings.PackageName));
+        _runner.Owner.Scene.Services.Get<SavedProgress>().MarkRated();
         _onRated();
         Hide();
     }

@@ -12,9 +12,9 @@ public sealed class WinStreak
     public int Wins { get; private set; }
 
     /// <summary>Counts a win and tells whether it shows the prompt: every fifteenth while the game is not rated; once rated, none counts.</summary>
-    public bool CountWin()
+    public bool CountWin(SavedProgress progress)
     {
-        if (SavedProgress.IsRated) return false;
+        if (progress.IsRated) return false;
         Wins++;
         return Wins % WinsPerPrompt == 0;
     }

@@ -36,6 +36,7 @@ public sealed class LevelSimulation : IDisposable
     public GameplayController Controller => _host.Scenes.ActiveScene.Services.Get<GameplayController>();
     public GameManager Manager => Controller.Manager;
     public HeadlessHost Host => _host;
+    public SavedProgress Progress => _host.Loop.Services.Get<SavedProgress>();
     public bool IsOver => Controller.Outcome != LevelOutcome.None;
 
     /// <summary>
@@ -47,8 +48,6 @@ public sealed class LevelSimulation : IDisposable
     public static LevelSimulation Start(MapData map, int level, IReadOnlyList<int> colours, int seed, bool silent = false, ISettingsStore? store = null,
         string? ownLevel = null)
     {
-        ResetStatics();
-        Settings.Store = store ?? FreshStore();
         Rand.Seed(seed);
         var host = new HeadlessHost();
         GameStartup.AddServices(host.Loop);
@@ -57,22 +56,16 @@ public sealed class LevelSimulation : IDisposable
         catalogue.CurrentLevel = level;
         if (ownLevel != null) host.Loop.Services.Get<OwnLevelPlay>().Prepare(map, ownLevel, SceneNames.Home, keepsProgress: true);
         var simulation = new LevelSimulation(host);
-        var audioPlayer = silent ? AudioPlayerTemplate.Silent : AudioPlayerTemplate.Template;
-        host.Scenes.Register(GameSceneBuilder.SceneName, scene => GameSceneBuilder.Build(scene, audioPlayer));
+        host.Loop.Services.Add(new AppServices(new HeadlessApplication()));
+        var progress = host.Loop.Services.Add(new SavedProgress(store ?? FreshStore()));
+        host.Loop.Services.Add(silent ? AudioClipManager.Silent(progress) : new AudioClipManager(new AudioService(new SilentAudioBackend()), progress, GameAssets.Sounds));
+        GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         foreach (var colour in colours) simulation.Controller.Queue.ForcedColours.Enqueue(colour);
         var c = simulation.Controller;
         simulation._depthTicks = (int)(map.MapSizeY * (c.RowMoveTime * Time.TicksPerSecond + GameConstants.BubbleRadiusY / BubbleBoard.ScrollStep));
         simulation.WaitFor(() => simulation.Controller.GameStarted, "play to begin");
         return simulation;
-    }
-
-    /// <summary>The statics a level leaves behind, back to how a run of the application starts.</summary>
-    public static void ResetStatics()
-    {
-        AudioClipManager.Instance = null;
-        AdService.Instance = null;
-        AdSettings.ServiceEnabled = false;
     }
 
     /// <summary>A store as a simulation starts with: coins and every booster stock set, the first-level gifts given.</summary>
@@ -176,11 +169,7 @@ public sealed class LevelSimulation : IDisposable
         return cells;
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        ResetStatics();
-    }
+    public void Dispose() => _host.Dispose();
 
     private bool CanFire()
     {
