@@ -16,14 +16,18 @@ public sealed class FrameRateDisplay : Behaviour
 
     private static readonly WaitInstruction Refreshed = Wait.Seconds(RefreshSeconds);
 
-    public UiText? Label;
-    public float Fps;
-    public float Msec;
+    public UiText? Label { get; private set; }
+
+    /// <summary>The smoothed rate and frame time as last written on the label.</summary>
+    public float Fps { get; private set; }
+    public float Msec { get; private set; }
 
     private readonly StringBuilder _text = new();
     private float _smoothedFrameTime;
 
     public bool IsShown => Label != null && Label.Owner.ActiveSelf;
+
+    public void UseLabel(UiText label) => Label = label;
 
     protected override void Start()
     {
