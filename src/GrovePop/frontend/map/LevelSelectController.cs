@@ -53,22 +53,22 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
     public SceneObject SquirrelIcon { get; private set; } = null!;
     public MapPieceLayout MapLoader { get; private set; } = null!;
 
-    public bool FinishedMoveSquirrelIcon { get; private set; } = true;
-    public bool FinishFadeIn { get; private set; } = true;
-
-    private bool _giftLookedFor;
-
-    /// <summary>The entry cover, faded away once the first window is laid out; it blocks taps until then.</summary>
-    public SceneObject FadeInScene { get; private set; } = null!;
-    private OpacityGroup _entryCoverGroup = null!;
+    /// <summary>The squirrel's picture under <see cref="SquirrelIcon"/>, which bobs while the icon hops.</summary>
+    public SceneObject? SquirrelBody { get; private set; }
 
     /// <summary>The scrolled content holding the pieces, the buttons and the markers.</summary>
     public UiRect Content { get; private set; } = null!;
     public SceneObject Shine { get; private set; } = null!;
-
-    /// <summary>The squirrel's picture under <see cref="SquirrelIcon"/>, which bobs while the icon hops.</summary>
-    public SceneObject? SquirrelBody { get; private set; }
     public UiText? StarCounterDisplay { get; private set; }
+
+    /// <summary>The entry cover, faded away once the first window is laid out; it blocks taps until then.</summary>
+    public SceneObject FadeInScene { get; private set; } = null!;
+
+    public bool FinishedMoveSquirrelIcon { get; private set; } = true;
+    public bool FinishFadeIn { get; private set; } = true;
+
+    private bool _giftLookedFor;
+    private OpacityGroup _entryCoverGroup = null!;
 
     // The squirrel's hop after a win: from the won level's button to the one it unlocked.
     private int _hopFrom = MapVisit.None;
