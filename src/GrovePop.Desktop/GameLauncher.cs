@@ -20,7 +20,7 @@ public static class GameLauncher
 
     private static void Start(GameLoop loop, LaunchOptions options)
     {
-        if (options.Mute) TurnSwitchesOff();
+        if (options.Mute) TurnSwitchesOff(new SavedProgress(loop.Services.Get<ISettingsStore>()));
         if (options.Autoplay) AutoplayDemo.Install(loop.Scenes);
         loop.Services.Add(OwnLevelFolder.InDataFolder(options.DataDir ?? DataFolder.Default()));
         loop.Services.Add<LevelProof.Runner>(ProveInWorkers);
@@ -39,10 +39,10 @@ public static class GameLauncher
     private static int ProofWorkers => Math.Clamp(Environment.ProcessorCount - 1, 1, LevelProof.DefaultRuns);
 
     /// <summary>--mute throws the game's own sound and music switches, so the home screen shows them off and the player can turn them back on.</summary>
-    private static void TurnSwitchesOff()
+    private static void TurnSwitchesOff(SavedProgress progress)
     {
-        SavedProgress.SetAudioEnabled(false);
-        SavedProgress.SetMusicEnabled(false);
+        progress.SetAudioEnabled(false);
+        progress.SetMusicEnabled(false);
     }
 
     private static int? RunWithoutWindow(LaunchOptions options) =>

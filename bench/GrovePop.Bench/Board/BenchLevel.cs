@@ -72,7 +72,7 @@ internal sealed class BenchLevel : IDisposable
     {
         var shot = PoolingManager.Pool!.GetABubble().GetComponent<Bubble>()!;
         shot.SetBubbleColor(kind, 0, -1, "N");
-        shot.GameplayController = Controller;
+        shot.JoinLevel(Controller);
         return shot;
     }
 

@@ -55,20 +55,20 @@ public sealed class OwnLevelPlay
     }
 
     /// <summary>The level scene's way out: back where the level was opened from.</summary>
-    public void Leave()
+    public void Leave(AudioClipManager? audio)
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        audio?.ReleaseButton();
         _route.Open(ReturnScene, true);
     }
 
     /// <summary>A won own level: its best stars and score, when it keeps them.</summary>
-    public void RecordWin(int stars, int score)
+    public void RecordWin(SavedProgress progress, int stars, int score)
     {
-        if (KeepsProgress) OwnLevelProgress.RecordWin(Name!, stars, score);
+        if (KeepsProgress) OwnLevelProgress.RecordWin(progress, Name!, stars, score);
     }
 
     /// <summary>The best score so far, which the level's star bar and win menu compare with.</summary>
-    public int HighScore => KeepsProgress ? OwnLevelProgress.GetHighScore(Name!) : 0;
+    public int HighScore(SavedProgress progress) => KeepsProgress ? OwnLevelProgress.GetHighScore(progress, Name!) : 0;
 
     /// <summary>Back to the game's own levels.</summary>
     public void End()

@@ -34,7 +34,8 @@ internal sealed class LevelIntro
         var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
         var own = c.Owner.Scene.Services.Get<OwnLevelPlay>();
         Log.Info($"{own.Title} starts");
-        manager.CurrentHighScore = own.IsActive ? own.HighScore : SavedProgress.GetHighScore(level);
+        var progress = c.Owner.Scene.Services.Get<SavedProgress>();
+        manager.CurrentHighScore = own.IsActive ? own.HighScore(progress) : progress.GetHighScore(level);
         manager.CurrentScore = 0;
         c.Board.InitBubbleBoard();
         var map = c.Board.MapData;
@@ -134,7 +135,7 @@ internal sealed class LevelIntro
         var c = _c;
         yield return Wait.Seconds(AnnounceAfter);
         ShowPopup(TargetController.Instance?.TargetText ?? "");
-        AudioClipManager.Instance?.ReadyGo();
+        _c.Owner.Scene.Services.Find<AudioClipManager>()?.ReadyGo();
         yield return Wait.Seconds(PlayAfterAnnounce);
         var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
         TutorialController.Instance?.ShowTutorial(level, TutorialAppear.AfterReadyGo);

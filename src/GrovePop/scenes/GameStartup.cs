@@ -3,9 +3,9 @@ using GrovePop.Engine;
 namespace GrovePop;
 
 /// <summary>
-/// What the game does when a host starts it: make the pictures and sounds, register the scenes, and open the
-/// loading screen (which leads to the home screen), or a chosen level straight away, with the frame-rate
-/// read-out (F3) over every screen.
+/// What the game does when a host starts it: make the pictures and sounds and the game's own services,
+/// register the scenes, and open the loading screen (which leads to the home screen), or a chosen level
+/// straight away, with the frame-rate read-out (F3) over every screen.
 /// </summary>
 public static class GameStartup
 {
@@ -40,11 +40,29 @@ public static class GameStartup
         loop.Services.Add(new EditorSession());
     }
 
+    /// <summary>
+    /// The game's services over what the host gives it, kept for the whole run: the player's progress over
+    /// the host's settings store, the audio player over the host's output (each among the loop's services;
+    /// without one, a store in memory and no sound), the host's application (a headless one without) and,
+    /// unless the game runs without advertising, the advertising service.
+    /// </summary>
+    public static void AddHostedServices(GameLoop loop, bool ads)
+    {
+        // The advertising service is a scene object, made on this loop.
+        loop.MakeCurrent();
+        if (loop.Services.Find<AppServices>() == null) loop.Services.Add(new AppServices(new HeadlessApplication()));
+        var store = loop.Services.Find<ISettingsStore>() ?? loop.Services.Add<ISettingsStore>(new MemorySettingsStore());
+        var progress = loop.Services.Add(new SavedProgress(store));
+        var output = loop.Services.Find<AudioService>() ?? new AudioService(new SilentAudioBackend());
+        loop.Services.Add(new AudioClipManager(output, progress, GameAssets.Sounds));
+        if (ads) loop.Services.Add(AdTemplates.MakeKeptService());
+    }
+
     private static void Prepare(GameLoop loop, bool ads)
     {
         AddServices(loop);
-        AdSettings.ServiceEnabled = ads;
         GameAssets.EnsureMade();
+        AddHostedServices(loop, ads);
         loop.Events.Focus.RingSprite = GameAssets.Sprite(SpriteNames.FocusRing);
         GameScenes.Register(loop.Scenes);
     }

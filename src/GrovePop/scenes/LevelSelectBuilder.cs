@@ -33,8 +33,6 @@ public static class LevelSelectBuilder
     public static void Build(Scene scene)
     {
         var camera = ScreenParts.Camera(Forest, GameConstants.CamPosY);
-        AudioPlayerTemplate.Template.Instantiate();
-        AdTemplates.SpawnService();
         var canvas = ScreenParts.Canvas("MapCanvas");
 
         var loader = scene.Services.Add(new SceneObject("MapPieceLayout").AddComponent<MapPieceLayout>());
@@ -116,9 +114,9 @@ public static class LevelSelectBuilder
     /// <summary>The map's shop; the header's coin counter is one of the coin displays it keeps up to date.</summary>
     private static CoinShop BuildShop(SceneObject canvas, Button coinCounter)
     {
-        var cart = ShopTemplates.Shop().Instantiate(canvas.Transform).GetComponent<CoinShop>()!;
+        var cart = ShopTemplates.Shop(videos: canvas.Scene.Services.Find<AdService>() != null).Instantiate(canvas.Transform).GetComponent<CoinShop>()!;
         cart.AddCoinDisplay(coinCounter.Owner.GetComponentInChildren<UiText>()!);
-        coinCounter.OnClick.AddListener(() => MenuTemplates.Clicked(cart.OpenStorePopup));
+        coinCounter.OnClick.AddListener(() => MenuTemplates.Clicked(canvas, cart.OpenStorePopup));
         return cart;
     }
 

@@ -74,14 +74,15 @@ public sealed class LevelProofTests : IDisposable
     {
         var map = Tiny().ToMap();
 
-        var played = AutoplayPlayer.Play(map, OwnLevelPlay.LevelNumber, seed: 1, ownLevel: "Tiny");
+        var store = LevelSimulation.FreshStore();
+        var played = AutoplayPlayer.Play(map, OwnLevelPlay.LevelNumber, seed: 1, ownLevel: "Tiny", store: store);
 
         Assert.True(played.Won);
-        Assert.Equal(played.Stars, Settings.GetInt(OwnLevelProgress.StarPrefix + "Tiny", -1));
-        Assert.Equal(played.Score, Settings.GetInt(OwnLevelProgress.HighScorePrefix + "Tiny", -1));
+        Assert.Equal(played.Stars, store.GetInt(OwnLevelProgress.StarPrefix + "Tiny", -1));
+        Assert.Equal(played.Score, store.GetInt(OwnLevelProgress.HighScorePrefix + "Tiny", -1));
         foreach (var key in new[] { "LevelStar-0", "LevelHighScore-0", "LevelUnlocked-1" })
-            Assert.False(Settings.Store.HasKey(key), key);
-        Assert.Equal(LevelSimulation.StartCoins, SavedProgress.Coins);
+            Assert.False(store.HasKey(key), key);
+        Assert.Equal(LevelSimulation.StartCoins, new SavedProgress(store).Coins);
     }
 
     private static bool SpinUntil(Func<bool> done)

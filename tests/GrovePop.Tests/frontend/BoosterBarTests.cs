@@ -25,7 +25,7 @@ public class BoosterBarTests : IDisposable
         BoosterLevelLink.DetachBooster = () => _loadedEffect = 0;
         _shop = _stage.MakeShop();
         _bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
-        _bar.Shop = _shop;
+        _bar.UseShop(_shop);
         _stage.Step();
         // The level controller slides the bar in from below the screen at the start of play.
         _bar.Transform.Position = _bar.OrgPosition;

@@ -10,13 +10,12 @@ internal sealed class FrontendStage : IDisposable
 {
     private readonly Action _restoreNeighbours = SaveNeighbours();
 
-    public FrontendStage()
+    /// <param name="progressStore">where the progress is kept, instead of <see cref="Store"/></param>
+    public FrontendStage(ISettingsStore? progressStore = null)
     {
         GameStartup.AddServices(Host.Loop);
-        Settings.Store = Store;
-        AppServices.Application = App;
-        Engine.Audio.Service = new AudioService(Audio);
-        AdSettings.ServiceEnabled = true;
+        Progress = Host.Loop.Services.Add(new SavedProgress(progressStore ?? Store));
+        Host.Loop.Services.Add(new AppServices(App));
         ResetLiveObjects();
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Camera>();
@@ -27,6 +26,7 @@ internal sealed class FrontendStage : IDisposable
 
     public HeadlessHost Host { get; } = new();
     public MemorySettingsStore Store { get; } = new();
+    public SavedProgress Progress { get; }
     public HeadlessApplication App { get; } = new();
     public RecordingAudioBackend Audio { get; } = new();
     public LogCapture Log { get; } = Engine.Log.Capture();
@@ -37,9 +37,10 @@ internal sealed class FrontendStage : IDisposable
     public SceneObject Make(ObjectTemplate template, SceneObject? parent = null) => template.Instantiate((parent ?? Hud).Transform);
 
     /// <summary>A shop on the canvas, offered among the scene's services as a scene's builder offers its own; it takes the place of one made before.</summary>
-    public CoinShop MakeShop(SceneObject? parent = null)
+    /// <param name="videos">whether its popups offer videos, as with the advertising service on</param>
+    public CoinShop MakeShop(SceneObject? parent = null, bool videos = true)
     {
-        var shop = Make(ShopTemplates.Shop(), parent).GetComponent<CoinShop>()!;
+        var shop = Make(ShopTemplates.Shop(videos), parent).GetComponent<CoinShop>()!;
         var services = shop.Owner.Scene.Services;
         if (services.Find<CoinShop>() is { } earlier) services.Remove(earlier);
         return services.Add(shop);
@@ -68,18 +69,21 @@ internal sealed class FrontendStage : IDisposable
         return t.Owner;
     }
 
+    /// <summary>The game's audio player over the recording, with the clips the result menus play.</summary>
     public AudioClipManager MakeAudioPlayer()
     {
-        var player = new SceneObject("AudioClipManager").AddComponent<AudioClipManager>();
+        var player = Host.Loop.Services.Add(new AudioClipManager(new AudioService(Audio), Progress));
         player.SfxTallyStar = new[] { Clip("tally0"), Clip("tally1"), Clip("tally2") };
         player.SfxButtonRelease = Clip("release");
         return player;
     }
 
+    /// <summary>The game's advertising service, as start-up makes it.</summary>
+    public AdService MakeAdService() => Host.Loop.Services.Add(AdTemplates.MakeKeptService());
+
     public void Dispose()
     {
         _restoreNeighbours();
-        AdSettings.ServiceEnabled = true;
         Host.Dispose();
         ResetLiveObjects();
         Log.Dispose();
@@ -89,11 +93,7 @@ internal sealed class FrontendStage : IDisposable
 
     private static void ResetLiveObjects()
     {
-        AdService.Instance = null;
         BoosterManager.Instance = null;
-        AudioClipManager.Instance = null;
-        AudioClipManager.IsSound = true;
-        AudioClipManager.IsMusic = true;
     }
 
     private static Action SaveNeighbours()

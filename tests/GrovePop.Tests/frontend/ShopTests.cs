@@ -19,7 +19,7 @@ public class ShopTests : IDisposable
 
     public void Dispose() => _stage.Dispose();
 
-    private CoinShop MakeShop(SceneObject canvas) => _stage.MakeShop(canvas);
+    private CoinShop MakeShop(SceneObject canvas, bool videos = true) => _stage.MakeShop(canvas, videos);
 
     private SceneObject Part(string path) => FrontendStage.Child(_shop.Owner, path);
 
@@ -265,8 +265,7 @@ public class ShopTests : IDisposable
     [Fact]
     public void WithoutAdvertisingNoPopupOffersAVideoOrFreeCoinsAndEachSaysHowPlayEarnsThem()
     {
-        AdSettings.ServiceEnabled = false;
-        _shop = MakeShop(_stage.Hud);
+        _shop = MakeShop(_stage.Hud, videos: false);
         _stage.Step();
         var buttons = new List<Button>();
         _shop.Owner.GetComponentsInChildren(buttons, includeInactive: true);

@@ -19,6 +19,8 @@ public sealed class GoalTests
         Assert.Equal(icon, Array.FindIndex(goals.IconTargets, i => i.ActiveSelf));
         Assert.Equal("0/" + goal, goals.TxtTarget!.Text);
 
+        Assert.True(level.StepUntil(() => c.GameStarted, 600));
+        Assert.Equal(sentence, c.Popup!.Transform.GetChild(1).Owner.GetComponent<TextRenderer>()!.Text);
         level.WaitReady();
         level.Attach(GameConstants.NormalRed, 3, 0);
         Assert.True(level.StepUntil(() => c.Outcome == LevelOutcome.Won, 10));

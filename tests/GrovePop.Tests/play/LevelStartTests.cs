@@ -9,7 +9,6 @@ public sealed class LevelStartTests : IDisposable
     public void Dispose()
     {
         LevelSimulation.ResetStatics();
-        Settings.Store = new MemorySettingsStore();
     }
 
     [Fact]
@@ -18,9 +17,9 @@ public sealed class LevelStartTests : IDisposable
         var map = BoardText.Parse(TenRows);
         map.Moves = 30;
         LevelSimulation.ResetStatics();
-        Settings.Store = LevelSimulation.FreshStore();
         using var host = new HeadlessHost();
         GameStartup.AddServices(host.Loop);
+        host.Loop.Services.Add(new SavedProgress(LevelSimulation.FreshStore()));
         var catalogue = host.Loop.Services.Get<LevelCatalogue>();
         catalogue.Put(300, map);
         catalogue.CurrentLevel = 300;

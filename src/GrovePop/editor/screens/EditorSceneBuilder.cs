@@ -20,7 +20,6 @@ public static class EditorSceneBuilder
     public static SceneObject Backdrop()
     {
         ScreenParts.Camera(new Color(0x24, 0x4A, 0x2A));
-        AudioPlayerTemplate.Template.Instantiate();
         var canvas = ScreenParts.Canvas("Canvas");
         ScreenParts.Backdrop("Background", canvas, SpriteNames.HomeBackground);
         UiKit.Image("Shade", canvas, SpriteNames.Backdrop, ScreenParts.FullScreenSize, Vector2.Zero);

@@ -20,8 +20,8 @@ public sealed class LevelEditorScene : Behaviour
     {
         Services.Get<OwnLevelPlay>().End();
         // The banner would lie over the screen's bottom row of buttons.
-        if (AdService.Instance is { IsDestroyed: false } ads) ads.HideBanner();
-        AudioClipManager.Instance?.ResetToHomeMusic();
+        if (Services.Find<AdService>() is { } ads) ads.HideBanner();
+        Services.Find<AudioClipManager>()?.ResetToHomeMusic();
         var refusal = Session.TakePendingFile() is { } file ? OpenPending(file) : null;
         if (Session.IsOpen) ShowBoard();
         else ShowList();

@@ -116,8 +116,8 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
 
     protected override void Start()
     {
-        if (AdService.Instance is { IsDestroyed: false } ads) ads.HideBanner();
-        AudioClipManager.Instance?.ResetToHomeMusic();
+        if (Services.Find<AdService>() is { } ads) ads.HideBanner();
+        Services.Find<AudioClipManager>()?.ResetToHomeMusic();
         var visit = Visit;
         var highest = MapLoader.HighestUnlockedButton();
         if (visit.UnlockedLevel != MapVisit.None) (_hopFrom, _hopTo) = (visit.UnlockedLevel - 1, visit.UnlockedLevel);
@@ -150,13 +150,13 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
             FinishedMoveSquirrelIcon = false;
             HopSquirrel();
         }
-        if (Input.BackPressed && !AdService.CoversScreen)
+        if (Input.BackPressed && Services.Find<AdService>() is not { CoversScreen: true })
         {
             if (Shop is { IsOpen: true }) Shop.CloseShownPopup();
             else if (ConfirmPlayMenu.ActiveSelf) ClosePlayDialog();
             else GameLoop.Current.Scenes.LoadScene(SceneNames.Home);
         }
-        var settled = FinishedMoveSquirrelIcon && !AdService.CoversScreen;
+        var settled = FinishedMoveSquirrelIcon && Services.Find<AdService>() is not { CoversScreen: true };
         if (settled && !_giftLookedFor && Shop is not { IsOpen: true }) OfferDailyGift();
         // The next level's dialog waits for an advertisement on the way here, and for the daily gift, to be closed.
         if (Visit.QueuedDialog != MapVisit.None && settled && Shop is not { IsOpen: true }) OpenPlayDialog();
@@ -167,12 +167,12 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
     {
         _giftLookedFor = true;
         if (Shop == null) return;
-        if (DailyGift.Claim(AppServices.Today) is not { } gift) return;
+        if (DailyGift.Claim(Services.Get<SavedProgress>(), Services.Get<AppServices>().Today) is not { } gift) return;
         Log.Info("Daily gift: " + gift.Description);
         Shop.ShowDailyGift(gift);
     }
 
-    public void SetRemainCoin() => PlayDialogRemailCoinText.Text = SavedProgress.Coins.ToString();
+    public void SetRemainCoin() => PlayDialogRemailCoinText.Text = Services.Get<SavedProgress>().Coins.ToString();
 
     SceneObject IPlayDialog.Backdrop => ConfirmPlayMenu;
     SceneObject IPlayDialog.Panel => ConfirmPlayPopup;
@@ -191,22 +191,22 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
     /// <summary>The dialog's boosters show the stocks as stored now; the shop calls it after a purchase.</summary>
     public void ShowBoosterStocks()
     {
-        foreach (var booster in DialogBoosters) booster.ShowStock(SavedProgress.GetStock(CoinManager.KeyOf(booster.Item)));
+        foreach (var booster in DialogBoosters) booster.ShowStock(Services.Get<SavedProgress>().GetStock(CoinManager.KeyOf(booster.Item)));
     }
 
     /// <summary>A booster of the dialog was tapped: the shop's single-item offer takes the dialog's place.</summary>
     public void OfferBooster(DialogBooster booster)
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         Shop?.ShowBuyBoosterPopup(booster.Item, CoinManager.PriceOf(booster.Item), booster.Picture.Sprite, booster.Description);
     }
 
     public void PlayGame()
     {
         if (Catalogue.FaultOf(_dialogLevel) != null) return;
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         PlayButton.Interactable = false;
-        AudioClipManager.Instance?.PlayGame();
+        Services.Find<AudioClipManager>()?.PlayGame();
         Catalogue.CurrentLevel = _dialogLevel;
         Visit.MarkCurrent(_dialogLevel);
         Services.Get<SceneRoute>().Open(SceneNames.Game, true);
@@ -214,7 +214,7 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
 
     public void ClosePlayDialog()
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         Tweener.Cancel(ConfirmPlayPopup);
         Tweener.Move(ConfirmPlayPopup, PopupOut, PopupDelayTime).SetEase(Ease.EaseInBack).OnComplete(() =>
         {
@@ -225,7 +225,7 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
 
     public void BackToHomeScene()
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         Invoke(() => GameLoop.Current.Scenes.LoadScene(SceneNames.Home), HomeDelay);
     }
 
@@ -278,7 +278,7 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
         SetRemainCoin();
         ShowBoosterStocks();
         ShowGoalInfo();
-        var stars = SavedProgress.GetStars(_dialogLevel);
+        var stars = Services.Get<SavedProgress>().GetStars(_dialogLevel);
         for (var i = 0; i < HighestStars.Count; i++) HighestStars[i].SetActive(i < stars);
         Tweener.Cancel(ConfirmPlayPopup);
         ConfirmPlayPopup.Transform.Position = PopupIn;
@@ -339,7 +339,7 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
     {
         if (StarCounterDisplay == null) return;
         var total = 0;
-        for (var n = 1; n <= MapPieceLayout.MaxLevel; n++) total += SavedProgress.GetStars(n);
+        for (var n = 1; n <= MapPieceLayout.MaxLevel; n++) total += Services.Get<SavedProgress>().GetStars(n);
         StarCounterDisplay.Text = total.ToString();
     }
 }

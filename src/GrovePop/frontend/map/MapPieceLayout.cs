@@ -129,7 +129,7 @@ public sealed class MapPieceLayout : Behaviour
     {
         var highest = 1;
         for (var n = 1; n <= MaxLevel; n++)
-            if (SavedProgress.IsLevelUnlocked(n)) highest = n;
+            if (Services.Get<SavedProgress>().IsLevelUnlocked(n)) highest = n;
         return GetButtonObject(highest, true, true);
     }
 

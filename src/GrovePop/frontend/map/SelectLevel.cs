@@ -44,7 +44,7 @@ public sealed class SelectLevel : Behaviour
     {
         ID = id;
         MapName.Text = id.ToString();
-        var unlocked = SavedProgress.IsLevelUnlocked(id);
+        var unlocked = Services.Get<SavedProgress>().IsLevelUnlocked(id);
         Button.Interactable = unlocked;
         // The keys step along the path in level order and start on the current level.
         Button.NavigationOrder = id;
@@ -61,7 +61,7 @@ public sealed class SelectLevel : Behaviour
             if (map != null) Face.Sprite = map.LockedIcon;
             return;
         }
-        StarContainer.Sprite = StarOn[SavedProgress.GetStars(id)];
+        StarContainer.Sprite = StarOn[Services.Get<SavedProgress>().GetStars(id)];
         if (map != null) Face.Sprite = map.CurrentIcon[id == current ? 0 : 1];
     }
 
@@ -70,7 +70,7 @@ public sealed class SelectLevel : Behaviour
         var map = Services.Find<LevelSelectController>();
         if (map == null || !map.MapLoader.FinishedSetup) return;
         map.HoldOn(this);
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         GetComponent<Animator>()?.Play(MapAnimations.ButtonEffect);
         Invoke(Selected, SelectDelay);
     }
@@ -79,17 +79,17 @@ public sealed class SelectLevel : Behaviour
     public void RefuseLocked()
     {
         if (Services.Find<MapPieceLayout>() is not { FinishedSetup: true }) return;
-        AudioClipManager.Instance?.TapLocked();
+        Services.Find<AudioClipManager>()?.TapLocked();
         GetComponent<Animator>()?.Play(MapAnimations.LockedWiggle);
     }
 
     private void Selected()
     {
-        SavedProgress.SetLastVisitedLevel(ID);
+        Services.Get<SavedProgress>().SetLastVisitedLevel(ID);
         var visit = Services.Get<MapVisit>();
         if (visit.LastVisit != MapVisit.None) Services.Find<LevelSelectController>()?.ResetImage(visit.LastVisit, 1);
         visit.Visit(ID);
-        AudioClipManager.Instance?.PopupApprear();
+        Services.Find<AudioClipManager>()?.PopupApprear();
         visit.QueuePlayDialog(ID);
     }
 

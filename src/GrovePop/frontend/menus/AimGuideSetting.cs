@@ -8,7 +8,7 @@ public sealed class AimGuideSetting : Behaviour
 {
     private CustomToggle? _toggle;
 
-    protected override void OnEnable() => _toggle?.SetToggle(SavedProgress.IsFullAimGuide);
+    protected override void OnEnable() => _toggle?.SetToggle(Services.Get<SavedProgress>().IsFullAimGuide);
 
     /// <summary>The panel's wiring, once: the switch, whose changes go to the store from now on.</summary>
     public void UseToggle(CustomToggle toggle)
@@ -18,8 +18,9 @@ public sealed class AimGuideSetting : Behaviour
     }
 
     // Showing the stored value again is no change worth a write.
-    private static void Store(bool on)
+    private void Store(bool on)
     {
-        if (on != SavedProgress.IsFullAimGuide) SavedProgress.SetFullAimGuide(on);
+        var progress = Services.Get<SavedProgress>();
+        if (on != progress.IsFullAimGuide) progress.SetFullAimGuide(on);
     }
 }

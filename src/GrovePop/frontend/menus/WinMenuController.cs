@@ -42,7 +42,7 @@ public sealed class WinMenuController : Behaviour
     {
         star = Math.Clamp(star, 0, StarDisplay.Count);
         bonusCoin = Math.Max(0, bonusCoin);
-        var balance = Math.Max(0, SavedProgress.Coins - bonusCoin);
+        var balance = Math.Max(0, Services.Get<SavedProgress>().Coins - bonusCoin);
         if (CoinNumber != null) CoinNumber.Text = balance.ToString();
         if (CoinGain != null) CoinGain.Text = "";
         if (TxtScore != null) TxtScore.Text = "Score: " + MenuNeighbours.CurrentScore();
@@ -89,7 +89,7 @@ public sealed class WinMenuController : Behaviour
                 var burst = effect.Instantiate(shown.Transform.Parent);
                 burst.Transform.Position = shown.Transform.Position;
             }
-            AudioClipManager.Instance?.StarWin(i);
+            Services.Find<AudioClipManager>()?.StarWin(i);
             yield return Wait.Seconds(SecondsPerStar);
         }
     }

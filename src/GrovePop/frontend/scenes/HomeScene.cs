@@ -15,25 +15,25 @@ public sealed class HomeScene : Behaviour
 
     protected override void Start()
     {
-        var ads = AdService.Instance is { IsDestroyed: false } service ? service : null;
+        var ads = Services.Find<AdService>();
         ads?.ShowBanner();
         Time.TargetFrameRate = 60;
         Services.Get<LevelCatalogue>().Load();
         ads?.InitVideoNetwork();
-        AudioClipManager.Instance?.ResetToHomeMusic();
+        Services.Find<AudioClipManager>()?.ResetToHomeMusic();
     }
 
     protected override void Update()
     {
-        if (Input.BackPressed && !AdService.CoversScreen) QuitPrompt?.Toggle();
+        if (Input.BackPressed && Services.Find<AdService>() is not { CoversScreen: true }) QuitPrompt?.Toggle();
     }
 
     public void PlayHome()
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         // The map shows why level 1 cannot be played when its file is broken.
         var catalogue = Services.Get<LevelCatalogue>();
-        if (SavedProgress.IsLevelUnlocked(2) || catalogue.FaultOf(1) != null)
+        if (Services.Get<SavedProgress>().IsLevelUnlocked(2) || catalogue.FaultOf(1) != null)
         {
             GotoLevelScene();
             return;

@@ -17,7 +17,7 @@ public sealed class QuitPrompt : Behaviour
     public void Open()
     {
         if (IsOpen) return;
-        AudioClipManager.Instance?.PopupApprear();
+        Services.Find<AudioClipManager>()?.PopupApprear();
         Owner.SetActive(true);
         if (_panel == null) return;
         Tweener.Cancel(_panel);
@@ -40,5 +40,5 @@ public sealed class QuitPrompt : Behaviour
     }
 
     /// <summary>Yes.</summary>
-    public void Quit() => AppServices.Quit();
+    public void Quit() => Services.Get<AppServices>().Quit();
 }

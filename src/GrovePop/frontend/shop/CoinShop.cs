@@ -78,7 +78,9 @@ public sealed class CoinShop : Behaviour
     /// <summary>The shop of the scene on screen, for what lives outside it (the advertising service); null where it has none.</summary>
     public static CoinShop? OnScreen(SceneManager scenes) => scenes.ActiveScene.Services.Find<CoinShop>();
 
-    public static bool IsInternetConnection() => AppServices.IsNetworkReachable;
+    private SavedProgress Progress => Services.Get<SavedProgress>();
+
+    public bool IsInternetConnection() => Services.Get<AppServices>().IsNetworkReachable;
 
     public bool IsShown(SceneObject? popup) => popup != null && popup.ActiveSelf;
 
@@ -119,7 +121,7 @@ public sealed class CoinShop : Behaviour
     protected override void Start()
     {
         _booster = BoosterManager.Instance is { IsDestroyed: false } bar ? bar : null;
-        SetcoinNumber(SavedProgress.Coins);
+        SetcoinNumber(Progress.Coins);
         for (var i = 0; i < Math.Min(ItemPrices.Count, CoinManager.BoosterPrices.Length); i++)
             SetText(ItemPrices[i], CoinManager.BoosterPrices[i]);
         SetTextItem();
@@ -128,7 +130,7 @@ public sealed class CoinShop : Behaviour
     /// <summary>Opens the store with the stocks and balance as they are now: a level start may have given boosters since.</summary>
     public void OpenStorePopup()
     {
-        SetcoinNumber(SavedProgress.Coins);
+        SetcoinNumber(Progress.Coins);
         SetTextItem();
         _background?.SetActive(true);
         SlideIn(StorePopup);
@@ -159,15 +161,15 @@ public sealed class CoinShop : Behaviour
     /// <summary>Pays <paramref name="cost"/> and adds one to <paramref name="key"/>, or opens the not-enough popup.</summary>
     public bool BuyChecker(int cost, string key)
     {
-        var coins = Settings.GetInt(SavedProgress.Coin, 0);
-        if (!SavedProgress.TryPay(cost))
+        var coins = Progress.Store.GetInt(SavedProgress.Coin, 0);
+        if (!Progress.TryPay(cost))
         {
             SetcoinNumber(coins);
             Warning();
             return false;
         }
         SetcoinNumber(coins - cost);
-        SavedProgress.AddStock(key, 1);
+        Progress.AddStock(key, 1);
         SetTextItem();
         return true;
     }
@@ -181,10 +183,10 @@ public sealed class CoinShop : Behaviour
 
     public void SetTextItem()
     {
-        var bomb = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.Bomb));
-        var rainbow = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.Rainbow));
-        var dragonEgg = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.DragonEgg));
-        var superAim = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.SuperAim));
+        var bomb = Progress.GetStock(CoinManager.KeyOf(BoosterItem.Bomb));
+        var rainbow = Progress.GetStock(CoinManager.KeyOf(BoosterItem.Rainbow));
+        var dragonEgg = Progress.GetStock(CoinManager.KeyOf(BoosterItem.DragonEgg));
+        var superAim = Progress.GetStock(CoinManager.KeyOf(BoosterItem.SuperAim));
         BoosterTextCount?.Show(bomb, rainbow, dragonEgg, superAim);
         PlayDialog?.ShowBoosterStocks();
         if (_booster == null || _booster.IsDestroyed) return;
@@ -272,7 +274,7 @@ public sealed class CoinShop : Behaviour
     public void ShowAddExtraBubblePopup()
     {
         var video = IsVideoReady();
-        var buy = !video || SavedProgress.Coins >= CoinManager.ExtraShotsCost;
+        var buy = !video || Progress.Coins >= CoinManager.ExtraShotsCost;
         _watchForShots?.SetActive(video);
         _buyShots?.SetActive(buy);
         PlaceOfferButton(_watchForShots, video && buy ? -1 : 0);
@@ -287,7 +289,7 @@ public sealed class CoinShop : Behaviour
     /// <summary>Announces a daily gift that is stored already; its coins count up on the displays once it closes.</summary>
     public void ShowDailyGift(GiftOfTheDay gift)
     {
-        AudioClipManager.Instance?.PopupApprear();
+        Services.Find<AudioClipManager>()?.PopupApprear();
         _giftCoins = gift.Coins;
         if (GiftText != null) GiftText.Text = gift.Description;
         var picture = gift.Booster is { } booster ? (int)booster : _giftPictures.Length - 1;
@@ -300,12 +302,12 @@ public sealed class CoinShop : Behaviour
     {
         HideBackground();
         SetTextItem();
-        var coins = SavedProgress.Coins;
+        var coins = Progress.Coins;
         StartRoutine(CoinCountUp.Run(coins - _giftCoins, _giftCoins, SetcoinNumber));
         _giftCoins = 0;
     });
 
-    public void PlayVideo() => AdService.Instance?.PlayVideo();
+    public void PlayVideo() => Services.Find<AdService>()?.PlayVideo();
 
     public void ShowBuyBoosterPopup(BoosterItem offered, int cost, Sprite? picture, string description)
     {
@@ -314,7 +316,7 @@ public sealed class CoinShop : Behaviour
         if (Price != null) Price.Text = cost.ToString();
         if (Icon != null) Icon.Sprite = picture;
         if (Desc != null) Desc.Text = description;
-        SetText(OfferStock, SavedProgress.GetStock(CoinManager.KeyOf(offered)));
+        SetText(OfferStock, Progress.GetStock(CoinManager.KeyOf(offered)));
         _background?.SetActive(true);
         if (IsPlayDialogOpen)
         {
@@ -351,8 +353,8 @@ public sealed class CoinShop : Behaviour
     public void GetRewardRateApp()
     {
         if (!IsInternetConnection()) return;
-        AppServices.OpenUrl(AdSettings.RatingAddress);
-        SavedProgress.MarkRated();
+        Services.Get<AppServices>().OpenUrl(AdSettings.RatingAddress);
+        Progress.MarkRated();
     }
 
     /// <summary>The map's play dialog, on the map; elsewhere null.</summary>
@@ -362,7 +364,7 @@ public sealed class CoinShop : Behaviour
 
     private bool TakesTaps(SceneObject? popup) => IsShown(popup) && popup!.GetComponent<OpacityGroup>() is not { Interactable: false };
 
-    private static bool IsVideoReady() => AdService.Instance is { IsDestroyed: false } ads && ads.IsVideoAvailable();
+    private bool IsVideoReady() => Services.Find<AdService>() is { } ads && ads.IsVideoAvailable();
 
     /// <param name="side">-1 left of a pair, 1 right of it, 0 alone in the middle</param>
     private static void PlaceOfferButton(SceneObject? button, int side)

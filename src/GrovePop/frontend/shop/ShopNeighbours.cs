@@ -9,6 +9,6 @@ public static class ShopNeighbours
     public static Action<int> AddExtraShoot = _ => { };
     public static Action ClearTutorialWaitingCoin = () =>
     {
-        if (TutorialController.Instance != null) TutorialController.Instance.IsWaitingCoin = false;
+        TutorialController.Instance?.NoteShopOffer();
     };
 }

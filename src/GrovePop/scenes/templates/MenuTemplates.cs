@@ -94,8 +94,8 @@ public static class MenuTemplates
         for (var i = 0; i < 5; i++)
             UiKit.Image("Star" + (i + 1), panel, SpriteNames.Star, new Vector2(52, 52), new Vector2((i - 2) * 58, 30));
         UiKit.Label("Ask", panel, "Give us five stars in the store!", 22, new Vector2(340, 34), new Vector2(0, -20), MenuStyle.Ink);
-        UiKit.LabelledButton("Rate", panel, SpriteNames.ButtonGreen, "Rate now", MenuStyle.WideButton, new Vector2(0, -82), () => Clicked(buttons.RateIt));
-        UiKit.Button("Close", panel, SpriteNames.ButtonClose, MenuStyle.CloseButton, new Vector2(size.X / 2 - 26, size.Y / 2 - 44), () => Clicked(buttons.CloseRate));
+        UiKit.LabelledButton("Rate", panel, SpriteNames.ButtonGreen, "Rate now", MenuStyle.WideButton, new Vector2(0, -82), () => Clicked(panel, buttons.RateIt));
+        UiKit.Button("Close", panel, SpriteNames.ButtonClose, MenuStyle.CloseButton, new Vector2(size.X / 2 - 26, size.Y / 2 - 44), () => Clicked(panel, buttons.CloseRate));
         return panel;
     });
 
@@ -129,16 +129,15 @@ public static class MenuTemplates
             var star = UiKit.Image("Star", place, EffectSprites.Star, Vector2.Zero, Vector2.Zero, MenuStyle.Gold).Owner;
             star.AddComponent<Rigidbody2D>();
             var particle = star.AddComponent<StarParticle>();
-            particle.Seed = i + 1;
             // Every seventh place in turn, so the shower does not sweep across the screen.
-            particle.StartDelay = GameConstants.PopupMovingTime + i * 7 % FallingStarCount * FallingStarStagger;
+            particle.Init(i + 1, GameConstants.PopupMovingTime + i * 7 % FallingStarCount * FallingStarStagger);
         }
     }
 
-    /// <summary>A button press with the release sound, for buttons whose operation makes none.</summary>
-    internal static void Clicked(Action action)
+    /// <summary>A button press with the release sound, for buttons whose operation makes none; <paramref name="on"/> is where the button is.</summary>
+    internal static void Clicked(SceneObject on, Action action)
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        on.Scene.Services.Find<AudioClipManager>()?.ReleaseButton();
         action();
     }
 

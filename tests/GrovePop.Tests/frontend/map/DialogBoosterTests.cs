@@ -12,7 +12,7 @@ public sealed class DialogBoosterTests : IDisposable
 
     private LevelSelectController OpenDialog(int level)
     {
-        FrontendHost.RecordWins(level - 1, 1);
+        _run.RecordWins(level - 1, 1);
         _run.Open(SceneNames.LevelSelect);
         var map = _run.StepUntilMapSettled();
         _run.Visit.QueuePlayDialog(level);

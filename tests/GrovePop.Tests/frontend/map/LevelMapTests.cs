@@ -38,7 +38,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void ButtonsShowTheirBestStarsAndTheGoalOfGoalLevels()
     {
-        FrontendHost.RecordWins(60, 1);
+        _run.RecordWins(60, 1);
         _run.Store.SetInt("LevelStar-33", 3);
         _run.Store.SetInt("LevelStar-34", 7);
         var map = OpenMap();
@@ -76,7 +76,7 @@ public sealed class LevelMapTests : IDisposable
     public void ATappedLevelOpensItsDialogWithGoalStarsAndCoins()
     {
         var level = FirstLevelOf(LevelType.fish);
-        FrontendHost.RecordWins(level + 3, 2);
+        _run.RecordWins(level + 3, 2);
         _run.Store.SetInt("coin", 87);
         var map = OpenMap();
 
@@ -104,7 +104,7 @@ public sealed class LevelMapTests : IDisposable
     public void TheDialogNamesTheGoalOfTheLevelType(LevelType type, string sentence, int icon)
     {
         var level = FirstLevelOf(type);
-        FrontendHost.RecordWins(level, 1);
+        _run.RecordWins(level, 1);
         var map = OpenMap();
 
         _run.Visit.QueuePlayDialog(level);
@@ -118,7 +118,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void OnlyTheChosenLevelKeepsTheCurrentFace()
     {
-        FrontendHost.RecordWins(8, 1);
+        _run.RecordWins(8, 1);
         var map = OpenMap();
         Assert.Same(map.MapLoader.CurrentIcon[0], Button(map, 9).Face.Sprite);
 
@@ -193,7 +193,7 @@ public sealed class LevelMapTests : IDisposable
     public void ADialogRequestIsQueuedForAtMostTheLastLevel(int asked, int queued)
     {
         _run.Store.SetInt("LevelStar-" + queued, 2);
-        FrontendHost.RecordWins(queued - 1, 1);
+        _run.RecordWins(queued - 1, 1);
 
         _run.Visit.QueuePlayDialog(asked);
         var map = OpenMap();
@@ -207,7 +207,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void ADragAndTheWheelScrollTheMapAndOnlyLeavingTheLoadedWindowReloadsItBehindTheOverlay()
     {
-        FrontendHost.RecordWins(359, 1);
+        _run.RecordWins(359, 1);
         _run.Visit.Visit(1);
         var map = OpenMap();
         var loader = map.MapLoader;
@@ -246,7 +246,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void RefacingTheLastChosenLevelLeavesAButtonNowShowingAnotherLevelAlone()
     {
-        FrontendHost.RecordWins(150, 1);
+        _run.RecordWins(150, 1);
         var map = OpenMap();
         var loader = map.MapLoader;
         var shown = Button(map, 125);
@@ -263,7 +263,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void TheHopKeepsTheMapStillThenShowsTheShineOnTheNewLevel()
     {
-        FrontendHost.RecordWins(4, 2);
+        _run.RecordWins(4, 2);
         _run.Visit.Visit(5);
         _run.WinLevel(5, 3);
         _run.Open(SceneNames.LevelSelect);
@@ -286,7 +286,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void AtTheTopEndTheLastLevelItsStarsAndTheSquirrelSitBelowTheHeader()
     {
-        FrontendHost.RecordWins(359, 1);
+        _run.RecordWins(359, 1);
         var map = OpenMap();
         Assert.Equal(map.ScrollRect.MinContentY, map.Content.AnchoredPosition.Y, 0.01f);
 
@@ -311,7 +311,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void ATapOnALockedLevelWigglesItAndChangesNothingElse()
     {
-        FrontendHost.RecordWins(2, 1);
+        _run.RecordWins(2, 1);
         var map = OpenMap();
         var locked = Button(map, 5);
         var animator = locked.GetComponent<Animator>()!;

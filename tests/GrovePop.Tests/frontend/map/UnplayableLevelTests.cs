@@ -19,7 +19,7 @@ public sealed class UnplayableLevelTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, "levels", $"Level_{Broken}.json"), level.ToJsonString());
         _run.Catalogue.Remove(Broken);
         Resources.Root = _folder;
-        FrontendHost.RecordWins(5, 2);
+        _run.RecordWins(5, 2);
     }
 
     public void Dispose()

@@ -30,7 +30,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void OnceLevelOneIsWonTheHomePlayButtonOpensTheMapDirectly()
     {
-        FrontendHost.RecordWins(1, 3);
+        _run.RecordWins(1, 3);
         _run.Open(SceneNames.Home);
 
         _run.Tap(Find("PlayButton"));
@@ -69,7 +69,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void TheNextLevelsDialogWaitsUntilAnInterstitialOnTheWayToTheMapIsClosed()
     {
-        FrontendHost.RecordWins(1, 3);
+        _run.RecordWins(1, 3);
         _run.Open(SceneNames.Home);
         var ads = LoadedInterstitial.Ready(_run.Host);
         ads.ShowInterstitial();
@@ -88,7 +88,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void PlayInTheDialogStartsItsLevelThroughTheLoadingScreen()
     {
-        FrontendHost.RecordWins(5, 1);
+        _run.RecordWins(5, 1);
         _run.Open(SceneNames.LevelSelect);
         var map = _run.StepUntilMapSettled();
 
@@ -108,7 +108,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void BackFromTheLevelOpensTheMapOnTheLevelJustPlayed()
     {
-        FrontendHost.RecordWins(39, 2);
+        _run.RecordWins(39, 2);
         _run.Visit.Visit(7);
         _run.Catalogue.CurrentLevel = 7;
 
@@ -127,7 +127,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void NextAfterTheLastLevelOpensTheDialogOfTheLastLevel()
     {
-        FrontendHost.RecordWins(359, 1);
+        _run.RecordWins(359, 1);
         _run.Visit.Visit(360);
         _run.WinAndPressNext(360, 3);
         var map = _run.StepUntilMapSettled();
@@ -193,11 +193,11 @@ public sealed class SceneFlowTests : IDisposable
         _run.Open(SceneNames.Home);
         var ads = LoadedInterstitial.Ready(_run.Host);
         ads.ShowInterstitial();
-        Assert.True(AdService.CoversScreen);
+        Assert.True(ads.CoversScreen);
 
         _run.Host.PressBack();
         _run.Host.Step(2);
-        Assert.False(AdService.CoversScreen);
+        Assert.False(ads.CoversScreen);
         Assert.False(QuitPrompt().IsOpen);
 
         _run.Host.PressBack();

@@ -34,7 +34,7 @@ public sealed class ScreenLookTests : IDisposable
     [Fact]
     public void TheMapDrawsTheCurrentLevelOtherLevelsAndLockedLevelsApart()
     {
-        for (var n = 1; n <= 20; n++) SavedProgress.RecordWin(n, n % 3 + 1, 100, 0);
+        for (var n = 1; n <= 20; n++) _run.Progress.RecordWin(n, n % 3 + 1, 100, 0);
         _run.Store.SetInt("coin", 125);
         _run.Open(SceneNames.LevelSelect);
         _run.Host.Step(20);
@@ -57,7 +57,7 @@ public sealed class ScreenLookTests : IDisposable
     [Fact]
     public void AReloadHidesTheMapBehindTheFlowerUntilItShrinksAway()
     {
-        FrontendHost.RecordWins(200, 2);
+        _run.RecordWins(200, 2);
         _run.Open(SceneNames.LevelSelect);
         var map = _run.StepUntilMapSettled();
         var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);

@@ -1,7 +1,7 @@
 namespace GrovePop.Tests;
 
 /// <summary>
-/// A headless run of the front end: a fresh store and application, the statics of a new run, the painted
+/// A headless run of the front end: a fresh store and application, the game's own services, the painted
 /// pictures, the level catalogue, and the four scenes registered as the game registers them. Today's daily
 /// gift counts as given, so the map opens plain; a <paramref name="store"/> from an earlier run is kept as it is.
 /// </summary>
@@ -11,12 +11,12 @@ internal sealed class FrontendHost : IDisposable
     {
         Store = store ?? new MemorySettingsStore();
         if (store == null) Store.SetInt(DailyGift.LastGiftDate, DailyGift.Stamp(App.Today));
-        Settings.Store = Store;
-        AppServices.Application = App;
-        ResetRun();
         Resources.Atlas = GameAssets.Atlas;
         Host = new HeadlessHost();
+        Host.Loop.Services.Add<ISettingsStore>(Store);
+        Host.Loop.Services.Add(new AppServices(App));
         GameStartup.AddServices(Host.Loop);
+        GameStartup.AddHostedServices(Host.Loop, ads: true);
         Catalogue.Load();
         GameScenes.Register(Scenes);
         Scenes.SceneActivated += scene => Visited.Add(scene.Name);
@@ -27,6 +27,7 @@ internal sealed class FrontendHost : IDisposable
 
     public HeadlessHost Host { get; }
     public MemorySettingsStore Store { get; }
+    public SavedProgress Progress => Host.Loop.Services.Get<SavedProgress>();
     public HeadlessApplication App { get; } = new();
     public SceneManager Scenes => Host.Scenes;
     public string ActiveScene => Scenes.ActiveScene.Name;
@@ -76,15 +77,15 @@ internal sealed class FrontendHost : IDisposable
     }
 
     /// <summary>Levels 1 to <paramref name="last"/> won earlier, as the store remembers them.</summary>
-    public static void RecordWins(int last, int stars)
+    public void RecordWins(int last, int stars)
     {
-        for (var n = 1; n <= last; n++) SavedProgress.RecordWin(n, stars, 1000, 0);
+        for (var n = 1; n <= last; n++) Progress.RecordWin(n, stars, 1000, 0);
     }
 
     /// <summary>The victory writes and the map's flags for the squirrel's hop.</summary>
     public void WinLevel(int level, int stars)
     {
-        SavedProgress.RecordWin(level, stars, 1000, 0);
+        Progress.RecordWin(level, stars, 1000, 0);
         if (level + 1 > MapPieceLayout.MaxLevel) return;
         Visit.Unlock(level + 1);
     }
@@ -96,15 +97,5 @@ internal sealed class FrontendHost : IDisposable
         Host.Tap(UiCanvas.CanvasToScreen(centre));
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        ResetRun();
-    }
-
-    private static void ResetRun()
-    {
-        AudioClipManager.Instance = null;
-        AdService.Instance = null;
-    }
+    public void Dispose() => Host.Dispose();
 }
