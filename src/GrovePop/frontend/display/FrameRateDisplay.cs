@@ -18,10 +18,6 @@ public sealed class FrameRateDisplay : Behaviour
 
     public UiText? Label { get; private set; }
 
-    /// <summary>The smoothed rate and frame time as last written on the label.</summary>
-    public float Fps { get; private set; }
-    public float Msec { get; private set; }
-
     private readonly StringBuilder _text = new();
     private float _smoothedFrameTime;
 
@@ -53,10 +49,10 @@ public sealed class FrameRateDisplay : Behaviour
     {
         while (true)
         {
-            Fps = _smoothedFrameTime > 0 ? 1f / _smoothedFrameTime : 0f;
-            Msec = _smoothedFrameTime * 1000f;
+            var fps = _smoothedFrameTime > 0 ? 1f / _smoothedFrameTime : 0f;
+            var msec = _smoothedFrameTime * 1000f;
             _text.Clear();
-            _text.Append("FPS: ").AppendFormat(CultureInfo.InvariantCulture, "{1:0.} fps ({0:0.0} ms)", Msec, Fps);
+            _text.Append("FPS: ").AppendFormat(CultureInfo.InvariantCulture, "{1:0.} fps ({0:0.0} ms)", msec, fps);
             Label!.Text = _text.ToString();
             yield return Refreshed;
         }

@@ -133,7 +133,7 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
             return;
         }
         var current = visit.LastVisit == MapVisit.None ? highest : MapLoader.GetButtonObject(visit.LastVisit, true, true);
-        current.Face.Sprite = MapLoader.CurrentIcon[0];
+        current.ShowAsCurrent(true);
         visit.MarkCurrent(current.ID);
         ShowMarkersOn(current);
         FocusViewToCurrentObject(current);
@@ -233,7 +233,7 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
     public void ResetImage(int id, int index)
     {
         var button = MapLoader.FindShownButton(id);
-        if (button != null) button.Face.Sprite = MapLoader.CurrentIcon[index];
+        button?.ShowAsCurrent(index == 0);
     }
 
     /// <summary>Asks for the window around the piece in view: the piece number is |content y| / 1000, halves to even.</summary>
@@ -270,7 +270,7 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
         ResetImage(visit.CurrentLevel, 1);
         if (visit.LastVisit != MapVisit.None) ResetImage(visit.LastVisit, 1);
         var button = MapLoader.GetButtonObject(_dialogLevel, false, false);
-        button.Face.Sprite = MapLoader.CurrentIcon[0];
+        button.ShowAsCurrent(true);
         visit.Visit(_dialogLevel);
         visit.MarkCurrent(_dialogLevel);
         ShowMarkersOn(button);

@@ -62,7 +62,13 @@ public sealed class SelectLevel : Behaviour
             return;
         }
         StarContainer.Sprite = StarOn[Services.Get<SavedProgress>().GetStars(id)];
-        if (map != null) Face.Sprite = map.CurrentIcon[id == current ? 0 : 1];
+        ShowAsCurrent(id == current);
+    }
+
+    /// <summary>Shows the face of the current level, or that of any other unlocked level.</summary>
+    public void ShowAsCurrent(bool current)
+    {
+        if (Services.Find<MapPieceLayout>() is { } map) Face.Sprite = map.CurrentIcon[current ? 0 : 1];
     }
 
     public void Select()
