@@ -37,7 +37,7 @@ public static class GameSceneBuilder
         var picture = background.AddComponent<SpriteRenderer>();
         picture.SortingLayer = SortingLayers.Background;
         picture.Size = new Vector2(camera.HalfWidth * 2, camera.OrthographicSize * 2);
-        background.AddComponent<GameSceneRandomizeControl>().Bg = picture;
+        background.AddComponent<GameSceneRandomizeControl>().UseRenderer(picture);
 
         var services = scene.Services;
         var templates = services.Add(new SceneObject("BubblePrefabManager").AddComponent<BubblePrefabManager>());

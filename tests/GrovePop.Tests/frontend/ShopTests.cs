@@ -46,7 +46,7 @@ public class ShopTests : IDisposable
         Assert.Equal("20", Part("StorePopup/BuyDragonEgg/Price").GetComponent<UiText>()!.Text);
         Assert.Equal("3", _shop.BoosterTextCount!.DragoneggCount!.Text);
         Assert.Equal("0", _shop.BoosterTextCount.BombCount!.Text);
-        Assert.Equal(3, _shop.CoinNumbers.Length);
+        Assert.Equal(3, _shop.CoinNumbers.Count);
         Assert.All(_shop.CoinNumbers, label => Assert.Equal("42", label.Text));
     }
 

@@ -42,7 +42,7 @@ public sealed class RatePrompt
             RateMenu = _template.Instantiate(_hud);
             RateMenu.Transform.LocalScale = Vector3.One;
             RateMenu.SetActive(false);
-            if (RateMenu.GetComponent<SettingController>() is { } buttons) buttons.Prompt = this;
+            if (RateMenu.GetComponent<SettingController>() is { } buttons) buttons.UsePrompt(this);
         }
         MenuSlide.In(RateMenu);
     }
