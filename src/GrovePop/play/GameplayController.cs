@@ -14,36 +14,36 @@ namespace GrovePop;
 /// </summary>
 public sealed partial class GameplayController : Behaviour, ILauncherBoosters, IExtraShots
 {
-    // Set by the scene builder.
-    public GameSceneController? GameSceneController;
-    public BoosterManager? Booster;
-    public UiText? TxtScore;
+    // Set once by the scene builder through the Use methods below.
+    public GameSceneController? GameSceneController { get; private set; }
+    public BoosterManager? Booster { get; private set; }
+    public UiText? TxtScore { get; private set; }
 
     /// <summary>The "+N" texts where points are earned.</summary>
-    public FloatingPoints? FloatingPoints;
-    public TextRenderer? TxtRemain;
+    public FloatingPoints? FloatingPoints { get; private set; }
+    public TextRenderer? TxtRemain { get; private set; }
 
     /// <summary>The announcement popup; its child 1 carries the text.</summary>
-    public SceneObject? Popup;
+    public SceneObject? Popup { get; private set; }
 
-    public SceneObject[] StarTargetFlags = Array.Empty<SceneObject>();
-    public SceneObject[] StarDisplayGame = Array.Empty<SceneObject>();
-    public UiImage? Starbar;
-    public BubbleBoard Board = null!;
-    public Transform BoardAttachPoint = null!;
-    public Collider2D? TouchableArea;
-    public Collider2D? SwapBubbleArea;
+    public SceneObject[] StarTargetFlags { get; private set; } = Array.Empty<SceneObject>();
+    public SceneObject[] StarDisplayGame { get; private set; } = Array.Empty<SceneObject>();
+    public UiImage? Starbar { get; private set; }
+    public BubbleBoard Board { get; private set; } = null!;
+    public Transform BoardAttachPoint { get; private set; } = null!;
+    public Collider2D? TouchableArea { get; private set; }
+    public Collider2D? SwapBubbleArea { get; private set; }
 
     /// <summary>The loaded slot; its children are the magic circles: 0 plain, 1 booster loaded, 2 victory.</summary>
-    public Transform LoadedPosition = null!;
-    public Transform WaitingPosition = null!;
-    public ArrowController? ShootArrow;
+    public Transform LoadedPosition { get; private set; } = null!;
+    public Transform WaitingPosition { get; private set; } = null!;
+    public ArrowController? ShootArrow { get; private set; }
 
     /// <summary>Seconds of camera travel per board row in the opening pan.</summary>
-    public float RowMoveTime = 0.12f;
+    public const float RowMoveTime = 0.12f;
 
     /// <summary>Divides the unit aim direction into the flight step per frame tick.</summary>
-    public float FlyingSpeedDiv = 4f;
+    private const float FlyingSpeedDiv = 4f;
 
     private LevelIntro _intro = null!;
     private ShooterQueue _queue = null!;
@@ -68,6 +68,37 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
 
     /// <summary>How the level ended, or <see cref="LevelOutcome.None"/> while it goes on.</summary>
     public LevelOutcome Outcome => _end.Outcome;
+
+    public void UseBoard(BubbleBoard board) => Board = board;
+
+    public void UseFloatingPoints(FloatingPoints points) => FloatingPoints = points;
+
+    public void UseScreen(GameSceneController screen) => GameSceneController = screen;
+
+    public void UseBoosters(BoosterManager bar) => Booster = bar;
+
+    /// <summary>The launcher's slots, shots counter, aim line, input areas and the announcement popup.</summary>
+    public void UseLauncher(Transform loaded, Transform waiting, Transform boardAttach, TextRenderer shotsLeft,
+        ArrowController arrow, Collider2D aimingArea, Collider2D swapArea, SceneObject popup)
+    {
+        LoadedPosition = loaded;
+        WaitingPosition = waiting;
+        BoardAttachPoint = boardAttach;
+        TxtRemain = shotsLeft;
+        ShootArrow = arrow;
+        TouchableArea = aimingArea;
+        SwapBubbleArea = swapArea;
+        Popup = popup;
+    }
+
+    /// <summary>The top bar's score, the star bar's fill and its three flags with their stars.</summary>
+    public void UseHud(UiText score, UiImage starBarFill, SceneObject[] flags, SceneObject[] stars)
+    {
+        TxtScore = score;
+        Starbar = starBarFill;
+        StarTargetFlags = flags;
+        StarDisplayGame = stars;
+    }
 
     protected override void Awake()
     {

@@ -81,7 +81,7 @@ internal sealed class LevelIntro
     {
         var c = _c;
         c.MarkLoadingDone();
-        PanSeconds = c.RowMoveTime * c.Board.MapData.MapSizeY;
+        PanSeconds = GameplayController.RowMoveTime * c.Board.MapData.MapSizeY;
         var camera = Camera.Main;
         if (camera == null)
         {

@@ -51,10 +51,10 @@ public static class GameSceneBuilder
         services.Add(level.AddComponent<GameManager>());
         var board = services.Add(new SceneObject("BubbleBoard").AddComponent<BubbleBoard>());
         board.UseController(controller);
-        controller.Board = board;
+        controller.UseBoard(board);
 
         services.Add(new SceneObject("Effect").AddComponent<Effect>());
-        controller.FloatingPoints = new SceneObject("FloatingPoints").AddComponent<FloatingPoints>();
+        controller.UseFloatingPoints(new SceneObject("FloatingPoints").AddComponent<FloatingPoints>());
         var bounce = services.Add(new SceneObject("BounceObjectManager").AddComponent<BounceObjectManager>());
         bounce.UseSpots(BounceSpots.Select((p, i) => Spot("spot " + i, bounce.Owner, p)).ToArray());
         var goals = services.Add(new SceneObject("TargetController").AddComponent<TargetController>());
@@ -65,7 +65,7 @@ public static class GameSceneBuilder
         var shell = services.Add(new SceneObject("GameSceneController").AddComponent<GameSceneController>());
         services.Add<ILevelScreen>(shell);
         shell.GamePlayController = controller;
-        controller.GameSceneController = shell;
+        controller.UseScreen(shell);
         shell.Hud = LevelHudBuilder.Build(controller, goals, () => shell.PauseButtonAction(), out var pause);
         shell.PauseButton = pause;
         shell.PopupBackground = UiKit.Backdrop("PopupBackground", shell.Hud).Owner;
@@ -79,7 +79,7 @@ public static class GameSceneBuilder
         var shop = services.Add(ShopTemplates.Shop(videos: services.Find<AdService>() != null).Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!);
         bar.UseShop(shop);
         shell.Shop = shop;
-        controller.Booster = bar;
+        controller.UseBoosters(bar);
         services.Add(TutorialTemplates.Place(controller, bar, pause));
     }
 

@@ -24,16 +24,16 @@ public static class LauncherBuilder
         stump.Transform.Position = new Vector3(0, -5.42f, 0);
         Picture(stump, SpriteNames.LauncherBase, new Vector2(1.5f, 0.75f), SortingLayers.Default, 0);
 
-        controller.LoadedPosition = Spot("LoadedPosition", LoadedAt);
+        var loaded = Spot("LoadedPosition", LoadedAt);
         for (var state = 0; state < 3; state++)
         {
-            var circle = new SceneObject("MagicCircle" + state, controller.LoadedPosition.Owner);
+            var circle = new SceneObject("MagicCircle" + state, loaded.Owner);
             Picture(circle, SpriteNames.MagicCircle(state), new Vector2(1.5f, 1.5f), SortingLayers.Default, 1);
             ScreenParts.Animate(circle, MenuAnimations.Spinning(state == 2 ? 120f : 40f));
             circle.SetActive(false);
         }
-        controller.WaitingPosition = Spot("WaitingPosition", WaitingAt);
-        controller.BoardAttachPoint = Spot("BoardAttachPoint", Vector3.Zero);
+        var waiting = Spot("WaitingPosition", WaitingAt);
+        var boardAttach = Spot("BoardAttachPoint", Vector3.Zero);
 
         var counter = new SceneObject("ShotsCounter");
         counter.Transform.Position = CounterAt;
@@ -42,12 +42,10 @@ public static class LauncherBuilder
         text.FontSize = 0.3f;
         text.Color = Color.White;
         text.OutlineColor = MenuStyle.TitleOutline;
-        controller.TxtRemain = text;
 
-        controller.ShootArrow = AimLine(controller);
-        controller.TouchableArea = AimingArea(halfWidth - PlayfieldGeometry.WallInset);
-        controller.SwapBubbleArea = SwapArea();
-        controller.Popup = Popup();
+        var arrow = AimLine(controller);
+        controller.UseLauncher(loaded, waiting, boardAttach, text, arrow,
+            AimingArea(halfWidth - PlayfieldGeometry.WallInset), SwapArea(), Popup());
     }
 
     private static ArrowController AimLine(GameplayController controller)

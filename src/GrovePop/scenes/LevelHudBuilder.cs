@@ -28,8 +28,8 @@ public static class LevelHudBuilder
         pause = PauseButton(hud, onPause);
 
         var scorePanel = UiKit.Image("ScorePanel", hud, SpriteNames.ScorePanel, UiKit.ArtSize(176, 60), new Vector2(-84, BarY + 24)).Owner;
-        controller.TxtScore = UiKit.Label("Score", scorePanel, "0", 28, new Vector2(150, 44), new Vector2(0, 1), MenuStyle.Ink);
-        StarBar(hud, controller);
+        var score = UiKit.Label("Score", scorePanel, "0", 28, new Vector2(150, 44), new Vector2(0, 1), MenuStyle.Ink);
+        StarBar(hud, controller, score);
 
         // Wide enough for "Level 360" on one line; the text stays centred where it was.
         UiKit.Label("Level", hud, controller.Owner.Scene.Services.Get<OwnLevelPlay>().Title, 22, new Vector2(120, 30), new Vector2(52, BarY + 22), Color.White, MenuStyle.TitleOutline);
@@ -49,7 +49,7 @@ public static class LevelHudBuilder
         return button;
     }
 
-    private static void StarBar(SceneObject hud, GameplayController controller)
+    private static void StarBar(SceneObject hud, GameplayController controller, UiText score)
     {
         var bar = UiKit.Rect("StarBar", hud, new Vector2(LevelIntro.StarBarWidth, 16), new Vector2(-84, BarY - 22));
         bar.Transform.LocalScale = new Vector3(StarBarScale, StarBarScale, 1);
@@ -57,18 +57,18 @@ public static class LevelHudBuilder
         var fill = UiKit.Image("Fill", bar, SpriteNames.StarBarFill, new Vector2(LevelIntro.StarBarWidth, 12), Vector2.Zero);
         fill.FillAmount = 0;
         fill.FillDirection = FillDirection.LeftToRight;
-        controller.Starbar = fill;
-        controller.StarTargetFlags = new SceneObject[3];
-        controller.StarDisplayGame = new SceneObject[3];
+        var flags = new SceneObject[3];
+        var stars = new SceneObject[3];
         for (var i = 0; i < 3; i++)
         {
             var flag = UiKit.Image("Flag" + (i + 1), bar, SpriteNames.StarBarFlag, new Vector2(13, 18), new Vector2(FlagRestX[i], 12)).Owner;
             var star = UiKit.Image("Star", flag, SpriteNames.StarIcon, new Vector2(17, 17), new Vector2(0, 14)).Owner;
             star.Transform.LocalScale = Vector3.Zero;
             star.SetActive(false);
-            controller.StarTargetFlags[i] = flag;
-            controller.StarDisplayGame[i] = star;
+            flags[i] = flag;
+            stars[i] = star;
         }
+        controller.UseHud(score, fill, flags, stars);
     }
 
     private static void GoalPanel(SceneObject hud, TargetController goals)

@@ -23,7 +23,7 @@ public sealed class LevelStartTests
         var c = LevelParts.Get<GameplayController>();
         var camera = Camera.Main!;
         Assert.True(c.AllLoadingDone);
-        Assert.Equal(c.RowMoveTime * map.MapSizeY, c.Intro.PanSeconds, 4);
+        Assert.Equal(GameplayController.RowMoveTime * map.MapSizeY, c.Intro.PanSeconds, 4);
         host.Step(20);
         var left = camera.Transform.Position.Y - GameConstants.CamPosY;
         var leftTicks = left / c.Intro.PanDistance * c.Intro.PanSeconds * 60f;
