@@ -16,8 +16,8 @@ public sealed class AimGuide : Behaviour
     public const float FirstDot = 2 * ArrowController.DotSpacing + ArrowController.FirstDotOffset;
     public const float GhostOpacity = 0.35f;
 
-    public ObjectTemplate? DotObject;
-    public SpriteRenderer Ghost = null!;
+    private ObjectTemplate _dot = null!;
+    public SpriteRenderer Ghost { get; private set; } = null!;
 
     private readonly List<SpriteRenderer> _dots = new();
     private readonly List<Vector2> _track = new();
@@ -29,6 +29,12 @@ public sealed class AimGuide : Behaviour
 
     /// <summary>The cell the last trace ends in (column, row), or null when the shot attaches nowhere.</summary>
     public (int Column, int Row)? EndCell { get; private set; }
+
+    public void UseParts(ObjectTemplate dot, SpriteRenderer ghost)
+    {
+        _dot = dot;
+        Ghost = ghost;
+    }
 
     /// <summary>
     /// Flies a shot from the loaded slot at <paramref name="angle"/> degrees over the board and shows its
@@ -142,7 +148,7 @@ public sealed class AimGuide : Behaviour
 
     private SpriteRenderer MakeDot()
     {
-        var dot = DotObject!.Instantiate(Transform);
+        var dot = _dot.Instantiate(Transform);
         return dot.GetComponent<SpriteRenderer>()!;
     }
 }

@@ -16,23 +16,24 @@ public sealed class ArrowController : Behaviour
     /// <summary>The reflected segment shows dots up to this index without super aim.</summary>
     public const int ShortExtend = 4;
 
-    /// <summary>The straight part is made with dots 1 to lengthNormal - 1, the reflected one with 0 to lengthExtend - 1.</summary>
-    public int LengthNormal = 26;
-    public int LengthExtend = 5;
+    /// <summary>The straight part is made with dots 1 to LengthNormal - 1, the reflected one with 0 to LengthExtend - 1.</summary>
+    private const int LengthNormal = 26;
+    private const int LengthExtend = 5;
 
-    public ObjectTemplate? DotObject;
+    private GameplayController _controller = null!;
+    private ObjectTemplate _dot = null!;
+    private Sprite?[] _colorPack = new Sprite?[6];
 
     /// <summary>Dot sprites: 0 purple, 1 red, 2 yellow, 3 blue, 4 green, 5 a booster.</summary>
-    public Sprite?[] ColorPack = new Sprite?[6];
+    public IReadOnlyList<Sprite?> ColorPack => _colorPack;
 
     public readonly List<SpriteRenderer> ArrowParts = new();
     public readonly List<SpriteRenderer> ExtenderParts = new();
-    public GameplayController GameplayController = null!;
-    public SceneObject Extender = null!;
-    public SceneObject PartsContainer = null!;
+    public SceneObject Extender { get; private set; } = null!;
+    public SceneObject PartsContainer { get; private set; } = null!;
 
     /// <summary>The whole path to the cell the shot will take, shown instead of this line when the player asks for it.</summary>
-    public AimGuide? FullGuide;
+    public AimGuide? FullGuide { get; private set; }
 
     /// <summary>The dot colour shown: 0 to 4 a bubble colour, 5 a booster, -1 none yet.</summary>
     public int CurrentID { get; private set; } = -1;
@@ -49,9 +50,21 @@ public sealed class ArrowController : Behaviour
     /// <summary>The height where the straight part met the wall, where the reflected part starts.</summary>
     public float BounceY { get; private set; }
 
+    /// <summary>The builder hands the line its level, its dot containers, the dot template and its six dot sprites.</summary>
+    public void UseParts(GameplayController controller, SceneObject partsContainer, SceneObject extender,
+        ObjectTemplate dot, Sprite?[] colorPack, AimGuide fullGuide)
+    {
+        _controller = controller;
+        PartsContainer = partsContainer;
+        Extender = extender;
+        _dot = dot;
+        _colorPack = colorPack;
+        FullGuide = fullGuide;
+    }
+
     public void CreateDots()
     {
-        TopWall = GameplayController.Board.BoardTransform.Position.Y - GameConstants.BubbleRadius / 2;
+        TopWall = _controller.Board.BoardTransform.Position.Y - GameConstants.BubbleRadius / 2;
         for (var i = 1; i < LengthNormal; i++) ArrowParts.Add(MakeDot(PartsContainer, DotSpacing * i + FirstDotOffset));
         for (var i = 0; i < LengthExtend; i++) ExtenderParts.Add(MakeDot(Extender, DotSpacing * i));
     }
@@ -79,7 +92,7 @@ public sealed class ArrowController : Behaviour
         if (FullGuide != null && Services.Get<SavedProgress>().IsFullAimGuide)
         {
             HideLine();
-            FullGuide.Trace(GameplayController, Transform.LocalEulerAngles.Z, ArrowParts.Count > 0 ? ArrowParts[0].Sprite : null);
+            FullGuide.Trace(_controller, Transform.LocalEulerAngles.Z, ArrowParts.Count > 0 ? ArrowParts[0].Sprite : null);
             return;
         }
         FullGuide?.Hide();
@@ -122,13 +135,13 @@ public sealed class ArrowController : Behaviour
             var at = dot.Transform.Position;
             bool shown;
             if (e == 0) shown = true;
-            else if (GameplayController.Board.MeetAnyBubble(at, false, null) != null)
+            else if (_controller.Board.MeetAnyBubble(at, false, null) != null)
             {
                 blocked = true;
                 dot.Visible = false;
                 continue;
             }
-            else shown = at.X >= GameplayController.LeftWall + r / 2 && at.X <= GameplayController.RightWall - r / 2 && at.Y <= TopWall;
+            else shown = at.X >= _controller.LeftWall + r / 2 && at.X <= _controller.RightWall - r / 2 && at.Y <= TopWall;
             if (e % 2 == 1 || (e > ShortExtend && !powerUp)) shown = false;
             dot.Visible = shown;
         }
@@ -138,13 +151,13 @@ public sealed class ArrowController : Behaviour
     public bool CheckDirection(Vector3 pos)
     {
         var r = GameConstants.BubbleRadius;
-        if (GameplayController.Board.MeetAnyBubble(pos, false, null) != null || pos.Y > GameplayController.TopLimit)
+        if (_controller.Board.MeetAnyBubble(pos, false, null) != null || pos.Y > GameplayController.TopLimit)
         {
             Stopped = true;
             return false;
         }
-        if (pos.X < GameplayController.LeftWall + r / 2) return EndAtWall(-1, pos.Y);
-        if (pos.X > GameplayController.RightWall - r / 2) return EndAtWall(1, pos.Y);
+        if (pos.X < _controller.LeftWall + r / 2) return EndAtWall(-1, pos.Y);
+        if (pos.X > _controller.RightWall - r / 2) return EndAtWall(1, pos.Y);
         return true;
     }
 
@@ -182,7 +195,7 @@ public sealed class ArrowController : Behaviour
     {
         var r = GameConstants.BubbleRadius;
         var t = Extender.Transform;
-        var x = NeedExtend < 0 ? GameplayController.LeftWall + r / 2 : GameplayController.RightWall - r / 2;
+        var x = NeedExtend < 0 ? _controller.LeftWall + r / 2 : _controller.RightWall - r / 2;
         t.Position = new Vector3(x, BounceY, t.Position.Z);
         var angles = Transform.EulerAngles;
         t.EulerAngles = new Vector3(angles.X, angles.Y, 180 - angles.Z);
@@ -191,7 +204,7 @@ public sealed class ArrowController : Behaviour
 
     private SpriteRenderer MakeDot(SceneObject parent, float x)
     {
-        var dot = DotObject!.Instantiate(parent.Transform);
+        var dot = _dot.Instantiate(parent.Transform);
         dot.Transform.LocalPosition = new Vector3(x, 0, 0);
         return dot.GetComponent<SpriteRenderer>()!;
     }

@@ -54,32 +54,31 @@ public static class LauncherBuilder
         obj.Transform.Position = LoadedAt;
         obj.Transform.LocalEulerAngles = new Vector3(0, 0, ShotInput.RestAngle);
         var arrow = obj.AddComponent<ArrowController>();
-        arrow.GameplayController = controller;
-        arrow.PartsContainer = new SceneObject("Dots", obj);
-        arrow.Extender = new SceneObject("Extender", arrow.PartsContainer);
-        arrow.Extender.SetActive(false);
-        arrow.DotObject = new ObjectTemplate("Dot", () =>
+        var dots = new SceneObject("Dots", obj);
+        var extender = new SceneObject("Extender", dots);
+        extender.SetActive(false);
+        var dot = new ObjectTemplate("Dot", () =>
         {
-            var dot = new SceneObject("Dot");
-            Picture(dot, SpriteNames.AimDot(0), new Vector2(DotSize, DotSize), SortingLayers.Effect, 0);
-            return dot;
+            var made = new SceneObject("Dot");
+            Picture(made, SpriteNames.AimDot(0), new Vector2(DotSize, DotSize), SortingLayers.Effect, 0);
+            return made;
         });
-        for (var i = 0; i < arrow.ColorPack.Length; i++) arrow.ColorPack[i] = GameAssets.Sprite(SpriteNames.AimDot(i));
-        arrow.FullGuide = FullGuide(arrow);
+        var colors = new Sprite?[6];
+        for (var i = 0; i < colors.Length; i++) colors[i] = GameAssets.Sprite(SpriteNames.AimDot(i));
+        arrow.UseParts(controller, dots, extender, dot, colors, FullGuide(dots, dot));
         obj.SetActive(false);
         return arrow;
     }
 
     // Under the dots container, so that it shows and hides with the aim line.
-    private static AimGuide FullGuide(ArrowController arrow)
+    private static AimGuide FullGuide(SceneObject dots, ObjectTemplate dot)
     {
-        var guide = new SceneObject("FullGuide", arrow.PartsContainer).AddComponent<AimGuide>();
-        guide.DotObject = arrow.DotObject;
+        var guide = new SceneObject("FullGuide", dots).AddComponent<AimGuide>();
         var ghost = new SceneObject("Ghost", guide.Owner).AddComponent<SpriteRenderer>();
         ghost.SortingLayer = SortingLayers.Effect;
         ghost.Opacity = AimGuide.GhostOpacity;
         ghost.Visible = false;
-        guide.Ghost = ghost;
+        guide.UseParts(dot, ghost);
         return guide;
     }
 
