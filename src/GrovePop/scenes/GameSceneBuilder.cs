@@ -64,21 +64,17 @@ public static class GameSceneBuilder
 
         var shell = services.Add(new SceneObject("GameSceneController").AddComponent<GameSceneController>());
         services.Add<ILevelScreen>(shell);
-        shell.GamePlayController = controller;
         controller.UseScreen(shell);
-        shell.Hud = LevelHudBuilder.Build(controller, goals, () => shell.PauseButtonAction(), out var pause);
-        shell.PauseButton = pause;
-        shell.PopupBackground = UiKit.Backdrop("PopupBackground", shell.Hud).Owner;
-        shell.PopupBackground.SetActive(false);
-        shell.PauseMenuTemplate = MenuTemplates.PauseMenu();
-        shell.WinMenuTemplate = MenuTemplates.WinMenu();
-        shell.LoseMenuTemplate = MenuTemplates.LoseMenu();
-        shell.RateMenuTemplate = MenuTemplates.RateMenu();
+        var hud = LevelHudBuilder.Build(controller, goals, () => shell.PauseButtonAction(), out var pause);
+        var backdrop = UiKit.Backdrop("PopupBackground", hud).Owner;
+        backdrop.SetActive(false);
+        shell.UseParts(controller, hud, pause, backdrop,
+            MenuTemplates.PauseMenu(), MenuTemplates.WinMenu(), MenuTemplates.LoseMenu(), MenuTemplates.RateMenu());
 
         var bar = services.Add(BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!);
-        var shop = services.Add(ShopTemplates.Shop(videos: services.Find<AdService>() != null).Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!);
+        var shop = services.Add(ShopTemplates.Shop(videos: services.Find<AdService>() != null).Instantiate(hud.Transform).GetComponent<CoinShop>()!);
         bar.UseShop(shop);
-        shell.Shop = shop;
+        shell.UseShop(shop);
         controller.UseBoosters(bar);
         services.Add(TutorialTemplates.Place(controller, bar, pause));
     }

@@ -16,23 +16,39 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
     /// <summary>The pause button's press animation.</summary>
     public const string ButtonEffect = "ButtonEffect";
 
-    public GameplayController GamePlayController = null!;
+    private GameplayController _controller = null!;
 
     /// <summary>Where menus made at run time are placed: the level's canvas.</summary>
-    public SceneObject Hud = null!;
-    public CoinShop? Shop;
+    public SceneObject Hud { get; private set; } = null!;
+    private ObjectTemplate? _pauseMenuTemplate, _winMenuTemplate, _loseMenuTemplate;
+    private ObjectTemplate _rateMenuTemplate = null!;
+    private RatePrompt? _rate;
+
+    public CoinShop? Shop { get; private set; }
     /// <summary>The menus, each made from its template the first time it is needed.</summary>
     public SceneObject? PauseMenu { get; private set; }
     public SceneObject? WinMenu { get; private set; }
     public SceneObject? LoseMenu { get; private set; }
-    public Button? PauseButton;
+    public Button? PauseButton { get; private set; }
 
     /// <summary>The dark backdrop behind the result and rating menus.</summary>
-    public SceneObject? PopupBackground;
+    public SceneObject? PopupBackground { get; private set; }
 
-    public ObjectTemplate? PauseMenuTemplate, WinMenuTemplate, LoseMenuTemplate, RateMenuTemplate;
+    /// <summary>The builder hands the shell its level, the canvas with its pause button and backdrop, and the menu templates.</summary>
+    public void UseParts(GameplayController controller, SceneObject hud, Button pauseButton, SceneObject popupBackground,
+        ObjectTemplate pauseMenu, ObjectTemplate winMenu, ObjectTemplate loseMenu, ObjectTemplate rateMenu)
+    {
+        _controller = controller;
+        Hud = hud;
+        PauseButton = pauseButton;
+        PopupBackground = popupBackground;
+        _pauseMenuTemplate = pauseMenu;
+        _winMenuTemplate = winMenu;
+        _loseMenuTemplate = loseMenu;
+        _rateMenuTemplate = rateMenu;
+    }
 
-    private RatePrompt? _rate;
+    public void UseShop(CoinShop shop) => Shop = shop;
 
     protected override void Start()
     {
@@ -40,7 +56,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
         if (Services.Find<AdService>() is { } ads) ads.HideBanner();
         Input.MultiTouchEnabled = false;
         Services.Find<AudioClipManager>()?.PlayGameMusic();
-        PlayfieldGeometry.Apply(GamePlayController, Camera.Main?.OrthographicSize ?? 5f);
+        PlayfieldGeometry.Apply(_controller, Camera.Main?.OrthographicSize ?? 5f);
         var catalogue = Services.Get<LevelCatalogue>();
         if (catalogue.TryGetLevel(catalogue.CurrentLevel) == null)
         {
@@ -48,7 +64,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
             GameLoop.Current.Scenes.LoadScene(SceneNames.LevelSelect);
             return;
         }
-        GamePlayController.StartGame();
+        _controller.StartGame();
         Services.Get<MapVisit>().ForgetUnlock();
     }
 
@@ -56,7 +72,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
     {
         if (Services.Find<AdService>() is { CoversScreen: true }) return;
         // Keys pressed while the level opens are the player's first aims, not menu moves.
-        if (!GamePlayController.GameStarted) EventSystem.Current.Focus.YieldKeys();
+        if (!_controller.GameStarted) EventSystem.Current.Focus.YieldKeys();
         if (Input.BackPressed) UpdateBackClick();
         else if (PlayControls.PausePressed) PauseKey();
         if (Input.FocusLost && IsInPlay()) PauseGame();
@@ -65,13 +81,13 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
     /// <summary>P or Start: pauses the level in play, or resumes it from the pause menu; elsewhere nothing.</summary>
     public void PauseKey()
     {
-        if (GamePlayController.GamePaused && IsShown(PauseMenu)) ClosePause();
+        if (_controller.GamePaused && IsShown(PauseMenu)) ClosePause();
         else if (IsInPlay()) PauseGame();
     }
 
     private bool IsInPlay()
     {
-        var c = GamePlayController;
+        var c = _controller;
         return c.GameStarted && !c.GameEnded && !c.GamePaused && Shop is not { IsOpen: true };
     }
 
@@ -91,7 +107,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
     public void PauseGame()
     {
         if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
-        var c = GamePlayController;
+        var c = _controller;
         if (!c.GameStarted || c.GameEnded || Services.Find<TutorialController>() is { RefusesPause: true }) return;
         if (c.GamePaused)
         {
@@ -103,7 +119,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
         Services.Find<AudioClipManager>()?.PopupApprear();
         c.SetPaused(true);
         c.CancelAim();
-        PauseMenu ??= MakeMenu(PauseMenuTemplate);
+        PauseMenu ??= MakeMenu(_pauseMenuTemplate);
         PauseMenu?.GetComponent<PauseController>()?.ShowPausePopup();
         if (PauseButton != null) PauseButton.Interactable = false;
     }
@@ -128,14 +144,14 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
         if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
     }
 
-    public int Score => GamePlayController.Manager.CurrentScore;
+    public int Score => _controller.Manager.CurrentScore;
 
     /// <summary>A result menu's choice: 0 next level, 1 restart, 2 the map; an interstitial shows on the way.</summary>
     public void DoAction(int index) => WaitToShowInterstitial(index);
 
     public void WaitToShowInterstitial(int index)
     {
-        if (Services.Find<AdService>() is { } ads && !GamePlayController.IsRated) ads.ShowInterstitial();
+        if (Services.Find<AdService>() is { } ads && !_controller.IsRated) ads.ShowInterstitial();
         switch (index)
         {
             case 0: NextLevel(); break;
@@ -190,9 +206,9 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
         if (Services.Find<AdService>() is { } ads) ads.ShowBanner();
     }
 
-    internal SceneObject? MadeWinMenu() => WinMenu ??= MakeMenu(WinMenuTemplate);
+    internal SceneObject? MadeWinMenu() => WinMenu ??= MakeMenu(_winMenuTemplate);
 
-    internal SceneObject? MadeLoseMenu() => LoseMenu ??= MakeMenu(LoseMenuTemplate);
+    internal SceneObject? MadeLoseMenu() => LoseMenu ??= MakeMenu(_loseMenuTemplate);
 
     /// <summary>A menu made from its template under the canvas, hidden until shown.</summary>
     internal SceneObject? MakeMenu(ObjectTemplate? template)
@@ -205,7 +221,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
     }
 
     private RatePrompt Rate => _rate ??= new RatePrompt(this, Hud.Transform, PopupBackground,
-        RateMenuTemplate ?? MenuTemplates.RateMenu(), GamePlayController.MarkRated);
+        _rateMenuTemplate, _controller.MarkRated);
 
     private static bool IsShown(SceneObject? menu) => menu is { ActiveSelf: true };
 }
