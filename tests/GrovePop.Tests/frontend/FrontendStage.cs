@@ -72,10 +72,11 @@ internal sealed class FrontendStage : IDisposable
     /// <summary>The game's audio player over the recording, with the clips the result menus play.</summary>
     public AudioClipManager MakeAudioPlayer()
     {
-        var player = Host.Loop.Services.Add(new AudioClipManager(new AudioService(Audio), Progress));
-        player.SfxTallyStar = new[] { Clip("tally0"), Clip("tally1"), Clip("tally2") };
-        player.SfxButtonRelease = Clip("release");
-        return player;
+        return Host.Loop.Services.Add(new AudioClipManager(new AudioService(Audio), Progress)
+        {
+            SfxTallyStar = new[] { Clip("tally0"), Clip("tally1"), Clip("tally2") },
+            SfxButtonRelease = Clip("release"),
+        });
     }
 
     /// <summary>The game's advertising service, as start-up makes it.</summary>

@@ -10,18 +10,38 @@ namespace GrovePop;
 /// </summary>
 public sealed class AudioClipManager
 {
-    public AudioClip? MenuMusic, GameMusic;
-    public AudioClip? SfxButtonRelease, SfxFireBall, SfxSwap, SfxDrop, SfxReadyGo, SfxThrow, SfxCatch;
-    public AudioClip? SfxMetalPop, SfxBounce, SfxStar, SfxPopupApprear, SfxAnimalFly, SfxWin, SfxLose;
-    public AudioClip? SfxFreeAnimal, SfxIceBreak, SfxClickPlayGame, SfxBomb, SfxDuckBounce, SfxThunder, SfxShowBounce;
-    public AudioClip[] SfxPop = Array.Empty<AudioClip>();
-    public AudioClip[] SfxTallyStar = Array.Empty<AudioClip>();
-    public AudioClip[] SfxMama = Array.Empty<AudioClip>();
-    public AudioClip[] SfxFirework = Array.Empty<AudioClip>();
-    public AudioClip[] SfxBg = Array.Empty<AudioClip>();
-    public AudioClip[] SfxWalnut = Array.Empty<AudioClip>();
-    public AudioClip[] SfxOwls = Array.Empty<AudioClip>();
-    public AudioClip[] SfxBucketBounce = Array.Empty<AudioClip>();
+    // Clips come from the sound bank at construction; a test names its own through an initializer.
+    public AudioClip? MenuMusic { get; init; }
+    public AudioClip? GameMusic { get; init; }
+    public AudioClip? SfxButtonRelease { get; init; }
+    public AudioClip? SfxFireBall { get; init; }
+    public AudioClip? SfxSwap { get; init; }
+    public AudioClip? SfxDrop { get; init; }
+    public AudioClip? SfxReadyGo { get; init; }
+    public AudioClip? SfxThrow { get; init; }
+    public AudioClip? SfxCatch { get; init; }
+    public AudioClip? SfxMetalPop { get; init; }
+    public AudioClip? SfxBounce { get; init; }
+    public AudioClip? SfxStar { get; init; }
+    public AudioClip? SfxPopupApprear { get; init; }
+    public AudioClip? SfxAnimalFly { get; init; }
+    public AudioClip? SfxWin { get; init; }
+    public AudioClip? SfxLose { get; init; }
+    public AudioClip? SfxFreeAnimal { get; init; }
+    public AudioClip? SfxIceBreak { get; init; }
+    public AudioClip? SfxClickPlayGame { get; init; }
+    public AudioClip? SfxBomb { get; init; }
+    public AudioClip? SfxDuckBounce { get; init; }
+    public AudioClip? SfxThunder { get; init; }
+    public AudioClip? SfxShowBounce { get; init; }
+    public AudioClip[] SfxPop { get; init; } = Array.Empty<AudioClip>();
+    public AudioClip[] SfxTallyStar { get; init; } = Array.Empty<AudioClip>();
+    public AudioClip[] SfxMama { get; init; } = Array.Empty<AudioClip>();
+    public AudioClip[] SfxFirework { get; init; } = Array.Empty<AudioClip>();
+    public AudioClip[] SfxBg { get; init; } = Array.Empty<AudioClip>();
+    public AudioClip[] SfxWalnut { get; init; } = Array.Empty<AudioClip>();
+    public AudioClip[] SfxOwls { get; init; } = Array.Empty<AudioClip>();
+    public AudioClip[] SfxBucketBounce { get; init; } = Array.Empty<AudioClip>();
 
     private readonly AudioService _output;
     private readonly SavedProgress _progress;
@@ -39,7 +59,40 @@ public sealed class AudioClipManager
     }
 
     /// <summary>A player with every clip of <paramref name="sounds"/>.</summary>
-    public AudioClipManager(AudioService output, SavedProgress progress, SoundBank sounds) : this(output, progress) => TakeClips(sounds);
+    public AudioClipManager(AudioService output, SavedProgress progress, SoundBank sounds) : this(output, progress)
+    {
+        MenuMusic = sounds.MenuMusic;
+        GameMusic = sounds.GameMusic;
+        SfxButtonRelease = sounds.SfxButtonRelease;
+        SfxFireBall = sounds.SfxFireBall;
+        SfxSwap = sounds.SfxSwap;
+        SfxDrop = sounds.SfxDrop;
+        SfxReadyGo = sounds.SfxReadyGo;
+        SfxThrow = sounds.SfxThrow;
+        SfxCatch = sounds.SfxCatch;
+        SfxPop = sounds.SfxPop;
+        SfxMetalPop = sounds.SfxMetalPop;
+        SfxBounce = sounds.SfxBounce;
+        SfxStar = sounds.SfxStar;
+        SfxTallyStar = sounds.SfxTallyStar;
+        SfxPopupApprear = sounds.SfxPopupApprear;
+        SfxMama = sounds.SfxMama;
+        SfxAnimalFly = sounds.SfxAnimalFly;
+        SfxFirework = sounds.SfxFirework;
+        SfxBg = sounds.SfxBg;
+        SfxWin = sounds.SfxWin;
+        SfxLose = sounds.SfxLose;
+        SfxWalnut = sounds.SfxWalnut;
+        SfxFreeAnimal = sounds.SfxFreeAnimal;
+        SfxIceBreak = sounds.SfxIceBreak;
+        SfxClickPlayGame = sounds.SfxClickPlayGame;
+        SfxBomb = sounds.SfxBomb;
+        SfxOwls = sounds.SfxOwls;
+        SfxDuckBounce = sounds.SfxDuckBounce;
+        SfxBucketBounce = sounds.SfxBucketBounce;
+        SfxThunder = sounds.SfxThunder;
+        SfxShowBounce = sounds.SfxShowBounce;
+    }
 
     /// <summary>A player with no clips and no output, for a run that makes no sound.</summary>
     public static AudioClipManager Silent(SavedProgress progress) => new(new AudioService(new SilentAudioBackend()), progress);
@@ -149,41 +202,6 @@ public sealed class AudioClipManager
     private void PlayEffect(AudioClip? clip)
     {
         if (SoundOn && clip != null) _output.PlayOneShot(clip);
-    }
-
-    private void TakeClips(SoundBank sounds)
-    {
-        MenuMusic = sounds.MenuMusic;
-        GameMusic = sounds.GameMusic;
-        SfxButtonRelease = sounds.SfxButtonRelease;
-        SfxFireBall = sounds.SfxFireBall;
-        SfxSwap = sounds.SfxSwap;
-        SfxDrop = sounds.SfxDrop;
-        SfxReadyGo = sounds.SfxReadyGo;
-        SfxThrow = sounds.SfxThrow;
-        SfxCatch = sounds.SfxCatch;
-        SfxPop = sounds.SfxPop;
-        SfxMetalPop = sounds.SfxMetalPop;
-        SfxBounce = sounds.SfxBounce;
-        SfxStar = sounds.SfxStar;
-        SfxTallyStar = sounds.SfxTallyStar;
-        SfxPopupApprear = sounds.SfxPopupApprear;
-        SfxMama = sounds.SfxMama;
-        SfxAnimalFly = sounds.SfxAnimalFly;
-        SfxFirework = sounds.SfxFirework;
-        SfxBg = sounds.SfxBg;
-        SfxWin = sounds.SfxWin;
-        SfxLose = sounds.SfxLose;
-        SfxWalnut = sounds.SfxWalnut;
-        SfxFreeAnimal = sounds.SfxFreeAnimal;
-        SfxIceBreak = sounds.SfxIceBreak;
-        SfxClickPlayGame = sounds.SfxClickPlayGame;
-        SfxBomb = sounds.SfxBomb;
-        SfxOwls = sounds.SfxOwls;
-        SfxDuckBounce = sounds.SfxDuckBounce;
-        SfxBucketBounce = sounds.SfxBucketBounce;
-        SfxThunder = sounds.SfxThunder;
-        SfxShowBounce = sounds.SfxShowBounce;
     }
 
     private static AudioClip? At(AudioClip[] clips, int index) =>
