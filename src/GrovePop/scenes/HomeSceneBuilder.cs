@@ -31,9 +31,9 @@ public static class HomeSceneBuilder
         OwnLevelButtons(canvas);
 
         var settings = UiKit.Rect("AudioSetting", canvas, ScreenParts.FullScreenSize, Vector2.Zero).AddComponent<GameAudioSetting>();
-        settings.SFXToggle = Toggle(settings.Owner, "SoundToggle", SoundPosition, SpriteNames.SoundOn, SpriteNames.SoundOff);
-        settings.MusicToggle = Toggle(settings.Owner, "MusicToggle", MusicPosition, SpriteNames.MusicOn, SpriteNames.MusicOff);
-        settings.BindToggles();
+        var sound = Toggle(settings.Owner, "SoundToggle", SoundPosition, SpriteNames.SoundOn, SpriteNames.SoundOff);
+        var music = Toggle(settings.Owner, "MusicToggle", MusicPosition, SpriteNames.MusicOn, SpriteNames.MusicOff);
+        settings.UseToggles(sound, music);
 
         var guide = UiKit.Rect("AimGuideSetting", canvas, ScreenParts.FullScreenSize, Vector2.Zero).AddComponent<AimGuideSetting>();
         var guideToggle = Toggle(guide.Owner, "AimGuideToggle", AimGuidePosition, SpriteNames.AimGuideOn, SpriteNames.AimGuideOff);
@@ -57,8 +57,7 @@ public static class HomeSceneBuilder
     {
         var area = UiKit.Rect(name, parent, ToggleSize, position);
         var toggle = area.AddComponent<CustomToggle>();
-        toggle.OnGroup = UiKit.Image("on", area, on, ToggleSize, Vector2.Zero).Owner;
-        toggle.OffGroup = UiKit.Image("off", area, off, ToggleSize, Vector2.Zero).Owner;
+        toggle.UseLooks(UiKit.Image("on", area, on, ToggleSize, Vector2.Zero).Owner, UiKit.Image("off", area, off, ToggleSize, Vector2.Zero).Owner);
         area.AddComponent<Button>().OnClick.AddListener(toggle.Toggle);
         return toggle;
     }

@@ -39,11 +39,8 @@ public class AudioClipManagerTests : IDisposable
         {
             var obj = new SceneObject("panel");
             var sound = new SceneObject("sound", obj).AddComponent<CustomToggle>();
-            sound.OnGroup = new SceneObject("on", sound.Owner);
-            sound.OffGroup = new SceneObject("off", sound.Owner);
-            var setting = obj.AddComponent<GameAudioSetting>();
-            setting.SFXToggle = sound;
-            setting.BindToggles();
+            sound.UseLooks(new SceneObject("on", sound.Owner), new SceneObject("off", sound.Owner));
+            obj.AddComponent<GameAudioSetting>().UseToggles(sound, null);
             return obj;
         }).Instantiate();
         return panel.Transform.Find("sound")!.Owner.GetComponent<CustomToggle>()!;

@@ -6,9 +6,15 @@ namespace GrovePop;
 public sealed class CustomToggle : Behaviour
 {
     public event Action<bool>? ToggleDelegate;
-    public bool ToggleState;
-    public SceneObject? OnGroup;
-    public SceneObject? OffGroup;
+    public bool ToggleState { get; private set; }
+    public SceneObject? OnGroup { get; private set; }
+    public SceneObject? OffGroup { get; private set; }
+
+    public void UseLooks(SceneObject on, SceneObject off)
+    {
+        OnGroup = on;
+        OffGroup = off;
+    }
 
     /// <summary>The control's tap.</summary>
     public void Toggle()

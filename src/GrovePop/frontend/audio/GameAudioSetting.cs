@@ -8,21 +8,23 @@ namespace GrovePop;
 /// </summary>
 public sealed class GameAudioSetting : Behaviour
 {
-    public CustomToggle? SFXToggle;
-    public CustomToggle? MusicToggle;
+    private CustomToggle? _soundToggle;
+    private CustomToggle? _musicToggle;
 
     protected override void OnEnable()
     {
         var progress = Services.Get<SavedProgress>();
-        SFXToggle?.SetToggle(progress.IsAudioEnabled);
-        MusicToggle?.SetToggle(progress.IsMusicEnabled);
+        _soundToggle?.SetToggle(progress.IsAudioEnabled);
+        _musicToggle?.SetToggle(progress.IsMusicEnabled);
     }
 
-    /// <summary>Hooks the toggles' change events to the setters, as the panel's template does once.</summary>
-    public void BindToggles()
+    /// <summary>Takes the panel's toggles, either of which may be missing, and hooks their changes to the setters; the panel's template does this once.</summary>
+    public void UseToggles(CustomToggle? sound, CustomToggle? music)
     {
-        if (SFXToggle != null) SFXToggle.ToggleDelegate += SetSFXEnable;
-        if (MusicToggle != null) MusicToggle.ToggleDelegate += SetMusicEnable;
+        _soundToggle = sound;
+        _musicToggle = music;
+        if (sound != null) sound.ToggleDelegate += SetSFXEnable;
+        if (music != null) music.ToggleDelegate += SetMusicEnable;
     }
 
     public void SetSFXEnable(bool enable)

@@ -75,9 +75,7 @@ public static class MenuTemplates
         var audio = root.AddComponent<GameAudioSetting>();
         var sound = Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-100, -150));
         var music = Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(0, -150));
-        audio.SFXToggle = sound;
-        audio.MusicToggle = music;
-        audio.BindToggles();
+        audio.UseToggles(sound, music);
         var guide = root.AddComponent<AimGuideSetting>();
         var guideToggle = Toggle(panel, "AimGuide", SpriteNames.AimGuideOn, SpriteNames.AimGuideOff, new Vector2(100, -150));
         SwitchCaption(guideToggle.Owner, "Full aim guide", MenuStyle.RoundButton, MenuStyle.Ink, null);
@@ -182,8 +180,8 @@ public static class MenuTemplates
     {
         var obj = UiKit.Rect(name, panel, MenuStyle.RoundButton, at);
         var toggle = obj.AddComponent<CustomToggle>();
-        toggle.OnGroup = UiKit.Image("On", obj, onSprite, MenuStyle.RoundButton, Vector2.Zero).Owner;
-        toggle.OffGroup = UiKit.Image("Off", obj, offSprite, MenuStyle.RoundButton, Vector2.Zero).Owner;
+        toggle.UseLooks(UiKit.Image("On", obj, onSprite, MenuStyle.RoundButton, Vector2.Zero).Owner,
+            UiKit.Image("Off", obj, offSprite, MenuStyle.RoundButton, Vector2.Zero).Owner);
         obj.AddComponent<Button>().OnClick.AddListener(toggle.Toggle);
         return toggle;
     }
