@@ -95,7 +95,7 @@ public class AdServiceTests : IDisposable
         _stage.Host.Scenes.Register("Fresh", _ =>
         {
             var service = AdTemplates.Service().Instantiate().GetComponent<AdService>()!;
-            service.BannerID = service.FullID = service.VideoID = "";
+            service.UseUnitIds("", "", "");
             _ads = service;
         });
         _stage.Host.Scenes.LoadScene("Fresh");

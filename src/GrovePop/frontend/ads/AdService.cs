@@ -10,14 +10,14 @@ namespace GrovePop;
 /// </summary>
 public sealed class AdService : Behaviour
 {
-    public string PackageName = AdSettings.PackageName;
-    public string BannerID = AdSettings.BannerId;
-    public string FullID = AdSettings.InterstitialId;
-    public string VideoID = AdSettings.VideoId;
-    public string VideoGameID = AdSettings.VideoGameId;
+    public string PackageName { get; } = AdSettings.PackageName;
 
-    public bool IsPlayingVideo;
-    public bool HasReward;
+    private string _bannerId = AdSettings.BannerId;
+    private string _interstitialId = AdSettings.InterstitialId;
+    private string _videoId = AdSettings.VideoId;
+
+    public bool IsPlayingVideo { get; private set; }
+    public bool HasReward { get; private set; }
 
     private HouseAds _ads = null!;
     private HouseBanner? _bannerView;
@@ -28,6 +28,14 @@ public sealed class AdService : Behaviour
 
     /// <summary>Whether an interstitial or a video covers the screen now; what lies under it waits.</summary>
     public bool CoversScreen => _ads.IsShowingFullScreen;
+
+    /// <summary>Other ad units than the store build's; set before the first frame, when the banner is requested.</summary>
+    public void UseUnitIds(string banner, string interstitial, string video)
+    {
+        _bannerId = banner;
+        _interstitialId = interstitial;
+        _videoId = video;
+    }
 
     protected override void Awake() => _ads = new HouseAds(Owner, Services.Get<SavedProgress>());
 
@@ -42,12 +50,12 @@ public sealed class AdService : Behaviour
     public void HideBanner() => _bannerView?.Hide();
 
     /// <summary>Readies the video network with the service's game id; the home screen calls it at start.</summary>
-    public void InitVideoNetwork() => _ads.VideoNetwork.Initialize(VideoGameID);
+    public void InitVideoNetwork() => _ads.VideoNetwork.Initialize(AdSettings.VideoGameId);
 
     public void RequestInterstitial()
     {
         _interstitial?.Destroy();
-        _interstitial = _ads.CreateInterstitial(FullID);
+        _interstitial = _ads.CreateInterstitial(_interstitialId);
         var events = _interstitial.Events;
         events.Loaded += () => Log.Info("HandleInterstitialLoaded event received");
         events.FailedToLoad += message => Log.Info("HandleInterstitialFailedToLoad event received with message: " + message);
@@ -70,7 +78,7 @@ public sealed class AdService : Behaviour
             _rewardBasedVideo = _ads.RewardedVideo;
             AttachVideoHandlers(_rewardBasedVideo.Events);
         }
-        _rewardBasedVideo.LoadAd(AdRequest.Standard, VideoID);
+        _rewardBasedVideo.LoadAd(AdRequest.Standard, _videoId);
     }
 
     public bool IsVideoAvailable() => _ads.VideoNetwork.IsReady() || (_rewardBasedVideo != null && _rewardBasedVideo.IsLoaded());
@@ -139,7 +147,7 @@ public sealed class AdService : Behaviour
 
     private void RequestBanner()
     {
-        _bannerView = _ads.CreateBanner(BannerID);
+        _bannerView = _ads.CreateBanner(_bannerId);
         var events = _bannerView.Events;
         events.Loaded += () => Log.Info("HandleAdLoaded event received");
         events.FailedToLoad += message => Log.Info("HandleFailedToReceiveAd event received with message: " + message);

@@ -10,8 +10,14 @@ public sealed class HouseBannerView : Behaviour
     public const float SecondsPerLine = 8f;
     public static readonly Color DefaultBackground = new(0x9B, 0x30, 0xFF);
 
-    public UiImage? Background;
-    public UiText? Message;
+    public UiImage? Background { get; private set; }
+    private UiText? _message;
+
+    public void UseParts(UiImage background, UiText message)
+    {
+        Background = background;
+        _message = message;
+    }
 
     private Action? _onTap;
     private int _line;
@@ -38,7 +44,7 @@ public sealed class HouseBannerView : Behaviour
     {
         _line = line % HousePromotions.BannerLines.Length;
         _ticksOnLine = 0;
-        if (Message != null) Message.Text = HousePromotions.BannerLines[_line];
+        if (_message != null) _message.Text = HousePromotions.BannerLines[_line];
     }
 
     /// <summary>A colour written as six hex digits (RRGGBB); anything else keeps <paramref name="fallback"/>.</summary>

@@ -6,8 +6,14 @@ namespace GrovePop;
 /// </summary>
 public sealed class HouseInterstitialView : Behaviour
 {
-    public UiText? Title;
-    public UiText? Body;
+    private UiText? _title;
+    private UiText? _body;
+
+    public void UseTexts(UiText title, UiText body)
+    {
+        _title = title;
+        _body = body;
+    }
 
     private Action? _onAction;
     private Action? _onClosed;
@@ -19,8 +25,8 @@ public sealed class HouseInterstitialView : Behaviour
         _onClosed = onClosed;
         _card = (_card + 1) % HousePromotions.Cards.Length;
         var (heading, text) = HousePromotions.Cards[_card];
-        if (Title != null) Title.Text = heading;
-        if (Body != null) Body.Text = text;
+        if (_title != null) _title.Text = heading;
+        if (_body != null) _body.Text = text;
         Owner.SetActive(true);
     }
 

@@ -10,11 +10,21 @@ public sealed class HouseVideoView : Behaviour
     public const string SkipText = "Skip";
     public const string CloseText = "Close";
 
-    public UiImage? Progress;
-    public UiText? Countdown;
-    public UiText? Line;
-    public UiText? LeaveLabel;
-    public Transform[] Bobbers = Array.Empty<Transform>();
+    private UiImage? _progress;
+    private UiText? _countdown;
+    private UiText? _line;
+    public UiText? LeaveLabel { get; private set; }
+    private Transform[] _bobbers = Array.Empty<Transform>();
+
+    /// <summary>The bubbles that bob on the screen, the running line, the progress bar, the countdown and the leave button's label.</summary>
+    public void UseParts(Transform[] bobbers, UiText line, UiImage progress, UiText countdown, UiText leaveLabel)
+    {
+        _bobbers = bobbers;
+        _line = line;
+        _progress = progress;
+        _countdown = countdown;
+        LeaveLabel = leaveLabel;
+    }
 
     private float[] _restingY = Array.Empty<float>();
     private long _ticks;
@@ -51,7 +61,7 @@ public sealed class HouseVideoView : Behaviour
     /// <summary>The "learn more" link.</summary>
     public void LearnMore() => _onLearnMore?.Invoke();
 
-    protected override void Awake() => _restingY = Array.ConvertAll(Bobbers, b => b.LocalPosition.Y);
+    protected override void Awake() => _restingY = Array.ConvertAll(_bobbers, b => b.LocalPosition.Y);
 
     protected override void Update()
     {
@@ -63,7 +73,7 @@ public sealed class HouseVideoView : Behaviour
         Show(_ticks);
         if (_ticks < _lengthTicks) return;
         _watched = true;
-        if (Countdown != null) Countdown.Text = "Reward earned!";
+        if (_countdown != null) _countdown.Text = "Reward earned!";
         if (LeaveLabel != null) LeaveLabel.Text = CloseText;
         _onWatched?.Invoke();
     }
@@ -71,21 +81,21 @@ public sealed class HouseVideoView : Behaviour
     // The bubbles of the house video bounce in a wave while it plays.
     private void Bob()
     {
-        for (var i = 0; i < Bobbers.Length; i++)
+        for (var i = 0; i < _bobbers.Length; i++)
         {
-            var at = Bobbers[i].LocalPosition;
+            var at = _bobbers[i].LocalPosition;
             var phase = (_ticks + i * 9) * 0.12f;
-            Bobbers[i].LocalPosition = new Vector3(at.X, _restingY[i] + 14f * MathF.Abs(MathF.Sin(phase)), at.Z);
+            _bobbers[i].LocalPosition = new Vector3(at.X, _restingY[i] + 14f * MathF.Abs(MathF.Sin(phase)), at.Z);
         }
     }
 
     private void Show(long ticks)
     {
         var done = (float)ticks / _lengthTicks;
-        if (Progress != null) Progress.FillAmount = done;
+        if (_progress != null) _progress.FillAmount = done;
         var secondsLeft = (int)Math.Ceiling((_lengthTicks - ticks) / (float)Time.TicksPerSecond);
-        if (Countdown != null) Countdown.Text = "Reward in " + secondsLeft + " s";
+        if (_countdown != null) _countdown.Text = "Reward in " + secondsLeft + " s";
         var lines = HousePromotions.VideoLines;
-        if (Line != null) Line.Text = lines[Math.Min(lines.Length - 1, (int)(done * lines.Length))];
+        if (_line != null) _line.Text = lines[Math.Min(lines.Length - 1, (int)(done * lines.Length))];
     }
 }

@@ -35,14 +35,14 @@ public static class AdTemplates
         rect.Anchor = new Vector2(0.5f, 0f);
         rect.AnchoredPosition = Vector2.Zero;
         var view = root.AddComponent<HouseBannerView>();
-        view.Background = root.AddComponent<UiImage>();
-        view.Background.Color = HouseBannerView.DefaultBackground;
+        var background = root.AddComponent<UiImage>();
+        background.Color = HouseBannerView.DefaultBackground;
         root.AddComponent<Button>().OnClick.AddListener(view.Tap);
         UiKit.Image("Shine", root, null, new Vector2(UiCanvas.Width, 2), new Vector2(0, size.Y / 2 - 1), new Color(255, 255, 255, 90));
         UiKit.Image("AdTag", root, null, new Vector2(34, 20), new Vector2(-214, 0), MenuStyle.Gold);
         UiKit.Label("AdText", root, "AD", 14, new Vector2(34, 20), new Vector2(-214, 0), MenuStyle.TitleOutline);
         UiKit.Image("Icon", root, SpriteNames.Heart, new Vector2(28, 28), new Vector2(-178, 0));
-        view.Message = UiKit.Label("Message", root, "", 17, new Vector2(380, size.Y), new Vector2(32, 0), Color.White, MenuStyle.TitleOutline);
+        view.UseParts(background, UiKit.Label("Message", root, "", 17, new Vector2(380, size.Y), new Vector2(32, 0), Color.White, MenuStyle.TitleOutline));
         return root;
     });
 
@@ -53,8 +53,8 @@ public static class AdTemplates
         UiKit.Blocker("Dim", root, null, new Color(0, 0, 0, 190));
         var card = UiKit.Image("Card", root, SpriteNames.SingleItemPanel, MenuStyle.ShortPanel, new Vector2(0, 20)).Owner;
         var top = MenuStyle.ShortPanel.Y / 2;
-        view.Title = UiKit.Label("Title", card, "", MenuStyle.TitleSize, new Vector2(280, 44), new Vector2(0, top - MenuStyle.RibbonBelowTop), Color.White, MenuStyle.TitleOutline);
-        view.Body = UiKit.Label("Body", card, "", MenuStyle.SmallSize, new Vector2(330, 110), new Vector2(0, 10), MenuStyle.Ink);
+        var title = UiKit.Label("Title", card, "", MenuStyle.TitleSize, new Vector2(280, 44), new Vector2(0, top - MenuStyle.RibbonBelowTop), Color.White, MenuStyle.TitleOutline);
+        view.UseTexts(title, UiKit.Label("Body", card, "", MenuStyle.SmallSize, new Vector2(330, 110), new Vector2(0, 10), MenuStyle.Ink));
         UiKit.LabelledButton("Action", card, SpriteNames.ButtonGreen, "Take me there", MenuStyle.WideButton, new Vector2(0, -82), view.Act);
         UiKit.Button("Close", card, SpriteNames.ButtonClose, MenuStyle.CloseButton, new Vector2(170, top - 40), view.Close);
         UiKit.Label("Caption", root, "Advertisement", MenuStyle.SmallSize, new Vector2(300, 30), new Vector2(0, -200), new Color(255, 255, 255, 200));
@@ -67,16 +67,16 @@ public static class AdTemplates
         var view = root.AddComponent<HouseVideoView>();
         UiKit.Blocker("Screen", root, null, new Color(0x1C, 0x2B, 0x3A));
         UiKit.Label("Brand", root, "GrovePop", 64, new Vector2(440, 80), new Vector2(0, 230), MenuStyle.Gold, MenuStyle.TitleOutline);
-        view.Bobbers = new Transform[5];
-        for (var i = 0; i < view.Bobbers.Length; i++)
-            view.Bobbers[i] = UiKit.Image("Bubble" + (i + 1), root, SpriteNames.Bubble(i + 1), new Vector2(62, 62), new Vector2((i - 2) * 76, 100)).Transform;
-        view.Line = UiKit.Label("Line", root, "", MenuStyle.BodySize, new Vector2(440, 40), new Vector2(0, -10), Color.White);
+        var bobbers = new Transform[5];
+        for (var i = 0; i < bobbers.Length; i++)
+            bobbers[i] = UiKit.Image("Bubble" + (i + 1), root, SpriteNames.Bubble(i + 1), new Vector2(62, 62), new Vector2((i - 2) * 76, 100)).Transform;
+        var line = UiKit.Label("Line", root, "", MenuStyle.BodySize, new Vector2(440, 40), new Vector2(0, -10), Color.White);
         UiKit.Image("BarBack", root, SpriteNames.StarBarBack, new Vector2(360, 34), new Vector2(0, -110));
-        view.Progress = UiKit.Image("BarFill", root, SpriteNames.StarBarFill, new Vector2(344, 22), new Vector2(0, -110));
-        view.Countdown = UiKit.Label("Countdown", root, "", MenuStyle.SmallSize, new Vector2(360, 30), new Vector2(0, -150), new Color(255, 255, 255, 220));
+        var progress = UiKit.Image("BarFill", root, SpriteNames.StarBarFill, new Vector2(344, 22), new Vector2(0, -110));
+        var countdown = UiKit.Label("Countdown", root, "", MenuStyle.SmallSize, new Vector2(360, 30), new Vector2(0, -150), new Color(255, 255, 255, 220));
         UiKit.LabelledButton("LearnMore", root, SpriteNames.ButtonBlue, "Learn more", MenuStyle.WideButton * 0.8f, new Vector2(0, -250), view.LearnMore);
         var leave = UiKit.LabelledButton("Leave", root, SpriteNames.ButtonOrange, HouseVideoView.SkipText, MenuStyle.WideButton * 0.62f, new Vector2(160, 370), view.Leave);
-        view.LeaveLabel = leave.Owner.Transform.GetChild(0).Owner.GetComponent<UiText>();
+        view.UseParts(bobbers, line, progress, countdown, leave.Owner.Transform.GetChild(0).Owner.GetComponent<UiText>()!);
         return root;
     });
 }
