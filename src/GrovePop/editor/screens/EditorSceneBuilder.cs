@@ -9,11 +9,12 @@ public static class EditorSceneBuilder
     {
         var canvas = Backdrop();
         var switcher = scene.Services.Add(new SceneObject("LevelEditor").AddComponent<LevelEditorScene>());
-        switcher.ListRoot = UiKit.Rect("List", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
-        switcher.BoardRoot = UiKit.Rect("Board", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
-        switcher.BoardRoot.SetActive(false);
-        EditorListScreen.Build(switcher.ListRoot, canvas, switcher.ShowBoard);
-        EditorBoardScreen.Build(switcher.BoardRoot, canvas, switcher.ShowList);
+        var list = UiKit.Rect("List", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
+        var board = UiKit.Rect("Board", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
+        board.SetActive(false);
+        switcher.UseScreens(list, board);
+        EditorListScreen.Build(list, canvas, switcher.ShowBoard);
+        EditorBoardScreen.Build(board, canvas, switcher.ShowList);
     }
 
     /// <summary>The camera, the audio player and the canvas of a screen of the player's own levels, over the grove dimmed for reading.</summary>

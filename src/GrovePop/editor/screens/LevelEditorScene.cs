@@ -7,12 +7,18 @@ namespace GrovePop;
 /// </summary>
 public sealed class LevelEditorScene : Behaviour
 {
-    public SceneObject ListRoot = null!;
-    public SceneObject BoardRoot = null!;
+    private SceneObject _listRoot = null!;
+    private SceneObject _boardRoot = null!;
 
-    public EditorListScreen List => ListRoot.GetComponent<EditorListScreen>()!;
+    public void UseScreens(SceneObject listRoot, SceneObject boardRoot)
+    {
+        _listRoot = listRoot;
+        _boardRoot = boardRoot;
+    }
 
-    public EditorBoardScreen BoardScreen => BoardRoot.GetComponent<EditorBoardScreen>()!;
+    public EditorListScreen List => _listRoot.GetComponent<EditorListScreen>()!;
+
+    public EditorBoardScreen BoardScreen => _boardRoot.GetComponent<EditorBoardScreen>()!;
 
     private EditorSession Session => Services.Get<EditorSession>();
 
@@ -30,15 +36,15 @@ public sealed class LevelEditorScene : Behaviour
 
     public void ShowBoard()
     {
-        ListRoot.SetActive(false);
-        BoardRoot.SetActive(true);
+        _listRoot.SetActive(false);
+        _boardRoot.SetActive(true);
     }
 
     public void ShowList()
     {
         Session.Close();
-        BoardRoot.SetActive(false);
-        ListRoot.SetActive(true);
+        _boardRoot.SetActive(false);
+        _listRoot.SetActive(true);
         List.Reload();
     }
 
