@@ -27,8 +27,14 @@ public sealed class ArrowController : Behaviour
     /// <summary>Dot sprites: 0 purple, 1 red, 2 yellow, 3 blue, 4 green, 5 a booster.</summary>
     public IReadOnlyList<Sprite?> ColorPack => _colorPack;
 
-    public readonly List<SpriteRenderer> ArrowParts = new();
-    public readonly List<SpriteRenderer> ExtenderParts = new();
+    private readonly List<SpriteRenderer> _arrowParts = new();
+    private readonly List<SpriteRenderer> _extenderParts = new();
+
+    /// <summary>The straight part's dots, nearest first.</summary>
+    public IReadOnlyList<SpriteRenderer> ArrowParts => _arrowParts;
+
+    /// <summary>The reflected part's dots, from the wall on.</summary>
+    public IReadOnlyList<SpriteRenderer> ExtenderParts => _extenderParts;
     public SceneObject Extender { get; private set; } = null!;
     public SceneObject PartsContainer { get; private set; } = null!;
 
@@ -65,25 +71,25 @@ public sealed class ArrowController : Behaviour
     public void CreateDots()
     {
         TopWall = _controller.Board.BoardTransform.Position.Y - GameConstants.BubbleRadius / 2;
-        for (var i = 1; i < LengthNormal; i++) ArrowParts.Add(MakeDot(PartsContainer, DotSpacing * i + FirstDotOffset));
-        for (var i = 0; i < LengthExtend; i++) ExtenderParts.Add(MakeDot(Extender, DotSpacing * i));
+        for (var i = 1; i < LengthNormal; i++) _arrowParts.Add(MakeDot(PartsContainer, DotSpacing * i + FirstDotOffset));
+        for (var i = 0; i < LengthExtend; i++) _extenderParts.Add(MakeDot(Extender, DotSpacing * i));
     }
 
     /// <summary>Super aim: both parts of the line grow, the straight one to 39 dots, the reflected one to 25.</summary>
     public void AddExtraDots()
     {
-        var sprite = ArrowParts.Count > 0 ? ArrowParts[0].Sprite : null;
-        for (var i = ArrowParts.Count + 1; i < SuperAimNormal; i++)
+        var sprite = _arrowParts.Count > 0 ? _arrowParts[0].Sprite : null;
+        for (var i = _arrowParts.Count + 1; i < SuperAimNormal; i++)
         {
             var dot = MakeDot(PartsContainer, DotSpacing * i + FirstDotOffset);
             dot.Sprite = sprite;
-            ArrowParts.Add(dot);
+            _arrowParts.Add(dot);
         }
-        for (var i = ExtenderParts.Count; i < SuperAimExtend; i++)
+        for (var i = _extenderParts.Count; i < SuperAimExtend; i++)
         {
             var dot = MakeDot(Extender, DotSpacing * i);
             dot.Sprite = sprite;
-            ExtenderParts.Add(dot);
+            _extenderParts.Add(dot);
         }
     }
 
@@ -92,16 +98,16 @@ public sealed class ArrowController : Behaviour
         if (FullGuide != null && Services.Get<SavedProgress>().IsFullAimGuide)
         {
             HideLine();
-            FullGuide.Trace(_controller, Transform.LocalEulerAngles.Z, ArrowParts.Count > 0 ? ArrowParts[0].Sprite : null);
+            FullGuide.Trace(_controller, Transform.LocalEulerAngles.Z, _arrowParts.Count > 0 ? _arrowParts[0].Sprite : null);
             return;
         }
         FullGuide?.Hide();
         Stopped = false;
         NeedExtend = 0;
         BounceY = 0;
-        for (var k = 0; k < ArrowParts.Count; k++)
+        for (var k = 0; k < _arrowParts.Count; k++)
         {
-            var dot = ArrowParts[k];
+            var dot = _arrowParts[k];
             if (Stopped)
             {
                 dot.Visible = false;
@@ -124,9 +130,9 @@ public sealed class ArrowController : Behaviour
         PlaceExtender();
         var r = GameConstants.BubbleRadius;
         var blocked = false;
-        for (var e = 0; e < ExtenderParts.Count; e++)
+        for (var e = 0; e < _extenderParts.Count; e++)
         {
-            var dot = ExtenderParts[e];
+            var dot = _extenderParts[e];
             if (blocked)
             {
                 dot.Visible = false;
@@ -167,8 +173,8 @@ public sealed class ArrowController : Behaviour
         var index = effectID < 1 && id >= 0 && id < 6 ? id % 5 : 5;
         CurrentID = index;
         var sprite = ColorPack[index];
-        foreach (var dot in ArrowParts) dot.Sprite = sprite;
-        foreach (var dot in ExtenderParts) dot.Sprite = sprite;
+        foreach (var dot in _arrowParts) dot.Sprite = sprite;
+        foreach (var dot in _extenderParts) dot.Sprite = sprite;
     }
 
     public void SetHighlightVisible(bool visible)
@@ -178,7 +184,7 @@ public sealed class ArrowController : Behaviour
 
     private void HideLine()
     {
-        foreach (var dot in ArrowParts) dot.Visible = false;
+        foreach (var dot in _arrowParts) dot.Visible = false;
         Extender.SetActive(false);
     }
 

@@ -14,7 +14,7 @@ public sealed class AimAndThrowTests
         level.WaitReady();
         level.Press(level.Aim(90));
         var arrow = c.ShootArrow!;
-        var first = arrow.ArrowParts.FindIndex(d => c.Board.MeetAnyBubble(d.Transform.Position, false, null) != null);
+        var first = arrow.ArrowParts.ToList().FindIndex(d => c.Board.MeetAnyBubble(d.Transform.Position, false, null) != null);
         Assert.InRange(first, 2, arrow.ArrowParts.Count - 1);
         for (var k = 0; k < arrow.ArrowParts.Count; k++)
             Assert.Equal(k < first && k % 2 == 1, arrow.ArrowParts[k].Visible);
@@ -37,7 +37,7 @@ public sealed class AimAndThrowTests
         Assert.Equal(1, arrow.NeedExtend);
         var shown = arrow.ExtenderParts.Where(d => d.Visible).ToList();
         Assert.InRange(shown.Count, least, most);
-        Assert.All(shown, d => Assert.Equal(0, arrow.ExtenderParts.IndexOf(d) % 2));
+        Assert.All(shown, d => Assert.Equal(0, arrow.ExtenderParts.ToList().IndexOf(d) % 2));
         Assert.Equal(LevelParts.Get<GameplayController>().RightWall - GameConstants.BubbleRadius / 2, arrow.Extender.Transform.Position.X, 3);
         Assert.Equal(180 - 25, arrow.Extender.Transform.EulerAngles.Z, 1);
     }
