@@ -49,6 +49,8 @@ internal sealed class GrovePopWindow : Game
         {
             PreferredBackBufferWidth = Screen.Width,
             PreferredBackBufferHeight = Screen.Height,
+            // Sprites are drawn in order: a depth buffer would be a window's worth of memory never read.
+            PreferredDepthStencilFormat = DepthFormat.None,
             HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = !options.TakesScreenshot,
         };

@@ -3,7 +3,7 @@
 home screen, the level map and in level 1, each a median over a few fresh starts under Xvfb.
 
 Usage: python3 tools/measure/measure.py [--game PATH] [--runs N] [--display N]
-Without --game it publishes the game (Release, ReadyToRun) into a temporary folder first.
+Without --game it publishes the game as `make publish-linux` does (ReadyToRun, trimmed) into a temporary folder first.
 Needs: Xvfb, xdotool, x11-apps (xwd), x11-utils (xwininfo).
 """
 import argparse, array, os, shutil, statistics, struct, subprocess, sys, tempfile, time
@@ -142,8 +142,8 @@ def map_run(game, env, folder):
 def publish(folder):
     root = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
     out = os.path.join(folder, 'game')
-    subprocess.run(['dotnet', 'publish', os.path.join(root, 'src', 'GrovePop.Desktop'), '-c', 'Release', '-o', out],
-                   check=True, stdout=subprocess.DEVNULL)
+    subprocess.run(['dotnet', 'publish', os.path.join(root, 'src', 'GrovePop.Desktop'), '-r', 'linux-x64',
+                    '-p:PublishProfile=linux-x64', f'-p:PublishDir={out}/'], check=True, stdout=subprocess.DEVNULL)
     return os.path.join(out, 'GrovePop.Desktop')
 
 

@@ -110,6 +110,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend
         var sound = new SoundEffect(ToBytes(clip.Samples), clip.SampleRate,
             clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
         clip.DeviceSound = sound;
+        clip.ReleaseSamples();
         _converted.Add(clip);
         return sound;
     }

@@ -29,7 +29,7 @@ public static class GameAssets
         var bank = sounds.GetAwaiter().GetResult();
         Resources.Atlas = atlas.GetAwaiter().GetResult();
         // The home screen starts its music in a moment.
-        bank.MenuMusic.PrepareInBackground();
+        Audio.Service.Prepare(bank.MenuMusic);
     }
 
     /// <summary>A sprite the game's own code names, from the resource store's atlas; a missing one is logged once and draws nothing.</summary>

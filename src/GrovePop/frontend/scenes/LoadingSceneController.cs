@@ -30,7 +30,7 @@ public sealed class LoadingSceneController : Behaviour
     {
         LoadingGraphic?.SetActive(NeedGraphic);
         // A level starts its music as it opens: make it while this screen shows.
-        if (NextSceneName == SceneNames.Game) AudioClipManager.Instance?.GameMusic?.PrepareInBackground();
+        if (NextSceneName == SceneNames.Game && AudioClipManager.Instance?.GameMusic is { } music) Audio.Service.Prepare(music);
         var load = GameLoop.Current.Scenes.LoadSceneAsync(NextSceneName);
         load.AllowSceneActivation = false;
         yield return Wait.Seconds(MinimumShowSeconds);
