@@ -7,7 +7,7 @@ Usage: python3 tools/measure/measure.py [--game PATH] [--runs N] [--display N] [
 Without --game it publishes the game as `make publish-linux` does (ReadyToRun, trimmed) into a temporary folder first.
 Needs: Xvfb, xdotool, x11-apps (xwd), x11-utils (xwininfo).
 """
-import argparse, array, os, shutil, statistics, struct, subprocess, sys, tempfile, time
+import argparse, array, os, shutil, signal, statistics, struct, subprocess, sys, tempfile, time
 
 CLK = os.sysconf('SC_CLK_TCK')
 SETTLE = 6      # seconds a screen is left alone before it is measured
@@ -161,6 +161,11 @@ def press_until(env, wid, key, log, text, times, tries=20):
     return False
 
 
+def keep_focus(env, wid):
+    # With no window manager the focus follows the pointer; a window that loses it pauses its level.
+    subprocess.run(['xdotool', 'windowfocus', wid], env=env, stderr=subprocess.DEVNULL)
+
+
 def levels_run(game, env, folder, levels):
     """One player plays levels 1 to N in a row: the demo plays each, Escape leads to the map, Enter opens the next."""
     data, log = os.path.join(folder, 'data-levels'), os.path.join(folder, 'levels.log')
@@ -172,6 +177,7 @@ def levels_run(game, env, folder, levels):
         time.sleep(1)
         wid = window(env)
         click_play(env, wid)
+        keep_focus(env, wid)
         print('level  outcome  MB in play  MB on map after', flush=True)
         for level in range(1, levels + 1):
             if not wait_for(log, f'Level {level}: play begins', count(log, f'Level {level}: play begins') or 1, 60):
@@ -179,8 +185,10 @@ def levels_run(game, env, folder, levels):
             time.sleep(3)
             playing = rss_mb(p.pid)
             t0 = time.monotonic()
-            while time.monotonic() - t0 < 600 and not (seen(log, f'Level {level} won') or seen(log, f'Level {level} lost')):
+            while time.monotonic() - t0 < 300 and not (seen(log, f'Level {level} won') or seen(log, f'Level {level} lost')):
                 time.sleep(0.5)
+            if not (seen(log, f'Level {level} won') or seen(log, f'Level {level} lost')):
+                sys.exit(f'level {level} did not end (paused?)')
             outcome = 'won' if seen(log, f'Level {level} won') else 'lost'
             time.sleep(2.5)
             maps, gifts = count(log, 'Scene LevelSelect is on screen'), count(log, 'Daily gift')
@@ -222,6 +230,8 @@ def main():
     ap.add_argument('--display', type=int, default=61)
     ap.add_argument('--levels', type=int, help='play this many levels in a row and print the memory after each')
     a = ap.parse_args()
+    # A killed run still stops its game and its X server.
+    signal.signal(signal.SIGTERM, lambda *_: sys.exit('stopped'))
     folder = tempfile.mkdtemp(prefix='grovepop-measure-')
     game = a.game or publish(folder)
     display = f':{a.display}'
