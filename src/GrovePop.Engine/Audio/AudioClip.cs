@@ -48,11 +48,13 @@ public sealed class AudioClip
 
     /// <summary>
     /// Lets a deferred clip's samples go once the device holds its own copy (a music loop is megabytes); asked
-    /// for again, they are made again. A clip given its samples keeps them.
+    /// for again, they are made again. A clip given its samples keeps them. True when samples were let go.
     /// </summary>
-    public void ReleaseSamples()
+    public bool ReleaseSamples()
     {
-        if (_make != null && _deferred!.IsValueCreated) _deferred = Once(_make);
+        if (_make == null || !_deferred!.IsValueCreated) return false;
+        _deferred = Once(_make);
+        return true;
     }
 
     private static Lazy<short[]> Once(Func<short[]> make) => new(make, LazyThreadSafetyMode.ExecutionAndPublication);

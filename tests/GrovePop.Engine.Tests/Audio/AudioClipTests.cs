@@ -30,13 +30,14 @@ public class AudioClipTests
         new AudioService(new SilentAudioBackend()).Prepare(clip);
         Assert.False(clip.IsMade);
 
+        Assert.False(clip.ReleaseSamples());
         Assert.Equal(1, clip.Samples[0]);
-        clip.ReleaseSamples();
+        Assert.True(clip.ReleaseSamples());
         Assert.False(clip.IsMade);
         Assert.Equal(2, clip.Samples[0]);
 
         var given = new AudioClip("pop", new short[] { 7 });
-        given.ReleaseSamples();
+        Assert.False(given.ReleaseSamples());
         Assert.True(given.IsMade);
         Assert.Equal(7, given.Samples[0]);
     }
