@@ -48,9 +48,9 @@ public static class DesktopHost
 
         try
         {
-            StartServices(options);
+            var store = StartServices(options);
             SoftwareRasterThreads.Limit();
-            using var window = new GrovePopWindow(options, font, startGame);
+            using var window = new GrovePopWindow(options, font, store, startGame);
             window.Run();
             return window.ExitCode;
         }
@@ -70,11 +70,13 @@ public static class DesktopHost
         }
     }
 
-    private static void StartServices(LaunchOptions options)
+    /// <returns>the settings store in the data folder</returns>
+    private static FileSettingsStore StartServices(LaunchOptions options)
     {
         var dataFolder = options.DataDir ?? DataFolder.Default();
         Log.OpenFile(dataFolder);
-        Settings.Store = new FileSettingsStore(dataFolder);
+        var store = new FileSettingsStore(dataFolder);
         if (options.Seed is { } seed) Rand.Seed(seed);
+        return store;
     }
 }

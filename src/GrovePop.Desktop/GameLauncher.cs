@@ -20,17 +20,15 @@ public static class GameLauncher
 
     private static void Start(GameLoop loop, LaunchOptions options)
     {
-        if (options.Mute) TurnSwitchesOff();
+        if (options.Mute) TurnSwitchesOff(new SavedProgress(loop.Services.Get<ISettingsStore>()));
         if (options.Autoplay) AutoplayDemo.Install(loop.Scenes);
-        OwnLevelFolder.Current = OwnLevelFolder.InDataFolder(options.DataDir ?? DataFolder.Default());
-        LevelProof.DefaultRunner = ProveInWorkers;
-        if (options.EditorFile is { } file && file.Length > 0) EditorSession.PendingFile = Path.GetFullPath(file);
+        loop.Services.Add(OwnLevelFolder.InDataFolder(options.DataDir ?? DataFolder.Default()));
+        loop.Services.Add<LevelProof.Runner>(ProveInWorkers);
         if (options.LevelFile is { } levelFile)
-        {
             GameStartup.StartOwnLevel(loop, OwnLevelFolder.LoadFile(levelFile), Path.GetFileNameWithoutExtension(levelFile), ads: !options.NoAds);
-            return;
-        }
-        GameStartup.Start(loop, options.Level, ads: !options.NoAds, firstScene: options.EditorFile != null ? EditorSceneBuilder.SceneName : null);
+        else GameStartup.Start(loop, options.Level, ads: !options.NoAds, firstScene: options.EditorFile != null ? EditorSceneBuilder.SceneName : null);
+        // The editor's scene takes the file when it starts, a frame or more from now.
+        if (options.EditorFile is { Length: > 0 } file) loop.Services.Get<EditorSession>().OpenOnStart(Path.GetFullPath(file));
     }
 
     /// <summary>The editor's prove step plays in worker processes of this program, as the autoplay command does.</summary>
@@ -41,10 +39,10 @@ public static class GameLauncher
     private static int ProofWorkers => Math.Clamp(Environment.ProcessorCount - 1, 1, LevelProof.DefaultRuns);
 
     /// <summary>--mute throws the game's own sound and music switches, so the home screen shows them off and the player can turn them back on.</summary>
-    private static void TurnSwitchesOff()
+    private static void TurnSwitchesOff(SavedProgress progress)
     {
-        SavedProgress.SetAudioEnabled(false);
-        SavedProgress.SetMusicEnabled(false);
+        progress.SetAudioEnabled(false);
+        progress.SetMusicEnabled(false);
     }
 
     private static int? RunWithoutWindow(LaunchOptions options) =>

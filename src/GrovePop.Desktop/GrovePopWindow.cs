@@ -24,6 +24,7 @@ internal sealed class GrovePopWindow : Game
     private readonly LaunchOptions _options;
     private readonly byte[] _fontBytes;
     private readonly Action<GameLoop, LaunchOptions> _startGame;
+    private readonly ISettingsStore _store;
     private readonly DrawList _drawList = new();
     private readonly WindowFrames _frames = new();
     private readonly TickPacer _pacer = new();
@@ -43,10 +44,12 @@ internal sealed class GrovePopWindow : Game
     private bool _startUpMemoryReturned;
     private bool _resizing;
 
-    public GrovePopWindow(LaunchOptions options, byte[] fontBytes, Action<GameLoop, LaunchOptions> startGame)
+    /// <param name="store">the settings store: the window keeps its placement there, and the game its progress</param>
+    public GrovePopWindow(LaunchOptions options, byte[] fontBytes, ISettingsStore store, Action<GameLoop, LaunchOptions> startGame)
     {
         _options = options;
         _fontBytes = fontBytes;
+        _store = store;
         _startGame = startGame;
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -98,7 +101,7 @@ internal sealed class GrovePopWindow : Game
         if (_options.TakesScreenshot) return;
         var placement = _fullScreen.Placement;
         if (placement == _savedPlacement) return;
-        placement.Save(Settings.Store);
+        placement.Save(_store);
         _savedPlacement = placement;
     }
 
@@ -112,8 +115,9 @@ internal sealed class GrovePopWindow : Game
         _canvas = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
             RenderTargetUsage.PreserveContents);
         _audio = new AudioService(_audioStarting.GetAwaiter().GetResult());
-        Audio.Service = _audio;
-        AppServices.Application = new SystemApplication(Exit);
+        _loop.Services.Add(_audio);
+        _loop.Services.Add(_store);
+        _loop.Services.Add(new AppServices(new SystemApplication(Exit)));
         _startGame(_loop, _options);
         _pacer.Restart();
     }
@@ -219,7 +223,7 @@ internal sealed class GrovePopWindow : Game
     private void PlaceWindow()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var saved = WindowPlacement.Load(Settings.Store, display.Width, display.Height);
+        var saved = WindowPlacement.Load(_store, display.Width, display.Height);
         _savedPlacement = saved;
         if (saved is { } placement)
         {

@@ -66,8 +66,7 @@ public sealed class KeyboardPlayTests(XServer x) : IDisposable
     /// <summary>The shots the autoplay player takes to win level 1 with the test's seed.</summary>
     private static List<PlannedShot> PlanLevel1()
     {
-        LevelCatalogue.LoadLevelData();
-        var map = LevelCatalogue.Levels[1];
+        var map = new LevelCatalogue().TryGetLevel(1)!;
         var plan = new List<PlannedShot>();
         var result = AutoplayPlayer.Play(map, 1, Seed, shotChosen: plan.Add);
         Assert.True(result.Won, "the autoplay player does not win level 1 with this seed");

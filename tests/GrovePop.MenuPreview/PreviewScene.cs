@@ -12,12 +12,14 @@ public static class PreviewScene
 {
     public static void Start(GameLoop loop, LaunchOptions options)
     {
-        AdSettings.ServiceEnabled = !options.NoAds;
         GameAssets.EnsureMade();
-        Settings.Store.SetInt("coin", 37);
-        Settings.Store.SetInt("RAINBOW", 2);
-        Settings.Store.SetInt(SavedProgress.LevelStarPrefix + InterstitialPacing.FirstAfterLevel, 1);
-        LevelCatalogue.SetCurrentLevel(12);
+        GameStartup.AddServices(loop);
+        GameStartup.AddHostedServices(loop, ads: !options.NoAds);
+        var store = loop.Services.Get<SavedProgress>().Store;
+        store.SetInt("coin", 37);
+        store.SetInt("RAINBOW", 2);
+        store.SetInt(SavedProgress.LevelStarPrefix + InterstitialPacing.FirstAfterLevel, 1);
+        loop.Services.Get<LevelCatalogue>().CurrentLevel = 12;
         MenuNeighbours.CurrentScore = () => 12480;
         MenuNeighbours.StarEffect = MenuTemplates.StarEffect;
 
@@ -30,10 +32,10 @@ public static class PreviewScene
         background.Transform.Position = new Vector3(0f, GameConstants.CamPosY, 0f);
         var hud = new SceneObject("hud");
         hud.AddComponent<UiCanvas>();
-        var shop = ShopTemplates.Shop().Instantiate(hud.Transform).GetComponent<CoinShop>()!;
+        var shop = loop.Scenes.ActiveScene.Services.Add(ShopTemplates.Shop(videos: !options.NoAds).Instantiate(hud.Transform).GetComponent<CoinShop>()!);
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
-        bar.Shop = shop;
-        var ads = AdTemplates.SpawnService()?.GetComponent<AdService>();
+        bar.UseShop(shop);
+        var ads = loop.Services.Find<AdService>();
         new SceneObject("Preview").AddComponent<Show>().Set(Environment.GetEnvironmentVariable("GROVEPOP_PREVIEW") ?? "win", hud, shop, bar, ads);
     }
 
@@ -72,7 +74,7 @@ public static class PreviewScene
                     Invoke(_shop.ShowAddExtraBubblePopup, _ads == null ? 0f : 0.6f);
                     break;
                 case "single": _shop.ShowBuyBoosterPopup(BoosterItem.Bomb, 15, GameAssets.Sprite(SpriteNames.BoosterBomb), "A bomb bubble\nblasts its neighbours."); break;
-                case "dailygift": _shop.ShowDailyGift(DailyGift.For(AppServices.Today)); break;
+                case "dailygift": _shop.ShowDailyGift(DailyGift.For(Services.Get<AppServices>().Today)); break;
                 case "interstitial":
                     _ads?.RequestInterstitial();
                     if (_ads != null) Invoke(_ads.ShowInterstitial, 0.6f);

@@ -52,9 +52,11 @@ internal sealed class BenchLevel : IDisposable
 
     public static BenchLevel Start()
     {
-        LevelCatalogue.Levels[Level] = Map();
-        LevelCatalogue.SetCurrentLevel(Level);
         var host = new HeadlessHost();
+        GameStartup.AddServices(host.Loop);
+        var catalogue = host.Loop.Services.Get<LevelCatalogue>();
+        catalogue.Put(Level, Map());
+        catalogue.CurrentLevel = Level;
         GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step();
@@ -70,7 +72,7 @@ internal sealed class BenchLevel : IDisposable
     {
         var shot = PoolingManager.Pool!.GetABubble().GetComponent<Bubble>()!;
         shot.SetBubbleColor(kind, 0, -1, "N");
-        shot.GameplayController = Controller;
+        shot.JoinLevel(Controller);
         return shot;
     }
 

@@ -11,12 +11,11 @@ public class CatalogueLoadBench
     public void FindLevels() => Resources.Root = AppContext.BaseDirectory;
 
     [Benchmark]
-    public int LoadLevelData()
+    public int Load()
     {
-        // Emptying the catalogue costs nothing next to the load, so each call reads all 360 files.
-        LevelCatalogue.Levels.Clear();
-        LevelCatalogue.DataLoaded = false;
-        LevelCatalogue.LoadLevelData();
-        return LevelCatalogue.Levels.Count;
+        // A fresh catalogue each call, so each call reads all 360 files.
+        var catalogue = new LevelCatalogue();
+        catalogue.Load();
+        return catalogue.Levels.Count;
     }
 }

@@ -23,8 +23,7 @@ public class LevelTickBench
         var shot = c.LoadedBubble!;
         c.LoadedBubble = null;
         shot.BubbleTransform.Position = new Vector3(0, -4.2f, 0);
-        shot.Velocity = new Vector2(0.25f, 0f);
-        shot.IsMoving = true;
+        shot.Launch(new Vector2(0.25f, 0f));
         c.IsShooting = true;
         c.FlyingBubbles.Add(shot);
         c.StartRoutine(shot.Move());
@@ -33,7 +32,7 @@ public class LevelTickBench
         for (var i = 0; i < Pops; i++)
         {
             var b = board[i];
-            b.PopDelay = 1e6f;
+            b.DelayPop(1e6f);
             _popping.Add(b);
             c.StartRoutine(b.Kill(false));
         }
@@ -44,7 +43,7 @@ public class LevelTickBench
     [IterationSetup]
     public void KeepSteady()
     {
-        foreach (var b in _popping) b.Time = 0;
+        foreach (var b in _popping) b.RestartWatchdog();
     }
 
     [Benchmark]

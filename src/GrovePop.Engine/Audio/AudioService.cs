@@ -2,8 +2,8 @@ namespace GrovePop.Engine;
 
 /// <summary>
 /// The game's two players: effects (each clip once, over whatever is playing) and music (one track).
-/// The host makes one over its backend at start-up, installs it as <see cref="Audio.Service"/> and disposes
-/// it at shut-down. <see cref="Mute"/> silences both players without changing what they are doing, so a
+/// The host makes one over its backend at start-up, adds it to the loop's services for the game to play
+/// through, and disposes it at shut-down. <see cref="Mute"/> silences both players without changing what they are doing, so a
 /// muted game behaves exactly like a loud one.
 /// </summary>
 public sealed class AudioService : IDisposable

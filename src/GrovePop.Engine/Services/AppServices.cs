@@ -1,29 +1,25 @@
 namespace GrovePop.Engine;
 
 /// <summary>
-/// The game's way to quit, open an address and ask about the network. The host installs its
-/// <see cref="IApplication"/> at start-up; until then a <see cref="HeadlessApplication"/> answers.
+/// The game's way to quit, open an address and ask about the network and the date, over the host's
+/// <see cref="IApplication"/>. The host adds one to the loop's services at start-up.
 /// </summary>
-public static class AppServices
+public sealed class AppServices
 {
     private static readonly string[] OpenableSchemes = { "http", "https", "market" };
 
-    private static IApplication _application = new HeadlessApplication();
+    private readonly IApplication _application;
 
-    public static IApplication Application
-    {
-        get => _application;
-        set => _application = value ?? throw new ArgumentNullException(nameof(value));
-    }
+    public AppServices(IApplication application) => _application = application;
 
-    public static bool IsNetworkReachable => _application.IsNetworkReachable;
+    public bool IsNetworkReachable => _application.IsNetworkReachable;
 
-    public static DateOnly Today => _application.Today;
+    public DateOnly Today => _application.Today;
 
-    public static void Quit() => _application.Quit();
+    public void Quit() => _application.Quit();
 
     /// <summary>Opens web and store addresses only; anything else is refused with a log line.</summary>
-    public static void OpenUrl(string address)
+    public void OpenUrl(string address)
     {
         if (!IsOpenable(address))
         {

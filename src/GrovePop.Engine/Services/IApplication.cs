@@ -1,6 +1,6 @@
 namespace GrovePop.Engine;
 
-/// <summary>What the host offers the game beyond the window: installed as <see cref="AppServices.Application"/>.</summary>
+/// <summary>What the host offers the game beyond the window, through <see cref="AppServices"/>.</summary>
 public interface IApplication
 {
     void Quit();

@@ -5,7 +5,7 @@ namespace GrovePop.Engine;
 
 /// <summary>
 /// Named integers in one JSON object, settings.json in the data folder. The host makes one at start-up and
-/// installs it as <see cref="Settings.Store"/>; the file is read once there, and every change is on disk
+/// adds it to the loop's services; the file is read once there, and every change is on disk
 /// before the call returns. A write goes to a temporary file that is flushed and then renamed over the old
 /// one, so a crash leaves either the old file or the new one, never a torn one. Entries that cannot be used
 /// are dropped and every good one is kept, with a copy of the file as found set aside; a file that cannot be

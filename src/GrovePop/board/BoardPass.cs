@@ -14,8 +14,21 @@ internal sealed class BoardPass
     private readonly List<Bubble> _securedWork = new();
     private readonly List<Bubble> _fallList = new();
     private readonly List<Bubble> _queue = new();
+    private readonly List<Bubble> _connected = new();
+
+    // Bubbles the flying shot popped on its way (and a spent dragon egg), paid for by its pass.
+    private int _poppedOnTheWay;
+    private bool _needDrop;
 
     public BoardPass(BubbleBoard board) => _board = board;
+
+    /// <summary>Bubbles this pass pops, in order; entries appended while it is read pop in the same loop.</summary>
+    public List<Bubble> NextProcessList { get; } = new();
+
+    public void CountPoppedOnTheWay() => _poppedOnTheWay++;
+
+    /// <summary>Something was popped outside the pass: the next pass drops whatever hangs from nothing.</summary>
+    public void DropAfterPass() => _needDrop = true;
 
     private SpecialBubbleRules Specials => _board.Specials;
 
@@ -24,10 +37,10 @@ internal sealed class BoardPass
         ProcessShot();
         PopProcessList();
         CountCombo();
-        if (_board.NeedUpdateDrop) DropFloating();
+        if (_needDrop) DropFloating();
         // Entries appended while the falls are worked out belong to bubbles that pop in this pass; kept
         // for the next one they could name a pooled object that has since become a new bubble.
-        _board.NextProcessList.Clear();
+        NextProcessList.Clear();
         HandOff();
     }
 
@@ -36,7 +49,7 @@ internal sealed class BoardPass
         var s = _board.LastFlyingBubble;
         if (s == null) return;
         _touchedWalnuts.Clear();
-        var next = _board.NextProcessList;
+        var next = NextProcessList;
         if (GameConstants.IsNormal(s.ID) && s.EffectID == 0) ProcessPlainShot(s);
         else if (s.EffectID == GameConstants.BombBall)
         {
@@ -50,24 +63,22 @@ internal sealed class BoardPass
         }
         Specials.GetActiveWalnutBubble(_touchedWalnuts);
         _touchedWalnuts.Clear();
-        _board.LastFlyingBubble = null;
+        _board.ForgetLastShot();
     }
 
     // A rainbow shot of the touched kind is among its own victims already; it must pop once, not twice.
     private static void AppendBoosterShot(Bubble shot, List<Bubble> next)
     {
-        shot.PopDelay = 0;
-        shot.RootDelay = shot;
+        shot.DelayPop(0);
         if (!next.Contains(shot)) next.Add(shot);
     }
 
     private void ProcessPlainShot(Bubble s)
     {
-        var group = _board.ConnectedList;
-        var next = _board.NextProcessList;
+        var group = _connected;
+        var next = NextProcessList;
         group.Clear();
-        s.PopDelay = 0;
-        s.RootDelay = s;
+        s.DelayPop(0);
         ClearVisited(true);
         GetConnectedBubble(s, group, false, 0);
         if (group.Count >= 3)
@@ -82,7 +93,7 @@ internal sealed class BoardPass
         foreach (var n in s.LinkedBubbles)
         {
             if (n == null) continue;
-            if (n.Frost == 1) n.Defrost(0);
+            if (n.IsFrozen) n.Defrost(0);
             else if (n.ID == GameConstants.Walnut && !_touchedWalnuts.Contains(n)) Specials.TouchWalnutNextToShot(n, s, _touchedWalnuts);
             else if (n.ID == GameConstants.Thunder) Specials.GetBubblesOnRows(n);
             else if (n.ID == GameConstants.BigAnimal && !bigAnimalHandled)
@@ -97,7 +108,7 @@ internal sealed class BoardPass
     // Entries appended while popping are popped in the same loop.
     private void PopProcessList()
     {
-        var next = _board.NextProcessList;
+        var next = NextProcessList;
         var controller = _board.GameplayController;
         for (var i = 0; i < next.Count; i++)
         {
@@ -114,21 +125,21 @@ internal sealed class BoardPass
     private void CountCombo()
     {
         var controller = _board.GameplayController;
-        var next = _board.NextProcessList;
-        var onTheWay = _board.PoppedOnTheWay;
-        _board.PoppedOnTheWay = 0;
+        var next = NextProcessList;
+        var onTheWay = _poppedOnTheWay;
+        _poppedOnTheWay = 0;
         if (next.Count == 0 && onTheWay == 0)
         {
             controller.ShotScoredCount = 0;
             controller.ShotDroppedCount = 0;
-            AudioClipManager.Instance?.CatchBubble();
+            _board.Owner.Scene.Services.Find<AudioClipManager>()?.CatchBubble();
             BounceObjectManager.Instance?.HideBounceObject();
             Effect.Instance?.HideHotpot();
             controller.IsCombo = false;
         }
         else
         {
-            _board.NeedUpdateDrop = true;
+            _needDrop = true;
             controller.ShotScoredCount++;
             BounceObjectManager.Instance?.ShowBounceObject();
             if (controller.ShotScoredCount == 5)
@@ -144,7 +155,7 @@ internal sealed class BoardPass
     /// <summary>Everything not reachable from row 0 falls; big-animal cells pop instead.</summary>
     private void DropFloating()
     {
-        _board.NeedUpdateDrop = false;
+        _needDrop = false;
         ClearVisited(true);
         for (var c = 0; c < BoardGrid.Columns; c++)
         {
@@ -155,7 +166,7 @@ internal sealed class BoardPass
         }
         _securedWork.Clear();
 
-        var list = _board.BubbleList;
+        var list = _board.Cells;
         var controller = _board.GameplayController;
         _fallList.Clear();
         for (var i = list.Count - 1; i >= 0; i--)
@@ -186,9 +197,8 @@ internal sealed class BoardPass
     {
         var controller = _board.GameplayController;
         var t = GameplayController.DropDelayTime + 0.1f;
-        _board.MovingDelay = t;
+        _board.ScrollAfter(t);
         controller.WaitToFinishTime = t;
-        _board.NeedUpdateMoving = true;
         controller.NeedUpdateBullet = true;
         controller.NeedExecutingBubbleList = true;
     }
@@ -205,16 +215,16 @@ internal sealed class BoardPass
         for (var i = 0; i < _queue.Count; i++)
         {
             var item = _queue[i];
-            item.IsVisited = true;
+            item.MarkVisited();
             if (!item.IsAddedToContainer)
             {
                 if (!isCheckSecuredBubble)
                 {
-                    item.PopDelay = PopStep * BoardGrid.WholeDistance(bubble, item);
+                    item.DelayPop(PopStep * BoardGrid.WholeDistance(bubble, item));
                     if (item.PopDelay > GameplayController.DropDelayTime) GameplayController.DropDelayTime = item.PopDelay;
                 }
                 container.Add(item);
-                item.IsAddedToContainer = true;
+                item.MarkAddedToContainer();
             }
             var links = item.LinkedBubbles;
             for (var k = 0; k < links.Count; k++)
@@ -222,7 +232,7 @@ internal sealed class BoardPass
                 var n = links[k];
                 if (n == null || n.IsVisited || !Accepts(condition, item, n)) continue;
                 _queue.Add(n);
-                n.IsVisited = true;
+                n.MarkVisited();
             }
         }
         _queue.Clear();
@@ -237,19 +247,17 @@ internal sealed class BoardPass
 
     public void ClearVisited(bool isReset)
     {
-        var list = _board.BubbleList;
+        var list = _board.Cells;
         for (var i = list.Count - 1; i >= 0; i--)
         {
-            var b = list[i];
-            b.IsVisited = false;
-            if (isReset) b.IsAddedToContainer = false;
+            list[i].ClearPassMarks(isReset);
         }
     }
 
     public void RemoveBubble(Bubble b, bool isKilled)
     {
-        b.MarkedToKill = true;
-        _board.BubbleList.Remove(b);
+        b.MarkToKill();
+        _board.Cells.Remove(b);
         b.DisconnectBubble(isKilled);
     }
 }

@@ -11,7 +11,14 @@ internal sealed class BoardScroll
 {
     private readonly BubbleBoard _board;
 
+    // Seconds to wait before the next scroll starts.
+    private float _delay;
+
     public BoardScroll(BubbleBoard board) => _board = board;
+
+    public bool IsMoving { get; private set; }
+
+    public void WaitBefore(float seconds) => _delay = seconds;
 
     /// <summary>Where the board's origin must stand for its lowest row <paramref name="lowestRow"/>.</summary>
     public static float Destination(int lowestRow)
@@ -26,20 +33,20 @@ internal sealed class BoardScroll
     {
         var board = _board;
         var t = board.BoardTransform;
-        board.Moving = true;
-        var destination = Destination(board.LowestBubbleY);
+        IsMoving = true;
+        var destination = Destination(board.LowestRow);
         var remaining = t.Position.Y - destination;
         if (remaining == 0)
         {
             Settle();
             yield break;
         }
-        yield return Wait.Seconds(board.MovingDelay);
-        board.MovingDelay = 0;
-        while (Math.Abs(remaining) > board.MovingSpeed)
+        yield return Wait.Seconds(_delay);
+        _delay = 0;
+        while (Math.Abs(remaining) > BubbleBoard.ScrollStep)
         {
             var p = t.Position;
-            p.Y += remaining > 0 ? -board.MovingSpeed : board.MovingSpeed;
+            p.Y += remaining > 0 ? -BubbleBoard.ScrollStep : BubbleBoard.ScrollStep;
             t.Position = p;
             remaining = p.Y - destination;
             yield return null;
@@ -53,7 +60,7 @@ internal sealed class BoardScroll
 
     private void Settle()
     {
-        _board.Moving = false;
+        IsMoving = false;
         _board.GameplayController.IsShooting = false;
     }
 }

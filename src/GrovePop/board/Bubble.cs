@@ -5,7 +5,8 @@ namespace GrovePop;
 /// <summary>
 /// One bubble on a pooled bubble object. Over its life it is a shooter bubble, a flying shot, a cell of the
 /// board and finally a popping or falling bubble. The pool hands it out active with reset fields;
-/// <see cref="SetBubbleColor"/> gives it its kind; the board or the shooter places it; from
+/// <see cref="SetBubbleColor"/> gives it its kind and <see cref="JoinLevel"/> its level; the board
+/// (<see cref="PlaceInCell"/>) or the shooter (<see cref="Launch"/>) places it; from
 /// <see cref="MarkedToKill"/> on it is out of play until <see cref="DeactiveBubble"/> gives it back.
 /// Its flight, pop and fall routines are started on the level controller, so they end with the level.
 /// </summary>
@@ -14,57 +15,75 @@ public sealed class Bubble : Behaviour
     /// <summary>Frames a bubble may stay out of play before the watchdog gives it back.</summary>
     public const int WatchdogFrames = 600;
 
-    public bool IsVisited;
-    public bool IsAddedToContainer;
-    public SceneObject? ShowingPart;
-    public SceneObject? AccessoryPart;
-    public int ID;
-    public int Color = -1;
-    public int Frost;
-    public int PositionX = -1;
-    public int PositionY = -1;
-    public Bubble? TouchedBubble;
-    public int EffectID;
-    public bool MarkedToKill;
-    public int TouchCount;
-    public bool IsInBoard;
-    public bool IsRootBigAnimal;
-    public Bubble? RootBigAnimal;
-    public bool IsShootingUp;
-    public readonly List<Bubble> LinkedBubbles = new(6);
-    public GameplayController? GameplayController;
-    public bool IsMoving;
+    /// <summary>Marks of the board's search over the links: reached, and taken into the search's result.</summary>
+    public bool IsVisited { get; private set; }
+    public bool IsAddedToContainer { get; private set; }
+
+    /// <summary>The kind: a plain colour, ice, metal, walnut, frog, thunder, see-through or a big animal's cell.</summary>
+    public int ID { get; private set; }
+
+    /// <summary>The colour it matches by; a big animal's cells take their animal's.</summary>
+    public int Color { get; private set; } = -1;
+
+    public bool IsFrozen { get; private set; }
+    public int PositionX { get; private set; } = -1;
+    public int PositionY { get; private set; } = -1;
+
+    /// <summary>The board bubble this flying shot touched last; a rainbow takes its kind.</summary>
+    public Bubble? TouchedBubble { get; private set; }
+
+    /// <summary>The booster loaded on this shot; 0 for none.</summary>
+    public int EffectID { get; private set; }
+
+    /// <summary>Out of play: popping, falling or on its way back to the pool.</summary>
+    public bool MarkedToKill { get; private set; }
+
+    /// <summary>Touches a walnut has had; the first one cracks it.</summary>
+    public int TouchCount { get; private set; }
+
+    /// <summary>It has taken a cell on the board.</summary>
+    public bool IsInBoard { get; private set; }
+
+    /// <summary>A big animal's centre cell, which carries its figure; the cells around it know it as their root.</summary>
+    public bool IsRootBigAnimal { get; private set; }
+    public Bubble? RootBigAnimal { get; private set; }
+
+    /// <summary>The bubbles in its neighbour cells.</summary>
+    public IReadOnlyList<Bubble> LinkedBubbles => _linked;
+    public GameplayController? GameplayController { get; private set; }
+
+    /// <summary>On its way somewhere (flying, growing, moving between launcher slots): it cannot be fired.</summary>
+    public bool IsMoving { get; private set; }
 
     /// <summary>Displacement per frame while flying, in world units; never scaled by frame time.</summary>
-    public Vector2 Velocity;
+    public Vector2 Velocity { get; private set; }
 
-    /// <summary>The bounce of a falling or launched bubble; set on the template.</summary>
-    public PhysicsMaterial2D BouncyMat = PhysicsMaterial2D.Default;
+    public Transform BubbleTransform { get; private set; } = null!;
 
-    public Transform BubbleTransform = null!;
-    public Transform? SpriteTransform;
-    public Rigidbody2D? Rigid;
-    public Bubble? RootDelay;
+    /// <summary>The sprite of its kind, and a loaded booster's decoration over it.</summary>
+    public SceneObject? ShowingPart => _look.Sprite;
+    public SceneObject? AccessoryPart => _look.Decoration;
+    public Transform? SpriteTransform => _look.Sprite?.Transform;
 
     /// <summary>Seconds to wait, from the start of the pop pass, before popping.</summary>
-    public float PopDelay;
+    public float PopDelay { get; private set; }
 
-    public bool AnimStarted;
-    public int Time;
+    /// <summary>The hit wobble is moving this bubble.</summary>
+    public bool AnimStarted { get; private set; }
 
     /// <summary>The board index's cell of this bubble while it is on the board, else -1.</summary>
     internal int IndexedCell = -1;
 
+    private readonly List<Bubble> _linked = new(6);
     private readonly List<Transform> _released = new();
     private WallCheck? _motionDelegate;
+    private BubbleLook _look = null!;
+    private Rigidbody2D? _rigid;
+    private bool _isShootingUp;
+    private int _framesOutOfPlay;
 
-    public WallCheck? MotionDelegate
-    {
-        get => _motionDelegate;
-        set => _motionDelegate = value;
-    }
-
-    public Vector2 GridPosition => new(PositionX, PositionY);
+    // The bounce of a falling or launched bubble.
+    private PhysicsMaterial2D _bouncyMaterial = PhysicsMaterial2D.Default;
 
     /// <summary>Radius of the collider a falling or launched bubble gets, in the bubble's own units.</summary>
     public const float FallRadius = 0.3f;
@@ -74,21 +93,17 @@ public sealed class Bubble : Behaviour
     protected override void Awake()
     {
         BubbleTransform = Transform;
-        Rigid = GetComponent<Rigidbody2D>();
+        _look = new BubbleLook(BubbleTransform);
+        _rigid = GetComponent<Rigidbody2D>();
     }
 
     /// <summary>Gives the bubble its kind and shows the sprite of its sprite id (kind + 5 when frozen).</summary>
     public void SetBubbleColor(int typeId, int subID, int ic, string? f)
     {
-        if (ShowingPart != null)
-        {
-            ReleaseToRoot(ShowingPart);
-            ShowingPart = null;
-            SpriteTransform = null;
-        }
+        _look.ReleaseSprite();
         BubbleTransform.LocalEulerAngles = Vector3.Zero;
         ID = typeId;
-        Frost = f == "L" ? 1 : 0;
+        IsFrozen = f == "L";
         if (typeId == GameConstants.BigAnimal)
         {
             Color = subID;
@@ -96,41 +111,21 @@ public sealed class Bubble : Behaviour
             if (ic != 0 && !IsRootBigAnimal) return;
         }
         else Color = typeId;
-        ShowSprite(Frost == 1 ? ID + 5 : ID, subID);
+        _look.Show(IsFrozen ? ID + 5 : ID, subID);
     }
 
     /// <summary>Puts a booster on this shot and shows its decoration over the plain look.</summary>
     public void AttachBooster(int effID)
     {
-        ReleaseAccessory();
         EffectID = effID;
-        var template = DecorationTemplate(effID);
-        if (template == null) return;
-        var decoration = template.Instantiate();
-        var ownScale = decoration.Transform.LocalScale;
-        decoration.Transform.Position = BubbleTransform.Position;
-        decoration.Transform.SetParent(SpriteTransform ?? BubbleTransform);
-        decoration.Transform.LocalScale = ownScale;
-        AccessoryPart = decoration;
-        var plainLook = ShowingPart?.GetComponent<SpriteRenderer>();
-        if (plainLook != null) plainLook.Visible = false;
+        _look.Decorate(effID);
     }
 
     /// <summary>Takes the booster off this shot: its decoration goes and the plain look shows again.</summary>
     public void DetachBooster()
     {
-        ReleaseAccessory();
         EffectID = 0;
-        var plainLook = ShowingPart?.GetComponent<SpriteRenderer>();
-        if (plainLook != null) plainLook.Visible = true;
-    }
-
-    private void ReleaseAccessory()
-    {
-        if (AccessoryPart == null) return;
-        ReleaseToRoot(AccessoryPart);
-        AccessoryPart.Transform.LocalScale = Vector3.One;
-        AccessoryPart = null;
+        _look.Undecorate();
     }
 
     /// <summary>A touch on a walnut; the first one plays its crack after <paramref name="delay"/> seconds.</summary>
@@ -149,8 +144,8 @@ public sealed class Bubble : Behaviour
         foreach (var n in LinkedBubbles)
         {
             if (n == null) continue;
-            n.LinkedBubbles.Remove(this);
-            if (isKilled && n.Frost == 1) n.Defrost(PopDelay);
+            n._linked.Remove(this);
+            if (isKilled && n.IsFrozen) n.Defrost(PopDelay);
         }
     }
 
@@ -166,7 +161,7 @@ public sealed class Bubble : Behaviour
             var code = _motionDelegate?.Invoke(p, this) ?? 0;
             if (code == 1) BounceOffWall(GameplayController.LeftWall + GameConstants.BubbleRadius / 2);
             else if (code == 2) BounceOffWall(GameplayController.RightWall - GameConstants.BubbleRadius / 2);
-            if (code is 1 or 2) AudioClipManager.Instance?.Bounce();
+            if (code is 1 or 2) Services.Find<AudioClipManager>()?.Bounce();
             yield return null;
         }
     }
@@ -191,7 +186,7 @@ public sealed class Bubble : Behaviour
         else if (ID == GameConstants.BigAnimal && IsRootBigAnimal) TargetController.Instance?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
         if (type == LevelType.bfly && IsTile() && BubbleTransform.Parent != null)
             TargetController.Instance?.ClearTheTop(BubbleTransform.Parent, BubbleTransform.LocalPosition, PositionX);
-        AudioClipManager.Instance?.Pop(ID, EffectID, controller?.ShotScoredCount ?? 0, IsRootBigAnimal);
+        Services.Find<AudioClipManager>()?.Pop(ID, EffectID, controller?.ShotScoredCount ?? 0, IsRootBigAnimal);
         Effect.Instance?.CreateBubbleExplosion(this, isKillByFireball);
         DeactiveBubble();
     }
@@ -204,7 +199,7 @@ public sealed class Bubble : Behaviour
         var type = LevelTypeOfPlay();
         if (ID == GameConstants.Frog)
         {
-            AudioClipManager.Instance?.Pop(ID, EffectID, GameplayController?.ShotScoredCount ?? 0, IsRootBigAnimal);
+            Services.Find<AudioClipManager>()?.Pop(ID, EffectID, GameplayController?.ShotScoredCount ?? 0, IsRootBigAnimal);
             Effect.Instance?.CreateBubbleExplosion(this, false);
             TargetController.Instance?.SaveAnimal(ShowingPart, type == LevelType.fish);
             DeactiveBubble();
@@ -218,15 +213,16 @@ public sealed class Bubble : Behaviour
         }
         var manager = GameManager.Instance;
         if (manager != null) manager.BubbleDropping++;
-        AudioClipManager.Instance?.Drop(ID);
+        Services.Find<AudioClipManager>()?.Drop(ID);
         StartFalling(new Vector2(Rand.Range(-100f, 100f), Rand.Range(60f, 70f)));
-        AccessoryPart?.SetActive(false);
+        _look.HideDecoration();
     }
 
     /// <summary>The victory ceremony sends a leftover shot up; it falls back into the catchers like a dropped bubble.</summary>
     public void ShootUp()
     {
-        AudioClipManager.Instance?.ShootUp();
+        _isShootingUp = true;
+        Services.Find<AudioClipManager>()?.ShootUp();
         MarkedToKill = true;
         IsMoving = true;
         BubbleTransform.SetParent(null);
@@ -238,14 +234,14 @@ public sealed class Bubble : Behaviour
     /// <summary>Gives the bubble back to the pool: hidden under the pool's holder, its sprites released, its fields reset.</summary>
     public void DeactiveBubble()
     {
-        var holder = PoolingManager.Pool?.PTransform;
+        var holder = PoolingManager.Pool?.Holder;
         BubbleTransform.SetParent(holder);
         Owner.SetActive(false);
-        if (Rigid != null)
+        if (_rigid != null)
         {
-            Rigid.BodyType = RigidbodyType2D.Kinematic;
-            Rigid.Velocity = Vector2.Zero;
-            Rigid.AngularVelocity = 0;
+            _rigid.BodyType = RigidbodyType2D.Kinematic;
+            _rigid.Velocity = Vector2.Zero;
+            _rigid.AngularVelocity = 0;
         }
         // A bubble back on the board must not be something falling bubbles bump into.
         var collider = GetComponent<CircleCollider2D>();
@@ -254,22 +250,114 @@ public sealed class Bubble : Behaviour
         Reset();
     }
 
+    /// <summary>The template's bounce, which the bubble's falls use.</summary>
+    public void UseBounce(PhysicsMaterial2D material) => _bouncyMaterial = material;
+
+    /// <summary>A bubble handed out for a level learns its controller, and a shooter bubble also its wall check.</summary>
+    public void JoinLevel(GameplayController level, WallCheck? wallCheck = null)
+    {
+        GameplayController = level;
+        if (wallCheck != null) _motionDelegate = wallCheck;
+    }
+
+    /// <summary>Takes its cell on the board.</summary>
+    public void PlaceInCell(int x, int y)
+    {
+        PositionX = x;
+        PositionY = y;
+        IsInBoard = true;
+    }
+
+    /// <summary>Links this bubble and a neighbour both ways; a big animal's cells learn their root.</summary>
+    public void LinkTo(Bubble other)
+    {
+        _linked.Add(other);
+        if (!other._linked.Contains(this)) other._linked.Add(this);
+        if (IsRootBigAnimal) other.RootBigAnimal = this;
+        else if (other.IsRootBigAnimal) RootBigAnimal = other;
+    }
+
+    /// <summary>A big animal's cell takes the colour the animal was repainted in.</summary>
+    public void Repaint(int colour) => Color = colour;
+
+    public void MarkVisited() => IsVisited = true;
+
+    public void MarkAddedToContainer() => IsAddedToContainer = true;
+
+    /// <summary>Clears the marks of a search over the links; <paramref name="isReset"/> also clears the membership mark.</summary>
+    public void ClearPassMarks(bool isReset)
+    {
+        IsVisited = false;
+        if (isReset) IsAddedToContainer = false;
+    }
+
+    public void DelayPop(float seconds) => PopDelay = seconds;
+
+    public void MarkToKill() => MarkedToKill = true;
+
+    /// <summary>Fires the bubble with a per-frame velocity; <see cref="Move"/> flies it.</summary>
+    public void Launch(Vector2 velocity)
+    {
+        Velocity = velocity;
+        IsMoving = true;
+    }
+
+    public void StopFlying() => IsMoving = false;
+
+    /// <summary>True when <paramref name="b"/> is a new touch for this flying shot, which then remembers it.</summary>
+    public bool NoteTouch(Bubble b)
+    {
+        if (TouchedBubble == b) return false;
+        TouchedBubble = b;
+        return true;
+    }
+
+    /// <summary>Promoted to the launcher, it is on its way until it sits there.</summary>
+    public void MarkOnItsWay() => IsMoving = true;
+
+    /// <summary>Grows or shrinks the bubble; it counts as moving meanwhile.</summary>
+    public void ScaleTo(Vector3 scale, float duration)
+    {
+        IsMoving = true;
+        Tweener.Scale(Owner, scale, duration).OnComplete(() => IsMoving = false);
+    }
+
+    /// <summary>The level is left with the booster unfired: the bubble forgets it, its look stays to the end.</summary>
+    public void ForgetBooster() => EffectID = 0;
+
+    /// <summary>The swap's start: the booster's look moves, hidden, onto <paramref name="other"/>, and this bubble looks plain again.</summary>
+    public void HandBoosterLookTo(Bubble other) => _look.HandDecorationTo(other._look);
+
+    /// <summary>The swap's end: the booster follows its look onto <paramref name="other"/>, which shows it.</summary>
+    public void HandBoosterTo(Bubble other)
+    {
+        other.EffectID = EffectID;
+        EffectID = 0;
+        if (other.EffectID != 0) other._look.ShowDecoration();
+    }
+
+    public void BeginWobble() => AnimStarted = true;
+
+    public void EndWobble() => AnimStarted = false;
+
+    /// <summary>Starts the watchdog's count again, as if the bubble had just gone out of play.</summary>
+    public void RestartWatchdog() => _framesOutOfPlay = 0;
+
     public void Reset()
     {
         IsVisited = IsAddedToContainer = IsInBoard = IsRootBigAnimal = false;
-        MarkedToKill = IsMoving = IsShootingUp = AnimStarted = false;
-        ShowingPart = AccessoryPart = null;
-        SpriteTransform = null;
-        TouchedBubble = RootBigAnimal = RootDelay = null;
+        MarkedToKill = IsMoving = _isShootingUp = AnimStarted = false;
+        _look.Forget();
+        TouchedBubble = RootBigAnimal = null;
         ID = 0;
         Color = -1;
-        Frost = 0;
+        IsFrozen = false;
         EffectID = 0;
         PositionX = PositionY = -1;
-        LinkedBubbles.Clear();
+        _linked.Clear();
         Velocity = Vector2.Zero;
         PopDelay = 0;
-        Time = 0;
+        _framesOutOfPlay = 0;
         // A reused walnut must crack on its first touch again.
         TouchCount = 0;
     }
@@ -294,15 +382,15 @@ public sealed class Bubble : Behaviour
     protected override void Update()
     {
         if (!MarkedToKill) return;
-        if (++Time < WatchdogFrames) return;
-        Time = 0;
+        if (++_framesOutOfPlay < WatchdogFrames) return;
+        _framesOutOfPlay = 0;
         var at = BubbleTransform.Position;
         Log.Warning(FormattableString.Invariant($"a bubble of kind {ID} was stuck at ({at.X:0.00}, {at.Y:0.00}) for {WatchdogFrames} frames; the watchdog takes it back"));
         Effect.Instance?.CreateBubbleExplosion(this, false);
         var manager = GameManager.Instance;
         if (manager != null)
         {
-            if (IsShootingUp) manager.BubbleShootingUp--;
+            if (_isShootingUp) manager.BubbleShootingUp--;
             else manager.BubbleDropping--;
         }
         DeactiveBubble();
@@ -316,7 +404,7 @@ public sealed class Bubble : Behaviour
         var manager = GameManager.Instance;
         if (manager != null)
         {
-            if (IsShootingUp) manager.BubbleShootingUp--;
+            if (_isShootingUp) manager.BubbleShootingUp--;
             else manager.BubbleDropping--;
         }
         var controller = GameplayController;
@@ -324,7 +412,7 @@ public sealed class Bubble : Behaviour
         if (Catchers.PointsOf(catcher) is { } points)
         {
             controller?.GiveBubblePoint(points, ScoreSource.Catch, catcher.Transform.Position + FloatingPoints.OverCatcher, catcher);
-            if (points is 200 or 500 or 1000) AudioClipManager.Instance?.BounceBucket(0);
+            if (points is 200 or 500 or 1000) Services.Find<AudioClipManager>()?.BounceBucket(0);
         }
         Effect.Instance?.CreateEffects(null, catcher.Transform.Position + Catchers.Rim, GameConstants.AnimBucket);
     }
@@ -337,7 +425,7 @@ public sealed class Bubble : Behaviour
         var animator = character.GetComponent<SkeletonAnimator>();
         if (animator?.Skeleton != null)
         {
-            AudioClipManager.Instance?.BounceDuck();
+            Services.Find<AudioClipManager>()?.BounceDuck();
             animator.SetAnimation(0, GameConstants.State2, false);
             animator.AddAnimation(0, GameConstants.State1, true, BounceObjectManager.SquashSeconds);
         }
@@ -347,35 +435,24 @@ public sealed class Bubble : Behaviour
 
     internal LevelType LevelTypeOfPlay() => GameplayController?.Board.MapData?.Type ?? LevelType.all;
 
-    // The sprite keeps its own local scale and sits on the bubble's centre.
-    private void ShowSprite(int spriteId, int subID)
-    {
-        var sprite = PoolingManager.Pool?.GetBubbleSpriteByID(spriteId, subID);
-        if (sprite == null) return;
-        ShowingPart = sprite;
-        SpriteTransform = sprite.Transform;
-        SpriteTransform.SetParent(BubbleTransform, keepWorld: false);
-        SpriteTransform.LocalPosition = Vector3.Zero;
-    }
-
     private void StartFalling(Vector2 push)
     {
         var collider = GetComponent<CircleCollider2D>() ?? Owner.AddComponent<CircleCollider2D>();
         collider.Radius = FallRadius;
-        collider.Material = BouncyMat;
+        collider.Material = _bouncyMaterial;
         collider.Enabled = true;
-        if (Rigid == null)
+        if (_rigid == null)
         {
-            Rigid = Owner.AddComponent<Rigidbody2D>();
-            Rigid.AngularDrag = FallAngularDrag;
+            _rigid = Owner.AddComponent<Rigidbody2D>();
+            _rigid.AngularDrag = FallAngularDrag;
         }
-        Rigid.BodyType = RigidbodyType2D.Dynamic;
-        Rigid.AddForce(push);
+        _rigid.BodyType = RigidbodyType2D.Dynamic;
+        _rigid.AddForce(push);
     }
 
     private void BounceOffWall(float x)
     {
-        Velocity.X = -Velocity.X;
+        Velocity = new Vector2(-Velocity.X, Velocity.Y);
         var p = BubbleTransform.Position;
         p.X = x;
         BubbleTransform.Position = p;
@@ -386,37 +463,16 @@ public sealed class Bubble : Behaviour
         // The walnut may have popped and gone back to the pool in the same frame; its pop shows the burst then.
         if (ID != GameConstants.Walnut) return;
         Effect.Instance?.CreateBubbleExplosion(this, false);
-        AudioClipManager.Instance?.Walnut(0);
+        Services.Find<AudioClipManager>()?.Walnut(0);
     }
 
     private void Thaw()
     {
-        if (Frost != 1) return;
-        Frost = 0;
-        AudioClipManager.Instance?.IceBreak();
+        if (!IsFrozen) return;
+        IsFrozen = false;
+        Services.Find<AudioClipManager>()?.IceBreak();
         Effect.Instance?.CreateEffects(BubbleTransform.Parent, BubbleTransform.Position, GameConstants.AnimIceBreak);
-        if (ShowingPart != null) ReleaseToRoot(ShowingPart);
-        ShowingPart = null;
-        SpriteTransform = null;
-        ShowSprite(Color, 0);
-    }
-
-    private static ObjectTemplate? DecorationTemplate(int effID)
-    {
-        var templates = BubblePrefabManager.Instance;
-        return effID switch
-        {
-            GameConstants.Rainbow => templates?.RainbowPrefab,
-            GameConstants.Fireball => templates?.DragonEgg,
-            GameConstants.BombBall => templates?.BombPrefab,
-            _ => null,
-        };
-    }
-
-    private static void ReleaseToRoot(SceneObject part)
-    {
-        PoolTag.GiveBack(part);
-        part.Transform.SetParent(null);
+        _look.Show(Color, 0);
     }
 
     private void ReleaseChildren(Transform? holder)
@@ -433,7 +489,7 @@ public sealed class Bubble : Behaviour
             var tag = part.Owner.GetComponent<PoolTag>();
             if (tag != null)
             {
-                tag.IsHandedOut = false;
+                tag.Free();
                 part.SetParent(holder, keepWorld: false);
             }
             else part.SetParent(null);

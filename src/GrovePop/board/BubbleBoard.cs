@@ -3,66 +3,68 @@ using System.Collections;
 namespace GrovePop;
 
 /// <summary>
-/// The grid of one level: a behaviour on the board object, whose transform is the grid's origin. The level
-/// controller calls <see cref="InitBubbleBoard"/> once at level start; from then on the frame tick catches
+/// The grid of one level: a behaviour on the board object, whose transform is the grid's origin. The scene
+/// builder hands it its level (<see cref="UseController"/>); the level controller calls <see cref="InitBubbleBoard"/> once at level start; from then on the frame tick catches
 /// flying shots, runs the pass of an attached shot, checks for the end of the level and starts the scroll.
 /// The pass, the special bubbles, the catching of shots and the scroll live in helpers of their own.
 /// </summary>
 public sealed class BubbleBoard : Behaviour
 {
-    public GameplayController GameplayController = null!;
-    public MapData MapData = null!;
-
-    /// <summary>Every bubble on the board, in order of creation and attachment.</summary>
-    public readonly BubbleCells BubbleList = new();
-
-    /// <summary>The shot that has just attached and waits for the next pass.</summary>
-    public Bubble? LastFlyingBubble;
-
-    public readonly List<Bubble> NextProcessList = new();
-    public readonly List<Bubble> ConnectedList = new();
-    public bool NeedUpdateBoard;
-
-    /// <summary>Bubbles the flying shot popped on its way (and a spent dragon egg), paid for by its pass.</summary>
-    public int PoppedOnTheWay;
-    public bool NeedUpdateDrop;
-
-    /// <summary>World y and row of the lowest bubble.</summary>
-    public float LowestBubblePos;
-    public int LowestBubbleY;
-
     /// <summary>Scroll step per frame in world units; never scaled by frame time.</summary>
-    public float MovingSpeed = 0.03f;
-
-    /// <summary>Seconds to wait before the next scroll starts.</summary>
-    public float MovingDelay;
-
-    public bool NeedUpdateMoving;
-    public Transform BoardTransform = null!;
-    public bool DidFinishLoading;
-    public int CurrentLoadState;
-    public bool Moving;
+    public const float ScrollStep = 0.03f;
 
     /// <summary>The cell whose centre lies on the board's origin: column 5, one row above row 0.</summary>
-    public int CenterX = 5;
-    public int CenterY = -1;
+    public const int CenterX = 5;
+    public const int CenterY = -1;
 
-    /// <summary>The colour last handed out to a shooter bubble.</summary>
-    public int OldId = -1;
+    public GameplayController GameplayController { get; private set; } = null!;
+    public MapData MapData { get; private set; } = null!;
 
+    /// <summary>The shot that has just attached and waits for the next pass.</summary>
+    public Bubble? LastFlyingBubble { get; private set; }
+
+    /// <summary>A shot has attached or popped on its way: the next frame tick runs the pass.</summary>
+    public bool NeedUpdateBoard { get; private set; }
+
+    /// <summary>A pass has ended: the next frame tick finds the lowest bubble and starts the scroll.</summary>
+    public bool NeedUpdateMoving { get; private set; }
+
+    /// <summary>World y and row of the lowest bubble.</summary>
+    public float LowestBubblePos { get; private set; }
+    public int LowestRow { get; private set; }
+
+    public Transform BoardTransform { get; private set; } = null!;
+
+    /// <summary>Bubbles the pass pops, in order; the special bubbles append to it while it is read.</summary>
+    public IReadOnlyList<Bubble> NextProcessList => _pass.NextProcessList;
+
+    // Every bubble on the board, in order of creation and attachment.
+    private readonly BubbleCells _bubbles = new();
+    private bool _didFinishLoading;
+    private int _currentLoadState;
     private ShotCatcher _catcher = null!;
     private BoardPass _pass = null!;
     private BoardScroll _scroll = null!;
     private ShooterColours _colours = null!;
 
+    /// <summary>The board's cells, for its own helpers.</summary>
+    internal BubbleCells Cells => _bubbles;
+
     internal SpecialBubbleRules Specials { get; private set; } = null!;
+
+    internal BoardScroll Scroll => _scroll;
+
+    internal BoardPass Pass => _pass;
+
+    /// <summary>The scene builder's wiring: the level this board belongs to.</summary>
+    public void UseController(GameplayController controller) => GameplayController = controller;
 
     protected override void Awake()
     {
         BoardTransform = Transform;
-        Specials = new SpecialBubbleRules(this);
-        _catcher = new ShotCatcher(this);
         _pass = new BoardPass(this);
+        Specials = new SpecialBubbleRules(this, _pass.NextProcessList);
+        _catcher = new ShotCatcher(this);
         _scroll = new BoardScroll(this);
         _colours = new ShooterColours(this);
     }
@@ -75,12 +77,12 @@ public sealed class BubbleBoard : Behaviour
 
     public void InitBubbleBoard()
     {
-        DidFinishLoading = false;
-        var level = LevelCatalogue.GetCurrentLevel();
-        if (!LevelCatalogue.Levels.TryGetValue(level, out var map))
+        _didFinishLoading = false;
+        var catalogue = Services.Get<LevelCatalogue>();
+        var level = catalogue.CurrentLevel;
+        if (catalogue.Find(level) is not { } map)
         {
             map = new MapData();
-            MapData = map;
             map.LoadData(level);
         }
         MapData = map;
@@ -94,20 +96,20 @@ public sealed class BubbleBoard : Behaviour
             var c = camera.Transform.Position;
             camera.Transform.Position = new Vector3(c.X, Math.Max(BoardTransform.Position.Y + 4.5f, 0), c.Z);
         }
-        CurrentLoadState = 0;
+        _currentLoadState = 0;
         UpdateLoadingMap();
     }
 
-    public void UpdateLoadingMap()
+    private void UpdateLoadingMap()
     {
         var entries = MapData.BubbleData;
-        for (var i = CurrentLoadState; i < entries.Count; i++)
+        for (var i = _currentLoadState; i < entries.Count; i++)
         {
             var e = entries[i];
             CreateBubbleAt(e.X, e.Y, e.Id, e.C, e.I, e.F);
-            CurrentLoadState = i + 1;
+            _currentLoadState = i + 1;
         }
-        DidFinishLoading = true;
+        _didFinishLoading = true;
         UpdateBoardedBubbles();
     }
 
@@ -119,51 +121,57 @@ public sealed class BubbleBoard : Behaviour
         t.LocalPosition = CellPosition(x, y, -0.5f);
         t.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
         var bubble = obj.GetComponent<Bubble>()!;
-        bubble.IsInBoard = true;
         bubble.SetBubbleColor(id, subID, ic, f);
-        bubble.PositionX = x;
-        bubble.PositionY = y;
-        bubble.GameplayController = GameplayController;
-        BubbleList.Add(bubble);
+        bubble.PlaceInCell(x, y);
+        bubble.JoinLevel(GameplayController);
+        _bubbles.Add(bubble);
         SetBubbleLinks(bubble);
         return bubble;
     }
 
     /// <summary>Links a bubble to the bubbles in its six neighbour cells, in link order.</summary>
-    public void SetBubbleLinks(Bubble bubble)
+    internal void SetBubbleLinks(Bubble bubble)
     {
         for (var i = 0; i < 6; i++)
         {
             var (x, y) = BoardGrid.Neighbour(bubble.PositionX, bubble.PositionY, i);
             var found = GetBubbleAt(x, y);
-            if (found != null) AddLinkedBubbles(bubble, found);
+            if (found != null) bubble.LinkTo(found);
         }
     }
 
-    public void AddLinkedBubbles(Bubble bubble, Bubble other)
-    {
-        bubble.LinkedBubbles.Add(other);
-        if (!other.LinkedBubbles.Contains(bubble)) other.LinkedBubbles.Add(bubble);
-        if (bubble.IsRootBigAnimal) other.RootBigAnimal = bubble;
-        else if (other.IsRootBigAnimal) bubble.RootBigAnimal = other;
-    }
-
-    public Bubble? GetBubbleAt(int x, int y) => BubbleList.At(x, y);
+    public Bubble? GetBubbleAt(int x, int y) => _bubbles.At(x, y);
 
     /// <summary>The centre of a cell relative to the board, at the depth the blue trail uses.</summary>
     public Vector3 IndexToPosition(int x, int y) => CellPosition(x, y, -1f);
 
-    public bool IsDoneLoading() => DidFinishLoading;
+    public bool IsDoneLoading() => _didFinishLoading;
 
-    public MapData GetData() => MapData;
+    /// <summary>Every bubble on the board, in order of creation and attachment.</summary>
+    public IReadOnlyList<Bubble> GetBubbleList() => _bubbles;
 
-    public IReadOnlyList<Bubble> GetBubbleList() => BubbleList;
+    public void ClearBubbleList() => _bubbles.Clear();
 
-    public void SetNeedUpdateBoard(bool value) => NeedUpdateBoard = value;
+    public bool IsMoving() => _scroll.IsMoving;
 
-    public void ClearBubbleList() => BubbleList.Clear();
+    /// <summary>A shot attached (<paramref name="shot"/>, when no other is still flying) or popped on its way: the next tick runs the pass.</summary>
+    internal void RequestPass(Bubble? shot)
+    {
+        LastFlyingBubble = shot;
+        NeedUpdateBoard = true;
+    }
 
-    public bool IsMoving() => Moving;
+    internal void RequestPass() => NeedUpdateBoard = true;
+
+    /// <summary>The pass has taken the attached shot.</summary>
+    internal void ForgetLastShot() => LastFlyingBubble = null;
+
+    /// <summary>The pass has ended: the scroll starts on the next tick, once <paramref name="delay"/> seconds have passed.</summary>
+    internal void ScrollAfter(float delay)
+    {
+        _scroll.WaitBefore(delay);
+        NeedUpdateMoving = true;
+    }
 
     protected override void Update()
     {
@@ -179,7 +187,7 @@ public sealed class BubbleBoard : Behaviour
         {
             NeedUpdateMoving = false;
             UpdateBoardedBubbles();
-            StartRoutine(UpdateMoving());
+            StartRoutine(_scroll.UpdateMoving());
             controller.NeedUpdateArrowPosition = true;
         }
         if (controller.FlyingBubbles.Count > 0) UpdateFlyingBubble();
@@ -192,7 +200,7 @@ public sealed class BubbleBoard : Behaviour
         var manager = GameManager.Instance!;
         if (MapData.Type == LevelType.all)
         {
-            if (BubbleList.Count == 0)
+            if (_bubbles.Count == 0)
             {
                 controller.AnnounceVictory();
                 return;
@@ -207,19 +215,17 @@ public sealed class BubbleBoard : Behaviour
     }
 
     /// <summary>Finds the lowest bubble; the first found at the lowest height wins.</summary>
-    public void UpdateBoardedBubbles()
+    internal void UpdateBoardedBubbles()
     {
         LowestBubblePos = BoardTransform.Position.Y;
-        foreach (var b in BubbleList)
+        foreach (var b in _bubbles)
         {
             var y = b.BubbleTransform.Position.Y;
             if (y >= LowestBubblePos) continue;
             LowestBubblePos = y;
-            LowestBubbleY = b.PositionY;
+            LowestRow = b.PositionY;
         }
     }
-
-    public IEnumerator UpdateMoving() => _scroll.UpdateMoving();
 
     public void UpdateFlyingBubble() => _catcher.UpdateFlyingBubble();
 
@@ -238,11 +244,7 @@ public sealed class BubbleBoard : Behaviour
 
     public void RemoveBubble(Bubble b, bool isKilled) => _pass.RemoveBubble(b, isKilled);
 
-    public List<Bubble> GetNormalList() => _colours.GetNormalList();
-
     public int GetRandomColor() => _colours.GetRandomColor();
-
-    public void TransKill(Bubble bubble, bool isKillByFireBall) => Specials.TransKill(bubble, isKillByFireBall);
 
     internal Vector3 CellPosition(int x, int y, float z)
     {

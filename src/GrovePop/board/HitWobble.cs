@@ -34,14 +34,14 @@ internal static class HitWobble
 
     public static IEnumerator Wobble(Bubble b, Vector3 newBallPos, float force, List<Bubble> animated)
     {
-        b.AnimStarted = true;
+        b.BeginWobble();
         animated.Add(b);
         yield return Wait.PhysicsStep;
         if (b.MarkedToKill) yield break;
         var t = b.BubbleTransform;
         if (t.Parent == null)
         {
-            b.AnimStarted = false;
+            b.EndWobble();
             yield break;
         }
         var position = t.Position;
@@ -70,7 +70,7 @@ internal static class HitWobble
             }
         }
         t.LocalPosition = start;
-        b.AnimStarted = false;
+        b.EndWobble();
     }
 
     private static Vector3 Rotate(Vector3 v, float degrees)

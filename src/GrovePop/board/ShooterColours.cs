@@ -11,13 +11,16 @@ internal sealed class ShooterColours
     private readonly BubbleBoard _board;
     private readonly List<Bubble> _normal = new();
 
+    // The colour last handed out to a shooter bubble.
+    private int _lastColour = -1;
+
     public ShooterColours(BubbleBoard board) => _board = board;
 
-    /// <summary>The board bubbles whose colour is a plain one, in list order. The list is reused by the next call.</summary>
-    public List<Bubble> GetNormalList()
+    // The board bubbles whose colour is a plain one, in list order; the list is reused by the next call.
+    private List<Bubble> GetNormalList()
     {
         _normal.Clear();
-        foreach (var b in _board.BubbleList)
+        foreach (var b in _board.Cells)
             if (GameConstants.IsNormal(b.Color)) _normal.Add(b);
         return _normal;
     }
@@ -34,9 +37,9 @@ internal sealed class ShooterColours
             {
                 c = candidates[Rand.Range(0, candidates.Count)].Color;
                 draws++;
-            } while (c == _board.OldId && draws < MaxDraws);
+            } while (c == _lastColour && draws < MaxDraws);
         }
-        if (c != _board.OldId) _board.OldId = c;
+        if (c != _lastColour) _lastColour = c;
         return c;
     }
 }

@@ -39,7 +39,7 @@ internal sealed class ShotCatcher
     {
         if (pos.Y < _board.LowestBubblePos - GameConstants.BubbleRadiusY) return null;
         var reach = GameConstants.BubbleCollideRadius;
-        var list = _board.BubbleList;
+        var list = _board.Cells;
         for (var i = list.Count - 1; i >= 0; i--)
         {
             if (i >= list.Count) continue;
@@ -49,18 +49,16 @@ internal sealed class ShotCatcher
             if (!(Math.Abs(p.X - pos.X) < reach && Math.Abs(p.Y - pos.Y) < reach)) continue;
             if (b.ID == GameConstants.Transparent)
             {
-                if (transparentCheck) _board.TransKill(b, false);
+                if (transparentCheck) _board.Specials.TransKill(b, false);
                 continue;
             }
             if (root == null) return b;
             if (root.EffectID == GameConstants.Fireball)
             {
-                _board.TransKill(b, true);
+                _board.Specials.TransKill(b, true);
                 continue;
             }
-            if (root.TouchedBubble == b) return null;
-            root.TouchedBubble = b;
-            return b;
+            return root.NoteTouch(b) ? b : null;
         }
         return null;
     }
@@ -74,14 +72,14 @@ internal sealed class ShotCatcher
         {
             controller.IsShooting = false;
             _board.StartRoutine(root.Kill(false, scores: false));
-            _board.PoppedOnTheWay++;
-            _board.NeedUpdateBoard = true;
+            _board.Pass.CountPoppedOnTheWay();
+            _board.RequestPass();
             return;
         }
-        _board.MovingDelay = 0;
+        _board.Scroll.WaitBefore(0);
         GameplayController.DropDelayTime = 0;
         controller.WaitToFinishTime = 0;
-        root.IsMoving = false;
+        root.StopFlying();
         root.Owner.Tag = "bubble";
         var t = root.BubbleTransform;
         t.SetParent(_board.BoardTransform);
@@ -114,13 +112,10 @@ internal sealed class ShotCatcher
         var t = root.BubbleTransform;
         t.LocalPosition = _board.CellPosition(x, y, -0.5f);
         t.LocalEulerAngles = Vector3.Zero;
-        root.PositionX = x;
-        root.PositionY = y;
+        root.PlaceInCell(x, y);
         _board.SetBubbleLinks(root);
-        _board.BubbleList.Add(root);
-        root.IsInBoard = true;
+        _board.Cells.Add(root);
         root.PlayHitAnim(t.Position);
-        _board.LastFlyingBubble = _board.GameplayController.FlyingBubbles.Count == 0 ? root : null;
-        _board.NeedUpdateBoard = true;
+        _board.RequestPass(_board.GameplayController.FlyingBubbles.Count == 0 ? root : null);
     }
 }

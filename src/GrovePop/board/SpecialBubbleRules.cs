@@ -18,16 +18,24 @@ internal sealed class SpecialBubbleRules
 
     private readonly BubbleBoard _board;
     private readonly List<Bubble> _snapshot = new();
+    private readonly List<Bubble> _connected = new();
 
-    public SpecialBubbleRules(BubbleBoard board) => _board = board;
+    // The pass's process list, which these rules append to.
+    private readonly List<Bubble> _next;
 
-    private List<Bubble> Next => _board.NextProcessList;
+    public SpecialBubbleRules(BubbleBoard board, List<Bubble> processList)
+    {
+        _board = board;
+        _next = processList;
+    }
+
+    private List<Bubble> Next => _next;
 
     /// <summary>Every removable bubble within two links of the bomb shot.</summary>
     public void GetBombConnected()
     {
         var s = _board.LastFlyingBubble!;
-        var connected = _board.ConnectedList;
+        var connected = _connected;
         connected.Clear();
         foreach (var n in s.LinkedBubbles)
         {
@@ -46,7 +54,7 @@ internal sealed class SpecialBubbleRules
         var touched = s?.TouchedBubble;
         if (s == null || touched == null) return;
         var kind = touched.ID;
-        var lowest = _board.LowestBubbleY;
+        var lowest = _board.LowestRow;
         for (var row = lowest; row > lowest - RainbowRows; row--)
         {
             for (var c = 0; c < BoardGrid.Columns; c++)
@@ -71,7 +79,7 @@ internal sealed class SpecialBubbleRules
                 touchedEarthBubble.Add(n);
                 n.ChangeSprite(p.PopDelay);
                 if (n.TouchCount != 1) continue;
-                n.PopDelay = p.PopDelay;
+                n.DelayPop(p.PopDelay);
                 Next.Add(n);
             }
         }
@@ -109,7 +117,7 @@ internal sealed class SpecialBubbleRules
             if (b == null || b == root || Next.Contains(b)) continue;
             var d = root.PopDelay + RowBlastStep * BoardGrid.WholeDistance(root, b);
             RaiseDropDelay(d + RowBlastFallWait);
-            b.PopDelay = d;
+            b.DelayPop(d);
             Next.Add(b);
         }
         RaiseDropDelay(RowBlastFallWait);
@@ -126,9 +134,9 @@ internal sealed class SpecialBubbleRules
     public void ChangeColorKBubble(Bubble? rootBigAnimal, int newColor)
     {
         if (rootBigAnimal == null) return;
-        AudioClipManager.Instance?.FreeBigAnimal(1);
+        _board.Owner.Scene.Services.Find<AudioClipManager>()?.FreeBigAnimal(1);
         rootBigAnimal.SetBubbleColor(rootBigAnimal.ID, newColor, 0, "N");
-        foreach (var b in rootBigAnimal.LinkedBubbles) b.Color = newColor;
+        foreach (var b in rootBigAnimal.LinkedBubbles) b.Repaint(newColor);
     }
 
     /// <summary>What a bubble taken off the board to pop sets off: a row blast, a collected target, the rest of its animal.</summary>
@@ -147,12 +155,12 @@ internal sealed class SpecialBubbleRules
     /// <summary>Pops a bubble at once, outside the pass: a transparent bubble under a shot, a fireball's victim.</summary>
     public void TransKill(Bubble bubble, bool isKillByFireBall)
     {
-        _board.BubbleList.Remove(bubble);
+        _board.Cells.Remove(bubble);
         bubble.DisconnectBubble(true);
         _board.StartRoutine(bubble.Kill(isKillByFireBall, scores: false));
-        _board.PoppedOnTheWay++;
+        _board.Pass.CountPoppedOnTheWay();
         ActiveSpecialBubble(bubble);
-        _board.NeedUpdateDrop = true;
+        _board.Pass.DropAfterPass();
     }
 
     private static void RaiseDropDelay(float seconds)

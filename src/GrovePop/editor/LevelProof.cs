@@ -12,7 +12,10 @@ public sealed class LevelProof
 {
     public const int DefaultRuns = 5;
 
-    /// <summary>Plays the jobs, telling <c>done</c> of each as it ends, until all have or <c>cancel</c> fires.</summary>
+    /// <summary>
+    /// Plays the jobs, telling <c>done</c> of each as it ends, until all have or <c>cancel</c> fires. The host
+    /// that can play them (in worker processes of the game itself) offers one among the game's services.
+    /// </summary>
     public delegate AutoplayResult[] Runner(IReadOnlyList<AutoplayJob> jobs, Action<int, AutoplayResult> done, CancellationToken cancel);
 
     private readonly ConcurrentQueue<AutoplayResult> _arrived = new();
@@ -27,9 +30,6 @@ public sealed class LevelProof
         _bubbles = bubbles;
         _file = file;
     }
-
-    /// <summary>The player's machine plays the runs; set by the host (worker processes of the game itself).</summary>
-    public static Runner? DefaultRunner { get; set; }
 
     /// <summary>Runs one play after another on the proof's own thread, in this process.</summary>
     public static Runner InProcess => (jobs, done, cancel) =>

@@ -3,7 +3,7 @@ namespace GrovePop;
 /// <summary>
 /// The player's own levels: one level file per level, NAME.json in the data folder's "levels" folder, in the
 /// game's own format. A save writes a temporary file and renames it over the old one, so a crash leaves the
-/// old level or the new one, never half of one.
+/// old level or the new one, never half of one. The host offers the one in its data folder among the game's services.
 /// </summary>
 public sealed class OwnLevelFolder
 {
@@ -12,9 +12,6 @@ public sealed class OwnLevelFolder
     private const string TempSuffix = ".tmp";
 
     public OwnLevelFolder(string root) => Root = root;
-
-    /// <summary>The folder of the running game's data folder; set by the host at start-up.</summary>
-    public static OwnLevelFolder? Current { get; set; }
 
     public string Root { get; }
 

@@ -4,66 +4,76 @@ namespace GrovePop;
 /// A level of the player's own played in the real level scene: the editor's test play, a level from
 /// "My levels" or a file from the command line. <see cref="Start"/> puts its board in the catalogue under a
 /// number no game level has and opens the level scene; the level's way out (the menus' map and next, the
-/// back key) leads to <see cref="ReturnScene"/>, and a win is kept under the level's own name.
+/// back key) leads to <see cref="ReturnScene"/>, and a win is kept under the level's own name. One per
+/// game, on the loop's services, as it outlives the scenes between the editor and the level.
 /// </summary>
-public static class OwnLevelPlay
+public sealed class OwnLevelPlay
 {
     /// <summary>The catalogue number an own level plays under: no tutorial, no unlock, no map button has it.</summary>
     public const int LevelNumber = 0;
 
+    private readonly SceneRoute _route;
+    private readonly LevelCatalogue _catalogue;
+
+    public OwnLevelPlay(SceneRoute route, LevelCatalogue catalogue)
+    {
+        _route = route;
+        _catalogue = catalogue;
+    }
+
     /// <summary>The level being played, or null while a game level (or none) is.</summary>
-    public static string? Name { get; private set; }
+    public string? Name { get; private set; }
 
     /// <summary>Where the level's way out leads.</summary>
-    public static string ReturnScene { get; private set; } = SceneNames.Home;
+    public string ReturnScene { get; private set; } = SceneNames.Home;
 
     /// <summary>A win is kept as the level's best (off for the editor's test play).</summary>
-    public static bool KeepsProgress { get; private set; }
+    public bool KeepsProgress { get; private set; }
 
-    public static bool IsActive => Name != null && LevelCatalogue.GetCurrentLevel() == LevelNumber;
+    public bool IsActive => Name != null && _catalogue.CurrentLevel == LevelNumber;
 
     /// <summary>"Level 12", or the own level's name.</summary>
-    public static string Title => IsActive ? Name! : "Level " + LevelCatalogue.GetCurrentLevel();
+    public string Title => IsActive ? Name! : "Level " + _catalogue.CurrentLevel;
 
     /// <summary>What a menu's way out says: it leads back where the own level came from, not to the map.</summary>
-    public static string ExitLabel(string gameLabel) => IsActive ? "Back" : gameLabel;
+    public string ExitLabel(string gameLabel) => IsActive ? "Back" : gameLabel;
 
-    public static void Start(MapData map, string name, string returnScene, bool keepsProgress)
+    public void Start(MapData map, string name, string returnScene, bool keepsProgress)
     {
         Prepare(map, name, returnScene, keepsProgress);
-        LoadingSceneController.AsyncLoadScene(SceneNames.Game, true);
+        _route.Open(SceneNames.Game, true);
     }
 
     /// <summary>Everything <see cref="Start"/> does but opening the scene, for a host that opens it itself.</summary>
-    public static void Prepare(MapData map, string name, string returnScene, bool keepsProgress)
+    public void Prepare(MapData map, string name, string returnScene, bool keepsProgress)
     {
-        LevelCatalogue.Levels[LevelNumber] = map;
-        LevelCatalogue.SetCurrentLevel(LevelNumber);
+        _catalogue.Put(LevelNumber, map);
+        _catalogue.CurrentLevel = LevelNumber;
         Name = name;
         ReturnScene = returnScene;
         KeepsProgress = keepsProgress;
     }
 
     /// <summary>The level scene's way out: back where the level was opened from.</summary>
-    public static void Leave()
+    public void Leave(AudioClipManager? audio)
     {
-        AudioClipManager.Instance?.ReleaseButton();
-        LoadingSceneController.AsyncLoadScene(ReturnScene, true);
+        audio?.ReleaseButton();
+        _route.Open(ReturnScene, true);
     }
 
     /// <summary>A won own level: its best stars and score, when it keeps them.</summary>
-    public static void RecordWin(int stars, int score)
+    public void RecordWin(SavedProgress progress, int stars, int score)
     {
-        if (KeepsProgress) OwnLevelProgress.RecordWin(Name!, stars, score);
+        if (KeepsProgress) OwnLevelProgress.RecordWin(progress, Name!, stars, score);
     }
 
     /// <summary>The best score so far, which the level's star bar and win menu compare with.</summary>
-    public static int HighScore => KeepsProgress ? OwnLevelProgress.GetHighScore(Name!) : 0;
+    public int HighScore(SavedProgress progress) => KeepsProgress ? OwnLevelProgress.GetHighScore(progress, Name!) : 0;
 
     /// <summary>Back to the game's own levels.</summary>
-    public static void End()
+    public void End()
     {
         Name = null;
-        LevelCatalogue.Levels.Remove(LevelNumber);
+        _catalogue.Remove(LevelNumber);
     }
 }

@@ -11,13 +11,13 @@ public static class OwnLevelProgress
     public const string StarPrefix = "MyLevelStar-";
     public const string HighScorePrefix = "MyLevelHighScore-";
 
-    public static int GetStars(string name) => Math.Clamp(Settings.GetInt(StarPrefix + name, 0), 0, 3);
+    public static int GetStars(SavedProgress progress, string name) => Math.Clamp(progress.Store.GetInt(StarPrefix + name, 0), 0, 3);
 
-    public static int GetHighScore(string name) => Math.Max(0, Settings.GetInt(HighScorePrefix + name, 0));
+    public static int GetHighScore(SavedProgress progress, string name) => Math.Max(0, progress.Store.GetInt(HighScorePrefix + name, 0));
 
-    public static void RecordWin(string name, int stars, int score)
+    public static void RecordWin(SavedProgress progress, string name, int stars, int score)
     {
-        Settings.SetInt(HighScorePrefix + name, Math.Max(GetHighScore(name), score));
-        Settings.SetInt(StarPrefix + name, Math.Max(GetStars(name), stars));
+        progress.Store.SetInt(HighScorePrefix + name, Math.Max(GetHighScore(progress, name), score));
+        progress.Store.SetInt(StarPrefix + name, Math.Max(GetStars(progress, name), stars));
     }
 }

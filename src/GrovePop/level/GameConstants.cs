@@ -86,9 +86,6 @@ public static class GameConstants
     public static float WaitingScale = 1f;
     public static float LoadedScale = 0.5f;
 
-    /// <summary>The goal sentence announced at level start.</summary>
-    public static string TargetText = "";
-
     public static readonly Vector3 Back = new(-5f, -1.5f, 0f);
     public static readonly float CamPosY = -1.5f;
 

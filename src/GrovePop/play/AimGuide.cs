@@ -127,13 +127,15 @@ public sealed class AimGuide : Behaviour
     {
         var hash = new HashCode();
         hash.Add(board.BoardTransform.Position.Y);
-        foreach (var b in board.BubbleList)
+        var bubbles = board.GetBubbleList();
+        for (var i = 0; i < bubbles.Count; i++)
         {
+            var b = bubbles[i];
             hash.Add(b.PositionX);
             hash.Add(b.PositionY);
             hash.Add(b.ID);
             hash.Add(b.Color);
-            hash.Add(b.Frost);
+            hash.Add(b.IsFrozen ? 1 : 0);
         }
         return hash.ToHashCode();
     }

@@ -71,7 +71,7 @@ public sealed class ArrowController : Behaviour
 
     public void UpdateArrow(bool powerUp)
     {
-        if (FullGuide != null && SavedProgress.IsFullAimGuide)
+        if (FullGuide != null && Services.Get<SavedProgress>().IsFullAimGuide)
         {
             HideLine();
             FullGuide.Trace(GameplayController, Transform.LocalEulerAngles.Z, ArrowParts.Count > 0 ? ArrowParts[0].Sprite : null);

@@ -139,7 +139,7 @@ public sealed class GameplayController : Behaviour
     protected override void Start()
     {
         if (TxtRemain != null) TxtRemain.SortingOrder = 1;
-        if (AdService.Instance is { IsDestroyed: false } ads)
+        if (Services.Find<AdService>() is { } ads)
         {
             ads.RequestInterstitial();
             ads.RequestRewardBasedVideo();
@@ -171,7 +171,7 @@ public sealed class GameplayController : Behaviour
         if (!GameStarted)
         {
             // The opening pan waits for an advertisement over the new level to be closed, so nothing of it is missed.
-            if (Board.IsDoneLoading() && !AllLoadingDone && !AdService.CoversScreen)
+            if (Board.IsDoneLoading() && !AllLoadingDone && Services.Find<AdService>() is not { CoversScreen: true })
             {
                 StartTheGamePhase1();
                 UpdateBulletBubbles();
@@ -251,8 +251,8 @@ public sealed class GameplayController : Behaviour
         foreach (var bubble in new[] { LoadedBubble, WaitingBubble })
         {
             if (bubble == null || BoosterButton.ForEffect(bubble.EffectID) is not { } button) continue;
-            bubble.EffectID = 0;
-            SavedProgress.ReturnStock(button.StockKey);
+            bubble.ForgetBooster();
+            Services.Get<SavedProgress>().ReturnStock(button.StockKey);
         }
     }
 
@@ -305,14 +305,14 @@ public sealed class GameplayController : Behaviour
     public void AddBubbleToKillList(Bubble b)
     {
         if (KillList.Contains(b) || DropList.Contains(b)) return;
-        b.MarkedToKill = true;
+        b.MarkToKill();
         KillList.Add(b);
     }
 
     public void AddBubbleToDropList(Bubble b)
     {
         if (KillList.Contains(b) || DropList.Contains(b)) return;
-        b.MarkedToKill = true;
+        b.MarkToKill();
         DropList.Add(b);
         if (GameManager.Instance is { } manager) manager.Book.Dropped++;
     }

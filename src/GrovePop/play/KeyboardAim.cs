@@ -53,7 +53,7 @@ internal sealed class KeyboardAim
 
     public void Update()
     {
-        if (CoinShop.Live is { IsOpen: true } || AdService.CoversScreen) return;
+        if (_c.Owner.Scene.Services.Find<CoinShop>() is { IsOpen: true } || _c.Owner.Scene.Services.Find<AdService>() is { CoversScreen: true }) return;
         // While the level takes the arrows and Enter, the menus' focus leaves them alone.
         EventSystem.Current.Focus.YieldKeys();
         var c = _c;

@@ -97,19 +97,20 @@ internal sealed class LevelEnd
 
         ShowFirework();
         var star = Stars = StarsFor(manager.CurrentScore, manager.StarTargets);
-        var level = LevelCatalogue.GetCurrentLevel();
+        var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
         // An own level pays no coins: a maker could otherwise mint them with a board that wins itself.
         var paid = 0;
-        if (OwnLevelPlay.IsActive) OwnLevelPlay.RecordWin(star, manager.CurrentScore);
-        else paid = WinPayout.RecordAndPay(level, star, manager.CurrentScore, manager.CurrentHighScore);
-        Log.Info($"{OwnLevelPlay.Title} won: {star} stars, score {manager.CurrentScore}, {paid} coins");
+        var own = c.Owner.Scene.Services.Get<OwnLevelPlay>();
+        var progress = c.Owner.Scene.Services.Get<SavedProgress>();
+        if (own.IsActive) own.RecordWin(progress, star, manager.CurrentScore);
+        else paid = WinPayout.RecordAndPay(progress, level, star, manager.CurrentScore, manager.CurrentHighScore);
+        Log.Info($"{own.Title} won: {star} stars, score {manager.CurrentScore}, {paid} coins");
         manager.CurrentHighScore = Math.Max(manager.CurrentHighScore, manager.CurrentScore);
-        if (!OwnLevelPlay.IsActive && level + 1 <= SavedProgress.MaxLevel)
+        if (!own.IsActive && level + 1 <= SavedProgress.MaxLevel)
         {
-            LevelSelectController.NewUnlockedLevel = level + 1;
-            LevelSelectController.NeedUpdateMoveSquirrelIcon = true;
+            c.Owner.Scene.Services.Get<MapVisit>().Unlock(level + 1);
         }
-        if (RatePrompt.CountWin(ref GameplayController.WinStreak) && c.GameSceneController != null)
+        if (RatePrompt.CountWin(progress, ref GameplayController.WinStreak) && c.GameSceneController != null)
         {
             c.GameSceneController.ShowRateMenu(ShowWinMenuSequence(star, paid));
             yield break;
@@ -164,14 +165,14 @@ internal sealed class LevelEnd
     public IEnumerator ShowWinMenuSequence(int star, int bonusCoin)
     {
         yield return Wait.EndOfFrame;
-        AudioClipManager.Instance?.Win();
+        _c.Owner.Scene.Services.Find<AudioClipManager>()?.Win();
         var shell = _c.GameSceneController;
         if (shell == null) yield break;
         shell.PopupBackground?.SetActive(true);
         shell.ShowBannerOutOfPlay();
         var menu = shell.WinMenu ??= shell.MakeMenu(shell.WinMenuTemplate);
         menu?.GetComponent<WinMenuController>()?.ShowWinMenu(star, bonusCoin);
-        if (AdService.Instance is { IsDestroyed: false } ads) ads.SendEvent("Level " + LevelCatalogue.GetCurrentLevel() + " Win");
+        if (_c.Owner.Scene.Services.Find<AdService>() is { } ads) ads.SendEvent("Level " + _c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel + " Win");
     }
 
     public IEnumerator StartDefeatSequence()
@@ -193,7 +194,8 @@ internal sealed class LevelEnd
         }
         yield return Wait.Seconds(GameplayController.DropDelayTime + OfferAfter);
         c.Booster?.ShowAddExtraBubblePopup();
-        while (CoinShop.Live is { IsOpen: true }) yield return Wait.EndOfFrame;
+        var shop = c.Owner.Scene.Services.Find<CoinShop>();
+        while (shop is { IsOpen: true }) yield return Wait.EndOfFrame;
         if (manager.ShotsRemaining > 0 || c.WaitingBubble != null)
         {
             c.IsFailed = false;
@@ -207,8 +209,8 @@ internal sealed class LevelEnd
 
     public void ShowLoseMenuSequence()
     {
-        Log.Info($"{OwnLevelPlay.Title} lost: score {Manager.CurrentScore}");
-        AudioClipManager.Instance?.Fail();
+        Log.Info($"{_c.Owner.Scene.Services.Get<OwnLevelPlay>().Title} lost: score {Manager.CurrentScore}");
+        _c.Owner.Scene.Services.Find<AudioClipManager>()?.Fail();
         _c.UpdateRemain();
         var shell = _c.GameSceneController;
         if (shell == null) return;
@@ -233,8 +235,7 @@ internal sealed class LevelEnd
         t.SetParent(c.BoardAttachPoint);
         t.Position = c.LoadedPosition.Position;
         t.LocalScale = Vector3.Zero;
-        bubble.IsShootingUp = true;
-        bubble.GameplayController = c;
+        bubble.JoinLevel(c);
         bubble.SetBubbleColor(Rand.Range(GameConstants.NormalRed, GameConstants.NormalPurple + 1), 0, -1, "N");
         Tweener.Scale(bubble.Owner, new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1), GameConstants.TimeToScaleWaited);
         return bubble;
@@ -243,7 +244,7 @@ internal sealed class LevelEnd
     private void ShowFirework()
     {
         var effect = PoolingManager.Pool?.GetAnimationByID(GameConstants.AnimFireworkWin);
-        AudioClipManager.Instance?.Burst();
+        _c.Owner.Scene.Services.Find<AudioClipManager>()?.Burst();
         if (effect == null) return;
         effect.Transform.Position = FireworkPosition;
         Tweener.DelayedCall(FireworkStays, () => PoolTag.GiveBack(effect), _c.Owner);

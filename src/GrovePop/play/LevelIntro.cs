@@ -31,9 +31,11 @@ internal sealed class LevelIntro
         var manager = Manager;
         c.LoadedPosition.LocalScale = new Vector3(GameConstants.LoadedScale, GameConstants.LoadedScale, 1);
         c.WaitingPosition.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
-        var level = LevelCatalogue.GetCurrentLevel();
-        Log.Info($"{OwnLevelPlay.Title} starts");
-        manager.CurrentHighScore = OwnLevelPlay.IsActive ? OwnLevelPlay.HighScore : SavedProgress.GetHighScore(level);
+        var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
+        var own = c.Owner.Scene.Services.Get<OwnLevelPlay>();
+        Log.Info($"{own.Title} starts");
+        var progress = c.Owner.Scene.Services.Get<SavedProgress>();
+        manager.CurrentHighScore = own.IsActive ? own.HighScore(progress) : progress.GetHighScore(level);
         manager.CurrentScore = 0;
         c.Board.InitBubbleBoard();
         var map = c.Board.MapData;
@@ -43,8 +45,7 @@ internal sealed class LevelIntro
         PlaceStarFlags(manager.StarTargets);
         if (c.TxtRemain != null) c.TxtRemain.Text = manager.ShotsRemaining.ToString();
         if (c.TxtScore != null) c.TxtScore.Text = manager.CurrentScore.ToString();
-        LevelSelectController.NewUnlockedLevel = -1;
-        LevelSelectController.NeedUpdateMoveSquirrelIcon = false;
+        c.Owner.Scene.Services.Get<MapVisit>().ForgetUnlock();
         c.Booster?.ShowBooster();
         TargetController.Instance?.InitTarget();
         c.ArrowUpgraded = c.UsingArrow = c.GameStarted = c.GameEnded = c.GamePaused = c.AllLoadingDone = false;
@@ -133,12 +134,13 @@ internal sealed class LevelIntro
     {
         var c = _c;
         yield return Wait.Seconds(AnnounceAfter);
-        ShowPopup(GameConstants.TargetText);
-        AudioClipManager.Instance?.ReadyGo();
+        ShowPopup(TargetController.Instance?.TargetText ?? "");
+        _c.Owner.Scene.Services.Find<AudioClipManager>()?.ReadyGo();
         yield return Wait.Seconds(PlayAfterAnnounce);
-        TutorialController.Instance?.ShowTutorial(LevelCatalogue.GetCurrentLevel(), TutorialAppear.AfterReadyGo);
+        var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
+        TutorialController.Instance?.ShowTutorial(level, TutorialAppear.AfterReadyGo);
         c.GameStarted = true;
-        Log.Info($"Level {LevelCatalogue.GetCurrentLevel()}: play begins");
+        Log.Info($"Level {level}: play begins");
         if (c.GameSceneController?.PauseButton is { } pause) pause.Interactable = true;
         c.CreateBubbleBullet();
         // A level without a single shot cannot be played: the end check decides it at once.

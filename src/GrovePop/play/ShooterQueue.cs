@@ -30,16 +30,13 @@ internal sealed class ShooterQueue
         var bubble = PoolingManager.Pool!.GetABubble().GetComponent<Bubble>()!;
         c.WaitingBubble = bubble;
         manager.ShotsRemaining--;
-        bubble.MotionDelegate = c.OnBubbleMove;
+        bubble.JoinLevel(c, c.OnBubbleMove);
         bubble.SetBubbleColor(kind, 0, -1, "N");
-        bubble.IsMoving = true;
         var t = bubble.BubbleTransform;
         t.LocalScale = Vector3.Zero;
-        Tweener.Scale(bubble.Owner, new Vector3(GameConstants.WaitingScale, GameConstants.WaitingScale, 1), GameConstants.TimeToScaleWaited)
-            .OnComplete(() => bubble.IsMoving = false);
+        bubble.ScaleTo(new Vector3(GameConstants.WaitingScale, GameConstants.WaitingScale, 1), GameConstants.TimeToScaleWaited);
         t.SetParent(c.BoardAttachPoint);
         t.Position = c.WaitingPosition.Position;
-        bubble.GameplayController = c;
     }
 
     public void LoadBubbleBullet()
@@ -50,7 +47,7 @@ internal sealed class ShooterQueue
         c.LoadedBubble = bubble;
         c.WaitingBubble = null;
         // Promoted, it is on its way: it cannot be fired before it sits in the launcher.
-        bubble.IsMoving = true;
+        bubble.MarkOnItsWay();
         c.StartRoutine(MoveIntoLauncher(bubble));
     }
 
@@ -123,35 +120,18 @@ internal sealed class ShooterQueue
         var toLoaded = c.WaitingBubble!;
         c.LoadedBubble = toLoaded;
         c.WaitingBubble = toWaiting;
-        if (toWaiting.ShowingPart?.GetComponent<SpriteRenderer>() is { } plain) plain.Visible = true;
-        var accessory = toWaiting.AccessoryPart;
-        toWaiting.AccessoryPart = null;
-        if (accessory != null)
-        {
-            accessory.SetActive(false);
-            var scale = accessory.Transform.LocalScale;
-            accessory.Transform.SetParent(toLoaded.SpriteTransform ?? toLoaded.BubbleTransform, keepWorld: false);
-            accessory.Transform.LocalScale = scale;
-            toLoaded.AccessoryPart = accessory;
-        }
+        toWaiting.HandBoosterLookTo(toLoaded);
         yield return Wait.Seconds(GameConstants.TimeToScaleWaited);
         Tweener.Scale(toWaiting.Owner, new Vector3(GameConstants.WaitingScale, GameConstants.WaitingScale, 1), GameConstants.TimeToMoveLoaded);
         toWaiting.MoveTo(c.WaitingPosition.Position, GameConstants.TimeToMoveLoaded);
         Tweener.Scale(toLoaded.Owner, new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1), GameConstants.TimeToMoveLoaded);
         toLoaded.MoveTo(c.LoadedPosition.Position, GameConstants.TimeToMoveLoaded);
-        AudioClipManager.Instance?.Swap();
+        _c.Owner.Scene.Services.Find<AudioClipManager>()?.Swap();
         yield return Wait.Seconds(GameConstants.TimeToMoveLoaded - GameConstants.TimeToScaleWaited);
-        toLoaded.EffectID = toWaiting.EffectID;
-        toWaiting.EffectID = 0;
+        toWaiting.HandBoosterTo(toLoaded);
         c.ShootArrow?.UpdateDotColor(toLoaded.ID, toLoaded.EffectID);
-        if (toLoaded.EffectID != 0)
-        {
-            if (toLoaded.ShowingPart?.GetComponent<SpriteRenderer>() is { } look) look.Visible = false;
-            toLoaded.AccessoryPart?.SetActive(true);
-            if (toLoaded.AccessoryPart != null) toLoaded.AccessoryPart.Transform.LocalPosition = Vector3.Zero;
-        }
         c.BubbleSwapping = false;
-        if (TutorialController.Instance is { } tutorial) tutorial.IsWaitingSwap = false;
+        TutorialController.Instance?.NoteSwap();
     }
 
     public void UpdateRemain()

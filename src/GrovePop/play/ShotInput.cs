@@ -31,7 +31,7 @@ internal sealed class ShotInput
     public void UpdateTouchInput()
     {
         // A click meant for an advertisement's card or video must not fire through it.
-        if (CoinShop.Live is { IsOpen: true } || AdService.CoversScreen) return;
+        if (_c.Owner.Scene.Services.Find<CoinShop>() is { IsOpen: true } || _c.Owner.Scene.Services.Find<AdService>() is { CoversScreen: true }) return;
         var c = _c;
         if (Input.GetMouseButtonDown(0))
         {
@@ -75,7 +75,7 @@ internal sealed class ShotInput
         // While a shot is on its way nothing swaps, but the next aim may begin: its release is kept.
         if (IsShotUnderWay(c) && !IsOverAimingArea(c, touch)) return;
         var tutorial = TutorialController.Instance;
-        if (tutorial != null) tutorial.IsWaitingClick = false;
+        tutorial?.NoteTouch();
         var grabbed = IsOnLoadedBubble(c, touch);
         if ((!grabbed && !IsOverAimingArea(c, touch)) || c.BubbleSwapping)
         {
@@ -158,7 +158,7 @@ internal sealed class ShotInput
     {
         var c = _c;
         yield return Wait.Seconds(ThrowDelay);
-        AudioClipManager.Instance?.Throw();
+        _c.Owner.Scene.Services.Find<AudioClipManager>()?.Throw();
         ShootBubble(touch);
         yield return Wait.Seconds(ThrowRest);
         c.IsThrowing = false;
@@ -166,7 +166,7 @@ internal sealed class ShotInput
         c.UpdateArrow();
         if (!c.IsFirstShooter) yield break;
         c.IsFirstShooter = false;
-        var level = LevelCatalogue.GetCurrentLevel();
+        var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
         TutorialController.Instance?.ShowTutorial(level, TutorialAppear.LanternFill);
         TutorialController.Instance?.ShowTutorial(level, TutorialAppear.AfterFirstThrow);
     }
@@ -180,8 +180,7 @@ internal sealed class ShotInput
         var angle = AimAngle(c, pos);
         SetArrowAngle(angle);
         var v = c.GetVelocity(angle);
-        shot.Velocity = new Vector2(v.X, v.Y);
-        shot.IsMoving = true;
+        shot.Launch(new Vector2(v.X, v.Y));
         c.FlyingBubbles.Add(shot);
         if (shot.EffectID != 0)
         {

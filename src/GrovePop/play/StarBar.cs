@@ -64,7 +64,7 @@ internal sealed class StarBar
     public IEnumerator ShowStarBar(int starInd)
     {
         var icon = _c.StarDisplayGame[starInd];
-        AudioClipManager.Instance?.GetStar();
+        _c.Owner.Scene.Services.Find<AudioClipManager>()?.GetStar();
         icon.SetActive(true);
         Tweener.Scale(icon, Vector3.One, StarGrowSeconds).SetEase(Ease.EaseOutBack);
         yield return Wait.Seconds(StarEffectAfter);

@@ -25,10 +25,7 @@ public static class GameSceneBuilder
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
 
-    public static void Build(Scene scene) => Build(scene, AudioPlayerTemplate.Template);
-
-    /// <param name="audioPlayer">the audio player's template: the synthesised sounds, or none for a silent run</param>
-    public static void Build(Scene scene, ObjectTemplate audioPlayer)
+    public static void Build(Scene scene)
     {
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, GameConstants.CamPosY, -10);
@@ -42,26 +39,24 @@ public static class GameSceneBuilder
         background.AddComponent<GameSceneRandomizeControl>().Bg = picture;
 
         var templates = new SceneObject("BubblePrefabManager").AddComponent<BubblePrefabManager>();
-        FillTemplates(templates);
+        templates.UseGameTemplates();
         new SceneObject("PoolingManager").AddComponent<PoolingManager>().Transform.Position = PoolPosition;
 
         var level = new SceneObject("GameplayController");
         var controller = level.AddComponent<GameplayController>();
         level.AddComponent<GameManager>();
         var board = new SceneObject("BubbleBoard").AddComponent<BubbleBoard>();
-        board.GameplayController = controller;
+        board.UseController(controller);
         controller.Board = board;
 
         new SceneObject("Effect").AddComponent<Effect>();
         controller.FloatingPoints = new SceneObject("FloatingPoints").AddComponent<FloatingPoints>();
         var bounce = new SceneObject("BounceObjectManager").AddComponent<BounceObjectManager>();
-        bounce.BounceObjectPositions = BounceSpots.Select((p, i) => Spot("spot " + i, bounce.Owner, p)).ToArray();
+        bounce.UseSpots(BounceSpots.Select((p, i) => Spot("spot " + i, bounce.Owner, p)).ToArray());
         var goals = new SceneObject("TargetController").AddComponent<TargetController>();
 
         Catchers.Build(camera.HalfWidth);
         LauncherBuilder.Build(controller, camera.HalfWidth);
-        audioPlayer.Instantiate();
-        AdTemplates.SpawnService();
 
         var shell = new SceneObject("GameSceneController").AddComponent<GameSceneController>();
         shell.GamePlayController = controller;
@@ -76,8 +71,8 @@ public static class GameSceneBuilder
         shell.RateMenuTemplate = MenuTemplates.RateMenu();
 
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
-        var shop = ShopTemplates.Shop().Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!;
-        bar.Shop = shop;
+        var shop = scene.Services.Add(ShopTemplates.Shop(videos: scene.Services.Find<AdService>() != null).Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!);
+        bar.UseShop(shop);
         shell.Shop = shop;
         controller.Booster = bar;
         TutorialTemplates.Place(controller, bar, pause);
@@ -104,26 +99,6 @@ public static class GameSceneBuilder
         MenuNeighbours.ResumeButtonAction = () => GameSceneController.Instance?.ResumeButtonAction();
         MenuNeighbours.RestartLevel = () => GameSceneController.Instance?.RestartLevel();
         MenuNeighbours.GoToHomeScene = () => GameSceneController.Instance?.GoToHomeScene();
-    }
-
-    private static void FillTemplates(BubblePrefabManager t)
-    {
-        t.BubblePrefab = BubbleTemplates.Bubble();
-        for (var kind = GameConstants.NormalRed; kind <= GameConstants.NormalPurple; kind++)
-            t.NormalBubblePrefabs[kind % 5] = BubbleTemplates.Sprite(SpriteNames.Bubble(kind));
-        for (var color = 1; color <= 5; color++)
-            t.KBubblePrefabs[color % 5] = BubbleTemplates.BigAnimal(color);
-        t.IcePrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.IceRed));
-        t.FrogPrefab = BubbleTemplates.Frog();
-        t.MetalPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Metal));
-        t.EarthPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Walnut));
-        t.TransparentPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Transparent));
-        t.ThunderPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Thunder));
-        t.RainbowPrefab = BubbleTemplates.Decoration(SpriteNames.DecorRainbow);
-        t.DragonEgg = BubbleTemplates.Decoration(SpriteNames.DecorDragonEgg);
-        t.BombPrefab = BubbleTemplates.Decoration(SpriteNames.DecorBomb);
-        t.DuckPrefab = BubbleTemplates.BounceCharacter();
-        t.AnimationList = EffectTemplates.ByAnimationId();
     }
 
     private static Transform Spot(string name, SceneObject parent, Vector2 position)

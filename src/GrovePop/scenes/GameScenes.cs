@@ -2,7 +2,7 @@ using GrovePop.Engine;
 
 namespace GrovePop;
 
-/// <summary>The four scenes in build order (the map must be scene number 2, the shop finds it there), then the player's own levels.</summary>
+/// <summary>The four scenes in build order, then the editor and the player's own levels.</summary>
 public static class GameScenes
 {
     public static void Register(SceneManager scenes)

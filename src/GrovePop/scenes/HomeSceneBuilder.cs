@@ -18,8 +18,6 @@ public static class HomeSceneBuilder
     public static void Build(Scene scene)
     {
         ScreenParts.Camera(new Color(0x7C, 0xC6, 0x52));
-        AudioPlayerTemplate.Template.Instantiate();
-        AdTemplates.SpawnService();
         var home = new SceneObject("HomeScene").AddComponent<HomeScene>();
 
         var canvas = ScreenParts.Canvas("Canvas");

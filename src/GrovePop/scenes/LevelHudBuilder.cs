@@ -32,7 +32,7 @@ public static class LevelHudBuilder
         StarBar(hud, controller);
 
         // Wide enough for "Level 360" on one line; the text stays centred where it was.
-        UiKit.Label("Level", hud, OwnLevelPlay.Title, 22, new Vector2(120, 30), new Vector2(52, BarY + 22), Color.White, MenuStyle.TitleOutline);
+        UiKit.Label("Level", hud, controller.Owner.Scene.Services.Get<OwnLevelPlay>().Title, 22, new Vector2(120, 30), new Vector2(52, BarY + 22), Color.White, MenuStyle.TitleOutline);
         GoalPanel(hud, goals);
         return hud;
     }
@@ -75,15 +75,14 @@ public static class LevelHudBuilder
     {
         var panel = UiKit.Image("TargetBoard", hud, SpriteNames.GoalPanel, UiKit.ArtSize(148, 80), GoalPanelAt).Owner;
         var icon = UiKit.Rect("GoalIcon", panel, new Vector2(52, 52), GoalIconAt);
-        goals.IconTargets = new[]
+        var icons = new[]
         {
             UiKit.Image("Flower", icon, SpriteNames.GoalFlower, new Vector2(52, 52), Vector2.Zero).Owner,
             UiKit.Image("Gloves", icon, SpriteNames.GoalGloves, new Vector2(52, 52), Vector2.Zero).Owner,
             UiKit.Image("Cup", icon, SpriteNames.GoalCup, new Vector2(52, 52), Vector2.Zero).Owner,
         };
-        goals.TxtTarget = UiKit.Label("Count", panel, "0/0", 24, new Vector2(74, 40), new Vector2(26, 1), MenuStyle.Ink);
-        goals.TargetBoard = panel;
-        goals.TargetPosition = icon.Transform;
+        var counter = UiKit.Label("Count", panel, "0/0", 24, new Vector2(74, 40), new Vector2(26, 1), MenuStyle.Ink);
+        goals.UsePanel(panel, icons, counter, icon.Transform);
         // Hidden until the level's goal is known: a clear-all level shows none.
         panel.SetActive(false);
     }

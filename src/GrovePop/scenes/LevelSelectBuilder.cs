@@ -33,12 +33,11 @@ public static class LevelSelectBuilder
     public static void Build(Scene scene)
     {
         var camera = ScreenParts.Camera(Forest, GameConstants.CamPosY);
-        AudioPlayerTemplate.Template.Instantiate();
-        AdTemplates.SpawnService();
         var canvas = ScreenParts.Canvas("MapCanvas");
 
-        var loader = new SceneObject("MapPieceLayout").AddComponent<MapPieceLayout>();
-        var map = new SceneObject("LevelSelectController").AddComponent<LevelSelectController>();
+        var loader = scene.Services.Add(new SceneObject("MapPieceLayout").AddComponent<MapPieceLayout>());
+        var map = scene.Services.Add(new SceneObject("LevelSelectController").AddComponent<LevelSelectController>());
+        scene.Services.Add<IPlayDialog>(map);
         map.MapLoader = loader;
         FillLooks(loader);
 
@@ -46,7 +45,7 @@ public static class LevelSelectBuilder
         BuildReloadOverlay(canvas, loader);
         var coins = MapHeaderBuilder.Build(canvas, map);
         PlayDialogBuilder.Build(canvas, map);
-        map.Shop = BuildShop(canvas, coins);
+        map.Shop = scene.Services.Add(BuildShop(canvas, coins));
         BuildEntryOverlay(canvas, map);
     }
 
@@ -119,13 +118,9 @@ public static class LevelSelectBuilder
     /// <summary>The map's shop; the header's coin counter is one of the coin displays it keeps up to date.</summary>
     private static CoinShop BuildShop(SceneObject canvas, Button coinCounter)
     {
-        var cart = ShopTemplates.Shop().Instantiate(canvas.Transform).GetComponent<CoinShop>()!;
+        var cart = ShopTemplates.Shop(videos: canvas.Scene.Services.Find<AdService>() != null).Instantiate(canvas.Transform).GetComponent<CoinShop>()!;
         cart.CoinNumbers = [.. cart.CoinNumbers, coinCounter.Owner.GetComponentInChildren<UiText>()!];
-        coinCounter.OnClick.AddListener(() => MenuTemplates.Clicked(cart.OpenStorePopup));
-        ShopNeighbours.ConfirmPlayMenu = () => LevelSelectController.Instance?.ConfirmPlayMenu;
-        ShopNeighbours.ConfirmPlayPopup = () => LevelSelectController.Instance?.ConfirmPlayPopup;
-        ShopNeighbours.SetRemainCoin = () => LevelSelectController.Instance?.SetRemainCoin();
-        ShopNeighbours.ShowBoosterStocks = () => LevelSelectController.Instance?.ShowBoosterStocks();
+        coinCounter.OnClick.AddListener(() => MenuTemplates.Clicked(canvas, cart.OpenStorePopup));
         return cart;
     }
 

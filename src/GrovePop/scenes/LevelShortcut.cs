@@ -6,23 +6,26 @@ namespace GrovePop;
 /// </summary>
 public static class LevelShortcut
 {
-    public static void Open(SceneManager scenes, int level)
+    public static void Open(GameLoop loop, int level)
     {
+        var scenes = loop.Scenes;
         GameAssets.EnsureMade();
-        LevelCatalogue.LoadLevelData();
+        var catalogue = loop.Services.Get<LevelCatalogue>();
+        catalogue.Load();
         if (!scenes.IsRegistered(GameSceneBuilder.SceneName)) GameSceneBuilder.Register(scenes);
-        LevelCatalogue.SetCurrentLevel(level);
+        catalogue.CurrentLevel = level;
         // The map opens on the level it was left from, as after the home screen's play button.
-        LevelSelectController.LastVisit = level;
+        loop.Services.Get<MapVisit>().Visit(level);
         scenes.LoadSceneNow(GameSceneBuilder.SceneName);
     }
 
     /// <summary>Opens a level of the player's own, as the level scene plays it; its way out leads to the home screen.</summary>
-    public static void OpenOwn(SceneManager scenes, MapData map, string name)
+    public static void OpenOwn(GameLoop loop, MapData map, string name)
     {
+        var scenes = loop.Scenes;
         GameAssets.EnsureMade();
-        LevelCatalogue.LoadLevelData();
-        OwnLevelPlay.Prepare(map, name, SceneNames.Home, keepsProgress: false);
+        loop.Services.Get<LevelCatalogue>().Load();
+        loop.Services.Get<OwnLevelPlay>().Prepare(map, name, SceneNames.Home, keepsProgress: false);
         scenes.LoadSceneNow(GameSceneBuilder.SceneName);
     }
 }

@@ -25,8 +25,6 @@ public static class LoadingSceneBuilder
     public static void Build(Scene scene)
     {
         var camera = ScreenParts.Camera(new Color(0x1C, 0x24, 0x3A));
-        AudioPlayerTemplate.Template.Instantiate();
-        AdTemplates.SpawnService();
 
         var background = new SceneObject("Background").AddComponent<SpriteRenderer>();
         background.Sprite = GameAssets.Sprite(SpriteNames.LoadingBackground);

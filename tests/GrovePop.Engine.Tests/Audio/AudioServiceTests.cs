@@ -61,7 +61,7 @@ public class AudioServiceTests
     }
 
     [Fact]
-    public void TheDefaultServiceIsSilentButKeepsState()
+    public void ASilentServiceTakesEveryCallAndPlaysNothing()
     {
         var audio = new AudioService(new SilentAudioBackend());
 
@@ -70,6 +70,5 @@ public class AudioServiceTests
         audio.PauseMusic();
 
         Assert.False(audio.IsMusicPlaying);
-        Assert.NotNull(Audio.Service);
     }
 }

@@ -3,14 +3,12 @@ using System.Runtime.InteropServices;
 namespace GrovePop.Engine.Tests;
 
 [Collection(GlobalServicesCollection.Name)]
-public sealed class AppServicesTests : IDisposable
+public sealed class AppServicesTests
 {
-    private readonly IApplication _previous = AppServices.Application;
     private readonly HeadlessApplication _application = new();
+    private readonly AppServices _app;
 
-    public AppServicesTests() => AppServices.Application = _application;
-
-    public void Dispose() => AppServices.Application = _previous;
+    public AppServicesTests() => _app = new AppServices(_application);
 
     [Theory]
     [InlineData("https://example.com/grove?ref=menu")]
@@ -18,7 +16,7 @@ public sealed class AppServicesTests : IDisposable
     [InlineData("market://details?id=com.example.grovepop")]
     public void WebAndStoreAddressesAreOpenedAsWritten(string address)
     {
-        AppServices.OpenUrl(address);
+        _app.OpenUrl(address);
 
         Assert.Equal(address, Assert.Single(_application.OpenedUrls));
     }
@@ -35,7 +33,7 @@ public sealed class AppServicesTests : IDisposable
     {
         using var log = Log.Capture();
 
-        AppServices.OpenUrl(address);
+        _app.OpenUrl(address);
 
         Assert.Empty(_application.OpenedUrls);
         Assert.Equal(LogLevel.Warning, Assert.Single(log.Lines).Level);
@@ -46,10 +44,10 @@ public sealed class AppServicesTests : IDisposable
     {
         _application.IsNetworkReachable = true;
 
-        AppServices.Quit();
+        _app.Quit();
 
         Assert.Equal(1, _application.QuitCount);
-        Assert.True(AppServices.IsNetworkReachable);
+        Assert.True(_app.IsNetworkReachable);
     }
 
     [Theory]

@@ -10,15 +10,20 @@ internal sealed class BoardFixture : IDisposable
 {
     public const int TestLevel = 1;
 
-    private BoardFixture(HeadlessHost host)
+    private BoardFixture(HeadlessHost host, RecordingAudioBackend sound)
     {
         Host = host;
+        Sound = sound;
         Controller = GameplayController.Instance!;
         Board = Controller.Board;
         Manager = GameManager.Instance!;
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>What the game's audio player played.</summary>
+    public RecordingAudioBackend Sound { get; }
+    public AudioClipManager Audio => Host.Loop.Services.Get<AudioClipManager>();
     public GameplayController Controller { get; }
     public BubbleBoard Board { get; }
     public GameManager Manager { get; }
@@ -38,13 +43,18 @@ internal sealed class BoardFixture : IDisposable
     public static BoardFixture Start(MapData map, bool loaded = true)
     {
         ResetStatics();
-        LevelCatalogue.Levels[TestLevel] = map;
-        LevelCatalogue.SetCurrentLevel(TestLevel);
         var host = new HeadlessHost();
+        GameStartup.AddServices(host.Loop);
+        var sound = new RecordingAudioBackend();
+        var progress = host.Loop.Services.Add(new SavedProgress(new MemorySettingsStore()));
+        host.Loop.Services.Add(new AudioClipManager(new AudioService(sound), progress, GameAssets.Sounds));
+        var catalogue = host.Loop.Services.Get<LevelCatalogue>();
+        catalogue.Put(TestLevel, map);
+        catalogue.CurrentLevel = TestLevel;
         GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step();
-        var fixture = new BoardFixture(host);
+        var fixture = new BoardFixture(host, sound);
         // The start phases belong to the level controller; these tests begin with play already on.
         fixture.Controller.GameStarted = true;
         if (loaded) fixture.Controller.LoadedBubble = fixture.NewShot(GameConstants.NormalRed);
@@ -53,13 +63,8 @@ internal sealed class BoardFixture : IDisposable
 
     public static void ResetStatics()
     {
-        LevelCatalogue.Levels.Clear();
-        LevelCatalogue.DataLoaded = false;
         GameplayController.DropDelayTime = 0;
         GameplayController.TopLimit = 2f;
-        GameConstants.TargetText = "";
-        // The audio player outlives scenes; each test's level brings a fresh one.
-        AudioClipManager.Instance = null;
         Rand.Seed(12345);
     }
 
@@ -76,9 +81,8 @@ internal sealed class BoardFixture : IDisposable
     {
         var b = Pool.GetABubble().GetComponent<Bubble>()!;
         b.BubbleTransform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
-        b.MotionDelegate = Controller.OnBubbleMove;
+        b.JoinLevel(Controller, Controller.OnBubbleMove);
         b.SetBubbleColor(kind, 0, -1, "N");
-        b.GameplayController = Controller;
         if (booster != 0) b.AttachBooster(booster);
         return b;
     }
@@ -87,7 +91,7 @@ internal sealed class BoardFixture : IDisposable
     public Bubble Attach(int kind, int x, int y, int booster = 0, Bubble? touched = null)
     {
         var shot = NewShot(kind, booster);
-        shot.TouchedBubble = touched;
+        if (touched != null) shot.NoteTouch(touched);
         return Attach(shot, x, y);
     }
 
@@ -103,8 +107,7 @@ internal sealed class BoardFixture : IDisposable
     {
         var shot = NewShot(kind, booster);
         shot.BubbleTransform.Position = new Vector3(from, 0);
-        shot.Velocity = velocity;
-        shot.IsMoving = true;
+        shot.Launch(velocity);
         Controller.IsShooting = true;
         Controller.FlyingBubbles.Add(shot);
         Controller.StartRoutine(shot.Move());

@@ -128,7 +128,7 @@ public class BoardPassTests
         f.Controller.ShotScoredCount = 2;
         f.Attach(miss, 1, 1);
         f.Step();
-        Assert.Contains(miss, f.Board.BubbleList);
+        Assert.Contains(miss, f.Board.GetBubbleList());
         Assert.False(miss.MarkedToKill);
         Assert.Equal(0, f.Controller.ShotScoredCount);
     }
@@ -154,25 +154,14 @@ public class BoardPassTests
     [Fact]
     public void APopSoundsThePopAndAMissSoundsTheCatch()
     {
-        var recording = new RecordingAudioBackend();
-        var previous = Audio.Service;
-        Audio.Service = new AudioService(recording);
-        try
-        {
-            using var f = BoardFixture.Start("R1 R1 B3 ME");
-            var player = AudioClipManager.Instance!;
-            f.Attach(Red, 0, 1);
-            f.Step(3);
-            Assert.Contains(player.SfxPop[0], recording.OneShots);
-            Assert.DoesNotContain(player.SfxCatch, recording.OneShots);
-            f.Attach(Green, 3, 1);
-            f.Step();
-            Assert.Contains(player.SfxCatch, recording.OneShots);
-        }
-        finally
-        {
-            Audio.Service = previous;
-        }
+        using var f = BoardFixture.Start("R1 R1 B3 ME");
+        f.Attach(Red, 0, 1);
+        f.Step(3);
+        Assert.Contains(f.Audio.SfxPop[0], f.Sound.OneShots);
+        Assert.DoesNotContain(f.Audio.SfxCatch, f.Sound.OneShots);
+        f.Attach(Green, 3, 1);
+        f.Step();
+        Assert.Contains(f.Audio.SfxCatch, f.Sound.OneShots);
     }
 
     [Fact]

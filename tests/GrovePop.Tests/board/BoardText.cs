@@ -53,7 +53,7 @@ internal static class BoardText
     public static string Print(BubbleBoard board)
     {
         var rows = new List<string>();
-        var lowest = board.BubbleList.Count == 0 ? -1 : board.BubbleList.Max(b => b.PositionY);
+        var lowest = board.GetBubbleList().Count == 0 ? -1 : board.GetBubbleList().Max(b => b.PositionY);
         for (var r = 0; r <= lowest; r++)
         {
             var cells = new List<string>();
@@ -85,7 +85,7 @@ internal static class BoardText
     {
         if (b.ID == GameConstants.BigAnimal) return (b.IsRootBigAnimal ? "A" : "a") + b.Color;
         var token = Kinds.First(k => k.Id == b.ID).Token;
-        return b.Frost == 1 ? token.ToLowerInvariant() : token;
+        return b.IsFrozen ? token.ToLowerInvariant() : token;
     }
 
     private static IEnumerable<string> Lines(string rows)

@@ -29,7 +29,7 @@ public class BubbleTests
         using var f = BoardFixture.Start("ME");
         var b = f.NewShot(GameConstants.NormalRed);
         b.SetBubbleColor(GameConstants.NormalGreen, 0, 0, "L");
-        Assert.Equal((GameConstants.NormalGreen, GameConstants.NormalGreen, 1), (b.ID, b.Color, b.Frost));
+        Assert.Equal((GameConstants.NormalGreen, GameConstants.NormalGreen, true), (b.ID, b.Color, b.IsFrozen));
         Assert.Equal(SpriteNames.Bubble(GameConstants.IceRed), b.ShowingPart!.Name);
         Assert.Same(b.BubbleTransform, b.SpriteTransform!.Parent);
     }
@@ -43,9 +43,9 @@ public class BubbleTests
         frozen.Defrost(0);
         frozen.Defrost(0);
         plain.Defrost(0);
-        Assert.Equal(1, frozen.Frost);  // a delay of 0 waits for the next round of delayed calls
+        Assert.True(frozen.IsFrozen);  // a delay of 0 waits for the next round of delayed calls
         f.Step();
-        Assert.Equal(0, frozen.Frost);
+        Assert.False(frozen.IsFrozen);
         Assert.Equal(GameConstants.NormalGreen, frozen.ShowingPart!.GetComponent<PoolTag>()!.ShownId);
         Assert.Single(f.Pool.AnimPooling, o => o.GetComponent<PoolTag>()!.ShownId == GameConstants.AnimIceBreak);
         Assert.Same(plainSprite, plain.ShowingPart);
@@ -83,14 +83,14 @@ public class BubbleTests
     {
         using var f = BoardFixture.Start(BoardGridTests.FullBoard(8));
         var wobbling = f.At(3, 2);
-        wobbling.AnimStarted = true;
+        wobbling.BeginWobble();
         f.Board.RemoveBubble(f.At(5, 7), false);
         var shot = f.Attach(GameConstants.NormalGreen, 5, 7);
-        Assert.Equal(50, f.Board.BubbleList.Count(b => b.AnimStarted && b != wobbling));
+        Assert.Equal(50, f.Board.GetBubbleList().Count(b => b.AnimStarted && b != wobbling));
         // The farther from the shot, the weaker the push and the slower the swing out and back.
         f.Step(150);
-        Assert.DoesNotContain(f.Board.BubbleList, b => b.AnimStarted && b != wobbling);
-        Assert.All(f.Board.BubbleList.Where(b => b != shot), b =>
+        Assert.DoesNotContain(f.Board.GetBubbleList(), b => b.AnimStarted && b != wobbling);
+        Assert.All(f.Board.GetBubbleList().Where(b => b != shot), b =>
             Assert.Equal(f.Board.IndexToPosition(b.PositionX, b.PositionY).X, b.BubbleTransform.LocalPosition.X, 4));
     }
 

@@ -115,7 +115,7 @@ public class FallTests
         using var f = BoardFixture.Start("ME");
         var b = f.NewShot(GameConstants.NormalBlue);
         b.BubbleTransform.Position = new Vector3(1.25f, -2.5f, 0);
-        b.MarkedToKill = true;
+        b.MarkToKill();
         f.Step(Bubble.WatchdogFrames);
         Assert.False(b.Owner.ActiveSelf);
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("stuck") && l.Text.Contains("(1.25, -2.50)"));

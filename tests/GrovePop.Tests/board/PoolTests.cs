@@ -37,7 +37,7 @@ public class PoolTests
         f.Board.RemoveBubble(bubble, false);
         bubble.DeactiveBubble();
         Assert.False(bubble.Owner.ActiveSelf);
-        Assert.Same(f.Pool.PTransform, bubble.BubbleTransform.Parent);
+        Assert.Same(f.Pool.Holder, bubble.BubbleTransform.Parent);
         Assert.False(sprite.ActiveSelf);
         Assert.False(sprite.GetComponent<PoolTag>()!.IsHandedOut);
         Assert.Equal((-1, -1, -1, 0), (bubble.PositionX, bubble.PositionY, bubble.Color, bubble.ID));
@@ -79,7 +79,7 @@ public class PoolTests
         var warnings = log.Lines.Where(l => l.Text.Contains("ID NOT EXIST")).Select(l => l.Text).ToList();
         Assert.Equal(new[] { "WARNING !!!!!!!!!!!!!!!!!!! ID NOT EXIST  -> 0", "WARNING !!!!!!!!!!!!!!!!!!! ID NOT EXIST  -> 20" }, warnings);
         Assert.Null(f.At(0, 0).ShowingPart);
-        Assert.Equal(3, f.Board.BubbleList.Count);
+        Assert.Equal(3, f.Board.GetBubbleList().Count);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public class PoolTests
         f.Attach(GameConstants.NormalGreen, 3, 1);
         f.Step();
         Assert.Equal(1, walnut.TouchCount);
-        Assert.DoesNotContain(walnut, f.Board.BubbleList);
+        Assert.DoesNotContain(walnut, f.Board.GetBubbleList());
     }
 
     [Fact]

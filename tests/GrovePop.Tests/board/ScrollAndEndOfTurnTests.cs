@@ -14,7 +14,7 @@ public class ScrollAndEndOfTurnTests
         f.Controller.IsShooting = true;
         f.Attach(Green, 1, 5);
         f.Step();
-        Assert.False(f.Board.Moving);
+        Assert.False(f.Board.IsMoving());
         Assert.False(f.Controller.IsShooting);
         Assert.True(f.Controller.NeedUpdateArrowPosition);
     }
@@ -30,15 +30,15 @@ public class ScrollAndEndOfTurnTests
         f.Controller.IsShooting = true;
         f.Attach(Red, 1, 10);
         f.Step();
-        Assert.True(f.Board.Moving);
-        Assert.Equal(8, f.Board.LowestBubbleY);
+        Assert.True(f.Board.IsMoving());
+        Assert.Equal(8, f.Board.LowestRow);
 
         // It waits for the pops to begin (the longest pop delay plus 0.1 s), then moves 0.03 a frame.
         var ys = new List<float>();
         f.StepUntil(() =>
         {
             ys.Add(f.Board.BoardTransform.Position.Y);
-            return !f.Board.Moving;
+            return !f.Board.IsMoving();
         }, 200);
         var steps = ys.Zip(ys.Skip(1), (a, b) => a - b).Where(d => d != 0).ToList();
         Assert.All(steps.SkipLast(1), d => Assert.Equal(0.03f, d, 4));
@@ -54,7 +54,7 @@ public class ScrollAndEndOfTurnTests
         var start = f.Board.BoardTransform.Position.Y;
         f.Attach(Green, 0, 8);
         f.Step();
-        Assert.True(f.StepUntil(() => !f.Board.Moving, 200));
+        Assert.True(f.StepUntil(() => !f.Board.IsMoving(), 200));
         Assert.Equal(start + BoardFixture.RY, f.Board.BoardTransform.Position.Y, 4);
     }
 
@@ -117,7 +117,7 @@ public class ScrollAndEndOfTurnTests
     public void AFrameTickWithNothingToDoAllocatesNothing()
     {
         using var f = BoardFixture.Start(BoardGridTests.FullBoard(27));
-        Assert.Equal(297, f.Board.BubbleList.Count);
+        Assert.Equal(297, f.Board.GetBubbleList().Count);
         f.Step(240);
         var before = GC.GetAllocatedBytesForCurrentThread();
         f.Step(60);

@@ -81,7 +81,7 @@ public class ShotCatcherTests
         Assert.Null(f.Board.MeetAnyBubble(new Vector3(red.X, red.Y - reach - 0.001f, 0), false, null));
         var glass = f.World(1, 0);
         Assert.Null(f.Board.MeetAnyBubble(new Vector3(glass.X + reach * 0.9f, glass.Y, 0), false, null));
-        Assert.Contains(f.At(1, 0), f.Board.BubbleList);
+        Assert.Contains(f.At(1, 0), f.Board.GetBubbleList());
     }
 
     [Fact]
@@ -104,8 +104,7 @@ public class ShotCatcherTests
     {
         var shot = f.NewShot(Green);
         shot.BubbleTransform.Position = new Vector3(at, 0);
-        shot.Velocity = velocity;
-        shot.IsMoving = true;
+        shot.Launch(velocity);
         f.Controller.FlyingBubbles.Add(shot);
         return shot;
     }

@@ -22,7 +22,7 @@ public class SpecialBubbleTests
     public void ARainbowTakesEveryBubbleOfTheTouchedKindInTheLowestEightRows()
     {
         using var f = BoardFixture.Start(string.Join('\n', Enumerable.Repeat("B3 ME", 13)));
-        Assert.Equal(12, f.Board.LowestBubbleY);
+        Assert.Equal(12, f.Board.LowestRow);
         var rainbow = f.Attach(Red, 2, 12, GameConstants.Rainbow, touched: f.At(0, 12));
         f.Step();
         var expected = string.Join('\n', Enumerable.Range(0, 13).Select(r => r <= 4 ? "B3 ME" : ".. ME"));
@@ -130,7 +130,7 @@ public class SpecialBubbleTests
         var shot = f.Fire(Green, new Vector2(at.X, at.Y - 3), new Vector2(0, 0.25f));
         Assert.True(f.StepUntil(() => shot.IsInBoard, 120));
         Assert.False(glass.Owner.ActiveSelf);
-        Assert.DoesNotContain(glass, f.Board.BubbleList);
+        Assert.DoesNotContain(glass, f.Board.GetBubbleList());
         Assert.Equal(1, shot.PositionY);
     }
 
@@ -142,7 +142,7 @@ public class SpecialBubbleTests
         Assert.Equal(SpriteNames.Bubble(GameConstants.IceRed), frozen.ShowingPart!.Name);
         f.Attach(Red, 0, 1);
         f.Step();
-        Assert.Equal(0, frozen.Frost);
+        Assert.False(frozen.IsFrozen);
         Assert.Equal(Blue, PoolIdOf(frozen));
     }
 
@@ -153,9 +153,9 @@ public class SpecialBubbleTests
         var frozen = f.At(2, 0);
         f.Attach(Red, 0, 1);
         f.Step();
-        Assert.Equal(1, frozen.Frost);
+        Assert.True(frozen.IsFrozen);
         f.Step(8);  // the neighbour pops 0.08 s into the pop pass, and the ice breaks with it
-        Assert.Equal(0, frozen.Frost);
+        Assert.False(frozen.IsFrozen);
     }
 
     [Fact]

@@ -8,25 +8,31 @@ public sealed class EditorSceneTests : IDisposable
 
     public EditorSceneTests()
     {
-        OwnLevelFolder.Current = OwnLevelFolder.InDataFolder(_data);
-        EditorSession.Close();
+        Folder = OwnLevelFolder.InDataFolder(_data);
+        Game.Add(Folder);
     }
 
     public void Dispose()
     {
         _game.Dispose();
-        EditorSession.Close();
-        OwnLevelPlay.End();
-        OwnLevelFolder.Current = null;
-        LevelProof.DefaultRunner = null;
+        // The own level's board leaves the catalogue with it.
+        OwnLevel.End();
         Directory.Delete(_data, recursive: true);
     }
 
-    private LevelEditorScene Scene => LevelEditorScene.Live!;
+    private OwnLevelFolder Folder { get; }
+
+    private ServiceSet Game => _game.Host.Loop.Services;
+
+    private EditorSession Session => Game.Get<EditorSession>();
+
+    private OwnLevelPlay OwnLevel => Game.Get<OwnLevelPlay>();
+
+    private LevelEditorScene Scene => _game.Scenes.ActiveScene.Services.Get<LevelEditorScene>();
 
     private EditorBoardScreen Board => Scene.BoardScreen;
 
-    private LevelEditor Editor => EditorSession.Editor!;
+    private LevelEditor Editor => Session.Editor!;
 
     private SceneObject Part(string path) => CanvasChild(path);
 
@@ -77,8 +83,8 @@ public sealed class EditorSceneTests : IDisposable
         Assert.Equal("C", Editor.Draft[new Cell(2, 3)]?.Key);
 
         _game.Tap(Part("Board/Save"));
-        Assert.Equal(["My level 1"], OwnLevelFolder.Current!.Names());
-        Assert.Equal(File.ReadAllText(EditorSession.FilePath!), Editor.Draft.ToText());
+        Assert.Equal(["My level 1"], Folder.Names());
+        Assert.Equal(File.ReadAllText(Session.FilePath!), Editor.Draft.ToText());
         Assert.True(Editor.IsSaved);
     }
 
@@ -97,7 +103,7 @@ public sealed class EditorSceneTests : IDisposable
         _game.Tap(Part("Board/Test"));
         _game.Host.Step(5);
 
-        Assert.Empty(OwnLevelFolder.Current!.Names());
+        Assert.Empty(Folder.Names());
         Assert.Equal(EditorSceneBuilder.SceneName, _game.ActiveScene);
         Assert.Contains("Fix the problems", Board.Status);
     }
@@ -113,7 +119,7 @@ public sealed class EditorSceneTests : IDisposable
 
         _game.Tap(Part("Board/Test"));
         _game.StepUntilScene(SceneNames.Game);
-        Assert.Equal(OwnLevelPlay.LevelNumber, LevelCatalogue.GetCurrentLevel());
+        Assert.Equal(OwnLevelPlay.LevelNumber, Game.Get<LevelCatalogue>().CurrentLevel);
         Assert.Equal(GameConstants.NormalYellow, GameplayController.Instance!.Board.GetBubbleAt(3, 0)!.ID);
         GameSceneController.Instance!.GoToHomeScene();
         _game.StepUntilScene(EditorSceneBuilder.SceneName);
@@ -121,7 +127,7 @@ public sealed class EditorSceneTests : IDisposable
         Assert.True(Board.Owner.ActiveInHierarchy);
         Assert.Equal(board, Editor.Draft.ToText());
         Assert.True(Editor.CanUndo);
-        Assert.False(OwnLevelPlay.IsActive);
+        Assert.False(OwnLevel.IsActive);
     }
 
     [Fact]
@@ -151,11 +157,11 @@ public sealed class EditorSceneTests : IDisposable
     {
         var file = Path.Combine(_data, "broken.json");
         File.WriteAllText(file, LevelDraft.Starter().ToText().Replace("\"BallNumber\": 35", "\"BallNumber\": 3"));
-        EditorSession.PendingFile = file;
+        Session.OpenOnStart(file);
 
         _game.Open(EditorSceneBuilder.SceneName);
 
-        Assert.False(EditorSession.IsOpen);
+        Assert.False(Session.IsOpen);
         Assert.Contains("Cannot open broken.json", Scene.List.Status);
         Assert.Contains("BallNumber", Scene.List.Status);
     }
@@ -163,7 +169,7 @@ public sealed class EditorSceneTests : IDisposable
     [Fact]
     public void Delete_asks_first_and_copy_starts_from_the_chosen_game_level()
     {
-        OwnLevelFolder.Current!.Save("Old", LevelDraft.Starter(new Random(1)));
+        Folder.Save("Old", LevelDraft.Starter(new Random(1)));
         OpenEditor();
         _game.Tap(Part("List/+10"));
         _game.Tap(Part("List/+1"));
@@ -173,27 +179,27 @@ public sealed class EditorSceneTests : IDisposable
         _game.Tap(Part("List/Delete"));
         Assert.True(Scene.List.Confirm.IsOpen);
         _game.Tap(CanvasChild("Confirm/Panel/No"));
-        Assert.Equal(["Old"], OwnLevelFolder.Current.Names());
+        Assert.Equal(["Old"], Folder.Names());
         _game.Tap(Part("List/Delete"));
         _game.Tap(CanvasChild("Confirm/Panel/Yes"));
-        Assert.Empty(OwnLevelFolder.Current.Names());
+        Assert.Empty(Folder.Names());
 
         _game.Tap(Part("List/Copy"));
-        Assert.Equal(LevelFileWriter.Write(LevelCatalogue.Levels[12]), Editor.Draft.ToText());
-        Assert.Equal("Level 12 copy 1", EditorSession.Name);
+        Assert.Equal(LevelFileWriter.Write(Game.Get<LevelCatalogue>().Levels[12]), Editor.Draft.ToText());
+        Assert.Equal("Level 12 copy 1", Session.Name);
     }
 
     [Fact]
     public void The_prove_step_reports_the_runs_and_apply_takes_the_proposed_stars()
     {
         var release = new ManualResetEventSlim();
-        LevelProof.DefaultRunner = (jobs, done, cancel) =>
+        Game.Add<LevelProof.Runner>((jobs, done, cancel) =>
         {
             release.Wait(cancel);
             for (var i = 0; i < jobs.Count; i++)
                 done(i, new AutoplayResult(jobs[i].Level, jobs[i].Seed, Won: i != 0, Shots: 8, Budget: 25, 0, Score: 2000 + 100 * i, 3, 0, 1));
             return [];
-        };
+        });
         OpenEditor();
         _game.Tap(Part("List/New"));
         _game.Tap(Part("Board/Prove"));

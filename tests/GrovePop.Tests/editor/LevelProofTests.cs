@@ -2,11 +2,7 @@ namespace GrovePop.Tests;
 
 public sealed class LevelProofTests : IDisposable
 {
-    public void Dispose()
-    {
-        OwnLevelPlay.End();
-        LevelSimulation.ResetStatics();
-    }
+    public void Dispose() => LevelSimulation.ResetStatics();
 
     // Two rows of two colours: the autoplay player clears it in a few shots.
     private static LevelDraft Tiny()
@@ -77,16 +73,16 @@ public sealed class LevelProofTests : IDisposable
     public void A_won_own_level_keeps_its_stars_under_its_own_name_and_leaves_the_game_levels_alone()
     {
         var map = Tiny().ToMap();
-        OwnLevelPlay.Prepare(map, "Tiny", SceneNames.Home, keepsProgress: true);
 
-        var played = AutoplayPlayer.Play(map, OwnLevelPlay.LevelNumber, seed: 1);
+        var store = LevelSimulation.FreshStore();
+        var played = AutoplayPlayer.Play(map, OwnLevelPlay.LevelNumber, seed: 1, ownLevel: "Tiny", store: store);
 
         Assert.True(played.Won);
-        Assert.Equal(played.Stars, Settings.GetInt(OwnLevelProgress.StarPrefix + "Tiny", -1));
-        Assert.Equal(played.Score, Settings.GetInt(OwnLevelProgress.HighScorePrefix + "Tiny", -1));
+        Assert.Equal(played.Stars, store.GetInt(OwnLevelProgress.StarPrefix + "Tiny", -1));
+        Assert.Equal(played.Score, store.GetInt(OwnLevelProgress.HighScorePrefix + "Tiny", -1));
         foreach (var key in new[] { "LevelStar-0", "LevelHighScore-0", "LevelUnlocked-1" })
-            Assert.False(Settings.Store.HasKey(key), key);
-        Assert.Equal(LevelSimulation.StartCoins, SavedProgress.Coins);
+            Assert.False(store.HasKey(key), key);
+        Assert.Equal(LevelSimulation.StartCoins, new SavedProgress(store).Coins);
     }
 
     private static bool SpinUntil(Func<bool> done)

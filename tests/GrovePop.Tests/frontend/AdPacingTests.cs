@@ -12,8 +12,8 @@ public sealed class AdPacingTests : IDisposable
 
     public AdPacingTests()
     {
-        _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
-        _ads = AdTemplates.SpawnService()!.GetComponent<AdService>()!;
+        _shop = _stage.MakeShop();
+        _ads = _stage.MakeAdService();
         _stage.Step();
     }
 
@@ -38,19 +38,19 @@ public sealed class AdPacingTests : IDisposable
     [Fact]
     public void NoCardShowsBeforeLevelSixIsWonAndAHeldBackCardStaysLoaded()
     {
-        FrontendHost.RecordWins(5, 3);
+        for (var n = 1; n <= 5; n++) _stage.Progress.RecordWin(n, 3, 1000, 0);
         LoadCard();
         Assert.False(Shows());
         Assert.Contains("Interstitial held back: level 6 is not won yet", _stage.LogLines);
 
-        SavedProgress.RecordWin(6, 1, 100, 0);
+        _stage.Progress.RecordWin(6, 1, 100, 0);
         Assert.True(Shows());
     }
 
     [Fact]
     public void CardsKeepThreeMinutesApart()
     {
-        SavedProgress.RecordWin(6, 1, 100, 0);
+        _stage.Progress.RecordWin(6, 1, 100, 0);
         LoadCard();
         Assert.True(Shows());
         LoadCard();
@@ -67,7 +67,7 @@ public sealed class AdPacingTests : IDisposable
     [InlineData("DailyGiftPopup")]
     public void NoCardShowsOverAShopPopup(string popup)
     {
-        SavedProgress.RecordWin(6, 1, 100, 0);
+        _stage.Progress.RecordWin(6, 1, 100, 0);
         LoadCard();
         switch (popup)
         {

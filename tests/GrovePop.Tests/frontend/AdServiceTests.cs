@@ -16,8 +16,8 @@ public class AdServiceTests : IDisposable
     {
         AdsLevelLink.AddExtraShoot = _extraShots.Add;
         ShopNeighbours.AddExtraShoot = _extraShots.Add;
-        _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
-        _ads = AdTemplates.SpawnService()!.GetComponent<AdService>()!;
+        _shop = _stage.MakeShop();
+        _ads = _stage.MakeAdService();
         _stage.Step();
     }
 
@@ -59,7 +59,7 @@ public class AdServiceTests : IDisposable
     [Fact]
     public void AnInterstitialShowsOnceOverTheNextSceneUntilThePlayerClosesIt()
     {
-        SavedProgress.RecordWin(InterstitialPacing.FirstAfterLevel, 1, 100, 0);
+        _stage.Progress.RecordWin(InterstitialPacing.FirstAfterLevel, 1, 100, 0);
         _ads.ShowInterstitial();
         Assert.Contains("Interstitial is not ready yet", _stage.LogLines);
 
@@ -95,7 +95,6 @@ public class AdServiceTests : IDisposable
     {
         _stage.Host.Scenes.Register("Fresh", _ =>
         {
-            AdService.Instance = null;
             var service = AdTemplates.Service().Instantiate().GetComponent<AdService>()!;
             service.BannerID = service.FullID = service.VideoID = "";
             _ads = service;
@@ -237,13 +236,10 @@ public class AdServiceTests : IDisposable
     }
 
     [Fact]
-    public void OneServiceLivesAcrossScenesAndALaterCopyRemovesItself()
+    public void TheServiceLivesAcrossScenesAndEverySceneReachesIt()
     {
-        var second = AdTemplates.SpawnService()!;
-        _stage.Step();
-        Assert.True(second.IsDestroyed);
         LoadSomeScene("HomeScene");
-        Assert.Same(_ads, AdService.Instance);
+        Assert.Same(_ads, _stage.Host.Scenes.ActiveScene.Services.Get<AdService>());
         Assert.False(_ads.IsDestroyed);
         Assert.Equal(60, Time.TargetFrameRate);
     }
@@ -251,11 +247,9 @@ public class AdServiceTests : IDisposable
     [Fact]
     public void WithoutTheServiceTheShopSellsAndWatchingDoesNothing()
     {
-        AdSettings.ServiceEnabled = false;
+        _stage.Host.Loop.Services.Remove(_ads);
         SceneObject.Destroy(_ads.Owner);
         _stage.Step();
-        Assert.Null(AdTemplates.SpawnService());
-        Assert.Null(AdService.Instance);
 
         _shop.ShowAddExtraBubblePopup();
         _shop.PlayVideo();

@@ -7,44 +7,46 @@ public class AudioClipManagerTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly RecordingAudioBackend _backend = new();
     private readonly MemorySettingsStore _store = new();
+    private readonly SavedProgress _progress;
 
-    public AudioClipManagerTests()
-    {
-        Settings.Store = _store;
-        Audio.Service = new AudioService(_backend);
-        AudioClipManager.Instance = null;
-        AudioClipManager.IsSound = true;
-        AudioClipManager.IsMusic = true;
-    }
+    public AudioClipManagerTests() => _progress = _host.Loop.Services.Add(new SavedProgress(_store));
 
-    public void Dispose()
-    {
-        AudioClipManager.Instance = null;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static AudioClip Clip(string name) => new(name, new short[10]);
 
-    private static AudioClipManager MakePlayer()
+    /// <summary>The game's player over the recording, as start-up makes it, with a few named clips.</summary>
+    private AudioClipManager MakePlayer() => _host.Loop.Services.Add(new AudioClipManager(new AudioService(_backend), _progress)
     {
-        var template = new ObjectTemplate("audio", () =>
+        SfxButtonRelease = Clip("release"),
+        SfxBomb = Clip("bomb"),
+        SfxFireBall = Clip("fireball"),
+        SfxThunder = Clip("thunder"),
+        SfxMetalPop = Clip("metal"),
+        SfxDrop = Clip("drop"),
+        SfxPop = new[] { Clip("pop") },
+        SfxWalnut = new[] { Clip("walnut0"), Clip("walnut1") },
+        SfxOwls = new[] { Clip("owl0"), Clip("owl1"), Clip("owl2") },
+        SfxTallyStar = new[] { Clip("tally0"), Clip("tally1"), Clip("tally2") },
+        MenuMusic = Clip("menu"),
+        GameMusic = Clip("game"),
+    });
+
+    /// <summary>A settings panel with a sound toggle, wired as its template wires it.</summary>
+    private static CustomToggle MakeSoundPanel()
+    {
+        var panel = new ObjectTemplate("panel", () =>
         {
-            var obj = new SceneObject("AudioClipManager");
-            var player = obj.AddComponent<AudioClipManager>();
-            player.SfxBomb = Clip("bomb");
-            player.SfxFireBall = Clip("fireball");
-            player.SfxThunder = Clip("thunder");
-            player.SfxMetalPop = Clip("metal");
-            player.SfxDrop = Clip("drop");
-            player.SfxPop = new[] { Clip("pop") };
-            player.SfxWalnut = new[] { Clip("walnut0"), Clip("walnut1") };
-            player.SfxOwls = new[] { Clip("owl0"), Clip("owl1"), Clip("owl2") };
-            player.SfxTallyStar = new[] { Clip("tally0"), Clip("tally1"), Clip("tally2") };
-            player.MenuMusic = Clip("menu");
-            player.GameMusic = Clip("game");
+            var obj = new SceneObject("panel");
+            var sound = new SceneObject("sound", obj).AddComponent<CustomToggle>();
+            sound.OnGroup = new SceneObject("on", sound.Owner);
+            sound.OffGroup = new SceneObject("off", sound.Owner);
+            var setting = obj.AddComponent<GameAudioSetting>();
+            setting.SFXToggle = sound;
+            setting.BindToggles();
             return obj;
-        });
-        return template.Instantiate().GetComponent<AudioClipManager>()!;
+        }).Instantiate();
+        return panel.Transform.Find("sound")!.Owner.GetComponent<CustomToggle>()!;
     }
 
     [Theory]
@@ -72,14 +74,19 @@ public class AudioClipManagerTests : IDisposable
     }
 
     [Fact]
-    public void ALaterCopyDestroysItselfAndTheFirstIsKeptAcrossScenes()
+    public void EveryScenePlaysThroughTheOnePlayerTheGameMadeAtStartUp()
     {
-        var first = MakePlayer();
-        var second = MakePlayer();
-        _host.Step();
-        Assert.Same(first, AudioClipManager.Instance);
-        Assert.True(second.IsDestroyed);
-        Assert.Same(_host.Scenes.PersistentScene, first.Owner.Scene);
+        var player = MakePlayer();
+        CustomToggle? toggle = null;
+        _host.Scenes.Register("first", _ => { });
+        _host.Scenes.Register("second", _ => toggle = new SceneObject("toggle").AddComponent<CustomToggle>());
+        _host.Scenes.LoadSceneNow("first");
+        player.PlayGameMusic();
+        _host.Scenes.LoadSceneNow("second");
+        toggle!.Toggle();
+
+        Assert.Equal(new[] { AudioOperation.PlayMusic, AudioOperation.PlayOneShot }, _backend.Calls.Select(c => c.Operation));
+        Assert.Equal("release", _backend.OneShots.Single().Name);
     }
 
     [Fact]
@@ -89,7 +96,7 @@ public class AudioClipManagerTests : IDisposable
         var player = MakePlayer();
         player.Pop(1, 0, 0, false);
         Assert.Empty(_backend.OneShots);
-        Assert.False(AudioClipManager.IsSound);
+        Assert.False(player.SoundOn);
     }
 
     [Fact]
@@ -97,8 +104,8 @@ public class AudioClipManagerTests : IDisposable
     {
         var player = MakePlayer();
         player.PlayGameMusic();
-        GameAudioSetting.SetMusicEnable(false);
-        GameAudioSetting.SetMusicEnable(true);
+        player.SwitchMusic(false);
+        player.SwitchMusic(true);
         Assert.Equal(
             new[] { AudioOperation.PlayMusic, AudioOperation.PauseMusic, AudioOperation.ResumeMusic },
             _backend.Calls.Select(c => c.Operation));
@@ -106,36 +113,33 @@ public class AudioClipManagerTests : IDisposable
     }
 
     [Fact]
-    public void ASettingsPanelTakesTheStoredValuesAndItsTogglesWriteThem()
+    public void ASettingsPanelTakesTheStoredValuesAndItsTogglesThrowThePlayersSwitch()
     {
-        MakePlayer();
+        var player = MakePlayer();
         _store.SetInt("AudioEnable", 0);
-        var panel = new ObjectTemplate("panel", () =>
-        {
-            var obj = new SceneObject("panel");
-            var sound = new SceneObject("sound", obj).AddComponent<CustomToggle>();
-            sound.OnGroup = new SceneObject("on", sound.Owner);
-            sound.OffGroup = new SceneObject("off", sound.Owner);
-            var setting = obj.AddComponent<GameAudioSetting>();
-            setting.SFXToggle = sound;
-            setting.BindToggles();
-            return obj;
-        }).Instantiate();
-        var toggle = panel.Transform.Find("sound")!.Owner.GetComponent<CustomToggle>()!;
+        var toggle = MakeSoundPanel();
 
         Assert.False(toggle.ToggleState);
         Assert.False(toggle.OnGroup!.ActiveSelf);
         Assert.True(toggle.OffGroup!.ActiveSelf);
 
         toggle.Toggle();
-        Assert.True(AudioClipManager.IsSound);
+        Assert.True(player.SoundOn);
         Assert.Equal(1, _store.GetInt("AudioEnable", -1));
     }
 
     [Fact]
-    public void TheSceneTemplateGivesThePlayerEveryClipItPlays()
+    public void WithoutAPlayerTheTogglesStillStoreTheChoice()
     {
-        var player = AudioPlayerTemplate.Template.Instantiate().GetComponent<AudioClipManager>()!;
+        var toggle = MakeSoundPanel();
+        toggle.Toggle();
+        Assert.Equal(0, _store.GetInt("AudioEnable", -1));
+    }
+
+    [Fact]
+    public void ThePlayerMadeFromTheSoundBankHasEveryClipItPlays()
+    {
+        var player = new AudioClipManager(new AudioService(_backend), _progress, GameAssets.Sounds);
         foreach (var field in typeof(AudioClipManager).GetFields())
         {
             var value = field.GetValue(field.IsStatic ? null : player);

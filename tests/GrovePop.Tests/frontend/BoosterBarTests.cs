@@ -23,9 +23,9 @@ public class BoosterBarTests : IDisposable
         };
         BoosterLevelLink.UseSuperAim = () => ++_superAims == 1;
         BoosterLevelLink.DetachBooster = () => _loadedEffect = 0;
-        _shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
+        _shop = _stage.MakeShop();
         _bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
-        _bar.Shop = _shop;
+        _bar.UseShop(_shop);
         _stage.Step();
         // The level controller slides the bar in from below the screen at the start of play.
         _bar.Transform.Position = _bar.OrgPosition;

@@ -39,7 +39,7 @@ public sealed class CoinsFromPlayTests
         Assert.True(level.StepUntil(() => shell.WinMenu is { ActiveSelf: true }, 100000));
 
         var start = LevelSimulation.StartCoins;
-        Assert.Equal(start + paid, SavedProgress.Coins);
+        Assert.Equal(start + paid, level.Progress.Coins);
         Assert.Contains(log.Lines, l => l.Text == $"Level 1 won: {stars} stars, score {level.Manager.CurrentScore}, {paid} coins");
         var menu = shell.WinMenu!.GetComponent<WinMenuController>()!;
         Assert.Equal(start.ToString(), menu.CoinNumber!.Text);

@@ -10,12 +10,12 @@ internal sealed class FrontendStage : IDisposable
 {
     private readonly Action _restoreNeighbours = SaveNeighbours();
 
-    public FrontendStage()
+    /// <param name="progressStore">where the progress is kept, instead of <see cref="Store"/></param>
+    public FrontendStage(ISettingsStore? progressStore = null)
     {
-        Settings.Store = Store;
-        AppServices.Application = App;
-        Engine.Audio.Service = new AudioService(Audio);
-        AdSettings.ServiceEnabled = true;
+        GameStartup.AddServices(Host.Loop);
+        Progress = Host.Loop.Services.Add(new SavedProgress(progressStore ?? Store));
+        Host.Loop.Services.Add(new AppServices(App));
         ResetLiveObjects();
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Camera>();
@@ -26,6 +26,7 @@ internal sealed class FrontendStage : IDisposable
 
     public HeadlessHost Host { get; } = new();
     public MemorySettingsStore Store { get; } = new();
+    public SavedProgress Progress { get; }
     public HeadlessApplication App { get; } = new();
     public RecordingAudioBackend Audio { get; } = new();
     public LogCapture Log { get; } = Engine.Log.Capture();
@@ -34,6 +35,16 @@ internal sealed class FrontendStage : IDisposable
     public IEnumerable<string> LogLines => Log.Lines.Select(l => l.Text);
 
     public SceneObject Make(ObjectTemplate template, SceneObject? parent = null) => template.Instantiate((parent ?? Hud).Transform);
+
+    /// <summary>A shop on the canvas, offered among the scene's services as a scene's builder offers its own; it takes the place of one made before.</summary>
+    /// <param name="videos">whether its popups offer videos, as with the advertising service on</param>
+    public CoinShop MakeShop(SceneObject? parent = null, bool videos = true)
+    {
+        var shop = Make(ShopTemplates.Shop(videos), parent).GetComponent<CoinShop>()!;
+        var services = shop.Owner.Scene.Services;
+        if (services.Find<CoinShop>() is { } earlier) services.Remove(earlier);
+        return services.Add(shop);
+    }
 
     public void Step(int ticks = 1) => Host.Step(ticks);
 
@@ -58,18 +69,21 @@ internal sealed class FrontendStage : IDisposable
         return t.Owner;
     }
 
+    /// <summary>The game's audio player over the recording, with the clips the result menus play.</summary>
     public AudioClipManager MakeAudioPlayer()
     {
-        var player = new SceneObject("AudioClipManager").AddComponent<AudioClipManager>();
+        var player = Host.Loop.Services.Add(new AudioClipManager(new AudioService(Audio), Progress));
         player.SfxTallyStar = new[] { Clip("tally0"), Clip("tally1"), Clip("tally2") };
         player.SfxButtonRelease = Clip("release");
         return player;
     }
 
+    /// <summary>The game's advertising service, as start-up makes it.</summary>
+    public AdService MakeAdService() => Host.Loop.Services.Add(AdTemplates.MakeKeptService());
+
     public void Dispose()
     {
         _restoreNeighbours();
-        AdSettings.ServiceEnabled = true;
         Host.Dispose();
         ResetLiveObjects();
         Log.Dispose();
@@ -79,26 +93,19 @@ internal sealed class FrontendStage : IDisposable
 
     private static void ResetLiveObjects()
     {
-        AdService.Instance = null;
-        CoinShop.Current = null;
         BoosterManager.Instance = null;
-        AudioClipManager.Instance = null;
-        AudioClipManager.IsSound = true;
-        AudioClipManager.IsMusic = true;
     }
 
     private static Action SaveNeighbours()
     {
-        var shop = (ShopNeighbours.AddExtraShoot, ShopNeighbours.ConfirmPlayMenu, ShopNeighbours.ConfirmPlayPopup,
-            ShopNeighbours.SetRemainCoin, ShopNeighbours.ShowBoosterStocks, ShopNeighbours.ClearTutorialWaitingCoin);
+        var shop = (ShopNeighbours.AddExtraShoot, ShopNeighbours.ClearTutorialWaitingCoin);
         var menus = (MenuNeighbours.DoAction, MenuNeighbours.ResumeButtonAction, MenuNeighbours.RestartLevel,
             MenuNeighbours.GoToHomeScene, MenuNeighbours.CurrentScore, MenuNeighbours.StarEffect);
         var boosters = (BoosterLevelLink.IsBusy, BoosterLevelLink.LoadedBubbleEffect, BoosterLevelLink.AttachBooster);
         var ads = AdsLevelLink.AddExtraShoot;
         return () =>
         {
-            (ShopNeighbours.AddExtraShoot, ShopNeighbours.ConfirmPlayMenu, ShopNeighbours.ConfirmPlayPopup,
-                ShopNeighbours.SetRemainCoin, ShopNeighbours.ShowBoosterStocks, ShopNeighbours.ClearTutorialWaitingCoin) = shop;
+            (ShopNeighbours.AddExtraShoot, ShopNeighbours.ClearTutorialWaitingCoin) = shop;
             (MenuNeighbours.DoAction, MenuNeighbours.ResumeButtonAction, MenuNeighbours.RestartLevel,
                 MenuNeighbours.GoToHomeScene, MenuNeighbours.CurrentScore, MenuNeighbours.StarEffect) = menus;
             (BoosterLevelLink.IsBusy, BoosterLevelLink.LoadedBubbleEffect, BoosterLevelLink.AttachBooster) = boosters;

@@ -102,7 +102,7 @@ public class PauseAndRateTests : IDisposable
     public void EveryFifteenthWinOfARunPromptsWhileNotRated(int streak, bool rated, int after, bool prompts)
     {
         if (rated) _stage.Store.SetInt("Rated", 3);
-        Assert.Equal(prompts, RatePrompt.CountWin(ref streak));
+        Assert.Equal(prompts, RatePrompt.CountWin(_stage.Progress, ref streak));
         Assert.Equal(after, streak);
     }
 
@@ -155,6 +155,6 @@ public class PauseAndRateTests : IDisposable
         Assert.Equal(new[] { "isRated" }, rated);
         Assert.Equal(1, _winMenus);
         var streak = 14;
-        Assert.False(RatePrompt.CountWin(ref streak));
+        Assert.False(RatePrompt.CountWin(_stage.Progress, ref streak));
     }
 }

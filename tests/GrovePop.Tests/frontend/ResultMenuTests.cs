@@ -14,7 +14,7 @@ public class ResultMenuTests : IDisposable
     {
         MenuNeighbours.DoAction = _actions.Add;
         MenuNeighbours.CurrentScore = () => 4321;
-        LevelCatalogue.SetCurrentLevel(12);
+        _stage.Host.Loop.Services.Get<LevelCatalogue>().CurrentLevel = 12;
         _stage.Store.SetInt("coin", 7);
         _stage.MakeAudioPlayer();
     }

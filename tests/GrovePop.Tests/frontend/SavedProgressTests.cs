@@ -6,30 +6,32 @@ public class SavedProgressTests
 {
     private readonly MemorySettingsStore _store = new();
 
-    public SavedProgressTests() => Settings.Store = _store;
+    private readonly SavedProgress _progress;
+
+    public SavedProgressTests() => _progress = new SavedProgress(_store);
 
     [Fact]
     public void AFreshInstallationHasOnlyLevelOneSoundOnAndNothingElse()
     {
-        Assert.True(SavedProgress.IsLevelUnlocked(1));
-        Assert.False(SavedProgress.IsLevelUnlocked(2));
-        Assert.Equal(0, SavedProgress.Coins);
-        Assert.Equal(0, SavedProgress.GetStars(1));
-        Assert.True(SavedProgress.IsAudioEnabled);
-        Assert.True(SavedProgress.IsMusicEnabled);
-        Assert.False(SavedProgress.IsRated);
+        Assert.True(_progress.IsLevelUnlocked(1));
+        Assert.False(_progress.IsLevelUnlocked(2));
+        Assert.Equal(0, _progress.Coins);
+        Assert.Equal(0, _progress.GetStars(1));
+        Assert.True(_progress.IsAudioEnabled);
+        Assert.True(_progress.IsMusicEnabled);
+        Assert.False(_progress.IsRated);
     }
 
     [Fact]
     public void AWorseReplayNeverLowersTheBestAndTheLastLevelUnlocksNothing()
     {
-        SavedProgress.RecordWin(5, 3, 9000, 0);
-        SavedProgress.RecordWin(5, 2, 4000, SavedProgress.GetHighScore(5));
-        Assert.Equal(3, SavedProgress.GetStars(5));
-        Assert.Equal(9000, SavedProgress.GetHighScore(5));
-        Assert.True(SavedProgress.IsLevelUnlocked(6));
+        _progress.RecordWin(5, 3, 9000, 0);
+        _progress.RecordWin(5, 2, 4000, _progress.GetHighScore(5));
+        Assert.Equal(3, _progress.GetStars(5));
+        Assert.Equal(9000, _progress.GetHighScore(5));
+        Assert.True(_progress.IsLevelUnlocked(6));
 
-        SavedProgress.RecordWin(360, 1, 100, 0);
+        _progress.RecordWin(360, 1, 100, 0);
         Assert.Equal(1, _store.GetInt("LevelStar-360", -1));
         Assert.Equal(100, _store.GetInt("LevelHighScore-360", -1));
         Assert.False(_store.HasKey("LevelUnlocked-361"));
@@ -38,15 +40,15 @@ public class SavedProgressTests
     [Fact]
     public void AWonLevelIsUnlockedEvenWhenItWasPlayedWithoutBeingUnlocked()
     {
-        SavedProgress.RecordWin(40, 2, 500, 0);
-        Assert.True(SavedProgress.IsLevelUnlocked(40));
+        _progress.RecordWin(40, 2, 500, 0);
+        Assert.True(_progress.IsLevelUnlocked(40));
         Assert.Equal(1, _store.GetInt("LevelUnlocked-40", 0));
-        Assert.True(SavedProgress.IsLevelUnlocked(41));
+        Assert.True(_progress.IsLevelUnlocked(41));
 
         // A save that once missed the mark: its stars still open the level.
         _store.SetInt("LevelStar-70", 1);
-        Assert.True(SavedProgress.IsLevelUnlocked(70));
-        Assert.False(SavedProgress.IsLevelUnlocked(71));
+        Assert.True(_progress.IsLevelUnlocked(70));
+        Assert.False(_progress.IsLevelUnlocked(71));
     }
 
     [Theory]
@@ -55,7 +57,7 @@ public class SavedProgressTests
     public void PayingNeedsTheWholePrice(int balance, int price, bool paid, int left)
     {
         _store.SetInt("coin", balance);
-        Assert.Equal(paid, SavedProgress.TryPay(price));
+        Assert.Equal(paid, _progress.TryPay(price));
         Assert.Equal(left, _store.GetInt("coin", -1));
     }
 
@@ -69,9 +71,9 @@ public class SavedProgressTests
         _store.SetInt(key, value);
         var actual = key switch
         {
-            "AudioEnable" => SavedProgress.IsAudioEnabled,
-            "Rated" => SavedProgress.IsRated,
-            _ => SavedProgress.GetStars(3) == 3,
+            "AudioEnable" => _progress.IsAudioEnabled,
+            "Rated" => _progress.IsRated,
+            _ => _progress.GetStars(3) == 3,
         };
         Assert.Equal(expected, actual);
     }
@@ -79,9 +81,9 @@ public class SavedProgressTests
     [Fact]
     public void EachGiftIsGivenOncePerInstallation()
     {
-        Assert.True(SavedProgress.GiveOneTimeGift("Promo_Bomb", "BOMB"));
-        Assert.False(SavedProgress.GiveOneTimeGift("Promo_Bomb", "BOMB"));
-        Assert.Equal(1, SavedProgress.GetStock("BOMB"));
-        Assert.Equal(0, SavedProgress.GetStock("RAINBOW"));
+        Assert.True(_progress.GiveOneTimeGift("Promo_Bomb", "BOMB"));
+        Assert.False(_progress.GiveOneTimeGift("Promo_Bomb", "BOMB"));
+        Assert.Equal(1, _progress.GetStock("BOMB"));
+        Assert.Equal(0, _progress.GetStock("RAINBOW"));
     }
 }

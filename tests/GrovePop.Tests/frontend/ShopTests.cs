@@ -19,7 +19,7 @@ public class ShopTests : IDisposable
 
     public void Dispose() => _stage.Dispose();
 
-    private CoinShop MakeShop(SceneObject canvas) => _stage.Make(ShopTemplates.Shop(), canvas).GetComponent<CoinShop>()!;
+    private CoinShop MakeShop(SceneObject canvas, bool videos = true) => _stage.MakeShop(canvas, videos);
 
     private SceneObject Part(string path) => FrontendStage.Child(_shop.Owner, path);
 
@@ -229,7 +229,7 @@ public class ShopTests : IDisposable
     public void OnTheMapTheShopStandsInForThePlayDialogAndBringsItBack()
     {
         SceneObject menu = null!, dialog = null!;
-        _stage.Host.Scenes.Register(CoinShop.MapSceneName, _ =>
+        _stage.Host.Scenes.Register(SceneNames.LevelSelect, scene =>
         {
             var camera = new SceneObject("Main Camera").AddComponent<Camera>();
             camera.Transform.Position = new Vector3(0f, GameConstants.CamPosY, 0f);
@@ -238,10 +238,9 @@ public class ShopTests : IDisposable
             menu = UiKit.Rect("ConfirmPlayMenu", canvas, new Vector2(480, 853), Vector2.Zero);
             dialog = UiKit.Rect("ConfirmPlayPopup", menu, new Vector2(300, 400), Vector2.Zero);
             _shop = MakeShop(canvas);
+            scene.Services.Add<IPlayDialog>(new StandInDialog(menu, dialog));
         });
-        ShopNeighbours.ConfirmPlayMenu = () => menu;
-        ShopNeighbours.ConfirmPlayPopup = () => dialog;
-        _stage.Host.Scenes.LoadScene(CoinShop.MapSceneName);
+        _stage.Host.Scenes.LoadScene(SceneNames.LevelSelect);
         _stage.Step(2);
         var dialogY = dialog.Transform.Position.Y;
 
@@ -266,8 +265,7 @@ public class ShopTests : IDisposable
     [Fact]
     public void WithoutAdvertisingNoPopupOffersAVideoOrFreeCoinsAndEachSaysHowPlayEarnsThem()
     {
-        AdSettings.ServiceEnabled = false;
-        _shop = MakeShop(_stage.Hud);
+        _shop = MakeShop(_stage.Hud, videos: false);
         _stage.Step();
         var buttons = new List<Button>();
         _shop.Owner.GetComponentsInChildren(buttons, includeInactive: true);
@@ -284,5 +282,13 @@ public class ShopTests : IDisposable
         Assert.True(_shop.TxtNoVideo.ActiveSelf);
         TapThrough("NotEnoughPopup/Ok");
         Assert.Equal(new[] { "StorePopup" }, Shown());
+    }
+
+    /// <summary>A play dialog that is only its two objects.</summary>
+    private sealed record StandInDialog(SceneObject Backdrop, SceneObject Panel) : IPlayDialog
+    {
+        public void ShowCoins() { }
+
+        public void ShowBoosterStocks() { }
     }
 }

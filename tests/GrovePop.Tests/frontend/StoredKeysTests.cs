@@ -18,19 +18,19 @@ public class StoredKeysTests : IDisposable
         public void DeleteAll() => _values.DeleteAll();
     }
 
-    private readonly FrontendStage _stage = new();
     private readonly WriteLog _store = new();
+    private readonly FrontendStage _stage;
 
-    public StoredKeysTests() => Settings.Store = _store;
+    public StoredKeysTests() => _stage = new FrontendStage(_store);
 
     public void Dispose() => _stage.Dispose();
 
     [Fact]
     public void AFirstPlayWritesEachKeyByItsStoredNameAndRule()
     {
-        var shop = _stage.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
+        var shop = _stage.MakeShop();
         var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
-        bar.Shop = shop;
+        bar.UseShop(shop);
         _stage.Step();
 
         bar.ShowBooster();

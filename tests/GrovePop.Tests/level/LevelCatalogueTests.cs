@@ -6,17 +6,16 @@ public sealed class LevelCatalogueTests : IDisposable
 {
     private readonly string _savedRoot = Resources.Root;
     private readonly string _folder = Directory.CreateTempSubdirectory("grovepop-levels-").FullName;
+    private readonly LevelCatalogue _catalogue = new();
 
     public LevelCatalogueTests()
     {
-        ResetCatalogue();
         Directory.CreateDirectory(Path.Combine(_folder, "levels"));
         Resources.Root = _folder;
     }
 
     public void Dispose()
     {
-        ResetCatalogue();
         Resources.Root = _savedRoot;
         Directory.Delete(_folder, recursive: true);
     }
@@ -26,25 +25,25 @@ public sealed class LevelCatalogueTests : IDisposable
     {
         Resources.Root = _savedRoot;
 
-        LevelCatalogue.LoadLevelData();
+        _catalogue.Load();
 
-        Assert.True(LevelCatalogue.DataLoaded);
-        Assert.Equal(Enumerable.Range(1, LevelCatalogue.LevelCount), LevelCatalogue.Levels.Keys.Order());
-        Assert.All(LevelCatalogue.Levels.Values, map => Assert.NotEmpty(map.BubbleData));
+        Assert.True(_catalogue.IsLoaded);
+        Assert.Equal(Enumerable.Range(1, LevelCatalogue.LevelCount), _catalogue.Levels.Keys.Order());
+        Assert.All(_catalogue.Levels.Values, map => Assert.NotEmpty(map.BubbleData));
     }
 
     [Fact]
     public void A_second_call_reads_no_file_and_keeps_the_same_objects()
     {
         WriteLevels(1, LevelCatalogue.LevelCount);
-        LevelCatalogue.LoadLevelData();
-        var level17 = LevelCatalogue.Levels[17];
+        _catalogue.Load();
+        var level17 = _catalogue.Levels[17];
 
         Directory.Delete(Path.Combine(_folder, "levels"), recursive: true);
-        LevelCatalogue.LoadLevelData();
+        _catalogue.Load();
 
-        Assert.Same(level17, LevelCatalogue.Levels[17]);
-        Assert.Equal(LevelCatalogue.LevelCount, LevelCatalogue.Levels.Count);
+        Assert.Same(level17, _catalogue.Levels[17]);
+        Assert.Equal(LevelCatalogue.LevelCount, _catalogue.Levels.Count);
     }
 
     [Fact]
@@ -60,14 +59,14 @@ public sealed class LevelCatalogueTests : IDisposable
         File.CreateSymbolicLink(endless, "/dev/zero");
         using var log = Log.Capture();
 
-        LevelCatalogue.LoadLevelData();
+        _catalogue.Load();
 
-        Assert.True(LevelCatalogue.DataLoaded);
-        Assert.Equal(Enumerable.Range(1, LevelCatalogue.LevelCount).Except([41, 42, 43]), LevelCatalogue.Levels.Keys.Order());
-        Assert.Equal("the level file is missing", LevelCatalogue.FaultOf(41)!.Problem);
-        Assert.Equal("bubble[0].x", LevelCatalogue.FaultOf(42)!.Member);
-        Assert.StartsWith("the level file cannot be read", LevelCatalogue.FaultOf(43)!.Problem);
-        Assert.Null(LevelCatalogue.FaultOf(44));
+        Assert.True(_catalogue.IsLoaded);
+        Assert.Equal(Enumerable.Range(1, LevelCatalogue.LevelCount).Except([41, 42, 43]), _catalogue.Levels.Keys.Order());
+        Assert.Equal("the level file is missing", _catalogue.FaultOf(41)!.Problem);
+        Assert.Equal("bubble[0].x", _catalogue.FaultOf(42)!.Member);
+        Assert.StartsWith("the level file cannot be read", _catalogue.FaultOf(43)!.Problem);
+        Assert.Null(_catalogue.FaultOf(44));
         Assert.Equal(3, log.Lines.Count(line => line.Text.Contains("cannot be played")));
     }
 
@@ -76,11 +75,5 @@ public sealed class LevelCatalogueTests : IDisposable
         var text = LevelJson.Valid().ToJsonString();
         for (var level = from; level <= to; level++)
             File.WriteAllText(Path.Combine(_folder, "levels", $"Level_{level}.json"), text);
-    }
-
-    private static void ResetCatalogue()
-    {
-        LevelCatalogue.Levels.Clear();
-        LevelCatalogue.DataLoaded = false;
     }
 }

@@ -11,7 +11,7 @@ public sealed class AimGuideTests
     public void Each_shot_attaches_in_the_cell_the_full_guide_ended_in()
     {
         using var level = PlayLevel.Start(RaggedBoard, moves: 40);
-        SavedProgress.SetFullAimGuide(true);
+        level.Progress.SetFullAimGuide(true);
         var c = level.C;
         var guide = c.ShootArrow!.FullGuide!;
         var compared = 0;
@@ -38,7 +38,7 @@ public sealed class AimGuideTests
     public void The_guide_follows_the_bounce_to_the_ghost_and_the_short_line_stays_hidden()
     {
         using var level = PlayLevel.Start("R1 R1 R1 R1 R1 R1 R1 R1 R1 R1 R1");
-        SavedProgress.SetFullAimGuide(true);
+        level.Progress.SetFullAimGuide(true);
         var c = level.C;
         var arrow = c.ShootArrow!;
         var guide = arrow.FullGuide!;

@@ -14,11 +14,13 @@ public sealed class GoalTests
         using var level = PlayLevel.Start(rows, type: type, goal: goal);
         var c = level.C;
         var goals = TargetController.Instance!;
-        Assert.Equal(sentence, GameConstants.TargetText);
+        Assert.Equal(sentence, goals.TargetText);
         Assert.True(goals.TargetBoard!.ActiveSelf);
         Assert.Equal(icon, Array.FindIndex(goals.IconTargets, i => i.ActiveSelf));
         Assert.Equal("0/" + goal, goals.TxtTarget!.Text);
 
+        Assert.True(level.StepUntil(() => c.GameStarted, 600));
+        Assert.Equal(sentence, c.Popup!.Transform.GetChild(1).Owner.GetComponent<TextRenderer>()!.Text);
         level.WaitReady();
         level.Attach(GameConstants.NormalRed, 3, 0);
         Assert.True(level.StepUntil(() => c.Outcome == LevelOutcome.Won, 10));
@@ -35,7 +37,7 @@ public sealed class GoalTests
     public void A_clear_all_level_hides_the_goal_panel()
     {
         using var level = PlayLevel.Start("R1 R1");
-        Assert.Equal("Clear all bubbles", GameConstants.TargetText);
+        Assert.Equal("Clear all bubbles", TargetController.Instance!.TargetText);
         Assert.False(TargetController.Instance!.TargetBoard!.ActiveSelf);
         Assert.Null(TargetController.Instance.Flowers);
     }

@@ -111,7 +111,7 @@ public sealed class KeysAndPadTests
         { "LB loads the rainbow", Pad(PadButton.LeftShoulder), c => c.LoadedBubble?.EffectID == GameConstants.Rainbow },
         { "RB loads the dragon egg", Pad(PadButton.RightShoulder), c => c.LoadedBubble?.EffectID == GameConstants.Fireball },
         { "Y loads the bomb", Pad(PadButton.Y), c => c.LoadedBubble?.EffectID == GameConstants.BombBall },
-        { "d-pad up asks for super aim, with none in stock the shop", Pad(PadButton.DPadUp), _ => CoinShop.Live is { IsOpen: true } },
+        { "d-pad up asks for super aim, with none in stock the shop", Pad(PadButton.DPadUp), c => c.Owner.Scene.Services.Find<CoinShop>() is { IsOpen: true } },
         { "Start pauses", Pad(PadButton.Start), c => c.GamePaused },
         { "B is back, which pauses a level", Pad(PadButton.B), c => c.GamePaused },
     };

@@ -43,10 +43,12 @@ public sealed class LevelShellTests
     {
         var map = BoardText.Parse(Rows);
         map.Moves = 30;
-        LevelCatalogue.Levels[PlayLevel.Level] = map;
-        LevelCatalogue.SetCurrentLevel(PlayLevel.Level);
-        Settings.Store = LevelSimulation.FreshStore();
         using var host = new HeadlessHost();
+        GameStartup.AddServices(host.Loop);
+        host.Loop.Services.Add(new SavedProgress(LevelSimulation.FreshStore()));
+        var catalogue = host.Loop.Services.Get<LevelCatalogue>();
+        catalogue.Put(PlayLevel.Level, map);
+        catalogue.CurrentLevel = PlayLevel.Level;
         GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step(5);
@@ -80,7 +82,7 @@ public sealed class LevelShellTests
         level.Step();
         Assert.Equal(SceneNames.Loading, scenes.ActiveScene.Name);
         Assert.True(level.StepUntil(() => scenes.ActiveScene.Name == scene, 120));
-        if (choice == 0) Assert.Equal(PlayLevel.Level + 1, LevelSelectController.QueuedLevel);
+        if (choice == 0) Assert.Equal(PlayLevel.Level + 1, level.Host.Loop.Services.Get<MapVisit>().QueuedDialog);
     }
 
     [Theory]
@@ -91,17 +93,17 @@ public sealed class LevelShellTests
         using var level = PlayLevel.Start(Rows);
         var scenes = WithTheScenesBeyond(level);
         level.WaitReady();
-        var stock = Settings.GetInt("BOMB", 0);
+        var stock = level.Progress.Store.GetInt("BOMB", 0);
         level.C.Booster!.UseBooster(level.C.Booster.BombButton!);
         Assert.Equal(GameConstants.BombBall, level.C.LoadedBubble!.EffectID);
-        Assert.Equal(stock - 1, Settings.GetInt("BOMB", 0));
+        Assert.Equal(stock - 1, level.Progress.Store.GetInt("BOMB", 0));
 
         MenuNeighbours.DoAction(choice);
         level.Step();
         Assert.Equal(SceneNames.Loading, scenes.ActiveScene.Name);
         Assert.True(level.StepUntil(() => scenes.ActiveScene.Name == scene, 120));
 
-        Assert.Equal(stock, Settings.GetInt("BOMB", 0));
+        Assert.Equal(stock, level.Progress.Store.GetInt("BOMB", 0));
     }
 
     [Theory]

@@ -9,7 +9,6 @@ public sealed class LevelStartTests : IDisposable
     public void Dispose()
     {
         LevelSimulation.ResetStatics();
-        Settings.Store = new MemorySettingsStore();
     }
 
     [Fact]
@@ -18,10 +17,12 @@ public sealed class LevelStartTests : IDisposable
         var map = BoardText.Parse(TenRows);
         map.Moves = 30;
         LevelSimulation.ResetStatics();
-        Settings.Store = LevelSimulation.FreshStore();
-        LevelCatalogue.Levels[300] = map;
-        LevelCatalogue.SetCurrentLevel(300);
         using var host = new HeadlessHost();
+        GameStartup.AddServices(host.Loop);
+        host.Loop.Services.Add(new SavedProgress(LevelSimulation.FreshStore()));
+        var catalogue = host.Loop.Services.Get<LevelCatalogue>();
+        catalogue.Put(300, map);
+        catalogue.CurrentLevel = 300;
         GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step(2);

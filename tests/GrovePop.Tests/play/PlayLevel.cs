@@ -65,7 +65,7 @@ internal sealed class PlayLevel : IDisposable
         var shot = PoolingManager.Pool!.GetABubble().GetComponent<Bubble>()!;
         shot.BubbleTransform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
         shot.SetBubbleColor(kind, 0, -1, "N");
-        shot.GameplayController = C;
+        shot.JoinLevel(C);
         shot.BubbleTransform.SetParent(C.Board.BoardTransform);
         C.Board.AppendFlyingBubble(shot, x, y);
         return shot;
@@ -76,9 +76,10 @@ internal sealed class PlayLevel : IDisposable
         !C.Board.NeedUpdateBoard && !C.Board.IsMoving() && !C.Board.NeedUpdateMoving && C.KillList.Count == 0 && C.DropList.Count == 0
         && !C.NeedExecutingBubbleList && !PoolingManager.Pool!.BubblePooling.Any(o => o.ActiveSelf && o.GetComponent<Bubble>()!.MarkedToKill)));
 
+    public SavedProgress Progress => Sim.Progress;
+
     public void Dispose()
     {
         Sim.Dispose();
-        Settings.Store = new MemorySettingsStore();
     }
 }

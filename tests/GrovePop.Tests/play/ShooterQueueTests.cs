@@ -90,7 +90,7 @@ public sealed class ShooterQueueTests
         level.Release();
         Assert.Equal(GameConstants.BombBall, loaded.EffectID);
         Assert.Equal(5, c.ShootArrow!.CurrentID);
-        Assert.Equal(LevelSimulation.BoosterStock - 1, SavedProgress.GetStock("BOMB"));
+        Assert.Equal(LevelSimulation.BoosterStock - 1, level.Progress.GetStock("BOMB"));
 
         level.Press(c.WaitingPosition.Position);
         level.Release();

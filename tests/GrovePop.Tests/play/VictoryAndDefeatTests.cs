@@ -30,10 +30,10 @@ public sealed class VictoryAndDefeatTests
         Assert.Equal("0", c.TxtRemain!.Text);
         Assert.True(level.Manager.Book.Catch + level.Manager.Book.Bounce >= 100 * leftover);
         Assert.Equal(1, c.End.Stars);
-        Assert.Equal(1, SavedProgress.GetStars(PlayLevel.Level));
-        Assert.Equal(level.Manager.CurrentScore, SavedProgress.GetHighScore(PlayLevel.Level));
-        Assert.True(SavedProgress.IsLevelUnlocked(PlayLevel.Level + 1));
-        Assert.Equal(PlayLevel.Level + 1, LevelSelectController.NewUnlockedLevel);
+        Assert.Equal(1, level.Progress.GetStars(PlayLevel.Level));
+        Assert.Equal(level.Manager.CurrentScore, level.Progress.GetHighScore(PlayLevel.Level));
+        Assert.True(level.Progress.IsLevelUnlocked(PlayLevel.Level + 1));
+        Assert.Equal(PlayLevel.Level + 1, level.Host.Loop.Services.Get<MapVisit>().UnlockedLevel);
         Assert.True(c.GameSceneController.PopupBackground!.ActiveSelf);
     }
 
@@ -66,10 +66,10 @@ public sealed class VictoryAndDefeatTests
         using var sim = LevelSimulation.Start(map, SavedProgress.MaxLevel, Array.Empty<int>(), 3, store: store);
         var final = PlayToEnd(sim, 2);
         Assert.Equal(LevelOutcome.Won, final.State);
-        Assert.Equal(3, SavedProgress.GetStars(SavedProgress.MaxLevel));
-        Assert.Equal(999999, SavedProgress.GetHighScore(SavedProgress.MaxLevel));
-        Assert.False(Settings.HasKey(SavedProgress.LevelUnlockedPrefix + (SavedProgress.MaxLevel + 1)));
-        Assert.Equal(-1, LevelSelectController.NewUnlockedLevel);
+        Assert.Equal(3, sim.Progress.GetStars(SavedProgress.MaxLevel));
+        Assert.Equal(999999, sim.Progress.GetHighScore(SavedProgress.MaxLevel));
+        Assert.False(sim.Progress.Store.HasKey(SavedProgress.LevelUnlockedPrefix + (SavedProgress.MaxLevel + 1)));
+        Assert.Equal(MapVisit.None, sim.Host.Loop.Services.Get<MapVisit>().UnlockedLevel);
     }
 
     [Theory]
@@ -95,7 +95,7 @@ public sealed class VictoryAndDefeatTests
         Assert.True(level.StepUntil(() => !c.GameEnded));
         Assert.False(c.IsFailed);
         Assert.Equal(LevelOutcome.None, c.Outcome);
-        Assert.Equal(LevelSimulation.StartCoins - CoinManager.ExtraShotsCost, SavedProgress.Coins);
+        Assert.Equal(LevelSimulation.StartCoins - CoinManager.ExtraShotsCost, level.Progress.Coins);
         Assert.True(level.StepUntil(() => c.LoadedBubble is { IsMoving: false }));
         Assert.Equal(5, c.Queue.ShotsLeft);
         Assert.True(c.GameSceneController.PauseButton!.Interactable);
@@ -111,8 +111,8 @@ public sealed class VictoryAndDefeatTests
         Assert.Equal(LevelOutcome.Lost, final.State);
         Assert.Equal(0, final.Stars);
         Assert.True(sim.Controller.GameSceneController!.LoseMenu!.ActiveSelf);
-        Assert.False(Settings.HasKey(SavedProgress.LevelStarPrefix + PlayLevel.Level));
-        Assert.False(SavedProgress.IsLevelUnlocked(PlayLevel.Level + 1));
+        Assert.False(sim.Progress.Store.HasKey(SavedProgress.LevelStarPrefix + PlayLevel.Level));
+        Assert.False(sim.Progress.IsLevelUnlocked(PlayLevel.Level + 1));
     }
 
     [Fact]

@@ -23,7 +23,9 @@ public sealed class EditorBoardScreen : Behaviour
     private int _drawnVersion = -1;
     private LevelEditor? _drawnEditor;
 
-    private static LevelEditor Editor => EditorSession.Editor!;
+    private EditorSession Session => Services.Get<EditorSession>();
+
+    private LevelEditor Editor => Session.Editor!;
 
     public IReadOnlyList<RuleBreach> Problems => Editor.Problems;
 
@@ -98,12 +100,12 @@ public sealed class EditorBoardScreen : Behaviour
 
     protected override void Update()
     {
-        if (!EditorSession.IsOpen) return;
+        if (!Session.IsOpen) return;
         if (_proof.IsOpen) _proof.Tick();
         else if (_confirm.IsOpen && Input.BackPressed) _confirm.Hide();
         else if (!_confirm.IsOpen) ReadInput();
         // Leaving for the list closes the level.
-        if (!EditorSession.IsOpen) return;
+        if (!Session.IsOpen) return;
         if (_drawnEditor != Editor || _drawnVersion != Editor.Version) Redraw();
     }
 
@@ -178,7 +180,7 @@ public sealed class EditorBoardScreen : Behaviour
         }
         try
         {
-            var path = EditorSession.FilePath!;
+            var path = Session.FilePath!;
             OwnLevelFolder.SaveFile(path, Editor.Draft);
             Editor.MarkSaved();
             _status.Text = $"Saved {path}";
@@ -206,8 +208,8 @@ public sealed class EditorBoardScreen : Behaviour
             _status.Text = "Fix the problems before playing.";
             return;
         }
-        Log.Info($"Test play of {EditorSession.Name}");
-        OwnLevelPlay.Start(Editor.Draft.ToMap(), EditorSession.Name, EditorSceneBuilder.SceneName, keepsProgress: false);
+        Log.Info($"Test play of {Session.Name}");
+        Services.Get<OwnLevelPlay>().Start(Editor.Draft.ToMap(), Session.Name, EditorSceneBuilder.SceneName, keepsProgress: false);
     }
 
     public void Prove()
@@ -217,7 +219,7 @@ public sealed class EditorBoardScreen : Behaviour
             _status.Text = "Fix the problems before proving.";
             return;
         }
-        if (LevelProof.DefaultRunner is not { } runner)
+        if (Services.Find<LevelProof.Runner>() is not { } runner)
         {
             _status.Text = "The autoplay player is not available here.";
             return;
@@ -243,7 +245,7 @@ public sealed class EditorBoardScreen : Behaviour
         _drawnEditor = editor;
         _drawnVersion = editor.Version;
         var draft = editor.Draft;
-        _title.Text = EditorSession.Name + (editor.IsSaved ? "" : " *");
+        _title.Text = Session.Name + (editor.IsSaved ? "" : " *");
         _board.Draw(draft, editor.Problems);
         _palette.Show(editor.Brush);
         var lowest = draft.Cells.Select(c => c.Row + 1).DefaultIfEmpty(0).Max();

@@ -15,7 +15,9 @@ public sealed class EditorListScreen : Behaviour
     private int _copyFrom = 1;
     private long _shownOnTick = -1;
 
-    private static OwnLevelFolder Folder => OwnLevelFolder.Current ?? throw new InvalidOperationException("no data folder for the player's levels");
+    private OwnLevelFolder Folder => Services.Get<OwnLevelFolder>();
+
+    private EditorSession Session => Services.Get<EditorSession>();
 
     public string? Chosen => _list.Chosen;
 
@@ -92,7 +94,7 @@ public sealed class EditorListScreen : Behaviour
     public void New()
     {
         var name = Folder.FreeName("My level");
-        EditorSession.Open(LevelDraft.Starter(), Folder.PathOf(name), saved: false);
+        Session.Open(LevelDraft.Starter(), Folder.PathOf(name), saved: false);
         _opened();
     }
 
@@ -105,7 +107,7 @@ public sealed class EditorListScreen : Behaviour
         }
         try
         {
-            EditorSession.OpenFile(Folder.PathOf(name));
+            Session.OpenFile(Folder.PathOf(name));
             _opened();
         }
         catch (Exception error) when (error is LevelFileException or IOException or UnauthorizedAccessException)
@@ -136,7 +138,7 @@ public sealed class EditorListScreen : Behaviour
         MapData map;
         try
         {
-            map = LevelCatalogue.Levels.TryGetValue(_copyFrom, out var loaded) ? loaded : LoadGameLevel(_copyFrom);
+            map = Services.Get<LevelCatalogue>().Find(_copyFrom) ?? LoadGameLevel(_copyFrom);
         }
         catch (LevelFileException error)
         {
@@ -144,7 +146,7 @@ public sealed class EditorListScreen : Behaviour
             return;
         }
         var name = Folder.FreeName($"Level {_copyFrom} copy");
-        EditorSession.Open(LevelDraft.FromMap(map), Folder.PathOf(name), saved: false);
+        Session.Open(LevelDraft.FromMap(map), Folder.PathOf(name), saved: false);
         _opened();
     }
 

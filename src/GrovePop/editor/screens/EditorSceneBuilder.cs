@@ -8,7 +8,7 @@ public static class EditorSceneBuilder
     public static void Build(Scene scene)
     {
         var canvas = Backdrop();
-        var switcher = new SceneObject("LevelEditor").AddComponent<LevelEditorScene>();
+        var switcher = scene.Services.Add(new SceneObject("LevelEditor").AddComponent<LevelEditorScene>());
         switcher.ListRoot = UiKit.Rect("List", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
         switcher.BoardRoot = UiKit.Rect("Board", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
         switcher.BoardRoot.SetActive(false);
@@ -20,7 +20,6 @@ public static class EditorSceneBuilder
     public static SceneObject Backdrop()
     {
         ScreenParts.Camera(new Color(0x24, 0x4A, 0x2A));
-        AudioPlayerTemplate.Template.Instantiate();
         var canvas = ScreenParts.Canvas("Canvas");
         ScreenParts.Backdrop("Background", canvas, SpriteNames.HomeBackground);
         UiKit.Image("Shade", canvas, SpriteNames.Backdrop, ScreenParts.FullScreenSize, Vector2.Zero);

@@ -2,37 +2,47 @@ namespace GrovePop;
 
 /// <summary>
 /// The level open in the editor, with its undo history and the file it is saved to. It outlives the
-/// editor's scene, so a test play comes back to the board as it was.
+/// editor's scene, so a test play comes back to the board as it was: one per game, on the loop's services.
 /// </summary>
-public static class EditorSession
+public sealed class EditorSession
 {
-    public static LevelEditor? Editor { get; private set; }
+    private string? _pendingFile;
+
+    public LevelEditor? Editor { get; private set; }
 
     /// <summary>The level file the board is saved to.</summary>
-    public static string? FilePath { get; private set; }
+    public string? FilePath { get; private set; }
 
-    /// <summary>Asked for by the command line: open this file in the editor when it starts.</summary>
-    public static string? PendingFile { get; set; }
+    public string Name => Path.GetFileNameWithoutExtension(FilePath) ?? "";
 
-    public static string Name => Path.GetFileNameWithoutExtension(FilePath) ?? "";
+    public bool IsOpen => Editor != null;
 
-    public static bool IsOpen => Editor != null;
+    /// <summary>Asked for by the command line: the editor opens <paramref name="file"/> when it next starts.</summary>
+    public void OpenOnStart(string file) => _pendingFile = file;
 
-    public static void Open(LevelDraft draft, string filePath, bool saved = true)
+    /// <summary>The file the command line asked for, handed over once.</summary>
+    public string? TakePendingFile()
+    {
+        var file = _pendingFile;
+        _pendingFile = null;
+        return file;
+    }
+
+    public void Open(LevelDraft draft, string filePath, bool saved = true)
     {
         Editor = new LevelEditor(draft);
         FilePath = filePath;
         if (!saved) Editor.MarkUnsaved();
     }
 
-    public static void Close()
+    public void Close()
     {
         Editor = null;
         FilePath = null;
     }
 
     /// <summary>Opens a level file, or a new board to be saved there when there is none yet; the loader's refusal propagates.</summary>
-    public static void OpenFile(string filePath)
+    public void OpenFile(string filePath)
     {
         if (File.Exists(filePath)) Open(LevelDraft.FromMap(OwnLevelFolder.LoadFile(filePath)), filePath);
         else Open(LevelDraft.Starter(), filePath, saved: false);

@@ -14,26 +14,18 @@ public sealed class LevelEditorScene : Behaviour
 
     public EditorBoardScreen BoardScreen => BoardRoot.GetComponent<EditorBoardScreen>()!;
 
-    public static LevelEditorScene? Live { get; private set; }
-
-    protected override void Awake() => Live = this;
+    private EditorSession Session => Services.Get<EditorSession>();
 
     protected override void Start()
     {
-        OwnLevelPlay.End();
+        Services.Get<OwnLevelPlay>().End();
         // The banner would lie over the screen's bottom row of buttons.
-        if (AdService.Instance is { IsDestroyed: false } ads) ads.HideBanner();
-        AudioClipManager.Instance?.ResetToHomeMusic();
-        var refusal = EditorSession.PendingFile is { } file ? OpenPending(file) : null;
-        EditorSession.PendingFile = null;
-        if (EditorSession.IsOpen) ShowBoard();
+        if (Services.Find<AdService>() is { } ads) ads.HideBanner();
+        Services.Find<AudioClipManager>()?.ResetToHomeMusic();
+        var refusal = Session.TakePendingFile() is { } file ? OpenPending(file) : null;
+        if (Session.IsOpen) ShowBoard();
         else ShowList();
         if (refusal != null) List.Tell(refusal);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Live == this) Live = null;
     }
 
     public void ShowBoard()
@@ -44,18 +36,18 @@ public sealed class LevelEditorScene : Behaviour
 
     public void ShowList()
     {
-        EditorSession.Close();
+        Session.Close();
         BoardRoot.SetActive(false);
         ListRoot.SetActive(true);
         List.Reload();
     }
 
     /// <summary>Opens the file the command line named; what the loader refused, in words, or null.</summary>
-    private static string? OpenPending(string file)
+    private string? OpenPending(string file)
     {
         try
         {
-            EditorSession.OpenFile(file);
+            Session.OpenFile(file);
             return null;
         }
         catch (Exception error) when (error is LevelFileException or IOException or UnauthorizedAccessException)

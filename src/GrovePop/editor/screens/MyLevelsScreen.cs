@@ -15,35 +15,27 @@ public sealed class MyLevelsScreen : Behaviour
 
     public string Status => _status.Text;
 
-    public static MyLevelsScreen? Live { get; private set; }
-
     public static void Build(Scene scene)
     {
         var canvas = EditorSceneBuilder.Backdrop();
-        var screen = new SceneObject("MyLevels").AddComponent<MyLevelsScreen>();
+        var screen = scene.Services.Add(new SceneObject("MyLevels").AddComponent<MyLevelsScreen>());
         EditorUi.Line(canvas, "Title", new Vector2(0, 398), 280, 26).Text = "My levels";
         EditorUi.Button(canvas, "Back", new Vector2(-195, 398), Home);
         screen._list = new LevelListView(canvas, 340, screen.Play, "No levels of your own yet:\nmake some with \"Make levels\".");
-        screen._list.StarsOf = OwnLevelProgress.GetStars;
-        screen._list.NoteOf = name => OwnLevelProgress.GetHighScore(name) is > 0 and var best ? $"best {best}" : "";
+        var progress = scene.Services.Get<SavedProgress>();
+        screen._list.StarsOf = name => OwnLevelProgress.GetStars(progress, name);
+        screen._list.NoteOf = name => OwnLevelProgress.GetHighScore(progress, name) is > 0 and var best ? $"best {best}" : "";
         screen._status = EditorUi.Line(canvas, "Status", new Vector2(0, -150), 460, 15);
     }
 
-    protected override void Awake() => Live = this;
-
     protected override void Start()
     {
-        OwnLevelPlay.End();
+        Services.Get<OwnLevelPlay>().End();
         // The banner would lie over the screen's bottom row of buttons.
-        if (AdService.Instance is { IsDestroyed: false } ads) ads.HideBanner();
-        AudioClipManager.Instance?.ResetToHomeMusic();
+        if (Services.Find<AdService>() is { } ads) ads.HideBanner();
+        Services.Find<AudioClipManager>()?.ResetToHomeMusic();
         _list.Show(Folder.Names());
-        Log.Info($"My levels: {string.Join(", ", _list.Names.Select(name => $"{name} ({OwnLevelProgress.GetStars(name)} stars)"))}");
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Live == this) Live = null;
+        Log.Info($"My levels: {string.Join(", ", _list.Names.Select(name => $"{name} ({OwnLevelProgress.GetStars(Services.Get<SavedProgress>(), name)} stars)"))}");
     }
 
     protected override void Update()
@@ -62,8 +54,8 @@ public sealed class MyLevelsScreen : Behaviour
                 _status.Text = $"\"{name}\" cannot be played: {first.Text}";
                 return;
             }
-            AudioClipManager.Instance?.PlayGame();
-            OwnLevelPlay.Start(map, name, SceneName, keepsProgress: true);
+            Services.Find<AudioClipManager>()?.PlayGame();
+            Services.Get<OwnLevelPlay>().Start(map, name, SceneName, keepsProgress: true);
         }
         catch (Exception error) when (error is LevelFileException or IOException or UnauthorizedAccessException)
         {
@@ -71,7 +63,7 @@ public sealed class MyLevelsScreen : Behaviour
         }
     }
 
-    private static OwnLevelFolder Folder => OwnLevelFolder.Current ?? throw new InvalidOperationException("no data folder for the player's levels");
+    private OwnLevelFolder Folder => Services.Get<OwnLevelFolder>();
 
     private static void Home() => GameLoop.Current.Scenes.LoadScene(SceneNames.Home);
 }

@@ -21,26 +21,44 @@ public sealed class BoosterManager : Behaviour
 
     public static BoosterManager? Instance;
 
-    public SceneObject? RainbowButton;
-    public SceneObject? DragonEggButton;
-    public SceneObject? BombButton;
-    public SceneObject? SuperAimButton;
+    // Whether the shooter queue fills its third place; no level switches it on.
+    private const bool UsesThirdQueuePlace = false;
 
-    /// <summary>Lit on the super aim button once it is on for this level.</summary>
-    public SpriteRenderer? SuperAimGlow;
-    public CoinShop? Shop;
+    public SceneObject? RainbowButton { get; private set; }
+    public SceneObject? DragonEggButton { get; private set; }
+    public SceneObject? BombButton { get; private set; }
+    public SceneObject? SuperAimButton { get; private set; }
 
-    public Vector3 OrgPosition;
+    /// <summary>The shop that sells more of each booster and the extra shots.</summary>
+    public CoinShop? Shop { get; private set; }
 
-    /// <summary>Whether the shooter queue fills its third place; no level switches it on.</summary>
-    public bool UsesThirdQueuePlace;
+    /// <summary>The bar's laid-out place, where the level start slides it back to.</summary>
+    public Vector3 OrgPosition { get; private set; }
+
+    // Lit on the super aim button once it is on for this level.
+    private SpriteRenderer? _superAimGlow;
 
     private static readonly string SuperAimKey = CoinManager.KeyOf(BoosterItem.SuperAim);
+
+    private SavedProgress Progress => Services.Get<SavedProgress>();
 
     /// <summary>Super aim is on for this level: the bar lives exactly as long as the level.</summary>
     public bool IsSuperAimOn { get; private set; }
 
     protected override void Awake() => Instance = this;
+
+    /// <summary>The template's wiring: the three booster buttons in the bar's order, the super aim button and its glow.</summary>
+    public void UseButtons(SceneObject rainbow, SceneObject dragonEgg, SceneObject bomb, SceneObject superAim, SpriteRenderer? superAimGlow)
+    {
+        RainbowButton = rainbow;
+        DragonEggButton = dragonEgg;
+        BombButton = bomb;
+        SuperAimButton = superAim;
+        _superAimGlow = superAimGlow;
+    }
+
+    /// <summary>The scene builder's wiring.</summary>
+    public void UseShop(CoinShop shop) => Shop = shop;
 
     protected override void Start()
     {
@@ -59,14 +77,14 @@ public sealed class BoosterManager : Behaviour
         SetBoosterProperties(RainbowButton, BoosterButton.Rainbow);
         SetBoosterProperties(DragonEggButton, BoosterButton.DragonEgg);
         SetBoosterProperties(BombButton, BoosterButton.Bomb);
-        UpdateBoosterItem(SuperAimButton, SavedProgress.GetStock(SuperAimKey));
+        UpdateBoosterItem(SuperAimButton, Progress.GetStock(SuperAimKey));
     }
 
     /// <summary>The super aim button: once per level, with stock; with none it opens the shop.</summary>
     public void UseSuperAim()
     {
         if (IsSuperAimOn || BoosterLevelLink.IsBusy() || SuperAimButton == null) return;
-        var stock = Settings.GetInt(SuperAimKey, 0);
+        var stock = Progress.Store.GetInt(SuperAimKey, 0);
         if (stock <= 0)
         {
             ShowStorePopup();
@@ -74,7 +92,7 @@ public sealed class BoosterManager : Behaviour
         }
         if (!BoosterLevelLink.UseSuperAim()) return;
         IsSuperAimOn = true;
-        if (SuperAimGlow != null) SuperAimGlow.Opacity = SuperAimOnGlow;
+        if (_superAimGlow != null) _superAimGlow.Opacity = SuperAimOnGlow;
         SetBoosterItemCount(stock, SuperAimKey, SuperAimButton);
     }
 
@@ -89,7 +107,7 @@ public sealed class BoosterManager : Behaviour
             Unload(button, booster);
             return;
         }
-        var stock = Settings.GetInt(button.StockKey, 0);
+        var stock = Progress.Store.GetInt(button.StockKey, 0);
         if (stock <= 0)
         {
             ShowStorePopup();
@@ -122,13 +140,13 @@ public sealed class BoosterManager : Behaviour
 
     private void SetBoosterProperties(SceneObject? obj, BoosterButton button)
     {
-        SavedProgress.GiveOneTimeGift(button.PromoFlag, button.StockKey);
-        UpdateBoosterItem(obj, Settings.GetInt(button.StockKey, 0));
+        Progress.GiveOneTimeGift(button.PromoFlag, button.StockKey);
+        UpdateBoosterItem(obj, Progress.Store.GetInt(button.StockKey, 0));
     }
 
     private void SetBoosterItemCount(int itemCount, string keyItem, SceneObject boosterItem)
     {
-        SavedProgress.SpendStock(keyItem, itemCount);
+        Progress.SpendStock(keyItem, itemCount);
         UpdateBoosterItem(boosterItem, itemCount - 1);
         Shop?.SetTextItem();
     }
@@ -136,7 +154,7 @@ public sealed class BoosterManager : Behaviour
     private void Unload(BoosterButton button, SceneObject boosterItem)
     {
         BoosterLevelLink.DetachBooster();
-        UpdateBoosterItem(boosterItem, SavedProgress.ReturnStock(button.StockKey));
+        UpdateBoosterItem(boosterItem, Progress.ReturnStock(button.StockKey));
         Shop?.SetTextItem();
     }
 

@@ -10,8 +10,8 @@ public sealed class BounceObjectManager : Behaviour
 {
     public static BounceObjectManager? Instance;
 
-    public static int MaxSkin1 = 6;
-    public static int MaxSkin2 = 12;
+    public const int MaxSkin1 = 6;
+    public const int MaxSkin2 = 12;
 
     /// <summary>The tag falling bubbles know a bounce character by.</summary>
     public const string CharacterTag = "duck";
@@ -27,16 +27,27 @@ public sealed class BounceObjectManager : Behaviour
     /// <summary>Seconds after a character's jump before it idles again.</summary>
     public const float IdleAfter = 1f;
 
-    public Transform[] BounceObjectPositions = Array.Empty<Transform>();
-    public readonly List<SceneObject> CharacterList = new();
-    public readonly List<SceneObject> Skin2List = new();
-    public readonly List<SceneObject> HideList = new();
-    public readonly List<Vector3> PositionList = new();
+    private readonly List<SceneObject> _characters = new();
+    private readonly List<SceneObject> _skin2 = new();
+    private readonly List<SceneObject> _hidden = new();
+    private readonly List<Vector3> _freeSpots = new();
+    private Transform[] _spots = Array.Empty<Transform>();
+
+    /// <summary>The characters standing, oldest first; those in the second costume; those shrunk away.</summary>
+    public IReadOnlyList<SceneObject> CharacterList => _characters;
+    public IReadOnlyList<SceneObject> Skin2List => _skin2;
+    public IReadOnlyList<SceneObject> HideList => _hidden;
+
+    /// <summary>Spawn spots no character has taken yet.</summary>
+    public IReadOnlyList<Vector3> PositionList => _freeSpots;
+
+    /// <summary>The scene builder's wiring: the spots where new characters may come up.</summary>
+    public void UseSpots(Transform[] spots) => _spots = spots;
 
     protected override void Start()
     {
         Instance = this;
-        foreach (var spot in BounceObjectPositions) PositionList.Add(spot.Position);
+        foreach (var spot in _spots) _freeSpots.Add(spot.Position);
     }
 
     protected override void OnDestroy()
@@ -45,13 +56,13 @@ public sealed class BounceObjectManager : Behaviour
     }
 
     /// <summary>A character ready to grow: a shrunk one when there is one, else a new one on a free spot.</summary>
-    public SceneObject? CreateObject()
+    private SceneObject? CreateObject()
     {
         SceneObject character;
-        if (HideList.Count > 0)
+        if (_hidden.Count > 0)
         {
-            character = HideList[^1];
-            HideList.RemoveAt(HideList.Count - 1);
+            character = _hidden[^1];
+            _hidden.RemoveAt(_hidden.Count - 1);
             character.SetActive(true);
         }
         else
@@ -60,21 +71,21 @@ public sealed class BounceObjectManager : Behaviour
             if (template == null) return null;
             character = template.Instantiate();
             character.Transform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
-            if (PositionList.Count > 0)
+            if (_freeSpots.Count > 0)
             {
-                var spot = Rand.Range(0, PositionList.Count);
-                character.Transform.Position = PositionList[spot];
-                PositionList.RemoveAt(spot);
+                var spot = Rand.Range(0, _freeSpots.Count);
+                character.Transform.Position = _freeSpots[spot];
+                _freeSpots.RemoveAt(spot);
             }
         }
         character.Transform.LocalScale = ShownScale;
-        CharacterList.Add(character);
+        _characters.Add(character);
         return character;
     }
 
     public void ShowBounceObject()
     {
-        if (CharacterList.Count < MaxSkin1)
+        if (_characters.Count < MaxSkin1)
         {
             var character = CreateObject();
             if (character == null) return;
@@ -88,25 +99,25 @@ public sealed class BounceObjectManager : Behaviour
             });
             return;
         }
-        if (Skin2List.Count >= MaxSkin2) return;
-        for (var i = CharacterList.Count - 1; i >= 0; i--)
+        if (_skin2.Count >= MaxSkin2) return;
+        for (var i = _characters.Count - 1; i >= 0; i--)
         {
-            var character = CharacterList[i];
-            if (Skin2List.Contains(character)) continue;
+            var character = _characters[i];
+            if (_skin2.Contains(character)) continue;
             Dress(character, GameConstants.SKIN2);
             Jump(character);
-            Skin2List.Add(character);
+            _skin2.Add(character);
             return;
         }
     }
 
     public void HideBounceObject()
     {
-        if (CharacterList.Count == 0) return;
-        var character = CharacterList[^1];
-        CharacterList.RemoveAt(CharacterList.Count - 1);
-        HideList.Add(character);
-        Skin2List.Remove(character);
+        if (_characters.Count == 0) return;
+        var character = _characters[^1];
+        _characters.RemoveAt(_characters.Count - 1);
+        _hidden.Add(character);
+        _skin2.Remove(character);
         SetBouncing(character, false);
         Tweener.Scale(character, Vector3.Zero, GameConstants.TimeToScaleBouceObject).SetEase(Ease.EaseInBack)
             .OnComplete(() => Dress(character, GameConstants.SKIN1));

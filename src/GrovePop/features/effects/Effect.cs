@@ -10,7 +10,7 @@ public sealed class Effect : Behaviour
     public static Effect? Instance;
 
     /// <summary>The hot pot while one is shown; kept after it is given back, so the next show sees it idle.</summary>
-    public SceneObject? Hotpot;
+    public SceneObject? Hotpot { get; private set; }
 
     public const float BombShakeSeconds = 1f;
     public static readonly Vector2 BombShakeStrength = new(0.03f, 0.03f);
@@ -95,7 +95,7 @@ public sealed class Effect : Behaviour
         var effect = Fetch(GameConstants.AnimShowBounce);
         if (effect == null) return;
         effect.Transform.Position = pos;
-        AudioClipManager.Instance?.ShowBounce();
+        Services.Find<AudioClipManager>()?.ShowBounce();
         HideAfter(effect, 1f);
     }
 

@@ -11,9 +11,13 @@ public sealed class EffectPlayer : Behaviour
     private readonly List<SpriteRenderer> _sprites = new();
     private float _shownAt;
 
-    public EffectLook? Look;
-    public string SortingLayer = SortingLayers.Effect;
-    public int SortingOrder;
+    public EffectLook? Look { get; private set; }
+
+    /// <summary>Where its particles draw; an effect that flies to the interface is drawn above it.</summary>
+    public string SortingLayer { get; set; } = SortingLayers.Effect;
+
+    /// <summary>The template's wiring: the look it plays.</summary>
+    public void UseLook(EffectLook look) => Look = look;
 
     /// <summary>Seconds since the effect was last shown.</summary>
     public float Elapsed => Time.Now - _shownAt;
@@ -43,7 +47,6 @@ public sealed class EffectPlayer : Behaviour
             renderer.Color = p.Tint;
             renderer.Opacity = p.Opacity;
             renderer.SortingLayer = SortingLayer;
-            renderer.SortingOrder = SortingOrder;
             renderer.Visible = true;
         }
         for (var i = _particles.Count; i < _sprites.Count; i++) _sprites[i].Visible = false;

@@ -10,25 +10,32 @@ public sealed class StarParticle : Behaviour
 {
     public const float ResetBelow = -800f;
 
-    /// <summary>Seconds before the first fall, so that a shower of stars does not fall in step.</summary>
-    public float StartDelay;
+    // Seconds before the first fall, so that a shower of stars does not fall in step.
+    private float _startDelay;
 
-    /// <summary>Seed of the star's own numbers.</summary>
-    public int Seed;
+    // Seed of the star's own numbers.
+    private int _seed;
 
     private UiRect _rect = null!;
     private Rigidbody2D? _body;
     private RandomSource _random = null!;
     private bool _falling;
 
+    /// <summary>The builder's wiring: the seed of the star's numbers and the seconds before its first fall.</summary>
+    public void Init(int seed, float startDelay)
+    {
+        _seed = seed;
+        _startDelay = startDelay;
+    }
+
     protected override void Start()
     {
         _rect = GetComponent<UiRect>()!;
         _body = GetComponent<Rigidbody2D>();
-        _random = new RandomSource(Seed);
+        _random = new RandomSource(_seed);
         _rect.Size = Vector2.Zero;
         if (_body != null) _body.Simulated = false;
-        Invoke(Begin, StartDelay);
+        Invoke(Begin, _startDelay);
     }
 
     protected override void Update()

@@ -15,23 +15,37 @@ public sealed class TargetController : Behaviour
     public static TargetController? Instance;
 
     /// <summary>The goal panel, hidden on clear-all levels; its icons by level type: clear the top, gloves, cup.</summary>
-    public SceneObject? TargetBoard;
-    public SceneObject[] IconTargets = Array.Empty<SceneObject>();
-
-    /// <summary>Where every rescue flight ends: the goal icon.</summary>
-    public Transform? TargetPosition;
+    public SceneObject? TargetBoard { get; private set; }
+    public SceneObject[] IconTargets { get; private set; } = Array.Empty<SceneObject>();
 
     /// <summary>The goal counter, "collected/required".</summary>
-    public UiText? TxtTarget;
+    public UiText? TxtTarget { get; private set; }
+
+    /// <summary>The goal sentence announced at level start.</summary>
+    public string TargetText { get; private set; } = "";
+
+    /// <summary>The count the panel shows: it runs behind the goal while the rescues fly.</summary>
+    public int DisplayTarget { get; private set; }
 
     /// <summary>On clear-the-top levels, the flower standing on each column's cleared tile cell.</summary>
-    public SceneObject?[]? Flowers;
+    public IReadOnlyList<SceneObject?>? Flowers => _flowers;
 
-    public int DisplayTarget;
+    // Where every rescue flight ends: the goal icon.
+    private Transform? _targetPosition;
+    private SceneObject?[]? _flowers;
 
     private static GameManager Manager => GameManager.Instance!;
 
     protected override void Awake() => Instance = this;
+
+    /// <summary>The scene builder's wiring: the panel, its icons by level type, its counter and the icon the rescues fly to.</summary>
+    public void UsePanel(SceneObject panel, SceneObject[] icons, UiText counter, Transform goalIcon)
+    {
+        TargetBoard = panel;
+        IconTargets = icons;
+        TxtTarget = counter;
+        _targetPosition = goalIcon;
+    }
 
     protected override void Start() => DisplayTarget = GameManager.Instance?.GoalCollected ?? 0;
 
@@ -44,21 +58,21 @@ public sealed class TargetController : Behaviour
     {
         var type = GameplayController.Instance?.Board.MapData.Type ?? LevelType.all;
         WriteCounter(Manager.GoalCollected);
-        GameConstants.TargetText = type switch
+        TargetText = type switch
         {
             LevelType.bfly => "Clear the top",
             LevelType.fish => "Collect the Gold Gloves",
             LevelType.bigAnimal => "Collect the Gold Cup",
             _ => "Clear all bubbles",
         };
-        Flowers = type == LevelType.bfly ? new SceneObject?[FlowerSlots] : null;
+        _flowers = type == LevelType.bfly ? new SceneObject?[FlowerSlots] : null;
         TargetBoard?.SetActive(type != LevelType.all);
         if (type == LevelType.all) return;
         var shown = (int)type - 1;
         for (var i = 0; i < IconTargets.Length; i++) IconTargets[i].SetActive(i == shown);
     }
 
-    public void UpdateTarget()
+    private void UpdateTarget()
     {
         if (Manager.GoalRequired < DisplayTarget) DisplayTarget = Manager.GoalRequired;
         WriteCounter(DisplayTarget);
@@ -71,14 +85,14 @@ public sealed class TargetController : Behaviour
         if (manager.GoalCollected >= manager.GoalRequired) manager.GoalCollected = manager.GoalRequired;
     }
 
-    public bool IsFlowerEmptyAt(int x) => Flowers == null || x < 0 || x >= FlowerSlots || Flowers[x] == null;
+    public bool IsFlowerEmptyAt(int x) => _flowers == null || x < 0 || x >= FlowerSlots || _flowers[x] == null;
 
     /// <summary>A shot covered a cleared top cell again without popping: its flower goes and the target is taken back.</summary>
     public void DisableFlower(int x)
     {
         if (IsFlowerEmptyAt(x)) return;
-        PoolTag.GiveBack(Flowers![x]!);
-        Flowers[x] = null;
+        PoolTag.GiveBack(_flowers![x]!);
+        _flowers[x] = null;
         Manager.GoalCollected--;
         DisplayTarget--;
         UpdateTarget();
@@ -86,11 +100,11 @@ public sealed class TargetController : Behaviour
 
     /// <summary>The small-animal rescue: the figure (child 1 of <paramref name="animal"/>) flies to the goal, or off the side.</summary>
     public void SaveAnimal(SceneObject? animal, bool isTarget) =>
-        Rescue(animal, 1, isTarget, new Vector3(0.65f, 0.65f, 1), new Vector3(0.5f, 0.5f, 1), () => AudioClipManager.Instance?.UnLockEnd());
+        Rescue(animal, 1, isTarget, new Vector3(0.65f, 0.65f, 1), new Vector3(0.5f, 0.5f, 1), () => Services.Find<AudioClipManager>()?.UnLockEnd());
 
     /// <summary>The big-animal rescue: as the small one, with the figure as child 0 and no first swell.</summary>
     public void SaveBigAnimal(SceneObject? animal, bool isTarget) =>
-        Rescue(animal, 0, isTarget, null, new Vector3(0.2f, 0.2f, 1), () => AudioClipManager.Instance?.FreeBigAnimal(2));
+        Rescue(animal, 0, isTarget, null, new Vector3(0.2f, 0.2f, 1), () => Services.Find<AudioClipManager>()?.FreeBigAnimal(2));
 
     /// <summary>A tile bubble popped on a clear-the-top level: a flower grows on its cell and another flies to the goal.</summary>
     public void ClearTheTop(Transform parent, Vector3 localPos, int x)
@@ -116,7 +130,7 @@ public sealed class TargetController : Behaviour
         {
             Tweener.Scale(flying, new Vector3(0.7f, 0.7f, 1), 0.6f);
             Tweener.Path(flying, CurveToGoal(flying.Transform.Position), FlightSeconds).SetEase(Ease.EaseOutSine);
-            AudioClipManager.Instance?.UnLockEnd();
+            Services.Find<AudioClipManager>()?.UnLockEnd();
             Tweener.DelayedCall(FlightSeconds, () =>
             {
                 PoolTag.GiveBack(flying);
@@ -128,8 +142,8 @@ public sealed class TargetController : Behaviour
     /// <summary>The victory clears the board: the standing flowers shrink away; their slots stay filled.</summary>
     public void HideAllFlowers()
     {
-        if (Flowers == null) return;
-        foreach (var flower in Flowers)
+        if (_flowers == null) return;
+        foreach (var flower in _flowers)
         {
             if (flower == null) continue;
             Tweener.Scale(flower, Vector3.Zero, 0.5f);
@@ -137,22 +151,22 @@ public sealed class TargetController : Behaviour
         }
     }
 
-    public SceneObject? CreateFlower(Transform parent, Vector3 localPos, int x)
+    private SceneObject? CreateFlower(Transform parent, Vector3 localPos, int x)
     {
         var flower = PoolingManager.Pool?.GetAnimationByID(GameConstants.AnimFlower);
         if (flower == null) return null;
-        if (x != -1 && Flowers != null && x >= 0 && x < FlowerSlots) Flowers[x] = flower;
+        if (x != -1 && _flowers != null && x >= 0 && x < FlowerSlots) _flowers[x] = flower;
         flower.SetActive(true);
         flower.Transform.SetParent(parent);
         flower.Transform.LocalPosition = localPos;
         return flower;
     }
 
-    public void CreateEffectAtTarget()
+    private void CreateEffectAtTarget()
     {
         var burst = PoolingManager.Pool?.GetAnimationByID(GameConstants.AnimTargetParticle);
-        if (burst == null || TargetPosition == null) return;
-        burst.Transform.Position = TargetPosition.Position;
+        if (burst == null || _targetPosition == null) return;
+        burst.Transform.Position = _targetPosition.Position;
         SetLayer(burst);
         burst.SetActive(true);
         Tweener.DelayedCall(0.8f, () => PoolTag.GiveBack(burst), Owner);
@@ -209,7 +223,7 @@ public sealed class TargetController : Behaviour
     private Vector3[] CurveToGoal(Vector3 from)
     {
         var bend = new Vector3(Rand.Range(from.X - 0.5f, from.X + 0.5f), from.Y - 0.5f, from.Z);
-        var goal = TargetPosition?.Position ?? from;
+        var goal = _targetPosition?.Position ?? from;
         return new[] { from, bend, goal };
     }
 

@@ -10,8 +10,8 @@ namespace GrovePop;
 /// </summary>
 public sealed class MovingQueue : Behaviour
 {
-    public float TimeMoved;
-    public bool IsMoving;
+    public float TimeMoved { get; private set; }
+    public bool IsMoving { get; private set; }
 
     private Transform _transform = null!;
 

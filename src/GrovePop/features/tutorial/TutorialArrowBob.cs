@@ -11,7 +11,10 @@ public sealed class TutorialArrowBob : Behaviour
     public const float PeriodSeconds = 0.9f;
 
     /// <summary>How far behind the tip the picture's centre stands at rest.</summary>
-    public float RestOffset;
+    public float RestOffset { get; private set; }
+
+    /// <summary>The template's wiring.</summary>
+    public void Init(float restOffset) => RestOffset = restOffset;
 
     protected override void Update()
     {

@@ -1,21 +1,21 @@
 namespace GrovePop;
 
 /// <summary>One arrow of a hint: where it stands in the world and which way it points.</summary>
-public sealed class TutorialArrowItem
+public sealed record TutorialArrowItem
 {
     /// <summary>Kept from the script format; nothing reads it.</summary>
-    public string HudAnchor = "";
+    public string HudAnchor { get; init; } = "";
 
     /// <summary>Kept from the script format; nothing reads it.</summary>
-    public string HudSUIButtonOverride = "";
+    public string HudSUIButtonOverride { get; init; } = "";
 
-    public Direction Direction;
+    public Direction Direction { get; init; }
 
     /// <summary>World x of the arrow's tip.</summary>
-    public float TipX;
+    public float TipX { get; init; }
 
     /// <summary>World y of the arrow's tip, plus the 0.4 the controller takes off when it places the arrow.</summary>
-    public float TipY;
+    public float TipY { get; init; }
 
     /// <summary>The arrow's turn about the screen axis: its picture points up at 0 degrees.</summary>
     public static float Angle(Direction direction) => direction switch

@@ -30,48 +30,43 @@ public sealed class TutorialController : Behaviour
 
     public static TutorialController? Instance;
 
-    public BoosterManager? Booster;
-
     /// <summary>The tutorial script.</summary>
-    public List<TutorialItem> List = new();
-
-    /// <summary>The level's pause button, held while a hint waits for the player.</summary>
-    public Button? PauseButton;
+    public IReadOnlyList<TutorialItem> List { get; private set; } = Array.Empty<TutorialItem>();
 
     /// <summary>A copy of the hint being shown.</summary>
-    public TutorialItem? ItemShowing;
+    public TutorialItem? ItemShowing { get; private set; }
 
     /// <summary>The words on <see cref="HelpContent"/>.</summary>
-    public UiText? Txt;
+    public UiText? Txt { get; private set; }
 
     /// <summary>The hint's panel, hidden on dismissal.</summary>
-    public SceneObject? HelpContent;
+    public SceneObject? HelpContent { get; private set; }
 
     /// <summary>The first arrow; it must be the first child of its parent, where the extra arrows go.</summary>
-    public SceneObject Arrow = null!;
-
-    /// <summary>Makes the extra arrows of a hint: copies of <see cref="Arrow"/>.</summary>
-    public ObjectTemplate ArrowTemplate = null!;
-
-    public GameplayController? GamePlayController;
+    public SceneObject Arrow { get; private set; } = null!;
 
     /// <summary>A hint with arrows is up and its dismissal is not armed yet.</summary>
-    public bool IsShowingHelp;
+    public bool IsShowingHelp { get; private set; }
 
     /// <summary>World place of a booster button for the next first arrow; zero means none.</summary>
-    public Vector3 ArrowPos;
+    public Vector3 ArrowPos { get; private set; }
 
-    public int FillLantern;
+    public int FillLantern { get; private set; }
 
-    /// <summary>Never raised by any hint; the pause control reads it.</summary>
-    public bool IsWaitingTime;
-
-    public bool IsWaitingCoin;
-    public bool IsWaitingClick;
-    public bool IsWaitingSwap;
+    public bool IsWaitingCoin { get; private set; }
+    public bool IsWaitingClick { get; private set; }
+    public bool IsWaitingSwap { get; private set; }
 
     /// <summary>0 until the shown hint is dismissed: 1 timer, 2 click, 3 swap, 4 lantern, 5 coin.</summary>
-    public int WaitDone;
+    public int WaitDone { get; private set; }
+
+    // Makes the extra arrows of a hint: copies of the first.
+    private ObjectTemplate _arrowTemplate = null!;
+    private GameplayController? _level;
+    private BoosterManager? _booster;
+
+    // The level's pause button, held while a hint waits for the player.
+    private Button? _pauseButton;
 
     // Set when the hold of input, not a shot in flight, raised the level's isShooting.
     private bool _holdsShooting;
@@ -88,9 +83,39 @@ public sealed class TutorialController : Behaviour
     public bool RefusesSwap => IsWaitingCoin || FillLantern > 0;
 
     /// <summary>The pause control waits for every kind of hint.</summary>
-    public bool RefusesPause => IsWaitingClick || IsWaitingTime || IsWaitingSwap || IsWaitingCoin || FillLantern > 0;
+    public bool RefusesPause => IsWaitingClick || IsWaitingSwap || IsWaitingCoin || FillLantern > 0;
 
     protected override void Awake() => Instance = this;
+
+    /// <summary>The template's wiring: the script, the first arrow and the template of the others, the panel and its words.</summary>
+    public void UseParts(IReadOnlyList<TutorialItem> script, ObjectTemplate arrowTemplate, SceneObject arrow, SceneObject panel, UiText text)
+    {
+        List = script;
+        _arrowTemplate = arrowTemplate;
+        Arrow = arrow;
+        HelpContent = panel;
+        Txt = text;
+    }
+
+    /// <summary>The scene builder's wiring: the level it holds input for, its booster bar and its pause button.</summary>
+    public void UseLevel(GameplayController level, BoosterManager? booster, Button? pauseButton)
+    {
+        _level = level;
+        _booster = booster;
+        _pauseButton = pauseButton;
+    }
+
+    /// <summary>Another script in place of the game's.</summary>
+    public void UseScript(IReadOnlyList<TutorialItem> script) => List = script;
+
+    /// <summary>The level accepted a touch: a hint dismissed by a click goes.</summary>
+    public void NoteTouch() => IsWaitingClick = false;
+
+    /// <summary>The player swapped the launcher's bubbles.</summary>
+    public void NoteSwap() => IsWaitingSwap = false;
+
+    /// <summary>The shop made its offer of a single booster.</summary>
+    public void NoteShopOffer() => IsWaitingCoin = false;
 
     protected override void OnDestroy()
     {
@@ -116,7 +141,7 @@ public sealed class TutorialController : Behaviour
         foreach (var item in List)
         {
             if (item.World != world || item.Level != position || item.TutorialAppear != value) continue;
-            ItemShowing = item.Copy();
+            ItemShowing = item;
             GiveFreeBooster(item.GivenBooster);
             display |= WaitForPlayer(item);
             if (value != TutorialAppear.LanternFill && item.TutorialArrows.Count > 0 && display)
@@ -137,15 +162,15 @@ public sealed class TutorialController : Behaviour
 
     private void GiveFreeBooster(string sui)
     {
-        if (sui == RainbowTarget) SetBoosterProperties(Booster?.RainbowButton, BoosterButton.Rainbow);
-        else if (sui == DragonEggTarget) SetBoosterProperties(Booster?.DragonEggButton, BoosterButton.DragonEgg);
+        if (sui == RainbowTarget) SetBoosterProperties(_booster?.RainbowButton, BoosterButton.Rainbow);
+        else if (sui == DragonEggTarget) SetBoosterProperties(_booster?.DragonEggButton, BoosterButton.DragonEgg);
     }
 
     private void SetBoosterProperties(SceneObject? button, BoosterButton kind)
     {
-        var stock = Settings.GetInt(kind.StockKey, 0);
+        var stock = Services.Get<SavedProgress>().Store.GetInt(kind.StockKey, 0);
         if (button != null) ArrowPos = button.Transform.Position;
-        if (SavedProgress.GiveOneTimeGift(kind.PromoFlag, kind.StockKey)) Booster?.UpdateBoosterItem(button, stock + 1);
+        if (Services.Get<SavedProgress>().GiveOneTimeGift(kind.PromoFlag, kind.StockKey)) _booster?.UpdateBoosterItem(button, stock + 1);
     }
 
     /// <summary>Raises what the hint waits for; true when the hint is one to display.</summary>
@@ -189,7 +214,7 @@ public sealed class TutorialController : Behaviour
                 Arrow.Transform.LocalEulerAngles = turn;
                 continue;
             }
-            var copy = ArrowTemplate.Instantiate().Transform;
+            var copy = _arrowTemplate.Instantiate().Transform;
             copy.Position = at;
             copy.LocalEulerAngles = turn;
             copy.SetParent(parent, keepWorld: true);
@@ -223,7 +248,7 @@ public sealed class TutorialController : Behaviour
 
     private void HoldInput()
     {
-        var level = GamePlayController;
+        var level = _level;
         if (level != null && !level.IsShooting)
         {
             level.IsShooting = true;
@@ -237,7 +262,7 @@ public sealed class TutorialController : Behaviour
         if (_holdsShooting)
         {
             _holdsShooting = false;
-            if (GamePlayController != null) GamePlayController.IsShooting = false;
+            if (_level != null) _level.IsShooting = false;
         }
         if (IsShowingHelp) HideTutorial(ItemShowing!);
     }
@@ -265,7 +290,6 @@ public sealed class TutorialController : Behaviour
     {
         yield return Wait.Seconds(TimerSeconds);
         Done(1);
-        IsWaitingTime = false;
     }
 
     private IEnumerator WaitToClick()
@@ -316,6 +340,6 @@ public sealed class TutorialController : Behaviour
     private void SetPauseInteractable(bool interactable)
     {
         _holdsPause = !interactable;
-        if (PauseButton != null) PauseButton.Interactable = interactable;
+        if (_pauseButton != null) _pauseButton.Interactable = interactable;
     }
 }

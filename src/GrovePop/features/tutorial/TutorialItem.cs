@@ -4,45 +4,43 @@ namespace GrovePop;
 /// One hint of the tutorial script: the level and moment it belongs to, how it is dismissed, the text on
 /// its panel and the arrows that point at what it is about.
 /// </summary>
-public sealed class TutorialItem
+public sealed record TutorialItem
 {
-    public TutorialAppear TutorialAppear;
-    public DismissMethod DismissMethod;
+    public TutorialAppear TutorialAppear { get; init; }
+    public DismissMethod DismissMethod { get; init; }
 
     /// <summary>The world of the level, from 1: levels 1 to 10 are world 1, 11 to 20 world 2, and so on.</summary>
-    public int World;
+    public int World { get; init; }
 
     /// <summary>The level within its world, 1 to 10.</summary>
-    public int Level;
+    public int Level { get; init; }
 
     /// <summary>World centre of the text panel.</summary>
-    public float PanelX;
-    public float PanelY;
+    public float PanelX { get; init; }
+    public float PanelY { get; init; }
 
     /// <summary>Kept from the script format: a hint shows every time its level and moment come up.</summary>
-    public bool ShowOnce;
+    public bool ShowOnce { get; init; }
 
     /// <summary>Kept from the script format; what a hint holds back follows from its dismissal.</summary>
-    public bool DisableGameInput;
+    public bool DisableGameInput { get; init; }
 
     /// <summary>The lantern flags a <see cref="DismissMethod.LanternToFill"/> hint counts.</summary>
-    public bool FillSnake;
-    public bool FillHorz;
-    public bool FillBomb;
-    public bool FillFirework;
+    public bool FillSnake { get; init; }
+    public bool FillHorz { get; init; }
+    public bool FillBomb { get; init; }
+    public bool FillFirework { get; init; }
 
     /// <summary>"RainbowBubble" or "DragonBubble": the hint gives that booster once and points its first arrow at the button.</summary>
-    public string GivenBooster = "";
+    public string GivenBooster { get; init; } = "";
 
     /// <summary>The words on the panel; lines break at '\n'. Empty: no panel.</summary>
-    public string Text = "";
+    public string Text { get; init; } = "";
 
     /// <summary>Empty: dismissing the hint also hides the panel and the extra arrows.</summary>
-    public string UseArtPrefab = "";
+    public string UseArtPrefab { get; init; } = "";
 
-    public List<TutorialArrowItem> TutorialArrows = new();
+    public IReadOnlyList<TutorialArrowItem> TutorialArrows { get; init; } = Array.Empty<TutorialArrowItem>();
 
     public int LanternFlagCount => (FillSnake ? 1 : 0) + (FillHorz ? 1 : 0) + (FillBomb ? 1 : 0) + (FillFirework ? 1 : 0);
-
-    public TutorialItem Copy() => (TutorialItem)MemberwiseClone();
 }

@@ -105,9 +105,7 @@ public static class TutorialScript
     /// <summary>A booster's hint: the booster is given once, and the arrow finds its button on the bar.</summary>
     private static TutorialItem Gift(int levelNumber, string booster, string text, float buttonX)
     {
-        var item = Hint(levelNumber, TutorialAppear.AfterReadyGo, text, PanelOverBoosters, AtBoosterButton(buttonX));
-        item.GivenBooster = booster;
-        return item;
+        return Hint(levelNumber, TutorialAppear.AfterReadyGo, text, PanelOverBoosters, AtBoosterButton(buttonX)) with { GivenBooster = booster };
     }
 
     private static TutorialArrowItem Tip(Direction direction, float x, float y) =>

@@ -2,16 +2,14 @@ namespace GrovePop;
 
 /// <summary>
 /// The advertising service: a banner, an interstitial when a result menu is left, and rewarded videos that
-/// pay by the shop popup open when they end. The first copy to wake becomes <see cref="Instance"/> and is
-/// kept across scenes; later copies destroy themselves. Before its first frame it asks for 60 frames a
+/// pay by the shop popup open when they end. Start-up makes one, kept across scenes, among the game's
+/// services; a game started without advertising has none. Before its first frame it asks for 60 frames a
 /// second and requests the banner. The scenes then call: ShowBanner/HideBanner, RequestInterstitial and
 /// RequestRewardBasedVideo at each level start, ShowInterstitial on leaving a result menu, PlayVideo from
-/// the shop. Every caller tests <see cref="Instance"/> first, so the game runs without the service.
+/// the shop. Every caller asks whether there is one first, so the game runs without the service.
 /// </summary>
 public sealed class AdService : Behaviour
 {
-    public static AdService? Instance;
-
     public string PackageName = AdSettings.PackageName;
     public string BannerID = AdSettings.BannerId;
     public string FullID = AdSettings.InterstitialId;
@@ -29,30 +27,14 @@ public sealed class AdService : Behaviour
     internal HouseAds Ads => _ads;
 
     /// <summary>Whether an interstitial or a video covers the screen now; what lies under it waits.</summary>
-    public static bool CoversScreen => Instance is { IsDestroyed: false } ads && ads._ads.IsShowingFullScreen;
+    public bool CoversScreen => _ads.IsShowingFullScreen;
 
-    protected override void Awake()
-    {
-        if (Instance != null && !Instance.IsDestroyed && Instance != this)
-        {
-            SceneObject.Destroy(Owner);
-            return;
-        }
-        Instance = this;
-        SceneObject.KeepAcrossScenes(Owner);
-        _ads = new HouseAds(Owner);
-    }
+    protected override void Awake() => _ads = new HouseAds(Owner, Services.Get<SavedProgress>());
 
     protected override void Start()
     {
-        if (Instance != this) return;
         Time.TargetFrameRate = 60;
         RequestBanner();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     public void ShowBanner() => _bannerView?.Show();
@@ -125,7 +107,7 @@ public sealed class AdService : Behaviour
     /// <summary>Pays a video that has ended by the shop popup that offered it, and closes that popup either way.</summary>
     public void CompleteWatchVideo()
     {
-        var shop = CoinShop.Live;
+        var shop = CoinShop.OnScreen(GameLoop.Current.Scenes);
         if (shop != null && shop.IsShown(shop.ExtraShotsPopup))
         {
             if (HasReward) AdsLevelLink.AddExtraShoot(CoinManager.ExtraShots);
@@ -147,9 +129,9 @@ public sealed class AdService : Behaviour
     /// <summary>Credits coins at once and counts the shop's coin displays up to the new balance.</summary>
     public void AddCoin(int coin)
     {
-        var before = Settings.GetInt(SavedProgress.Coin, 0);
-        SavedProgress.AddCoins(coin);
-        StartRoutine(CoinCountUp.Run(before, coin, shown => CoinShop.Live?.SetcoinNumber(shown)));
+        var before = Services.Get<SavedProgress>().Store.GetInt(SavedProgress.Coin, 0);
+        Services.Get<SavedProgress>().AddCoins(coin);
+        StartRoutine(CoinCountUp.Run(before, coin, shown => CoinShop.OnScreen(GameLoop.Current.Scenes)?.SetcoinNumber(shown)));
     }
 
     /// <summary>The analytics hook; with no analytics service the event goes to the log.</summary>

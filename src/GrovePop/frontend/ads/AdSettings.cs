@@ -2,13 +2,10 @@ namespace GrovePop;
 
 /// <summary>
 /// The values a store build would set on the advertising service, and the two store addresses the game
-/// opens. <see cref="ServiceEnabled"/> is off when the game is started with <c>--no-ads</c>: the scenes then
-/// make no advertising service and every caller skips its advertising step.
+/// opens.
 /// </summary>
 public static class AdSettings
 {
-    public static bool ServiceEnabled = true;
-
     public const string PackageName = "com.grovepop.bubbles";
     public const string BannerId = "grovepop-house-banner";
     public const string InterstitialId = "grovepop-house-interstitial";

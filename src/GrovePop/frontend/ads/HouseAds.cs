@@ -18,12 +18,12 @@ public sealed class HouseAds
     private HouseInterstitialView? _interstitialView;
     private HouseVideoView? _videoView;
 
-    public HouseAds(SceneObject host)
+    public HouseAds(SceneObject host, SavedProgress progress)
     {
         _host = host;
         RewardedVideo = new HouseRewardedVideo(this);
         VideoNetwork = new HouseVideoNetwork(this);
-        Pacing = new InterstitialPacing(() => Time.Now, PopupsInFront.Any);
+        Pacing = new InterstitialPacing(() => Time.Now, PopupsInFront.Any, progress);
     }
 
     /// <summary>When an interstitial may show; every card asks it.</summary>
@@ -60,10 +60,10 @@ public sealed class HouseAds
         }, _host);
 
     /// <summary>What a tap on a promotion does: the player leaves for the game's store page.</summary>
-    internal static void OpenPromotion(AdEvents? events)
+    internal void OpenPromotion(AdEvents? events)
     {
         events?.RaiseLeavingApplication();
-        AppServices.OpenUrl(AdSettings.StorePageAddress());
+        _host.Scene.Services.Get<AppServices>().OpenUrl(AdSettings.StorePageAddress());
     }
 
     // The banner draws under the full-screen cards, whichever was made first.

@@ -55,7 +55,7 @@ public sealed class HouseBanner
     private void Tapped()
     {
         Events.RaiseOpening();
-        HouseAds.OpenPromotion(Events);
+        _ads.OpenPromotion(Events);
         Events.RaiseClosed();
     }
 }

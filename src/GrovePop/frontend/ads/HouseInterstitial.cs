@@ -34,7 +34,7 @@ public sealed class HouseInterstitial
         _ads.Pacing.Shown();
         _loaded = false;
         Events.RaiseOpening();
-        _ads.InterstitialView.Present(() => HouseAds.OpenPromotion(Events), Events.RaiseClosed);
+        _ads.InterstitialView.Present(() => _ads.OpenPromotion(Events), Events.RaiseClosed);
     }
 
     /// <summary>Drops the card; one already on screen stays until the player closes it.</summary>

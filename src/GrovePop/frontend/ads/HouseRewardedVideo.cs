@@ -24,7 +24,7 @@ public sealed class HouseRewardedVideo
         _loaded = false;
         Events.RaiseOpening();
         Events.RaiseStarted();
-        _ads.VideoView.Play(HouseAds.VideoSeconds, Events.RaiseRewarded, () => HouseAds.OpenPromotion(Events),
+        _ads.VideoView.Play(HouseAds.VideoSeconds, Events.RaiseRewarded, () => _ads.OpenPromotion(Events),
             _ => Events.RaiseClosed());
     }
 }

@@ -33,7 +33,7 @@ public sealed class HouseVideoNetwork
             return;
         }
         _playing = true;
-        _ads.VideoView.Play(HouseAds.VideoSeconds, null, () => HouseAds.OpenPromotion(null), watched =>
+        _ads.VideoView.Play(HouseAds.VideoSeconds, null, () => _ads.OpenPromotion(null), watched =>
         {
             _playing = false;
             _readyAt = Time.Now + HouseAds.LoadSeconds;

@@ -13,20 +13,23 @@ public sealed class InterstitialPacing
 
     private readonly Func<float> _now;
     private readonly Func<bool> _popupShown;
+    private readonly SavedProgress _progress;
     private float _lastShownAt = float.NegativeInfinity;
 
     /// <param name="now">seconds of play, the clock the pause between cards is measured on</param>
     /// <param name="popupShown">whether a popup or the rating prompt is up</param>
-    public InterstitialPacing(Func<float> now, Func<bool> popupShown)
+    /// <param name="progress">the player's progress, which says whether the first levels are won</param>
+    public InterstitialPacing(Func<float> now, Func<bool> popupShown, SavedProgress progress)
     {
         _now = now;
         _popupShown = popupShown;
+        _progress = progress;
     }
 
     /// <summary>Why a card may not show now, or null when it may.</summary>
     public string? Refusal()
     {
-        if (SavedProgress.GetStars(FirstAfterLevel) == 0) return $"level {FirstAfterLevel} is not won yet";
+        if (_progress.GetStars(FirstAfterLevel) == 0) return $"level {FirstAfterLevel} is not won yet";
         if (_now() - _lastShownAt < SecondsBetween) return "the last one was less than 3 minutes ago";
         return _popupShown() ? "a popup is open" : null;
     }

@@ -4,5 +4,5 @@ namespace GrovePop;
 public static class PopupsInFront
 {
     public static bool Any() =>
-        CoinShop.Live is { IsOpen: true } || GameSceneController.Instance is { IsDestroyed: false, IsRatePromptShown: true };
+        CoinShop.OnScreen(GameLoop.Current.Scenes) is { IsOpen: true } || GameSceneController.Instance is { IsDestroyed: false, IsRatePromptShown: true };
 }

@@ -3,16 +3,13 @@ using GrovePop.Engine;
 namespace GrovePop;
 
 /// <summary>
-/// The game's one audio player. Every scene carries one; the first to wake becomes <see cref="Instance"/>
-/// and is kept across scene changes, later copies destroy themselves. Effects play once over each other
-/// while <see cref="IsSound"/> is on; the music player holds one track, gated by <see cref="IsMusic"/>.
+/// The game's one audio player: made at start-up over the host's output and kept for the whole run, so a
+/// track goes on from scene to scene. Effects play once over each other while <see cref="SoundOn"/>; the
+/// music player holds one track, gated by <see cref="MusicOn"/>. A player without clips (a headless run)
+/// plays nothing.
 /// </summary>
-public sealed class AudioClipManager : Behaviour
+public sealed class AudioClipManager
 {
-    public static AudioClipManager? Instance;
-    public static bool IsSound = true;
-    public static bool IsMusic = true;
-
     public AudioClip? MenuMusic, GameMusic;
     public AudioClip? SfxButtonRelease, SfxFireBall, SfxSwap, SfxDrop, SfxReadyGo, SfxThrow, SfxCatch;
     public AudioClip? SfxMetalPop, SfxBounce, SfxStar, SfxPopupApprear, SfxAnimalFly, SfxWin, SfxLose;
@@ -26,28 +23,51 @@ public sealed class AudioClipManager : Behaviour
     public AudioClip[] SfxOwls = Array.Empty<AudioClip>();
     public AudioClip[] SfxBucketBounce = Array.Empty<AudioClip>();
 
+    private readonly AudioService _output;
+    private readonly SavedProgress _progress;
     private AudioClip? _track;
     private bool _trackPaused;
 
-    private static AudioService Player => Audio.Service;
-
-    protected override void Awake()
+    /// <param name="progress">where the sound and music switches are kept</param>
+    public AudioClipManager(AudioService output, SavedProgress progress)
     {
-        if (Instance != null && !Instance.IsDestroyed && Instance != this)
-        {
-            SceneObject.Destroy(Owner);
-            return;
-        }
-        Instance = this;
-        SceneObject.KeepAcrossScenes(Owner);
+        _output = output;
+        _progress = progress;
         // A player who switched sound or music off expects it to stay off from the first screen on.
-        IsSound = SavedProgress.IsAudioEnabled;
-        IsMusic = SavedProgress.IsMusicEnabled;
+        SoundOn = progress.IsAudioEnabled;
+        MusicOn = progress.IsMusicEnabled;
     }
 
-    protected override void OnDestroy()
+    /// <summary>A player with every clip of <paramref name="sounds"/>.</summary>
+    public AudioClipManager(AudioService output, SavedProgress progress, SoundBank sounds) : this(output, progress) => TakeClips(sounds);
+
+    /// <summary>A player with no clips and no output, for a run that makes no sound.</summary>
+    public static AudioClipManager Silent(SavedProgress progress) => new(new AudioService(new SilentAudioBackend()), progress);
+
+    public bool SoundOn { get; private set; }
+
+    /// <summary>Makes a music loop on another core ahead of its first play, when there is a device to hear it.</summary>
+    public void Prepare(AudioClip? music)
     {
-        if (Instance == this) Instance = null;
+        if (music != null) _output.Prepare(music);
+    }
+
+    public bool MusicOn { get; private set; }
+
+    /// <summary>The sound switch: effects stop or start at once, and the choice is stored.</summary>
+    public void SwitchSound(bool on)
+    {
+        SoundOn = on;
+        _progress.SetAudioEnabled(on);
+    }
+
+    /// <summary>The music switch: the track pauses, or goes on where it paused, and the choice is stored.</summary>
+    public void SwitchMusic(bool on)
+    {
+        MusicOn = on;
+        if (on) PlayMenuMusic();
+        else PauseMusic();
+        _progress.SetMusicEnabled(on);
     }
 
     public void ReleaseButton() => PlayEffect(SfxButtonRelease);
@@ -80,8 +100,6 @@ public sealed class AudioClipManager : Behaviour
     public void Fail() => PlayEffect(SfxLose);
     public void ExplodeBomb() => PlayEffect(SfxBomb);
 
-    public void TapButton() { }
-
     public void Drop(int id)
     {
         if (id == GameConstants.Metal) MetaPop();
@@ -109,15 +127,15 @@ public sealed class AudioClipManager : Behaviour
     /// <summary>Plays the current track, whichever it is: a paused one goes on where it stopped.</summary>
     public void PlayMenuMusic()
     {
-        if (!IsMusic || _track == null) return;
-        if (_trackPaused && Player.CurrentMusic == _track) Player.ResumeMusic();
-        else if (!Player.IsMusicPlaying || Player.CurrentMusic != _track) Player.PlayMusic(_track);
+        if (!MusicOn || _track == null) return;
+        if (_trackPaused && _output.CurrentMusic == _track) _output.ResumeMusic();
+        else if (!_output.IsMusicPlaying || _output.CurrentMusic != _track) _output.PlayMusic(_track);
         _trackPaused = false;
     }
 
     public void PauseMusic()
     {
-        Player.PauseMusic();
+        _output.PauseMusic();
         _trackPaused = true;
     }
 
@@ -126,17 +144,52 @@ public sealed class AudioClipManager : Behaviour
         if (clip == null) return;
         var changed = _track != clip;
         _track = clip;
-        if (!IsMusic) return;
-        if (changed || !Player.IsMusicPlaying)
+        if (!MusicOn) return;
+        if (changed || !_output.IsMusicPlaying)
         {
-            Player.PlayMusic(clip);
+            _output.PlayMusic(clip);
             _trackPaused = false;
         }
     }
 
-    private static void PlayEffect(AudioClip? clip)
+    private void PlayEffect(AudioClip? clip)
     {
-        if (IsSound && clip != null) Player.PlayOneShot(clip);
+        if (SoundOn && clip != null) _output.PlayOneShot(clip);
+    }
+
+    private void TakeClips(SoundBank sounds)
+    {
+        MenuMusic = sounds.MenuMusic;
+        GameMusic = sounds.GameMusic;
+        SfxButtonRelease = sounds.SfxButtonRelease;
+        SfxFireBall = sounds.SfxFireBall;
+        SfxSwap = sounds.SfxSwap;
+        SfxDrop = sounds.SfxDrop;
+        SfxReadyGo = sounds.SfxReadyGo;
+        SfxThrow = sounds.SfxThrow;
+        SfxCatch = sounds.SfxCatch;
+        SfxPop = sounds.SfxPop;
+        SfxMetalPop = sounds.SfxMetalPop;
+        SfxBounce = sounds.SfxBounce;
+        SfxStar = sounds.SfxStar;
+        SfxTallyStar = sounds.SfxTallyStar;
+        SfxPopupApprear = sounds.SfxPopupApprear;
+        SfxMama = sounds.SfxMama;
+        SfxAnimalFly = sounds.SfxAnimalFly;
+        SfxFirework = sounds.SfxFirework;
+        SfxBg = sounds.SfxBg;
+        SfxWin = sounds.SfxWin;
+        SfxLose = sounds.SfxLose;
+        SfxWalnut = sounds.SfxWalnut;
+        SfxFreeAnimal = sounds.SfxFreeAnimal;
+        SfxIceBreak = sounds.SfxIceBreak;
+        SfxClickPlayGame = sounds.SfxClickPlayGame;
+        SfxBomb = sounds.SfxBomb;
+        SfxOwls = sounds.SfxOwls;
+        SfxDuckBounce = sounds.SfxDuckBounce;
+        SfxBucketBounce = sounds.SfxBucketBounce;
+        SfxThunder = sounds.SfxThunder;
+        SfxShowBounce = sounds.SfxShowBounce;
     }
 
     private static AudioClip? At(AudioClip[] clips, int index) =>

@@ -13,7 +13,7 @@ public sealed class CustomToggle : Behaviour
     /// <summary>The control's tap.</summary>
     public void Toggle()
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         SetToggle(!ToggleState);
     }
 

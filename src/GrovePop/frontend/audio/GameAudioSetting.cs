@@ -3,23 +3,19 @@ using GrovePop.Engine;
 namespace GrovePop;
 
 /// <summary>
-/// Connects the sound and music toggles of a settings panel to the stored preferences: each time the panel
-/// is enabled the toggles take the stored values, and their changes write the switches and the store.
+/// Connects the sound and music toggles of a settings panel to the game's audio player: each time the panel
+/// is enabled the toggles take the stored values, and their changes throw the player's switches.
 /// </summary>
 public sealed class GameAudioSetting : Behaviour
 {
-    public static bool SoundEnabling = true;
-    public static bool MusicEnabling = true;
-
     public CustomToggle? SFXToggle;
     public CustomToggle? MusicToggle;
 
     protected override void OnEnable()
     {
-        SoundEnabling = SavedProgress.IsAudioEnabled;
-        MusicEnabling = SavedProgress.IsMusicEnabled;
-        SFXToggle?.SetToggle(SoundEnabling);
-        MusicToggle?.SetToggle(MusicEnabling);
+        var progress = Services.Get<SavedProgress>();
+        SFXToggle?.SetToggle(progress.IsAudioEnabled);
+        MusicToggle?.SetToggle(progress.IsMusicEnabled);
     }
 
     /// <summary>Hooks the toggles' change events to the setters, as the panel's template does once.</summary>
@@ -29,20 +25,15 @@ public sealed class GameAudioSetting : Behaviour
         if (MusicToggle != null) MusicToggle.ToggleDelegate += SetMusicEnable;
     }
 
-    public static void SetSFXEnable(bool enable)
+    public void SetSFXEnable(bool enable)
     {
-        AudioClipManager.IsSound = enable;
-        SavedProgress.SetAudioEnabled(enable);
+        if (Services.Find<AudioClipManager>() is { } player) player.SwitchSound(enable);
+        else Services.Get<SavedProgress>().SetAudioEnabled(enable);
     }
 
-    public static void SetMusicEnable(bool enable)
+    public void SetMusicEnable(bool enable)
     {
-        if (AudioClipManager.Instance is { } player)
-        {
-            AudioClipManager.IsMusic = enable;
-            if (enable) player.PlayMenuMusic();
-            else player.PauseMusic();
-        }
-        SavedProgress.SetMusicEnabled(enable);
+        if (Services.Find<AudioClipManager>() is { } player) player.SwitchMusic(enable);
+        else Services.Get<SavedProgress>().SetMusicEnabled(enable);
     }
 }

@@ -9,7 +9,7 @@ namespace GrovePop;
 /// queued play dialog. The scroll view calls <see cref="OnValueChage"/>; the dialog's buttons and the home
 /// button call <see cref="PlayGame"/>, <see cref="ClosePlayDialog"/>, <see cref="OfferBooster"/> and <see cref="BackToHomeScene"/>.
 /// </summary>
-public sealed class LevelSelectController : Behaviour
+public sealed class LevelSelectController : Behaviour, IPlayDialog
 {
     public const float PopupDelayTime = 0.34f;
     public const float HopSeconds = 0.8f;
@@ -27,22 +27,6 @@ public sealed class LevelSelectController : Behaviour
 
     /// <summary>Dims the play button of a level that cannot be played.</summary>
     public static readonly Color UnplayableButtonTint = new(160, 160, 160, 255);
-
-    public static LevelSelectController? Instance;
-
-    // The map's memory for the whole run: what was chosen, what was just won and what to show next.
-    public static bool FinishedSetup;
-    public static int QueuedLevel;
-    public static int QueuedStar;
-    public static bool NeedShowPlayDialog;
-    public static SelectLevel? HighestButton;
-    public static int LastButtonID = -1;
-    public static int NewButtonID = -1;
-    public static int NewUnlockedLevel = -1;
-    public static bool NeedUpdateMoveSquirrelIcon;
-    public static bool NeedPlayFadeIn;
-    public static int LastVisit = -1;
-    public static int CurrentID = -1;
 
     public CoinShop? Shop;
     public OpacityGroup Gui = null!;
@@ -72,37 +56,44 @@ public sealed class LevelSelectController : Behaviour
     public SceneObject Shine = null!;
     public UiText? StarCounterDisplay;
     public MapPieceLayout MapLoader = null!;
-    public bool FinishedMoveSquirrelIcon = true;
-    public bool FinishFadeIn = true;
+    public bool FinishedMoveSquirrelIcon { get; private set; } = true;
+    public bool FinishFadeIn { get; private set; } = true;
     public Vector3 IconOffset = new(0, 0.65f, 0);
 
     private bool _giftLookedFor;
 
-    protected override void Awake() => Instance = this;
+    // The squirrel's hop after a win: from the won level's button to the one it unlocked.
+    private int _hopFrom = MapVisit.None;
+    private int _hopTo = MapVisit.None;
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    /// <summary>The level of the play dialog last opened.</summary>
+    private int _dialogLevel;
+
+    private MapVisit Visit => Services.Get<MapVisit>();
+
+    private LevelCatalogue Catalogue => Services.Get<LevelCatalogue>();
 
     protected override void Start()
     {
-        if (AdService.Instance is { IsDestroyed: false } ads) ads.HideBanner();
-        AudioClipManager.Instance?.ResetToHomeMusic();
-        MapLoader.SetLastPos();
+        if (Services.Find<AdService>() is { } ads) ads.HideBanner();
+        Services.Find<AudioClipManager>()?.ResetToHomeMusic();
+        var visit = Visit;
+        var highest = MapLoader.HighestUnlockedButton();
+        if (visit.UnlockedLevel != MapVisit.None) (_hopFrom, _hopTo) = (visit.UnlockedLevel - 1, visit.UnlockedLevel);
+        if (visit.LastVisit == MapVisit.None) visit.MarkCurrent(highest.ID);
         ShowStarTotal();
-        if (NewUnlockedLevel != -1)
+        if (visit.UnlockedLevel != MapVisit.None)
         {
-            var won = MapLoader.GetButtonObject(LastVisit, true, true);
+            var won = MapLoader.GetButtonObject(visit.LastVisit, true, true);
             FocusViewToCurrentObject(won);
             Shine.Transform.Position = won.Transform.Position;
             SquirrelIcon.Transform.Position = won.Transform.Position + IconOffset;
             LoadMap(true);
             return;
         }
-        var current = LastVisit == -1 ? HighestButton! : MapLoader.GetButtonObject(LastVisit, true, true);
+        var current = visit.LastVisit == MapVisit.None ? highest : MapLoader.GetButtonObject(visit.LastVisit, true, true);
         current.Face.Sprite = MapLoader.CurrentIcon[0];
-        CurrentID = current.ID;
+        visit.MarkCurrent(current.ID);
         ShowMarkersOn(current);
         FocusViewToCurrentObject(current);
         LoadMap(true);
@@ -110,29 +101,24 @@ public sealed class LevelSelectController : Behaviour
 
     protected override void Update()
     {
-        if (!FinishedSetup) return;
-        if (NeedPlayFadeIn)
-        {
-            NeedPlayFadeIn = false;
-            StartRoutine(PlayEntryFade());
-        }
+        if (!MapLoader.FinishedSetup) return;
+        if (MapLoader.TakeEntryFade()) StartRoutine(PlayEntryFade());
         if (!FinishFadeIn) return;
-        if (NeedUpdateMoveSquirrelIcon)
+        if (Visit.TakeHop())
         {
             FinishedMoveSquirrelIcon = false;
-            NeedUpdateMoveSquirrelIcon = false;
             HopSquirrel();
         }
-        if (Input.BackPressed && !AdService.CoversScreen)
+        if (Input.BackPressed && Services.Find<AdService>() is not { CoversScreen: true })
         {
             if (Shop is { IsOpen: true }) Shop.CloseShownPopup();
             else if (ConfirmPlayMenu.ActiveSelf) ClosePlayDialog();
             else GameLoop.Current.Scenes.LoadScene(SceneNames.Home);
         }
-        var settled = FinishedMoveSquirrelIcon && !AdService.CoversScreen;
+        var settled = FinishedMoveSquirrelIcon && Services.Find<AdService>() is not { CoversScreen: true };
         if (settled && !_giftLookedFor && Shop is not { IsOpen: true }) OfferDailyGift();
         // The next level's dialog waits for an advertisement on the way here, and for the daily gift, to be closed.
-        if (NeedShowPlayDialog && settled && Shop is not { IsOpen: true }) OpenPlayDialog();
+        if (Visit.QueuedDialog != MapVisit.None && settled && Shop is not { IsOpen: true }) OpenPlayDialog();
     }
 
     /// <summary>The first settled frame of each visit looks for the day's gift; the shop announces it.</summary>
@@ -140,52 +126,54 @@ public sealed class LevelSelectController : Behaviour
     {
         _giftLookedFor = true;
         if (Shop == null) return;
-        if (DailyGift.Claim(AppServices.Today) is not { } gift) return;
+        if (DailyGift.Claim(Services.Get<SavedProgress>(), Services.Get<AppServices>().Today) is not { } gift) return;
         Log.Info("Daily gift: " + gift.Description);
         Shop.ShowDailyGift(gift);
     }
 
-    /// <summary>Queues the play dialog of <paramref name="level"/>; the map's frame tick opens it when it may.</summary>
-    public static void ShowPlayDialog(int level)
-    {
-        AudioClipManager.Instance?.PopupApprear();
-        NeedShowPlayDialog = true;
-        QueuedLevel = Math.Min(level, MapPieceLayout.MaxLevel);
-        QueuedStar = SavedProgress.GetStars(QueuedLevel);
-    }
+    public void SetRemainCoin() => PlayDialogRemailCoinText.Text = Services.Get<SavedProgress>().Coins.ToString();
 
-    public void SetRemainCoin() => PlayDialogRemailCoinText.Text = SavedProgress.Coins.ToString();
+    SceneObject IPlayDialog.Backdrop => ConfirmPlayMenu;
+    SceneObject IPlayDialog.Panel => ConfirmPlayPopup;
+    void IPlayDialog.ShowCoins() => SetRemainCoin();
 
     public void OnValueChage() => LoadMap(false);
+
+    /// <summary>A level's button was chosen: the map stops under it and the shine moves there while its dialog comes.</summary>
+    public void HoldOn(SelectLevel button)
+    {
+        ScrollRect.StopMovement();
+        ScrollRect.Enabled = false;
+        Shine.Transform.Position = button.Transform.Position;
+    }
 
     /// <summary>The dialog's boosters show the stocks as stored now; the shop calls it after a purchase.</summary>
     public void ShowBoosterStocks()
     {
-        foreach (var booster in DialogBoosters) booster.ShowStock(SavedProgress.GetStock(CoinManager.KeyOf(booster.Item)));
+        foreach (var booster in DialogBoosters) booster.ShowStock(Services.Get<SavedProgress>().GetStock(CoinManager.KeyOf(booster.Item)));
     }
 
     /// <summary>A booster of the dialog was tapped: the shop's single-item offer takes the dialog's place.</summary>
     public void OfferBooster(DialogBooster booster)
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         Shop?.ShowBuyBoosterPopup(booster.Item, CoinManager.PriceOf(booster.Item), booster.Picture.Sprite, booster.Description);
     }
 
     public void PlayGame()
     {
-        if (LevelCatalogue.FaultOf(QueuedLevel) != null) return;
-        AudioClipManager.Instance?.ReleaseButton();
+        if (Catalogue.FaultOf(_dialogLevel) != null) return;
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         PlayButton.Interactable = false;
-        AudioClipManager.Instance?.PlayGame();
-        LevelCatalogue.Mode = GameMode.PUZZLE_MODE;
-        LevelCatalogue.SetCurrentLevel(QueuedLevel);
-        CurrentID = QueuedLevel;
-        LoadingSceneController.AsyncLoadScene(SceneNames.Game, true);
+        Services.Find<AudioClipManager>()?.PlayGame();
+        Catalogue.CurrentLevel = _dialogLevel;
+        Visit.MarkCurrent(_dialogLevel);
+        Services.Get<SceneRoute>().Open(SceneNames.Game, true);
     }
 
     public void ClosePlayDialog()
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         Tweener.Cancel(ConfirmPlayPopup);
         Tweener.Move(ConfirmPlayPopup, PopupOut, PopupDelayTime).SetEase(Ease.EaseInBack).OnComplete(() =>
         {
@@ -196,7 +184,7 @@ public sealed class LevelSelectController : Behaviour
 
     public void BackToHomeScene()
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         Invoke(() => GameLoop.Current.Scenes.LoadScene(SceneNames.Home), HomeDelay);
     }
 
@@ -236,18 +224,21 @@ public sealed class LevelSelectController : Behaviour
 
     private void OpenPlayDialog()
     {
-        NeedShowPlayDialog = false;
-        ResetImage(CurrentID, 1);
-        if (LastVisit != -1) ResetImage(LastVisit, 1);
-        var button = MapLoader.GetButtonObject(QueuedLevel, false, false);
+        var visit = Visit;
+        _dialogLevel = visit.TakeQueuedDialog();
+        ResetImage(visit.CurrentLevel, 1);
+        if (visit.LastVisit != MapVisit.None) ResetImage(visit.LastVisit, 1);
+        var button = MapLoader.GetButtonObject(_dialogLevel, false, false);
         button.Face.Sprite = MapLoader.CurrentIcon[0];
-        LastVisit = CurrentID = QueuedLevel;
+        visit.Visit(_dialogLevel);
+        visit.MarkCurrent(_dialogLevel);
         ShowMarkersOn(button);
-        LevelText.Text = "Level " + QueuedLevel;
+        LevelText.Text = "Level " + _dialogLevel;
         SetRemainCoin();
         ShowBoosterStocks();
         ShowGoalInfo();
-        for (var i = 0; i < HighestStars.Length; i++) HighestStars[i].SetActive(i < QueuedStar);
+        var stars = Services.Get<SavedProgress>().GetStars(_dialogLevel);
+        for (var i = 0; i < HighestStars.Length; i++) HighestStars[i].SetActive(i < stars);
         Tweener.Cancel(ConfirmPlayPopup);
         ConfirmPlayPopup.Transform.Position = PopupIn;
         ConfirmPlayMenu.SetActive(true);
@@ -256,7 +247,7 @@ public sealed class LevelSelectController : Behaviour
 
     private void ShowGoalInfo()
     {
-        var fault = LevelCatalogue.FaultOf(QueuedLevel);
+        var fault = Catalogue.FaultOf(_dialogLevel);
         PlayButton.Interactable = fault == null;
         if (PlayButton.GetComponent<UiImage>() is { } face) face.Color = fault == null ? Color.White : UnplayableButtonTint;
         if (fault != null)
@@ -266,7 +257,7 @@ public sealed class LevelSelectController : Behaviour
             ClearAllIcon?.SetActive(false);
             return;
         }
-        var type = LevelCatalogue.Levels.TryGetValue(QueuedLevel, out var level) ? level.Type : LevelType.all;
+        var type = Catalogue.TypeOf(_dialogLevel);
         TargetText.Text = type switch
         {
             LevelType.bfly => "Clear the top!",
@@ -287,8 +278,8 @@ public sealed class LevelSelectController : Behaviour
 
     private void HopSquirrel()
     {
-        var from = MapLoader.GetButtonObject(LastButtonID, false, false);
-        var to = MapLoader.GetButtonObject(NewButtonID, false, false);
+        var from = MapLoader.GetButtonObject(_hopFrom, false, false);
+        var to = MapLoader.GetButtonObject(_hopTo, false, false);
         SquirrelIcon.Transform.Position = from.Transform.Position + IconOffset;
         ScrollRect.Enabled = false;
         if (SquirrelBody != null) MapAnimations.Bob(SquirrelBody, HopSeconds);
@@ -307,7 +298,7 @@ public sealed class LevelSelectController : Behaviour
     {
         if (StarCounterDisplay == null) return;
         var total = 0;
-        for (var n = 1; n <= MapPieceLayout.MaxLevel; n++) total += SavedProgress.GetStars(n);
+        for (var n = 1; n <= MapPieceLayout.MaxLevel; n++) total += Services.Get<SavedProgress>().GetStars(n);
         StarCounterDisplay.Text = total.ToString();
     }
 }

@@ -23,9 +23,6 @@ public sealed class MapPieceLayout : Behaviour
     public const float LayoutSeconds = 1f;
     public const float FadeDelaySeconds = 0.4f;
 
-    public static MapPieceLayout? Instance;
-    public static int LoadCounter;
-
     public ScrollView ScrollRect = null!;
     public UiRect Content = null!;
     public SceneObject Flower = null!;
@@ -43,25 +40,25 @@ public sealed class MapPieceLayout : Behaviour
     /// <summary>Goal pictures for the level types bfly, fish and bigAnimal.</summary>
     public Sprite?[] Target = new Sprite?[3];
 
-    public int MaxMap = 23;
-    public int MinMap = 16;
-    public bool NeedReloadBottom = true;
-    public bool NeedReloadTop = true;
-    public int Last = -1;
+    /// <summary>The window laid out: its first and last piece.</summary>
+    public int MinMap { get; internal set; } = 16;
+    public int MaxMap { get; internal set; } = 23;
 
-    protected override void Awake() => Instance = this;
+    /// <summary>Whether a request near the bottom (top) end may still move the window.</summary>
+    public bool NeedReloadBottom { get; internal set; } = true;
+    public bool NeedReloadTop { get; internal set; } = true;
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    /// <summary>The piece of the last request that was laid out.</summary>
+    public int Last { get; internal set; } = -1;
 
-    /// <summary>Every entry into the map starts its layout count again.</summary>
-    public static void ResetAllValue()
-    {
-        LoadCounter = 0;
-        LevelSelectController.FinishedSetup = false;
-    }
+    /// <summary>Windows laid out since the map opened.</summary>
+    public int LayoutCount { get; internal set; }
+
+    /// <summary>The window in view is laid out and its buttons take taps.</summary>
+    public bool FinishedSetup { get; private set; }
+
+    // The first layout of a visit ends by asking the map for its entry fade.
+    private bool _entryFadeDue;
 
     /// <summary>
     /// The button that shows level <paramref name="id"/> when its piece is laid out; with
@@ -75,7 +72,7 @@ public sealed class MapPieceLayout : Behaviour
         var group = GroupList[piece % PieceObjectCount];
         if (checkPos) Place(group, piece);
         var button = group.Transform.GetChild(k % LevelsPerPiece).Owner.GetComponent<SelectLevel>()!;
-        if (resetID) button.ID = id;
+        if (resetID) button.TakeNumber(id);
         return button;
     }
 
@@ -91,7 +88,7 @@ public sealed class MapPieceLayout : Behaviour
     public void StartLayout(int curMap, bool needCheckFadein)
     {
         if (curMap == Last) return;
-        if (curMap >= PieceCount - 1 && LoadCounter > 0) return;
+        if (curMap >= PieceCount - 1 && LayoutCount > 0) return;
         if (MinMap < curMap && curMap < MaxMap && !needCheckFadein) return;
         if (curMap - 3 < 0 && !NeedReloadBottom) return;
         if (curMap + 4 >= PieceCount && !NeedReloadTop) return;
@@ -103,21 +100,21 @@ public sealed class MapPieceLayout : Behaviour
         StartRoutine(_StartLoad(needCheckFadein));
     }
 
-    /// <summary>
-    /// Highest unlocked level, the squirrel's hop after a won level, and the current level of a first visit.
-    /// </summary>
-    public void SetLastPos()
+    /// <summary>The button of the highest unlocked level, moved onto its piece and labelled.</summary>
+    public SelectLevel HighestUnlockedButton()
     {
         var highest = 1;
         for (var n = 1; n <= MaxLevel; n++)
-            if (SavedProgress.IsLevelUnlocked(n)) highest = n;
-        if (LevelSelectController.NewUnlockedLevel != -1)
-        {
-            LevelSelectController.LastButtonID = LevelSelectController.NewUnlockedLevel - 1;
-            LevelSelectController.NewButtonID = LevelSelectController.NewUnlockedLevel;
-        }
-        LevelSelectController.HighestButton = GetButtonObject(highest, true, true);
-        if (LevelSelectController.LastVisit == -1) LevelSelectController.CurrentID = highest;
+            if (Services.Get<SavedProgress>().IsLevelUnlocked(n)) highest = n;
+        return GetButtonObject(highest, true, true);
+    }
+
+    /// <summary>True once when a layout that asked for the entry fade has finished.</summary>
+    public bool TakeEntryFade()
+    {
+        if (!_entryFadeDue) return false;
+        _entryFadeDue = false;
+        return true;
     }
 
     private void SetWindow(int from, int to, bool reloadBottom, bool reloadTop)
@@ -130,23 +127,23 @@ public sealed class MapPieceLayout : Behaviour
 
     private IEnumerator _StartLoad(bool needCheckFadein)
     {
-        LevelSelectController.FinishedSetup = false;
+        FinishedSetup = false;
         ScrollRect.StopMovement();
         ScrollRect.Enabled = false;
         if (!needCheckFadein) CoverMap();
 
         for (var piece = MinMap; piece <= MaxMap; piece++) LayOutPiece(piece);
 
-        LoadCounter++;
+        LayoutCount++;
         yield return Wait.Seconds(LayoutSeconds);
 
-        LevelSelectController.FinishedSetup = true;
+        FinishedSetup = true;
         if (!needCheckFadein)
         {
             yield return Wait.Seconds(FadeDelaySeconds);
             Fadein.GetComponent<Animator>()?.Play(MapAnimations.FadeIn);
         }
-        else LevelSelectController.NeedPlayFadeIn = true;
+        else _entryFadeDue = true;
         ScrollRect.Enabled = true;
     }
 

@@ -12,7 +12,8 @@ public sealed class SelectLevel : Behaviour
     /// <summary>The face of a level whose file cannot be played: greyed, so it reads as out of order.</summary>
     public static readonly Color UnplayableTint = new(150, 150, 150);
 
-    public int ID = -1;
+    /// <summary>The level the button stands for now.</summary>
+    public int ID { get; private set; } = -1;
     public UiImage Face = null!;
     public Button Button = null!;
     public UiText MapName = null!;
@@ -23,38 +24,40 @@ public sealed class SelectLevel : Behaviour
 
     public UiImage Target = null!;
 
+    /// <summary>Takes the number of level <paramref name="id"/>; its face and stars wait for <see cref="SetLevel"/>.</summary>
+    public void TakeNumber(int id) => ID = id;
+
     public void SetLevel(int id)
     {
         ID = id;
         MapName.Text = id.ToString();
-        var unlocked = SavedProgress.IsLevelUnlocked(id);
+        var unlocked = Services.Get<SavedProgress>().IsLevelUnlocked(id);
         Button.Interactable = unlocked;
         // The keys step along the path in level order and start on the current level.
         Button.NavigationOrder = id;
-        Button.PreferredFocus = id == LevelSelectController.CurrentID;
+        var current = Services.Get<MapVisit>().CurrentLevel;
+        Button.PreferredFocus = id == current;
         ShowGoal(id);
         MapName.Visible = unlocked;
         StarContainer.Visible = unlocked;
-        var map = MapPieceLayout.Instance;
+        var map = Services.Find<MapPieceLayout>();
         // Buttons are relabelled as the map scrolls, so the tint is set either way.
-        Face.Color = LevelCatalogue.FaultOf(id) == null ? Color.White : UnplayableTint;
+        Face.Color = Services.Get<LevelCatalogue>().FaultOf(id) == null ? Color.White : UnplayableTint;
         if (!unlocked)
         {
             if (map != null) Face.Sprite = map.LockedIcon;
             return;
         }
-        StarContainer.Sprite = StarOn[SavedProgress.GetStars(id)];
-        if (map != null) Face.Sprite = map.CurrentIcon[id == LevelSelectController.CurrentID ? 0 : 1];
+        StarContainer.Sprite = StarOn[Services.Get<SavedProgress>().GetStars(id)];
+        if (map != null) Face.Sprite = map.CurrentIcon[id == current ? 0 : 1];
     }
 
     public void Select()
     {
-        var map = LevelSelectController.Instance;
-        if (!LevelSelectController.FinishedSetup || map == null) return;
-        map.ScrollRect.StopMovement();
-        map.ScrollRect.Enabled = false;
-        map.Shine.Transform.Position = Transform.Position;
-        AudioClipManager.Instance?.ReleaseButton();
+        var map = Services.Find<LevelSelectController>();
+        if (map == null || !map.MapLoader.FinishedSetup) return;
+        map.HoldOn(this);
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         GetComponent<Animator>()?.Play(MapAnimations.ButtonEffect);
         Invoke(Selected, SelectDelay);
     }
@@ -62,25 +65,27 @@ public sealed class SelectLevel : Behaviour
     /// <summary>A locked level shakes its head and clicks softly, so the tap is seen to have landed; nothing else changes.</summary>
     public void RefuseLocked()
     {
-        if (!LevelSelectController.FinishedSetup) return;
-        AudioClipManager.Instance?.TapLocked();
+        if (Services.Find<MapPieceLayout>() is not { FinishedSetup: true }) return;
+        Services.Find<AudioClipManager>()?.TapLocked();
         GetComponent<Animator>()?.Play(MapAnimations.LockedWiggle);
     }
 
     private void Selected()
     {
-        SavedProgress.SetLastVisitedLevel(ID);
-        if (LevelSelectController.LastVisit != -1) LevelSelectController.Instance?.ResetImage(LevelSelectController.LastVisit, 1);
-        LevelSelectController.LastVisit = ID;
-        LevelSelectController.ShowPlayDialog(ID);
+        Services.Get<SavedProgress>().SetLastVisitedLevel(ID);
+        var visit = Services.Get<MapVisit>();
+        if (visit.LastVisit != MapVisit.None) Services.Find<LevelSelectController>()?.ResetImage(visit.LastVisit, 1);
+        visit.Visit(ID);
+        Services.Find<AudioClipManager>()?.PopupApprear();
+        visit.QueuePlayDialog(ID);
     }
 
     /// <summary>The goal picture of a frog, gloves or cup level; levels that only ask to clear the board show none.</summary>
     private void ShowGoal(int id)
     {
-        var type = LevelCatalogue.Levels.TryGetValue(id, out var level) ? level.Type : LevelType.all;
+        var type = Services.Get<LevelCatalogue>().TypeOf(id);
         var hasGoal = type is LevelType.bfly or LevelType.fish or LevelType.bigAnimal;
         Target.Visible = hasGoal;
-        if (hasGoal && MapPieceLayout.Instance != null) Target.Sprite = MapPieceLayout.Instance.Target[(int)type - 1];
+        if (hasGoal && Services.Find<MapPieceLayout>() is { } map) Target.Sprite = map.Target[(int)type - 1];
     }
 }

@@ -8,7 +8,7 @@ public sealed class AimGuideSetting : Behaviour
 {
     public CustomToggle? GuideToggle;
 
-    protected override void OnEnable() => GuideToggle?.SetToggle(SavedProgress.IsFullAimGuide);
+    protected override void OnEnable() => GuideToggle?.SetToggle(Services.Get<SavedProgress>().IsFullAimGuide);
 
     /// <summary>Hooks the switch's change event to the store, as the panel's template does once.</summary>
     public void BindToggle()
@@ -17,8 +17,9 @@ public sealed class AimGuideSetting : Behaviour
     }
 
     // Showing the stored value again is no change worth a write.
-    private static void Store(bool on)
+    private void Store(bool on)
     {
-        if (on != SavedProgress.IsFullAimGuide) SavedProgress.SetFullAimGuide(on);
+        var progress = Services.Get<SavedProgress>();
+        if (on != progress.IsFullAimGuide) progress.SetFullAimGuide(on);
     }
 }

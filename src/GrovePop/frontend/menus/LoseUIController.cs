@@ -7,8 +7,8 @@ public sealed class LoseUIController : Behaviour
 
     public void ShowLoseMenu()
     {
-        if (CoinNumber != null) CoinNumber.Text = SavedProgress.Coins.ToString();
-        if (TxtLevel != null) TxtLevel.Text = OwnLevelPlay.IsActive ? OwnLevelPlay.Title : "Level: " + LevelCatalogue.GetCurrentLevel();
+        if (CoinNumber != null) CoinNumber.Text = Services.Get<SavedProgress>().Coins.ToString();
+        if (TxtLevel != null && Services.Get<OwnLevelPlay>() is var own) TxtLevel.Text = own.IsActive ? own.Title : "Level: " + Services.Get<LevelCatalogue>().CurrentLevel;
         MenuSlide.In(Owner);
     }
 

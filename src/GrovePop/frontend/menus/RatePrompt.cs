@@ -33,9 +33,9 @@ public sealed class RatePrompt
     /// Counts a win for the prompt in <paramref name="winStreak"/> (the level controller's WinStreak) and
     /// tells whether this win shows it: every fifteenth win while the game is not rated; once rated, never.
     /// </summary>
-    public static bool CountWin(ref int winStreak)
+    public static bool CountWin(SavedProgress progress, ref int winStreak)
     {
-        if (SavedProgress.IsRated) return false;
+        if (progress.IsRated) return false;
         winStreak++;
         return winStreak % WinsPerPrompt == 0;
     }
@@ -73,8 +73,8 @@ public sealed class RatePrompt
     /// <summary>Opens the game's store page and ends the prompts for good.</summary>
     public void Rate()
     {
-        AppServices.OpenUrl(AdSettings.StorePageAddress(AdService.Instance?.PackageName ?? AdSettings.PackageName));
-        SavedProgress.MarkRated();
+        _runner.Owner.Scene.Services.Get<AppServices>().OpenUrl(AdSettings.StorePageAddress(_runner.Owner.Scene.Services.Find<AdService>()?.PackageName ?? AdSettings.PackageName));
+        _runner.Owner.Scene.Services.Get<SavedProgress>().MarkRated();
         _onRated();
         Hide();
     }

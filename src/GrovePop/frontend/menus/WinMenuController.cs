@@ -26,11 +26,11 @@ public sealed class WinMenuController : Behaviour
     {
         star = Math.Clamp(star, 0, StarDisplay.Length);
         bonusCoin = Math.Max(0, bonusCoin);
-        var balance = Math.Max(0, SavedProgress.Coins - bonusCoin);
+        var balance = Math.Max(0, Services.Get<SavedProgress>().Coins - bonusCoin);
         if (CoinNumber != null) CoinNumber.Text = balance.ToString();
         if (CoinGain != null) CoinGain.Text = "";
         if (TxtScore != null) TxtScore.Text = "Score: " + MenuNeighbours.CurrentScore();
-        if (TxtLevel != null) TxtLevel.Text = OwnLevelPlay.IsActive ? OwnLevelPlay.Title : "Level: " + LevelCatalogue.GetCurrentLevel();
+        if (TxtLevel != null && Services.Get<OwnLevelPlay>() is var own) TxtLevel.Text = own.IsActive ? own.Title : "Level: " + Services.Get<LevelCatalogue>().CurrentLevel;
         foreach (var obj in Buttons) SetScale(obj, 0f);
         foreach (var shown in StarDisplay)
         {
@@ -73,7 +73,7 @@ public sealed class WinMenuController : Behaviour
                 var burst = effect.Instantiate(shown.Transform.Parent);
                 burst.Transform.Position = shown.Transform.Position;
             }
-            AudioClipManager.Instance?.StarWin(i);
+            Services.Find<AudioClipManager>()?.StarWin(i);
             yield return Wait.Seconds(SecondsPerStar);
         }
     }

@@ -3,10 +3,12 @@ using GrovePop.Engine;
 namespace GrovePop;
 
 /// <summary>
-/// Every key the game keeps in the settings store, and the one rule by which each is combined with what is
-/// stored. Out-of-range stored values (a star count of 7, a negative stock) are clamped where read.
+/// The player's progress over the settings store: every key the game keeps there, and the one rule by which
+/// each is combined with what is stored. Out-of-range stored values (a star count of 7, a negative stock) are
+/// clamped where read. The host makes the store (a file on the desktop, memory in a headless run); start-up
+/// puts one progress over it among the game's services.
 /// </summary>
-public static class SavedProgress
+public sealed class SavedProgress
 {
     public const int MaxLevel = 360;
     public const string Coin = "coin";
@@ -22,76 +24,81 @@ public static class SavedProgress
     public const string PromoDragonEgg = "Promo_DragonEgg";
     public const string PromoBomb = "Promo_Bomb";
 
-    public static int Coins => Math.Max(0, Settings.GetInt(Coin, 0));
+    public SavedProgress(ISettingsStore store) => Store = store;
 
-    public static void AddCoins(int amount) => Settings.SetInt(Coin, Settings.GetInt(Coin, 0) + amount);
+    /// <summary>The store itself, for the keys other parts keep there (the daily gift, the player's own levels).</summary>
+    public ISettingsStore Store { get; }
+
+    public int Coins => Math.Max(0, Store.GetInt(Coin, 0));
+
+    public void AddCoins(int amount) => Store.SetInt(Coin, Store.GetInt(Coin, 0) + amount);
 
     /// <summary>Pays <paramref name="price"/> when the balance covers it; otherwise writes nothing.</summary>
-    public static bool TryPay(int price)
+    public bool TryPay(int price)
     {
-        var balance = Settings.GetInt(Coin, 0);
+        var balance = Store.GetInt(Coin, 0);
         if (balance < price) return false;
-        Settings.SetInt(Coin, balance - price);
+        Store.SetInt(Coin, balance - price);
         return true;
     }
 
     /// <summary>Level 1, an unlocked level, and any level ever won (one started straight from the command line included).</summary>
-    public static bool IsLevelUnlocked(int level) =>
-        level == 1 || Settings.GetInt(LevelUnlockedPrefix + level, 0) == 1 || GetStars(level) > 0;
+    public bool IsLevelUnlocked(int level) =>
+        level == 1 || Store.GetInt(LevelUnlockedPrefix + level, 0) == 1 || GetStars(level) > 0;
 
-    public static int GetStars(int level) => Math.Clamp(Settings.GetInt(LevelStarPrefix + level, 0), 0, 3);
+    public int GetStars(int level) => Math.Clamp(Store.GetInt(LevelStarPrefix + level, 0), 0, 3);
 
-    public static int GetHighScore(int level) => Settings.GetInt(LevelHighScorePrefix + level, 0);
+    public int GetHighScore(int level) => Store.GetInt(LevelHighScorePrefix + level, 0);
 
     /// <summary>Keeps the best score and stars ever reached and unlocks this level and the next, if there is one.</summary>
-    public static void RecordWin(int level, int stars, int score, int highScoreAtStart)
+    public void RecordWin(int level, int stars, int score, int highScoreAtStart)
     {
-        Settings.SetInt(LevelUnlockedPrefix + level, 1);
-        Settings.SetInt(LevelHighScorePrefix + level, Math.Max(highScoreAtStart, score));
-        Settings.SetInt(LevelStarPrefix + level, Math.Max(Settings.GetInt(LevelStarPrefix + level, 0), stars));
-        if (level + 1 <= MaxLevel) Settings.SetInt(LevelUnlockedPrefix + (level + 1), 1);
+        Store.SetInt(LevelUnlockedPrefix + level, 1);
+        Store.SetInt(LevelHighScorePrefix + level, Math.Max(highScoreAtStart, score));
+        Store.SetInt(LevelStarPrefix + level, Math.Max(Store.GetInt(LevelStarPrefix + level, 0), stars));
+        if (level + 1 <= MaxLevel) Store.SetInt(LevelUnlockedPrefix + (level + 1), 1);
     }
 
-    public static void SetLastVisitedLevel(int level) => Settings.SetInt(LastVisitedLevel, level);
+    public void SetLastVisitedLevel(int level) => Store.SetInt(LastVisitedLevel, level);
 
-    public static bool IsRated => Settings.GetInt(Rated, 0) != 0;
+    public bool IsRated => Store.GetInt(Rated, 0) != 0;
 
-    public static void MarkRated() => Settings.SetInt(Rated, 1);
+    public void MarkRated() => Store.SetInt(Rated, 1);
 
-    public static bool IsAudioEnabled => Settings.GetInt(AudioEnable, 1) == 1;
-    public static bool IsMusicEnabled => Settings.GetInt(MusicEnable, 1) == 1;
+    public bool IsAudioEnabled => Store.GetInt(AudioEnable, 1) == 1;
+    public bool IsMusicEnabled => Store.GetInt(MusicEnable, 1) == 1;
 
-    public static void SetAudioEnabled(bool on) => Settings.SetInt(AudioEnable, on ? 1 : 0);
-    public static void SetMusicEnabled(bool on) => Settings.SetInt(MusicEnable, on ? 1 : 0);
+    public void SetAudioEnabled(bool on) => Store.SetInt(AudioEnable, on ? 1 : 0);
+    public void SetMusicEnabled(bool on) => Store.SetInt(MusicEnable, on ? 1 : 0);
 
     /// <summary>The aim line shows the whole path to the cell the shot will take; off until the player turns it on.</summary>
-    public static bool IsFullAimGuide => Settings.GetInt(FullAimGuide, 0) == 1;
+    public bool IsFullAimGuide => Store.GetInt(FullAimGuide, 0) == 1;
 
-    public static void SetFullAimGuide(bool on) => Settings.SetInt(FullAimGuide, on ? 1 : 0);
+    public void SetFullAimGuide(bool on) => Store.SetInt(FullAimGuide, on ? 1 : 0);
 
     /// <summary>The stock of a booster item, by its stored key ("BOMB", "RAINBOW", "DRAGONEGG"); none below 0.</summary>
-    public static int GetStock(string itemKey) => Math.Max(0, Settings.GetInt(itemKey, 0));
+    public int GetStock(string itemKey) => Math.Max(0, Store.GetInt(itemKey, 0));
 
     /// <summary>Adds to the stock as shown, so a bought item is never swallowed by a negative stored value.</summary>
-    public static void AddStock(string itemKey, int amount) => Settings.SetInt(itemKey, GetStock(itemKey) + amount);
+    public void AddStock(string itemKey, int amount) => Store.SetInt(itemKey, GetStock(itemKey) + amount);
 
     /// <summary>Writes the stock as the value read at the tap minus one, once the booster is loaded.</summary>
-    public static void SpendStock(string itemKey, int stockReadAtTap) => Settings.SetInt(itemKey, stockReadAtTap - 1);
+    public void SpendStock(string itemKey, int stockReadAtTap) => Store.SetInt(itemKey, stockReadAtTap - 1);
 
     /// <summary>Puts back one item that was loaded and never fired; the stock it leaves.</summary>
-    public static int ReturnStock(string itemKey)
+    public int ReturnStock(string itemKey)
     {
         AddStock(itemKey, 1);
         return GetStock(itemKey);
     }
 
     /// <summary>Gives one item of a kind the first time only; true when it gave.</summary>
-    public static bool GiveOneTimeGift(string promoFlag, string itemKey)
+    public bool GiveOneTimeGift(string promoFlag, string itemKey)
     {
-        var stock = Settings.GetInt(itemKey, 0);
-        if (Settings.GetInt(promoFlag, 0) != 0) return false;
-        Settings.SetInt(promoFlag, 1);
-        Settings.SetInt(itemKey, stock + 1);
+        var stock = Store.GetInt(itemKey, 0);
+        if (Store.GetInt(promoFlag, 0) != 0) return false;
+        Store.SetInt(promoFlag, 1);
+        Store.SetInt(itemKey, stock + 1);
         return true;
     }
 }

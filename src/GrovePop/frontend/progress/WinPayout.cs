@@ -15,12 +15,12 @@ public static class WinPayout
     public static int For(int starsBefore, int starsNow) => Math.Max(0, Worth(starsNow) - Worth(starsBefore));
 
     /// <summary>Records the win of <paramref name="level"/> and pays what its stars add; returns the coins paid.</summary>
-    public static int RecordAndPay(int level, int stars, int score, int highScoreAtStart)
+    public static int RecordAndPay(SavedProgress progress, int level, int stars, int score, int highScoreAtStart)
     {
-        var before = SavedProgress.GetStars(level);
-        SavedProgress.RecordWin(level, stars, score, highScoreAtStart);
+        var before = progress.GetStars(level);
+        progress.RecordWin(level, stars, score, highScoreAtStart);
         var paid = For(before, stars);
-        if (paid > 0) SavedProgress.AddCoins(paid);
+        if (paid > 0) progress.AddCoins(paid);
         return paid;
     }
 

@@ -38,21 +38,20 @@ public sealed class GameSceneController : Behaviour
     protected override void Start()
     {
         // The banner would lie over the catchers at the bottom of the play field: it waits for the result menus.
-        if (AdService.Instance is { IsDestroyed: false } ads) ads.HideBanner();
+        if (Services.Find<AdService>() is { } ads) ads.HideBanner();
         Instance = this;
         Input.MultiTouchEnabled = false;
-        AudioClipManager.Instance?.PlayGameMusic();
+        Services.Find<AudioClipManager>()?.PlayGameMusic();
         PlayfieldGeometry.Apply(Camera.Main?.OrthographicSize ?? 5f);
-        if (LevelCatalogue.TryGetLevel(LevelCatalogue.GetCurrentLevel()) == null)
+        var catalogue = Services.Get<LevelCatalogue>();
+        if (catalogue.TryGetLevel(catalogue.CurrentLevel) == null)
         {
             // A level whose file fails goes back to the map, which shows why it cannot be played.
-            MapPieceLayout.ResetAllValue();
             GameLoop.Current.Scenes.LoadScene(SceneNames.LevelSelect);
             return;
         }
         GamePlayController.StartGame();
-        LevelSelectController.NewUnlockedLevel = -1;
-        LevelSelectController.NeedUpdateMoveSquirrelIcon = false;
+        Services.Get<MapVisit>().ForgetUnlock();
     }
 
     protected override void OnDestroy()
@@ -62,7 +61,7 @@ public sealed class GameSceneController : Behaviour
 
     protected override void Update()
     {
-        if (AdService.CoversScreen) return;
+        if (Services.Find<AdService>() is { CoversScreen: true }) return;
         // Keys pressed while the level opens are the player's first aims, not menu moves.
         if (!GamePlayController.GameStarted) EventSystem.Current.Focus.YieldKeys();
         if (Input.BackPressed) UpdateBackClick();
@@ -108,7 +107,7 @@ public sealed class GameSceneController : Behaviour
             if (PauseButton != null) PauseButton.Interactable = true;
             return;
         }
-        AudioClipManager.Instance?.PopupApprear();
+        Services.Find<AudioClipManager>()?.PopupApprear();
         c.GamePaused = true;
         c.CancelAim();
         PauseMenu ??= MakeMenu(PauseMenuTemplate);
@@ -118,20 +117,20 @@ public sealed class GameSceneController : Behaviour
 
     public void PauseButtonAction()
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         if (PauseButton?.GetComponent<Animator>() is { } animator && animator.Has(ButtonEffect)) animator.Play(ButtonEffect);
         Invoke(PauseGame, PauseDelay);
     }
 
     public void ResumeButtonAction()
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         Invoke(PauseGame, ResumeDelay);
     }
 
     public void ClosePause()
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         Invoke(PauseGame, PauseDelay);
         if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
     }
@@ -141,7 +140,7 @@ public sealed class GameSceneController : Behaviour
 
     public void WaitToShowInterstitial(int index)
     {
-        if (AdService.Instance is { IsDestroyed: false } ads && !GamePlayController.IsRated) ads.ShowInterstitial();
+        if (Services.Find<AdService>() is { } ads && !GamePlayController.IsRated) ads.ShowInterstitial();
         switch (index)
         {
             case 0: NextLevel(); break;
@@ -153,32 +152,32 @@ public sealed class GameSceneController : Behaviour
     /// <summary>To the map, which hops the squirrel on and opens the next level's dialog.</summary>
     public void NextLevel()
     {
-        if (OwnLevelPlay.IsActive)
+        if (Services.Get<OwnLevelPlay>() is { IsActive: true } own)
         {
-            OwnLevelPlay.Leave();
+            own.Leave(Services.Find<AudioClipManager>());
             return;
         }
-        LevelSelectController.ShowPlayDialog(LevelCatalogue.GetCurrentLevel() + 1);
+        Services.Find<AudioClipManager>()?.PopupApprear();
+        Services.Get<MapVisit>().QueuePlayDialog(Services.Get<LevelCatalogue>().CurrentLevel + 1);
         GoToHomeScene();
     }
 
     public void RestartLevel()
     {
-        AudioClipManager.Instance?.ReleaseButton();
-        LoadingSceneController.AsyncLoadScene(SceneNames.Game, true);
+        Services.Find<AudioClipManager>()?.ReleaseButton();
+        Services.Get<SceneRoute>().Open(SceneNames.Game, true);
     }
 
     /// <summary>Despite its name, leads to the level map.</summary>
     public void GoToHomeScene()
     {
-        if (OwnLevelPlay.IsActive)
+        if (Services.Get<OwnLevelPlay>() is { IsActive: true } own)
         {
-            OwnLevelPlay.Leave();
+            own.Leave(Services.Find<AudioClipManager>());
             return;
         }
-        AudioClipManager.Instance?.ReleaseButton();
-        MapPieceLayout.ResetAllValue();
-        LoadingSceneController.AsyncLoadScene(SceneNames.LevelSelect, true);
+        Services.Find<AudioClipManager>()?.ReleaseButton();
+        Services.Get<SceneRoute>().Open(SceneNames.LevelSelect, true);
     }
 
     /// <summary>Shows the rating prompt; <paramref name="routine"/> (the win menu's) starts when it closes.</summary>
@@ -193,7 +192,7 @@ public sealed class GameSceneController : Behaviour
     /// <summary>Once play is over the bottom strip hides nothing, and the banner shows under the result menu.</summary>
     public void ShowBannerOutOfPlay()
     {
-        if (AdService.Instance is { IsDestroyed: false } ads) ads.ShowBanner();
+        if (Services.Find<AdService>() is { } ads) ads.ShowBanner();
     }
 
     /// <summary>A menu made from its template under the canvas, hidden until shown.</summary>

@@ -13,38 +13,33 @@ public sealed class HomeScene : Behaviour
 
     protected override void Start()
     {
-        var ads = AdService.Instance is { IsDestroyed: false } service ? service : null;
+        var ads = Services.Find<AdService>();
         ads?.ShowBanner();
         Time.TargetFrameRate = 60;
-        LevelCatalogue.LoadLevelData();
+        Services.Get<LevelCatalogue>().Load();
         ads?.InitVideoNetwork();
-        AudioClipManager.Instance?.ResetToHomeMusic();
+        Services.Find<AudioClipManager>()?.ResetToHomeMusic();
     }
 
     protected override void Update()
     {
-        if (Input.BackPressed && !AdService.CoversScreen) QuitPrompt?.Toggle();
+        if (Input.BackPressed && Services.Find<AdService>() is not { CoversScreen: true }) QuitPrompt?.Toggle();
     }
 
     public void PlayHome()
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        Services.Find<AudioClipManager>()?.ReleaseButton();
         // The map shows why level 1 cannot be played when its file is broken.
-        if (SavedProgress.IsLevelUnlocked(2) || LevelCatalogue.FaultOf(1) != null)
+        var catalogue = Services.Get<LevelCatalogue>();
+        if (Services.Get<SavedProgress>().IsLevelUnlocked(2) || catalogue.FaultOf(1) != null)
         {
             GotoLevelScene();
             return;
         }
-        LevelCatalogue.SetCurrentLevel(1);
-        LevelSelectController.LastVisit = 1;
-        LoadingSceneController.AsyncLoadScene(SceneNames.Game, true);
+        catalogue.CurrentLevel = 1;
+        Services.Get<MapVisit>().Visit(1);
+        Services.Get<SceneRoute>().Open(SceneNames.Game, true);
     }
 
-    public void GotoLevelScene() => Invoke(doGotoLevelScene, GotoMapDelay);
-
-    private void doGotoLevelScene()
-    {
-        MapPieceLayout.ResetAllValue();
-        GameLoop.Current.Scenes.LoadScene(SceneNames.LevelSelect);
-    }
+    public void GotoLevelScene() => Invoke(() => GameLoop.Current.Scenes.LoadScene(SceneNames.LevelSelect), GotoMapDelay);
 }

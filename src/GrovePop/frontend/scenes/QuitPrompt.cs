@@ -15,7 +15,7 @@ public sealed class QuitPrompt : Behaviour
     public void Open()
     {
         if (IsOpen) return;
-        AudioClipManager.Instance?.PopupApprear();
+        Services.Find<AudioClipManager>()?.PopupApprear();
         Owner.SetActive(true);
         if (Panel == null) return;
         Tweener.Cancel(Panel);
@@ -38,5 +38,5 @@ public sealed class QuitPrompt : Behaviour
     }
 
     /// <summary>Yes.</summary>
-    public void Quit() => AppServices.Quit();
+    public void Quit() => Services.Get<AppServices>().Quit();
 }

@@ -6,15 +6,11 @@ namespace GrovePop;
 /// daily gift, which slide in and out over one shared backdrop. The backdrop is the shop's open state: while
 /// it shows, the level takes no touches on the play field and the defeat sequence waits. Closing a popup returns to the panel
 /// it replaced, as remembered in <see cref="PrevOfNotEnoughCoin"/> and <see cref="PrevOfFreeCoin"/>.
-/// Lifecycle: Awake registers it as <see cref="Current"/>; Start fills the coin, price and stock
-/// labels; the buttons and the booster bar call the operations; it dies with its scene.
+/// Lifecycle: its scene's builder offers it among the scene's services; Start fills the coin, price and
+/// stock labels; the buttons and the booster bar call the operations; it dies with its scene.
 /// </summary>
 public sealed class CoinShop : Behaviour
 {
-    public const string MapSceneName = "LevelSelect";
-
-    public static CoinShop? Current;
-
     public SceneObject? Background;
     public SceneObject? StorePopup;
     public SceneObject? GetFreeCoinPopup;
@@ -27,14 +23,14 @@ public sealed class CoinShop : Behaviour
     /// <summary>Price labels by <see cref="BoosterItem"/> value; none for an item the store does not show.</summary>
     public UiText?[] ItemPrices = Array.Empty<UiText?>();
     public BoosterTextCount? BoosterTextCount;
-    public BoosterManager? Booster;
 
     public UiText? ExtraShotsPriceLabel;
     public SceneObject? BtnBuy, BtnWatch;
     public SceneObject? BtnWatchNE, TxtVideo, TxtNoVideo;
     public SceneObject? BtnWatchFC, TxtNoVideoFC;
 
-    public BoosterItem Item;
+    /// <summary>The item the single-item offer shows.</summary>
+    public BoosterItem Item { get; private set; }
     public UiImage? Icon;
     public UiText? Price, Desc;
 
@@ -52,54 +48,47 @@ public sealed class CoinShop : Behaviour
     public const float OfferPairOffset = 88f;
     public const float OfferPairScale = 0.85f;
 
-    public Vector3 InPositon, OutPositon, CenterPos;
-
-    /// <summary>-1 none, 0 store, 1 extra-shots offer, 2 single-item offer, 3 the map's play dialog.</summary>
-    public int PrevOfNotEnoughCoin = -1;
-
-    /// <summary>-1 none, 1 store, 2 not-enough popup, 3 the map's play dialog.</summary>
-    public int PrevOfFreeCoin = -1;
+    // Where the popups slide from, rest and slide to: at the camera's height.
+    private static readonly Vector3 PopupIn = new(-5f, GameConstants.CamPosY, 0f);
+    private static readonly Vector3 PopupOut = new(5f, GameConstants.CamPosY, 0f);
+    private static readonly Vector3 PopupCentre = new(0f, GameConstants.CamPosY, 0f);
 
     private int _giftCoins;
+    private BoosterManager? _booster;
+
+    /// <summary>-1 none, 0 store, 1 extra-shots offer, 2 single-item offer, 3 the map's play dialog.</summary>
+    public int PrevOfNotEnoughCoin { get; private set; } = -1;
+
+    /// <summary>-1 none, 1 store, 2 not-enough popup, 3 the map's play dialog.</summary>
+    public int PrevOfFreeCoin { get; private set; } = -1;
 
     /// <summary>1 while the single-item offer stands in for the map's play dialog.</summary>
-    public int PrevOfBuyBooster;
+    public int PrevOfBuyBooster { get; private set; }
 
-    /// <summary>The shop of the current scene, or null while none has woken since the last one went.</summary>
-    public static CoinShop? Live => Current is { IsDestroyed: false } shop ? shop : null;
+    /// <summary>The shop of the scene on screen, for what lives outside it (the advertising service); null where it has none.</summary>
+    public static CoinShop? OnScreen(SceneManager scenes) => scenes.ActiveScene.Services.Find<CoinShop>();
 
-    public static bool IsInternetConnection() => AppServices.IsNetworkReachable;
+    private SavedProgress Progress => Services.Get<SavedProgress>();
+
+    public bool IsInternetConnection() => Services.Get<AppServices>().IsNetworkReachable;
 
     public bool IsShown(SceneObject? popup) => popup != null && popup.ActiveSelf;
 
     public bool IsOpen => IsShown(Background);
 
-    protected override void Awake()
-    {
-        Current = this;
-        InPositon = new Vector3(-5f, GameConstants.CamPosY, 0f);
-        OutPositon = new Vector3(5f, GameConstants.CamPosY, 0f);
-        CenterPos = new Vector3(0f, GameConstants.CamPosY, 0f);
-    }
-
     protected override void Start()
     {
-        Booster = BoosterManager.Instance is { IsDestroyed: false } bar ? bar : null;
-        SetcoinNumber(SavedProgress.Coins);
+        _booster = BoosterManager.Instance is { IsDestroyed: false } bar ? bar : null;
+        SetcoinNumber(Progress.Coins);
         for (var i = 0; i < Math.Min(ItemPrices.Length, CoinManager.BoosterPrices.Length); i++)
             SetText(ItemPrices[i], CoinManager.BoosterPrices[i]);
         SetTextItem();
     }
 
-    protected override void OnDestroy()
-    {
-        if (Current == this) Current = null;
-    }
-
     /// <summary>Opens the store with the stocks and balance as they are now: a level start may have given boosters since.</summary>
     public void OpenStorePopup()
     {
-        SetcoinNumber(SavedProgress.Coins);
+        SetcoinNumber(Progress.Coins);
         SetTextItem();
         Background?.SetActive(true);
         SlideIn(StorePopup);
@@ -130,15 +119,15 @@ public sealed class CoinShop : Behaviour
     /// <summary>Pays <paramref name="cost"/> and adds one to <paramref name="key"/>, or opens the not-enough popup.</summary>
     public bool BuyChecker(int cost, string key)
     {
-        var coins = Settings.GetInt(SavedProgress.Coin, 0);
-        if (!SavedProgress.TryPay(cost))
+        var coins = Progress.Store.GetInt(SavedProgress.Coin, 0);
+        if (!Progress.TryPay(cost))
         {
             SetcoinNumber(coins);
             Warning();
             return false;
         }
         SetcoinNumber(coins - cost);
-        SavedProgress.AddStock(key, 1);
+        Progress.AddStock(key, 1);
         SetTextItem();
         return true;
     }
@@ -147,15 +136,15 @@ public sealed class CoinShop : Behaviour
     {
         var text = coins.ToString();
         foreach (var label in CoinNumbers) label.Text = text;
-        ShopNeighbours.SetRemainCoin();
+        PlayDialog?.ShowCoins();
     }
 
     public void SetTextItem()
     {
-        var bomb = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.Bomb));
-        var rainbow = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.Rainbow));
-        var dragonEgg = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.DragonEgg));
-        var superAim = SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.SuperAim));
+        var bomb = Progress.GetStock(CoinManager.KeyOf(BoosterItem.Bomb));
+        var rainbow = Progress.GetStock(CoinManager.KeyOf(BoosterItem.Rainbow));
+        var dragonEgg = Progress.GetStock(CoinManager.KeyOf(BoosterItem.DragonEgg));
+        var superAim = Progress.GetStock(CoinManager.KeyOf(BoosterItem.SuperAim));
         if (BoosterTextCount != null)
         {
             SetText(BoosterTextCount.BombCount, bomb);
@@ -163,12 +152,12 @@ public sealed class CoinShop : Behaviour
             SetText(BoosterTextCount.DragoneggCount, dragonEgg);
             SetText(BoosterTextCount.SuperAimCount, superAim);
         }
-        ShopNeighbours.ShowBoosterStocks();
-        if (Booster == null || Booster.IsDestroyed) return;
-        Booster.UpdateBoosterItem(Booster.RainbowButton, rainbow);
-        Booster.UpdateBoosterItem(Booster.BombButton, bomb);
-        Booster.UpdateBoosterItem(Booster.DragonEggButton, dragonEgg);
-        Booster.UpdateBoosterItem(Booster.SuperAimButton, superAim);
+        PlayDialog?.ShowBoosterStocks();
+        if (_booster == null || _booster.IsDestroyed) return;
+        _booster.UpdateBoosterItem(_booster.RainbowButton, rainbow);
+        _booster.UpdateBoosterItem(_booster.BombButton, bomb);
+        _booster.UpdateBoosterItem(_booster.DragonEggButton, dragonEgg);
+        _booster.UpdateBoosterItem(_booster.SuperAimButton, superAim);
     }
 
     /// <summary>Not enough coins: the not-enough popup, with a video offer when one is ready, replaces the open panel.</summary>
@@ -183,7 +172,7 @@ public sealed class CoinShop : Behaviour
         if (IsShown(StorePopup)) (PrevOfNotEnoughCoin, replaced) = (0, StorePopup);
         else if (IsShown(ExtraShotsPopup)) (PrevOfNotEnoughCoin, replaced) = (1, ExtraShotsPopup);
         else if (IsShown(BuyBoosterPopup)) (PrevOfNotEnoughCoin, replaced) = (2, BuyBoosterPopup);
-        else if (InMapScene && ShopNeighbours.ConfirmPlayPopup() is { } dialog) (PrevOfNotEnoughCoin, replaced) = (3, dialog);
+        else if (PlayDialog is { } dialog) (PrevOfNotEnoughCoin, replaced) = (3, dialog.Panel);
         else (PrevOfNotEnoughCoin, replaced) = (0, StorePopup);
         if (PrevOfNotEnoughCoin == 3) SlideDialogOut(() => SlideIn(NotEnoughPopup));
         else SlideOut(replaced, () => SlideIn(NotEnoughPopup));
@@ -249,7 +238,7 @@ public sealed class CoinShop : Behaviour
     public void ShowAddExtraBubblePopup()
     {
         var video = IsVideoReady();
-        var buy = !video || SavedProgress.Coins >= CoinManager.ExtraShotsCost;
+        var buy = !video || Progress.Coins >= CoinManager.ExtraShotsCost;
         BtnWatch?.SetActive(video);
         BtnBuy?.SetActive(buy);
         PlaceOfferButton(BtnWatch, video && buy ? -1 : 0);
@@ -264,7 +253,7 @@ public sealed class CoinShop : Behaviour
     /// <summary>Announces a daily gift that is stored already; its coins count up on the displays once it closes.</summary>
     public void ShowDailyGift(GiftOfTheDay gift)
     {
-        AudioClipManager.Instance?.PopupApprear();
+        Services.Find<AudioClipManager>()?.PopupApprear();
         _giftCoins = gift.Coins;
         if (GiftText != null) GiftText.Text = gift.Description;
         var picture = gift.Booster is { } booster ? (int)booster : GiftPictures.Length - 1;
@@ -277,12 +266,12 @@ public sealed class CoinShop : Behaviour
     {
         HideBackground();
         SetTextItem();
-        var coins = SavedProgress.Coins;
+        var coins = Progress.Coins;
         StartRoutine(CoinCountUp.Run(coins - _giftCoins, _giftCoins, SetcoinNumber));
         _giftCoins = 0;
     });
 
-    public void PlayVideo() => AdService.Instance?.PlayVideo();
+    public void PlayVideo() => Services.Find<AdService>()?.PlayVideo();
 
     public void ShowBuyBoosterPopup(BoosterItem offered, int cost, Sprite? picture, string description)
     {
@@ -291,7 +280,7 @@ public sealed class CoinShop : Behaviour
         if (Price != null) Price.Text = cost.ToString();
         if (Icon != null) Icon.Sprite = picture;
         if (Desc != null) Desc.Text = description;
-        SetText(OfferStock, SavedProgress.GetStock(CoinManager.KeyOf(offered)));
+        SetText(OfferStock, Progress.GetStock(CoinManager.KeyOf(offered)));
         Background?.SetActive(true);
         if (IsPlayDialogOpen)
         {
@@ -328,17 +317,18 @@ public sealed class CoinShop : Behaviour
     public void GetRewardRateApp()
     {
         if (!IsInternetConnection()) return;
-        AppServices.OpenUrl(AdSettings.RatingAddress);
-        SavedProgress.MarkRated();
+        Services.Get<AppServices>().OpenUrl(AdSettings.RatingAddress);
+        Progress.MarkRated();
     }
 
-    private static bool InMapScene => GameLoop.Current.Scenes.ActiveScene.Name == MapSceneName;
+    /// <summary>The map's play dialog, on the map; elsewhere null.</summary>
+    private IPlayDialog? PlayDialog => Services.Find<IPlayDialog>();
 
-    private static bool IsPlayDialogOpen => InMapScene && ShopNeighbours.ConfirmPlayMenu() is { ActiveSelf: true };
+    private bool IsPlayDialogOpen => PlayDialog is { Backdrop.ActiveSelf: true };
 
     private bool TakesTaps(SceneObject? popup) => IsShown(popup) && popup!.GetComponent<OpacityGroup>() is not { Interactable: false };
 
-    private static bool IsVideoReady() => AdService.Instance is { IsDestroyed: false } ads && ads.IsVideoAvailable();
+    private bool IsVideoReady() => Services.Find<AdService>() is { } ads && ads.IsVideoAvailable();
 
     /// <param name="side">-1 left of a pair, 1 right of it, 0 alone in the middle</param>
     private static void PlaceOfferButton(SceneObject? button, int side)
@@ -354,9 +344,9 @@ public sealed class CoinShop : Behaviour
         if (label != null) label.Text = value.ToString();
     }
 
-    private void SlideIn(SceneObject? popup) => PopupSlide.In(popup, InPositon, CenterPos);
+    private void SlideIn(SceneObject? popup) => PopupSlide.In(popup, PopupIn, PopupCentre);
 
-    private void SlideOut(SceneObject? popup, Action whenHidden) => PopupSlide.Out(popup, OutPositon, whenHidden);
+    private void SlideOut(SceneObject? popup, Action whenHidden) => PopupSlide.Out(popup, PopupOut, whenHidden);
 
     private void HideBackground() => Background?.SetActive(false);
 
@@ -369,11 +359,11 @@ public sealed class CoinShop : Behaviour
     /// <summary>The map's play dialog leaves along its own height, and its backdrop goes with it.</summary>
     private void SlideDialogOut(Action whenHidden)
     {
-        var panel = ShopNeighbours.ConfirmPlayPopup();
-        var to = panel == null ? OutPositon : new Vector3(OutPositon.X, panel.Transform.Position.Y, 0f);
+        var panel = PlayDialog?.Panel;
+        var to = panel == null ? PopupOut : new Vector3(PopupOut.X, panel.Transform.Position.Y, 0f);
         PopupSlide.Out(panel, to, () =>
         {
-            ShopNeighbours.ConfirmPlayMenu()?.SetActive(false);
+            PlayDialog?.Backdrop.SetActive(false);
             whenHidden();
         });
     }
@@ -381,10 +371,10 @@ public sealed class CoinShop : Behaviour
     private void BringPlayDialogBack()
     {
         HideBackground();
-        var panel = ShopNeighbours.ConfirmPlayPopup();
-        ShopNeighbours.ConfirmPlayMenu()?.SetActive(true);
+        var panel = PlayDialog?.Panel;
+        PlayDialog?.Backdrop.SetActive(true);
         if (panel == null) return;
         var y = panel.Transform.Position.Y;
-        PopupSlide.In(panel, new Vector3(InPositon.X, y, 0f), new Vector3(CenterPos.X, y, 0f));
+        PopupSlide.In(panel, new Vector3(PopupIn.X, y, 0f), new Vector3(PopupCentre.X, y, 0f));
     }
 }

@@ -14,15 +14,15 @@ public static class DailyGift
     private static readonly BoosterItem?[] Days = { null, BoosterItem.Rainbow, null, BoosterItem.Bomb, null, BoosterItem.DragonEgg };
 
     /// <summary>Gives the gift of <paramref name="today"/> if it has not been given; null when there is none to give.</summary>
-    public static GiftOfTheDay? Claim(DateOnly today)
+    public static GiftOfTheDay? Claim(SavedProgress progress, DateOnly today)
     {
         var date = Stamp(today);
-        if (date <= Settings.GetInt(LastGiftDate, 0)) return null;
+        if (date <= progress.Store.GetInt(LastGiftDate, 0)) return null;
         // The date goes first: an interrupted claim may lose a gift but never gives one twice.
-        Settings.SetInt(LastGiftDate, date);
+        progress.Store.SetInt(LastGiftDate, date);
         var gift = For(today);
-        if (gift.Booster is { } booster) SavedProgress.AddStock(CoinManager.KeyOf(booster), 1);
-        else SavedProgress.AddCoins(gift.Coins);
+        if (gift.Booster is { } booster) progress.AddStock(CoinManager.KeyOf(booster), 1);
+        else progress.AddCoins(gift.Coins);
         return gift;
     }
 

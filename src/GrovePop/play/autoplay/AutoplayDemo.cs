@@ -48,7 +48,7 @@ public sealed class AutoplayDemo : Behaviour
     private IEnumerator Play()
     {
         var planner = new ShotPlanner();
-        var random = new RandomSource(LevelCatalogue.GetCurrentLevel());
+        var random = new RandomSource(Services.Get<LevelCatalogue>().CurrentLevel);
         while (Controller is { } c && c.Outcome == LevelOutcome.None)
         {
             if (!AutoplayPlayer.IsAimable(c))

@@ -19,17 +19,20 @@ public static class AutoplayPlayer
     /// the player may spend the simulation's booster stock; without, it wins on the level's own shots.
     /// </summary>
     /// <param name="shotChosen">Hears each shot as it is fired, to play the same game elsewhere.</param>
-    public static AutoplayResult Play(MapData map, int level, int seed, bool useBoosters = false, Action<PlannedShot>? shotChosen = null)
+    /// <param name="ownLevel">Plays the map as the player's own level of this name.</param>
+    /// <param name="store">the progress to play on, instead of the simulation's fresh one</param>
+    public static AutoplayResult Play(MapData map, int level, int seed, bool useBoosters = false, Action<PlannedShot>? shotChosen = null,
+        string? ownLevel = null, ISettingsStore? store = null)
     {
         var clock = Stopwatch.StartNew();
-        using var simulation = LevelSimulation.Start(map, level, [], seed, silent: true);
+        using var simulation = LevelSimulation.Start(map, level, [], seed, silent: true, store: store, ownLevel: ownLevel);
         var planner = new ShotPlanner();
         var random = new RandomSource(seed);
         var budget = map.Moves - 5;
         int shots = 0, boosters = 0, mispredicted = 0;
         while (!simulation.IsOver && WaitUntilAimable(simulation))
         {
-            var state = PlayStateReader.Read(simulation.Controller, useBoosters ? Stock() : BoosterStock.None);
+            var state = PlayStateReader.Read(simulation.Controller, useBoosters ? Stock(simulation.Progress) : BoosterStock.None);
             var choice = planner.Choose(state, random);
             var shot = choice?.ToPlannedShot() ?? new PlannedShot(90, false, 0);
             shotChosen?.Invoke(shot);
@@ -53,8 +56,8 @@ public static class AutoplayPlayer
     private static bool WaitUntilAimable(LevelSimulation simulation) =>
         simulation.Host.StepUntil(() => simulation.IsOver || IsAimable(simulation.Controller), MaxWaitTicks) && !simulation.IsOver;
 
-    private static BoosterStock Stock() => new(
-        SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.Rainbow)),
-        SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.DragonEgg)),
-        SavedProgress.GetStock(CoinManager.KeyOf(BoosterItem.Bomb)));
+    private static BoosterStock Stock(SavedProgress progress) => new(
+        progress.GetStock(CoinManager.KeyOf(BoosterItem.Rainbow)),
+        progress.GetStock(CoinManager.KeyOf(BoosterItem.DragonEgg)),
+        progress.GetStock(CoinManager.KeyOf(BoosterItem.Bomb)));
 }

@@ -30,14 +30,14 @@ public static class PlayStateReader
     public static BoardModel ReadBoard(BubbleBoard board, int goal)
     {
         var map = board.MapData;
-        var list = board.BubbleList;
+        var list = board.GetBubbleList();
         var lowest = 0;
         foreach (var b in list) lowest = Math.Max(lowest, b.PositionY);
         foreach (var tile in map.TileData) lowest = Math.Max(lowest, tile.Y);
         var model = new BoardModel(lowest + 1 + RoomBelow, map.Type, goal);
 
         foreach (var b in list)
-            if (OnGrid(b.PositionX, b.PositionY)) model.Place(b.PositionX, b.PositionY, b.ID, b.Color, b.Frost == 1);
+            if (OnGrid(b.PositionX, b.PositionY)) model.Place(b.PositionX, b.PositionY, b.ID, b.Color, b.IsFrozen);
         foreach (var b in list)
         {
             if (!OnGrid(b.PositionX, b.PositionY)) continue;

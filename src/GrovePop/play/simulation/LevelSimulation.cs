@@ -36,28 +36,35 @@ public sealed class LevelSimulation : IDisposable
     public GameplayController Controller => GameplayController.Instance!;
     public GameManager Manager => GameManager.Instance!;
     public HeadlessHost Host => _host;
+    public SavedProgress Progress => _host.Loop.Services.Get<SavedProgress>();
     public bool IsOver => Controller.Outcome != LevelOutcome.None;
 
     /// <summary>
     /// Opens <paramref name="map"/> as level <paramref name="level"/>; the first shooter bubbles take <paramref name="colours"/>.
     /// A <paramref name="silent"/> run neither paints the art nor synthesises the sounds, which only a window needs.
-    /// A <paramref name="store"/> (progress from earlier plays) replaces the fresh one.
+    /// A <paramref name="store"/> (progress from earlier plays) replaces the fresh one. With <paramref name="ownLevel"/>
+    /// the map plays as the player's own level of that name, which keeps its best under that name.
     /// </summary>
-    public static LevelSimulation Start(MapData map, int level, IReadOnlyList<int> colours, int seed, bool silent = false, ISettingsStore? store = null)
+    public static LevelSimulation Start(MapData map, int level, IReadOnlyList<int> colours, int seed, bool silent = false, ISettingsStore? store = null,
+        string? ownLevel = null)
     {
         ResetStatics();
-        Settings.Store = store ?? FreshStore();
         Rand.Seed(seed);
-        LevelCatalogue.Levels[level] = map;
-        LevelCatalogue.SetCurrentLevel(level);
         var host = new HeadlessHost();
+        GameStartup.AddServices(host.Loop);
+        var catalogue = host.Loop.Services.Get<LevelCatalogue>();
+        catalogue.Put(level, map);
+        catalogue.CurrentLevel = level;
+        if (ownLevel != null) host.Loop.Services.Get<OwnLevelPlay>().Prepare(map, ownLevel, SceneNames.Home, keepsProgress: true);
         var simulation = new LevelSimulation(host);
-        var audioPlayer = silent ? AudioPlayerTemplate.Silent : AudioPlayerTemplate.Template;
-        host.Scenes.Register(GameSceneBuilder.SceneName, scene => GameSceneBuilder.Build(scene, audioPlayer));
+        host.Loop.Services.Add(new AppServices(new HeadlessApplication()));
+        var progress = host.Loop.Services.Add(new SavedProgress(store ?? FreshStore()));
+        host.Loop.Services.Add(silent ? AudioClipManager.Silent(progress) : new AudioClipManager(new AudioService(new SilentAudioBackend()), progress, GameAssets.Sounds));
+        GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         foreach (var colour in colours) simulation.Controller.Queue.ForcedColours.Enqueue(colour);
         var c = simulation.Controller;
-        simulation._depthTicks = (int)(map.MapSizeY * (c.RowMoveTime * Time.TicksPerSecond + GameConstants.BubbleRadiusY / c.Board.MovingSpeed));
+        simulation._depthTicks = (int)(map.MapSizeY * (c.RowMoveTime * Time.TicksPerSecond + GameConstants.BubbleRadiusY / BubbleBoard.ScrollStep));
         simulation.WaitFor(() => simulation.Controller.GameStarted, "play to begin");
         return simulation;
     }
@@ -65,15 +72,9 @@ public sealed class LevelSimulation : IDisposable
     /// <summary>The statics a level leaves behind, back to how a run of the application starts.</summary>
     public static void ResetStatics()
     {
-        LevelCatalogue.Levels.Clear();
-        LevelCatalogue.DataLoaded = false;
         GameplayController.DropDelayTime = 0;
         GameplayController.TopLimit = 2f;
         GameplayController.WinStreak = 0;
-        GameConstants.TargetText = "";
-        AudioClipManager.Instance = null;
-        AdService.Instance = null;
-        AdSettings.ServiceEnabled = false;
     }
 
     /// <summary>A store as a simulation starts with: coins and every booster stock set, the first-level gifts given.</summary>
@@ -172,7 +173,7 @@ public sealed class LevelSimulation : IDisposable
     {
         var cells = new List<CellReport>();
         foreach (var b in Controller.Board.GetBubbleList())
-            cells.Add(new CellReport(b.PositionX, b.PositionY, b.ID, b.Color, b.Frost));
+            cells.Add(new CellReport(b.PositionX, b.PositionY, b.ID, b.Color, b.IsFrozen ? 1 : 0));
         cells.Sort((p, q) => p.Row != q.Row ? p.Row.CompareTo(q.Row) : p.Column.CompareTo(q.Column));
         return cells;
     }

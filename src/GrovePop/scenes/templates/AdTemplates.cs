@@ -8,8 +8,13 @@ public static class AdTemplates
 {
     public const int CanvasOrder = 100;
 
-    /// <summary>Makes the service for a scene, unless the game runs without advertising.</summary>
-    public static SceneObject? SpawnService() => AdSettings.ServiceEnabled ? Service().Instantiate() : null;
+    /// <summary>Makes the game's service, kept across scenes: its views stay up while the scene under them changes.</summary>
+    public static AdService MakeKeptService()
+    {
+        var obj = Service().Instantiate();
+        SceneObject.KeepAcrossScenes(obj);
+        return obj.GetComponent<AdService>()!;
+    }
 
     public static ObjectTemplate Service() => new("AdService", () =>
     {

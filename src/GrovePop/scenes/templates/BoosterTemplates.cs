@@ -27,12 +27,11 @@ public static class BoosterTemplates
         var bar = new SceneObject("BoosterBar");
         bar.Transform.Position = LaidOutPosition;
         var manager = bar.AddComponent<BoosterManager>();
-        manager.RainbowButton = BoosterButtonObject(bar, manager, BoosterButton.Rainbow, SpriteNames.BoosterRainbow, "Rainbow", -Spacing);
-        manager.DragonEggButton = BoosterButtonObject(bar, manager, BoosterButton.DragonEgg, SpriteNames.BoosterDragonEgg, "Egg", 0f);
-        manager.BombButton = BoosterButtonObject(bar, manager, BoosterButton.Bomb, SpriteNames.BoosterBomb, "Bomb", Spacing);
+        var rainbow = BoosterButtonObject(bar, manager, BoosterButton.Rainbow, SpriteNames.BoosterRainbow, "Rainbow", -Spacing);
+        var dragonEgg = BoosterButtonObject(bar, manager, BoosterButton.DragonEgg, SpriteNames.BoosterDragonEgg, "Egg", 0f);
+        var bomb = BoosterButtonObject(bar, manager, BoosterButton.Bomb, SpriteNames.BoosterBomb, "Bomb", Spacing);
         var superAim = ButtonObject(bar, SuperAimName, SpriteNames.BoosterSuperAim, "Super aim", SuperAimX - LaidOutPosition.X, manager.UseSuperAim);
-        manager.SuperAimButton = superAim;
-        manager.SuperAimGlow = superAim.Transform.Find("Glow")!.Owner.GetComponent<SpriteRenderer>();
+        manager.UseButtons(rainbow, dragonEgg, bomb, superAim, superAim.Transform.Find("Glow")!.Owner.GetComponent<SpriteRenderer>());
         return bar;
     });
 

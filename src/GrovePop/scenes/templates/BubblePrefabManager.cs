@@ -2,28 +2,34 @@ namespace GrovePop;
 
 /// <summary>
 /// The object templates of the level scene and which one shows a sprite id or plays an animation id.
-/// The scene builder fills the templates; the manager registers itself in <see cref="Instance"/> when
+/// The scene builder has it take the game's templates (<see cref="UseGameTemplates"/>); the manager registers itself in <see cref="Instance"/> when
 /// created and leaves it when destroyed.
 /// </summary>
 public sealed class BubblePrefabManager : Behaviour
 {
     public static BubblePrefabManager? Instance;
 
-    public ObjectTemplate? BubblePrefab;
-    public ObjectTemplate?[] NormalBubblePrefabs = new ObjectTemplate?[5];
-    public ObjectTemplate?[] KBubblePrefabs = new ObjectTemplate?[5];
-    public ObjectTemplate? TransparentPrefab;
-    public ObjectTemplate? MetalPrefab;
-    public ObjectTemplate? IcePrefab;
-    public ObjectTemplate? RainbowPrefab;
-    public ObjectTemplate? BombPrefab;
-    public ObjectTemplate? FrogPrefab;
-    public ObjectTemplate? ThunderPrefab;
-    public ObjectTemplate? EarthPrefab;
-    public ObjectTemplate? DragonEgg;
-    public ObjectTemplate? DuckPrefab;
+    private readonly ObjectTemplate?[] _normalBubblePrefabs = new ObjectTemplate?[5];
+    private readonly ObjectTemplate?[] _kBubblePrefabs = new ObjectTemplate?[5];
 
-    public ObjectTemplate?[] AnimationList = Array.Empty<ObjectTemplate?>();
+    public ObjectTemplate? BubblePrefab { get; private set; }
+
+    /// <summary>The plain colours' sprites and the big animals' bodies, by colour modulo 5.</summary>
+    public IReadOnlyList<ObjectTemplate?> NormalBubblePrefabs => _normalBubblePrefabs;
+    public IReadOnlyList<ObjectTemplate?> KBubblePrefabs => _kBubblePrefabs;
+
+    public ObjectTemplate? TransparentPrefab { get; private set; }
+    public ObjectTemplate? MetalPrefab { get; private set; }
+    public ObjectTemplate? IcePrefab { get; private set; }
+    public ObjectTemplate? RainbowPrefab { get; private set; }
+    public ObjectTemplate? BombPrefab { get; private set; }
+    public ObjectTemplate? FrogPrefab { get; private set; }
+    public ObjectTemplate? ThunderPrefab { get; private set; }
+    public ObjectTemplate? EarthPrefab { get; private set; }
+    public ObjectTemplate? DragonEgg { get; private set; }
+    public ObjectTemplate? DuckPrefab { get; private set; }
+
+    public IReadOnlyList<ObjectTemplate?> AnimationList { get; private set; } = Array.Empty<ObjectTemplate?>();
 
     // One warning per unknown sprite id: a level full of unknown entries must not flood the log.
     private readonly HashSet<int> _warnedIds = new();
@@ -35,6 +41,27 @@ public sealed class BubblePrefabManager : Behaviour
         if (Instance == this) Instance = null;
     }
 
+    /// <summary>Takes the templates the level scene is made of.</summary>
+    public void UseGameTemplates()
+    {
+        BubblePrefab = BubbleTemplates.Bubble();
+        for (var kind = GameConstants.NormalRed; kind <= GameConstants.NormalPurple; kind++)
+            _normalBubblePrefabs[kind % 5] = BubbleTemplates.Sprite(SpriteNames.Bubble(kind));
+        for (var color = 1; color <= 5; color++)
+            _kBubblePrefabs[color % 5] = BubbleTemplates.BigAnimal(color);
+        IcePrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.IceRed));
+        FrogPrefab = BubbleTemplates.Frog();
+        MetalPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Metal));
+        EarthPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Walnut));
+        TransparentPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Transparent));
+        ThunderPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Thunder));
+        RainbowPrefab = BubbleTemplates.Decoration(SpriteNames.DecorRainbow);
+        DragonEgg = BubbleTemplates.Decoration(SpriteNames.DecorDragonEgg);
+        BombPrefab = BubbleTemplates.Decoration(SpriteNames.DecorBomb);
+        DuckPrefab = BubbleTemplates.BounceCharacter();
+        AnimationList = EffectTemplates.ByAnimationId();
+    }
+
     public static ObjectTemplate? GetPrefab(int id, int subID) => Instance?.GetBubbleWithID(id, subID);
 
     public static ObjectTemplate? GetPrefabWithAnimID(int subid) => Instance?.GetAnimID(subid);
@@ -44,7 +71,7 @@ public sealed class BubblePrefabManager : Behaviour
         switch (id)
         {
             case >= GameConstants.NormalRed and <= GameConstants.NormalPurple:
-                return NormalBubblePrefabs[id % 5] ?? NormalBubblePrefabs[0];
+                return _normalBubblePrefabs[id % 5] ?? _normalBubblePrefabs[0];
             case >= GameConstants.IceRed and <= GameConstants.IcePurple:
                 return IcePrefab;
             case GameConstants.Frog:
@@ -58,7 +85,7 @@ public sealed class BubblePrefabManager : Behaviour
             case GameConstants.Thunder:
                 return ThunderPrefab;
             case GameConstants.BigAnimal:
-                return KBubblePrefabs[Mod5(subID)];
+                return _kBubblePrefabs[Mod5(subID)];
             default:
                 if (_warnedIds.Add(id)) Log.Warning("WARNING !!!!!!!!!!!!!!!!!!! ID NOT EXIST  -> " + id);
                 return null;
@@ -67,7 +94,7 @@ public sealed class BubblePrefabManager : Behaviour
 
     /// <summary>The effect template of an animation id; none for an id outside the list.</summary>
     public ObjectTemplate? GetAnimID(int subid) =>
-        subid >= 0 && subid < AnimationList.Length ? AnimationList[subid] : null;
+        subid >= 0 && subid < AnimationList.Count ? AnimationList[subid] : null;
 
     // A colour from a level file can be any integer; keep the slot inside the array.
     private static int Mod5(int value) => ((value % 5) + 5) % 5;

@@ -19,7 +19,7 @@ public static class BubbleTemplates
     public static ObjectTemplate Bubble() => new("Bubble", () =>
     {
         var obj = new SceneObject("Bubble");
-        obj.AddComponent<Bubble>().BouncyMat = BouncyMaterial;
+        obj.AddComponent<Bubble>().UseBounce(BouncyMaterial);
         return obj;
     });
 

@@ -36,7 +36,7 @@ public static class EffectTemplates
         obj.Transform.Position = at;
         if (bubbleSized) obj.Transform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
         var player = obj.AddComponent<EffectPlayer>();
-        player.Look = look;
+        player.UseLook(look);
         // The splash rises out of the catcher from behind it, so the catcher's value is never covered.
         if (look.Id == GameConstants.AnimBucket) player.SortingLayer = SortingLayers.Default;
         obj.AddComponent<PoolTag>();

@@ -37,7 +37,7 @@ public static class MenuTemplates
         menu.CoinNumber = CoinCounter(panel, new Vector2(0, -72));
         menu.CoinGain = UiKit.Label("CoinGain", panel, "", 26, new Vector2(70, 34), new Vector2(124, -72), MenuStyle.Gold, MenuStyle.TitleOutline, TextAlignment.Left);
         var replay = RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -138), menu.Restart);
-        var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, OwnLevelPlay.ExitLabel("Next"), new Vector2(84, -138), menu.Next);
+        var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, ExitLabel(panel, "Next"), new Vector2(84, -138), menu.Next);
         (menu.BtnReplay, menu.TxtReplay) = replay;
         (menu.BtnNext, menu.TxtNext) = next;
         Prefer(next.Button);
@@ -53,7 +53,7 @@ public static class MenuTemplates
         UiKit.Label("Cheer", panel, "So close! The grove\nbelieves in you.", MenuStyle.BodySize, new Vector2(340, 80), new Vector2(0, 44), MenuStyle.SoftInk);
         menu.CoinNumber = CoinCounter(panel, new Vector2(0, -30));
         Prefer(RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -126), menu.Restart).Button);
-        RoundChoice(panel, "Map", SpriteNames.ButtonMap, OwnLevelPlay.ExitLabel("Map"), new Vector2(84, -126), menu.Map);
+        RoundChoice(panel, "Map", SpriteNames.ButtonMap, ExitLabel(panel, "Map"), new Vector2(84, -126), menu.Map);
         return panel;
     });
 
@@ -69,7 +69,7 @@ public static class MenuTemplates
         menu.Title = title;
         menu.BtnResume = UiKit.LabelledButton("Resume", panel, SpriteNames.ButtonGreen, "Resume", MenuStyle.WideButton, new Vector2(0, 96), menu.Resume).Owner;
         menu.BtnReplay = UiKit.LabelledButton("Replay", panel, SpriteNames.ButtonOrange, "Replay", MenuStyle.WideButton, new Vector2(0, 14), menu.Restart).Owner;
-        menu.BtnMap = UiKit.LabelledButton("Map", panel, SpriteNames.ButtonBlue, OwnLevelPlay.ExitLabel("Map"), MenuStyle.WideButton, new Vector2(0, -68), menu.Map).Owner;
+        menu.BtnMap = UiKit.LabelledButton("Map", panel, SpriteNames.ButtonBlue, ExitLabel(root, "Map"), MenuStyle.WideButton, new Vector2(0, -68), menu.Map).Owner;
         Prefer(menu.BtnResume);
         menu.TxtResume = menu.BtnResume.Transform.GetChild(0).Owner;
         menu.TxtReplay = menu.BtnReplay.Transform.GetChild(0).Owner;
@@ -94,8 +94,8 @@ public static class MenuTemplates
         for (var i = 0; i < 5; i++)
             UiKit.Image("Star" + (i + 1), panel, SpriteNames.Star, new Vector2(52, 52), new Vector2((i - 2) * 58, 30));
         UiKit.Label("Ask", panel, "Give us five stars in the store!", 22, new Vector2(340, 34), new Vector2(0, -20), MenuStyle.Ink);
-        UiKit.LabelledButton("Rate", panel, SpriteNames.ButtonGreen, "Rate now", MenuStyle.WideButton, new Vector2(0, -82), () => Clicked(buttons.RateIt));
-        UiKit.Button("Close", panel, SpriteNames.ButtonClose, MenuStyle.CloseButton, new Vector2(size.X / 2 - 26, size.Y / 2 - 44), () => Clicked(buttons.CloseRate));
+        UiKit.LabelledButton("Rate", panel, SpriteNames.ButtonGreen, "Rate now", MenuStyle.WideButton, new Vector2(0, -82), () => Clicked(panel, buttons.RateIt));
+        UiKit.Button("Close", panel, SpriteNames.ButtonClose, MenuStyle.CloseButton, new Vector2(size.X / 2 - 26, size.Y / 2 - 44), () => Clicked(panel, buttons.CloseRate));
         return panel;
     });
 
@@ -128,16 +128,15 @@ public static class MenuTemplates
             var star = UiKit.Image("Star", place, EffectSprites.Star, Vector2.Zero, Vector2.Zero, MenuStyle.Gold).Owner;
             star.AddComponent<Rigidbody2D>();
             var particle = star.AddComponent<StarParticle>();
-            particle.Seed = i + 1;
             // Every seventh place in turn, so the shower does not sweep across the screen.
-            particle.StartDelay = GameConstants.PopupMovingTime + i * 7 % FallingStarCount * FallingStarStagger;
+            particle.Init(i + 1, GameConstants.PopupMovingTime + i * 7 % FallingStarCount * FallingStarStagger);
         }
     }
 
-    /// <summary>A button press with the release sound, for buttons whose operation makes none.</summary>
-    internal static void Clicked(Action action)
+    /// <summary>A button press with the release sound, for buttons whose operation makes none; <paramref name="on"/> is where the button is.</summary>
+    internal static void Clicked(SceneObject on, Action action)
     {
-        AudioClipManager.Instance?.ReleaseButton();
+        on.Scene.Services.Find<AudioClipManager>()?.ReleaseButton();
         action();
     }
 
@@ -166,6 +165,9 @@ public static class MenuTemplates
     /// <summary>A round icon button with its caption below it, two objects side by side.</summary>
     /// <summary>The keyboard's focus lands on this button first when the menu opens.</summary>
     private static void Prefer(SceneObject button) => button.GetComponent<Button>()!.PreferredFocus = true;
+
+    /// <summary>A menu's way out reads "Back" for a level of the player's own, which leads back where it came from.</summary>
+    private static string ExitLabel(SceneObject menu, string gameLabel) => menu.Scene.Services.Get<OwnLevelPlay>().ExitLabel(gameLabel);
 
     private static (SceneObject Button, SceneObject Caption) RoundChoice(SceneObject panel, string name, string sprite, string caption, Vector2 at, Action onClick)
     {

@@ -3,25 +3,32 @@ namespace GrovePop;
 /// <summary>
 /// Keeps bubble, sprite and effect objects of the level scene and hands back an idle one before making a
 /// new one. Nothing is destroyed here: users give objects back by hiding them and clearing the in-use mark
-/// of their <see cref="PoolTag"/>; bubble objects are given back hidden under <see cref="PTransform"/>.
+/// of their <see cref="PoolTag"/>; bubble objects are given back hidden under <see cref="Holder"/>.
 /// Registers itself in <see cref="Pool"/> when created.
 /// </summary>
 public sealed class PoolingManager : Behaviour
 {
     public static PoolingManager? Pool;
 
-    public Transform PTransform = null!;
-    public readonly List<SceneObject> BubblePooling = new();
-    public readonly List<SceneObject> SpritePooling = new();
-    public readonly List<SceneObject> AnimPooling = new();
+    // Only the plain colours are pooled: they are by far the most frequent sprites.
+    private static readonly int[] PooledSpriteIds = { 1, 2, 3, 4, 5 };
 
-    /// <summary>Only the plain colours are pooled: they are by far the most frequent sprites.</summary>
-    public readonly List<int> IdPooling = new() { 1, 2, 3, 4, 5 };
+    private readonly List<SceneObject> _bubbles = new();
+    private readonly List<SceneObject> _sprites = new();
+    private readonly List<SceneObject> _effects = new();
+
+    /// <summary>Where given-back bubble objects wait, hidden.</summary>
+    public Transform Holder { get; private set; } = null!;
+
+    /// <summary>Every bubble, plain-colour sprite and effect object made so far, handed out or idle.</summary>
+    public IReadOnlyList<SceneObject> BubblePooling => _bubbles;
+    public IReadOnlyList<SceneObject> SpritePooling => _sprites;
+    public IReadOnlyList<SceneObject> AnimPooling => _effects;
 
     protected override void Awake()
     {
         Pool = this;
-        PTransform = Transform;
+        Holder = Transform;
     }
 
     protected override void OnDestroy()
@@ -32,7 +39,7 @@ public sealed class PoolingManager : Behaviour
     /// <summary>An active bubble object; a given-back one when there is one.</summary>
     public SceneObject GetABubble()
     {
-        foreach (var obj in BubblePooling)
+        foreach (var obj in _bubbles)
         {
             if (obj.IsDestroyed || obj.ActiveSelf) continue;
             obj.SetActive(true);
@@ -40,8 +47,8 @@ public sealed class PoolingManager : Behaviour
         }
         var template = BubblePrefabManager.Instance?.BubblePrefab
             ?? throw new InvalidOperationException("the level scene has no bubble template");
-        var made = template.Instantiate(PTransform);
-        BubblePooling.Add(made);
+        var made = template.Instantiate(Holder);
+        _bubbles.Add(made);
         made.SetActive(true);
         return made;
     }
@@ -49,17 +56,17 @@ public sealed class PoolingManager : Behaviour
     /// <summary>An active sprite object for a sprite id, or none when the id has no template.</summary>
     public SceneObject? GetBubbleSpriteByID(int id, int subID)
     {
-        var pooled = IdPooling.Contains(id);
+        var pooled = Array.IndexOf(PooledSpriteIds, id) >= 0;
         SceneObject? found = null;
         if (pooled)
         {
-            foreach (var obj in SpritePooling)
+            foreach (var obj in _sprites)
             {
                 var tag = obj.GetComponent<PoolTag>();
                 if (tag == null || tag.ShownId != id || tag.IsHandedOut) continue;
                 var renderer = obj.GetComponent<SpriteRenderer>();
                 if (renderer != null) renderer.Visible = true;
-                tag.IsHandedOut = true;
+                tag.HandOut();
                 found = obj;
                 break;
             }
@@ -70,10 +77,9 @@ public sealed class PoolingManager : Behaviour
             if (found == null) return null;
             if (pooled)
             {
-                SpritePooling.Add(found);
+                _sprites.Add(found);
                 var tag = found.GetComponent<PoolTag>() ?? found.AddComponent<PoolTag>();
-                tag.ShownId = id;
-                tag.IsHandedOut = true;
+                tag.HandOut(id);
             }
         }
         found.Transform.LocalScale = Vector3.One;
@@ -86,11 +92,11 @@ public sealed class PoolingManager : Behaviour
     public SceneObject? GetAnimationByID(int id)
     {
         SceneObject? found = null;
-        foreach (var obj in AnimPooling)
+        foreach (var obj in _effects)
         {
             var tag = obj.GetComponent<PoolTag>();
             if (tag == null || tag.ShownId != id || tag.IsHandedOut) continue;
-            tag.IsHandedOut = true;
+            tag.HandOut();
             found = obj;
             break;
         }
@@ -98,13 +104,8 @@ public sealed class PoolingManager : Behaviour
         {
             found = BubblePrefabManager.GetPrefabWithAnimID(id)?.Instantiate();
             if (found == null) return null;
-            AnimPooling.Add(found);
-            var tag = found.GetComponent<PoolTag>();
-            if (tag != null)
-            {
-                tag.ShownId = id;
-                tag.IsHandedOut = true;
-            }
+            _effects.Add(found);
+            found.GetComponent<PoolTag>()?.HandOut(id);
         }
         found.SetActive(true);
         return found;

@@ -18,9 +18,9 @@ public static class QuitPromptTemplate
         MenuTemplates.Title(panel.Owner, size, "Quit GrovePop?").FontSize = 30;
         UiKit.Label("Saved", panel.Owner, "Your progress is saved.", MenuStyle.BodySize, new Vector2(340, 40), new Vector2(0, 14), MenuStyle.Ink);
         var button = MenuStyle.WideButton * 0.8f;
-        UiKit.LabelledButton("Yes", panel.Owner, SpriteNames.ButtonRed, "Yes", button, YesPosition, () => MenuTemplates.Clicked(prompt.Quit));
+        UiKit.LabelledButton("Yes", panel.Owner, SpriteNames.ButtonRed, "Yes", button, YesPosition, () => MenuTemplates.Clicked(root, prompt.Quit));
         // Enter right after Escape keeps the game open: the keys start on No.
-        UiKit.LabelledButton("No", panel.Owner, SpriteNames.ButtonGreen, "No", button, NoPosition, () => MenuTemplates.Clicked(prompt.Close)).PreferredFocus = true;
+        UiKit.LabelledButton("No", panel.Owner, SpriteNames.ButtonGreen, "No", button, NoPosition, () => MenuTemplates.Clicked(root, prompt.Close)).PreferredFocus = true;
         root.SetActive(false);
         return prompt;
     }

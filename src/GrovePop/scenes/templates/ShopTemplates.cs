@@ -9,16 +9,17 @@ public static class ShopTemplates
 {
     private static readonly Vector2 Ribbon = new(300, 46);
 
-    public static ObjectTemplate Shop() => new("Shop", () =>
+    /// <param name="videos">whether an advertising service runs, with videos to offer</param>
+    public static ObjectTemplate Shop(bool videos) => new("Shop", () =>
     {
         var root = UiKit.Rect("Shop", null, new Vector2(UiCanvas.Width, UiCanvas.Height), Vector2.Zero);
         var cart = root.AddComponent<CoinShop>();
         cart.Background = UiKit.Backdrop("Backdrop", root).Owner;
         var coins = new List<UiText>();
-        cart.StorePopup = Store(root, cart, coins);
-        cart.NotEnoughPopup = NotEnough(root, cart, coins);
-        cart.GetFreeCoinPopup = FreeCoins(root, cart);
-        cart.ExtraShotsPopup = ExtraShots(root, cart, coins);
+        cart.StorePopup = Store(root, cart, coins, videos);
+        cart.NotEnoughPopup = NotEnough(root, cart, coins, videos);
+        cart.GetFreeCoinPopup = FreeCoins(root, cart, videos);
+        cart.ExtraShotsPopup = ExtraShots(root, cart, coins, videos);
         cart.BuyBoosterPopup = SingleItem(root, cart);
         cart.DailyGiftPopup = DailyGift(root, cart);
         cart.CoinNumbers = coins.ToArray();
@@ -27,7 +28,7 @@ public static class ShopTemplates
         return root;
     });
 
-    private static SceneObject Store(SceneObject root, CoinShop cart, List<UiText> coins)
+    private static SceneObject Store(SceneObject root, CoinShop cart, List<UiText> coins, bool videos)
     {
         var size = MenuStyle.TallPanel;
         var panel = Popup(root, "StorePopup", SpriteNames.StorePanel, size, "Shop", cart.CloseStorePopup);
@@ -41,7 +42,7 @@ public static class ShopTemplates
         cart.BoosterTextCount = counts;
         cart.ItemPrices = prices;
         UiKit.Label("Hint", panel, "Tap a booster in a level to load it.", 18, new Vector2(340, 26), new Vector2(0, -112), MenuStyle.SoftInk);
-        if (AdSettings.ServiceEnabled) LabelledButton(panel, "FreeCoins", SpriteNames.ButtonOrange, "Free coins", new Vector2(0, -166), cart.OpenFreeCoinPopup);
+        if (videos) LabelledButton(panel, "FreeCoins", SpriteNames.ButtonOrange, "Free coins", new Vector2(0, -166), cart.OpenFreeCoinPopup);
         else UiKit.Label("EarnHint", panel, CoinHints.EarnByPlay, 20, new Vector2(360, 56), new Vector2(0, -166), MenuStyle.Ink);
         return panel;
     }
@@ -61,19 +62,19 @@ public static class ShopTemplates
         UiKit.Label("Name", slot, caption, 14, new Vector2(108 * s, 22), new Vector2(0, -40 * s), MenuStyle.Ink);
         var badge = UiKit.Image("Stock", slot, SpriteNames.BoosterBadge, new Vector2(32, 32), new Vector2(30, 34)).Owner;
         var stock = UiKit.Label("Count", badge, "0", 18, new Vector2(32, 32), new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
-        var tag = UiKit.Button("Buy" + name, panel, SpriteNames.PriceTag, UiKit.ArtSize(100, 40) * 1.15f * 0.8f, new Vector2(x, -46), () => MenuTemplates.Clicked(buy)).Owner;
+        var tag = UiKit.Button("Buy" + name, panel, SpriteNames.PriceTag, UiKit.ArtSize(100, 40) * 1.15f * 0.8f, new Vector2(x, -46), () => MenuTemplates.Clicked(panel, buy)).Owner;
         UiKit.Image("Coin", tag, SpriteNames.Coin, new Vector2(22, 22), new Vector2(-20, 2));
         priceLabel = UiKit.Label("Price", tag, "0", 20, new Vector2(44, 28), new Vector2(11, 2), Color.White, MenuStyle.ButtonOutline);
         return stock;
     }
 
-    private static SceneObject NotEnough(SceneObject root, CoinShop cart, List<UiText> coins)
+    private static SceneObject NotEnough(SceneObject root, CoinShop cart, List<UiText> coins, bool videos)
     {
         var panel = Popup(root, "NotEnoughPopup", SpriteNames.NotEnoughPanel, MenuStyle.ShortPanel, "Not enough coins", cart.CloseWarning);
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(0, 38), 0.9f));
-        var hint = AdSettings.ServiceEnabled ? CoinHints.NoVideoNow : CoinHints.EarnByPlay;
+        var hint = videos ? CoinHints.NoVideoNow : CoinHints.EarnByPlay;
         cart.TxtNoVideo = UiKit.Label("NoVideoText", panel, hint, 20, new Vector2(360, 54), new Vector2(0, -18), MenuStyle.Ink).Owner;
-        if (!AdSettings.ServiceEnabled)
+        if (!videos)
         {
             SmallButton(panel, "Ok", SpriteNames.ButtonGreen, "OK", new Vector2(0, -82), cart.CloseWarning);
             return panel;
@@ -84,28 +85,28 @@ public static class ShopTemplates
         return panel;
     }
 
-    private static SceneObject FreeCoins(SceneObject root, CoinShop cart)
+    private static SceneObject FreeCoins(SceneObject root, CoinShop cart, bool videos)
     {
         var panel = Popup(root, "GetFreeCoinPopup", SpriteNames.FreeCoinsPanel, MenuStyle.ShortPanel, "Free coins", cart.CloseFreeCoinPopup);
         UiKit.Image("CoinPile", panel, SpriteNames.CoinPile, UiKit.ArtSize(116) * 0.8f, new Vector2(-110, 24));
-        UiKit.Label("Offer", panel, AdSettings.ServiceEnabled ? "Watch a video:\n+10 coins" : CoinHints.EarnByPlay, 24, new Vector2(210, 70), new Vector2(54, 24), MenuStyle.Ink);
-        if (AdSettings.ServiceEnabled) cart.BtnWatchFC = VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo);
-        cart.TxtNoVideoFC = UiKit.Label("NoVideoText", panel, AdSettings.ServiceEnabled ? "No video\nright now" : "Videos are\nswitched off", 19, new Vector2(160, 56), new Vector2(-88, -82), MenuStyle.SoftInk).Owner;
+        UiKit.Label("Offer", panel, videos ? "Watch a video:\n+10 coins" : CoinHints.EarnByPlay, 24, new Vector2(210, 70), new Vector2(54, 24), MenuStyle.Ink);
+        if (videos) cart.BtnWatchFC = VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo);
+        cart.TxtNoVideoFC = UiKit.Label("NoVideoText", panel, videos ? "No video\nright now" : "Videos are\nswitched off", 19, new Vector2(160, 56), new Vector2(-88, -82), MenuStyle.SoftInk).Owner;
         SmallButton(panel, "Rate", SpriteNames.ButtonRed, "Rate us", new Vector2(88, -82), cart.GetRewardRateApp);
         return panel;
     }
 
-    private static SceneObject ExtraShots(SceneObject root, CoinShop cart, List<UiText> coins)
+    private static SceneObject ExtraShots(SceneObject root, CoinShop cart, List<UiText> coins, bool videos)
     {
         var panel = Popup(root, "_10ExtraPopup", SpriteNames.ExtraShotsPanel, MenuStyle.ShortPanel, "Out of shots!", cart.CloseAddExtraBubble);
         UiKit.Image("Shots", panel, SpriteNames.ExtraShots, UiKit.ArtSize(116) * 0.8f, new Vector2(-96, 34));
         UiKit.Label("Offer", panel, "+5 shots", 34, new Vector2(190, 44), new Vector2(60, 44), MenuStyle.Ink);
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(60, 2), 0.75f));
-        var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, CoinShop.OfferButtonPlace, () => MenuTemplates.Clicked(cart.BuyExtraShots)).Owner;
+        var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, CoinShop.OfferButtonPlace, () => MenuTemplates.Clicked(panel, cart.BuyExtraShots)).Owner;
         UiKit.Image("Coin", buy, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-28, 3));
         cart.ExtraShotsPriceLabel = UiKit.Label("Price", buy, CoinManager.ExtraShotsCost.ToString(), 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
         cart.BtnBuy = buy;
-        if (AdSettings.ServiceEnabled) cart.BtnWatch = VideoButton(panel, CoinShop.OfferButtonPlace, cart.PlayVideo, MenuStyle.WideButton);
+        if (videos) cart.BtnWatch = VideoButton(panel, CoinShop.OfferButtonPlace, cart.PlayVideo, MenuStyle.WideButton);
         return panel;
     }
 
@@ -117,7 +118,7 @@ public static class ShopTemplates
         var badge = UiKit.Image("Stock", cart.Icon.Owner, SpriteNames.BoosterBadge, new Vector2(38, 38), new Vector2(32, 30)).Owner;
         cart.OfferStock = UiKit.Label("Count", badge, "0", 20, new Vector2(38, 38), new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
         cart.Desc = UiKit.Label("Description", panel, "", 20, new Vector2(210, 80), new Vector2(52, 6), MenuStyle.Ink);
-        var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, new Vector2(0, -84), () => MenuTemplates.Clicked(cart.BuyOfferedItem)).Owner;
+        var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, new Vector2(0, -84), () => MenuTemplates.Clicked(panel, cart.BuyOfferedItem)).Owner;
         UiKit.Image("Coin", buy, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-28, 3));
         cart.Price = UiKit.Label("Price", buy, "0", 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
         return panel;
@@ -144,14 +145,14 @@ public static class ShopTemplates
         var panel = image.Owner;
         UiKit.Group(panel);
         UiKit.Label("Title", panel, title, title.Length > 12 ? 28 : MenuStyle.TitleSize, Ribbon, new Vector2(0, size.Y / 2 - MenuStyle.RibbonBelowTop), Color.White, MenuStyle.TitleOutline);
-        UiKit.Button("Close", panel, SpriteNames.ButtonClose, MenuStyle.CloseButton, new Vector2(size.X / 2 - 26, size.Y / 2 - 44), () => MenuTemplates.Clicked(close));
+        UiKit.Button("Close", panel, SpriteNames.ButtonClose, MenuStyle.CloseButton, new Vector2(size.X / 2 - 26, size.Y / 2 - 44), () => MenuTemplates.Clicked(panel, close));
         return panel;
     }
 
     private static SceneObject VideoButton(SceneObject panel, Vector2 at, Action play, Vector2? size = null)
     {
         var face = size ?? MenuStyle.WideButton * 0.85f;
-        var button = UiKit.Button("Watch", panel, SpriteNames.ButtonBlue, face, at, () => MenuTemplates.Clicked(play)).Owner;
+        var button = UiKit.Button("Watch", panel, SpriteNames.ButtonBlue, face, at, () => MenuTemplates.Clicked(panel, play)).Owner;
         UiKit.Image("Video", button, SpriteNames.VideoIcon, new Vector2(face.Y * 0.6f, face.Y * 0.6f), new Vector2(-face.X * 0.3f, 3));
         UiKit.Label("Label", button, "Watch", face.Y * 0.4f, new Vector2(face.X * 0.6f, face.Y), new Vector2(face.X * 0.12f, 3), Color.White, MenuStyle.ButtonOutline);
         return button;
@@ -161,5 +162,5 @@ public static class ShopTemplates
         LabelledButton(panel, name, sprite, label, at, onClick, MenuStyle.WideButton * 0.85f);
 
     private static void LabelledButton(SceneObject panel, string name, string sprite, string label, Vector2 at, Action onClick, Vector2? size = null) =>
-        UiKit.LabelledButton(name, panel, sprite, label, size ?? MenuStyle.WideButton, at, () => MenuTemplates.Clicked(onClick));
+        UiKit.LabelledButton(name, panel, sprite, label, size ?? MenuStyle.WideButton, at, () => MenuTemplates.Clicked(panel, onClick));
 }

@@ -23,9 +23,7 @@ public static class TutorialTemplates
     public static TutorialController Place(GameplayController level, BoosterManager? booster, Button? pauseButton)
     {
         var tutorial = Tutorial().Instantiate().GetComponent<TutorialController>()!;
-        tutorial.GamePlayController = level;
-        tutorial.Booster = booster;
-        tutorial.PauseButton = pauseButton;
+        tutorial.UseLevel(level, booster, pauseButton);
         return tutorial;
     }
 
@@ -33,19 +31,17 @@ public static class TutorialTemplates
     {
         var root = new SceneObject("TutorialController");
         var tutorial = root.AddComponent<TutorialController>();
-        tutorial.List = TutorialScript.Items();
-        tutorial.ArrowTemplate = Arrow();
-
+        var arrowTemplate = Arrow();
         var arrows = new SceneObject("Arrows", root);
-        tutorial.Arrow = tutorial.ArrowTemplate.Instantiate(arrows.Transform);
-        tutorial.Arrow.SetActive(false);
+        var arrow = arrowTemplate.Instantiate(arrows.Transform);
+        arrow.SetActive(false);
 
         var canvasObject = new SceneObject("TutorialCanvas", root);
         var canvas = canvasObject.AddComponent<UiCanvas>();
         canvas.SortingOrder = PanelOrder;
         var panel = UiKit.Image("HelpContent", canvasObject, SpriteNames.TutorialPanel, PanelSize, Vector2.Zero);
-        tutorial.Txt = UiKit.Label("Text", panel.Owner, "", TextSize, PanelSize - new Vector2(2 * TextPadding), Vector2.Zero, MenuStyle.Ink);
-        tutorial.HelpContent = panel.Owner;
+        var text = UiKit.Label("Text", panel.Owner, "", TextSize, PanelSize - new Vector2(2 * TextPadding), Vector2.Zero, MenuStyle.Ink);
+        tutorial.UseParts(TutorialScript.Items(), arrowTemplate, arrow, panel.Owner, text);
         panel.Owner.SetActive(false);
         return root;
     });
@@ -61,7 +57,7 @@ public static class TutorialTemplates
         sprite.SortingLayer = SortingLayers.EffectUi;
         sprite.SortingOrder = ArrowOrder;
         var bob = picture.AddComponent<TutorialArrowBob>();
-        bob.RestOffset = ArrowSize.Y / 2;
+        bob.Init(ArrowSize.Y / 2);
         picture.Transform.LocalPosition = new Vector3(0, -bob.RestOffset, 0);
         return arrow;
     });

@@ -87,7 +87,7 @@ public class TutorialControllerTests
         Assert.True(stage.Arrow.ActiveSelf);
 
         // What the level's touch handling does with a touch that begins while a hint waits for one.
-        stage.Tutorial.IsWaitingClick = false;
+        stage.Tutorial.NoteTouch();
         stage.Step();
         Assert.Equal(2, stage.Tutorial.WaitDone);
         Assert.False(stage.Arrow.ActiveSelf);
@@ -111,7 +111,7 @@ public class TutorialControllerTests
         Assert.False(stage.Pause.Interactable);
 
         // The end of the swap of the queued bubbles.
-        stage.Tutorial.IsWaitingSwap = false;
+        stage.Tutorial.NoteSwap();
         stage.Step();
         Assert.Equal(3, stage.Tutorial.WaitDone);
         Assert.False(stage.Arrow.ActiveSelf);
@@ -123,7 +123,7 @@ public class TutorialControllerTests
     public void ACoinHintHoldsEverythingUntilTheShopOpensItsBoosterOffer()
     {
         using var stage = new TutorialStage(Item(1, 6, TutorialAppear.AfterReadyGo, DismissMethod.BuySomething, "Shop", OneArrow));
-        var shop = stage.Frontend.Make(ShopTemplates.Shop()).GetComponent<CoinShop>()!;
+        var shop = stage.Frontend.MakeShop();
         stage.Show(6, TutorialAppear.AfterReadyGo);
         Assert.True(stage.Tutorial.RefusesAiming && stage.Tutorial.RefusesSwap && stage.Tutorial.RefusesPause);
         Assert.False(stage.Pause.Interactable);
@@ -180,9 +180,7 @@ public class TutorialControllerTests
     [Fact]
     public void TheLanternCountHoldsThePlayerUntilTheNextHintOfTheLevelResetsIt()
     {
-        var lantern = Item(1, 3, TutorialAppear.LanternFill, DismissMethod.LanternToFill, "Lantern", OneArrow);
-        lantern.FillSnake = true;
-        lantern.FillBomb = true;
+        var lantern = Item(1, 3, TutorialAppear.LanternFill, DismissMethod.LanternToFill, "Lantern", OneArrow) with { FillSnake = true, FillBomb = true };
         using var stage = new TutorialStage(lantern);
 
         stage.Show(3, TutorialAppear.LanternFill);
@@ -205,8 +203,7 @@ public class TutorialControllerTests
     [Fact]
     public void ALanternHintAtAnotherMomentHoldsThePlayerUntilTheNextMomentOfTheLevel()
     {
-        var lantern = Item(1, 3, TutorialAppear.AfterReadyGo, DismissMethod.LanternToFill, "Lantern", OneArrow);
-        lantern.FillFirework = true;
+        var lantern = Item(1, 3, TutorialAppear.AfterReadyGo, DismissMethod.LanternToFill, "Lantern", OneArrow) with { FillFirework = true };
         using var stage = new TutorialStage(lantern);
         stage.Show(3, TutorialAppear.AfterReadyGo);
         Assert.True(stage.Arrow.ActiveSelf);
@@ -265,12 +262,12 @@ public class TutorialControllerTests
         Assert.Equal(Vector3.One, extra.LocalScale);
 
         stage.PastTheHold();
-        stage.Tutorial.IsWaitingClick = false;
+        stage.Tutorial.NoteTouch();
         stage.Step();
         Assert.Empty(stage.ShownArrows);
 
         // A hint shows every time its level comes round, whatever its showOnce says.
-        stage.Tutorial.List[0].ShowOnce = true;
+        stage.Tutorial.UseScript(new[] { stage.Tutorial.List[0] with { ShowOnce = true } });
         stage.Show(5, TutorialAppear.AfterReadyGo);
         Assert.Equal(3, stage.AllArrows.Count);
         Assert.Equal(2, stage.ShownArrows.Count);
@@ -281,8 +278,8 @@ public class TutorialControllerTests
     [InlineData("DragonBubble", "DragonEgg", "DRAGONEGG", "Promo_DragonEgg")]
     public void ABoosterHintGivesItsBoosterOnceAndPointsItsFirstArrowAtTheButton(string sui, string button, string stock, string flag)
     {
-        var item = Item(1, 6, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "Booster", ArrowAt(9f, 9f, Direction.Down), ArrowAt(-1f, 1f));
-        item.GivenBooster = sui;
+        var item = Item(1, 6, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "Booster", ArrowAt(9f, 9f, Direction.Down), ArrowAt(-1f, 1f))
+            with { GivenBooster = sui };
         using var stage = new TutorialStage(item);
         var buttonAt = FrontendStage.Child(stage.Bar.Owner, button).Transform.Position;
 
@@ -295,7 +292,7 @@ public class TutorialControllerTests
         Assert.Equal(0, stage.Store.GetInt(stock == "RAINBOW" ? "DRAGONEGG" : "RAINBOW", 0));
 
         stage.PastTheHold();
-        stage.Tutorial.IsWaitingClick = false;
+        stage.Tutorial.NoteTouch();
         stage.Step();
         stage.Show(6, TutorialAppear.AfterReadyGo);
         Assert.Equal(1, stage.Store.GetInt(stock, 0));
@@ -305,8 +302,7 @@ public class TutorialControllerTests
     [Fact]
     public void AfterTheLevelStartsGiftsTheTutorialFindsItsGiftAlreadyGiven()
     {
-        var item = Item(1, 6, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "Rainbow", OneArrow);
-        item.GivenBooster = "RainbowBubble";
+        var item = Item(1, 6, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "Rainbow", OneArrow) with { GivenBooster = "RainbowBubble" };
         using var stage = new TutorialStage(item);
         stage.Store.SetInt("RAINBOW", 3);
         stage.Bar.ShowBooster();

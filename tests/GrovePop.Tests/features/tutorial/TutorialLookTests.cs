@@ -25,7 +25,7 @@ public sealed class TutorialLookTests : IDisposable
     [InlineData(19)]
     public void AHintsArrowAndPanelDrawOverTheLevel(int level)
     {
-        LevelCatalogue.SetCurrentLevel(level);
+        _run.Catalogue.CurrentLevel = level;
         _run.Open(GameSceneBuilder.SceneName);
         var tutorial = LevelTutorial();
         var camera = Camera.Main!;

@@ -127,7 +127,7 @@ public class TutorialScriptTests
 
     private static string? KindOf(Bubble b, BoardFixture fixture) =>
         fixture.Board.MapData.Type == LevelType.bfly && b.PositionY == 0 && b.IsTile() ? "tile"
-        : b.Frost == 1 && GameConstants.IsNormal(b.ID) ? "frozen"
+        : b.IsFrozen && GameConstants.IsNormal(b.ID) ? "frozen"
         : KindName(b.ID);
 
     private static string? KindName(int id) => id switch

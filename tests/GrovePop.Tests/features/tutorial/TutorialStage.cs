@@ -19,7 +19,7 @@ internal sealed class TutorialStage : IDisposable
         Bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
         Pause = new SceneObject("PauseButton").AddComponent<Button>();
         Tutorial = TutorialTemplates.Place(Level, Bar, Pause);
-        if (script.Length > 0) Tutorial.List = script.ToList();
+        if (script.Length > 0) Tutorial.UseScript(script.ToList());
         Frontend.Step();
         Bar.Transform.Position = Bar.OrgPosition;
     }

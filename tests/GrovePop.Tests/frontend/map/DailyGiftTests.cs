@@ -9,16 +9,16 @@ public sealed class DailyGiftTests
     [Fact]
     public void EachDateGivesOnceAndAClockSetBackGivesNothingUntilItPassesTheLastGift()
     {
-        Settings.Store = new MemorySettingsStore();
+        var progress = new SavedProgress(new MemorySettingsStore());
         var days = new (int Offset, bool Gives)[] { (0, true), (0, false), (1, true), (-3, false), (1, false), (2, true), (40, true) };
         foreach (var (offset, gives) in days)
         {
-            var coins = SavedProgress.Coins;
-            var gift = DailyGift.Claim(Day.AddDays(offset));
+            var coins = progress.Coins;
+            var gift = DailyGift.Claim(progress, Day.AddDays(offset));
             Assert.True(gives == gift.HasValue, $"day {offset}");
-            if (gift?.Booster == null) Assert.Equal(coins + (gift?.Coins ?? 0), SavedProgress.Coins);
+            if (gift?.Booster == null) Assert.Equal(coins + (gift?.Coins ?? 0), progress.Coins);
         }
-        Assert.Equal(20260419, Settings.GetInt("DailyGiftDate", 0));
+        Assert.Equal(20260419, progress.Store.GetInt("DailyGiftDate", 0));
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class DailyGiftTests
         run.Tap(SceneObject.Find("PlayButton")!);
         run.StepUntilScene(SceneNames.Game);
         var key = CoinManager.KeyOf(DailyGift.For(run.App.Today).Booster!.Value);
-        var stock = SavedProgress.GetStock(key);
+        var stock = run.Progress.GetStock(key);
         run.WinAndPressNext(1, 2);
         var map = run.StepUntilMapSettled();
         Assert.True(run.Host.StepUntil(() => map.Shop!.IsShown(map.Shop.DailyGiftPopup), 60), "no gift");

@@ -12,10 +12,10 @@ public sealed class DialogBoosterTests : IDisposable
 
     private LevelSelectController OpenDialog(int level)
     {
-        FrontendHost.RecordWins(level - 1, 1);
+        _run.RecordWins(level - 1, 1);
         _run.Open(SceneNames.LevelSelect);
         var map = _run.StepUntilMapSettled();
-        LevelSelectController.ShowPlayDialog(level);
+        _run.Visit.QueuePlayDialog(level);
         Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 10));
         _run.Host.StepSeconds(LevelSelectController.PopupDelayTime);
         return map;

@@ -14,8 +14,8 @@ public sealed class LevelMapTests : IDisposable
 
     private static SelectLevel Button(LevelSelectController map, int level) => map.MapLoader.GetButtonObject(level, false, false);
 
-    private static int FirstLevelOf(LevelType type) =>
-        LevelCatalogue.Levels.Where(p => p.Value.Type == type).Min(p => p.Key);
+    private int FirstLevelOf(LevelType type) =>
+        _run.Catalogue.Levels.Where(p => p.Value.Type == type).Min(p => p.Key);
 
     [Fact]
     public void AFreshPlayerSeesOnlyLevelOnePlayableAtTheBottomOfTheMap()
@@ -38,7 +38,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void ButtonsShowTheirBestStarsAndTheGoalOfGoalLevels()
     {
-        FrontendHost.RecordWins(60, 1);
+        _run.RecordWins(60, 1);
         _run.Store.SetInt("LevelStar-33", 3);
         _run.Store.SetInt("LevelStar-34", 7);
         var map = OpenMap();
@@ -48,7 +48,7 @@ public sealed class LevelMapTests : IDisposable
         Assert.Same(Button(map, 35).StarOn[1], Button(map, 35).StarContainer.Sprite);
         Assert.Same(Button(map, 61).StarOn[0], Button(map, 61).StarContainer.Sprite);
         Assert.Equal("64", map.StarCounterDisplay!.Text);
-        Assert.Equal(61, LevelSelectController.CurrentID);
+        Assert.Equal(61, _run.Visit.CurrentLevel);
         foreach (var type in new[] { LevelType.all, LevelType.bfly, LevelType.fish, LevelType.bigAnimal })
         {
             var level = FirstLevelOf(type);
@@ -63,20 +63,20 @@ public sealed class LevelMapTests : IDisposable
     public void ATapWhileTheWindowIsBeingLaidOutDoesNothing()
     {
         _run.Open(SceneNames.LevelSelect);
-        Assert.False(LevelSelectController.FinishedSetup);
+        Assert.False(_run.Map.MapLoader.FinishedSetup);
 
         Button(_run.Map, 1).Select();
         _run.Host.StepSeconds(0.5f);
 
-        Assert.False(LevelSelectController.NeedShowPlayDialog);
-        Assert.Equal(-1, LevelSelectController.LastVisit);
+        Assert.Equal(MapVisit.None, _run.Visit.QueuedDialog);
+        Assert.Equal(MapVisit.None, _run.Visit.LastVisit);
     }
 
     [Fact]
     public void ATappedLevelOpensItsDialogWithGoalStarsAndCoins()
     {
         var level = FirstLevelOf(LevelType.fish);
-        FrontendHost.RecordWins(level + 3, 2);
+        _run.RecordWins(level + 3, 2);
         _run.Store.SetInt("coin", 87);
         var map = OpenMap();
 
@@ -104,10 +104,10 @@ public sealed class LevelMapTests : IDisposable
     public void TheDialogNamesTheGoalOfTheLevelType(LevelType type, string sentence, int icon)
     {
         var level = FirstLevelOf(type);
-        FrontendHost.RecordWins(level, 1);
+        _run.RecordWins(level, 1);
         var map = OpenMap();
 
-        LevelSelectController.ShowPlayDialog(level);
+        _run.Visit.QueuePlayDialog(level);
         Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 10));
 
         Assert.Equal(sentence, map.TargetText.Text);
@@ -118,7 +118,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void OnlyTheChosenLevelKeepsTheCurrentFace()
     {
-        FrontendHost.RecordWins(8, 1);
+        _run.RecordWins(8, 1);
         var map = OpenMap();
         Assert.Same(map.MapLoader.CurrentIcon[0], Button(map, 9).Face.Sprite);
 
@@ -127,7 +127,7 @@ public sealed class LevelMapTests : IDisposable
 
         var current = Enumerable.Range(1, 9).Where(n => Button(map, n).Face.Sprite == map.MapLoader.CurrentIcon[0]);
         Assert.Equal(new[] { 4 }, current);
-        Assert.Equal(4, LevelSelectController.CurrentID);
+        Assert.Equal(4, _run.Visit.CurrentLevel);
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public sealed class LevelMapTests : IDisposable
 
         _run.Tap(SceneObject.Find("CoinBar")!);
         _run.Host.StepSeconds(LevelSelectController.PopupDelayTime);
-        var shop = CoinShop.Live!;
+        var shop = _run.Scenes.ActiveScene.Services.Get<CoinShop>();
         Assert.True(shop.IsShown(shop.StorePopup));
         FrontendHost.AssertNear(LevelSelectController.PopupCentre, shop.StorePopup!.Transform.Position);
 
@@ -174,7 +174,7 @@ public sealed class LevelMapTests : IDisposable
         Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 60));
         _run.Host.StepSeconds(LevelSelectController.PopupDelayTime);
 
-        var shop = CoinShop.Live!;
+        var shop = _run.Scenes.ActiveScene.Services.Get<CoinShop>();
         shop.Warning();
         _run.Host.StepSeconds(2 * LevelSelectController.PopupDelayTime);
         Assert.False(map.ConfirmPlayMenu.ActiveSelf);
@@ -193,19 +193,22 @@ public sealed class LevelMapTests : IDisposable
     public void ADialogRequestIsQueuedForAtMostTheLastLevel(int asked, int queued)
     {
         _run.Store.SetInt("LevelStar-" + queued, 2);
+        _run.RecordWins(queued - 1, 1);
 
-        LevelSelectController.ShowPlayDialog(asked);
+        _run.Visit.QueuePlayDialog(asked);
+        var map = OpenMap();
+        Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 10));
 
-        Assert.True(LevelSelectController.NeedShowPlayDialog);
-        Assert.Equal(queued, LevelSelectController.QueuedLevel);
-        Assert.Equal(2, LevelSelectController.QueuedStar);
+        Assert.Equal("Level " + queued, map.LevelText.Text);
+        Assert.Equal(new[] { true, true, false }, map.HighestStars.Select(s => s.ActiveSelf));
+        Assert.Equal(MapVisit.None, _run.Visit.QueuedDialog);
     }
 
     [Fact]
     public void ADragAndTheWheelScrollTheMapAndOnlyLeavingTheLoadedWindowReloadsItBehindTheOverlay()
     {
-        FrontendHost.RecordWins(359, 1);
-        LevelSelectController.LastVisit = 1;
+        _run.RecordWins(359, 1);
+        _run.Visit.Visit(1);
         var map = OpenMap();
         var loader = map.MapLoader;
         var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
@@ -228,22 +231,22 @@ public sealed class LevelMapTests : IDisposable
         _run.Host.Step(2);
         Assert.Equal(7, loader.Last);
         Assert.Equal((4, 11), (loader.MinMap, loader.MaxMap));
-        Assert.False(LevelSelectController.FinishedSetup);
+        Assert.False(loader.FinishedSetup);
         Assert.False(map.ScrollRect.Enabled);
         Assert.True(loader.Fadein.ActiveSelf);
         Assert.Equal(MapPieceLayout.FlowerCoverScale, loader.Flower.Transform.LocalScale.X);
         Assert.Equal(106, Button(map, 106).ID);
 
         Assert.True(_run.Host.StepUntil(() => !loader.Fadein.ActiveSelf, 200), "the overlay never uncovered the map");
-        Assert.True(LevelSelectController.FinishedSetup);
+        Assert.True(loader.FinishedSetup);
         Assert.True(map.ScrollRect.Enabled);
-        Assert.Equal(2, MapPieceLayout.LoadCounter);
+        Assert.Equal(2, loader.LayoutCount);
     }
 
     [Fact]
     public void RefacingTheLastChosenLevelLeavesAButtonNowShowingAnotherLevelAlone()
     {
-        FrontendHost.RecordWins(150, 1);
+        _run.RecordWins(150, 1);
         var map = OpenMap();
         var loader = map.MapLoader;
         var shown = Button(map, 125);
@@ -260,9 +263,9 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void TheHopKeepsTheMapStillThenShowsTheShineOnTheNewLevel()
     {
-        FrontendHost.RecordWins(4, 2);
-        LevelSelectController.LastVisit = 5;
-        FrontendHost.WinLevel(5, 3);
+        _run.RecordWins(4, 2);
+        _run.Visit.Visit(5);
+        _run.WinLevel(5, 3);
         _run.Open(SceneNames.LevelSelect);
         var map = _run.Map;
         Assert.False(map.Shine.ActiveSelf);
@@ -283,7 +286,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void AtTheTopEndTheLastLevelItsStarsAndTheSquirrelSitBelowTheHeader()
     {
-        FrontendHost.RecordWins(359, 1);
+        _run.RecordWins(359, 1);
         var map = OpenMap();
         Assert.Equal(map.ScrollRect.MinContentY, map.Rt.AnchoredPosition.Y, 0.01f);
 
@@ -308,7 +311,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void ATapOnALockedLevelWigglesItAndChangesNothingElse()
     {
-        FrontendHost.RecordWins(2, 1);
+        _run.RecordWins(2, 1);
         var map = OpenMap();
         var locked = Button(map, 5);
         var animator = locked.GetComponent<Animator>()!;
@@ -322,9 +325,9 @@ public sealed class LevelMapTests : IDisposable
         Assert.False(animator.IsPlaying);
         Assert.Equal(0, locked.Transform.LocalEulerAngles.Z, 0.001f);
         Assert.False(map.ConfirmPlayMenu.ActiveSelf);
-        Assert.False(LevelSelectController.NeedShowPlayDialog);
-        Assert.Equal(-1, LevelSelectController.LastVisit);
-        Assert.Equal(3, LevelSelectController.CurrentID);
+        Assert.Equal(MapVisit.None, _run.Visit.QueuedDialog);
+        Assert.Equal(MapVisit.None, _run.Visit.LastVisit);
+        Assert.Equal(3, _run.Visit.CurrentLevel);
         Assert.Equal(0, _run.Store.GetInt("LastVisitedLevel", 0));
         Assert.True(map.ScrollRect.Enabled);
     }

@@ -9,7 +9,7 @@ public sealed class MapPieceLayoutTests : IDisposable
     {
         _run.Open(SceneNames.LevelSelect);
         _run.StepUntilMapSettled();
-        _loader = MapPieceLayout.Instance!;
+        _loader = _run.Map.MapLoader;
     }
 
     public void Dispose() => _run.Dispose();
@@ -70,7 +70,7 @@ public sealed class MapPieceLayoutTests : IDisposable
         _loader.NeedReloadBottom = reloadBottom;
         _loader.NeedReloadTop = reloadTop;
         _loader.Last = -1;
-        MapPieceLayout.LoadCounter = layouts;
+        _loader.LayoutCount = layouts;
 
         _loader.StartLayout(curMap, checkFadein);
 
@@ -103,7 +103,7 @@ public sealed class MapPieceLayoutTests : IDisposable
         _loader.MinMap = 16;
         _loader.MaxMap = 23;
         _loader.NeedReloadBottom = _loader.NeedReloadTop = true;
-        MapPieceLayout.LoadCounter = 0;
+        _loader.LayoutCount = 0;
         _loader.Last = -1;
         map.Rt.AnchoredPosition = new Vector2(0, contentY);
 

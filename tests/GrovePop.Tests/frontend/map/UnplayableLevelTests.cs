@@ -17,24 +17,22 @@ public sealed class UnplayableLevelTests : IDisposable
         level["BallNumber"] = 2;
         Directory.CreateDirectory(Path.Combine(_folder, "levels"));
         File.WriteAllText(Path.Combine(_folder, "levels", $"Level_{Broken}.json"), level.ToJsonString());
-        LevelCatalogue.Levels.Remove(Broken);
+        _run.Catalogue.Remove(Broken);
         Resources.Root = _folder;
-        FrontendHost.RecordWins(5, 2);
+        _run.RecordWins(5, 2);
     }
 
     public void Dispose()
     {
         _run.Dispose();
         Resources.Root = _savedRoot;
-        LevelCatalogue.DataLoaded = false;
-        LevelCatalogue.LoadLevelData();
         Directory.Delete(_folder, recursive: true);
     }
 
     [Fact]
     public void Its_button_is_greyed_and_its_dialog_says_why_and_refuses_play()
     {
-        Assert.Null(LevelCatalogue.TryGetLevel(Broken));
+        Assert.Null(_run.Catalogue.TryGetLevel(Broken));
         _run.Open(SceneNames.LevelSelect);
         var map = _run.StepUntilMapSettled();
         var button = map.MapLoader.GetButtonObject(Broken, false, false);
@@ -66,10 +64,10 @@ public sealed class UnplayableLevelTests : IDisposable
     {
         using var log = Log.Capture();
 
-        LevelShortcut.Open(_run.Scenes, Broken);
+        LevelShortcut.Open(_run.Host.Loop, Broken);
         _run.StepUntilScene(SceneNames.LevelSelect);
 
         Assert.Contains(log.Lines, line => line.Text.Contains($"Level {Broken} cannot be played: levels/Level_{Broken}: member \"BallNumber\""));
-        Assert.NotNull(LevelCatalogue.FaultOf(Broken));
+        Assert.NotNull(_run.Catalogue.FaultOf(Broken));
     }
 }

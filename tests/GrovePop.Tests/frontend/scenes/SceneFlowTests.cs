@@ -22,15 +22,15 @@ public sealed class SceneFlowTests : IDisposable
         _run.StepUntilScene(SceneNames.Game);
 
         Assert.Equal(new[] { SceneNames.Loading, SceneNames.Home, SceneNames.Loading, SceneNames.Game }, _run.Visited);
-        Assert.Equal(1, LevelCatalogue.GetCurrentLevel());
+        Assert.Equal(1, _run.Catalogue.CurrentLevel);
         Assert.NotNull(GameSceneController.Instance);
-        Assert.Equal(1, LevelSelectController.LastVisit);
+        Assert.Equal(1, _run.Visit.LastVisit);
     }
 
     [Fact]
     public void OnceLevelOneIsWonTheHomePlayButtonOpensTheMapDirectly()
     {
-        FrontendHost.RecordWins(1, 3);
+        _run.RecordWins(1, 3);
         _run.Open(SceneNames.Home);
 
         _run.Tap(Find("PlayButton"));
@@ -60,7 +60,7 @@ public sealed class SceneFlowTests : IDisposable
         var levelTwo = loader.GetButtonObject(2, false, false);
         FrontendHost.AssertNear(levelTwo.Transform.Position + map.IconOffset, squirrel.Position);
         Assert.Equal("Level 2", map.LevelText.Text);
-        Assert.Equal(2, LevelSelectController.LastVisit);
+        Assert.Equal(2, _run.Visit.LastVisit);
         Assert.Equal(new[] { false, false, false }, map.HighestStars.Select(s => s.ActiveSelf));
         Assert.Same(loader.CurrentIcon[0], levelTwo.Face.Sprite);
         Assert.Same(loader.CurrentIcon[1], loader.GetButtonObject(1, false, false).Face.Sprite);
@@ -69,11 +69,11 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void TheNextLevelsDialogWaitsUntilAnInterstitialOnTheWayToTheMapIsClosed()
     {
-        FrontendHost.RecordWins(1, 3);
+        _run.RecordWins(1, 3);
         _run.Open(SceneNames.Home);
         var ads = LoadedInterstitial.Ready(_run.Host);
         ads.ShowInterstitial();
-        LevelSelectController.ShowPlayDialog(2);
+        _run.Visit.QueuePlayDialog(2);
 
         _run.Scenes.LoadScene(SceneNames.LevelSelect);
         var map = _run.StepUntilMapSettled();
@@ -88,7 +88,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void PlayInTheDialogStartsItsLevelThroughTheLoadingScreen()
     {
-        FrontendHost.RecordWins(5, 1);
+        _run.RecordWins(5, 1);
         _run.Open(SceneNames.LevelSelect);
         var map = _run.StepUntilMapSettled();
 
@@ -98,27 +98,26 @@ public sealed class SceneFlowTests : IDisposable
         _run.Tap(map.PlayButton.Owner);
         _run.StepUntilScene(SceneNames.Game);
 
-        Assert.Equal(4, LevelCatalogue.GetCurrentLevel());
+        Assert.Equal(4, _run.Catalogue.CurrentLevel);
         Assert.NotNull(GameSceneController.Instance);
         Assert.Equal(4, _run.Store.GetInt("LastVisitedLevel", 0));
         Assert.Equal(new[] { SceneNames.LevelSelect, SceneNames.Loading, SceneNames.Game }, _run.Visited);
-        Assert.True(LoadingSceneController.NeedGraphic);
+        Assert.True(_run.Route.ShowsGraphic);
     }
 
     [Fact]
     public void BackFromTheLevelOpensTheMapOnTheLevelJustPlayed()
     {
-        FrontendHost.RecordWins(39, 2);
-        LevelSelectController.LastVisit = 7;
-        LevelCatalogue.SetCurrentLevel(7);
+        _run.RecordWins(39, 2);
+        _run.Visit.Visit(7);
+        _run.Catalogue.CurrentLevel = 7;
 
-        MapPieceLayout.ResetAllValue();
-        LoadingSceneController.AsyncLoadScene(SceneNames.LevelSelect, true);
+        _run.Route.Open(SceneNames.LevelSelect, true);
         var map = _run.StepUntilMapSettled();
 
         var seven = map.MapLoader.GetButtonObject(7, false, false);
         Assert.Equal(7, seven.ID);
-        Assert.Equal(7, LevelSelectController.CurrentID);
+        Assert.Equal(7, _run.Visit.CurrentLevel);
         Assert.Same(map.MapLoader.CurrentIcon[0], seven.Face.Sprite);
         FrontendHost.AssertNear(seven.Transform.Position + map.IconOffset, map.SquirrelIcon.Transform.Position);
         var view = map.ScrollRect.ViewRect.GetCanvasRect();
@@ -128,8 +127,8 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void NextAfterTheLastLevelOpensTheDialogOfTheLastLevel()
     {
-        FrontendHost.RecordWins(359, 1);
-        LevelSelectController.LastVisit = 360;
+        _run.RecordWins(359, 1);
+        _run.Visit.Visit(360);
         _run.WinAndPressNext(360, 3);
         var map = _run.StepUntilMapSettled();
 
@@ -164,7 +163,7 @@ public sealed class SceneFlowTests : IDisposable
         _run.Tap(Find("Yes"));
         Assert.Equal(1, _run.App.QuitCount);
 
-        LoadingSceneController.AsyncLoadScene(SceneNames.Home, false);
+        _run.Route.Open(SceneNames.Home, false);
         _run.StepUntilScene(SceneNames.Loading);
         _run.Host.Step();
         Assert.Null(SceneObject.Find("LoadingGraphic"));
@@ -194,11 +193,11 @@ public sealed class SceneFlowTests : IDisposable
         _run.Open(SceneNames.Home);
         var ads = LoadedInterstitial.Ready(_run.Host);
         ads.ShowInterstitial();
-        Assert.True(AdService.CoversScreen);
+        Assert.True(ads.CoversScreen);
 
         _run.Host.PressBack();
         _run.Host.Step(2);
-        Assert.False(AdService.CoversScreen);
+        Assert.False(ads.CoversScreen);
         Assert.False(QuitPrompt().IsOpen);
 
         _run.Host.PressBack();

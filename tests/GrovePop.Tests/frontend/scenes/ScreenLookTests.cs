@@ -34,7 +34,7 @@ public sealed class ScreenLookTests : IDisposable
     [Fact]
     public void TheMapDrawsTheCurrentLevelOtherLevelsAndLockedLevelsApart()
     {
-        for (var n = 1; n <= 20; n++) SavedProgress.RecordWin(n, n % 3 + 1, 100, 0);
+        for (var n = 1; n <= 20; n++) _run.Progress.RecordWin(n, n % 3 + 1, 100, 0);
         _run.Store.SetInt("coin", 125);
         _run.Open(SceneNames.LevelSelect);
         _run.Host.Step(20);
@@ -47,7 +47,7 @@ public sealed class ScreenLookTests : IDisposable
         Assert.True(IsGreen(At(picture, map.MapLoader.GetButtonObject(16, false, false).Owner, face)), "level 16 is not drawn as played");
         Assert.True(IsGrey(At(picture, map.MapLoader.GetButtonObject(24, false, false).Owner, face)), "level 24 is not drawn locked");
 
-        LevelSelectController.ShowPlayDialog(LevelCatalogue.Levels.Where(p => p.Value.Type == LevelType.fish && p.Key <= 21).Min(p => p.Key));
+        _run.Visit.QueuePlayDialog(_run.Catalogue.Levels.Where(p => p.Value.Type == LevelType.fish && p.Key <= 21).Min(p => p.Key));
         _run.Host.Step(40);
         picture = Shot("dialog");
         Assert.True(IsGreen(At(picture, map.PlayButton.Owner, new Vector2(-60, 0))), "the play button is not on the dialog");
@@ -57,7 +57,7 @@ public sealed class ScreenLookTests : IDisposable
     [Fact]
     public void AReloadHidesTheMapBehindTheFlowerUntilItShrinksAway()
     {
-        FrontendHost.RecordWins(200, 2);
+        _run.RecordWins(200, 2);
         _run.Open(SceneNames.LevelSelect);
         var map = _run.StepUntilMapSettled();
         var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
@@ -84,7 +84,7 @@ public sealed class ScreenLookTests : IDisposable
         var picture = Shot("home");
         Assert.True(IsGreen(At(picture, SceneObject.Find("PlayButton")!, new Vector2(-70, 0))), "no play button on the home screen");
 
-        LoadingSceneController.AsyncLoadScene(SceneNames.Home, true);
+        _run.Route.Open(SceneNames.Home, true);
         _run.StepUntilScene(SceneNames.Loading);
         _run.Host.Step(8);
         picture = Shot("loading");

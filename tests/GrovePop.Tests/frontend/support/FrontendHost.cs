@@ -1,7 +1,7 @@
 namespace GrovePop.Tests;
 
 /// <summary>
-/// A headless run of the front end: a fresh store and application, the statics of a new run, the painted
+/// A headless run of the front end: a fresh store and application, the game's own services, the painted
 /// pictures, the level catalogue, and the four scenes registered as the game registers them. Today's daily
 /// gift counts as given, so the map opens plain; a <paramref name="store"/> from an earlier run is kept as it is.
 /// </summary>
@@ -11,12 +11,13 @@ internal sealed class FrontendHost : IDisposable
     {
         Store = store ?? new MemorySettingsStore();
         if (store == null) Store.SetInt(DailyGift.LastGiftDate, DailyGift.Stamp(App.Today));
-        Settings.Store = Store;
-        AppServices.Application = App;
-        ResetRun();
         Resources.Atlas = GameAssets.Atlas;
-        LevelCatalogue.LoadLevelData();
         Host = new HeadlessHost();
+        Host.Loop.Services.Add<ISettingsStore>(Store);
+        Host.Loop.Services.Add(new AppServices(App));
+        GameStartup.AddServices(Host.Loop);
+        GameStartup.AddHostedServices(Host.Loop, ads: true);
+        Catalogue.Load();
         GameScenes.Register(Scenes);
         Scenes.SceneActivated += scene => Visited.Add(scene.Name);
     }
@@ -26,6 +27,7 @@ internal sealed class FrontendHost : IDisposable
 
     public HeadlessHost Host { get; }
     public MemorySettingsStore Store { get; }
+    public SavedProgress Progress => Host.Loop.Services.Get<SavedProgress>();
     public HeadlessApplication App { get; } = new();
     public SceneManager Scenes => Host.Scenes;
     public string ActiveScene => Scenes.ActiveScene.Name;
@@ -37,7 +39,15 @@ internal sealed class FrontendHost : IDisposable
         Host.Step();
     }
 
-    public LevelSelectController Map => LevelSelectController.Instance ?? throw new InvalidOperationException("no map is open");
+    public LevelSelectController Map => Scenes.ActiveScene.Services.Find<LevelSelectController>() ?? throw new InvalidOperationException("no map is open");
+
+    /// <summary>What the map keeps between visits, this run's.</summary>
+    public MapVisit Visit => Host.Loop.Services.Get<MapVisit>();
+
+    public SceneRoute Route => Host.Loop.Services.Get<SceneRoute>();
+
+    /// <summary>This run's levels, loaded as the home screen loads them.</summary>
+    public LevelCatalogue Catalogue => Host.Loop.Services.Get<LevelCatalogue>();
 
     /// <summary>Ticks until <paramref name="scene"/> is the active scene and has started; fails the test after 10 s of game time.</summary>
     public void StepUntilScene(string scene)
@@ -53,34 +63,31 @@ internal sealed class FrontendHost : IDisposable
     public LevelSelectController StepUntilMapSettled()
     {
         StepUntilScene(SceneNames.LevelSelect);
-        Assert.True(Host.StepUntil(() => LevelSelectController.Instance is { FinishedMoveSquirrelIcon: true, FinishFadeIn: true }
-            && LevelSelectController.FinishedSetup && !LevelSelectController.NeedUpdateMoveSquirrelIcon
-            && !LevelSelectController.Instance.FadeInScene.ActiveSelf, 600), "the map never settled");
-        return LevelSelectController.Instance!;
+        Assert.True(Host.StepUntil(() => Map is { FinishedMoveSquirrelIcon: true, FinishFadeIn: true } map
+            && map.MapLoader.FinishedSetup && !Visit.HopPending && !map.FadeInScene.ActiveSelf, 600), "the map never settled");
+        return Map;
     }
 
     /// <summary>What the level scene does when level <paramref name="level"/> is won and the player presses next.</summary>
     public void WinAndPressNext(int level, int stars)
     {
         WinLevel(level, stars);
-        LevelSelectController.ShowPlayDialog(level + 1);
-        MapPieceLayout.ResetAllValue();
-        LoadingSceneController.AsyncLoadScene(SceneNames.LevelSelect, true);
+        Visit.QueuePlayDialog(level + 1);
+        Route.Open(SceneNames.LevelSelect, true);
     }
 
     /// <summary>Levels 1 to <paramref name="last"/> won earlier, as the store remembers them.</summary>
-    public static void RecordWins(int last, int stars)
+    public void RecordWins(int last, int stars)
     {
-        for (var n = 1; n <= last; n++) SavedProgress.RecordWin(n, stars, 1000, 0);
+        for (var n = 1; n <= last; n++) Progress.RecordWin(n, stars, 1000, 0);
     }
 
     /// <summary>The victory writes and the map's flags for the squirrel's hop.</summary>
-    public static void WinLevel(int level, int stars)
+    public void WinLevel(int level, int stars)
     {
-        SavedProgress.RecordWin(level, stars, 1000, 0);
+        Progress.RecordWin(level, stars, 1000, 0);
         if (level + 1 > MapPieceLayout.MaxLevel) return;
-        LevelSelectController.NewUnlockedLevel = level + 1;
-        LevelSelectController.NeedUpdateMoveSquirrelIcon = true;
+        Visit.Unlock(level + 1);
     }
 
     /// <summary>A tap at a UI object's centre, through the real pointer path.</summary>
@@ -90,31 +97,5 @@ internal sealed class FrontendHost : IDisposable
         Host.Tap(UiCanvas.CanvasToScreen(centre));
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        ResetRun();
-    }
-
-    private static void ResetRun()
-    {
-        LoadingSceneController.NextSceneName = SceneNames.Home;
-        LoadingSceneController.NeedGraphic = true;
-        LevelSelectController.FinishedSetup = false;
-        LevelSelectController.QueuedLevel = 0;
-        LevelSelectController.QueuedStar = 0;
-        LevelSelectController.NeedShowPlayDialog = false;
-        LevelSelectController.HighestButton = null;
-        LevelSelectController.LastButtonID = -1;
-        LevelSelectController.NewButtonID = -1;
-        LevelSelectController.NewUnlockedLevel = -1;
-        LevelSelectController.NeedUpdateMoveSquirrelIcon = false;
-        LevelSelectController.NeedPlayFadeIn = false;
-        LevelSelectController.LastVisit = -1;
-        LevelSelectController.CurrentID = -1;
-        MapPieceLayout.LoadCounter = 0;
-        AudioClipManager.Instance = null;
-        AdService.Instance = null;
-        LevelCatalogue.SetCurrentLevel(3);
-    }
+    public void Dispose() => Host.Dispose();
 }

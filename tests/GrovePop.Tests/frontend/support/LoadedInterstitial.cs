@@ -10,9 +10,10 @@ internal static class LoadedInterstitial
 {
     public static AdService Ready(HeadlessHost host)
     {
-        if (SavedProgress.GetStars(InterstitialPacing.FirstAfterLevel) == 0)
-            Settings.SetInt(SavedProgress.LevelStarPrefix + InterstitialPacing.FirstAfterLevel, 1);
-        var ads = AdService.Instance ?? AdTemplates.Service().Instantiate().GetComponent<AdService>()!;
+        var progress = host.Loop.Services.Get<SavedProgress>();
+        if (progress.GetStars(InterstitialPacing.FirstAfterLevel) == 0)
+            progress.Store.SetInt(SavedProgress.LevelStarPrefix + InterstitialPacing.FirstAfterLevel, 1);
+        var ads = host.Loop.Services.Find<AdService>() ?? host.Loop.Services.Add(AdTemplates.MakeKeptService());
         ads.RequestInterstitial();
         host.Step((int)RoutineScheduler.TicksFor(HouseAds.LoadSeconds) + 2);
         return ads;

@@ -1,7 +1,0 @@
-namespace GrovePop;
-
-public enum GameMode
-{
-    PUZZLE_MODE = 0,
-    ENDLESS_MODE = 1,
-}
