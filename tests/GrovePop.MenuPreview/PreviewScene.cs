@@ -20,8 +20,8 @@ public static class PreviewScene
         store.SetInt("RAINBOW", 2);
         store.SetInt(SavedProgress.LevelStarPrefix + InterstitialPacing.FirstAfterLevel, 1);
         loop.Services.Get<LevelCatalogue>().CurrentLevel = 12;
-        MenuNeighbours.CurrentScore = () => 12480;
-        MenuNeighbours.StarEffect = MenuTemplates.StarEffect;
+        var services = loop.Scenes.ActiveScene.Services;
+        services.Add<ILevelScreen>(new PreviewScreen());
 
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, GameConstants.CamPosY, 0f);
@@ -32,11 +32,21 @@ public static class PreviewScene
         background.Transform.Position = new Vector3(0f, GameConstants.CamPosY, 0f);
         var hud = new SceneObject("hud");
         hud.AddComponent<UiCanvas>();
-        var shop = loop.Scenes.ActiveScene.Services.Add(ShopTemplates.Shop(videos: !options.NoAds).Instantiate(hud.Transform).GetComponent<CoinShop>()!);
-        var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
+        var shop = services.Add(ShopTemplates.Shop(videos: !options.NoAds).Instantiate(hud.Transform).GetComponent<CoinShop>()!);
+        var bar = services.Add(BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!);
         bar.UseShop(shop);
         var ads = loop.Services.Find<AdService>();
         new SceneObject("Preview").AddComponent<Show>().Set(Environment.GetEnvironmentVariable("GROVEPOP_PREVIEW") ?? "win", hud, shop, bar, ads);
+    }
+
+    /// <summary>A level screen whose play scored well; its menus' choices go nowhere.</summary>
+    private sealed class PreviewScreen : ILevelScreen
+    {
+        public int Score => 12480;
+        public void DoAction(int index) { }
+        public void ResumeButtonAction() { }
+        public void RestartLevel() { }
+        public void GoToHomeScene() { }
     }
 
     /// <summary>Opens the chosen panel on the first frame, once everything has started.</summary>

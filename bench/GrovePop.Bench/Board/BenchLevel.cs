@@ -14,7 +14,7 @@ internal sealed class BenchLevel : IDisposable
     private BenchLevel(HeadlessHost host)
     {
         Host = host;
-        Controller = GameplayController.Instance!;
+        Controller = GameLoop.Current.Scenes.ActiveScene.Services.Get<GameplayController>();
         Board = Controller.Board;
     }
 
@@ -61,8 +61,9 @@ internal sealed class BenchLevel : IDisposable
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step();
         var level = new BenchLevel(host);
-        level.Controller.GameStarted = true;
-        level.Controller.LoadedBubble = level.NewShot(GameConstants.NormalRed);
+        level.Controller.BeginPlay();
+        level.Controller.FillWaitingSlot(level.NewShot(GameConstants.NormalRed));
+        level.Controller.PromoteWaiting();
         // The opening pan is over, the bubbles have started and nothing is left to do.
         host.Step(240);
         return level;
@@ -70,7 +71,7 @@ internal sealed class BenchLevel : IDisposable
 
     public Bubble NewShot(int kind)
     {
-        var shot = PoolingManager.Pool!.GetABubble().GetComponent<Bubble>()!;
+        var shot = GameLoop.Current.Scenes.ActiveScene.Services.Get<PoolingManager>().GetABubble().GetComponent<Bubble>()!;
         shot.SetBubbleColor(kind, 0, -1, "N");
         shot.JoinLevel(Controller);
         return shot;

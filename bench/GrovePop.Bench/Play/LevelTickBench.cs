@@ -21,11 +21,11 @@ public class LevelTickBench
         var c = _level.Controller;
         _level.Host.StepUntil(() => c.LoadedBubble is { IsMoving: false } && c.WaitingBubble is { IsMoving: false }, 600);
         var shot = c.LoadedBubble!;
-        c.LoadedBubble = null;
+        c.EmptyLauncher();
         shot.BubbleTransform.Position = new Vector3(0, -4.2f, 0);
         shot.Launch(new Vector2(0.25f, 0f));
-        c.IsShooting = true;
-        c.FlyingBubbles.Add(shot);
+        c.Launcher.Fire();
+        c.AddFlight(shot);
         c.StartRoutine(shot.Move());
 
         var board = c.Board.GetBubbleList();

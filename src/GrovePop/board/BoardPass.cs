@@ -87,7 +87,7 @@ internal sealed class BoardPass
                 if (!next.Contains(member)) next.Add(member);
         }
         else if (_board.MapData.Type == LevelType.bfly && s.PositionY == 0)
-            TargetController.Instance?.DisableFlower(s.PositionX);
+            _board.Owner.Scene.Services.Find<TargetController>()?.DisableFlower(s.PositionX);
 
         var bigAnimalHandled = false;
         foreach (var n in s.LinkedBubbles)
@@ -130,22 +130,21 @@ internal sealed class BoardPass
         _poppedOnTheWay = 0;
         if (next.Count == 0 && onTheWay == 0)
         {
-            controller.ShotScoredCount = 0;
-            controller.ShotDroppedCount = 0;
+            controller.EndStreak();
             _board.Owner.Scene.Services.Find<AudioClipManager>()?.CatchBubble();
-            BounceObjectManager.Instance?.HideBounceObject();
-            Effect.Instance?.HideHotpot();
-            controller.IsCombo = false;
+            _board.Owner.Scene.Services.Find<BounceObjectManager>()?.HideBounceObject();
+            _board.Owner.Scene.Services.Find<Effect>()?.HideHotpot();
+            controller.EndCombo();
         }
         else
         {
             _needDrop = true;
-            controller.ShotScoredCount++;
-            BounceObjectManager.Instance?.ShowBounceObject();
+            controller.CountScoringShot();
+            _board.Owner.Scene.Services.Find<BounceObjectManager>()?.ShowBounceObject();
             if (controller.ShotScoredCount == 5)
             {
-                Effect.Instance?.ShowHotpot();
-                controller.IsCombo = true;
+                _board.Owner.Scene.Services.Find<Effect>()?.ShowHotpot();
+                controller.StartCombo();
             }
             if (onTheWay > 0) controller.GiveBubblePoint(GameConstants.SCORE * controller.ShotScoredCount * onTheWay, ScoreSource.Pop);
         }
@@ -187,20 +186,19 @@ internal sealed class BoardPass
         {
             RemoveBubble(f, false);
             controller.AddBubbleToDropList(f);
-            if (f.ID == GameConstants.Frog && fish) TargetController.Instance?.CollectTarget();
+            if (f.ID == GameConstants.Frog && fish) _board.Owner.Scene.Services.Find<TargetController>()?.CollectTarget();
         }
         _fallList.Clear();
-        controller.ShotDroppedCount++;
+        controller.CountDroppingShot();
     }
 
     private void HandOff()
     {
         var controller = _board.GameplayController;
-        var t = GameplayController.DropDelayTime + 0.1f;
+        var t = controller.DropDelayTime + 0.1f;
         _board.ScrollAfter(t);
-        controller.WaitToFinishTime = t;
-        controller.NeedUpdateBullet = true;
-        controller.NeedExecutingBubbleList = true;
+        controller.HandOverPopsAndDrops(t);
+        controller.RecolourLauncher();
     }
 
     /// <summary>
@@ -221,7 +219,7 @@ internal sealed class BoardPass
                 if (!isCheckSecuredBubble)
                 {
                     item.DelayPop(PopStep * BoardGrid.WholeDistance(bubble, item));
-                    if (item.PopDelay > GameplayController.DropDelayTime) GameplayController.DropDelayTime = item.PopDelay;
+                    _board.GameplayController.RaiseDropDelay(item.PopDelay);
                 }
                 container.Add(item);
                 item.MarkAddedToContainer();

@@ -20,13 +20,13 @@ internal sealed class BoardScroll
 
     public void WaitBefore(float seconds) => _delay = seconds;
 
-    /// <summary>Where the board's origin must stand for its lowest row <paramref name="lowestRow"/>.</summary>
-    public static float Destination(int lowestRow)
+    /// <summary>Where the board's origin must stand for its lowest row <paramref name="lowestRow"/>, the eighth row's height being <paramref name="botLimit"/>.</summary>
+    public static float Destination(int lowestRow, float botLimit)
     {
         var rise = GameConstants.BubbleRadiusY * lowestRow;
-        return rise < GameplayController.TopLimit - GameplayController.BotLimit
+        return rise < GameplayController.TopLimit - botLimit
             ? GameplayController.TopLimit
-            : GameplayController.BotLimit + rise;
+            : botLimit + rise;
     }
 
     public IEnumerator UpdateMoving()
@@ -34,7 +34,7 @@ internal sealed class BoardScroll
         var board = _board;
         var t = board.BoardTransform;
         IsMoving = true;
-        var destination = Destination(board.LowestRow);
+        var destination = Destination(board.LowestRow, board.GameplayController.BotLimit);
         var remaining = t.Position.Y - destination;
         if (remaining == 0)
         {
@@ -61,6 +61,6 @@ internal sealed class BoardScroll
     private void Settle()
     {
         IsMoving = false;
-        _board.GameplayController.IsShooting = false;
+        _board.GameplayController.ShotSettled();
     }
 }

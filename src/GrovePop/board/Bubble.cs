@@ -159,8 +159,8 @@ public sealed class Bubble : Behaviour
             p.Y += Velocity.Y;
             BubbleTransform.Position = p;
             var code = _motionDelegate?.Invoke(p, this) ?? 0;
-            if (code == 1) BounceOffWall(GameplayController.LeftWall + GameConstants.BubbleRadius / 2);
-            else if (code == 2) BounceOffWall(GameplayController.RightWall - GameConstants.BubbleRadius / 2);
+            if (code == 1) BounceOffWall(GameplayController!.LeftWall + GameConstants.BubbleRadius / 2);
+            else if (code == 2) BounceOffWall(GameplayController!.RightWall - GameConstants.BubbleRadius / 2);
             if (code is 1 or 2) Services.Find<AudioClipManager>()?.Bounce();
             yield return null;
         }
@@ -174,20 +174,20 @@ public sealed class Bubble : Behaviour
     {
         MarkedToKill = true;
         IsMoving = false;
-        if (GameManager.Instance is { } manager) manager.Book.Popped++;
+        if (Services.Find<GameManager>() is { } manager) manager.Book.Popped++;
         var controller = GameplayController;
         // The streak of the pass that popped it: a shot fired before the delay runs out must not change it.
         var points = GameConstants.SCORE * (controller?.ShotScoredCount ?? 0);
         yield return Wait.Seconds(PopDelay);
         if (scores) controller?.GiveBubblePoint(points, ScoreSource.Pop, BubbleTransform.Position);
         var type = LevelTypeOfPlay();
-        if (ID == GameConstants.Frog) TargetController.Instance?.SaveAnimal(ShowingPart, type == LevelType.fish);
-        else if (ID == GameConstants.Thunder) Effect.Instance?.ActiveThunder(BubbleTransform);
-        else if (ID == GameConstants.BigAnimal && IsRootBigAnimal) TargetController.Instance?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
+        if (ID == GameConstants.Frog) Services.Find<TargetController>()?.SaveAnimal(ShowingPart, type == LevelType.fish);
+        else if (ID == GameConstants.Thunder) Services.Find<Effect>()?.ActiveThunder(BubbleTransform);
+        else if (ID == GameConstants.BigAnimal && IsRootBigAnimal) Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
         if (type == LevelType.bfly && IsTile() && BubbleTransform.Parent != null)
-            TargetController.Instance?.ClearTheTop(BubbleTransform.Parent, BubbleTransform.LocalPosition, PositionX);
+            Services.Find<TargetController>()?.ClearTheTop(BubbleTransform.Parent, BubbleTransform.LocalPosition, PositionX);
         Services.Find<AudioClipManager>()?.Pop(ID, EffectID, controller?.ShotScoredCount ?? 0, IsRootBigAnimal);
-        Effect.Instance?.CreateBubbleExplosion(this, isKillByFireball);
+        Services.Find<Effect>()?.CreateBubbleExplosion(this, isKillByFireball);
         DeactiveBubble();
     }
 
@@ -200,19 +200,19 @@ public sealed class Bubble : Behaviour
         if (ID == GameConstants.Frog)
         {
             Services.Find<AudioClipManager>()?.Pop(ID, EffectID, GameplayController?.ShotScoredCount ?? 0, IsRootBigAnimal);
-            Effect.Instance?.CreateBubbleExplosion(this, false);
-            TargetController.Instance?.SaveAnimal(ShowingPart, type == LevelType.fish);
+            Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
+            Services.Find<TargetController>()?.SaveAnimal(ShowingPart, type == LevelType.fish);
             DeactiveBubble();
             yield break;
         }
         if (ID == GameConstants.BigAnimal && IsRootBigAnimal)
         {
-            TargetController.Instance?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
+            Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
             DeactiveBubble();
             yield break;
         }
-        var manager = GameManager.Instance;
-        if (manager != null) manager.BubbleDropping++;
+        var manager = Services.Find<GameManager>();
+        manager?.BubbleStartsFalling();
         Services.Find<AudioClipManager>()?.Drop(ID);
         StartFalling(new Vector2(Rand.Range(-100f, 100f), Rand.Range(60f, 70f)));
         _look.HideDecoration();
@@ -234,7 +234,7 @@ public sealed class Bubble : Behaviour
     /// <summary>Gives the bubble back to the pool: hidden under the pool's holder, its sprites released, its fields reset.</summary>
     public void DeactiveBubble()
     {
-        var holder = PoolingManager.Pool?.Holder;
+        var holder = Services.Find<PoolingManager>()?.Holder;
         BubbleTransform.SetParent(holder);
         Owner.SetActive(false);
         if (_rigid != null)
@@ -386,13 +386,8 @@ public sealed class Bubble : Behaviour
         _framesOutOfPlay = 0;
         var at = BubbleTransform.Position;
         Log.Warning(FormattableString.Invariant($"a bubble of kind {ID} was stuck at ({at.X:0.00}, {at.Y:0.00}) for {WatchdogFrames} frames; the watchdog takes it back"));
-        Effect.Instance?.CreateBubbleExplosion(this, false);
-        var manager = GameManager.Instance;
-        if (manager != null)
-        {
-            if (_isShootingUp) manager.BubbleShootingUp--;
-            else manager.BubbleDropping--;
-        }
+        Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
+        Services.Find<GameManager>()?.BubbleLanded(_isShootingUp);
         DeactiveBubble();
     }
 
@@ -401,12 +396,7 @@ public sealed class Bubble : Behaviour
     {
         var catcher = other.Owner;
         if (catcher.Tag != Catchers.Tag) return;
-        var manager = GameManager.Instance;
-        if (manager != null)
-        {
-            if (_isShootingUp) manager.BubbleShootingUp--;
-            else manager.BubbleDropping--;
-        }
+        Services.Find<GameManager>()?.BubbleLanded(_isShootingUp);
         var controller = GameplayController;
         DeactiveBubble();
         if (Catchers.PointsOf(catcher) is { } points)
@@ -414,7 +404,7 @@ public sealed class Bubble : Behaviour
             controller?.GiveBubblePoint(points, ScoreSource.Catch, catcher.Transform.Position + FloatingPoints.OverCatcher, catcher);
             if (points is 200 or 500 or 1000) Services.Find<AudioClipManager>()?.BounceBucket(0);
         }
-        Effect.Instance?.CreateEffects(null, catcher.Transform.Position + Catchers.Rim, GameConstants.AnimBucket);
+        Services.Find<Effect>()?.CreateEffects(null, catcher.Transform.Position + Catchers.Rim, GameConstants.AnimBucket);
     }
 
     /// <summary>A falling bubble bounces off a bounce character, which squashes, for bonus points.</summary>
@@ -462,7 +452,7 @@ public sealed class Bubble : Behaviour
     {
         // The walnut may have popped and gone back to the pool in the same frame; its pop shows the burst then.
         if (ID != GameConstants.Walnut) return;
-        Effect.Instance?.CreateBubbleExplosion(this, false);
+        Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
         Services.Find<AudioClipManager>()?.Walnut(0);
     }
 
@@ -471,7 +461,7 @@ public sealed class Bubble : Behaviour
         if (!IsFrozen) return;
         IsFrozen = false;
         Services.Find<AudioClipManager>()?.IceBreak();
-        Effect.Instance?.CreateEffects(BubbleTransform.Parent, BubbleTransform.Position, GameConstants.AnimIceBreak);
+        Services.Find<Effect>()?.CreateEffects(BubbleTransform.Parent, BubbleTransform.Position, GameConstants.AnimIceBreak);
         _look.Show(Color, 0);
     }
 

@@ -115,7 +115,7 @@ public sealed class BubbleBoard : Behaviour
 
     public Bubble CreateBubbleAt(int x, int y, int id, int subID, int ic, string? f)
     {
-        var obj = PoolingManager.Pool!.GetABubble();
+        var obj = Services.Get<PoolingManager>().GetABubble();
         var t = obj.Transform;
         t.SetParent(BoardTransform, keepWorld: false);
         t.LocalPosition = CellPosition(x, y, -0.5f);
@@ -188,7 +188,7 @@ public sealed class BubbleBoard : Behaviour
             NeedUpdateMoving = false;
             UpdateBoardedBubbles();
             StartRoutine(_scroll.UpdateMoving());
-            controller.NeedUpdateArrowPosition = true;
+            controller.RedrawAimLine();
         }
         if (controller.FlyingBubbles.Count > 0) UpdateFlyingBubble();
     }
@@ -197,7 +197,7 @@ public sealed class BubbleBoard : Behaviour
     public void UpdateWinLose()
     {
         var controller = GameplayController;
-        var manager = GameManager.Instance!;
+        var manager = Services.Get<GameManager>();
         if (MapData.Type == LevelType.all)
         {
             if (_bubbles.Count == 0)

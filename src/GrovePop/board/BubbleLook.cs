@@ -18,7 +18,7 @@ internal sealed class BubbleLook
     public void Show(int spriteId, int subID)
     {
         ReleaseSprite();
-        var sprite = PoolingManager.Pool?.GetBubbleSpriteByID(spriteId, subID);
+        var sprite = _bubble.Owner.Scene.Services.Find<PoolingManager>()?.GetBubbleSpriteByID(spriteId, subID);
         if (sprite == null) return;
         Sprite = sprite;
         sprite.Transform.SetParent(_bubble, keepWorld: false);
@@ -94,9 +94,9 @@ internal sealed class BubbleLook
         Decoration = null;
     }
 
-    private static ObjectTemplate? DecorationTemplate(int effID)
+    private ObjectTemplate? DecorationTemplate(int effID)
     {
-        var templates = BubblePrefabManager.Instance;
+        var templates = _bubble.Owner.Scene.Services.Find<BubblePrefabManager>();
         return effID switch
         {
             GameConstants.Rainbow => templates?.RainbowPrefab,

@@ -67,26 +67,26 @@ internal sealed class ShotCatcher
     public void AddFlyingBubble(Bubble root)
     {
         var controller = _board.GameplayController;
-        controller.FlyingBubbles.Remove(root);
+        controller.EndFlight(root);
         if (root.EffectID == GameConstants.Fireball)
         {
-            controller.IsShooting = false;
+            controller.ShotSettled();
             _board.StartRoutine(root.Kill(false, scores: false));
             _board.Pass.CountPoppedOnTheWay();
             _board.RequestPass();
             return;
         }
         _board.Scroll.WaitBefore(0);
-        GameplayController.DropDelayTime = 0;
-        controller.WaitToFinishTime = 0;
+        controller.ClearDropDelay();
+        controller.ClearFinishWait();
         root.StopFlying();
         root.Owner.Tag = "bubble";
         var t = root.BubbleTransform;
         t.SetParent(_board.BoardTransform);
 
         var back = new Vector3(root.Velocity.X / 10, root.Velocity.Y / 10, 0);
-        var left = GameplayController.LeftWall + GameConstants.BubbleRadius / 2;
-        var right = GameplayController.RightWall - GameConstants.BubbleRadius / 2;
+        var left = controller.LeftWall + GameConstants.BubbleRadius / 2;
+        var right = controller.RightWall - GameConstants.BubbleRadius / 2;
         var (x, y) = _board.ClampedCellOf(t.LocalPosition);
         while (_board.GetBubbleAt(x, y) != null)
         {

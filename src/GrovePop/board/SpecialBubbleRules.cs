@@ -144,7 +144,7 @@ internal sealed class SpecialBubbleRules
     {
         if (b.ID == GameConstants.Thunder) GetBubblesOnRows(b);
         var type = _board.MapData.Type;
-        var targets = TargetController.Instance;
+        var targets = _board.Owner.Scene.Services.Find<TargetController>();
         if ((b.ID == GameConstants.Frog && type == LevelType.fish) || (b.ID == GameConstants.BigAnimal && b.IsRootBigAnimal && type == LevelType.bigAnimal))
             targets?.CollectTarget();
         if (type == LevelType.bfly && b.IsTile() && targets != null && targets.IsFlowerEmptyAt(b.PositionX))
@@ -163,8 +163,5 @@ internal sealed class SpecialBubbleRules
         _board.Pass.DropAfterPass();
     }
 
-    private static void RaiseDropDelay(float seconds)
-    {
-        if (seconds > GameplayController.DropDelayTime) GameplayController.DropDelayTime = seconds;
-    }
+    private void RaiseDropDelay(float seconds) => _board.GameplayController.RaiseDropDelay(seconds);
 }

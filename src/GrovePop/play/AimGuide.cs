@@ -39,7 +39,7 @@ public sealed class AimGuide : Behaviour
         var board = controller.Board;
         var model = ModelOf(board);
         var launcher = controller.LoadedPosition.Position;
-        var field = PlayField.FromGame(launcher.X, launcher.Y);
+        var field = PlayField.FromGame(controller, launcher.X, launcher.Y);
         var velocity = controller.GetVelocity(angle);
         var loaded = controller.LoadedBubble;
         var fireball = loaded?.EffectID == GameConstants.Fireball;
@@ -117,7 +117,7 @@ public sealed class AimGuide : Behaviour
         var signature = Signature(board);
         if (_model == null || signature != _modelSignature)
         {
-            _model = PlayStateReader.ReadBoard(board, GameManager.Instance?.GoalRequired ?? 0);
+            _model = PlayStateReader.ReadBoard(board, Services.Find<GameManager>()?.GoalRequired ?? 0, Services.Find<TargetController>());
             _modelSignature = signature;
         }
         return _model;

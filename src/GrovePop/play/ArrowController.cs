@@ -33,16 +33,21 @@ public sealed class ArrowController : Behaviour
 
     /// <summary>The whole path to the cell the shot will take, shown instead of this line when the player asks for it.</summary>
     public AimGuide? FullGuide;
-    public int CurrentID = -1;
+
+    /// <summary>The dot colour shown: 0 to 4 a bubble colour, 5 a booster, -1 none yet.</summary>
+    public int CurrentID { get; private set; } = -1;
 
     /// <summary>Dots above this height are hidden; set once per level from the board's start height.</summary>
-    public float TopWall;
+    public float TopWall { get; private set; }
 
-    public bool Stopped;
+    /// <summary>The straight part has ended at a bubble, the top or a wall: the dots after it hide.</summary>
+    public bool Stopped { get; private set; }
 
     /// <summary>Where the straight part left the field: -1 the left wall, 1 the right wall, 0 neither.</summary>
-    public int NeedExtend;
-    public float BounceY;
+    public int NeedExtend { get; private set; }
+
+    /// <summary>The height where the straight part met the wall, where the reflected part starts.</summary>
+    public float BounceY { get; private set; }
 
     public void CreateDots()
     {

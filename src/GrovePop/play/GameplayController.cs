@@ -9,23 +9,11 @@ namespace GrovePop;
 /// reads the pointer, aims, starts flights and executes the pops and drops the board hands over. The work
 /// of each stage lives in a helper (<see cref="LevelIntro"/>, <see cref="ShooterQueue"/>, <see cref="ShotInput"/>,
 /// <see cref="StarBar"/>, <see cref="LevelEnd"/>); the operations keep their names here. The flight, pop and
-/// drop routines of bubbles run on this behaviour, so they end with it.
+/// drop routines of bubbles run on this behaviour, so they end with it. Its state and the operations that
+/// change it are in GameplayController.State.cs.
 /// </summary>
-public sealed class GameplayController : Behaviour
+public sealed partial class GameplayController : Behaviour, ILauncherBoosters, IExtraShots
 {
-    public static GameplayController? Instance;
-
-    /// <summary>Wins counted for the rating prompt, for one run of the application.</summary>
-    public static int WinStreak;
-
-    public static float LeftWall = -2.15f;
-    public static float RightWall = 2.15f;
-    public static float BotLimit = -0.6f;
-    public static float TopLimit = 2f;
-
-    /// <summary>Seconds between the start of a shot's pops and the start of its drops; raised by the board.</summary>
-    public static float DropDelayTime;
-
     // Set by the scene builder.
     public GameSceneController? GameSceneController;
     public BoosterManager? Booster;
@@ -51,65 +39,11 @@ public sealed class GameplayController : Behaviour
     public Transform WaitingPosition = null!;
     public ArrowController? ShootArrow;
 
-    public Bubble? LoadedBubble;
-    public Bubble? WaitingBubble;
-    public readonly List<Bubble> FlyingBubbles = new();
-
-    public bool UsingArrow;
-    public bool DisplayingArrow;
-    public bool ArrowUpgraded;
-    public bool NeedUpdateArrowPosition = true;
-    public bool GameStarted;
-    public bool GameEnded;
-    public bool GamePaused;
-
-    /// <summary>The board has been built and a start phase has begun.</summary>
-    public bool AllLoadingDone;
-    public bool CallStarted;
-    public bool BubbleSwapping;
-    public bool NeedUpdateBullet = true;
-
-    /// <summary>From a release that fires until the throw has finished.</summary>
-    public bool IsThrowing;
-
-    /// <summary>Consecutive shots that popped something; shots in the current run that dropped bubbles.</summary>
-    public int ShotScoredCount;
-    public int ShotDroppedCount;
-    public bool IsCombo;
-    public Vector3 MouseLastPosition;
-
-    /// <summary>No throw of this level has finished yet.</summary>
-    public bool IsFirstShooter = true;
-
     /// <summary>Seconds of camera travel per board row in the opening pan.</summary>
     public float RowMoveTime = 0.12f;
 
     /// <summary>Divides the unit aim direction into the flight step per frame tick.</summary>
     public float FlyingSpeedDiv = 4f;
-    public bool StartGamePhase1Ended;
-    public float CamMoveTime;
-    public float StartDistance;
-    public bool NeedUpdateFlyingBubbles;
-    public bool IsRunningStarBar;
-
-    /// <summary>The fill the star bar rises toward, 0 to 1.</summary>
-    public float Scale;
-
-    /// <summary>A shot is in progress, from firing until the board has settled.</summary>
-    public bool IsShooting;
-
-    /// <summary>Seconds the board needs to finish the pops and drops of the last shot.</summary>
-    public float WaitToFinishTime;
-
-    /// <summary>The player chose to rate the game in this level scene: leaving it shows no advertisement.</summary>
-    public bool IsRated;
-
-    /// <summary>The defeat sequence has run out of shots and not been rescued by the extra-shots offer.</summary>
-    public bool IsFailed;
-
-    public readonly List<Bubble> KillList = new();
-    public readonly List<Bubble> DropList = new();
-    public bool NeedExecutingBubbleList;
 
     private LevelIntro _intro = null!;
     private ShooterQueue _queue = null!;
@@ -119,6 +53,17 @@ public sealed class GameplayController : Behaviour
     private LevelEnd _end = null!;
 
     internal ShooterQueue Queue => _queue;
+    internal LevelIntro Intro => _intro;
+    internal LauncherState Launcher => _launcher;
+
+    // The level's other parts, from the scene's services.
+    internal GameManager Manager => Services.Get<GameManager>();
+    internal PoolingManager Pool => Services.Get<PoolingManager>();
+    internal TutorialController? Tutorial => Services.Find<TutorialController>();
+    internal TargetController? Goals => Services.Find<TargetController>();
+
+    /// <summary>The game's count of wins for the rating prompt; a host that starts no game has none.</summary>
+    internal WinStreak? Wins => Services.Find<WinStreak>();
     internal LevelEnd End => _end;
 
     /// <summary>How the level ended, or <see cref="LevelOutcome.None"/> while it goes on.</summary>
@@ -126,8 +71,6 @@ public sealed class GameplayController : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
-        CallStarted = false;
         _intro = new LevelIntro(this);
         _queue = new ShooterQueue(this);
         _input = new ShotInput(this);
@@ -151,7 +94,6 @@ public sealed class GameplayController : Behaviour
         LevelEnd.StopHurrying();
         // Leaving the level (home, map, again) puts back a booster that was loaded and never fired.
         GiveBackUnfiredBooster();
-        if (Instance == this) Instance = null;
     }
 
     public void StartGame() => _intro.StartGame();
@@ -181,10 +123,10 @@ public sealed class GameplayController : Behaviour
         else if (!GameEnded && !GamePaused)
         {
             if (LoadedBubble == null && WaitingBubble != null && !WaitingBubble.IsMoving) LoadBubbleBullet();
-            if (NeedUpdateFlyingBubbles)
+            if (_needUpdateFlyingBubbles)
             {
                 UpdateFlyingBubbles();
-                NeedUpdateFlyingBubbles = false;
+                _needUpdateFlyingBubbles = false;
             }
             if (NeedUpdateBullet) UpdateBulletBubbles();
             _input.ThrowEarlyRelease();
@@ -213,15 +155,14 @@ public sealed class GameplayController : Behaviour
 
     public void UpdateRemain() => _queue.UpdateRemain();
 
-    /// <summary>Extra shots bought in the shop or paid by a video; nothing when no level runs.</summary>
-    public static void AddExtraShoot(int addNumber)
-    {
-        if (Instance is { IsDestroyed: false } controller) controller.Add10ExtraShoot(addNumber);
-    }
-
-    public void Add10ExtraShoot(int addNumber) => _queue.Add10ExtraShoot(addNumber);
+    /// <summary>Extra shots bought in the shop or paid by a video.</summary>
+    public void AddExtraShots(int count) => _queue.AddExtraShots(count);
 
     public bool UseSuperAim() => _queue.UseSuperAim();
+
+    public bool RefusesBoosters => GameEnded || _launcher.RefusesBoosters;
+
+    public int? LoadedBooster => LoadedBubble?.EffectID;
 
     public void ChangeMagicCircleEffects(int state) => _queue.ChangeMagicCircleEffects(state);
 
@@ -260,12 +201,12 @@ public sealed class GameplayController : Behaviour
     public void UpdateArrow()
     {
         if (ShootArrow == null) return;
-        if (DisplayingArrow)
+        if (ShowsAimLine)
         {
-            if (NeedUpdateArrowPosition)
+            if (_needUpdateArrowPosition)
             {
-                NeedUpdateArrowPosition = false;
-                ShootArrow.UpdateArrow(ArrowUpgraded);
+                _needUpdateArrowPosition = false;
+                ShootArrow.UpdateArrow(IsSuperAimOn);
             }
             ShootArrow.SetHighlightVisible(true);
         }
@@ -304,31 +245,31 @@ public sealed class GameplayController : Behaviour
     // Pops, drops, score and the star bar.
     public void AddBubbleToKillList(Bubble b)
     {
-        if (KillList.Contains(b) || DropList.Contains(b)) return;
+        if (_killList.Contains(b) || _dropList.Contains(b)) return;
         b.MarkToKill();
-        KillList.Add(b);
+        _killList.Add(b);
     }
 
     public void AddBubbleToDropList(Bubble b)
     {
-        if (KillList.Contains(b) || DropList.Contains(b)) return;
+        if (_killList.Contains(b) || _dropList.Contains(b)) return;
         b.MarkToKill();
-        DropList.Add(b);
-        if (GameManager.Instance is { } manager) manager.Book.Dropped++;
+        _dropList.Add(b);
+        Manager.Book.Dropped++;
     }
 
     /// <summary>Starts every pop at once and, after the longest pop delay of the shot, every drop.</summary>
     public IEnumerator ExecuteBubbleLists()
     {
-        foreach (var b in KillList)
+        foreach (var b in _killList)
             if (b != null) StartRoutine(b.Kill(false));
-        KillList.Clear();
-        if (DropList.Count == 0) yield break;
+        _killList.Clear();
+        if (_dropList.Count == 0) yield break;
         yield return Wait.Seconds(DropDelayTime);
         DropDelayTime = 0;
-        for (var i = DropList.Count - 1; i >= 0; i--)
-            if (DropList[i] != null) StartRoutine(DropList[i].Drop());
-        DropList.Clear();
+        for (var i = _dropList.Count - 1; i >= 0; i--)
+            if (_dropList[i] != null) StartRoutine(_dropList[i].Drop());
+        _dropList.Clear();
     }
 
     public void GiveBubblePoint(int point, ScoreSource source) => _starBar.GiveBubblePoint(point, source);

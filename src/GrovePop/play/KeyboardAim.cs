@@ -60,7 +60,7 @@ internal sealed class KeyboardAim
         if (Input.GetMouseButton(0))
         {
             // The pointer has the aim while it is held; the keys go on from where it left the line.
-            if (c.UsingArrow && c.ShootArrow != null) _angle = Clamp(c.ShootArrow.Transform.LocalEulerAngles.Z);
+            if (c.IsAiming && c.ShootArrow != null) _angle = Clamp(c.ShootArrow.Transform.LocalEulerAngles.Z);
             _keysAim = false;
             return;
         }
@@ -79,7 +79,7 @@ internal sealed class KeyboardAim
             else c.TouchBegan(c.WaitingPosition.Position);
         }
         // Not while a hint waits for the player: a press would dismiss it unseen.
-        else if (_keysAim && !c.UsingArrow && TutorialController.Instance is not { IsWaitingClick: true }) Aim();
+        else if (_keysAim && !c.IsAiming && c.Tutorial is not { IsWaitingClick: true }) Aim();
     }
 
     private void Wait(float? action)
@@ -89,7 +89,7 @@ internal sealed class KeyboardAim
 
     /// <summary>The launcher holds a still bubble and no shot, swap or scroll is under way.</summary>
     private static bool IsReady(GameplayController c) =>
-        c.LoadedBubble is { IsMoving: false } && !c.IsShooting && !c.IsThrowing && !c.BubbleSwapping && !c.Board.IsMoving();
+        c.LoadedBubble is { IsMoving: false } && c.Launcher.IsFree && !c.Board.IsMoving();
 
     /// <summary>Turns the angle for this tick; true when a key or the stick asked for it.</summary>
     private bool Turn()
@@ -127,9 +127,9 @@ internal sealed class KeyboardAim
         var c = _c;
         var at = AimPoint(c, _angle);
         // The end of a throw puts the line back at rest: a new aim starts after it.
-        if (c.UsingArrow) c.TouchMoved(at);
+        if (c.IsAiming) c.TouchMoved(at);
         else if (!c.IsThrowing) c.TouchBegan(at);
-        _aimPending = !c.UsingArrow;
+        _aimPending = !c.IsAiming;
         _keysAim = true;
     }
 
@@ -137,8 +137,8 @@ internal sealed class KeyboardAim
     {
         var c = _c;
         var at = AimPoint(c, angle);
-        if (!c.UsingArrow) c.TouchBegan(at);
-        if (c.UsingArrow) c.TouchEnded(at);
+        if (!c.IsAiming) c.TouchBegan(at);
+        if (c.IsAiming) c.TouchEnded(at);
         _aimPending = false;
         _keysAim = true;
     }

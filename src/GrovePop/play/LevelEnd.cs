@@ -32,15 +32,18 @@ internal sealed class LevelEnd
     /// <summary>The victory has begun to clear the board: the last shot's pops are over.</summary>
     public bool Clearing { get; private set; }
 
+    /// <summary>The defeat sequence has run out of shots and not been rescued by the extra-shots offer.</summary>
+    public bool IsFailed { get; private set; }
+
     /// <summary>The stars of a won level, once counted.</summary>
     public int Stars { get; private set; }
 
-    private static GameManager Manager => GameManager.Instance!;
+    private GameManager Manager => _c.Manager;
 
     public void AnnounceVictory()
     {
         var c = _c;
-        c.GameEnded = true;
+        c.EndPlay();
         Outcome = LevelOutcome.Won;
         SetPauseInteractable(false);
         c.StartRoutine(StartVictorySequence());
@@ -49,7 +52,7 @@ internal sealed class LevelEnd
     public void AnnounceDefeated()
     {
         var c = _c;
-        c.GameEnded = true;
+        c.EndPlay();
         Outcome = LevelOutcome.Lost;
         SetPauseInteractable(false);
         c.ShootArrow?.SetHighlightVisible(false);
@@ -67,7 +70,7 @@ internal sealed class LevelEnd
             yield return Wait.Seconds(TargetLandedWait);
         }
         Clearing = true;
-        ClearFlights();
+        c.ClearFlights();
         ResetBullets();
 
         var board = c.Board.GetBubbleList();
@@ -78,14 +81,14 @@ internal sealed class LevelEnd
         var fallTicks = Math.Max(1, RoutineScheduler.TicksFor(DropSecondsPerBubble * count));
         for (var tick = 0; tick < fallTicks && (tick == 0 || manager.BubbleDropping > 0); tick++) yield return null;
         c.Board.ClearBubbleList();
-        if (c.Board.MapData.Type == LevelType.bfly) TargetController.Instance?.HideAllFlowers();
+        if (c.Board.MapData.Type == LevelType.bfly) c.Goals?.HideAllFlowers();
         c.ChangeMagicCircleEffects(2);
-        manager.BubbleShootingUp = manager.ShotsRemaining;
+        manager.StartCeremony(manager.ShotsRemaining);
 
         while (manager.ShotsRemaining > 0)
         {
             var leftover = NewLeftoverShot();
-            manager.ShotsRemaining--;
+            manager.TakeShot();
             yield return Wait.Seconds(CeremonyStep);
             leftover.ShootUp();
             c.UpdateRemain();
@@ -105,12 +108,12 @@ internal sealed class LevelEnd
         if (own.IsActive) own.RecordWin(progress, star, manager.CurrentScore);
         else paid = WinPayout.RecordAndPay(progress, level, star, manager.CurrentScore, manager.CurrentHighScore);
         Log.Info($"{own.Title} won: {star} stars, score {manager.CurrentScore}, {paid} coins");
-        manager.CurrentHighScore = Math.Max(manager.CurrentHighScore, manager.CurrentScore);
+        manager.RecordHighScore();
         if (!own.IsActive && level + 1 <= SavedProgress.MaxLevel)
         {
             c.Owner.Scene.Services.Get<MapVisit>().Unlock(level + 1);
         }
-        if (RatePrompt.CountWin(progress, ref GameplayController.WinStreak) && c.GameSceneController != null)
+        if (c.Wins?.CountWin(progress) == true && c.GameSceneController != null)
         {
             c.GameSceneController.ShowRateMenu(ShowWinMenuSequence(star, paid));
             yield break;
@@ -119,7 +122,7 @@ internal sealed class LevelEnd
     }
 
     /// <summary>A won level has at least one star; two and three at their thresholds.</summary>
-    public static int StarsFor(int score, int[] targets)
+    public static int StarsFor(int score, IReadOnlyList<int> targets)
     {
         if (score >= targets[2]) return 3;
         return score >= targets[1] ? 2 : 1;
@@ -129,20 +132,8 @@ internal sealed class LevelEnd
     public void ResetBullets()
     {
         var c = _c;
-        var manager = Manager;
         c.GiveBackUnfiredBooster();
-        if (c.LoadedBubble != null)
-        {
-            manager.ShotsRemaining++;
-            c.LoadedBubble.DeactiveBubble();
-            c.LoadedBubble = null;
-        }
-        if (c.WaitingBubble != null)
-        {
-            manager.ShotsRemaining++;
-            c.WaitingBubble.DeactiveBubble();
-            c.WaitingBubble = null;
-        }
+        c.ClearSlots(asShots: true);
         c.UpdateRemain();
     }
 
@@ -170,7 +161,7 @@ internal sealed class LevelEnd
         if (shell == null) yield break;
         shell.PopupBackground?.SetActive(true);
         shell.ShowBannerOutOfPlay();
-        var menu = shell.WinMenu ??= shell.MakeMenu(shell.WinMenuTemplate);
+        var menu = shell.MadeWinMenu();
         menu?.GetComponent<WinMenuController>()?.ShowWinMenu(star, bonusCoin);
         if (_c.Owner.Scene.Services.Find<AdService>() is { } ads) ads.SendEvent("Level " + _c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel + " Win");
     }
@@ -180,26 +171,23 @@ internal sealed class LevelEnd
         var c = _c;
         var manager = Manager;
         yield return Wait.Seconds(c.WaitToFinishTime);
-        ClearFlights();
+        c.ClearFlights();
         c.GiveBackUnfiredBooster();
-        c.LoadedBubble?.DeactiveBubble();
-        c.LoadedBubble = null;
-        c.WaitingBubble?.DeactiveBubble();
-        c.WaitingBubble = null;
-        c.IsFailed = true;
+        c.ClearSlots(asShots: false);
+        IsFailed = true;
         if (manager.ShotsRemaining != 0)
         {
             ShowLoseMenuSequence();
             yield break;
         }
-        yield return Wait.Seconds(GameplayController.DropDelayTime + OfferAfter);
+        yield return Wait.Seconds(c.DropDelayTime + OfferAfter);
         c.Booster?.ShowAddExtraBubblePopup();
         var shop = c.Owner.Scene.Services.Find<CoinShop>();
         while (shop is { IsOpen: true }) yield return Wait.EndOfFrame;
         if (manager.ShotsRemaining > 0 || c.WaitingBubble != null)
         {
-            c.IsFailed = false;
-            c.GameEnded = false;
+            IsFailed = false;
+            c.ResumePlay();
             Outcome = LevelOutcome.None;
             SetPauseInteractable(true);
             yield break;
@@ -216,21 +204,14 @@ internal sealed class LevelEnd
         if (shell == null) return;
         shell.PopupBackground?.SetActive(true);
         shell.ShowBannerOutOfPlay();
-        var menu = shell.LoseMenu ??= shell.MakeMenu(shell.LoseMenuTemplate);
+        var menu = shell.MadeLoseMenu();
         menu?.GetComponent<LoseUIController>()?.ShowLoseMenu();
-    }
-
-    private void ClearFlights()
-    {
-        var flying = _c.FlyingBubbles;
-        foreach (var b in flying) b.DeactiveBubble();
-        flying.Clear();
     }
 
     private Bubble NewLeftoverShot()
     {
         var c = _c;
-        var bubble = PoolingManager.Pool!.GetABubble().GetComponent<Bubble>()!;
+        var bubble = c.Pool.GetABubble().GetComponent<Bubble>()!;
         var t = bubble.BubbleTransform;
         t.SetParent(c.BoardAttachPoint);
         t.Position = c.LoadedPosition.Position;
@@ -243,7 +224,7 @@ internal sealed class LevelEnd
 
     private void ShowFirework()
     {
-        var effect = PoolingManager.Pool?.GetAnimationByID(GameConstants.AnimFireworkWin);
+        var effect = _c.Pool.GetAnimationByID(GameConstants.AnimFireworkWin);
         _c.Owner.Scene.Services.Find<AudioClipManager>()?.Burst();
         if (effect == null) return;
         effect.Transform.Position = FireworkPosition;

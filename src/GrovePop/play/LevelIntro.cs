@@ -23,7 +23,14 @@ internal sealed class LevelIntro
 
     public LevelIntro(GameplayController controller) => _c = controller;
 
-    private static GameManager Manager => GameManager.Instance!;
+    /// <summary>The opening pan is over, or has been cut short by a tap.</summary>
+    public bool PanEnded { get; private set; }
+
+    /// <summary>Seconds the opening pan takes at its own pace, and how far it goes.</summary>
+    public float PanSeconds { get; private set; }
+    public float PanDistance { get; private set; }
+
+    private GameManager Manager => _c.Manager;
 
     public void StartGame()
     {
@@ -35,22 +42,20 @@ internal sealed class LevelIntro
         var own = c.Owner.Scene.Services.Get<OwnLevelPlay>();
         Log.Info($"{own.Title} starts");
         var progress = c.Owner.Scene.Services.Get<SavedProgress>();
-        manager.CurrentHighScore = own.IsActive ? own.HighScore(progress) : progress.GetHighScore(level);
-        manager.CurrentScore = 0;
+        manager.StartPlay(own.IsActive ? own.HighScore(progress) : progress.GetHighScore(level));
         c.Board.InitBubbleBoard();
         var map = c.Board.MapData;
-        manager.ShotsRemaining = map.Moves - 5;
-        manager.GoalRequired = Goal(map);
-        for (var i = 0; i < 3; i++) manager.StarTargets[i] = map.Targets[i];
+        manager.SetLevel(map.Moves - 5, Goal(map), map.Targets);
         PlaceStarFlags(manager.StarTargets);
         if (c.TxtRemain != null) c.TxtRemain.Text = manager.ShotsRemaining.ToString();
         if (c.TxtScore != null) c.TxtScore.Text = manager.CurrentScore.ToString();
         c.Owner.Scene.Services.Get<MapVisit>().ForgetUnlock();
         c.Booster?.ShowBooster();
-        TargetController.Instance?.InitTarget();
-        c.ArrowUpgraded = c.UsingArrow = c.GameStarted = c.GameEnded = c.GamePaused = c.AllLoadingDone = false;
+        _c.Goals?.InitTarget();
+        c.Launcher.StartLevel();
+        c.AwaitPlay();
         c.ShootArrow?.CreateDots();
-        c.CallStarted = true;
+        c.BeginOpening();
     }
 
     /// <summary>The targets to collect: on a frog level every frog on the board, whatever the file says.</summary>
@@ -58,10 +63,10 @@ internal sealed class LevelIntro
         map.Type == LevelType.fish ? map.BubbleData.Count(b => b.Id == GameConstants.Frog) : map.Goal;
 
     /// <summary>Flag i stands at its threshold's share of the three-star threshold along the bar.</summary>
-    public static float FlagX(int[] targets, int i) =>
+    public static float FlagX(IReadOnlyList<int> targets, int i) =>
         targets[2] > 0 ? (float)targets[i] / targets[2] * StarBarWidth - StarBarWidth / 2 : StarBarWidth / 2;
 
-    private void PlaceStarFlags(int[] targets)
+    private void PlaceStarFlags(IReadOnlyList<int> targets)
     {
         var flags = _c.StarTargetFlags;
         for (var i = 0; i < flags.Length && i < 3; i++)
@@ -75,21 +80,21 @@ internal sealed class LevelIntro
     public void StartTheGamePhase1()
     {
         var c = _c;
-        c.AllLoadingDone = true;
-        c.CamMoveTime = c.RowMoveTime * c.Board.MapData.MapSizeY;
+        c.MarkLoadingDone();
+        PanSeconds = c.RowMoveTime * c.Board.MapData.MapSizeY;
         var camera = Camera.Main;
         if (camera == null)
         {
-            c.StartGamePhase1Ended = true;
+            PanEnded = true;
             StartTheGamePhase2();
             return;
         }
         var at = camera.Transform.Position;
         var play = PlayPosition(camera);
-        c.StartDistance = Vector3.Distance(at, play);
-        Tweener.Move(camera.Owner, play, c.CamMoveTime).OnComplete(() =>
+        PanDistance = Vector3.Distance(at, play);
+        Tweener.Move(camera.Owner, play, PanSeconds).OnComplete(() =>
         {
-            c.StartGamePhase1Ended = true;
+            PanEnded = true;
             StartTheGamePhase2();
         });
     }
@@ -98,9 +103,9 @@ internal sealed class LevelIntro
     public void SkipPanOnTap()
     {
         var c = _c;
-        if (!c.AllLoadingDone || c.StartGamePhase1Ended || c.GameStarted) return;
+        if (!c.AllLoadingDone || PanEnded || c.GameStarted) return;
         if (!Input.GetMouseButtonDown(0) && !AnyTouchBegan() && !PlayControls.FirePressed) return;
-        c.StartGamePhase1Ended = true;
+        PanEnded = true;
         c.StopAllRoutines();
         StartTheGamePhase2();
     }
@@ -118,14 +123,14 @@ internal sealed class LevelIntro
         var play = PlayPosition(camera);
         var d = Vector3.Distance(camera.Transform.Position, play);
         // A board that starts at the play height has no pan to shorten.
-        var seconds = c.StartDistance > 0 ? d * c.CamMoveTime / c.StartDistance * 0.25f : 0f;
+        var seconds = PanDistance > 0 ? d * PanSeconds / PanDistance * 0.25f : 0f;
         Tweener.Move(camera.Owner, play, seconds).OnComplete(StartTheGamePhase3);
     }
 
     public void StartTheGamePhase3()
     {
         var c = _c;
-        c.AllLoadingDone = true;
+        c.MarkLoadingDone();
         if (c.Booster != null) Tweener.Move(c.Booster.Owner, c.Booster.OrgPosition, BoosterSlideSeconds);
         c.StartRoutine(AnnounceAndPlay());
     }
@@ -134,12 +139,12 @@ internal sealed class LevelIntro
     {
         var c = _c;
         yield return Wait.Seconds(AnnounceAfter);
-        ShowPopup(TargetController.Instance?.TargetText ?? "");
+        ShowPopup(c.Goals?.TargetText ?? "");
         _c.Owner.Scene.Services.Find<AudioClipManager>()?.ReadyGo();
         yield return Wait.Seconds(PlayAfterAnnounce);
         var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
-        TutorialController.Instance?.ShowTutorial(level, TutorialAppear.AfterReadyGo);
-        c.GameStarted = true;
+        c.Tutorial?.ShowTutorial(level, TutorialAppear.AfterReadyGo);
+        c.BeginPlay();
         Log.Info($"Level {level}: play begins");
         if (c.GameSceneController?.PauseButton is { } pause) pause.Interactable = true;
         c.CreateBubbleBullet();

@@ -16,7 +16,7 @@ internal sealed class ShooterQueue
     /// <summary>Colours the next shooter bubbles take, in the order they are made, before the board picks again.</summary>
     public readonly Queue<int> ForcedColours = new();
 
-    private static GameManager Manager => GameManager.Instance!;
+    private GameManager Manager => _c.Manager;
 
     /// <summary>Shots left as the player sees them: those not yet made and those in the slots.</summary>
     public int ShotsLeft => Manager.ShotsRemaining + (_c.LoadedBubble != null ? 1 : 0) + (_c.WaitingBubble != null ? 1 : 0);
@@ -27,9 +27,9 @@ internal sealed class ShooterQueue
         var manager = Manager;
         if (manager.ShotsRemaining <= 0) return;
         var kind = ForcedColours.Count > 0 ? ForcedColours.Dequeue() : c.Board.GetRandomColor();
-        var bubble = PoolingManager.Pool!.GetABubble().GetComponent<Bubble>()!;
-        c.WaitingBubble = bubble;
-        manager.ShotsRemaining--;
+        var bubble = c.Pool.GetABubble().GetComponent<Bubble>()!;
+        c.FillWaitingSlot(bubble);
+        manager.TakeShot();
         bubble.JoinLevel(c, c.OnBubbleMove);
         bubble.SetBubbleColor(kind, 0, -1, "N");
         var t = bubble.BubbleTransform;
@@ -44,8 +44,7 @@ internal sealed class ShooterQueue
         var c = _c;
         var bubble = c.WaitingBubble;
         if (bubble == null) return;
-        c.LoadedBubble = bubble;
-        c.WaitingBubble = null;
+        c.PromoteWaiting();
         // Promoted, it is on its way: it cannot be fired before it sits in the launcher.
         bubble.MarkOnItsWay();
         c.StartRoutine(MoveIntoLauncher(bubble));
@@ -67,7 +66,7 @@ internal sealed class ShooterQueue
             c.ShootArrow?.UpdateDotColor(loaded.ID, loaded.EffectID);
             if (loaded.EffectID == 0) ChangeMagicCircleEffects(0);
         }
-        c.NeedUpdateBullet = true;
+        c.RecolourLauncher();
     }
 
     public void UpdateBulletBubbles()
@@ -81,7 +80,7 @@ internal sealed class ShooterQueue
             Recolour(loaded);
             c.ShootArrow?.UpdateDotColor(loaded.ID, loaded.EffectID);
         }
-        c.NeedUpdateBullet = false;
+        c.LauncherRecoloured();
     }
 
     // A booster's look hangs on the plain sprite, and its effect does not depend on the colour: it keeps both.
@@ -106,11 +105,10 @@ internal sealed class ShooterQueue
     {
         var c = _c;
         if (c.SwapBubbleArea == null || !c.SwapBubbleArea.OverlapPoint(new Vector2(point.X, point.Y))) return;
-        if (ShotInput.IsOverAimingArea(c, point) || c.BubbleSwapping) return;
-        if (TutorialController.Instance is { RefusesSwap: true }) return;
+        if (ShotInput.IsOverAimingArea(c, point) || c.IsSwapping) return;
+        if (c.Tutorial is { RefusesSwap: true }) return;
         if (c.WaitingBubble == null || c.LoadedBubble == null) return;
-        c.BubbleSwapping = true;
-        c.StartRoutine(SwappingBubble());
+        if (c.Launcher.TryBeginSwap()) c.StartRoutine(SwappingBubble());
     }
 
     public IEnumerator SwappingBubble()
@@ -118,8 +116,7 @@ internal sealed class ShooterQueue
         var c = _c;
         var toWaiting = c.LoadedBubble!;
         var toLoaded = c.WaitingBubble!;
-        c.LoadedBubble = toLoaded;
-        c.WaitingBubble = toWaiting;
+        c.SwapSlots();
         toWaiting.HandBoosterLookTo(toLoaded);
         yield return Wait.Seconds(GameConstants.TimeToScaleWaited);
         Tweener.Scale(toWaiting.Owner, new Vector3(GameConstants.WaitingScale, GameConstants.WaitingScale, 1), GameConstants.TimeToMoveLoaded);
@@ -130,8 +127,8 @@ internal sealed class ShooterQueue
         yield return Wait.Seconds(GameConstants.TimeToMoveLoaded - GameConstants.TimeToScaleWaited);
         toWaiting.HandBoosterTo(toLoaded);
         c.ShootArrow?.UpdateDotColor(toLoaded.ID, toLoaded.EffectID);
-        c.BubbleSwapping = false;
-        TutorialController.Instance?.NoteSwap();
+        c.Launcher.EndSwap();
+        c.Tutorial?.NoteSwap();
     }
 
     public void UpdateRemain()
@@ -139,9 +136,9 @@ internal sealed class ShooterQueue
         if (_c.TxtRemain != null) _c.TxtRemain.Text = ShotsLeft.ToString();
     }
 
-    public void Add10ExtraShoot(int addNumber)
+    public void AddExtraShots(int addNumber)
     {
-        Manager.ShotsRemaining += addNumber;
+        Manager.AddShots(addNumber);
         UpdateRemain();
         if (_c.WaitingBubble == null) CreateBubbleBullet();
     }
@@ -150,11 +147,10 @@ internal sealed class ShooterQueue
     public bool UseSuperAim()
     {
         var c = _c;
-        if (c.ArrowUpgraded) return false;
-        c.ArrowUpgraded = true;
+        if (!c.Launcher.TryTurnOnSuperAim()) return false;
         c.ShootArrow?.AddExtraDots();
         // A line on screen grows at once, not at the next move.
-        c.NeedUpdateArrowPosition = true;
+        c.RedrawAimLine();
         return true;
     }
 

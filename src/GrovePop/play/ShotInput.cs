@@ -26,6 +26,12 @@ internal sealed class ShotInput
     // Where a release fell while the launcher was not ready yet; it is thrown there once it is.
     private Vector3? _earlyRelease;
 
+    // Where the pointer was last seen held: a drag is reported only when it moves.
+    private Vector3 _mouseLastPosition;
+
+    // No throw of this level has finished yet: the first one's end brings the hints that follow it.
+    private bool _firstThrow = true;
+
     public ShotInput(GameplayController controller) => _c = controller;
 
     public void UpdateTouchInput()
@@ -37,16 +43,16 @@ internal sealed class ShotInput
         {
             var p = WorldPoint(Input.MousePosition);
             c.TouchBegan(p);
-            c.MouseLastPosition = p;
+            _mouseLastPosition = p;
             return;
         }
         if (Input.GetMouseButton(0))
         {
             var p = WorldPoint(Input.MousePosition);
-            if (p != c.MouseLastPosition)
+            if (p != _mouseLastPosition)
             {
                 c.TouchMoved(p);
-                c.MouseLastPosition = p;
+                _mouseLastPosition = p;
             }
             return;
         }
@@ -74,10 +80,10 @@ internal sealed class ShotInput
         var c = _c;
         // While a shot is on its way nothing swaps, but the next aim may begin: its release is kept.
         if (IsShotUnderWay(c) && !IsOverAimingArea(c, touch)) return;
-        var tutorial = TutorialController.Instance;
+        var tutorial = c.Tutorial;
         tutorial?.NoteTouch();
         var grabbed = IsOnLoadedBubble(c, touch);
-        if ((!grabbed && !IsOverAimingArea(c, touch)) || c.BubbleSwapping)
+        if ((!grabbed && !IsOverAimingArea(c, touch)) || c.IsSwapping)
         {
             c.Queue.TrySwap(touch);
             return;
@@ -85,43 +91,38 @@ internal sealed class ShotInput
         if (tutorial != null && tutorial.RefusesAiming) return;
         var arrow = c.ShootArrow;
         arrow?.Owner.SetActive(true);
-        c.UsingArrow = true;
-        if (grabbed)
-        {
-            // Picked up from the launcher, as the first hint shows: the line appears once the drag reaches the aiming area.
-            c.DisplayingArrow = false;
-            return;
-        }
-        c.DisplayingArrow = true;
+        // Picked up from the launcher, as the first hint shows, the line appears once the drag reaches the aiming area.
+        c.Launcher.BeginAim(showLine: !grabbed);
+        if (grabbed) return;
         Aim(touch);
         arrow?.UpdateArrow(false);
-        c.NeedUpdateArrowPosition = true;
+        c.RedrawAimLine();
         TouchMoved(touch);
     }
 
     public void TouchMoved(Vector3 touch)
     {
         var c = _c;
-        if (!c.UsingArrow) return;
-        c.DisplayingArrow = true;
+        if (!c.IsAiming) return;
         Aim(touch);
-        if (!IsOverAimingArea(c, touch)) c.DisplayingArrow = false;
-        else if (c.LoadedBubble is { IsMoving: false }) c.NeedUpdateArrowPosition = true;
+        var over = IsOverAimingArea(c, touch);
+        c.Launcher.ShowAimLine(over);
+        if (over && c.LoadedBubble is { IsMoving: false }) c.RedrawAimLine();
     }
 
     public void TouchEnded(Vector3 touch)
     {
         var c = _c;
-        c.DisplayingArrow = false;
-        if (!c.UsingArrow) return;
-        if (!IsOverAimingArea(c, touch) || c.BubbleSwapping)
+        c.Launcher.HideAimLine();
+        if (!c.IsAiming) return;
+        if (!IsOverAimingArea(c, touch) || c.IsSwapping)
         {
             SetArrowAngle(RestAngle);
             c.UpdateArrow();
         }
         else if (!IsReadyToThrow(c)) _earlyRelease = touch;
         else Throw(touch);
-        c.UsingArrow = false;
+        c.Launcher.EndAim();
     }
 
     /// <summary>Throws a kept early release once the launcher's bubble has come in.</summary>
@@ -137,8 +138,7 @@ internal sealed class ShotInput
     {
         var c = _c;
         _earlyRelease = null;
-        c.UsingArrow = false;
-        c.DisplayingArrow = false;
+        c.Launcher.EndAim();
         SetArrowAngle(RestAngle);
         c.UpdateArrow();
     }
@@ -146,11 +146,11 @@ internal sealed class ShotInput
     private static bool IsShotUnderWay(GameplayController c) => c.IsShooting || c.Board.IsMoving();
 
     private static bool IsReadyToThrow(GameplayController c) =>
-        c.LoadedBubble is { IsMoving: false } && !IsShotUnderWay(c) && !c.IsThrowing && !c.BubbleSwapping;
+        c.LoadedBubble is { IsMoving: false } && c.Launcher.IsFree && !c.Board.IsMoving();
 
     private void Throw(Vector3 touch)
     {
-        _c.IsThrowing = true;
+        _c.Launcher.BeginThrow();
         _c.StartRoutine(WaitThrow(touch));
     }
 
@@ -161,14 +161,14 @@ internal sealed class ShotInput
         _c.Owner.Scene.Services.Find<AudioClipManager>()?.Throw();
         ShootBubble(touch);
         yield return Wait.Seconds(ThrowRest);
-        c.IsThrowing = false;
+        c.Launcher.EndThrow();
         SetArrowAngle(RestAngle);
         c.UpdateArrow();
-        if (!c.IsFirstShooter) yield break;
-        c.IsFirstShooter = false;
+        if (!_firstThrow) yield break;
+        _firstThrow = false;
         var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
-        TutorialController.Instance?.ShowTutorial(level, TutorialAppear.LanternFill);
-        TutorialController.Instance?.ShowTutorial(level, TutorialAppear.AfterFirstThrow);
+        c.Tutorial?.ShowTutorial(level, TutorialAppear.LanternFill);
+        c.Tutorial?.ShowTutorial(level, TutorialAppear.AfterFirstThrow);
     }
 
     public void ShootBubble(Vector3 pos)
@@ -176,21 +176,21 @@ internal sealed class ShotInput
         var c = _c;
         var shot = c.LoadedBubble;
         if (shot == null || shot.IsMoving) return;
-        c.IsShooting = true;
+        c.Launcher.Fire();
         var angle = AimAngle(c, pos);
         SetArrowAngle(angle);
         var v = c.GetVelocity(angle);
         shot.Launch(new Vector2(v.X, v.Y));
-        c.FlyingBubbles.Add(shot);
+        c.AddFlight(shot);
         if (shot.EffectID != 0)
         {
             // A booster costs no shot: the shot it gives back needs a bubble, even when it was the last.
-            GameManager.Instance!.ShotsRemaining++;
+            c.Manager.GiveShotBack();
             c.ChangeMagicCircleEffects(0);
             if (c.WaitingBubble == null) c.CreateBubbleBullet();
         }
-        c.NeedUpdateFlyingBubbles = true;
-        c.LoadedBubble = null;
+        c.StartFlightsNextTick();
+        c.EmptyLauncher();
         c.UpdateRemain();
     }
 

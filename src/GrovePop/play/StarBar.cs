@@ -17,17 +17,21 @@ internal sealed class StarBar
 
     private readonly GameplayController _c;
 
+    // The fill the bar rises toward, 0 to 1, and whether it is rising now.
+    private float _target;
+    private bool _rising;
+
     public StarBar(GameplayController controller) => _c = controller;
 
     public void GiveBubblePoint(int point, ScoreSource source)
     {
         var c = _c;
-        var manager = GameManager.Instance!;
-        manager.CurrentScore += point;
+        var manager = _c.Manager;
+        manager.AddScore(point);
         manager.Book.Add(point, source);
         if (c.TxtScore != null) c.TxtScore.Text = manager.CurrentScore.ToString();
-        c.Scale = Fill(manager.CurrentScore, manager.StarTargets[2]);
-        if (!c.IsRunningStarBar) c.StartRoutine(StarBarProcess());
+        _target = Fill(manager.CurrentScore, manager.StarTargets[2]);
+        if (!_rising) c.StartRoutine(StarBarProcess());
     }
 
     /// <summary>The fill a score earns: its share of 1.072 times the three-star threshold, at most 1.</summary>
@@ -37,21 +41,21 @@ internal sealed class StarBar
     public IEnumerator StarBarProcess()
     {
         var c = _c;
-        c.IsRunningStarBar = true;
+        _rising = true;
         var bar = c.Starbar;
-        while (bar != null && bar.FillAmount < c.Scale)
+        while (bar != null && bar.FillAmount < _target)
         {
             ShowNextStar();
             bar.FillAmount += Step;
             yield return null;
         }
-        c.IsRunningStarBar = false;
+        _rising = false;
     }
 
     private void ShowNextStar()
     {
         var c = _c;
-        var manager = GameManager.Instance!;
+        var manager = _c.Manager;
         var icons = c.StarDisplayGame;
         for (var i = 0; i < icons.Length && i < 3; i++)
         {
@@ -68,7 +72,7 @@ internal sealed class StarBar
         icon.SetActive(true);
         Tweener.Scale(icon, Vector3.One, StarGrowSeconds).SetEase(Ease.EaseOutBack);
         yield return Wait.Seconds(StarEffectAfter);
-        var effect = PoolingManager.Pool?.GetAnimationByID(GameConstants.AnimTargetParticle);
+        var effect = _c.Pool.GetAnimationByID(GameConstants.AnimTargetParticle);
         if (effect == null) yield break;
         effect.Transform.Position = icon.Transform.Position;
         if (effect.GetComponent<EffectPlayer>() is { } player) player.SortingLayer = SortingLayers.EffectUi;

@@ -4,7 +4,8 @@ namespace GrovePop;
 /// Builds the level scene "GameScene": the camera, the board and its controllers, the pool and the
 /// templates, the effects, the bounce characters' spots, the catchers, the launcher and aim line, the
 /// canvas with its top bar, menus and shop, and the booster bar. The values an editor would hold are set
-/// here; the level itself is started by <see cref="GameSceneController"/>.
+/// here, and the level's parts go into the scene's services as they are made; the level itself is started
+/// by <see cref="GameSceneController"/>.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -36,29 +37,33 @@ public static class GameSceneBuilder
         var picture = background.AddComponent<SpriteRenderer>();
         picture.SortingLayer = SortingLayers.Background;
         picture.Size = new Vector2(camera.HalfWidth * 2, camera.OrthographicSize * 2);
-        background.AddComponent<GameSceneRandomizeControl>().Bg = picture;
+        background.AddComponent<GameSceneRandomizeControl>().UseRenderer(picture);
 
-        var templates = new SceneObject("BubblePrefabManager").AddComponent<BubblePrefabManager>();
+        var services = scene.Services;
+        var templates = services.Add(new SceneObject("BubblePrefabManager").AddComponent<BubblePrefabManager>());
         templates.UseGameTemplates();
-        new SceneObject("PoolingManager").AddComponent<PoolingManager>().Transform.Position = PoolPosition;
+        services.Add(new SceneObject("PoolingManager").AddComponent<PoolingManager>()).Transform.Position = PoolPosition;
 
         var level = new SceneObject("GameplayController");
-        var controller = level.AddComponent<GameplayController>();
-        level.AddComponent<GameManager>();
-        var board = new SceneObject("BubbleBoard").AddComponent<BubbleBoard>();
+        var controller = services.Add(level.AddComponent<GameplayController>());
+        services.Add<ILauncherBoosters>(controller);
+        services.Add<IExtraShots>(controller);
+        services.Add(level.AddComponent<GameManager>());
+        var board = services.Add(new SceneObject("BubbleBoard").AddComponent<BubbleBoard>());
         board.UseController(controller);
         controller.Board = board;
 
-        new SceneObject("Effect").AddComponent<Effect>();
+        services.Add(new SceneObject("Effect").AddComponent<Effect>());
         controller.FloatingPoints = new SceneObject("FloatingPoints").AddComponent<FloatingPoints>();
-        var bounce = new SceneObject("BounceObjectManager").AddComponent<BounceObjectManager>();
+        var bounce = services.Add(new SceneObject("BounceObjectManager").AddComponent<BounceObjectManager>());
         bounce.UseSpots(BounceSpots.Select((p, i) => Spot("spot " + i, bounce.Owner, p)).ToArray());
-        var goals = new SceneObject("TargetController").AddComponent<TargetController>();
+        var goals = services.Add(new SceneObject("TargetController").AddComponent<TargetController>());
 
         Catchers.Build(camera.HalfWidth);
         LauncherBuilder.Build(controller, camera.HalfWidth);
 
-        var shell = new SceneObject("GameSceneController").AddComponent<GameSceneController>();
+        var shell = services.Add(new SceneObject("GameSceneController").AddComponent<GameSceneController>());
+        services.Add<ILevelScreen>(shell);
         shell.GamePlayController = controller;
         controller.GameSceneController = shell;
         shell.Hud = LevelHudBuilder.Build(controller, goals, () => shell.PauseButtonAction(), out var pause);
@@ -70,35 +75,12 @@ public static class GameSceneBuilder
         shell.LoseMenuTemplate = MenuTemplates.LoseMenu();
         shell.RateMenuTemplate = MenuTemplates.RateMenu();
 
-        var bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
-        var shop = scene.Services.Add(ShopTemplates.Shop(videos: scene.Services.Find<AdService>() != null).Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!);
+        var bar = services.Add(BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!);
+        var shop = services.Add(ShopTemplates.Shop(videos: services.Find<AdService>() != null).Instantiate(shell.Hud.Transform).GetComponent<CoinShop>()!);
         bar.UseShop(shop);
         shell.Shop = shop;
         controller.Booster = bar;
-        TutorialTemplates.Place(controller, bar, pause);
-        LinkNeighbours();
-    }
-
-    /// <summary>
-    /// The calls the booster bar, the shop, the menus and the advertising service make into the level; they
-    /// reach the live level, so that none of them holds on to a level that has gone.
-    /// </summary>
-    private static void LinkNeighbours()
-    {
-        BoosterLevelLink.IsBusy = () => GameplayController.Instance is { } c && (c.GameEnded || c.IsShooting || c.BubbleSwapping);
-        BoosterLevelLink.LoadedBubbleEffect = () => GameplayController.Instance?.LoadedBubble?.EffectID;
-        BoosterLevelLink.AttachBooster = effect => GameplayController.Instance?.LoadBooster(effect);
-        BoosterLevelLink.UseSuperAim = () => GameplayController.Instance?.UseSuperAim() ?? false;
-        BoosterLevelLink.DetachBooster = () => GameplayController.Instance?.UnloadBooster();
-        ShopNeighbours.AddExtraShoot = GameplayController.AddExtraShoot;
-        AdsLevelLink.AddExtraShoot = GameplayController.AddExtraShoot;
-        var starEffect = MenuTemplates.StarEffect();
-        MenuNeighbours.StarEffect = () => starEffect;
-        MenuNeighbours.CurrentScore = () => GameManager.Instance?.CurrentScore ?? 0;
-        MenuNeighbours.DoAction = index => GameSceneController.Instance?.DoAction(index);
-        MenuNeighbours.ResumeButtonAction = () => GameSceneController.Instance?.ResumeButtonAction();
-        MenuNeighbours.RestartLevel = () => GameSceneController.Instance?.RestartLevel();
-        MenuNeighbours.GoToHomeScene = () => GameSceneController.Instance?.GoToHomeScene();
+        services.Add(TutorialTemplates.Place(controller, bar, pause));
     }
 
     private static Transform Spot(string name, SceneObject parent, Vector2 position)

@@ -38,6 +38,7 @@ public static class GameStartup
         loop.Services.Add(new MapVisit());
         loop.Services.Add(new OwnLevelPlay(route, catalogue));
         loop.Services.Add(new EditorSession());
+        loop.Services.Add(new WinStreak());
     }
 
     /// <summary>

@@ -36,10 +36,10 @@ public static class HomeSceneBuilder
         settings.BindToggles();
 
         var guide = UiKit.Rect("AimGuideSetting", canvas, ScreenParts.FullScreenSize, Vector2.Zero).AddComponent<AimGuideSetting>();
-        guide.GuideToggle = Toggle(guide.Owner, "AimGuideToggle", AimGuidePosition, SpriteNames.AimGuideOn, SpriteNames.AimGuideOff);
-        MenuTemplates.SwitchCaption(guide.GuideToggle.Owner, "Full aim guide", ToggleSize, Color.White, MenuStyle.TitleOutline);
-        guide.BindToggle();
-        home.QuitPrompt = QuitPromptTemplate.Build(canvas);
+        var guideToggle = Toggle(guide.Owner, "AimGuideToggle", AimGuidePosition, SpriteNames.AimGuideOn, SpriteNames.AimGuideOff);
+        MenuTemplates.SwitchCaption(guideToggle.Owner, "Full aim guide", ToggleSize, Color.White, MenuStyle.TitleOutline);
+        guide.UseToggle(guideToggle);
+        home.UseQuitPrompt(QuitPromptTemplate.Build(canvas));
     }
 
     /// <summary>The player's own levels: play them, or make them in the editor.</summary>

@@ -38,25 +38,20 @@ public static class LevelSelectBuilder
         var loader = scene.Services.Add(new SceneObject("MapPieceLayout").AddComponent<MapPieceLayout>());
         var map = scene.Services.Add(new SceneObject("LevelSelectController").AddComponent<LevelSelectController>());
         scene.Services.Add<IPlayDialog>(map);
-        map.MapLoader = loader;
         FillLooks(loader);
 
         BuildScrollMap(canvas, map, loader, UiCanvas.Height / (2 * camera.OrthographicSize));
         BuildReloadOverlay(canvas, loader);
         var coins = MapHeaderBuilder.Build(canvas, map);
         PlayDialogBuilder.Build(canvas, map);
-        map.Shop = scene.Services.Add(BuildShop(canvas, coins));
+        map.UseShop(scene.Services.Add(BuildShop(canvas, coins)));
         BuildEntryOverlay(canvas, map);
     }
 
     private static void FillLooks(MapPieceLayout loader)
     {
-        loader.CurrentIcon[0] = GameAssets.Sprite(SpriteNames.MapButtonCurrent);
-        loader.CurrentIcon[1] = GameAssets.Sprite(SpriteNames.MapButtonOther);
-        loader.LockedIcon = GameAssets.Sprite(SpriteNames.MapButtonLocked);
-        loader.Target[0] = GameAssets.Sprite(SpriteNames.MapGoalFlower);
-        loader.Target[1] = GameAssets.Sprite(SpriteNames.MapGoalGloves);
-        loader.Target[2] = GameAssets.Sprite(SpriteNames.MapGoalCup);
+        loader.UseLooks(GameAssets.Sprite(SpriteNames.MapButtonCurrent), GameAssets.Sprite(SpriteNames.MapButtonOther), GameAssets.Sprite(SpriteNames.MapButtonLocked),
+            [GameAssets.Sprite(SpriteNames.MapGoalFlower), GameAssets.Sprite(SpriteNames.MapGoalGloves), GameAssets.Sprite(SpriteNames.MapGoalCup)]);
     }
 
     private static void BuildScrollMap(SceneObject canvas, LevelSelectController map, MapPieceLayout loader, float canvasUnitsPerWorldUnit)
@@ -70,36 +65,38 @@ public static class LevelSelectBuilder
         scroll.OnValueChanged.AddListener(map.OnValueChage);
 
         var pieceSize = new Vector2(MapPath.PieceWidth, MapPieceLayout.PieceHeight);
+        var pieces = new SceneObject[MapPieceLayout.PieceObjectCount];
         for (var i = 0; i < MapPieceLayout.PieceObjectCount; i++)
         {
             var piece = ScreenParts.AnchoredRect("Map " + i, content.Owner, pieceSize, new Vector2(0, MapPieceLayout.PieceHeight * i), bottom, bottom).Owner;
             piece.AddComponent<UiImage>().Sprite = GameAssets.Sprite(SpriteNames.MapPiece(i));
-            loader.MapList[i] = piece;
+            pieces[i] = piece;
         }
 
         var summit = ScreenParts.AnchoredRect("Summit", content.Owner, new Vector2(MapPath.PieceWidth, TopRoom),
             new Vector2(0, MapPieceLayout.PieceHeight * MapPieceLayout.PieceCount), bottom, bottom).Owner;
         summit.AddComponent<UiImage>().Sprite = GameAssets.Sprite(SpriteNames.MapSummit);
 
-        map.Shine = UiKit.Image("Shine", content.Owner, SpriteNames.Shine, ShineSize, Vector2.Zero).Owner;
-        ScreenParts.Animate(map.Shine, MenuAnimations.Spinning(40f));
-        map.Shine.SetActive(false);
+        var shine = UiKit.Image("Shine", content.Owner, SpriteNames.Shine, ShineSize, Vector2.Zero).Owner;
+        ScreenParts.Animate(shine, MenuAnimations.Spinning(40f));
+        shine.SetActive(false);
 
+        var groups = new SceneObject[MapPieceLayout.PieceObjectCount];
         for (var i = 0; i < MapPieceLayout.PieceObjectCount; i++)
         {
             var group = ScreenParts.AnchoredRect("Group " + i, content.Owner, pieceSize, new Vector2(0, MapPieceLayout.PieceHeight * i), bottom, bottom).Owner;
             for (var k = 0; k < MapPieceLayout.LevelsPerPiece; k++) LevelButtonTemplate.Build(group, k);
-            loader.GroupList[i] = group;
+            groups[i] = group;
         }
 
-        map.SquirrelIcon = UiKit.Rect("SquirrelIcon", content.Owner, SquirrelSize, Vector2.Zero);
+        var squirrel = UiKit.Rect("SquirrelIcon", content.Owner, SquirrelSize, Vector2.Zero);
         // The marker itself keeps its place above the button; only its picture moves to the perch.
-        var perch = SquirrelPerch - new Vector2(map.IconOffset.X, map.IconOffset.Y) * canvasUnitsPerWorldUnit;
-        map.SquirrelBody = UiKit.Image("Body", map.SquirrelIcon, SpriteNames.Squirrel, SquirrelSize, perch).Owner;
-        ScreenParts.Animate(map.SquirrelBody, MenuAnimations.Pulsing(1.6f, 0.04f));
+        var perch = SquirrelPerch - new Vector2(LevelSelectController.IconOffset.X, LevelSelectController.IconOffset.Y) * canvasUnitsPerWorldUnit;
+        var body = UiKit.Image("Body", squirrel, SpriteNames.Squirrel, SquirrelSize, perch).Owner;
+        ScreenParts.Animate(body, MenuAnimations.Pulsing(1.6f, 0.04f));
 
-        map.ScrollRect = loader.ScrollRect = scroll;
-        map.Rt = loader.Content = content;
+        map.UseMap(loader, scroll, content, shine, squirrel, body);
+        loader.UsePieces(scroll, pieces, groups);
     }
 
     /// <summary>A dark flower blown up over the whole screen while a window is laid out; its animation shrinks it away.</summary>
@@ -111,15 +108,14 @@ public static class LevelSelectBuilder
         flower.RaycastTarget = true;
         ScreenParts.Animate(overlay, MapAnimations.Uncover(flower.Owner), play: false);
         overlay.SetActive(false);
-        loader.Fadein = overlay;
-        loader.Flower = flower.Owner;
+        loader.UseCover(overlay, flower.Owner);
     }
 
     /// <summary>The map's shop; the header's coin counter is one of the coin displays it keeps up to date.</summary>
     private static CoinShop BuildShop(SceneObject canvas, Button coinCounter)
     {
         var cart = ShopTemplates.Shop(videos: canvas.Scene.Services.Find<AdService>() != null).Instantiate(canvas.Transform).GetComponent<CoinShop>()!;
-        cart.CoinNumbers = [.. cart.CoinNumbers, coinCounter.Owner.GetComponentInChildren<UiText>()!];
+        cart.AddCoinDisplay(coinCounter.Owner.GetComponentInChildren<UiText>()!);
         coinCounter.OnClick.AddListener(() => MenuTemplates.Clicked(canvas, cart.OpenStorePopup));
         return cart;
     }
@@ -128,9 +124,9 @@ public static class LevelSelectBuilder
     private static void BuildEntryOverlay(SceneObject canvas, LevelSelectController map)
     {
         var cover = UiKit.Blocker("FadeInScene", canvas, SpriteNames.LoadingBackground, Color.White);
-        map.Gui = UiKit.Group(cover.Owner);
+        var group = UiKit.Group(cover.Owner);
         LoadingSceneBuilder.AddSpinner(cover.Owner, LoadingSceneBuilder.GraphicPosition);
         UiKit.Label("Label", cover.Owner, "Loading...", MenuStyle.TitleSize, new Vector2(300, 50), LoadingSceneBuilder.LabelPosition, Color.White, MenuStyle.TitleOutline);
-        map.FadeInScene = cover.Owner;
+        map.UseEntryCover(cover.Owner, group);
     }
 }

@@ -39,7 +39,7 @@ public static class LoadingSceneBuilder
         AddSpinner(graphic, Vector2.Zero);
         UiKit.Label("Label", graphic, "Loading...", MenuStyle.TitleSize, new Vector2(300, 50), LabelPosition - GraphicPosition, Color.White, MenuStyle.TitleOutline);
 
-        new SceneObject("LoadingSceneController").AddComponent<LoadingSceneController>().LoadingGraphic = graphic;
+        new SceneObject("LoadingSceneController").AddComponent<LoadingSceneController>().UseGraphic(graphic);
     }
 
     /// <summary>The turning ring of bubbles around an acorn.</summary>
@@ -67,9 +67,9 @@ public static class LoadingSceneBuilder
         picture.Sprite = GameAssets.Sprite(SpriteNames.Bubble(color));
         picture.Size = new Vector2(BubbleRadius * 2, BubbleRadius * 2);
         var bubble = obj.AddComponent<LoadingBubble>();
-        bubble.Collid = obj.AddComponent<CircleCollider2D>();
-        bubble.Collid.Radius = BubbleRadius;
-        bubble.Rigid = obj.AddComponent<Rigidbody2D>();
+        var collider = obj.AddComponent<CircleCollider2D>();
+        collider.Radius = BubbleRadius;
+        bubble.UseBody(obj.AddComponent<Rigidbody2D>(), collider);
         return bubble;
     }
 }

@@ -16,8 +16,9 @@ internal static class MapHeaderBuilder
 
         var stars = UiKit.Rect("StarTotal", header, new Vector2(140, 50), StarsPosition);
         UiKit.Image("Star", stars, SpriteNames.Star, new Vector2(46, 46), new Vector2(-45, 0));
-        map.StarCounterDisplay = UiKit.Label("StarCounterDisplay", stars, "0", 30, new Vector2(90, 44), new Vector2(10, 0),
+        var total = UiKit.Label("StarCounterDisplay", stars, "0", 30, new Vector2(90, 44), new Vector2(10, 0),
             Color.White, MenuStyle.TitleOutline, TextAlignment.Left);
+        map.UseStarTotal(total);
 
         var coins = UiKit.Button("CoinBar", header, SpriteNames.CoinBar, UiKit.ArtSize(192, 56), CoinsPosition, () => { });
         UiKit.Label("CoinText", coins.Owner, "0", 28, new Vector2(100, 44), new Vector2(4, 1), Color.White, MenuStyle.TitleOutline);

@@ -46,42 +46,43 @@ internal static class PlayDialogBuilder
     {
         var backdrop = UiKit.Backdrop("ConfirmPlayMenu", canvas).Owner;
         var panel = UiKit.Image("ConfirmPlayPopup", backdrop, SpriteNames.PlayDialog, PanelSize, Vector2.Zero).Owner;
-        map.ConfirmPlayMenu = backdrop;
-        map.ConfirmPlayPopup = panel;
 
-        map.LevelText = UiKit.Label("LevelText", panel, "Level 1", MenuStyle.TitleSize, new Vector2(260, 46), TitlePosition, Color.White, MenuStyle.TitleOutline);
+        var level = UiKit.Label("LevelText", panel, "Level 1", MenuStyle.TitleSize, new Vector2(260, 46), TitlePosition, Color.White, MenuStyle.TitleOutline);
         UiKit.Button("CloseButton", panel, SpriteNames.ButtonClose, MenuStyle.CloseButton, ClosePosition, map.ClosePlayDialog);
 
-        for (var i = 0; i < map.HighestStars.Length; i++)
+        var stars = new SceneObject[StarSizes.Length];
+        for (var i = 0; i < stars.Length; i++)
         {
             var size = new Vector2(StarSizes[i], StarSizes[i]);
             var slot = UiKit.Image("StarSlot " + i, panel, SpriteNames.MenuStarSlot, size, StarPositions[i]);
-            map.HighestStars[i] = UiKit.Image("Star", slot.Owner, SpriteNames.MenuStar, size, Vector2.Zero).Owner;
+            stars[i] = UiKit.Image("Star", slot.Owner, SpriteNames.MenuStar, size, Vector2.Zero).Owner;
         }
 
-        BuildGoal(panel, map);
-        BuildBoosters(panel, map);
+        var (goalIcons, clearAllIcon, goalText) = BuildGoal(panel);
+        var boosters = BuildBoosters(panel, map);
 
         var coinRow = UiKit.Rect("Coins", panel, new Vector2(160, 36), CoinPosition);
         UiKit.Image("Coin", coinRow, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-30, 0));
-        map.PlayDialogRemailCoinText = UiKit.Label("PlayDialogRemailCoinText", coinRow, "0", MenuStyle.BodySize, new Vector2(80, 36), new Vector2(30, 0),
+        var coins = UiKit.Label("PlayDialogRemailCoinText", coinRow, "0", MenuStyle.BodySize, new Vector2(80, 36), new Vector2(30, 0),
             MenuStyle.Ink, alignment: TextAlignment.Left);
 
-        map.PlayButton = UiKit.LabelledButton("PlayButton", panel, SpriteNames.ButtonGreen, "Play", MenuStyle.WideButton, PlayPosition, map.PlayGame);
-        map.PlayButton.PreferredFocus = true;
+        var play = UiKit.LabelledButton("PlayButton", panel, SpriteNames.ButtonGreen, "Play", MenuStyle.WideButton, PlayPosition, map.PlayGame);
+        play.PreferredFocus = true;
 
+        map.UseDialog(backdrop, panel, level, coins, stars, goalIcons, clearAllIcon, goalText, boosters, play);
         backdrop.SetActive(false);
     }
 
-    private static void BuildBoosters(SceneObject panel, LevelSelectController map)
+    private static DialogBooster[] BuildBoosters(SceneObject panel, LevelSelectController map)
     {
         var tray = UiKit.Image("Boosters", panel, SpriteNames.PlayDialogBoosterTray, TraySize, TrayPosition).Owner;
-        map.DialogBoosters = new DialogBooster[Boosters.Length];
+        var boosters = new DialogBooster[Boosters.Length];
         for (var i = 0; i < Boosters.Length; i++)
         {
             var x = (i - (Boosters.Length - 1) / 2f) * BoosterSpacing;
-            map.DialogBoosters[i] = BuildBooster(tray, map, Boosters[i], x);
+            boosters[i] = BuildBooster(tray, map, Boosters[i], x);
         }
+        return boosters;
     }
 
     private static DialogBooster BuildBooster(SceneObject tray, LevelSelectController map,
@@ -90,24 +91,24 @@ internal static class PlayDialogBuilder
         DialogBooster booster = null!;
         var button = UiKit.Button(CoinManager.KeyOf(kind.Item), tray, kind.Sprite, BoosterIconSize, new Vector2(x, BoosterIconY), () => map.OfferBooster(booster));
         booster = button.Owner.AddComponent<DialogBooster>();
-        booster.Item = kind.Item;
-        booster.Description = kind.Description;
-        booster.Picture = button.Owner.GetComponent<UiImage>()!;
         UiKit.Label("Name", button.Owner, kind.Name, 15, new Vector2(80, 22), new Vector2(0, BoosterNameY - BoosterIconY), MenuStyle.Ink);
-        booster.CountBadge = UiKit.Image("Count", button.Owner, SpriteNames.BoosterBadge, BadgeSize, BadgeOffset).Owner;
-        booster.Count = UiKit.Label("Number", booster.CountBadge, "", 18, BadgeSize, new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
-        booster.GetMore = UiKit.Image("GetMore", button.Owner, SpriteNames.BoosterGetMore, BadgeSize, BadgeOffset).Owner;
-        booster.GetMore.SetActive(false);
+        var badge = UiKit.Image("Count", button.Owner, SpriteNames.BoosterBadge, BadgeSize, BadgeOffset).Owner;
+        var count = UiKit.Label("Number", badge, "", 18, BadgeSize, new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
+        var getMore = UiKit.Image("GetMore", button.Owner, SpriteNames.BoosterGetMore, BadgeSize, BadgeOffset).Owner;
+        getMore.SetActive(false);
+        booster.UseParts(kind.Item, kind.Description, button.Owner.GetComponent<UiImage>()!, badge, count, getMore);
         return booster;
     }
 
-    private static void BuildGoal(SceneObject panel, LevelSelectController map)
+    private static (SceneObject[] Icons, SceneObject ClearAll, UiText Text) BuildGoal(SceneObject panel)
     {
         var goals = new[] { SpriteNames.MapGoalFlower, SpriteNames.MapGoalGloves, SpriteNames.MapGoalCup };
+        var icons = new SceneObject[goals.Length];
         for (var i = 0; i < goals.Length; i++)
-            map.TargetIcons[i] = UiKit.Image("targetIcon " + i, panel, goals[i], GoalIconSize, GoalIconPosition).Owner;
-        map.ClearAllIcon = UiKit.Image("clearAllIcon", panel, SpriteNames.Bubble(GameConstants.NormalBlue), GoalIconSize * 0.8f, GoalIconPosition).Owner;
-        map.TargetText = UiKit.Label("targetText", panel, "", 21, new Vector2(GoalTextWidth, 40), new Vector2(GoalTextLeft + GoalTextWidth / 2, GoalY),
+            icons[i] = UiKit.Image("targetIcon " + i, panel, goals[i], GoalIconSize, GoalIconPosition).Owner;
+        var clearAll = UiKit.Image("clearAllIcon", panel, SpriteNames.Bubble(GameConstants.NormalBlue), GoalIconSize * 0.8f, GoalIconPosition).Owner;
+        var text = UiKit.Label("targetText", panel, "", 21, new Vector2(GoalTextWidth, 40), new Vector2(GoalTextLeft + GoalTextWidth / 2, GoalY),
             MenuStyle.Ink, alignment: TextAlignment.Left);
+        return (icons, clearAll, text);
     }
 }

@@ -14,9 +14,9 @@ internal sealed class BoardFixture : IDisposable
     {
         Host = host;
         Sound = sound;
-        Controller = GameplayController.Instance!;
+        Controller = LevelParts.Get<GameplayController>();
         Board = Controller.Board;
-        Manager = GameManager.Instance!;
+        Manager = LevelParts.Get<GameManager>();
     }
 
     public HeadlessHost Host { get; }
@@ -27,7 +27,7 @@ internal sealed class BoardFixture : IDisposable
     public GameplayController Controller { get; }
     public BubbleBoard Board { get; }
     public GameManager Manager { get; }
-    public PoolingManager Pool => PoolingManager.Pool!;
+    public PoolingManager Pool => LevelParts.Get<PoolingManager>();
     public static float R => GameConstants.BubbleRadius;
     public static float RY => GameConstants.BubbleRadiusY;
 
@@ -56,15 +56,17 @@ internal sealed class BoardFixture : IDisposable
         host.Step();
         var fixture = new BoardFixture(host, sound);
         // The start phases belong to the level controller; these tests begin with play already on.
-        fixture.Controller.GameStarted = true;
-        if (loaded) fixture.Controller.LoadedBubble = fixture.NewShot(GameConstants.NormalRed);
+        fixture.Controller.BeginPlay();
+        if (loaded)
+        {
+            fixture.Controller.FillWaitingSlot(fixture.NewShot(GameConstants.NormalRed));
+            fixture.Controller.PromoteWaiting();
+        }
         return fixture;
     }
 
     public static void ResetStatics()
     {
-        GameplayController.DropDelayTime = 0;
-        GameplayController.TopLimit = 2f;
         Rand.Seed(12345);
     }
 
@@ -108,8 +110,8 @@ internal sealed class BoardFixture : IDisposable
         var shot = NewShot(kind, booster);
         shot.BubbleTransform.Position = new Vector3(from, 0);
         shot.Launch(velocity);
-        Controller.IsShooting = true;
-        Controller.FlyingBubbles.Add(shot);
+        Controller.Launcher.Fire();
+        Controller.AddFlight(shot);
         Controller.StartRoutine(shot.Move());
         return shot;
     }

@@ -23,7 +23,7 @@ public class BoardPassTests
     public void AShotTouchingOneOfItsColourPopsNothingAndEndsTheStreak()
     {
         using var f = BoardFixture.Start("R1 B3 B3");
-        f.Controller.ShotScoredCount = 3;
+        for (var i = 0; i < 3; i++) f.Controller.CountScoringShot();
         f.Attach(Red, 0, 1);
         f.Step();
         Assert.Equal(BoardText.Normalize("R1 B3 B3\n R1"), f.Print());
@@ -65,7 +65,7 @@ public class BoardPassTests
         Assert.Equal(0.08f, near.PopDelay);      // distance 1
         Assert.Equal(0.08f, diagonal.PopDelay);  // distance sqrt(2)
         Assert.Equal(0.16f, far.PopDelay);       // distance sqrt(5)
-        Assert.Equal(0.16f, GameplayController.DropDelayTime);
+        Assert.Equal(0.16f, f.Controller.DropDelayTime);
 
         var popped = new Dictionary<Bubble, long>();
         f.StepUntil(() =>
@@ -125,7 +125,7 @@ public class BoardPassTests
         do miss = f.NewShot(Green);
         while (miss != root && ++taken < 10);
         Assert.Same(root, miss);
-        f.Controller.ShotScoredCount = 2;
+        for (var i = 0; i < 2; i++) f.Controller.CountScoringShot();
         f.Attach(miss, 1, 1);
         f.Step();
         Assert.Contains(miss, f.Board.GetBubbleList());
@@ -143,12 +143,12 @@ public class BoardPassTests
             Assert.Equal(shot, f.Controller.ShotScoredCount);
             Assert.Equal(shot >= 5, f.Controller.IsCombo);
         }
-        Assert.True(Effect.Instance!.Hotpot!.ActiveSelf);
+        Assert.True(LevelParts.Get<Effect>().Hotpot!.ActiveSelf);
         f.Attach(Green, 5, 1);
         f.Step();
         Assert.False(f.Controller.IsCombo);
         Assert.Equal(0, f.Controller.ShotScoredCount);
-        Assert.False(Effect.Instance.Hotpot.ActiveSelf);
+        Assert.False(LevelParts.Get<Effect>().Hotpot!.ActiveSelf);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public class EffectsTests
         var camera = Camera.Main!.Transform;
         var rest = camera.Position;
         var bomb = f.NewShot(GameConstants.NormalRed, GameConstants.BombBall);
-        Effect.Instance!.CreateBubbleExplosion(bomb, false);
+        LevelParts.Get<Effect>().CreateBubbleExplosion(bomb, false);
         var blast = f.Pool.AnimPooling.Single(o => o.GetComponent<PoolTag>()!.ShownId == GameConstants.AnimBombBubbleExplosion);
         var moved = false;
         for (var i = 0; i < 30; i++)
@@ -66,7 +66,7 @@ public class EffectsTests
     public void TheHotPotShowsOnceUntilItIsHidden()
     {
         using var f = BoardFixture.Start("ME");
-        var effect = Effect.Instance!;
+        var effect = LevelParts.Get<Effect>();
         effect.ShowHotpot();
         var pot = effect.Hotpot!;
         effect.ShowHotpot();
@@ -82,7 +82,7 @@ public class EffectsTests
     public void AStreakBringsUpSixCharactersThenChangesTheNewestCostume()
     {
         using var f = BoardFixture.Start(string.Join(' ', Enumerable.Repeat("ME", 11)));
-        var bounce = BounceObjectManager.Instance!;
+        var bounce = LevelParts.Get<BounceObjectManager>();
         for (var shot = 1; shot <= 7; shot++) BoardPassTests.ScoringShot(f);
         Assert.Equal(6, bounce.CharacterList.Count);
         Assert.Equal(new[] { bounce.CharacterList[^1] }, bounce.Skin2List);
@@ -98,7 +98,7 @@ public class EffectsTests
     public void AMissShrinksTheNewestCharacterWhichComesBackAtItsSpotInItsFirstCostume()
     {
         using var f = BoardFixture.Start(string.Join(' ', Enumerable.Repeat("ME", 11)));
-        var bounce = BounceObjectManager.Instance!;
+        var bounce = LevelParts.Get<BounceObjectManager>();
         for (var shot = 1; shot <= 7; shot++) BoardPassTests.ScoringShot(f);
         var newest = bounce.CharacterList[^1];
         var spot = newest.Transform.Position;
@@ -121,13 +121,13 @@ public class EffectsTests
     public void AMissWithNoCharacterOnShowChangesNothingButTheHotPot()
     {
         using var f = BoardFixture.Start("ME ME");
-        var bounce = BounceObjectManager.Instance!;
-        Effect.Instance!.ShowHotpot();
+        var bounce = LevelParts.Get<BounceObjectManager>();
+        LevelParts.Get<Effect>().ShowHotpot();
         f.Attach(GameConstants.NormalGreen, 0, 1);
         f.Step();
         Assert.Empty(bounce.CharacterList);
         Assert.Empty(bounce.HideList);
-        Assert.False(Effect.Instance.Hotpot!.ActiveSelf);
+        Assert.False(LevelParts.Get<Effect>().Hotpot!.ActiveSelf);
     }
 
     [Fact]

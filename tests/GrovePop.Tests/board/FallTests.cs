@@ -34,7 +34,7 @@ public class FallTests
     public void AFallingBubbleBouncingOffACharacterSquashesItForBonusPoints()
     {
         using var f = BoardFixture.Start("ME");
-        var bounce = BounceObjectManager.Instance!;
+        var bounce = LevelParts.Get<BounceObjectManager>();
         bounce.ShowBounceObject();
         var character = bounce.CharacterList.Single();
         f.Step(40);
@@ -52,17 +52,17 @@ public class FallTests
     private const float BounceCharacterHeight = 9f;
 
     // The board's lowest row settles at the scroll's fixed height; a shot can take the row under it.
-    private static float LowestReachableCellY() =>
-        Enumerable.Range(0, 40).Min(row => BoardScroll.Destination(row) + BoardGrid.CellCenter(0, row + 1, 5, -1).Y);
+    private static float LowestReachableCellY(float botLimit) =>
+        Enumerable.Range(0, 40).Min(row => BoardScroll.Destination(row, botLimit) + BoardGrid.CellCenter(0, row + 1, 5, -1).Y);
 
     [Fact]
     public void EveryBounceCharacterStandsBelowTheBoardsReachAndABubblesWidthFromTheWalls()
     {
         using var f = BoardFixture.Start("ME");
-        var bounce = BounceObjectManager.Instance!;
+        var bounce = LevelParts.Get<BounceObjectManager>();
         for (var i = 0; i < BounceObjectManager.MaxSkin1; i++) bounce.ShowBounceObject();
         f.Step(40);
-        var lowestCellBottom = LowestReachableCellY() - GameConstants.BubbleRadius / 2;
+        var lowestCellBottom = LowestReachableCellY(f.Controller.BotLimit) - GameConstants.BubbleRadius / 2;
         var wallFace = Camera.Main!.HalfWidth;
         Assert.Equal(GameSceneBuilder.BounceSpots.Length, bounce.CharacterList.Count);
         foreach (var character in bounce.CharacterList)
@@ -85,13 +85,13 @@ public class FallTests
     {
         using var log = Log.Capture();
         using var f = BoardFixture.Start("ME");
-        var bounce = BounceObjectManager.Instance!;
+        var bounce = LevelParts.Get<BounceObjectManager>();
         for (var i = 0; i < BounceObjectManager.MaxSkin1; i++) bounce.ShowBounceObject();
         f.Step(40);
         Rand.Seed(seed);
         // Nine rows down to the lowest the board reaches, every column, all cut loose at once.
         const int lowest = 8;
-        var origin = BoardScroll.Destination(lowest - 1);
+        var origin = BoardScroll.Destination(lowest - 1, f.Controller.BotLimit);
         for (var row = 0; row <= lowest; row++)
             for (var column = 0; column < (BoardGrid.IsOdd(row) ? BoardGrid.LastColumn : BoardGrid.Columns); column++)
             {

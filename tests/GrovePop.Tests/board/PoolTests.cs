@@ -64,7 +64,7 @@ public class PoolTests
     public void SpriteIdsMapToTheirTemplateSlots(int id, int subID, string array, int slot)
     {
         using var f = BoardFixture.Start("ME");
-        var templates = BubblePrefabManager.Instance!;
+        var templates = LevelParts.Get<BubblePrefabManager>();
         var expected = array == "KBubblePrefabs" ? templates.KBubblePrefabs[slot] : templates.NormalBubblePrefabs[slot];
         Assert.Same(expected, templates.GetBubbleWithID(id, subID));
     }
@@ -74,8 +74,8 @@ public class PoolTests
     {
         using var log = Log.Capture();
         using var f = BoardFixture.Start("?? ?? R1");
-        Assert.Null(BubblePrefabManager.Instance!.GetBubbleWithID(20, 0));
-        Assert.Null(BubblePrefabManager.Instance.GetBubbleWithID(20, 0));
+        Assert.Null(LevelParts.Get<BubblePrefabManager>().GetBubbleWithID(20, 0));
+        Assert.Null(LevelParts.Get<BubblePrefabManager>().GetBubbleWithID(20, 0));
         var warnings = log.Lines.Where(l => l.Text.Contains("ID NOT EXIST")).Select(l => l.Text).ToList();
         Assert.Equal(new[] { "WARNING !!!!!!!!!!!!!!!!!!! ID NOT EXIST  -> 0", "WARNING !!!!!!!!!!!!!!!!!!! ID NOT EXIST  -> 20" }, warnings);
         Assert.Null(f.At(0, 0).ShowingPart);
@@ -103,7 +103,7 @@ public class PoolTests
         using var f = BoardFixture.Start("ME\n R1", loaded: false);
         var stray = f.At(0, 1);
         f.Board.RemoveBubble(stray, false);
-        f.Manager.BubbleDropping = 1;
+        f.Manager.BubbleStartsFalling();
         f.Step(Bubble.WatchdogFrames - 1);
         Assert.True(stray.Owner.ActiveSelf);
         f.Step();

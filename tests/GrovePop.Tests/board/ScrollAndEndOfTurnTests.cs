@@ -11,12 +11,12 @@ public class ScrollAndEndOfTurnTests
     {
         using var f = BoardFixture.Start("ME\nME\nME\nME\nME\nR1");
         Assert.Equal(GameplayController.TopLimit, f.Board.BoardTransform.Position.Y);
-        f.Controller.IsShooting = true;
+        f.Controller.Launcher.Fire();
         f.Attach(Green, 1, 5);
         f.Step();
         Assert.False(f.Board.IsMoving());
         Assert.False(f.Controller.IsShooting);
-        Assert.True(f.Controller.NeedUpdateArrowPosition);
+        Assert.True(f.Controller.AimLineNeedsRedraw);
     }
 
     [Fact]
@@ -27,7 +27,7 @@ public class ScrollAndEndOfTurnTests
         var top = GameplayController.TopLimit;
         var ry = BoardFixture.RY;
         Assert.Equal(top + 3 * ry, f.Board.BoardTransform.Position.Y, 4);
-        f.Controller.IsShooting = true;
+        f.Controller.Launcher.Fire();
         f.Attach(Red, 1, 10);
         f.Step();
         Assert.True(f.Board.IsMoving());
@@ -103,12 +103,12 @@ public class ScrollAndEndOfTurnTests
     public void NothingHappensOnTheBoardBeforePlayStartsOrAfterItEnds()
     {
         using var f = BoardFixture.Start("R1 R1");
-        f.Controller.GameStarted = false;
+        f.Controller.AwaitPlay();
         f.Attach(Red, 0, 1);
         f.Step(3);
         Assert.True(f.Board.NeedUpdateBoard);
-        f.Controller.GameStarted = true;
-        f.Controller.GameEnded = true;
+        f.Controller.BeginPlay();
+        f.Controller.EndPlay();
         f.Step(3);
         Assert.True(f.Board.NeedUpdateBoard);
     }
@@ -130,11 +130,11 @@ public class ScrollAndEndOfTurnTests
         using var f = BoardFixture.Start(BoardGridTests.FullBoard(11));
         var camera = Camera.Main!.Transform;
         Assert.Equal(f.Board.BoardTransform.Position.Y + 4.5f, camera.Position.Y, 4);
-        Assert.Equal(10 * 0.12f, f.Controller.CamMoveTime, 4);
+        Assert.Equal(10 * 0.12f, f.Controller.Intro.PanSeconds, 4);
         f.Step(71);
-        Assert.False(f.Controller.StartGamePhase1Ended);
+        Assert.False(f.Controller.Intro.PanEnded);
         f.Step(2);
-        Assert.True(f.Controller.StartGamePhase1Ended);
+        Assert.True(f.Controller.Intro.PanEnded);
         Assert.Equal(GameConstants.CamPosY, camera.Position.Y);
     }
 }

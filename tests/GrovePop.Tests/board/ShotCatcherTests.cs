@@ -26,7 +26,7 @@ public class ShotCatcherTests
         using var f = BoardFixture.Start("R1 R1 R1 R1 R1 R1 R1 R1 R1 R1 R1");
         var shot = f.Fire(Green, new Vector2(0, -4), new Vector2(-0.2f, 0.15f));
         Assert.True(f.StepUntil(() => shot.Velocity.X > 0, 60));
-        Assert.Equal(GameplayController.LeftWall + BoardFixture.R / 2, shot.BubbleTransform.Position.X, 5);
+        Assert.Equal(f.Controller.LeftWall + BoardFixture.R / 2, shot.BubbleTransform.Position.X, 5);
         Assert.True(f.StepUntil(() => shot.IsInBoard, 120));
         Assert.Equal(1, shot.PositionY);
     }
@@ -48,7 +48,7 @@ public class ShotCatcherTests
     public void TheWalkBackTurnsAtASideWall()
     {
         using var f = BoardFixture.Start("R1 R1 R1 R1 R1 R1 R1 R1 R1 R1 R1");
-        var right = GameplayController.RightWall - BoardFixture.R / 2;
+        var right = f.Controller.RightWall - BoardFixture.R / 2;
         var row0 = f.World(10, 0).Y;
         // Just bounced off the right wall and flying up to the left, flat: walking back first meets the
         // wall again, turns, and drifts left while it sinks to row 1.
@@ -105,7 +105,7 @@ public class ShotCatcherTests
         var shot = f.NewShot(Green);
         shot.BubbleTransform.Position = new Vector3(at, 0);
         shot.Launch(velocity);
-        f.Controller.FlyingBubbles.Add(shot);
+        f.Controller.AddFlight(shot);
         return shot;
     }
 }

@@ -51,7 +51,7 @@ public class SpecialBubbleTests
         Assert.Equal(1, f.Manager.GoalCollected);
         Assert.Equal(0.3f, frog.PopDelay, 5);
         Assert.Equal(0f, thunder.PopDelay);
-        Assert.Equal(0.5f + 0.6f, GameplayController.DropDelayTime, 5);
+        Assert.Equal(0.5f + 0.6f, f.Controller.DropDelayTime, 5);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public class SpecialBubbleTests
     {
         using var f = BoardFixture.Start($"{MetalRow}\n .. .. .. .. R1\n.. .. .. .. .. Y2\n .. .. .. .. B3");
         var victims = new[] { f.At(4, 1), f.At(5, 2), f.At(4, 3) };
-        f.Controller.ShotScoredCount = 2;
+        for (var i = 0; i < 2; i++) f.Controller.CountScoringShot();
         var column = f.World(5, 2);
         var expected = string.Join(' ', Enumerable.Range(0, 11).Select(c => c == 5 ? ".." : "ME"));
         var fireball = f.Fire(Red, new Vector2(column.X - 0.1f, column.Y - 3), new Vector2(0, 0.25f), GameConstants.Fireball);
@@ -165,13 +165,13 @@ public class SpecialBubbleTests
         f.Attach(Red, 0, 1);
         f.Step();
         Assert.Equal(1, f.Manager.GoalCollected);
-        Assert.True(f.StepUntil(() => !TargetController.Instance!.IsFlowerEmptyAt(0), 30));
+        Assert.True(f.StepUntil(() => !LevelParts.Get<TargetController>().IsFlowerEmptyAt(0), 30));
         f.Step(90);
         Assert.False(f.Manager.IsCompleted);
         f.Attach(Green, 0, 0);
         f.Step();
         Assert.Equal(0, f.Manager.GoalCollected);
-        Assert.True(TargetController.Instance!.IsFlowerEmptyAt(0));
+        Assert.True(LevelParts.Get<TargetController>().IsFlowerEmptyAt(0));
     }
 
     private static int PoolIdOf(Bubble b) => b.ShowingPart?.GetComponent<PoolTag>()?.ShownId ?? -1;

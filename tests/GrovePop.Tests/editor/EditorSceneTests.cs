@@ -120,8 +120,8 @@ public sealed class EditorSceneTests : IDisposable
         _game.Tap(Part("Board/Test"));
         _game.StepUntilScene(SceneNames.Game);
         Assert.Equal(OwnLevelPlay.LevelNumber, Game.Get<LevelCatalogue>().CurrentLevel);
-        Assert.Equal(GameConstants.NormalYellow, GameplayController.Instance!.Board.GetBubbleAt(3, 0)!.ID);
-        GameSceneController.Instance!.GoToHomeScene();
+        Assert.Equal(GameConstants.NormalYellow, LevelParts.Get<GameplayController>().Board.GetBubbleAt(3, 0)!.ID);
+        LevelParts.Get<GameSceneController>().GoToHomeScene();
         _game.StepUntilScene(EditorSceneBuilder.SceneName);
 
         Assert.True(Board.Owner.ActiveInHierarchy);

@@ -1,9 +1,7 @@
 namespace GrovePop.Tests;
 
-public sealed class LevelProofTests : IDisposable
+public sealed class LevelProofTests
 {
-    public void Dispose() => LevelSimulation.ResetStatics();
-
     // Two rows of two colours: the autoplay player clears it in a few shots.
     private static LevelDraft Tiny()
     {

@@ -14,8 +14,7 @@ public class AdServiceTests : IDisposable
 
     public AdServiceTests()
     {
-        AdsLevelLink.AddExtraShoot = _extraShots.Add;
-        ShopNeighbours.AddExtraShoot = _extraShots.Add;
+        _stage.Level.ExtraShots = _extraShots.Add;
         _shop = _stage.MakeShop();
         _ads = _stage.MakeAdService();
         _stage.Step();

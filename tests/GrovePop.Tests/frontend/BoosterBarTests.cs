@@ -14,17 +14,18 @@ public class BoosterBarTests : IDisposable
 
     public BoosterBarTests()
     {
-        BoosterLevelLink.IsBusy = () => _busy;
-        BoosterLevelLink.LoadedBubbleEffect = () => _loadedEffect;
-        BoosterLevelLink.AttachBooster = effect =>
+        var level = _stage.Level;
+        level.Refuses = () => _busy;
+        level.Loaded = () => _loadedEffect;
+        level.Load = effect =>
         {
             _attached.Add(effect);
             _loadedEffect = effect;
         };
-        BoosterLevelLink.UseSuperAim = () => ++_superAims == 1;
-        BoosterLevelLink.DetachBooster = () => _loadedEffect = 0;
+        level.SuperAim = () => ++_superAims == 1;
+        level.Unload = () => _loadedEffect = 0;
         _shop = _stage.MakeShop();
-        _bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
+        _bar = GameLoop.Current.Scenes.ActiveScene.Services.Add(BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!);
         _bar.UseShop(_shop);
         _stage.Step();
         // The level controller slides the bar in from below the screen at the start of play.

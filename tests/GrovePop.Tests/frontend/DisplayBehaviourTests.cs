@@ -21,7 +21,7 @@ public class DisplayBehaviourTests
                 var obj = new SceneObject("bg");
                 var renderer = obj.AddComponent<SpriteRenderer>();
                 renderer.Sprite = editorPicture;
-                obj.AddComponent<GameSceneRandomizeControl>().Bg = renderer;
+                obj.AddComponent<GameSceneRandomizeControl>().UseRenderer(renderer);
                 return obj;
             });
             var bg = template.Instantiate();

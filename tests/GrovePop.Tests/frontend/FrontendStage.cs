@@ -3,20 +3,19 @@ using GrovePop.Engine;
 namespace GrovePop.Tests;
 
 /// <summary>
-/// A level-screen stand: a fresh host and store, a camera at the play height and a hud canvas, a recording
-/// application and audio player, and the log of the test. It puts every class-wide value it touches back.
+/// A level-screen stand: a fresh host and store, a camera at the play height and a hud canvas, a stand-in
+/// for the level among the scene's services, a recording application and audio player, and the log of the
+/// test. It puts every class-wide value it touches back.
 /// </summary>
 internal sealed class FrontendStage : IDisposable
 {
-    private readonly Action _restoreNeighbours = SaveNeighbours();
-
     /// <param name="progressStore">where the progress is kept, instead of <see cref="Store"/></param>
     public FrontendStage(ISettingsStore? progressStore = null)
     {
         GameStartup.AddServices(Host.Loop);
         Progress = Host.Loop.Services.Add(new SavedProgress(progressStore ?? Store));
         Host.Loop.Services.Add(new AppServices(App));
-        ResetLiveObjects();
+        Level.AddTo(Host.Scenes.ActiveScene.Services);
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, GameConstants.CamPosY, 0f);
@@ -30,6 +29,7 @@ internal sealed class FrontendStage : IDisposable
     public HeadlessApplication App { get; } = new();
     public RecordingAudioBackend Audio { get; } = new();
     public LogCapture Log { get; } = Engine.Log.Capture();
+    public LevelStandIn Level { get; } = new();
     public SceneObject Hud { get; }
 
     public IEnumerable<string> LogLines => Log.Lines.Select(l => l.Text);
@@ -83,33 +83,9 @@ internal sealed class FrontendStage : IDisposable
 
     public void Dispose()
     {
-        _restoreNeighbours();
         Host.Dispose();
-        ResetLiveObjects();
         Log.Dispose();
     }
 
     private static AudioClip Clip(string name) => new(name, new short[10]);
-
-    private static void ResetLiveObjects()
-    {
-        BoosterManager.Instance = null;
-    }
-
-    private static Action SaveNeighbours()
-    {
-        var shop = (ShopNeighbours.AddExtraShoot, ShopNeighbours.ClearTutorialWaitingCoin);
-        var menus = (MenuNeighbours.DoAction, MenuNeighbours.ResumeButtonAction, MenuNeighbours.RestartLevel,
-            MenuNeighbours.GoToHomeScene, MenuNeighbours.CurrentScore, MenuNeighbours.StarEffect);
-        var boosters = (BoosterLevelLink.IsBusy, BoosterLevelLink.LoadedBubbleEffect, BoosterLevelLink.AttachBooster);
-        var ads = AdsLevelLink.AddExtraShoot;
-        return () =>
-        {
-            (ShopNeighbours.AddExtraShoot, ShopNeighbours.ClearTutorialWaitingCoin) = shop;
-            (MenuNeighbours.DoAction, MenuNeighbours.ResumeButtonAction, MenuNeighbours.RestartLevel,
-                MenuNeighbours.GoToHomeScene, MenuNeighbours.CurrentScore, MenuNeighbours.StarEffect) = menus;
-            (BoosterLevelLink.IsBusy, BoosterLevelLink.LoadedBubbleEffect, BoosterLevelLink.AttachBooster) = boosters;
-            AdsLevelLink.AddExtraShoot = ads;
-        };
-    }
 }

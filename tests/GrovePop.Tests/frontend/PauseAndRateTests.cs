@@ -10,9 +10,9 @@ public class PauseAndRateTests : IDisposable
 
     public PauseAndRateTests()
     {
-        MenuNeighbours.ResumeButtonAction = () => _calls.Add("resume");
-        MenuNeighbours.RestartLevel = () => _calls.Add("restart");
-        MenuNeighbours.GoToHomeScene = () => _calls.Add("map");
+        _stage.Level.Resume = () => _calls.Add("resume");
+        _stage.Level.Restart = () => _calls.Add("restart");
+        _stage.Level.ToMap = () => _calls.Add("map");
     }
 
     public void Dispose() => _stage.Dispose();
@@ -99,11 +99,13 @@ public class PauseAndRateTests : IDisposable
     [InlineData(15, false, 16, false)]
     [InlineData(29, false, 30, true)]
     [InlineData(14, true, 14, false)]
-    public void EveryFifteenthWinOfARunPromptsWhileNotRated(int streak, bool rated, int after, bool prompts)
+    public void EveryFifteenthWinOfARunPromptsWhileNotRated(int before, bool rated, int after, bool prompts)
     {
+        var streak = new WinStreak();
+        for (var i = 0; i < before; i++) streak.CountWin(_stage.Progress);
         if (rated) _stage.Store.SetInt("Rated", 3);
-        Assert.Equal(prompts, RatePrompt.CountWin(_stage.Progress, ref streak));
-        Assert.Equal(after, streak);
+        Assert.Equal(prompts, streak.CountWin(_stage.Progress));
+        Assert.Equal(after, streak.Wins);
     }
 
     private int _winMenus;
@@ -154,7 +156,8 @@ public class PauseAndRateTests : IDisposable
         Assert.Equal(1, _stage.Store.GetInt("Rated", 0));
         Assert.Equal(new[] { "isRated" }, rated);
         Assert.Equal(1, _winMenus);
-        var streak = 14;
-        Assert.False(RatePrompt.CountWin(_stage.Progress, ref streak));
+        var streak = new WinStreak();
+        for (var i = 0; i < 14; i++) streak.CountWin(_stage.Progress);
+        Assert.False(streak.CountWin(_stage.Progress));
     }
 }

@@ -12,8 +12,8 @@ public class ResultMenuTests : IDisposable
 
     public ResultMenuTests()
     {
-        MenuNeighbours.DoAction = _actions.Add;
-        MenuNeighbours.CurrentScore = () => 4321;
+        _stage.Level.Choice = _actions.Add;
+        _stage.Level.PlayScore = 4321;
         _stage.Host.Loop.Services.Get<LevelCatalogue>().CurrentLevel = 12;
         _stage.Store.SetInt("coin", 7);
         _stage.MakeAudioPlayer();
@@ -61,7 +61,6 @@ public class ResultMenuTests : IDisposable
     [Fact]
     public void AStarIsShownEveryFifthOfASecondWithItsBurst()
     {
-        MenuNeighbours.StarEffect = MenuTemplates.StarEffect;
         var menu = Menu<WinMenuController>(MenuTemplates.WinMenu());
         menu.ShowWinMenu(3, 0);
         _stage.Step(SlideTicks);

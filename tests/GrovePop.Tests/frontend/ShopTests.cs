@@ -12,7 +12,7 @@ public class ShopTests : IDisposable
 
     public ShopTests()
     {
-        ShopNeighbours.AddExtraShoot = _extraShots.Add;
+        _stage.Level.ExtraShots = _extraShots.Add;
         _shop = MakeShop(_stage.Hud);
         _stage.Step();
     }
@@ -46,7 +46,7 @@ public class ShopTests : IDisposable
         Assert.Equal("20", Part("StorePopup/BuyDragonEgg/Price").GetComponent<UiText>()!.Text);
         Assert.Equal("3", _shop.BoosterTextCount!.DragoneggCount!.Text);
         Assert.Equal("0", _shop.BoosterTextCount.BombCount!.Text);
-        Assert.Equal(3, _shop.CoinNumbers.Length);
+        Assert.Equal(3, _shop.CoinNumbers.Count);
         Assert.All(_shop.CoinNumbers, label => Assert.Equal("42", label.Text));
     }
 
@@ -191,18 +191,25 @@ public class ShopTests : IDisposable
     [Fact]
     public void TheSingleItemOfferComesBackAfterAWarningWithItsItemAndPrice()
     {
-        var waitsCleared = 0;
-        ShopNeighbours.ClearTutorialWaitingCoin = () => waitsCleared++;
+        // A hint that waits for coins is over once the offer shows, and again when the offer comes back.
+        var tutorial = GameLoop.Current.Scenes.ActiveScene.Services.Add(new SceneObject("Tutorial").AddComponent<TutorialController>());
+        var waitForCoins = TutorialStage.Item(1, 1, TutorialAppear.AfterReadyGo, DismissMethod.BuySomething, "Buy one");
+        tutorial.UseScript(new[] { waitForCoins });
+        tutorial.ShowTutorial(1, TutorialAppear.AfterReadyGo);
+        Assert.True(tutorial.IsWaitingCoin);
         _shop.ShowBuyBoosterPopup(BoosterItem.DragonEgg, 20, null, "Burns through the board");
+        Assert.False(tutorial.IsWaitingCoin);
         _stage.Seconds(Slide);
         TapThrough("BuyBoosterPopup/Buy");
+        tutorial.ShowTutorial(1, TutorialAppear.AfterReadyGo);
+        Assert.True(tutorial.IsWaitingCoin);
         Assert.Equal(new[] { "NotEnoughPopup" }, Shown());
         Assert.Equal(2, _shop.PrevOfNotEnoughCoin);
 
         TapThrough("NotEnoughPopup/Close");
         Assert.Equal(new[] { "BuyBoosterPopup" }, Shown());
         Assert.Equal((BoosterItem.DragonEgg, "20", "Burns through the board"), (_shop.Item, _shop.Price!.Text, _shop.Desc!.Text));
-        Assert.Equal(2, waitsCleared);
+        Assert.False(tutorial.IsWaitingCoin);
 
         _stage.Store.SetInt("coin", 20);
         TapThrough("BuyBoosterPopup/Buy");

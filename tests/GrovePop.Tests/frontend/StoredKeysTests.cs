@@ -34,7 +34,7 @@ public class StoredKeysTests : IDisposable
         _stage.Step();
 
         bar.ShowBooster();
-        BoosterLevelLink.LoadedBubbleEffect = () => 0;
+        _stage.Level.Loaded = () => 0;
         bar.UseBooster(bar.BombButton!);
         shop.BuyBomb();
         _store.SetInt("coin", 40);
@@ -57,7 +57,7 @@ public class StoredKeysTests : IDisposable
         _stage.Step();
         bar.ShowBooster();
         bar.ShowBooster();
-        BoosterLevelLink.LoadedBubbleEffect = () => 0;
+        _stage.Level.Loaded = () => 0;
         bar.UseBooster(bar.RainbowButton!);
         Assert.Equal(new[]
         {

@@ -38,7 +38,7 @@ public sealed class AimAndThrowTests
         var shown = arrow.ExtenderParts.Where(d => d.Visible).ToList();
         Assert.InRange(shown.Count, least, most);
         Assert.All(shown, d => Assert.Equal(0, arrow.ExtenderParts.IndexOf(d) % 2));
-        Assert.Equal(GameplayController.RightWall - GameConstants.BubbleRadius / 2, arrow.Extender.Transform.Position.X, 3);
+        Assert.Equal(LevelParts.Get<GameplayController>().RightWall - GameConstants.BubbleRadius / 2, arrow.Extender.Transform.Position.X, 3);
         Assert.Equal(180 - 25, arrow.Extender.Transform.EulerAngles.Z, 1);
     }
 
@@ -67,7 +67,7 @@ public sealed class AimAndThrowTests
         level.Press(level.Aim(60));
         level.Host.PointerMove(level.Screen(new Vector3(0, -6.2f, 0)));
         level.Step();
-        Assert.False(c.DisplayingArrow);
+        Assert.False(c.ShowsAimLine);
         level.Release();
         level.Step(30);
         Assert.Same(loaded, c.LoadedBubble);
@@ -86,18 +86,18 @@ public sealed class AimAndThrowTests
         level.WaitReady();
         var loaded = c.LoadedBubble;
         level.Press(c.LoadedPosition.Position + new Vector3(0.1f, -0.2f, 0));
-        Assert.False(c.DisplayingArrow);
+        Assert.False(c.ShowsAimLine);
         if (drag)
         {
             level.Host.PointerMove(level.Screen(level.Aim(60)));
             level.Step();
-            Assert.True(c.DisplayingArrow);
+            Assert.True(c.ShowsAimLine);
         }
         level.Release();
         level.Step(30);
 
         Assert.Equal(fires, !ReferenceEquals(loaded, c.LoadedBubble));
-        Assert.False(c.BubbleSwapping);
+        Assert.False(c.IsSwapping);
     }
 
     [Fact]
@@ -154,7 +154,7 @@ public sealed class AimAndThrowTests
         var loaded = c.LoadedBubble!;
         level.Press(c.WaitingPosition.Position);
         level.Release();
-        Assert.True(c.BubbleSwapping);
+        Assert.True(c.IsSwapping);
         level.Press(level.Aim(70));
         level.Release();
         level.Step(20);
@@ -171,14 +171,14 @@ public sealed class AimAndThrowTests
         level.WaitReady();
         var loaded = c.LoadedBubble;
         level.Press(level.Aim(60));
-        Assert.True(c.DisplayingArrow);
+        Assert.True(c.ShowsAimLine);
         c.GameSceneController!.PauseGame();
         level.Release();
         c.GameSceneController.PauseGame();
         level.Step(30);
 
-        Assert.False(c.UsingArrow);
-        Assert.False(c.DisplayingArrow);
+        Assert.False(c.IsAiming);
+        Assert.False(c.ShowsAimLine);
         Assert.False(c.ShootArrow!.PartsContainer.ActiveSelf);
         Assert.Same(loaded, c.LoadedBubble);
         Assert.False(c.IsShooting);
@@ -194,7 +194,7 @@ public sealed class AimAndThrowTests
         level.Press(level.Aim(15));
         level.Release();
         Assert.True(level.StepUntil(() => c.FlyingBubbles.Contains(shot)));
-        var edge = GameplayController.RightWall - GameConstants.BubbleRadius / 2;
+        var edge = LevelParts.Get<GameplayController>().RightWall - GameConstants.BubbleRadius / 2;
         var bounced = false;
         while (c.FlyingBubbles.Contains(shot))
         {

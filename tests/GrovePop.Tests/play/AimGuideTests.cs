@@ -46,7 +46,7 @@ public sealed class AimGuideTests
         level.Press(level.Aim(20));
 
         var dots = guide.Dots.Where(d => d.Visible).Select(d => d.Transform.Position).ToList();
-        var wall = GameplayController.RightWall - GameConstants.BubbleRadius / 2;
+        var wall = LevelParts.Get<GameplayController>().RightWall - GameConstants.BubbleRadius / 2;
         Assert.Contains(dots, p => p.X > wall - 0.3f);
         Assert.Contains(dots, p => p.X < 0 && p.Y > -1f);
         var ghost = guide.Ghost.Transform.Position;

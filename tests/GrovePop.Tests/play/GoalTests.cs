@@ -13,7 +13,7 @@ public sealed class GoalTests
         var goal = type == LevelType.bfly ? 2 : 1;
         using var level = PlayLevel.Start(rows, type: type, goal: goal);
         var c = level.C;
-        var goals = TargetController.Instance!;
+        var goals = LevelParts.Get<TargetController>();
         Assert.Equal(sentence, goals.TargetText);
         Assert.True(goals.TargetBoard!.ActiveSelf);
         Assert.Equal(icon, Array.FindIndex(goals.IconTargets, i => i.ActiveSelf));
@@ -37,16 +37,16 @@ public sealed class GoalTests
     public void A_clear_all_level_hides_the_goal_panel()
     {
         using var level = PlayLevel.Start("R1 R1");
-        Assert.Equal("Clear all bubbles", TargetController.Instance!.TargetText);
-        Assert.False(TargetController.Instance!.TargetBoard!.ActiveSelf);
-        Assert.Null(TargetController.Instance.Flowers);
+        Assert.Equal("Clear all bubbles", LevelParts.Get<TargetController>().TargetText);
+        Assert.False(LevelParts.Get<TargetController>().TargetBoard!.ActiveSelf);
+        Assert.Null(LevelParts.Get<TargetController>().Flowers);
     }
 
     [Fact]
     public void A_frog_freed_on_a_level_of_another_goal_leaves_sideways_and_counts_nothing()
     {
         using var level = PlayLevel.Start(".. .. .. .. R1 R1 Y2\n.. .. .. .. FR", type: LevelType.bigAnimal, goal: 1);
-        var goals = TargetController.Instance!;
+        var goals = LevelParts.Get<TargetController>();
         level.Attach(GameConstants.NormalRed, 3, 0);
         level.Settle();
         level.Step(200);
@@ -59,7 +59,7 @@ public sealed class GoalTests
     public void A_frog_level_asks_for_every_frog_on_the_board_and_is_not_won_while_one_hangs()
     {
         using var level = PlayLevel.Start(".. .. .. .. R1 R1 Y2 Y2\n.. .. .. .. FR .. .. FR", type: LevelType.fish, goal: 1);
-        var goals = TargetController.Instance!;
+        var goals = LevelParts.Get<TargetController>();
         Assert.Equal(2, level.Manager.GoalRequired);
         Assert.Equal("0/2", goals.TxtTarget!.Text);
 

@@ -27,7 +27,7 @@ public sealed class KeysAndPadTests
         for (var i = 0; i < 5; i++) Tap(level, Key.Left);
         Tap(level, Key.Shift, Key.Right);
         Assert.Equal(90 + 5 * PlayControls.AimStep - PlayControls.FineAimStep, ArrowAngle(c), 3);
-        Assert.True(c.UsingArrow && c.DisplayingArrow);
+        Assert.True(c.IsAiming && c.ShowsAimLine);
         Assert.True(c.ShootArrow!.PartsContainer.ActiveSelf);
         Assert.Contains(c.ShootArrow.ArrowParts, d => d.Visible);
 
@@ -107,7 +107,7 @@ public sealed class KeysAndPadTests
         { "stick right turns the aim right", Pad(stick: new Vector2(1, 0)), c => ArrowAngle(c) < 85 },
         { "the d-pad turns it a step", Pad(PadButton.DPadLeft), c => MathF.Abs(ArrowAngle(c) - 91) < 1e-3f },
         { "A fires", Pad(PadButton.A), c => c.IsThrowing || c.IsShooting },
-        { "X swaps", Pad(PadButton.X), c => c.BubbleSwapping },
+        { "X swaps", Pad(PadButton.X), c => c.IsSwapping },
         { "LB loads the rainbow", Pad(PadButton.LeftShoulder), c => c.LoadedBubble?.EffectID == GameConstants.Rainbow },
         { "RB loads the dragon egg", Pad(PadButton.RightShoulder), c => c.LoadedBubble?.EffectID == GameConstants.Fireball },
         { "Y loads the bomb", Pad(PadButton.Y), c => c.LoadedBubble?.EffectID == GameConstants.BombBall },

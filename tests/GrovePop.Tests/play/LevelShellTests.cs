@@ -11,10 +11,10 @@ public sealed class LevelShellTests
     {
         using var level = PlayLevel.Start(Rows);
         var halfWidth = (float)Screen.Width / Screen.Height * Camera.Main!.OrthographicSize;
-        Assert.Equal(halfWidth - 0.05f, GameplayController.RightWall, 4);
-        Assert.Equal(-GameplayController.RightWall, GameplayController.LeftWall, 4);
+        Assert.Equal(halfWidth - 0.05f, LevelParts.Get<GameplayController>().RightWall, 4);
+        Assert.Equal(-LevelParts.Get<GameplayController>().RightWall, LevelParts.Get<GameplayController>().LeftWall, 4);
         Assert.Equal(2 * halfWidth / 11, GameConstants.BubbleRadius, 4);
-        Assert.Equal(GameplayController.TopLimit - 7 * GameConstants.BubbleRadiusY, GameplayController.BotLimit, 4);
+        Assert.Equal(GameplayController.TopLimit - 7 * GameConstants.BubbleRadiusY, LevelParts.Get<GameplayController>().BotLimit, 4);
     }
 
     [Fact]
@@ -54,11 +54,10 @@ public sealed class LevelShellTests
         host.Step(5);
         host.PressBack();
         host.Step(30);
-        var c = GameplayController.Instance!;
+        var c = LevelParts.Get<GameplayController>();
         Assert.False(c.GameStarted);
         Assert.False(c.GamePaused);
         Assert.Null(c.GameSceneController!.PauseMenu);
-        LevelSimulation.ResetStatics();
     }
 
     // The loading screen and the map, where a result menu's choices lead.
@@ -78,7 +77,7 @@ public sealed class LevelShellTests
     {
         using var level = PlayLevel.Start(Rows);
         var scenes = WithTheScenesBeyond(level);
-        MenuNeighbours.DoAction(choice);
+        LevelParts.Get<ILevelScreen>().DoAction(choice);
         level.Step();
         Assert.Equal(SceneNames.Loading, scenes.ActiveScene.Name);
         Assert.True(level.StepUntil(() => scenes.ActiveScene.Name == scene, 120));
@@ -98,7 +97,7 @@ public sealed class LevelShellTests
         Assert.Equal(GameConstants.BombBall, level.C.LoadedBubble!.EffectID);
         Assert.Equal(stock - 1, level.Progress.Store.GetInt("BOMB", 0));
 
-        MenuNeighbours.DoAction(choice);
+        LevelParts.Get<ILevelScreen>().DoAction(choice);
         level.Step();
         Assert.Equal(SceneNames.Loading, scenes.ActiveScene.Name);
         Assert.True(level.StepUntil(() => scenes.ActiveScene.Name == scene, 120));
@@ -115,9 +114,9 @@ public sealed class LevelShellTests
         var scenes = level.Host.Scenes;
         scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         var ads = LoadedInterstitial.Ready(level.Host);
-        level.C.IsRated = rated;
+        if (rated) level.C.MarkRated();
 
-        MenuNeighbours.DoAction(1);
+        LevelParts.Get<ILevelScreen>().DoAction(1);
         Assert.True(level.StepUntil(() => scenes.ActiveScene.Name == SceneNames.Game, 120));
         level.Step(2);
         Assert.Equal(shown, ads.Ads.InterstitialView.Owner.ActiveSelf);
@@ -125,9 +124,9 @@ public sealed class LevelShellTests
 
         // The new level waits under the card and begins once it is closed.
         level.Step(120);
-        Assert.False(GameplayController.Instance!.AllLoadingDone);
+        Assert.False(LevelParts.Get<GameplayController>().AllLoadingDone);
         ads.Ads.InterstitialView.Close();
-        Assert.True(level.StepUntil(() => GameplayController.Instance!.GameStarted, 1200));
+        Assert.True(level.StepUntil(() => LevelParts.Get<GameplayController>().GameStarted, 1200));
     }
 
     [Fact]

@@ -2,21 +2,15 @@ using GrovePop.Engine;
 
 namespace GrovePop.Tests;
 
-public sealed class LevelStartTests : IDisposable
+public sealed class LevelStartTests
 {
     private static readonly string TenRows = string.Join('\n', Enumerable.Repeat("R1 Y2 B3 G4 P5 R1 Y2 B3 G4 P5 R1", 11));
-
-    public void Dispose()
-    {
-        LevelSimulation.ResetStatics();
-    }
 
     [Fact]
     public void A_tap_during_the_pan_runs_the_rest_of_it_four_times_as_fast_and_a_second_tap_nothing_more()
     {
         var map = BoardText.Parse(TenRows);
         map.Moves = 30;
-        LevelSimulation.ResetStatics();
         using var host = new HeadlessHost();
         GameStartup.AddServices(host.Loop);
         host.Loop.Services.Add(new SavedProgress(LevelSimulation.FreshStore()));
@@ -26,15 +20,15 @@ public sealed class LevelStartTests : IDisposable
         GameSceneBuilder.Register(host.Scenes);
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         host.Step(2);
-        var c = GameplayController.Instance!;
+        var c = LevelParts.Get<GameplayController>();
         var camera = Camera.Main!;
         Assert.True(c.AllLoadingDone);
-        Assert.Equal(c.RowMoveTime * map.MapSizeY, c.CamMoveTime, 4);
+        Assert.Equal(c.RowMoveTime * map.MapSizeY, c.Intro.PanSeconds, 4);
         host.Step(20);
         var left = camera.Transform.Position.Y - GameConstants.CamPosY;
-        var leftTicks = left / c.StartDistance * c.CamMoveTime * 60f;
+        var leftTicks = left / c.Intro.PanDistance * c.Intro.PanSeconds * 60f;
         host.Tap(new Vector2(270, 300));
-        Assert.True(c.StartGamePhase1Ended);
+        Assert.True(c.Intro.PanEnded);
         host.Tap(new Vector2(270, 300));
         var arrived = host.StepUntil(() => Math.Abs(camera.Transform.Position.Y - GameConstants.CamPosY) < 1e-4f, 600);
         Assert.True(arrived);

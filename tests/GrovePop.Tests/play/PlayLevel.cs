@@ -62,7 +62,7 @@ internal sealed class PlayLevel : IDisposable
     /// <summary>Attaches a shot of <paramref name="kind"/> straight into a cell, as if it had flown there.</summary>
     public Bubble Attach(int kind, int x, int y)
     {
-        var shot = PoolingManager.Pool!.GetABubble().GetComponent<Bubble>()!;
+        var shot = LevelParts.Get<PoolingManager>().GetABubble().GetComponent<Bubble>()!;
         shot.BubbleTransform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
         shot.SetBubbleColor(kind, 0, -1, "N");
         shot.JoinLevel(C);
@@ -74,7 +74,7 @@ internal sealed class PlayLevel : IDisposable
     /// <summary>Steps until the board is still and nothing pops or falls any more.</summary>
     public void Settle() => Assert.True(StepUntil(() =>
         !C.Board.NeedUpdateBoard && !C.Board.IsMoving() && !C.Board.NeedUpdateMoving && C.KillList.Count == 0 && C.DropList.Count == 0
-        && !C.NeedExecutingBubbleList && !PoolingManager.Pool!.BubblePooling.Any(o => o.ActiveSelf && o.GetComponent<Bubble>()!.MarkedToKill)));
+        && !C.NeedExecutingBubbleList && !LevelParts.Get<PoolingManager>().BubblePooling.Any(o => o.ActiveSelf && o.GetComponent<Bubble>()!.MarkedToKill)));
 
     public SavedProgress Progress => Sim.Progress;
 

@@ -68,7 +68,7 @@ public sealed class ScoringTests
     {
         using var level = PlayLevel.Start(ThroughTransparent, colours: new[] { 1, 1, 1 });
         level.WaitReady();
-        level.C.ShotScoredCount = 1;
+        for (var i = 0; i < 1; i++) level.C.CountScoringShot();
         level.Fire(90, booster: booster);
         level.Settle();
         var book = level.Manager.Book;

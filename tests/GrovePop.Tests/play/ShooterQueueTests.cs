@@ -40,7 +40,7 @@ public sealed class ShooterQueueTests
     {
         using var level = PlayLevel.Start(Rows);
         level.WaitReady();
-        level.Manager.ShotsRemaining = 3;
+        level.Manager.AddShots(3 - level.Manager.ShotsRemaining);
         level.C.UpdateRemain();
         Assert.Equal("5", level.C.TxtRemain!.Text);
     }
@@ -54,11 +54,11 @@ public sealed class ShooterQueueTests
         var (loaded, waiting) = (c.LoadedBubble!, c.WaitingBubble!);
         level.Press(c.WaitingPosition.Position);
         level.Release();
-        Assert.True(c.BubbleSwapping);
+        Assert.True(c.IsSwapping);
         // A second tap while the swap runs changes nothing.
         level.Press(c.WaitingPosition.Position);
         level.Release();
-        Assert.True(level.StepUntil(() => !c.BubbleSwapping && !waiting.IsMoving && !loaded.IsMoving));
+        Assert.True(level.StepUntil(() => !c.IsSwapping && !waiting.IsMoving && !loaded.IsMoving));
         Assert.Same(waiting, c.LoadedBubble);
         Assert.Same(loaded, c.WaitingBubble);
         Assert.Equal(c.LoadedPosition.Position, waiting.BubbleTransform.Position);
@@ -76,7 +76,7 @@ public sealed class ShooterQueueTests
         Assert.True(level.StepUntil(() => c.LoadedBubble != null && c.WaitingBubble == null));
         level.Press(c.WaitingPosition.Position);
         level.Release();
-        Assert.False(c.BubbleSwapping);
+        Assert.False(c.IsSwapping);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class ShooterQueueTests
 
         level.Press(c.WaitingPosition.Position);
         level.Release();
-        Assert.True(level.StepUntil(() => !c.BubbleSwapping));
+        Assert.True(level.StepUntil(() => !c.IsSwapping));
         Assert.Same(waiting, c.LoadedBubble);
         Assert.Equal(GameConstants.BombBall, waiting.EffectID);
         Assert.Equal(0, loaded.EffectID);

@@ -33,10 +33,10 @@ public sealed class SuperAimTests
             level.WaitReady();
             upBefore = AimAndCount(level, 90);
             wallBefore = AimAndCount(level, 25);
-            var button = BoosterManager.Instance!.SuperAimButton!;
+            var button = LevelParts.Get<BoosterManager>().SuperAimButton!;
             level.Press(button.Transform.Position);
             level.Release();
-            Assert.True(level.C.ArrowUpgraded);
+            Assert.True(level.C.IsSuperAimOn);
             Assert.Equal(0, store.GetInt("SUPERAIM", -1));
             up = AimAndCount(level, 90);
             wall = AimAndCount(level, 25);
@@ -48,6 +48,6 @@ public sealed class SuperAimTests
         using var next = PlayLevel.Start("R1", store: store);
         next.WaitReady();
         Assert.Equal((upBefore, wallBefore), (AimAndCount(next, 90), AimAndCount(next, 25)));
-        Assert.False(next.C.ArrowUpgraded);
+        Assert.False(next.C.IsSuperAimOn);
     }
 }

@@ -88,12 +88,12 @@ public sealed class VictoryAndDefeatTests
         level.Fire(90);
         Assert.Equal(LevelOutcome.Lost, c.Outcome);
         Assert.True(level.StepUntil(() => shop.IsShown(shop.ExtraShotsPopup)));
-        Assert.True(c.IsFailed);
+        Assert.True(c.End.IsFailed);
         Assert.Null(c.LoadedBubble);
         level.Step(30);
         shop.BuyExtraShots();
         Assert.True(level.StepUntil(() => !c.GameEnded));
-        Assert.False(c.IsFailed);
+        Assert.False(c.End.IsFailed);
         Assert.Equal(LevelOutcome.None, c.Outcome);
         Assert.Equal(LevelSimulation.StartCoins - CoinManager.ExtraShotsCost, level.Progress.Coins);
         Assert.True(level.StepUntil(() => c.LoadedBubble is { IsMoving: false }));
@@ -121,14 +121,15 @@ public sealed class VictoryAndDefeatTests
         var map = BoardText.Parse(MiddlePair);
         map.Moves = 6;
         using var sim = LevelSimulation.Start(map, PlayLevel.Level, Array.Empty<int>(), 3);
-        GameplayController.WinStreak = 14;
+        var wins = sim.Host.Loop.Services.Get<WinStreak>();
+        for (var i = 0; i < 14; i++) wins.CountWin(sim.Progress);
         sim.Fire(new PlannedShot(90, false, 0));
         var shell = sim.Controller.GameSceneController!;
         Assert.True(sim.Host.StepUntil(() => shell.Hud.Transform.Find("RateMenu") is { } rate && rate.Owner.ActiveSelf, 3000));
         Assert.False(shell.WinMenu is { ActiveSelf: true });
         shell.HideRateMenu();
         Assert.True(sim.Host.StepUntil(() => shell.WinMenu is { ActiveSelf: true }, 10));
-        Assert.Equal(15, GameplayController.WinStreak);
+        Assert.Equal(15, wins.Wins);
     }
 
     /// <summary>A red pair at the top of the middle: a red shot straight up lands against it and clears the board.</summary>

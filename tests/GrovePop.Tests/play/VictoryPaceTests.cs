@@ -24,7 +24,7 @@ public sealed class VictoryPaceTests
     {
         using var level = WinTheFrogLevel();
         // Bubbles that come to rest on a bounce character would hold the wait to its full length.
-        foreach (var character in BounceObjectManager.Instance!.CharacterList) character.SetActive(false);
+        foreach (var character in LevelParts.Get<BounceObjectManager>().CharacterList) character.SetActive(false);
         var manager = level.Manager;
         Assert.True(level.StepUntil(() => level.C.End.Clearing));
         var cleared = level.Host.Tick;

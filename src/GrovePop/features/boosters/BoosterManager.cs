@@ -5,7 +5,7 @@ namespace GrovePop;
 /// player owns, and the super aim button at the launcher's other side. A press with stock loads the booster
 /// into the launcher's bubble, or switches super aim on for the rest of the level, and spends one; a press
 /// on the button of the booster already loaded takes it off and puts it back; a press with none opens the
-/// shop. Lifecycle: Awake registers it as <see cref="Instance"/>; Start records the
+/// shop. Lifecycle: the scene builder adds it to the level scene's services; Start records the
 /// laid-out place and drops the bar below the screen, from where the level controller slides it back;
 /// the level start calls <see cref="ShowBooster"/>.
 /// </summary>
@@ -18,8 +18,6 @@ public sealed class BoosterManager : Behaviour
 
     /// <summary>The super aim button's glow once super aim is on; 0.45 before.</summary>
     public const float SuperAimOnGlow = 1f;
-
-    public static BoosterManager? Instance;
 
     // Whether the shooter queue fills its third place; no level switches it on.
     private const bool UsesThirdQueuePlace = false;
@@ -40,12 +38,14 @@ public sealed class BoosterManager : Behaviour
 
     private static readonly string SuperAimKey = CoinManager.KeyOf(BoosterItem.SuperAim);
 
+    private ILauncherBoosters? Launcher => Services.Find<ILauncherBoosters>();
+
+    private bool LauncherRefuses => Launcher?.RefusesBoosters ?? false;
+
     private SavedProgress Progress => Services.Get<SavedProgress>();
 
     /// <summary>Super aim is on for this level: the bar lives exactly as long as the level.</summary>
     public bool IsSuperAimOn { get; private set; }
-
-    protected override void Awake() => Instance = this;
 
     /// <summary>The template's wiring: the three booster buttons in the bar's order, the super aim button and its glow.</summary>
     public void UseButtons(SceneObject rainbow, SceneObject dragonEgg, SceneObject bomb, SceneObject superAim, SpriteRenderer? superAimGlow)
@@ -66,11 +66,6 @@ public sealed class BoosterManager : Behaviour
         Transform.Position = new Vector3(OrgPosition.X, HiddenY, OrgPosition.Z);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
-
     /// <summary>Gives each booster once for free on the first level start, then draws the three badges.</summary>
     public void ShowBooster()
     {
@@ -83,14 +78,14 @@ public sealed class BoosterManager : Behaviour
     /// <summary>The super aim button: once per level, with stock; with none it opens the shop.</summary>
     public void UseSuperAim()
     {
-        if (IsSuperAimOn || BoosterLevelLink.IsBusy() || SuperAimButton == null) return;
+        if (IsSuperAimOn || LauncherRefuses || SuperAimButton == null) return;
         var stock = Progress.Store.GetInt(SuperAimKey, 0);
         if (stock <= 0)
         {
             ShowStorePopup();
             return;
         }
-        if (!BoosterLevelLink.UseSuperAim()) return;
+        if (Launcher?.UseSuperAim() != true) return;
         IsSuperAimOn = true;
         if (_superAimGlow != null) _superAimGlow.Opacity = SuperAimOnGlow;
         SetBoosterItemCount(stock, SuperAimKey, SuperAimButton);
@@ -99,10 +94,10 @@ public sealed class BoosterManager : Behaviour
     /// <summary>A button's click: <paramref name="booster"/> is the pressed button's object.</summary>
     public void UseBooster(SceneObject booster)
     {
-        if (BoosterLevelLink.IsBusy()) return;
+        if (LauncherRefuses) return;
         var button = BoosterButton.Named(booster.Name);
         if (button == null) return;
-        if (BoosterLevelLink.LoadedBubbleEffect() == button.EffectId)
+        if (Launcher?.LoadedBooster == button.EffectId)
         {
             Unload(button, booster);
             return;
@@ -113,8 +108,8 @@ public sealed class BoosterManager : Behaviour
             ShowStorePopup();
             return;
         }
-        if (BoosterLevelLink.LoadedBubbleEffect() is not 0) return;
-        BoosterLevelLink.AttachBooster(button.EffectId);
+        if (Launcher is not { LoadedBooster: 0 } launcher) return;
+        launcher.LoadBooster(button.EffectId);
         SetBoosterItemCount(stock, button.StockKey, booster);
     }
 
@@ -153,7 +148,7 @@ public sealed class BoosterManager : Behaviour
 
     private void Unload(BoosterButton button, SceneObject boosterItem)
     {
-        BoosterLevelLink.DetachBooster();
+        Launcher?.UnloadBooster();
         UpdateBoosterItem(boosterItem, Progress.ReturnStock(button.StockKey));
         Shop?.SetTextItem();
     }

@@ -3,13 +3,10 @@ namespace GrovePop;
 /// <summary>
 /// The bounce characters beside the board: one more comes up with each scoring shot (up to six), then one
 /// per scoring shot changes costume; a shot that pops nothing shrinks the newest away, to be reused later
-/// at the spot where it first stood. Before its first frame it registers itself in <see cref="Instance"/>
-/// and takes the spawn spots.
+/// at the spot where it first stood. Before its first frame it takes the spawn spots.
 /// </summary>
 public sealed class BounceObjectManager : Behaviour
 {
-    public static BounceObjectManager? Instance;
-
     public const int MaxSkin1 = 6;
     public const int MaxSkin2 = 12;
 
@@ -46,13 +43,7 @@ public sealed class BounceObjectManager : Behaviour
 
     protected override void Start()
     {
-        Instance = this;
         foreach (var spot in _spots) _freeSpots.Add(spot.Position);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     /// <summary>A character ready to grow: a shrunk one when there is one, else a new one on a free spot.</summary>
@@ -67,7 +58,7 @@ public sealed class BounceObjectManager : Behaviour
         }
         else
         {
-            var template = BubblePrefabManager.Instance?.DuckPrefab;
+            var template = Services.Find<BubblePrefabManager>()?.DuckPrefab;
             if (template == null) return null;
             character = template.Instantiate();
             character.Transform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
@@ -90,7 +81,7 @@ public sealed class BounceObjectManager : Behaviour
             var character = CreateObject();
             if (character == null) return;
             character.Transform.LocalScale = Vector3.Zero;
-            Effect.Instance?.ShowBounce(character.Transform.Position);
+            Services.Find<Effect>()?.ShowBounce(character.Transform.Position);
             SetBouncing(character, false);
             Tweener.Scale(character, ShownScale, GameConstants.TimeToScaleBouceObject).OnComplete(() =>
             {

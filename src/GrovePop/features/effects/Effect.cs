@@ -3,24 +3,15 @@ namespace GrovePop;
 /// <summary>
 /// The short animations of a level: bubble bursts, splashes, ice breaking, the thunder strike and the hot
 /// pot of a combo streak. Every effect object comes from the pool by animation id, is placed, and is
-/// given back after the time its kind stays. Registers itself in <see cref="Instance"/> when created.
+/// given back after the time its kind stays. One of the level scene's services.
 /// </summary>
 public sealed class Effect : Behaviour
 {
-    public static Effect? Instance;
-
     /// <summary>The hot pot while one is shown; kept after it is given back, so the next show sees it idle.</summary>
     public SceneObject? Hotpot { get; private set; }
 
     public const float BombShakeSeconds = 1f;
     public static readonly Vector2 BombShakeStrength = new(0.03f, 0.03f);
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     /// <summary>The burst of a popped bubble: which animation, and how long it stays.</summary>
     public static (int AnimationId, float Stays) ExplosionFor(Bubble b, bool isKillByFireBall)
@@ -99,7 +90,7 @@ public sealed class Effect : Behaviour
         HideAfter(effect, 1f);
     }
 
-    private static SceneObject? Fetch(int animationId) => PoolingManager.Pool?.GetAnimationByID(animationId);
+    private SceneObject? Fetch(int animationId) => Services.Find<PoolingManager>()?.GetAnimationByID(animationId);
 
     private void HideAfter(SceneObject effect, float seconds) => Invoke(() => PoolTag.GiveBack(effect), seconds);
 }

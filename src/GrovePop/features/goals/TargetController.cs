@@ -4,15 +4,12 @@ namespace GrovePop;
 /// The goal of a level beyond clearing the board: which targets count, the rescue flights of freed animals
 /// and grown flowers to the goal icon, and the flag the victory waits on. The board collects targets
 /// through <see cref="CollectTarget"/>; the level controller calls <see cref="InitTarget"/> at level start.
-/// Registers itself in <see cref="Instance"/> when created.
 /// </summary>
 public sealed class TargetController : Behaviour
 {
     public const int FlowerSlots = 12;
     public const float FlightSeconds = 1f;
     public const float VanishAfterLanding = 0.6f;
-
-    public static TargetController? Instance;
 
     /// <summary>The goal panel, hidden on clear-all levels; its icons by level type: clear the top, gloves, cup.</summary>
     public SceneObject? TargetBoard { get; private set; }
@@ -34,9 +31,7 @@ public sealed class TargetController : Behaviour
     private Transform? _targetPosition;
     private SceneObject?[]? _flowers;
 
-    private static GameManager Manager => GameManager.Instance!;
-
-    protected override void Awake() => Instance = this;
+    private GameManager Manager => Services.Get<GameManager>();
 
     /// <summary>The scene builder's wiring: the panel, its icons by level type, its counter and the icon the rescues fly to.</summary>
     public void UsePanel(SceneObject panel, SceneObject[] icons, UiText counter, Transform goalIcon)
@@ -47,16 +42,11 @@ public sealed class TargetController : Behaviour
         _targetPosition = goalIcon;
     }
 
-    protected override void Start() => DisplayTarget = GameManager.Instance?.GoalCollected ?? 0;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void Start() => DisplayTarget = Services.Find<GameManager>()?.GoalCollected ?? 0;
 
     public void InitTarget()
     {
-        var type = GameplayController.Instance?.Board.MapData.Type ?? LevelType.all;
+        var type = Services.Find<GameplayController>()?.Board.MapData.Type ?? LevelType.all;
         WriteCounter(Manager.GoalCollected);
         TargetText = type switch
         {
@@ -80,9 +70,7 @@ public sealed class TargetController : Behaviour
 
     public void CollectTarget()
     {
-        var manager = Manager;
-        manager.GoalCollected++;
-        if (manager.GoalCollected >= manager.GoalRequired) manager.GoalCollected = manager.GoalRequired;
+        Manager.CollectGoal();
     }
 
     public bool IsFlowerEmptyAt(int x) => _flowers == null || x < 0 || x >= FlowerSlots || _flowers[x] == null;
@@ -93,7 +81,7 @@ public sealed class TargetController : Behaviour
         if (IsFlowerEmptyAt(x)) return;
         PoolTag.GiveBack(_flowers![x]!);
         _flowers[x] = null;
-        Manager.GoalCollected--;
+        Manager.UncollectGoal();
         DisplayTarget--;
         UpdateTarget();
     }
@@ -153,7 +141,7 @@ public sealed class TargetController : Behaviour
 
     private SceneObject? CreateFlower(Transform parent, Vector3 localPos, int x)
     {
-        var flower = PoolingManager.Pool?.GetAnimationByID(GameConstants.AnimFlower);
+        var flower = Services.Find<PoolingManager>()?.GetAnimationByID(GameConstants.AnimFlower);
         if (flower == null) return null;
         if (x != -1 && _flowers != null && x >= 0 && x < FlowerSlots) _flowers[x] = flower;
         flower.SetActive(true);
@@ -164,7 +152,7 @@ public sealed class TargetController : Behaviour
 
     private void CreateEffectAtTarget()
     {
-        var burst = PoolingManager.Pool?.GetAnimationByID(GameConstants.AnimTargetParticle);
+        var burst = Services.Find<PoolingManager>()?.GetAnimationByID(GameConstants.AnimTargetParticle);
         if (burst == null || _targetPosition == null) return;
         burst.Transform.Position = _targetPosition.Position;
         SetLayer(burst);
@@ -217,7 +205,7 @@ public sealed class TargetController : Behaviour
         UpdateTarget();
         var manager = Manager;
         if (collected ? manager.GoalCollected >= manager.GoalRequired : manager.GoalRequired == manager.GoalCollected)
-            manager.IsCompleted = true;
+            manager.CompleteGoal();
     }
 
     private Vector3[] CurveToGoal(Vector3 from)

@@ -7,7 +7,7 @@ namespace GrovePop;
 /// panel, holds the player's input for a moment and then waits for what dismisses the hint. While it
 /// waits, the level's touch handling, the swap of the queued bubbles and the pause control read its
 /// flags and refuse what the hint is not about.
-/// Lifecycle: Awake registers it as <see cref="Instance"/>; the level controller calls
+/// Lifecycle: the scene builder places it among the level scene's services; the level controller calls
 /// <see cref="ShowTutorial"/> when play begins and when the first throw ends (LanternFill, then
 /// AfterFirstThrow); the touch handling, the swap and the shop lower the waiting flags; a wait routine
 /// and the hide routine end each hint. Everything ends with the level scene.
@@ -28,7 +28,6 @@ public sealed class TutorialController : Behaviour
     public const string RainbowTarget = "RainbowBubble";
     public const string DragonEggTarget = "DragonBubble";
 
-    public static TutorialController? Instance;
 
     /// <summary>The tutorial script.</summary>
     public IReadOnlyList<TutorialItem> List { get; private set; } = Array.Empty<TutorialItem>();
@@ -85,8 +84,6 @@ public sealed class TutorialController : Behaviour
     /// <summary>The pause control waits for every kind of hint.</summary>
     public bool RefusesPause => IsWaitingClick || IsWaitingSwap || IsWaitingCoin || FillLantern > 0;
 
-    protected override void Awake() => Instance = this;
-
     /// <summary>The template's wiring: the script, the first arrow and the template of the others, the panel and its words.</summary>
     public void UseParts(IReadOnlyList<TutorialItem> script, ObjectTemplate arrowTemplate, SceneObject arrow, SceneObject panel, UiText text)
     {
@@ -116,11 +113,6 @@ public sealed class TutorialController : Behaviour
 
     /// <summary>The shop made its offer of a single booster.</summary>
     public void NoteShopOffer() => IsWaitingCoin = false;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     // A hint that is never armed (one of the first throw's lantern, or one without arrows) has no hide
     // routine to give the pause button back: it comes back once nothing holds the player any more.
@@ -248,12 +240,7 @@ public sealed class TutorialController : Behaviour
 
     private void HoldInput()
     {
-        var level = _level;
-        if (level != null && !level.IsShooting)
-        {
-            level.IsShooting = true;
-            _holdsShooting = true;
-        }
+        if (_level?.HoldInputForHint() == true) _holdsShooting = true;
         Invoke(EndInputHold, InputHoldSeconds);
     }
 
@@ -262,7 +249,7 @@ public sealed class TutorialController : Behaviour
         if (_holdsShooting)
         {
             _holdsShooting = false;
-            if (_level != null) _level.IsShooting = false;
+            _level?.ReleaseHintHold();
         }
         if (IsShowingHelp) HideTutorial(ItemShowing!);
     }

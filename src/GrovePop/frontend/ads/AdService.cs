@@ -110,7 +110,7 @@ public sealed class AdService : Behaviour
         var shop = CoinShop.OnScreen(GameLoop.Current.Scenes);
         if (shop != null && shop.IsShown(shop.ExtraShotsPopup))
         {
-            if (HasReward) AdsLevelLink.AddExtraShoot(CoinManager.ExtraShots);
+            if (HasReward) shop.GiveExtraShots(CoinManager.ExtraShots);
             shop.CloseAddExtraBubble();
         }
         else if (shop != null && shop.IsShown(shop.NotEnoughPopup))

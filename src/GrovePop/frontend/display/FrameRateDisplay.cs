@@ -16,14 +16,14 @@ public sealed class FrameRateDisplay : Behaviour
 
     private static readonly WaitInstruction Refreshed = Wait.Seconds(RefreshSeconds);
 
-    public UiText? Label;
-    public float Fps;
-    public float Msec;
+    public UiText? Label { get; private set; }
 
     private readonly StringBuilder _text = new();
     private float _smoothedFrameTime;
 
     public bool IsShown => Label != null && Label.Owner.ActiveSelf;
+
+    public void UseLabel(UiText label) => Label = label;
 
     protected override void Start()
     {
@@ -49,10 +49,10 @@ public sealed class FrameRateDisplay : Behaviour
     {
         while (true)
         {
-            Fps = _smoothedFrameTime > 0 ? 1f / _smoothedFrameTime : 0f;
-            Msec = _smoothedFrameTime * 1000f;
+            var fps = _smoothedFrameTime > 0 ? 1f / _smoothedFrameTime : 0f;
+            var msec = _smoothedFrameTime * 1000f;
             _text.Clear();
-            _text.Append("FPS: ").AppendFormat(CultureInfo.InvariantCulture, "{1:0.} fps ({0:0.0} ms)", Msec, Fps);
+            _text.Append("FPS: ").AppendFormat(CultureInfo.InvariantCulture, "{1:0.} fps ({0:0.0} ms)", msec, fps);
             Label!.Text = _text.ToString();
             yield return Refreshed;
         }

@@ -5,13 +5,16 @@ namespace GrovePop;
 /// <summary>Gives the level scene one of its three backgrounds at random when it is created.</summary>
 public sealed class GameSceneRandomizeControl : Behaviour
 {
-    public SpriteRenderer? Bg;
+    private SpriteRenderer? _background;
+
+    /// <summary>The builder's wiring, before the scene starts: the renderer that takes the picture.</summary>
+    public void UseRenderer(SpriteRenderer background) => _background = background;
 
     protected override void Awake()
     {
         var picture = GameAssets.Sprite("BG/" + Rand.Range(1, 4));
-        if (picture == null || Bg == null) return;
-        Bg.Sprite = picture;
-        Bg.Color = Color.White;
+        if (picture == null || _background == null) return;
+        _background.Sprite = picture;
+        _background.Color = Color.White;
     }
 }

@@ -6,14 +6,25 @@ namespace GrovePop;
 /// </summary>
 public sealed class DialogBooster : Behaviour
 {
-    public BoosterItem Item;
-    public UiImage Picture = null!;
-    public SceneObject CountBadge = null!;
-    public UiText Count = null!;
-    public SceneObject GetMore = null!;
+    public BoosterItem Item { get; private set; }
+    public UiImage Picture { get; private set; } = null!;
+    public SceneObject CountBadge { get; private set; } = null!;
+    public UiText Count { get; private set; } = null!;
+    public SceneObject GetMore { get; private set; } = null!;
 
     /// <summary>What the single-item offer says about this booster.</summary>
-    public string Description = "";
+    public string Description { get; private set; } = "";
+
+    /// <summary>The builder's wiring: the booster and its words, its picture, the stock badge with its number and the get-more marker.</summary>
+    public void UseParts(BoosterItem item, string description, UiImage picture, SceneObject badge, UiText count, SceneObject getMore)
+    {
+        Item = item;
+        Description = description;
+        Picture = picture;
+        CountBadge = badge;
+        Count = count;
+        GetMore = getMore;
+    }
 
     public void ShowStock(int stock)
     {

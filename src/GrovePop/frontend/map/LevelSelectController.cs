@@ -28,39 +28,47 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
     /// <summary>Dims the play button of a level that cannot be played.</summary>
     public static readonly Color UnplayableButtonTint = new(160, 160, 160, 255);
 
-    public CoinShop? Shop;
-    public OpacityGroup Gui = null!;
-    public ScrollView ScrollRect = null!;
-    public UiRect Rt = null!;
-    public SceneObject FadeInScene = null!;
-    public SceneObject ConfirmPlayMenu = null!;
-    public SceneObject ConfirmPlayPopup = null!;
-    public UiText LevelText = null!;
-    public UiText PlayDialogRemailCoinText = null!;
-    public SceneObject[] HighestStars = new SceneObject[3];
-    public SceneObject[] TargetIcons = new SceneObject[3];
+    /// <summary>Where the squirrel marker sits above the button of its level.</summary>
+    public static readonly Vector3 IconOffset = new(0, 0.65f, 0);
+
+    public CoinShop? Shop { get; private set; }
+    public ScrollView ScrollRect { get; private set; } = null!;
+    public SceneObject ConfirmPlayMenu { get; private set; } = null!;
+    public SceneObject ConfirmPlayPopup { get; private set; } = null!;
+    public UiText LevelText { get; private set; } = null!;
+    public UiText PlayDialogRemailCoinText { get; private set; } = null!;
+    public IReadOnlyList<SceneObject> HighestStars { get; private set; } = Array.Empty<SceneObject>();
+
+    /// <summary>The goal pictures of the level types bfly, fish and bigAnimal.</summary>
+    public IReadOnlyList<SceneObject> TargetIcons { get; private set; } = Array.Empty<SceneObject>();
 
     /// <summary>The goal picture of a level that asks only to clear the board.</summary>
-    public SceneObject? ClearAllIcon;
-    public UiText TargetText = null!;
-    public Button PlayButton = null!;
+    public SceneObject? ClearAllIcon { get; private set; }
+    public UiText TargetText { get; private set; } = null!;
+    public Button PlayButton { get; private set; } = null!;
 
     /// <summary>The dialog's row of boosters, each offered for coins on a tap.</summary>
-    public DialogBooster[] DialogBoosters = Array.Empty<DialogBooster>();
+    public IReadOnlyList<DialogBooster> DialogBoosters { get; private set; } = Array.Empty<DialogBooster>();
 
-    public SceneObject SquirrelIcon = null!;
+    public SceneObject SquirrelIcon { get; private set; } = null!;
+    public MapPieceLayout MapLoader { get; private set; } = null!;
 
     /// <summary>The squirrel's picture under <see cref="SquirrelIcon"/>, which bobs while the icon hops.</summary>
-    public SceneObject? SquirrelBody;
+    public SceneObject? SquirrelBody { get; private set; }
 
-    public SceneObject Shine = null!;
-    public UiText? StarCounterDisplay;
-    public MapPieceLayout MapLoader = null!;
+    /// <summary>The scrolled content holding the pieces, the buttons and the markers.</summary>
+    public UiRect Content { get; private set; } = null!;
+    public SceneObject Shine { get; private set; } = null!;
+    public UiText? StarCounterDisplay { get; private set; }
+
+    /// <summary>The entry cover, faded away once the first window is laid out; it blocks taps until then.</summary>
+    public SceneObject FadeInScene { get; private set; } = null!;
+
     public bool FinishedMoveSquirrelIcon { get; private set; } = true;
     public bool FinishFadeIn { get; private set; } = true;
-    public Vector3 IconOffset = new(0, 0.65f, 0);
 
     private bool _giftLookedFor;
+    private OpacityGroup _entryCoverGroup = null!;
 
     // The squirrel's hop after a win: from the won level's button to the one it unlocked.
     private int _hopFrom = MapVisit.None;
@@ -72,6 +80,39 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
     private MapVisit Visit => Services.Get<MapVisit>();
 
     private LevelCatalogue Catalogue => Services.Get<LevelCatalogue>();
+
+    /// <summary>The builder's wiring of the scrolling map: its layout, view, content, the shine and the squirrel marker with its picture.</summary>
+    public void UseMap(MapPieceLayout layout, ScrollView view, UiRect content, SceneObject shine, SceneObject squirrel, SceneObject? squirrelBody)
+    {
+        MapLoader = layout;
+        ScrollRect = view;
+        Content = content;
+        Shine = shine;
+        SquirrelIcon = squirrel;
+        SquirrelBody = squirrelBody;
+    }
+
+    public void UseStarTotal(UiText starTotal) => StarCounterDisplay = starTotal;
+
+    public void UseEntryCover(SceneObject cover, OpacityGroup group) => (FadeInScene, _entryCoverGroup) = (cover, group);
+
+    public void UseShop(CoinShop shop) => Shop = shop;
+
+    /// <summary>The builder's wiring of the play dialog: backdrop and panel, its labels, stars, goal pictures, boosters and play button.</summary>
+    public void UseDialog(SceneObject backdrop, SceneObject panel, UiText level, UiText coins, IReadOnlyList<SceneObject> stars,
+        IReadOnlyList<SceneObject> goalIcons, SceneObject clearAllIcon, UiText goalText, IReadOnlyList<DialogBooster> boosters, Button play)
+    {
+        ConfirmPlayMenu = backdrop;
+        ConfirmPlayPopup = panel;
+        LevelText = level;
+        PlayDialogRemailCoinText = coins;
+        HighestStars = stars;
+        TargetIcons = goalIcons;
+        ClearAllIcon = clearAllIcon;
+        TargetText = goalText;
+        DialogBoosters = boosters;
+        PlayButton = play;
+    }
 
     protected override void Start()
     {
@@ -92,7 +133,7 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
             return;
         }
         var current = visit.LastVisit == MapVisit.None ? highest : MapLoader.GetButtonObject(visit.LastVisit, true, true);
-        current.Face.Sprite = MapLoader.CurrentIcon[0];
+        current.ShowAsCurrent(true);
         visit.MarkCurrent(current.ID);
         ShowMarkersOn(current);
         FocusViewToCurrentObject(current);
@@ -192,13 +233,13 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
     public void ResetImage(int id, int index)
     {
         var button = MapLoader.FindShownButton(id);
-        if (button != null) button.Face.Sprite = MapLoader.CurrentIcon[index];
+        button?.ShowAsCurrent(index == 0);
     }
 
     /// <summary>Asks for the window around the piece in view: the piece number is |content y| / 1000, halves to even.</summary>
     public void LoadMap(bool needCheckFadein)
     {
-        var curMap = (int)Math.Round(MathF.Abs(Rt.AnchoredPosition.Y) / MapNumberStep, MidpointRounding.ToEven);
+        var curMap = (int)Math.Round(MathF.Abs(Content.AnchoredPosition.Y) / MapNumberStep, MidpointRounding.ToEven);
         MapLoader.StartLayout(curMap, needCheckFadein);
     }
 
@@ -206,17 +247,17 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
     public void FocusViewToCurrentObject(SelectLevel button)
     {
         var group = button.Transform.Parent!.Owner.GetComponent<UiRect>()!;
-        var y = Rt.AnchoredPosition.Y - (button.GetComponent<UiRect>()!.AnchoredPosition.Y + group.AnchoredPosition.Y);
+        var y = Content.AnchoredPosition.Y - (button.GetComponent<UiRect>()!.AnchoredPosition.Y + group.AnchoredPosition.Y);
         y = Math.Min(y, 0);
-        var lowest = ScrollRect.ViewRect.Height - Rt.Height;
+        var lowest = ScrollRect.ViewRect.Height - Content.Height;
         if (y < lowest) y = lowest;
-        Rt.AnchoredPosition = new Vector2(0, y);
+        Content.AnchoredPosition = new Vector2(0, y);
     }
 
     private IEnumerator PlayEntryFade()
     {
         FinishFadeIn = false;
-        Gui.BlocksRaycasts = false;
+        _entryCoverGroup.BlocksRaycasts = false;
         Tweener.Fade(FadeInScene, 0, MapAnimations.EntryFadeSeconds).OnComplete(() => FadeInScene.SetActive(false));
         FinishFadeIn = true;
         yield return null;
@@ -229,7 +270,7 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
         ResetImage(visit.CurrentLevel, 1);
         if (visit.LastVisit != MapVisit.None) ResetImage(visit.LastVisit, 1);
         var button = MapLoader.GetButtonObject(_dialogLevel, false, false);
-        button.Face.Sprite = MapLoader.CurrentIcon[0];
+        button.ShowAsCurrent(true);
         visit.Visit(_dialogLevel);
         visit.MarkCurrent(_dialogLevel);
         ShowMarkersOn(button);
@@ -238,7 +279,7 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
         ShowBoosterStocks();
         ShowGoalInfo();
         var stars = Services.Get<SavedProgress>().GetStars(_dialogLevel);
-        for (var i = 0; i < HighestStars.Length; i++) HighestStars[i].SetActive(i < stars);
+        for (var i = 0; i < HighestStars.Count; i++) HighestStars[i].SetActive(i < stars);
         Tweener.Cancel(ConfirmPlayPopup);
         ConfirmPlayPopup.Transform.Position = PopupIn;
         ConfirmPlayMenu.SetActive(true);
@@ -265,7 +306,7 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
             LevelType.bigAnimal => "Collect the Gold Cup!",
             _ => "Clear all bubbles!",
         };
-        for (var i = 0; i < TargetIcons.Length; i++) TargetIcons[i].SetActive((int)type == i + 1);
+        for (var i = 0; i < TargetIcons.Count; i++) TargetIcons[i].SetActive((int)type == i + 1);
         ClearAllIcon?.SetActive(type == LevelType.all);
     }
 

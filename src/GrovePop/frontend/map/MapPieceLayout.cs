@@ -23,22 +23,28 @@ public sealed class MapPieceLayout : Behaviour
     public const float LayoutSeconds = 1f;
     public const float FadeDelaySeconds = 0.4f;
 
-    public ScrollView ScrollRect = null!;
-    public UiRect Content = null!;
-    public SceneObject Flower = null!;
-    public SceneObject[] MapList = new SceneObject[PieceObjectCount];
-    public SceneObject[] GroupList = new SceneObject[PieceObjectCount];
+    private ScrollView _view = null!;
+    private SceneObject[] _pieces = Array.Empty<SceneObject>();
+    private SceneObject[] _groups = Array.Empty<SceneObject>();
+
+    /// <summary>The piece pictures by object.</summary>
+    public IReadOnlyList<SceneObject> MapList => _pieces;
+
+    /// <summary>The groups of fifteen buttons, one beside each piece object.</summary>
+    public IReadOnlyList<SceneObject> GroupList => _groups;
 
     /// <summary>Button faces: [0] the current level, [1] any other unlocked level.</summary>
-    public Sprite?[] CurrentIcon = new Sprite?[2];
+    public IReadOnlyList<Sprite?> CurrentIcon { get; private set; } = new Sprite?[2];
 
     /// <summary>The face of a level not yet unlocked.</summary>
-    public Sprite? LockedIcon;
-
-    public SceneObject Fadein = null!;
+    public Sprite? LockedIcon { get; private set; }
 
     /// <summary>Goal pictures for the level types bfly, fish and bigAnimal.</summary>
-    public Sprite?[] Target = new Sprite?[3];
+    public IReadOnlyList<Sprite?> Target { get; private set; } = new Sprite?[3];
+
+    /// <summary>The overlay that covers the map while a window is laid out, and the flower on it that shrinks away.</summary>
+    public SceneObject Fadein { get; private set; } = null!;
+    public SceneObject Flower { get; private set; } = null!;
 
     /// <summary>The window laid out: its first and last piece.</summary>
     public int MinMap { get; internal set; } = 16;
@@ -60,6 +66,24 @@ public sealed class MapPieceLayout : Behaviour
     // The first layout of a visit ends by asking the map for its entry fade.
     private bool _entryFadeDue;
 
+    /// <summary>The builder's wiring: the scroll view, and the piece pictures and button groups by object.</summary>
+    public void UsePieces(ScrollView view, SceneObject[] pieces, SceneObject[] groups)
+    {
+        _view = view;
+        _pieces = pieces;
+        _groups = groups;
+    }
+
+    public void UseCover(SceneObject cover, SceneObject flower) => (Fadein, Flower) = (cover, flower);
+
+    /// <summary>The button faces (current level, other unlocked, locked) and the goal pictures by level type.</summary>
+    public void UseLooks(Sprite? current, Sprite? other, Sprite? locked, Sprite?[] goals)
+    {
+        CurrentIcon = [current, other];
+        LockedIcon = locked;
+        Target = goals;
+    }
+
     /// <summary>
     /// The button that shows level <paramref name="id"/> when its piece is laid out; with
     /// <paramref name="checkPos"/> its group is moved onto that piece, with <paramref name="resetID"/> the button
@@ -69,7 +93,7 @@ public sealed class MapPieceLayout : Behaviour
     {
         var k = id - 1;
         var piece = k / LevelsPerPiece;
-        var group = GroupList[piece % PieceObjectCount];
+        var group = _groups[piece % PieceObjectCount];
         if (checkPos) Place(group, piece);
         var button = group.Transform.GetChild(k % LevelsPerPiece).Owner.GetComponent<SelectLevel>()!;
         if (resetID) button.TakeNumber(id);
@@ -128,8 +152,8 @@ public sealed class MapPieceLayout : Behaviour
     private IEnumerator _StartLoad(bool needCheckFadein)
     {
         FinishedSetup = false;
-        ScrollRect.StopMovement();
-        ScrollRect.Enabled = false;
+        _view.StopMovement();
+        _view.Enabled = false;
         if (!needCheckFadein) CoverMap();
 
         for (var piece = MinMap; piece <= MaxMap; piece++) LayOutPiece(piece);
@@ -144,7 +168,7 @@ public sealed class MapPieceLayout : Behaviour
             Fadein.GetComponent<Animator>()?.Play(MapAnimations.FadeIn);
         }
         else _entryFadeDue = true;
-        ScrollRect.Enabled = true;
+        _view.Enabled = true;
     }
 
     private void CoverMap()
@@ -158,8 +182,8 @@ public sealed class MapPieceLayout : Behaviour
     private void LayOutPiece(int piece)
     {
         var slot = piece % PieceObjectCount;
-        Place(MapList[slot], piece);
-        var group = GroupList[slot];
+        Place(_pieces[slot], piece);
+        var group = _groups[slot];
         Place(group, piece);
         for (var k = 0; k < LevelsPerPiece; k++)
         {

@@ -14,15 +14,28 @@ public sealed class SelectLevel : Behaviour
 
     /// <summary>The level the button stands for now.</summary>
     public int ID { get; private set; } = -1;
-    public UiImage Face = null!;
-    public Button Button = null!;
-    public UiText MapName = null!;
-    public UiImage StarContainer = null!;
+    public UiImage Face { get; private set; } = null!;
+
+    public Button Button { get; private set; } = null!;
+    public UiText MapName { get; private set; } = null!;
+    public UiImage StarContainer { get; private set; } = null!;
 
     /// <summary>Star strips by star count, 0 to 3.</summary>
-    public Sprite?[] StarOn = new Sprite?[4];
+    public IReadOnlyList<Sprite?> StarOn { get; private set; } = new Sprite?[4];
 
-    public UiImage Target = null!;
+    /// <summary>The goal badge at the button's shoulder.</summary>
+    public UiImage Target { get; private set; } = null!;
+
+    /// <summary>The template's wiring: the face, the button, the number on it, the star strip with its pictures by count and the goal badge.</summary>
+    public void UseParts(UiImage face, Button button, UiText number, UiImage stars, Sprite?[] starStrips, UiImage goal)
+    {
+        Face = face;
+        Button = button;
+        MapName = number;
+        StarContainer = stars;
+        StarOn = starStrips;
+        Target = goal;
+    }
 
     /// <summary>Takes the number of level <paramref name="id"/>; its face and stars wait for <see cref="SetLevel"/>.</summary>
     public void TakeNumber(int id) => ID = id;
@@ -49,7 +62,13 @@ public sealed class SelectLevel : Behaviour
             return;
         }
         StarContainer.Sprite = StarOn[Services.Get<SavedProgress>().GetStars(id)];
-        if (map != null) Face.Sprite = map.CurrentIcon[id == current ? 0 : 1];
+        ShowAsCurrent(id == current);
+    }
+
+    /// <summary>Shows the face of the current level, or that of any other unlocked level.</summary>
+    public void ShowAsCurrent(bool current)
+    {
+        if (Services.Find<MapPieceLayout>() is { } map) Face.Sprite = map.CurrentIcon[current ? 0 : 1];
     }
 
     public void Select()

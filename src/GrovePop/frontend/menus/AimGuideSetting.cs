@@ -6,14 +6,15 @@ namespace GrovePop;
 /// </summary>
 public sealed class AimGuideSetting : Behaviour
 {
-    public CustomToggle? GuideToggle;
+    private CustomToggle? _toggle;
 
-    protected override void OnEnable() => GuideToggle?.SetToggle(Services.Get<SavedProgress>().IsFullAimGuide);
+    protected override void OnEnable() => _toggle?.SetToggle(Services.Get<SavedProgress>().IsFullAimGuide);
 
-    /// <summary>Hooks the switch's change event to the store, as the panel's template does once.</summary>
-    public void BindToggle()
+    /// <summary>The panel's wiring, once: the switch, whose changes go to the store from now on.</summary>
+    public void UseToggle(CustomToggle toggle)
     {
-        if (GuideToggle != null) GuideToggle.ToggleDelegate += Store;
+        _toggle = toggle;
+        toggle.ToggleDelegate += Store;
     }
 
     // Showing the stored value again is no change worth a write.

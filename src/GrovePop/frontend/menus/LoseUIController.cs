@@ -3,7 +3,11 @@ namespace GrovePop;
 /// <summary>The lose menu. The defeat sequence makes it from its template, hidden, and calls <see cref="ShowLoseMenu"/> once; its buttons work at once.</summary>
 public sealed class LoseUIController : Behaviour
 {
-    public UiText? TxtLevel, CoinNumber;
+    public UiText? TxtLevel { get; private set; }
+    public UiText? CoinNumber { get; private set; }
+
+    /// <summary>The template's wiring: the level on the ribbon and the coin balance.</summary>
+    public void UseLabels(UiText level, UiText coins) => (TxtLevel, CoinNumber) = (level, coins);
 
     public void ShowLoseMenu()
     {
@@ -13,8 +17,8 @@ public sealed class LoseUIController : Behaviour
     }
 
     /// <summary>The map button.</summary>
-    public void Map() => MenuNeighbours.DoAction(2);
+    public void Map() => Services.Find<ILevelScreen>()?.DoAction(2);
 
     /// <summary>The replay button.</summary>
-    public void Restart() => MenuNeighbours.DoAction(1);
+    public void Restart() => Services.Find<ILevelScreen>()?.DoAction(1);
 }

@@ -7,11 +7,32 @@ namespace GrovePop;
 /// </summary>
 public sealed class PauseController : Behaviour
 {
-    public SceneObject? Bg;
-    public SceneObject? Title;
-    public SceneObject? BtnResume, BtnReplay, BtnMap, BtnSound, BtnMusic, BtnAimGuide;
-    public SceneObject? TxtResume, TxtReplay, TxtMap;
-    public float Movetime = 0.4f;
+    public const float Movetime = 0.4f;
+
+    public SceneObject? Bg { get; private set; }
+    public SceneObject? Title { get; private set; }
+    public SceneObject? BtnResume { get; private set; }
+    public SceneObject? BtnReplay { get; private set; }
+    public SceneObject? BtnMap { get; private set; }
+    public SceneObject? TxtResume { get; private set; }
+    public SceneObject? TxtReplay { get; private set; }
+    public SceneObject? TxtMap { get; private set; }
+    public SceneObject? BtnSound { get; private set; }
+    public SceneObject? BtnMusic { get; private set; }
+    public SceneObject? BtnAimGuide { get; private set; }
+
+    /// <summary>The template's wiring: the backdrop and the title that fades, the three choices with their captions.</summary>
+    public void UseChoices(SceneObject backdrop, SceneObject title, (SceneObject Button, SceneObject Caption) resume,
+        (SceneObject Button, SceneObject Caption) replay, (SceneObject Button, SceneObject Caption) map)
+    {
+        (Bg, Title) = (backdrop, title);
+        (BtnResume, TxtResume) = resume;
+        (BtnReplay, TxtReplay) = replay;
+        (BtnMap, TxtMap) = map;
+    }
+
+    /// <summary>The row of switches under the choices, which grow in last.</summary>
+    public void UseSwitches(SceneObject sound, SceneObject music, SceneObject aimGuide) => (BtnSound, BtnMusic, BtnAimGuide) = (sound, music, aimGuide);
 
     public void ShowPausePopup()
     {
@@ -53,13 +74,13 @@ public sealed class PauseController : Behaviour
     }
 
     /// <summary>The resume button.</summary>
-    public void Resume() => MenuNeighbours.ResumeButtonAction();
+    public void Resume() => Services.Find<ILevelScreen>()?.ResumeButtonAction();
 
     /// <summary>The replay button: straight back into the level, with no advertisement.</summary>
-    public void Restart() => MenuNeighbours.RestartLevel();
+    public void Restart() => Services.Find<ILevelScreen>()?.RestartLevel();
 
     /// <summary>The map button, with no advertisement.</summary>
-    public void Map() => MenuNeighbours.GoToHomeScene();
+    public void Map() => Services.Find<ILevelScreen>()?.GoToHomeScene();
 
     private IEnumerable<SceneObject> Animated
     {

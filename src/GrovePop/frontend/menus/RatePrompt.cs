@@ -17,9 +17,6 @@ public sealed class RatePrompt
     private readonly Action _onRated;
 
     /// <param name="onRated">marks the level screen rated, so that leaving it shows no advertisement</param>
-    /// <summary>Wins between prompts while the game is not rated.</summary>
-    public const int WinsPerPrompt = 15;
-
     public RatePrompt(Behaviour runner, Transform hud, SceneObject? popupBackground, ObjectTemplate template, Action onRated)
     {
         _runner = runner;
@@ -27,17 +24,6 @@ public sealed class RatePrompt
         _popupBackground = popupBackground;
         _template = template;
         _onRated = onRated;
-    }
-
-    /// <summary>
-    /// Counts a win for the prompt in <paramref name="winStreak"/> (the level controller's WinStreak) and
-    /// tells whether this win shows it: every fifteenth win while the game is not rated; once rated, never.
-    /// </summary>
-    public static bool CountWin(SavedProgress progress, ref int winStreak)
-    {
-        if (progress.IsRated) return false;
-        winStreak++;
-        return winStreak % WinsPerPrompt == 0;
     }
 
     public SceneObject? RateMenu { get; private set; }
@@ -56,7 +42,7 @@ public sealed class RatePrompt
             RateMenu = _template.Instantiate(_hud);
             RateMenu.Transform.LocalScale = Vector3.One;
             RateMenu.SetActive(false);
-            if (RateMenu.GetComponent<SettingController>() is { } buttons) buttons.Prompt = this;
+            if (RateMenu.GetComponent<SettingController>() is { } buttons) buttons.UsePrompt(this);
         }
         MenuSlide.In(RateMenu);
     }

@@ -14,22 +14,43 @@ public sealed class WinMenuController : Behaviour
     public const float SecondsPerStar = 0.2f;
     public const float ButtonsAfterStars = 0.5f;
 
-    public UiText? TxtLevel, TxtScore, CoinNumber;
+    public UiText? TxtLevel { get; private set; }
+    public UiText? TxtScore { get; private set; }
+    public UiText? CoinNumber { get; private set; }
 
     /// <summary>Beside the coin display: what this win paid, shown as the count-up starts.</summary>
-    public UiText? CoinGain;
-    public SceneObject? BtnNext, BtnReplay, TxtNext, TxtReplay;
-    public SceneObject[] StarDisplay = Array.Empty<SceneObject>();
+    public UiText? CoinGain { get; private set; }
+    public SceneObject? BtnNext { get; private set; }
+    public SceneObject? BtnReplay { get; private set; }
+    public SceneObject? TxtNext { get; private set; }
+    public SceneObject? TxtReplay { get; private set; }
+    public IReadOnlyList<SceneObject> StarDisplay { get; private set; } = Array.Empty<SceneObject>();
+
+    private ObjectTemplate? _starEffect;
+
+    /// <summary>The template's wiring: the level, score, coin and gain labels, and the stars shown by count.</summary>
+    public void UseLabels(UiText level, UiText score, UiText coins, UiText coinGain, IReadOnlyList<SceneObject> stars) =>
+        (TxtLevel, TxtScore, CoinNumber, CoinGain, StarDisplay) = (level, score, coins, coinGain, stars);
+
+    /// <summary>The two choices with their captions, which grow in once the stars are tallied.</summary>
+    public void UseChoices((SceneObject Button, SceneObject Caption) next, (SceneObject Button, SceneObject Caption) replay)
+    {
+        (BtnNext, TxtNext) = next;
+        (BtnReplay, TxtReplay) = replay;
+    }
+
+    /// <summary>The burst each star shows as it is tallied.</summary>
+    public void UseStarEffect(ObjectTemplate starEffect) => _starEffect = starEffect;
 
     /// <param name="bonusCoin">the coins this win paid, already in the stored balance</param>
     public void ShowWinMenu(int star, int bonusCoin)
     {
-        star = Math.Clamp(star, 0, StarDisplay.Length);
+        star = Math.Clamp(star, 0, StarDisplay.Count);
         bonusCoin = Math.Max(0, bonusCoin);
         var balance = Math.Max(0, Services.Get<SavedProgress>().Coins - bonusCoin);
         if (CoinNumber != null) CoinNumber.Text = balance.ToString();
         if (CoinGain != null) CoinGain.Text = "";
-        if (TxtScore != null) TxtScore.Text = "Score: " + MenuNeighbours.CurrentScore();
+        if (TxtScore != null) TxtScore.Text = "Score: " + (Services.Find<ILevelScreen>()?.Score ?? 0);
         if (TxtLevel != null && Services.Get<OwnLevelPlay>() is var own) TxtLevel.Text = own.IsActive ? own.Title : "Level: " + Services.Get<LevelCatalogue>().CurrentLevel;
         foreach (var obj in Buttons) SetScale(obj, 0f);
         foreach (var shown in StarDisplay)
@@ -47,10 +68,10 @@ public sealed class WinMenuController : Behaviour
     }
 
     /// <summary>The next button.</summary>
-    public void Next() => MenuNeighbours.DoAction(0);
+    public void Next() => Services.Find<ILevelScreen>()?.DoAction(0);
 
     /// <summary>The replay button.</summary>
-    public void Restart() => MenuNeighbours.DoAction(1);
+    public void Restart() => Services.Find<ILevelScreen>()?.DoAction(1);
 
     private IEnumerable<SceneObject> Buttons
     {
@@ -68,7 +89,7 @@ public sealed class WinMenuController : Behaviour
             var shown = StarDisplay[i];
             shown.SetActive(true);
             Tweener.Scale(shown, Vector3.One, StarGrowSeconds).SetEase(Ease.EaseOutBack);
-            if (MenuNeighbours.StarEffect() is { } effect)
+            if (_starEffect is { } effect)
             {
                 var burst = effect.Instantiate(shown.Transform.Parent);
                 burst.Transform.Position = shown.Transform.Position;

@@ -3,12 +3,12 @@ using System.Collections;
 namespace GrovePop;
 
 /// <summary>
-/// The shell of the level scene. Awake registers it in <see cref="Instance"/>; before its first frame it
+/// The shell of the level scene, one of its services. Before its first frame it
 /// shows the banner, starts the game music, computes the play-field geometry and starts the level on the
 /// level controller; every frame it answers the back key. The pause button, the result menus' choices
 /// (next, restart, map, with an interstitial on the way out) and the rating prompt come through here.
 /// </summary>
-public sealed class GameSceneController : Behaviour
+public sealed class GameSceneController : Behaviour, ILevelScreen
 {
     public const float PauseDelay = 0.3f;
     public const float ResumeDelay = 0.1f;
@@ -16,14 +16,15 @@ public sealed class GameSceneController : Behaviour
     /// <summary>The pause button's press animation.</summary>
     public const string ButtonEffect = "ButtonEffect";
 
-    public static GameSceneController? Instance;
-
     public GameplayController GamePlayController = null!;
 
     /// <summary>Where menus made at run time are placed: the level's canvas.</summary>
     public SceneObject Hud = null!;
     public CoinShop? Shop;
-    public SceneObject? PauseMenu, WinMenu, LoseMenu;
+    /// <summary>The menus, each made from its template the first time it is needed.</summary>
+    public SceneObject? PauseMenu { get; private set; }
+    public SceneObject? WinMenu { get; private set; }
+    public SceneObject? LoseMenu { get; private set; }
     public Button? PauseButton;
 
     /// <summary>The dark backdrop behind the result and rating menus.</summary>
@@ -33,16 +34,13 @@ public sealed class GameSceneController : Behaviour
 
     private RatePrompt? _rate;
 
-    protected override void Awake() => Instance = this;
-
     protected override void Start()
     {
         // The banner would lie over the catchers at the bottom of the play field: it waits for the result menus.
         if (Services.Find<AdService>() is { } ads) ads.HideBanner();
-        Instance = this;
         Input.MultiTouchEnabled = false;
         Services.Find<AudioClipManager>()?.PlayGameMusic();
-        PlayfieldGeometry.Apply(Camera.Main?.OrthographicSize ?? 5f);
+        PlayfieldGeometry.Apply(GamePlayController, Camera.Main?.OrthographicSize ?? 5f);
         var catalogue = Services.Get<LevelCatalogue>();
         if (catalogue.TryGetLevel(catalogue.CurrentLevel) == null)
         {
@@ -52,11 +50,6 @@ public sealed class GameSceneController : Behaviour
         }
         GamePlayController.StartGame();
         Services.Get<MapVisit>().ForgetUnlock();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     protected override void Update()
@@ -99,16 +92,16 @@ public sealed class GameSceneController : Behaviour
     {
         if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
         var c = GamePlayController;
-        if (!c.GameStarted || c.GameEnded || TutorialController.Instance is { RefusesPause: true }) return;
+        if (!c.GameStarted || c.GameEnded || Services.Find<TutorialController>() is { RefusesPause: true }) return;
         if (c.GamePaused)
         {
-            c.GamePaused = false;
+            c.SetPaused(false);
             PauseMenu?.GetComponent<PauseController>()?.HidePausePopup();
             if (PauseButton != null) PauseButton.Interactable = true;
             return;
         }
         Services.Find<AudioClipManager>()?.PopupApprear();
-        c.GamePaused = true;
+        c.SetPaused(true);
         c.CancelAim();
         PauseMenu ??= MakeMenu(PauseMenuTemplate);
         PauseMenu?.GetComponent<PauseController>()?.ShowPausePopup();
@@ -134,6 +127,8 @@ public sealed class GameSceneController : Behaviour
         Invoke(PauseGame, PauseDelay);
         if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
     }
+
+    public int Score => GamePlayController.Manager.CurrentScore;
 
     /// <summary>A result menu's choice: 0 next level, 1 restart, 2 the map; an interstitial shows on the way.</summary>
     public void DoAction(int index) => WaitToShowInterstitial(index);
@@ -195,6 +190,10 @@ public sealed class GameSceneController : Behaviour
         if (Services.Find<AdService>() is { } ads) ads.ShowBanner();
     }
 
+    internal SceneObject? MadeWinMenu() => WinMenu ??= MakeMenu(WinMenuTemplate);
+
+    internal SceneObject? MadeLoseMenu() => LoseMenu ??= MakeMenu(LoseMenuTemplate);
+
     /// <summary>A menu made from its template under the canvas, hidden until shown.</summary>
     internal SceneObject? MakeMenu(ObjectTemplate? template)
     {
@@ -206,7 +205,7 @@ public sealed class GameSceneController : Behaviour
     }
 
     private RatePrompt Rate => _rate ??= new RatePrompt(this, Hud.Transform, PopupBackground,
-        RateMenuTemplate ?? MenuTemplates.RateMenu(), () => GamePlayController.IsRated = true);
+        RateMenuTemplate ?? MenuTemplates.RateMenu(), GamePlayController.MarkRated);
 
     private static bool IsShown(SceneObject? menu) => menu is { ActiveSelf: true };
 }

@@ -9,7 +9,9 @@ public sealed class HomeScene : Behaviour
 {
     public const float GotoMapDelay = 0.01f;
 
-    public QuitPrompt? QuitPrompt;
+    public QuitPrompt? QuitPrompt { get; private set; }
+
+    public void UseQuitPrompt(QuitPrompt prompt) => QuitPrompt = prompt;
 
     protected override void Start()
     {

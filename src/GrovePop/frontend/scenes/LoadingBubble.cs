@@ -6,16 +6,17 @@ namespace GrovePop;
 /// </summary>
 public sealed class LoadingBubble : Behaviour
 {
-    public CircleCollider2D? Collid;
-    public Rigidbody2D? Rigid;
-
+    public CircleCollider2D? Collider { get; private set; }
+    public Rigidbody2D? Body { get; private set; }
     private bool _landed;
+
+    public void UseBody(Rigidbody2D body, CircleCollider2D collider) => (Body, Collider) = (body, collider);
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (_landed) return;
         _landed = true;
-        if (Rigid != null) Rigid.BodyType = RigidbodyType2D.Static;
-        if (Collid != null) Collid.IsTrigger = true;
+        if (Body != null) Body.BodyType = RigidbodyType2D.Static;
+        if (Collider != null) Collider.IsTrigger = true;
     }
 }

@@ -11,14 +11,16 @@ public sealed class LoadingSceneController : Behaviour
 {
     public const float MinimumShowSeconds = 0.3f;
 
-    public SceneObject? LoadingGraphic;
+    private SceneObject? _loadingGraphic;
+
+    public void UseGraphic(SceneObject graphic) => _loadingGraphic = graphic;
 
     protected override void Start() => StartRoutine(LoadNextScene());
 
     private IEnumerator LoadNextScene()
     {
         var route = Services.Get<SceneRoute>();
-        LoadingGraphic?.SetActive(route.ShowsGraphic);
+        _loadingGraphic?.SetActive(route.ShowsGraphic);
         // A level starts its music as it opens: make it while this screen shows.
         if (route.NextScene == SceneNames.Game && Services.Find<AudioClipManager>() is { } audio) audio.Prepare(audio.GameMusic);
         var load = GameLoop.Current.Scenes.LoadSceneAsync(route.NextScene);

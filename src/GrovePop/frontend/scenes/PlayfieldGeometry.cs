@@ -8,12 +8,10 @@ public static class PlayfieldGeometry
 {
     public const float WallInset = 0.05f;
 
-    public static void Apply(float orthographicHalfHeight)
+    public static void Apply(GameplayController level, float orthographicHalfHeight)
     {
         var halfWidth = (float)Screen.Width / Screen.Height * orthographicHalfHeight;
-        GameplayController.LeftWall = WallInset - halfWidth;
-        GameplayController.RightWall = halfWidth - WallInset;
         GameConstants.ApplyPlayfieldHalfWidth(halfWidth);
-        GameplayController.BotLimit = GameplayController.TopLimit - 7 * GameConstants.BubbleRadiusY;
+        level.SetPlayfield(WallInset - halfWidth, halfWidth - WallInset, GameplayController.TopLimit - 7 * GameConstants.BubbleRadiusY);
     }
 }

@@ -8,7 +8,9 @@ public sealed class QuitPrompt : Behaviour
 {
     public const float GrowSeconds = 0.25f;
 
-    public SceneObject? Panel;
+    private SceneObject? _panel;
+
+    public void UsePanel(SceneObject panel) => _panel = panel;
 
     public bool IsOpen => Owner.ActiveSelf;
 
@@ -17,10 +19,10 @@ public sealed class QuitPrompt : Behaviour
         if (IsOpen) return;
         Services.Find<AudioClipManager>()?.PopupApprear();
         Owner.SetActive(true);
-        if (Panel == null) return;
-        Tweener.Cancel(Panel);
-        Panel.Transform.LocalScale = new Vector3(0f, 0f, 1f);
-        Tweener.Scale(Panel, Vector3.One, GrowSeconds).SetEase(Ease.EaseOutBack);
+        if (_panel == null) return;
+        Tweener.Cancel(_panel);
+        _panel.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        Tweener.Scale(_panel, Vector3.One, GrowSeconds).SetEase(Ease.EaseOutBack);
     }
 
     /// <summary>The back key: closes the prompt when it is open, opens it otherwise.</summary>
@@ -33,7 +35,7 @@ public sealed class QuitPrompt : Behaviour
     /// <summary>No, and the back key while open.</summary>
     public void Close()
     {
-        if (Panel != null) Tweener.Cancel(Panel);
+        if (_panel != null) Tweener.Cancel(_panel);
         Owner.SetActive(false);
     }
 

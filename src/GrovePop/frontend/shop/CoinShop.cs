@@ -11,37 +11,35 @@ namespace GrovePop;
 /// </summary>
 public sealed class CoinShop : Behaviour
 {
-    public SceneObject? Background;
-    public SceneObject? StorePopup;
-    public SceneObject? GetFreeCoinPopup;
-    public SceneObject? NotEnoughPopup;
-    public SceneObject? ExtraShotsPopup;
-    public SceneObject? BuyBoosterPopup;
-    public SceneObject? DailyGiftPopup;
+    public SceneObject? StorePopup { get; private set; }
+    public SceneObject? GetFreeCoinPopup { get; private set; }
+    public SceneObject? NotEnoughPopup { get; private set; }
+    public SceneObject? ExtraShotsPopup { get; private set; }
+    public SceneObject? BuyBoosterPopup { get; private set; }
+    public SceneObject? DailyGiftPopup { get; private set; }
 
-    public UiText[] CoinNumbers = Array.Empty<UiText>();
+    /// <summary>Every label that shows the coin balance: the popups' own and any the scene adds.</summary>
+    public IReadOnlyList<UiText> CoinNumbers => _coinDisplays;
+
     /// <summary>Price labels by <see cref="BoosterItem"/> value; none for an item the store does not show.</summary>
-    public UiText?[] ItemPrices = Array.Empty<UiText?>();
-    public BoosterTextCount? BoosterTextCount;
+    public IReadOnlyList<UiText?> ItemPrices { get; private set; } = Array.Empty<UiText?>();
+    public BoosterTextCount? BoosterTextCount { get; private set; }
 
-    public UiText? ExtraShotsPriceLabel;
-    public SceneObject? BtnBuy, BtnWatch;
-    public SceneObject? BtnWatchNE, TxtVideo, TxtNoVideo;
-    public SceneObject? BtnWatchFC, TxtNoVideoFC;
+    public UiText? ExtraShotsPriceLabel { get; private set; }
+
+    /// <summary>The not-enough popup's hint, shown when no video is on offer.</summary>
+    public SceneObject? TxtNoVideo { get; private set; }
 
     /// <summary>The item the single-item offer shows.</summary>
     public BoosterItem Item { get; private set; }
-    public UiImage? Icon;
-    public UiText? Price, Desc;
+    public UiImage? Icon { get; private set; }
+    public UiText? Price { get; private set; }
+    public UiText? Desc { get; private set; }
 
     /// <summary>The single-item offer's count of the item already in stock.</summary>
-    public UiText? OfferStock;
+    public UiText? OfferStock { get; private set; }
 
-    public UiImage? GiftPicture;
-    public UiText? GiftText;
-
-    /// <summary>The daily gift's pictures by <see cref="BoosterItem"/> value; the last one, the coins'.</summary>
-    public Sprite?[] GiftPictures = Array.Empty<Sprite?>();
+    public UiText? GiftText { get; private set; }
 
     /// <summary>Where the extra-shots offer's buttons sit alone; side by side they move apart and shrink.</summary>
     public static readonly Vector2 OfferButtonPlace = new(0, -84);
@@ -52,6 +50,18 @@ public sealed class CoinShop : Behaviour
     private static readonly Vector3 PopupIn = new(-5f, GameConstants.CamPosY, 0f);
     private static readonly Vector3 PopupOut = new(5f, GameConstants.CamPosY, 0f);
     private static readonly Vector3 PopupCentre = new(0f, GameConstants.CamPosY, 0f);
+
+    // The backdrop behind every popup: while it shows, the shop is open.
+    private SceneObject? _background;
+    private readonly List<UiText> _coinDisplays = new();
+
+    private SceneObject? _buyShots, _watchForShots;
+    private SceneObject? _watchForCoins, _videoText;
+    private SceneObject? _watchForFreeCoins, _noVideoForFreeCoins;
+    private UiImage? _giftPicture;
+
+    /// <summary>The daily gift's pictures by <see cref="BoosterItem"/> value; the last one, the coins'.</summary>
+    private Sprite?[] _giftPictures = Array.Empty<Sprite?>();
 
     private int _giftCoins;
     private BoosterManager? _booster;
@@ -74,13 +84,45 @@ public sealed class CoinShop : Behaviour
 
     public bool IsShown(SceneObject? popup) => popup != null && popup.ActiveSelf;
 
-    public bool IsOpen => IsShown(Background);
+    public bool IsOpen => IsShown(_background);
+
+    /// <summary>The template's wiring: the backdrop, the six popups and the coin displays on them.</summary>
+    public void UsePopups(SceneObject backdrop, SceneObject store, SceneObject notEnough, SceneObject freeCoins, SceneObject extraShots,
+        SceneObject singleItem, SceneObject dailyGift, IEnumerable<UiText> coinDisplays)
+    {
+        _background = backdrop;
+        StorePopup = store;
+        NotEnoughPopup = notEnough;
+        GetFreeCoinPopup = freeCoins;
+        ExtraShotsPopup = extraShots;
+        BuyBoosterPopup = singleItem;
+        DailyGiftPopup = dailyGift;
+        _coinDisplays.AddRange(coinDisplays);
+    }
+
+    /// <summary>A label of the scene's own that shows the balance too, as the map's header does.</summary>
+    public void AddCoinDisplay(UiText label) => _coinDisplays.Add(label);
+
+    public void UseStore(BoosterTextCount stocks, UiText?[] prices) => (BoosterTextCount, ItemPrices) = (stocks, prices);
+
+    /// <param name="videoText">the video offer's words, with <paramref name="watch"/> its button; null without the advertising service</param>
+    public void UseNotEnough(SceneObject noVideoText, SceneObject? videoText, SceneObject? watch) =>
+        (TxtNoVideo, _videoText, _watchForCoins) = (noVideoText, videoText, watch);
+
+    public void UseFreeCoins(SceneObject? watch, SceneObject noVideoText) => (_watchForFreeCoins, _noVideoForFreeCoins) = (watch, noVideoText);
+
+    public void UseExtraShots(SceneObject buy, UiText price, SceneObject? watch) => (_buyShots, ExtraShotsPriceLabel, _watchForShots) = (buy, price, watch);
+
+    public void UseSingleItem(UiImage icon, UiText stock, UiText description, UiText price) =>
+        (Icon, OfferStock, Desc, Price) = (icon, stock, description, price);
+
+    public void UseDailyGift(UiImage picture, UiText text, Sprite?[] pictures) => (_giftPicture, GiftText, _giftPictures) = (picture, text, pictures);
 
     protected override void Start()
     {
-        _booster = BoosterManager.Instance is { IsDestroyed: false } bar ? bar : null;
+        _booster = Services.Find<BoosterManager>();
         SetcoinNumber(Progress.Coins);
-        for (var i = 0; i < Math.Min(ItemPrices.Length, CoinManager.BoosterPrices.Length); i++)
+        for (var i = 0; i < Math.Min(ItemPrices.Count, CoinManager.BoosterPrices.Length); i++)
             SetText(ItemPrices[i], CoinManager.BoosterPrices[i]);
         SetTextItem();
     }
@@ -90,7 +132,7 @@ public sealed class CoinShop : Behaviour
     {
         SetcoinNumber(Progress.Coins);
         SetTextItem();
-        Background?.SetActive(true);
+        _background?.SetActive(true);
         SlideIn(StorePopup);
     }
 
@@ -110,11 +152,14 @@ public sealed class CoinShop : Behaviour
         if (!BuyChecker(CoinManager.PriceOf(boosterItem), CoinManager.KeyOf(boosterItem))) return;
         if (boosterItem == BoosterItem.ExtraShots)
         {
-            ShopNeighbours.AddExtraShoot(CoinManager.ExtraShots);
+            GiveExtraShots(CoinManager.ExtraShots);
             CloseAddExtraBubble();
         }
         else CloseBuyBoosterPopup();
     }
+
+    /// <summary>Extra shots bought or paid by a video go to the level this shop is open in; the map's shop has none.</summary>
+    public void GiveExtraShots(int count) => Services.Find<IExtraShots>()?.AddExtraShots(count);
 
     /// <summary>Pays <paramref name="cost"/> and adds one to <paramref name="key"/>, or opens the not-enough popup.</summary>
     public bool BuyChecker(int cost, string key)
@@ -135,7 +180,7 @@ public sealed class CoinShop : Behaviour
     public void SetcoinNumber(int coins)
     {
         var text = coins.ToString();
-        foreach (var label in CoinNumbers) label.Text = text;
+        foreach (var label in _coinDisplays) label.Text = text;
         PlayDialog?.ShowCoins();
     }
 
@@ -145,13 +190,7 @@ public sealed class CoinShop : Behaviour
         var rainbow = Progress.GetStock(CoinManager.KeyOf(BoosterItem.Rainbow));
         var dragonEgg = Progress.GetStock(CoinManager.KeyOf(BoosterItem.DragonEgg));
         var superAim = Progress.GetStock(CoinManager.KeyOf(BoosterItem.SuperAim));
-        if (BoosterTextCount != null)
-        {
-            SetText(BoosterTextCount.BombCount, bomb);
-            SetText(BoosterTextCount.RainbowCount, rainbow);
-            SetText(BoosterTextCount.DragoneggCount, dragonEgg);
-            SetText(BoosterTextCount.SuperAimCount, superAim);
-        }
+        BoosterTextCount?.Show(bomb, rainbow, dragonEgg, superAim);
         PlayDialog?.ShowBoosterStocks();
         if (_booster == null || _booster.IsDestroyed) return;
         _booster.UpdateBoosterItem(_booster.RainbowButton, rainbow);
@@ -164,10 +203,10 @@ public sealed class CoinShop : Behaviour
     public void Warning()
     {
         var video = IsVideoReady();
-        BtnWatchNE?.SetActive(video);
-        TxtVideo?.SetActive(video);
+        _watchForCoins?.SetActive(video);
+        _videoText?.SetActive(video);
         TxtNoVideo?.SetActive(!video);
-        Background?.SetActive(true);
+        _background?.SetActive(true);
         SceneObject? replaced;
         if (IsShown(StorePopup)) (PrevOfNotEnoughCoin, replaced) = (0, StorePopup);
         else if (IsShown(ExtraShotsPopup)) (PrevOfNotEnoughCoin, replaced) = (1, ExtraShotsPopup);
@@ -193,9 +232,9 @@ public sealed class CoinShop : Behaviour
     public void OpenFreeCoinPopup()
     {
         var video = IsVideoReady();
-        BtnWatchFC?.SetActive(video);
-        TxtNoVideoFC?.SetActive(!video);
-        Background?.SetActive(true);
+        _watchForFreeCoins?.SetActive(video);
+        _noVideoForFreeCoins?.SetActive(!video);
+        _background?.SetActive(true);
         if (IsShown(StorePopup))
         {
             PrevOfFreeCoin = 1;
@@ -239,12 +278,12 @@ public sealed class CoinShop : Behaviour
     {
         var video = IsVideoReady();
         var buy = !video || Progress.Coins >= CoinManager.ExtraShotsCost;
-        BtnWatch?.SetActive(video);
-        BtnBuy?.SetActive(buy);
-        PlaceOfferButton(BtnWatch, video && buy ? -1 : 0);
-        PlaceOfferButton(BtnBuy, video && buy ? 1 : 0);
+        _watchForShots?.SetActive(video);
+        _buyShots?.SetActive(buy);
+        PlaceOfferButton(_watchForShots, video && buy ? -1 : 0);
+        PlaceOfferButton(_buyShots, video && buy ? 1 : 0);
         if (ExtraShotsPriceLabel != null) ExtraShotsPriceLabel.Text = CoinManager.ExtraShotsCost.ToString();
-        Background?.SetActive(true);
+        _background?.SetActive(true);
         SlideIn(ExtraShotsPopup);
     }
 
@@ -256,9 +295,9 @@ public sealed class CoinShop : Behaviour
         Services.Find<AudioClipManager>()?.PopupApprear();
         _giftCoins = gift.Coins;
         if (GiftText != null) GiftText.Text = gift.Description;
-        var picture = gift.Booster is { } booster ? (int)booster : GiftPictures.Length - 1;
-        if (GiftPicture != null && picture >= 0 && picture < GiftPictures.Length) GiftPicture.Sprite = GiftPictures[picture];
-        Background?.SetActive(true);
+        var picture = gift.Booster is { } booster ? (int)booster : _giftPictures.Length - 1;
+        if (_giftPicture != null && picture >= 0 && picture < _giftPictures.Length) _giftPicture.Sprite = _giftPictures[picture];
+        _background?.SetActive(true);
         SlideIn(DailyGiftPopup);
     }
 
@@ -275,13 +314,14 @@ public sealed class CoinShop : Behaviour
 
     public void ShowBuyBoosterPopup(BoosterItem offered, int cost, Sprite? picture, string description)
     {
-        ShopNeighbours.ClearTutorialWaitingCoin();
+        // An offer the tutorial waited for has come: its wait for coins is over.
+        Services.Find<TutorialController>()?.NoteShopOffer();
         Item = offered;
         if (Price != null) Price.Text = cost.ToString();
         if (Icon != null) Icon.Sprite = picture;
         if (Desc != null) Desc.Text = description;
         SetText(OfferStock, Progress.GetStock(CoinManager.KeyOf(offered)));
-        Background?.SetActive(true);
+        _background?.SetActive(true);
         if (IsPlayDialogOpen)
         {
             PrevOfBuyBooster = 1;
@@ -348,7 +388,7 @@ public sealed class CoinShop : Behaviour
 
     private void SlideOut(SceneObject? popup, Action whenHidden) => PopupSlide.Out(popup, PopupOut, whenHidden);
 
-    private void HideBackground() => Background?.SetActive(false);
+    private void HideBackground() => _background?.SetActive(false);
 
     private void ReopenBuyBoosterPopup()
     {

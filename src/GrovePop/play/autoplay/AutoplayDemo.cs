@@ -27,7 +27,7 @@ public sealed class AutoplayDemo : Behaviour
 
     internal void Attach(AutoplayDemoMode mode) => _mode = mode;
 
-    private static GameplayController? Controller => GameplayController.Instance;
+    private GameplayController? Controller => Services.Find<GameplayController>();
 
     protected override void Start() => StartRoutine(Play());
 
@@ -62,7 +62,7 @@ public sealed class AutoplayDemo : Behaviour
             if (choice is { Swap: true })
             {
                 c.TouchBegan(c.WaitingPosition.Position);
-                while (c.BubbleSwapping || !AutoplayPlayer.IsAimable(c))
+                while (c.IsSwapping || !AutoplayPlayer.IsAimable(c))
                 {
                     if (c.Outcome != LevelOutcome.None) yield break;
                     yield return null;

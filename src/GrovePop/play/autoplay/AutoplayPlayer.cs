@@ -51,7 +51,7 @@ public static class AutoplayPlayer
     /// <summary>Whether a shot can be aimed now: the launcher is loaded and still, the next bubble has grown, the board is quiet.</summary>
     public static bool IsAimable(GameplayController c) =>
         c.GameStarted && !c.GameEnded && !c.GamePaused && c.LoadedBubble is { IsMoving: false } && c.WaitingBubble is not { IsMoving: true }
-        && !c.NeedUpdateBullet && !c.IsShooting && !c.IsThrowing && !c.BubbleSwapping && c.FlyingBubbles.Count == 0 && !c.Board.IsMoving();
+        && !c.NeedUpdateBullet && !c.IsShooting && !c.IsThrowing && !c.IsSwapping && c.FlyingBubbles.Count == 0 && !c.Board.IsMoving();
 
     private static bool WaitUntilAimable(LevelSimulation simulation) =>
         simulation.Host.StepUntil(() => simulation.IsOver || IsAimable(simulation.Controller), MaxWaitTicks) && !simulation.IsOver;

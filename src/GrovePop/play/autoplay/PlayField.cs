@@ -25,9 +25,9 @@ public sealed record PlayField(
     public static PlayField Canvas { get; } = FromHalfWidth(540.0 / 960.0 * 5.0, topLimit: 2.0, launcherX: 0, launcherY: -5.0);
 
     /// <summary>The sizes the level screen has put into the game for this level, with the launcher where it stands.</summary>
-    public static PlayField FromGame(float launcherX, float launcherY) => new(
+    public static PlayField FromGame(GameplayController level, float launcherX, float launcherY) => new(
         GameConstants.BubbleRadius, GameConstants.BubbleRadiusY, GameConstants.BubbleCollideRadius,
-        GameplayController.LeftWall, GameplayController.RightWall, GameplayController.TopLimit, launcherX, launcherY);
+        level.LeftWall, level.RightWall, GameplayController.TopLimit, launcherX, launcherY);
 
     private static PlayField FromHalfWidth(double halfWidth, double topLimit, double launcherX, double launcherY)
     {

@@ -13,21 +13,22 @@ public static class PlayStateReader
     public static PlayState Read(GameplayController controller, BoosterStock boosters)
     {
         var board = controller.Board;
-        var manager = GameManager.Instance!;
-        var model = ReadBoard(board, manager.GoalRequired);
+        var manager = controller.Manager;
+        var model = ReadBoard(board, manager.GoalRequired, controller.Goals);
         model.SetProgress(manager.GoalCollected, controller.ShotScoredCount);
 
         var loaded = controller.LoadedBubble;
         var launcher = controller.LoadedPosition.Position;
         var slots = (loaded != null ? 1 : 0) + (controller.WaitingBubble != null ? 1 : 0);
-        return new PlayState(model, PlayField.FromGame(launcher.X, launcher.Y), loaded?.ID ?? 0, controller.WaitingBubble?.ID ?? 0,
+        return new PlayState(model, PlayField.FromGame(controller, launcher.X, launcher.Y), loaded?.ID ?? 0, controller.WaitingBubble?.ID ?? 0,
             manager.ShotsRemaining + slots, boosters)
         {
             LoadedBooster = loaded?.EffectID ?? 0,
         };
     }
 
-    public static BoardModel ReadBoard(BubbleBoard board, int goal)
+    /// <param name="goals">the level's goals, whose flowers stand on a clear-the-top board</param>
+    public static BoardModel ReadBoard(BubbleBoard board, int goal, TargetController? goals)
     {
         var map = board.MapData;
         var list = board.GetBubbleList();
@@ -48,8 +49,7 @@ public static class PlayStateReader
         }
         foreach (var tile in map.TileData)
             if (OnGrid(tile.X, tile.Y)) model.SetTile(tile.X, tile.Y);
-        var targets = TargetController.Instance;
-        if (targets != null && map.Type == LevelType.bfly)
+        if (goals is { } targets && map.Type == LevelType.bfly)
             for (var col = 0; col < BoardModel.Width; col++)
                 if (!targets.IsFlowerEmptyAt(col)) model.SetFlower(col);
         return model;

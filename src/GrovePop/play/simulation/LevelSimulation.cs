@@ -33,8 +33,8 @@ public sealed class LevelSimulation : IDisposable
 
     private LevelSimulation(HeadlessHost host) => _host = host;
 
-    public GameplayController Controller => GameplayController.Instance!;
-    public GameManager Manager => GameManager.Instance!;
+    public GameplayController Controller => _host.Scenes.ActiveScene.Services.Get<GameplayController>();
+    public GameManager Manager => Controller.Manager;
     public HeadlessHost Host => _host;
     public SavedProgress Progress => _host.Loop.Services.Get<SavedProgress>();
     public bool IsOver => Controller.Outcome != LevelOutcome.None;
@@ -48,7 +48,6 @@ public sealed class LevelSimulation : IDisposable
     public static LevelSimulation Start(MapData map, int level, IReadOnlyList<int> colours, int seed, bool silent = false, ISettingsStore? store = null,
         string? ownLevel = null)
     {
-        ResetStatics();
         Rand.Seed(seed);
         var host = new HeadlessHost();
         GameStartup.AddServices(host.Loop);
@@ -67,14 +66,6 @@ public sealed class LevelSimulation : IDisposable
         simulation._depthTicks = (int)(map.MapSizeY * (c.RowMoveTime * Time.TicksPerSecond + GameConstants.BubbleRadiusY / BubbleBoard.ScrollStep));
         simulation.WaitFor(() => simulation.Controller.GameStarted, "play to begin");
         return simulation;
-    }
-
-    /// <summary>The statics a level leaves behind, back to how a run of the application starts.</summary>
-    public static void ResetStatics()
-    {
-        GameplayController.DropDelayTime = 0;
-        GameplayController.TopLimit = 2f;
-        GameplayController.WinStreak = 0;
     }
 
     /// <summary>A store as a simulation starts with: coins and every booster stock set, the first-level gifts given.</summary>
@@ -97,7 +88,7 @@ public sealed class LevelSimulation : IDisposable
         {
             var launcher = Controller.LoadedPosition.Position;
             var board = Controller.Board.BoardTransform.Position;
-            return new GeometryReport(GameConstants.BubbleRadius, GameConstants.BubbleRadiusY, GameplayController.LeftWall, GameplayController.RightWall,
+            return new GeometryReport(GameConstants.BubbleRadius, GameConstants.BubbleRadiusY, Controller.LeftWall, Controller.RightWall,
                 GameplayController.TopLimit, new Vector2(launcher.X, launcher.Y), new Vector2(board.X, board.Y));
         }
     }
@@ -111,7 +102,7 @@ public sealed class LevelSimulation : IDisposable
         if (plan.SwapFirst)
         {
             Tap(c.WaitingPosition.Position);
-            WaitFor(() => !c.BubbleSwapping && CanFire(), "the swap to end");
+            WaitFor(() => !c.IsSwapping && CanFire(), "the swap to end");
         }
         if (plan.Booster != 0)
         {
@@ -124,7 +115,7 @@ public sealed class LevelSimulation : IDisposable
         var a = plan.Angle * MathF.PI / 180f;
         Tap(c.LoadedPosition.Position + new Vector3(AimReach * MathF.Cos(a), AimReach * MathF.Sin(a), 0));
         if (!_host.StepUntil(() => c.LoadedBubble != shot, ThrowTicks))
-            throw new InvalidOperationException(TutorialController.Instance is { IsWaitingSwap: true }
+            throw new InvalidOperationException(c.Tutorial is { IsWaitingSwap: true }
                 ? "the level's tutorial waits for a swap: start the shot with s:"
                 : "the shot did not leave the launcher");
         (int, int)? attached = null;
@@ -178,17 +169,13 @@ public sealed class LevelSimulation : IDisposable
         return cells;
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        ResetStatics();
-    }
+    public void Dispose() => _host.Dispose();
 
     private bool CanFire()
     {
         var c = Controller;
         return c.GameStarted && !c.GameEnded && !c.GamePaused && c.LoadedBubble is { IsMoving: false }
-            && !c.IsShooting && !c.IsThrowing && !c.BubbleSwapping && c.FlyingBubbles.Count == 0 && !c.Board.IsMoving();
+            && !c.IsShooting && !c.IsThrowing && !c.IsSwapping && c.FlyingBubbles.Count == 0 && !c.Board.IsMoving();
     }
 
     // A winning shot is over when the victory begins to clear the board; its falling bubbles count in the final score.
@@ -201,9 +188,9 @@ public sealed class LevelSimulation : IDisposable
             && c.KillList.Count == 0 && c.DropList.Count == 0 && !c.NeedExecutingBubbleList && !AnyPoppingOrFalling();
     }
 
-    private static bool AnyPoppingOrFalling()
+    private bool AnyPoppingOrFalling()
     {
-        foreach (var obj in PoolingManager.Pool!.BubblePooling)
+        foreach (var obj in Controller.Pool.BubblePooling)
             if (obj.ActiveSelf && obj.GetComponent<Bubble>() is { MarkedToKill: true }) return true;
         return false;
     }

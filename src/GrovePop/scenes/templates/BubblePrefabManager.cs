@@ -2,13 +2,11 @@ namespace GrovePop;
 
 /// <summary>
 /// The object templates of the level scene and which one shows a sprite id or plays an animation id.
-/// The scene builder has it take the game's templates (<see cref="UseGameTemplates"/>); the manager registers itself in <see cref="Instance"/> when
-/// created and leaves it when destroyed.
+/// The scene builder has it take the game's templates (<see cref="UseGameTemplates"/>) and adds the
+/// manager to the scene's services.
 /// </summary>
 public sealed class BubblePrefabManager : Behaviour
 {
-    public static BubblePrefabManager? Instance;
-
     private readonly ObjectTemplate?[] _normalBubblePrefabs = new ObjectTemplate?[5];
     private readonly ObjectTemplate?[] _kBubblePrefabs = new ObjectTemplate?[5];
 
@@ -34,13 +32,6 @@ public sealed class BubblePrefabManager : Behaviour
     // One warning per unknown sprite id: a level full of unknown entries must not flood the log.
     private readonly HashSet<int> _warnedIds = new();
 
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
-
     /// <summary>Takes the templates the level scene is made of.</summary>
     public void UseGameTemplates()
     {
@@ -61,10 +52,6 @@ public sealed class BubblePrefabManager : Behaviour
         DuckPrefab = BubbleTemplates.BounceCharacter();
         AnimationList = EffectTemplates.ByAnimationId();
     }
-
-    public static ObjectTemplate? GetPrefab(int id, int subID) => Instance?.GetBubbleWithID(id, subID);
-
-    public static ObjectTemplate? GetPrefabWithAnimID(int subid) => Instance?.GetAnimID(subid);
 
     public ObjectTemplate? GetBubbleWithID(int id, int subID)
     {

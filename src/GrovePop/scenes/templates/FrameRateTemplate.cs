@@ -14,7 +14,7 @@ public static class FrameRateTemplate
         canvas.SortingOrder = 1000;
         var at = new Vector2(UiCanvas.Width - LabelSize.X, UiCanvas.Height - LabelSize.Y) / 2 - new Vector2(4, 2);
         var display = root.AddComponent<FrameRateDisplay>();
-        display.Label = UiKit.Label("Label", root, "", FontSize, LabelSize, at, Color.White, MenuStyle.ButtonOutline, TextAlignment.Right);
+        display.UseLabel(UiKit.Label("Label", root, "", FontSize, LabelSize, at, Color.White, MenuStyle.ButtonOutline, TextAlignment.Right));
         SceneObject.KeepAcrossScenes(root);
         return display;
     }

@@ -17,15 +17,17 @@ public static class LevelButtonTemplate
     {
         var obj = ScreenParts.AnchoredRect("Level " + k, group, Size, MapPath.ButtonPosition(k), Vector2.Zero, ScreenParts.Centre).Owner;
         var level = obj.AddComponent<SelectLevel>();
-        level.Face = obj.AddComponent<UiImage>();
-        level.Face.Sprite = GameAssets.Sprite(SpriteNames.MapButtonOther);
-        level.Button = obj.AddComponent<Button>();
-        level.Button.OnClick.AddListener(level.Select);
-        level.Button.OnRefusedClick.AddListener(level.RefuseLocked);
-        level.MapName = UiKit.Label("MapName", obj, "", 26, Size, new Vector2(0, 3), Color.White, MenuStyle.TitleOutline);
-        level.StarContainer = UiKit.Image("StarContainer", obj, SpriteNames.MapStars(0), StarsSize, StarsPosition);
-        for (var s = 0; s < level.StarOn.Length; s++) level.StarOn[s] = GameAssets.Sprite(SpriteNames.MapStars(s));
-        level.Target = UiKit.Image("target", obj, null, GoalSize, GoalPosition);
+        var face = obj.AddComponent<UiImage>();
+        face.Sprite = GameAssets.Sprite(SpriteNames.MapButtonOther);
+        var button = obj.AddComponent<Button>();
+        button.OnClick.AddListener(level.Select);
+        button.OnRefusedClick.AddListener(level.RefuseLocked);
+        var number = UiKit.Label("MapName", obj, "", 26, Size, new Vector2(0, 3), Color.White, MenuStyle.TitleOutline);
+        var stars = UiKit.Image("StarContainer", obj, SpriteNames.MapStars(0), StarsSize, StarsPosition);
+        var strips = new Sprite?[4];
+        for (var s = 0; s < strips.Length; s++) strips[s] = GameAssets.Sprite(SpriteNames.MapStars(s));
+        var goal = UiKit.Image("target", obj, null, GoalSize, GoalPosition);
+        level.UseParts(face, button, number, stars, strips, goal);
         ScreenParts.Animate(obj, MapAnimations.ButtonBounce(), play: false);
         ScreenParts.Animate(obj, MapAnimations.LockedShake(), play: false);
         return level;

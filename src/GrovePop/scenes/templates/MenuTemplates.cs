@@ -21,25 +21,26 @@ public static class MenuTemplates
         var panel = Panel("WinMenu", SpriteNames.WinPanel, MenuStyle.TallPanel);
         FallingStars(panel);
         var menu = panel.AddComponent<WinMenuController>();
-        menu.TxtLevel = Title(panel, MenuStyle.TallPanel, "Level: 1");
+        menu.UseStarEffect(StarEffect());
+        var level = Title(panel, MenuStyle.TallPanel, "Level: 1");
         UiKit.Label("Heading", panel, "Level complete!", 30, new Vector2(340, 40), new Vector2(0, 124), MenuStyle.Ink);
-        menu.StarDisplay = new SceneObject[3];
-        for (var i = 0; i < 3; i++)
+        var stars = new SceneObject[3];
+        for (var i = 0; i < stars.Length; i++)
         {
             var middle = i == 1;
             var size = UiKit.ArtSize(96) * (middle ? 1.2f : 1f);
             var slot = UiKit.Image("StarSlot" + (i + 1), panel, SpriteNames.MenuStarSlot, size, new Vector2((i - 1) * 104, middle ? 66 : 46)).Owner;
             var star = UiKit.Image("Star", slot, SpriteNames.MenuStar, size, Vector2.Zero).Owner;
             star.SetActive(false);
-            menu.StarDisplay[i] = star;
+            stars[i] = star;
         }
-        menu.TxtScore = UiKit.Label("Score", panel, "Score: 0", 28, new Vector2(320, 36), new Vector2(0, -22), MenuStyle.Ink);
-        menu.CoinNumber = CoinCounter(panel, new Vector2(0, -72));
-        menu.CoinGain = UiKit.Label("CoinGain", panel, "", 26, new Vector2(70, 34), new Vector2(124, -72), MenuStyle.Gold, MenuStyle.TitleOutline, TextAlignment.Left);
+        var score = UiKit.Label("Score", panel, "Score: 0", 28, new Vector2(320, 36), new Vector2(0, -22), MenuStyle.Ink);
+        var coins = CoinCounter(panel, new Vector2(0, -72));
+        var gain = UiKit.Label("CoinGain", panel, "", 26, new Vector2(70, 34), new Vector2(124, -72), MenuStyle.Gold, MenuStyle.TitleOutline, TextAlignment.Left);
+        menu.UseLabels(level, score, coins, gain, stars);
         var replay = RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -138), menu.Restart);
         var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, ExitLabel(panel, "Next"), new Vector2(84, -138), menu.Next);
-        (menu.BtnReplay, menu.TxtReplay) = replay;
-        (menu.BtnNext, menu.TxtNext) = next;
+        menu.UseChoices(next, replay);
         Prefer(next.Button);
         return panel;
     });
@@ -48,10 +49,10 @@ public static class MenuTemplates
     {
         var panel = Panel("LoseMenu", SpriteNames.LosePanel, MenuStyle.TallPanel);
         var menu = panel.AddComponent<LoseUIController>();
-        menu.TxtLevel = Title(panel, MenuStyle.TallPanel, "Level: 1");
+        var level = Title(panel, MenuStyle.TallPanel, "Level: 1");
         UiKit.Label("Heading", panel, "Out of shots!", 32, new Vector2(340, 42), new Vector2(0, 118), MenuStyle.Ink);
         UiKit.Label("Cheer", panel, "So close! The grove\nbelieves in you.", MenuStyle.BodySize, new Vector2(340, 80), new Vector2(0, 44), MenuStyle.SoftInk);
-        menu.CoinNumber = CoinCounter(panel, new Vector2(0, -30));
+        menu.UseLabels(level, CoinCounter(panel, new Vector2(0, -30)));
         Prefer(RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -126), menu.Restart).Button);
         RoundChoice(panel, "Map", SpriteNames.ButtonMap, ExitLabel(panel, "Map"), new Vector2(84, -126), menu.Map);
         return panel;
@@ -61,27 +62,27 @@ public static class MenuTemplates
     {
         var root = UiKit.Rect("PauseMenu", null, new Vector2(UiCanvas.Width, UiCanvas.Height), Vector2.Zero);
         var menu = root.AddComponent<PauseController>();
-        menu.Bg = UiKit.Backdrop("Backdrop", root).Owner;
+        var backdrop = UiKit.Backdrop("Backdrop", root).Owner;
         var panel = UiKit.Image("Panel", root, SpriteNames.PausePanel, MenuStyle.TallPanel, Vector2.Zero).Owner;
         var title = UiKit.Rect("Title", panel, Ribbon, new Vector2(0, MenuStyle.TallPanel.Y / 2 - MenuStyle.RibbonBelowTop));
         UiKit.Group(title).Opacity = 0f;
         UiKit.Label("Text", title, "Paused", MenuStyle.TitleSize, Ribbon, Vector2.Zero, Color.White, MenuStyle.TitleOutline);
-        menu.Title = title;
-        menu.BtnResume = UiKit.LabelledButton("Resume", panel, SpriteNames.ButtonGreen, "Resume", MenuStyle.WideButton, new Vector2(0, 96), menu.Resume).Owner;
-        menu.BtnReplay = UiKit.LabelledButton("Replay", panel, SpriteNames.ButtonOrange, "Replay", MenuStyle.WideButton, new Vector2(0, 14), menu.Restart).Owner;
-        menu.BtnMap = UiKit.LabelledButton("Map", panel, SpriteNames.ButtonBlue, ExitLabel(root, "Map"), MenuStyle.WideButton, new Vector2(0, -68), menu.Map).Owner;
-        Prefer(menu.BtnResume);
-        menu.TxtResume = menu.BtnResume.Transform.GetChild(0).Owner;
-        menu.TxtReplay = menu.BtnReplay.Transform.GetChild(0).Owner;
-        menu.TxtMap = menu.BtnMap.Transform.GetChild(0).Owner;
+        var resume = UiKit.LabelledButton("Resume", panel, SpriteNames.ButtonGreen, "Resume", MenuStyle.WideButton, new Vector2(0, 96), menu.Resume).Owner;
+        var replay = UiKit.LabelledButton("Replay", panel, SpriteNames.ButtonOrange, "Replay", MenuStyle.WideButton, new Vector2(0, 14), menu.Restart).Owner;
+        var map = UiKit.LabelledButton("Map", panel, SpriteNames.ButtonBlue, ExitLabel(root, "Map"), MenuStyle.WideButton, new Vector2(0, -68), menu.Map).Owner;
+        Prefer(resume);
+        menu.UseChoices(backdrop, title, WithCaption(resume), WithCaption(replay), WithCaption(map));
         var audio = root.AddComponent<GameAudioSetting>();
-        audio.SFXToggle = Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-100, -150), out menu.BtnSound);
-        audio.MusicToggle = Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(0, -150), out menu.BtnMusic);
+        var sound = Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-100, -150));
+        var music = Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(0, -150));
+        audio.SFXToggle = sound;
+        audio.MusicToggle = music;
         audio.BindToggles();
         var guide = root.AddComponent<AimGuideSetting>();
-        guide.GuideToggle = Toggle(panel, "AimGuide", SpriteNames.AimGuideOn, SpriteNames.AimGuideOff, new Vector2(100, -150), out menu.BtnAimGuide);
-        SwitchCaption(guide.GuideToggle.Owner, "Full aim guide", MenuStyle.RoundButton, MenuStyle.Ink, null);
-        guide.BindToggle();
+        var guideToggle = Toggle(panel, "AimGuide", SpriteNames.AimGuideOn, SpriteNames.AimGuideOff, new Vector2(100, -150));
+        SwitchCaption(guideToggle.Owner, "Full aim guide", MenuStyle.RoundButton, MenuStyle.Ink, null);
+        guide.UseToggle(guideToggle);
+        menu.UseSwitches(sound.Owner, music.Owner, guideToggle.Owner);
         return root;
     });
 
@@ -103,13 +104,14 @@ public static class MenuTemplates
     {
         var root = UiKit.Rect("StarEffect", null, new Vector2(10, 10), Vector2.Zero);
         var burst = root.AddComponent<StarBurst>();
-        burst.Ring = UiKit.Image("Ring", root, EffectSprites.Ring, new Vector2(90, 90), Vector2.Zero, MenuStyle.Gold).Owner;
-        burst.Sparks = new SceneObject[8];
-        for (var i = 0; i < burst.Sparks.Length; i++)
+        var ring = UiKit.Image("Ring", root, EffectSprites.Ring, new Vector2(90, 90), Vector2.Zero, MenuStyle.Gold).Owner;
+        var sparks = new SceneObject[8];
+        for (var i = 0; i < sparks.Length; i++)
         {
             var sprite = i % 2 == 0 ? EffectSprites.Star : EffectSprites.Spark;
-            burst.Sparks[i] = UiKit.Image("Spark" + i, root, sprite, new Vector2(26, 26), Vector2.Zero, MenuStyle.Gold).Owner;
+            sparks[i] = UiKit.Image("Spark" + i, root, sprite, new Vector2(26, 26), Vector2.Zero, MenuStyle.Gold).Owner;
         }
+        burst.UseParts(ring, sparks);
         return root;
     });
 
@@ -176,14 +178,16 @@ public static class MenuTemplates
         return (button, label);
     }
 
-    private static CustomToggle Toggle(SceneObject panel, string name, string onSprite, string offSprite, Vector2 at, out SceneObject? button)
+    private static CustomToggle Toggle(SceneObject panel, string name, string onSprite, string offSprite, Vector2 at)
     {
         var obj = UiKit.Rect(name, panel, MenuStyle.RoundButton, at);
         var toggle = obj.AddComponent<CustomToggle>();
         toggle.OnGroup = UiKit.Image("On", obj, onSprite, MenuStyle.RoundButton, Vector2.Zero).Owner;
         toggle.OffGroup = UiKit.Image("Off", obj, offSprite, MenuStyle.RoundButton, Vector2.Zero).Owner;
         obj.AddComponent<Button>().OnClick.AddListener(toggle.Toggle);
-        button = obj;
         return toggle;
     }
+
+    /// <summary>A labelled button and its label, its first child, which grow in apart.</summary>
+    private static (SceneObject Button, SceneObject Caption) WithCaption(SceneObject button) => (button, button.Transform.GetChild(0).Owner);
 }

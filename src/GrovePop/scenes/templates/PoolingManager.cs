@@ -4,12 +4,9 @@ namespace GrovePop;
 /// Keeps bubble, sprite and effect objects of the level scene and hands back an idle one before making a
 /// new one. Nothing is destroyed here: users give objects back by hiding them and clearing the in-use mark
 /// of their <see cref="PoolTag"/>; bubble objects are given back hidden under <see cref="Holder"/>.
-/// Registers itself in <see cref="Pool"/> when created.
 /// </summary>
 public sealed class PoolingManager : Behaviour
 {
-    public static PoolingManager? Pool;
-
     // Only the plain colours are pooled: they are by far the most frequent sprites.
     private static readonly int[] PooledSpriteIds = { 1, 2, 3, 4, 5 };
 
@@ -25,16 +22,9 @@ public sealed class PoolingManager : Behaviour
     public IReadOnlyList<SceneObject> SpritePooling => _sprites;
     public IReadOnlyList<SceneObject> AnimPooling => _effects;
 
-    protected override void Awake()
-    {
-        Pool = this;
-        Holder = Transform;
-    }
+    protected override void Awake() => Holder = Transform;
 
-    protected override void OnDestroy()
-    {
-        if (Pool == this) Pool = null;
-    }
+    private BubblePrefabManager? Templates => Services.Find<BubblePrefabManager>();
 
     /// <summary>An active bubble object; a given-back one when there is one.</summary>
     public SceneObject GetABubble()
@@ -45,7 +35,7 @@ public sealed class PoolingManager : Behaviour
             obj.SetActive(true);
             return obj;
         }
-        var template = BubblePrefabManager.Instance?.BubblePrefab
+        var template = Templates?.BubblePrefab
             ?? throw new InvalidOperationException("the level scene has no bubble template");
         var made = template.Instantiate(Holder);
         _bubbles.Add(made);
@@ -73,7 +63,7 @@ public sealed class PoolingManager : Behaviour
         }
         if (found == null)
         {
-            found = BubblePrefabManager.GetPrefab(id, subID)?.Instantiate();
+            found = Templates?.GetBubbleWithID(id, subID)?.Instantiate();
             if (found == null) return null;
             if (pooled)
             {
@@ -102,7 +92,7 @@ public sealed class PoolingManager : Behaviour
         }
         if (found == null)
         {
-            found = BubblePrefabManager.GetPrefabWithAnimID(id)?.Instantiate();
+            found = Templates?.GetAnimID(id)?.Instantiate();
             if (found == null) return null;
             _effects.Add(found);
             found.GetComponent<PoolTag>()?.HandOut(id);

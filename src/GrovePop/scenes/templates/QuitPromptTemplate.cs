@@ -14,7 +14,7 @@ public static class QuitPromptTemplate
         var size = MenuStyle.ShortPanel;
         var panel = UiKit.Image("Panel", root, SpriteNames.QuitPanel, size, Vector2.Zero);
         panel.RaycastTarget = true;
-        prompt.Panel = panel.Owner;
+        prompt.UsePanel(panel.Owner);
         MenuTemplates.Title(panel.Owner, size, "Quit GrovePop?").FontSize = 30;
         UiKit.Label("Saved", panel.Owner, "Your progress is saved.", MenuStyle.BodySize, new Vector2(340, 40), new Vector2(0, 14), MenuStyle.Ink);
         var button = MenuStyle.WideButton * 0.8f;

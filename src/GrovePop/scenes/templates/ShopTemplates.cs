@@ -14,16 +14,16 @@ public static class ShopTemplates
     {
         var root = UiKit.Rect("Shop", null, new Vector2(UiCanvas.Width, UiCanvas.Height), Vector2.Zero);
         var cart = root.AddComponent<CoinShop>();
-        cart.Background = UiKit.Backdrop("Backdrop", root).Owner;
+        var backdrop = UiKit.Backdrop("Backdrop", root).Owner;
         var coins = new List<UiText>();
-        cart.StorePopup = Store(root, cart, coins, videos);
-        cart.NotEnoughPopup = NotEnough(root, cart, coins, videos);
-        cart.GetFreeCoinPopup = FreeCoins(root, cart, videos);
-        cart.ExtraShotsPopup = ExtraShots(root, cart, coins, videos);
-        cart.BuyBoosterPopup = SingleItem(root, cart);
-        cart.DailyGiftPopup = DailyGift(root, cart);
-        cart.CoinNumbers = coins.ToArray();
-        foreach (var obj in new[] { cart.Background, cart.StorePopup, cart.NotEnoughPopup, cart.GetFreeCoinPopup, cart.ExtraShotsPopup, cart.BuyBoosterPopup, cart.DailyGiftPopup })
+        var store = Store(root, cart, coins, videos);
+        var notEnough = NotEnough(root, cart, coins, videos);
+        var freeCoins = FreeCoins(root, cart, videos);
+        var extraShots = ExtraShots(root, cart, coins, videos);
+        var singleItem = SingleItem(root, cart);
+        var dailyGift = DailyGift(root, cart);
+        cart.UsePopups(backdrop, store, notEnough, freeCoins, extraShots, singleItem, dailyGift, coins);
+        foreach (var obj in new[] { backdrop, store, notEnough, freeCoins, extraShots, singleItem, dailyGift })
             obj.SetActive(false);
         return root;
     });
@@ -35,12 +35,12 @@ public static class ShopTemplates
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(0, 120)));
         var counts = panel.AddComponent<BoosterTextCount>();
         var prices = new UiText?[CoinManager.BoosterPrices.Length];
-        counts.RainbowCount = Item(panel, -1.5f, SpriteNames.BoosterRainbow, "Rainbow", "Rainbow", cart.BuyRainbow, out prices[(int)BoosterItem.Rainbow]);
-        counts.DragoneggCount = Item(panel, -0.5f, SpriteNames.BoosterDragonEgg, "DragonEgg", "Dragon egg", cart.BuyDragon, out prices[(int)BoosterItem.DragonEgg]);
-        counts.BombCount = Item(panel, 0.5f, SpriteNames.BoosterBomb, "Bomb", "Bomb", cart.BuyBomb, out prices[(int)BoosterItem.Bomb]);
-        counts.SuperAimCount = Item(panel, 1.5f, SpriteNames.BoosterSuperAim, "SuperAim", "Super aim", cart.BuySuperAim, out prices[(int)BoosterItem.SuperAim]);
-        cart.BoosterTextCount = counts;
-        cart.ItemPrices = prices;
+        var rainbow = Item(panel, -1.5f, SpriteNames.BoosterRainbow, "Rainbow", "Rainbow", cart.BuyRainbow, out prices[(int)BoosterItem.Rainbow]);
+        var dragonEgg = Item(panel, -0.5f, SpriteNames.BoosterDragonEgg, "DragonEgg", "Dragon egg", cart.BuyDragon, out prices[(int)BoosterItem.DragonEgg]);
+        var bomb = Item(panel, 0.5f, SpriteNames.BoosterBomb, "Bomb", "Bomb", cart.BuyBomb, out prices[(int)BoosterItem.Bomb]);
+        var superAim = Item(panel, 1.5f, SpriteNames.BoosterSuperAim, "SuperAim", "Super aim", cart.BuySuperAim, out prices[(int)BoosterItem.SuperAim]);
+        counts.UseLabels(bomb, rainbow, dragonEgg, superAim);
+        cart.UseStore(counts, prices);
         UiKit.Label("Hint", panel, "Tap a booster in a level to load it.", 18, new Vector2(340, 26), new Vector2(0, -112), MenuStyle.SoftInk);
         if (videos) LabelledButton(panel, "FreeCoins", SpriteNames.ButtonOrange, "Free coins", new Vector2(0, -166), cart.OpenFreeCoinPopup);
         else UiKit.Label("EarnHint", panel, CoinHints.EarnByPlay, 20, new Vector2(360, 56), new Vector2(0, -166), MenuStyle.Ink);
@@ -73,14 +73,15 @@ public static class ShopTemplates
         var panel = Popup(root, "NotEnoughPopup", SpriteNames.NotEnoughPanel, MenuStyle.ShortPanel, "Not enough coins", cart.CloseWarning);
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(0, 38), 0.9f));
         var hint = videos ? CoinHints.NoVideoNow : CoinHints.EarnByPlay;
-        cart.TxtNoVideo = UiKit.Label("NoVideoText", panel, hint, 20, new Vector2(360, 54), new Vector2(0, -18), MenuStyle.Ink).Owner;
+        var noVideo = UiKit.Label("NoVideoText", panel, hint, 20, new Vector2(360, 54), new Vector2(0, -18), MenuStyle.Ink).Owner;
         if (!videos)
         {
             SmallButton(panel, "Ok", SpriteNames.ButtonGreen, "OK", new Vector2(0, -82), cart.CloseWarning);
+            cart.UseNotEnough(noVideo, null, null);
             return panel;
         }
-        cart.TxtVideo = UiKit.Label("VideoText", panel, "Watch a short video for 10 coins!", 20, new Vector2(350, 30), new Vector2(0, -12), MenuStyle.Ink).Owner;
-        cart.BtnWatchNE = VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo);
+        var video = UiKit.Label("VideoText", panel, "Watch a short video for 10 coins!", 20, new Vector2(350, 30), new Vector2(0, -12), MenuStyle.Ink).Owner;
+        cart.UseNotEnough(noVideo, video, VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo));
         SmallButton(panel, "FreeCoins", SpriteNames.ButtonOrange, "Free coins", new Vector2(88, -82), cart.OpenFreeCoinPopup);
         return panel;
     }
@@ -90,8 +91,9 @@ public static class ShopTemplates
         var panel = Popup(root, "GetFreeCoinPopup", SpriteNames.FreeCoinsPanel, MenuStyle.ShortPanel, "Free coins", cart.CloseFreeCoinPopup);
         UiKit.Image("CoinPile", panel, SpriteNames.CoinPile, UiKit.ArtSize(116) * 0.8f, new Vector2(-110, 24));
         UiKit.Label("Offer", panel, videos ? "Watch a video:\n+10 coins" : CoinHints.EarnByPlay, 24, new Vector2(210, 70), new Vector2(54, 24), MenuStyle.Ink);
-        if (videos) cart.BtnWatchFC = VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo);
-        cart.TxtNoVideoFC = UiKit.Label("NoVideoText", panel, videos ? "No video\nright now" : "Videos are\nswitched off", 19, new Vector2(160, 56), new Vector2(-88, -82), MenuStyle.SoftInk).Owner;
+        var watch = videos ? VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo) : null;
+        var noVideo = UiKit.Label("NoVideoText", panel, videos ? "No video\nright now" : "Videos are\nswitched off", 19, new Vector2(160, 56), new Vector2(-88, -82), MenuStyle.SoftInk).Owner;
+        cart.UseFreeCoins(watch, noVideo);
         SmallButton(panel, "Rate", SpriteNames.ButtonRed, "Rate us", new Vector2(88, -82), cart.GetRewardRateApp);
         return panel;
     }
@@ -104,9 +106,9 @@ public static class ShopTemplates
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(60, 2), 0.75f));
         var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, CoinShop.OfferButtonPlace, () => MenuTemplates.Clicked(panel, cart.BuyExtraShots)).Owner;
         UiKit.Image("Coin", buy, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-28, 3));
-        cart.ExtraShotsPriceLabel = UiKit.Label("Price", buy, CoinManager.ExtraShotsCost.ToString(), 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
-        cart.BtnBuy = buy;
-        if (videos) cart.BtnWatch = VideoButton(panel, CoinShop.OfferButtonPlace, cart.PlayVideo, MenuStyle.WideButton);
+        var price = UiKit.Label("Price", buy, CoinManager.ExtraShotsCost.ToString(), 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
+        var watch = videos ? VideoButton(panel, CoinShop.OfferButtonPlace, cart.PlayVideo, MenuStyle.WideButton) : null;
+        cart.UseExtraShots(buy, price, watch);
         return panel;
     }
 
@@ -114,13 +116,14 @@ public static class ShopTemplates
     {
         var panel = Popup(root, "BuyBoosterPopup", SpriteNames.SingleItemPanel, MenuStyle.ShortPanel, "Stock up!", cart.CloseBuyBoosterPopup);
         // Between the ribbon and the buy button; the badge is the stock, as on the store's items.
-        cart.Icon = UiKit.Image("Icon", panel, null, UiKit.ArtSize(96), new Vector2(-104, 6));
-        var badge = UiKit.Image("Stock", cart.Icon.Owner, SpriteNames.BoosterBadge, new Vector2(38, 38), new Vector2(32, 30)).Owner;
-        cart.OfferStock = UiKit.Label("Count", badge, "0", 20, new Vector2(38, 38), new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
-        cart.Desc = UiKit.Label("Description", panel, "", 20, new Vector2(210, 80), new Vector2(52, 6), MenuStyle.Ink);
+        var icon = UiKit.Image("Icon", panel, null, UiKit.ArtSize(96), new Vector2(-104, 6));
+        var badge = UiKit.Image("Stock", icon.Owner, SpriteNames.BoosterBadge, new Vector2(38, 38), new Vector2(32, 30)).Owner;
+        var stock = UiKit.Label("Count", badge, "0", 20, new Vector2(38, 38), new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
+        var description = UiKit.Label("Description", panel, "", 20, new Vector2(210, 80), new Vector2(52, 6), MenuStyle.Ink);
         var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, new Vector2(0, -84), () => MenuTemplates.Clicked(panel, cart.BuyOfferedItem)).Owner;
         UiKit.Image("Coin", buy, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-28, 3));
-        cart.Price = UiKit.Label("Price", buy, "0", 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
+        var price = UiKit.Label("Price", buy, "0", 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
+        cart.UseSingleItem(icon, stock, description, price);
         return panel;
     }
 
@@ -128,12 +131,12 @@ public static class ShopTemplates
     private static SceneObject DailyGift(SceneObject root, CoinShop cart)
     {
         var panel = Popup(root, "DailyGiftPopup", SpriteNames.FreeCoinsPanel, MenuStyle.ShortPanel, "Daily gift", cart.CloseDailyGift);
-        cart.GiftPicture = UiKit.Image("Picture", panel, SpriteNames.CoinPile, UiKit.ArtSize(96), new Vector2(-104, 14));
-        cart.GiftText = UiKit.Label("Gift", panel, "", 28, new Vector2(210, 40), new Vector2(52, 36), MenuStyle.Ink);
+        var picture = UiKit.Image("Picture", panel, SpriteNames.CoinPile, UiKit.ArtSize(96), new Vector2(-104, 14));
+        var text = UiKit.Label("Gift", panel, "", 28, new Vector2(210, 40), new Vector2(52, 36), MenuStyle.Ink);
         UiKit.Label("Tomorrow", panel, "Come back tomorrow\nfor another gift.", 18, new Vector2(210, 46), new Vector2(52, -8), MenuStyle.SoftInk);
         LabelledButton(panel, "Collect", SpriteNames.ButtonGreen, "Collect", new Vector2(0, -84), cart.CloseDailyGift);
-        cart.GiftPictures = new[] { SpriteNames.BoosterBomb, SpriteNames.BoosterRainbow, SpriteNames.BoosterDragonEgg, SpriteNames.CoinPile }
-            .Select(GameAssets.Sprite).ToArray();
+        cart.UseDailyGift(picture, text, new[] { SpriteNames.BoosterBomb, SpriteNames.BoosterRainbow, SpriteNames.BoosterDragonEgg, SpriteNames.CoinPile }
+            .Select(GameAssets.Sprite).ToArray());
         return panel;
     }
 

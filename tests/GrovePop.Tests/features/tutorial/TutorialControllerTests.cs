@@ -66,7 +66,7 @@ public class TutorialControllerTests
     public void AHintThatComesUpDuringAShotLeavesTheShotItsOwnEnd()
     {
         using var stage = new TutorialStage(Item(1, 1, TutorialAppear.AfterFirstThrow, DismissMethod.AfterClick, "Nice", OneArrow));
-        stage.Level.IsShooting = true;
+        stage.Level.Launcher.Fire();
         stage.Show(1, TutorialAppear.AfterFirstThrow);
         stage.PastTheHold();
         Assert.True(stage.Level.IsShooting);

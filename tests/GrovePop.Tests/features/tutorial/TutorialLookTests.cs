@@ -10,11 +10,7 @@ public sealed class TutorialLookTests : IDisposable
 {
     private readonly FrontendHost _run = new();
 
-    public void Dispose()
-    {
-        _run.Dispose();
-        TutorialController.Instance = null;
-    }
+    public void Dispose() => _run.Dispose();
 
     [Theory]
     [InlineData(1)]
@@ -50,8 +46,8 @@ public sealed class TutorialLookTests : IDisposable
     // The hint shows before the booster bar has slid in at the level start: the bar is put in its place.
     private TutorialController LevelTutorial()
     {
-        var bar = BoosterManager.Instance ?? BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
-        var tutorial = TutorialController.Instance ?? TutorialTemplates.Place(GameplayController.Instance!, bar, null);
+        var bar = LevelParts.Get<BoosterManager>();
+        var tutorial = LevelParts.Get<TutorialController>();
         _run.Host.Step();
         Tweener.Cancel(bar.Owner);
         bar.Transform.Position = bar.OrgPosition;

@@ -13,12 +13,11 @@ internal sealed class TutorialStage : IDisposable
 
     public TutorialStage(params TutorialItem[] script)
     {
-        TutorialController.Instance = null;
-        GameplayController.Instance = null;
-        Level = new SceneObject("GameplayController").AddComponent<GameplayController>();
-        Bar = BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!;
+        var services = GameLoop.Current.Scenes.ActiveScene.Services;
+        Level = services.Add(new SceneObject("GameplayController").AddComponent<GameplayController>());
+        Bar = services.Add(BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!);
         Pause = new SceneObject("PauseButton").AddComponent<Button>();
-        Tutorial = TutorialTemplates.Place(Level, Bar, Pause);
+        Tutorial = services.Add(TutorialTemplates.Place(Level, Bar, Pause));
         if (script.Length > 0) Tutorial.UseScript(script.ToList());
         Frontend.Step();
         Bar.Transform.Position = Bar.OrgPosition;
@@ -56,8 +55,6 @@ internal sealed class TutorialStage : IDisposable
     public void Dispose()
     {
         Frontend.Dispose();
-        TutorialController.Instance = null;
-        GameplayController.Instance = null;
     }
 
     public static TutorialItem Item(int world, int level, TutorialAppear moment, DismissMethod dismiss, string text,

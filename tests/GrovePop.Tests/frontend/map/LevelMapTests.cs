@@ -28,9 +28,9 @@ public sealed class LevelMapTests : IDisposable
         Assert.Same(one.StarOn[0], one.StarContainer.Sprite);
         Assert.All(Enumerable.Range(2, 119), n => Assert.False(Button(map, n).Button.Interactable));
         Assert.False(Button(map, 2).MapName.Visible || Button(map, 2).StarContainer.Visible);
-        Assert.Equal(0, map.Rt.AnchoredPosition.Y);
+        Assert.Equal(0, map.Content.AnchoredPosition.Y);
         Assert.Equal((0, 7), (map.MapLoader.MinMap, map.MapLoader.MaxMap));
-        FrontendHost.AssertNear(one.Transform.Position + map.IconOffset, map.SquirrelIcon.Transform.Position);
+        FrontendHost.AssertNear(one.Transform.Position + LevelSelectController.IconOffset, map.SquirrelIcon.Transform.Position);
         Assert.Equal("0", SceneObject.Find("CoinText")!.GetComponent<UiText>()!.Text);
         Assert.Equal("0", map.StarCounterDisplay!.Text);
     }
@@ -222,7 +222,7 @@ public sealed class LevelMapTests : IDisposable
         _run.Host.Step();
         _run.Host.PointerUp();
         _run.Host.Step(30);
-        Assert.InRange(map.Rt.AnchoredPosition.Y, -3000f, -350f);
+        Assert.InRange(map.Content.AnchoredPosition.Y, -3000f, -350f);
         Assert.Equal((0, 7), (loader.MinMap, loader.MaxMap));
         Assert.False(loader.Fadein.ActiveSelf);
 
@@ -273,7 +273,7 @@ public sealed class LevelMapTests : IDisposable
         Assert.True(_run.Host.StepUntil(() => !map.FinishedMoveSquirrelIcon, 200));
         Assert.False(map.ScrollRect.Enabled);
         _run.Host.StepSeconds(LevelSelectController.HopSeconds);
-        FrontendHost.AssertNear(Button(map, 6).Transform.Position + map.IconOffset, map.SquirrelIcon.Transform.Position);
+        FrontendHost.AssertNear(Button(map, 6).Transform.Position + LevelSelectController.IconOffset, map.SquirrelIcon.Transform.Position);
         Assert.False(map.Shine.ActiveSelf);
 
         _run.Host.StepSeconds(LevelSelectController.HopSettleSeconds);
@@ -288,13 +288,13 @@ public sealed class LevelMapTests : IDisposable
     {
         _run.RecordWins(359, 1);
         var map = OpenMap();
-        Assert.Equal(map.ScrollRect.MinContentY, map.Rt.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(map.ScrollRect.MinContentY, map.Content.AnchoredPosition.Y, 0.01f);
 
         _run.Host.PointerMove(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
         _run.Host.Scroll(20);
         _run.Host.Step(30);
 
-        Assert.Equal(map.ScrollRect.MinContentY, map.Rt.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(map.ScrollRect.MinContentY, map.Content.AnchoredPosition.Y, 0.01f);
         var last = Button(map, MapPieceLayout.MaxLevel);
         Assert.Equal(MapPieceLayout.MaxLevel, last.ID);
         var headerBottom = new[] { "HomeButton", "StarTotal", "CoinBar" }

@@ -105,7 +105,7 @@ public sealed class MapPieceLayoutTests : IDisposable
         _loader.NeedReloadBottom = _loader.NeedReloadTop = true;
         _loader.LayoutCount = 0;
         _loader.Last = -1;
-        map.Rt.AnchoredPosition = new Vector2(0, contentY);
+        map.Content.AnchoredPosition = new Vector2(0, contentY);
 
         map.LoadMap(true);
 

@@ -13,10 +13,10 @@ public sealed class LoadingBubbleTests : IDisposable
         var low = LoadingSceneBuilder.AddBubble(new Vector2(0, -3.6f), 1);
         var high = LoadingSceneBuilder.AddBubble(new Vector2(0.1f, -2.4f), 2);
 
-        Assert.True(_host.StepUntil(() => high.Rigid!.BodyType == RigidbodyType2D.Static, 240), "the upper bubble never landed");
+        Assert.True(_host.StepUntil(() => high.Body!.BodyType == RigidbodyType2D.Static, 240), "the upper bubble never landed");
 
-        Assert.Equal(RigidbodyType2D.Static, low.Rigid!.BodyType);
-        Assert.True(low.Collid!.IsTrigger && high.Collid!.IsTrigger);
+        Assert.Equal(RigidbodyType2D.Static, low.Body!.BodyType);
+        Assert.True(low.Collider!.IsTrigger && high.Collider!.IsTrigger);
         var r = LoadingSceneBuilder.BubbleRadius;
         Assert.InRange(low.Transform.Position.Y, LoadingSceneBuilder.GroundY - 0.1f, LoadingSceneBuilder.GroundY + r);
         Assert.InRange(high.Transform.Position.Y, low.Transform.Position.Y + r, low.Transform.Position.Y + 2 * r);

@@ -23,7 +23,7 @@ public sealed class SceneFlowTests : IDisposable
 
         Assert.Equal(new[] { SceneNames.Loading, SceneNames.Home, SceneNames.Loading, SceneNames.Game }, _run.Visited);
         Assert.Equal(1, _run.Catalogue.CurrentLevel);
-        Assert.NotNull(GameSceneController.Instance);
+        Assert.NotNull(LevelParts.Find<GameSceneController>());
         Assert.Equal(1, _run.Visit.LastVisit);
     }
 
@@ -51,14 +51,14 @@ public sealed class SceneFlowTests : IDisposable
         var map = _run.Map;
         var squirrel = map.SquirrelIcon.Transform;
         var loader = map.MapLoader;
-        FrontendHost.AssertNear(loader.GetButtonObject(1, false, false).Transform.Position + map.IconOffset, squirrel.Position);
+        FrontendHost.AssertNear(loader.GetButtonObject(1, false, false).Transform.Position + LevelSelectController.IconOffset, squirrel.Position);
 
         Assert.True(_run.Host.StepUntil(() => !map.FinishedMoveSquirrelIcon, 300), "the squirrel never hopped");
         Assert.False(map.ConfirmPlayMenu.ActiveSelf);
         Assert.True(_run.Host.StepUntil(() => map.ConfirmPlayMenu.ActiveSelf, 120), "the dialog never opened");
 
         var levelTwo = loader.GetButtonObject(2, false, false);
-        FrontendHost.AssertNear(levelTwo.Transform.Position + map.IconOffset, squirrel.Position);
+        FrontendHost.AssertNear(levelTwo.Transform.Position + LevelSelectController.IconOffset, squirrel.Position);
         Assert.Equal("Level 2", map.LevelText.Text);
         Assert.Equal(2, _run.Visit.LastVisit);
         Assert.Equal(new[] { false, false, false }, map.HighestStars.Select(s => s.ActiveSelf));
@@ -99,7 +99,7 @@ public sealed class SceneFlowTests : IDisposable
         _run.StepUntilScene(SceneNames.Game);
 
         Assert.Equal(4, _run.Catalogue.CurrentLevel);
-        Assert.NotNull(GameSceneController.Instance);
+        Assert.NotNull(LevelParts.Find<GameSceneController>());
         Assert.Equal(4, _run.Store.GetInt("LastVisitedLevel", 0));
         Assert.Equal(new[] { SceneNames.LevelSelect, SceneNames.Loading, SceneNames.Game }, _run.Visited);
         Assert.True(_run.Route.ShowsGraphic);
@@ -119,7 +119,7 @@ public sealed class SceneFlowTests : IDisposable
         Assert.Equal(7, seven.ID);
         Assert.Equal(7, _run.Visit.CurrentLevel);
         Assert.Same(map.MapLoader.CurrentIcon[0], seven.Face.Sprite);
-        FrontendHost.AssertNear(seven.Transform.Position + map.IconOffset, map.SquirrelIcon.Transform.Position);
+        FrontendHost.AssertNear(seven.Transform.Position + LevelSelectController.IconOffset, map.SquirrelIcon.Transform.Position);
         var view = map.ScrollRect.ViewRect.GetCanvasRect();
         Assert.True(view.Contains(seven.GetComponent<UiRect>()!.GetCanvasRect().Center), "level 7 is out of view");
     }

@@ -29,7 +29,7 @@ public class AutoplayDemoTests
         var start = Controller.Queue.ShotsLeft;
         Assert.True(level.StepUntil(() => Controller.Queue.ShotsLeft < start, 600));
         // Somewhere in the next shot's aim.
-        Assert.True(level.StepUntil(() => Controller.UsingArrow, 600));
+        Assert.True(level.StepUntil(() => Controller.IsAiming, 600));
 
         if (click) level.Host.Tap(level.Screen(Controller.WaitingPosition.Position + new Vector3(0, -0.5f, 0)));
         else
@@ -43,10 +43,10 @@ public class AutoplayDemoTests
         var left = Controller.Queue.ShotsLeft;
         level.Step(600);
         Assert.Equal(left, Controller.Queue.ShotsLeft);
-        Assert.False(Controller.UsingArrow);
+        Assert.False(Controller.IsAiming);
     }
 
-    private static GameplayController Controller => GameplayController.Instance!;
+    private static GameplayController Controller => LevelParts.Get<GameplayController>();
 
     // The demo mode joins the level scene when it opens: open it again with the mode on.
     private static AutoplayDemoMode StartDemo(PlayLevel level)

@@ -36,9 +36,9 @@ public class ModelAgreesWithBoardTests
         foreach (var angle in angles.Split(' ').Select(a => float.Parse(a, System.Globalization.CultureInfo.InvariantCulture)))
         {
             using var f = BoardFixture.Start(board, loaded: false);
-            var model = PlayStateReader.ReadBoard(f.Board, goal: 0);
+            var model = PlayStateReader.ReadBoard(f.Board, goal: 0, LevelParts.Find<TargetController>());
             var velocity = LauncherVelocity(angle);
-            var field = PlayField.FromGame(Launcher.X, Launcher.Y);
+            var field = PlayField.FromGame(f.Controller, Launcher.X, Launcher.Y);
             Assert.True(ShotTracer.TryTrace(model, field, velocity.X, velocity.Y, booster == GameConstants.Fireball, out var path), $"no landing at {angle}");
             model.Shoot(path, colour, booster);
 
