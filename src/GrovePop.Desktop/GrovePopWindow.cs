@@ -207,6 +207,7 @@ internal sealed class GrovePopWindow : Game
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             using var file = File.Create(path);
+            GlFinish.Run();
             _canvas.SaveAsPng(file, Screen.Width, Screen.Height);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
