@@ -5,8 +5,8 @@ namespace GrovePop.Desktop;
 /// <summary>
 /// Paints a draw list into the canvas render target: one sprite batch pass per sorting layer, items in list
 /// order, premultiplied alpha. Items clipped to a window get a pass of their own with the scissor test on,
-/// so a scroll view's list ends at its edges. Atlas pages are uploaded up front (or the first time they are
-/// drawn), and their bytes let go: the GPU keeps its own copy.
+/// so a scroll view's list ends at its edges. An atlas page is uploaded the first time it is drawn (so the first
+/// frame waits only for the pages it shows), and its bytes let go: the GPU keeps its own copy.
 /// </summary>
 internal sealed class DrawListPainter : IDisposable
 {
@@ -126,6 +126,7 @@ internal sealed class DrawListPainter : IDisposable
         _batch.Draw(texture, position, item.Source, item.Color, -item.Rotation, item.Origin, item.Scale, effects, 0);
     }
 
+    /// <summary>Uploads the pages no frame has drawn yet.</summary>
     public void Upload(SpriteAtlas atlas)
     {
         foreach (var page in atlas.Pages) TextureOf(page);

@@ -29,6 +29,8 @@ internal sealed class GrovePopWindow : Game
     private readonly WindowFrames _frames = new();
     private readonly TickPacer _pacer = new();
     private readonly System.Diagnostics.Stopwatch _frameClock = new();
+    // Opening the sound device takes tens of milliseconds: done beside GL's start, not before the first frame.
+    private readonly Task<IAudioBackend> _audioStarting = Task.Run(MonoGameAudioBackend.Create);
     private GameLoop _loop = null!;
     private DesktopInput _input = null!;
     private DrawListPainter _painter = null!;
@@ -38,6 +40,7 @@ internal sealed class GrovePopWindow : Game
     private WindowPlacement? _savedPlacement;
     private int _steps;
     private int _lastInputStep;
+    private bool _firstFrameDrawn;
     private bool _startUpMemoryReturned;
     private bool _resizing;
 
@@ -52,6 +55,8 @@ internal sealed class GrovePopWindow : Game
         {
             PreferredBackBufferWidth = Screen.Width,
             PreferredBackBufferHeight = Screen.Height,
+            // Sprites are drawn in order: a depth buffer would be a window's worth of memory never read.
+            PreferredDepthStencilFormat = DepthFormat.None,
             HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = !options.TakesScreenshot,
         };
@@ -109,18 +114,17 @@ internal sealed class GrovePopWindow : Game
         _painter = new DrawListPainter(GraphicsDevice, _fontBytes);
         _canvas = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
             RenderTargetUsage.PreserveContents);
-        _audio = new AudioService(MonoGameAudioBackend.Create());
+        _audio = new AudioService(_audioStarting.GetAwaiter().GetResult());
         _loop.Services.Add(_audio);
         _loop.Services.Add(_store);
         _loop.Services.Add(new AppServices(new SystemApplication(Exit)));
         _startGame(_loop, _options);
-        if (Resources.Atlas is { } atlas) _painter.Upload(atlas);
         _pacer.Restart();
     }
 
     protected override void Update(GameTime gameTime)
     {
-        if (_steps > 0 && !_startUpMemoryReturned) ReturnStartUpMemory();
+        if (_firstFrameDrawn && !_startUpMemoryReturned) ReturnStartUpMemory();
         var ticks = _options.TakesScreenshot ? 1 : _pacer.TicksDue();
         for (var i = 0; i < ticks; i++) Step();
         base.Update(gameTime);
@@ -134,6 +138,7 @@ internal sealed class GrovePopWindow : Game
         if (_frameClock.IsRunning) _loop.FrameSeconds = (float)_frameClock.Elapsed.TotalSeconds;
         _frameClock.Restart();
         _frames.Draw(_painter, _drawList, _canvas, CurrentLetterbox(), wholeFrame: _options.TakesScreenshot);
+        _firstFrameDrawn = true;
         if (_options.TakesScreenshot && _steps >= (_options.Frames ?? 1))
         {
             SaveScreenshot(_options.ScreenshotPath!);
@@ -178,11 +183,13 @@ internal sealed class GrovePopWindow : Game
     /// <summary>
     /// Painting the art and synthesizing the sounds leave far more garbage than the game keeps; without a
     /// collection the runtime would hold on to all of it for the whole session. Done once the first frame is
-    /// on screen, so it does not hold that frame up.
+    /// on screen, so it does not hold that frame up; the atlas pages that frame did not show go to the GPU
+    /// first, so their bytes are part of what is given back.
     /// </summary>
     private void ReturnStartUpMemory()
     {
         _startUpMemoryReturned = true;
+        if (Resources.Atlas is { } atlas) _painter.Upload(atlas);
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
@@ -200,6 +207,7 @@ internal sealed class GrovePopWindow : Game
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             using var file = File.Create(path);
+            GlFinish.Run();
             _canvas.SaveAsPng(file, Screen.Width, Screen.Height);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

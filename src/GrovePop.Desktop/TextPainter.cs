@@ -15,6 +15,8 @@ internal sealed class TextPainter : ITextMeasure, IDisposable
         new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
     };
 
+    private const int GlyphPageSize = 512;
+
     private readonly FontSystem _fonts;
     private readonly Dictionary<int, DynamicSpriteFont> _sizes = new();
     private readonly StringBuilder _line = new();
@@ -23,7 +25,8 @@ internal sealed class TextPainter : ITextMeasure, IDisposable
 
     public TextPainter(byte[] fontBytes)
     {
-        _fonts = new FontSystem();
+        // The default 1024-pixel glyph page holds far more than the game's few sizes need; a full page gets a sibling.
+        _fonts = new FontSystem(new FontSystemSettings { TextureWidth = GlyphPageSize, TextureHeight = GlyphPageSize });
         _fonts.AddFont(fontBytes);
     }
 

@@ -43,9 +43,10 @@ public class ProgramExitTests
 
     [Theory]
     [InlineData("", "DISPLAY is not set")]
-    [InlineData(":77", "DISPLAY :77 cannot be reached")]
-    public void With_no_display_to_reach_the_game_says_so_and_exits_with_1(string display, string reason)
+    [InlineData(null, "cannot be reached")]
+    public void With_no_display_to_reach_the_game_says_so_and_exits_with_1(string? display, string reason)
     {
+        display ??= DisplayNothingServes();
         var data = Directory.CreateTempSubdirectory("grovepop-nodisplay-").FullName;
         try
         {
@@ -59,6 +60,13 @@ public class ProgramExitTests
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    // A number with neither a socket nor a lock: another X server on this machine must not answer.
+    private static string DisplayNothingServes()
+    {
+        var number = Enumerable.Range(77, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        return ":" + number;
     }
 
     [Fact]

@@ -54,6 +54,16 @@ public sealed class SmokeTests(XServer x) : IDisposable
         Assert.Equal(File.ReadAllBytes(Path.Combine(_folder, "first.png")), File.ReadAllBytes(Path.Combine(_folder, "second.png")));
     }
 
+    // The home screen moves (a pulsing button, a floating title) while the software renderer draws on its
+    // threads: off screen, a canvas read back before they finished held tiles of an older frame in some runs.
+    [Fact]
+    public void The_moving_home_screen_is_identical_from_run_to_run()
+    {
+        var pictures = Enumerable.Range(1, 4).Select(run => File.ReadAllBytes(HomeScreenshot(run))).ToList();
+
+        foreach (var picture in pictures.Skip(1)) Assert.Equal(pictures[0], picture);
+    }
+
     [XdotoolFact]
     public void Drags_quick_clicks_and_the_back_key_reach_the_game_through_the_window()
     {
@@ -94,6 +104,15 @@ public sealed class SmokeTests(XServer x) : IDisposable
         var (code, _, errors) = GameProcess.RunOnDisplay(BuildOutput.SmokeHostDll, x.Display, "--mute", "--data-dir", _folder, "--screenshot", path, "--frames", "10");
         Assert.True(code == 0, $"exit code {code}: {string.Join(" | ", errors)}");
         return SKBitmap.Decode(path) ?? throw new InvalidDataException($"{path} is not a PNG");
+    }
+
+    private string HomeScreenshot(int run)
+    {
+        var data = Path.Combine(_folder, "player" + run);
+        var path = Path.Combine(_folder, $"home{run}.png");
+        var (code, _, errors) = GameProcess.RunOnDisplay(BuildOutput.DesktopDll, "", "--mute", "--data-dir", data, "--screenshot", path, "--frames", "30");
+        Assert.True(code == 0, $"exit code {code}: {string.Join(" | ", errors)}");
+        return path;
     }
 
     private static void AssertColor(SKColor expected, SKColor actual)

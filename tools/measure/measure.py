@@ -1,12 +1,13 @@
 #!/usr/bin/env python3
 """How light the game runs on the desktop: first frame, home screen on screen, memory, and idle CPU on the
-home screen, the level map and in level 1, each a median over a few fresh starts under Xvfb.
+home screen, the level map and in level 1, each a median over a few fresh starts under Xvfb. With --levels N,
+instead: the memory after each of N levels played in a row in one run (the demo player wins them).
 
-Usage: python3 tools/measure/measure.py [--game PATH] [--runs N] [--display N]
-Without --game it publishes the game (Release, ReadyToRun) into a temporary folder first.
+Usage: python3 tools/measure/measure.py [--game PATH] [--runs N] [--display N] [--levels N]
+Without --game it publishes the game as `make publish-linux` does (ReadyToRun, trimmed) into a temporary folder first.
 Needs: Xvfb, xdotool, x11-apps (xwd), x11-utils (xwininfo).
 """
-import argparse, array, os, shutil, statistics, struct, subprocess, sys, tempfile, time
+import argparse, array, os, shutil, signal, statistics, struct, subprocess, sys, tempfile, time
 
 CLK = os.sysconf('SC_CLK_TCK')
 SETTLE = 6      # seconds a screen is left alone before it is measured
@@ -139,11 +140,86 @@ def map_run(game, env, folder):
         p.wait()
 
 
+def count(log, text):
+    return open(log).read().count(text)
+
+
+def wait_for(log, text, times, seconds):
+    t0 = time.monotonic()
+    while time.monotonic() - t0 < seconds:
+        if count(log, text) >= times:
+            return True
+        time.sleep(0.2)
+    return False
+
+
+def press_until(env, wid, key, log, text, times, tries=20):
+    for _ in range(tries):
+        subprocess.run(['xdotool', 'key', '--window', wid, key], env=env)
+        if wait_for(log, text, times, 2):
+            return True
+    return False
+
+
+def keep_focus(env, wid):
+    # With no window manager the focus follows the pointer; a window that loses it pauses its level.
+    subprocess.run(['xdotool', 'windowfocus', wid], env=env, stderr=subprocess.DEVNULL)
+
+
+def levels_run(game, env, folder, levels):
+    """One player plays levels 1 to N in a row: the demo plays each, Escape leads to the map, Enter opens the next."""
+    data, log = os.path.join(folder, 'data-levels'), os.path.join(folder, 'levels.log')
+    p = subprocess.Popen([game, '--data-dir', data, '--autoplay', '--no-ads', '--seed', '1'], env=env,
+                         stdout=subprocess.DEVNULL, stderr=open(log, 'w'))
+    try:
+        if not wait_for(log, 'Scene HomeScene is on screen', 1, 30):
+            sys.exit('the home screen never showed')
+        time.sleep(1)
+        wid = window(env)
+        click_play(env, wid)
+        keep_focus(env, wid)
+        print('level  outcome  MB in play  MB on map after', flush=True)
+        for level in range(1, levels + 1):
+            if not wait_for(log, f'Level {level}: play begins', count(log, f'Level {level}: play begins') or 1, 60):
+                sys.exit(f'level {level} never began')
+            time.sleep(3)
+            playing = rss_mb(p.pid)
+            t0 = time.monotonic()
+            while time.monotonic() - t0 < 300 and not (seen(log, f'Level {level} won') or seen(log, f'Level {level} lost')):
+                time.sleep(0.5)
+            if not (seen(log, f'Level {level} won') or seen(log, f'Level {level} lost')):
+                sys.exit(f'level {level} did not end (paused?)')
+            outcome = 'won' if seen(log, f'Level {level} won') else 'lost'
+            time.sleep(2.5)
+            maps, gifts = count(log, 'Scene LevelSelect is on screen'), count(log, 'Daily gift')
+            if not press_until(env, wid, 'Escape', log, 'Scene LevelSelect is on screen', maps + 1):
+                sys.exit(f'Escape after level {level} did not lead to the map')
+            time.sleep(3)
+            # The day's first visit to the map brings a gift: Enter collects it.
+            if count(log, 'Daily gift') > gifts:
+                subprocess.run(['xdotool', 'key', '--window', wid, 'Return'], env=env)
+                time.sleep(1.5)
+            print(f'{level:5}  {outcome:7}  {playing:10}  {rss_mb(p.pid):15}', flush=True)
+            if level == levels:
+                break
+            # Down to level 1 wherever the focus ring starts, then up the path to the next level.
+            steps = ['Down'] * (level + 3) + ['Up'] * level
+            subprocess.run(['xdotool', 'key', '--window', wid, '--delay', '150'] + steps, env=env)
+            starts = count(log, 'starts')
+            if not press_until(env, wid, 'Return', log, 'starts', starts + 1):
+                sys.exit(f'Enter on the map did not open a level after level {level}')
+            if outcome == 'won' and not seen(log, f'Level {level + 1} starts'):
+                sys.exit(f'the map opened another level than {level + 1}: ' + open(log).read().splitlines()[-1])
+    finally:
+        p.terminate()
+        p.wait()
+
+
 def publish(folder):
     root = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
     out = os.path.join(folder, 'game')
-    subprocess.run(['dotnet', 'publish', os.path.join(root, 'src', 'GrovePop.Desktop'), '-c', 'Release', '-o', out],
-                   check=True, stdout=subprocess.DEVNULL)
+    subprocess.run(['dotnet', 'publish', os.path.join(root, 'src', 'GrovePop.Desktop'), '-r', 'linux-x64',
+                    '-p:PublishProfile=linux-x64', f'-p:PublishDir={out}/'], check=True, stdout=subprocess.DEVNULL)
     return os.path.join(out, 'GrovePop.Desktop')
 
 
@@ -152,7 +228,10 @@ def main():
     ap.add_argument('--game', help='the published GrovePop.Desktop to measure')
     ap.add_argument('--runs', type=int, default=3)
     ap.add_argument('--display', type=int, default=61)
+    ap.add_argument('--levels', type=int, help='play this many levels in a row and print the memory after each')
     a = ap.parse_args()
+    # A killed run still stops its game and its X server.
+    signal.signal(signal.SIGTERM, lambda *_: sys.exit('stopped'))
     folder = tempfile.mkdtemp(prefix='grovepop-measure-')
     game = a.game or publish(folder)
     display = f':{a.display}'
@@ -161,6 +240,9 @@ def main():
     try:
         time.sleep(1)
         env = dict(os.environ, DISPLAY=display)
+        if a.levels:
+            levels_run(game, env, folder, a.levels)
+            return
         rows = []
         for i in range(a.runs):
             run = os.path.join(folder, f'run{i + 1}')

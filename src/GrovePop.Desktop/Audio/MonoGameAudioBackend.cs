@@ -111,8 +111,17 @@ public sealed class MonoGameAudioBackend : IAudioBackend
             clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
         clip.DeviceSound = sound;
         _converted.Add(clip);
+        if (clip.ReleaseSamples()) ReturnSampleMemory();
         return sound;
     }
+
+    /// <summary>
+    /// A music loop's samples and their byte copy are megabytes of large-object garbage that the runtime would
+    /// otherwise keep until its next full collection, which a steady game may never need. A loop first plays
+    /// as its scene starts, where a short pause shows nothing.
+    /// </summary>
+    private static void ReturnSampleMemory() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
 
     // OpenAL takes 16-bit PCM little-endian, which is the in-memory layout on every desktop this runs on.
     private static byte[] ToBytes(short[] samples)

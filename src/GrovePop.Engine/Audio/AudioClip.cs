@@ -7,13 +7,17 @@ namespace GrovePop.Engine;
 public sealed class AudioClip
 {
     private readonly short[]? _samples;
-    private readonly Lazy<short[]>? _deferred;
+    private readonly Func<short[]>? _make;
+    private Lazy<short[]>? _deferred;
 
     public AudioClip(string name, short[] samples, int sampleRate = 44100, int channels = 1) : this(name, sampleRate, channels) =>
         _samples = samples;
 
-    private AudioClip(string name, int sampleRate, int channels, Func<short[]> make) : this(name, sampleRate, channels) =>
-        _deferred = new Lazy<short[]>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+    private AudioClip(string name, int sampleRate, int channels, Func<short[]> make) : this(name, sampleRate, channels)
+    {
+        _make = make;
+        _deferred = Once(make);
+    }
 
     private AudioClip(string name, int sampleRate, int channels)
     {
@@ -41,6 +45,19 @@ public sealed class AudioClip
     {
         if (!IsMade) Task.Run(() => _deferred!.Value);
     }
+
+    /// <summary>
+    /// Lets a deferred clip's samples go once the device holds its own copy (a music loop is megabytes); asked
+    /// for again, they are made again. A clip given its samples keeps them. True when samples were let go.
+    /// </summary>
+    public bool ReleaseSamples()
+    {
+        if (_make == null || !_deferred!.IsValueCreated) return false;
+        _deferred = Once(_make);
+        return true;
+    }
+
+    private static Lazy<short[]> Once(Func<short[]> make) => new(make, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>Set by the audio backend when it first plays the clip.</summary>
     public object? DeviceSound { get; set; }

@@ -45,6 +45,12 @@ public sealed class AudioService : IDisposable
         _backend.PlayMusic(clip, loop, MusicVolume);
     }
 
+    /// <summary>Makes a long clip on another core ahead of its first play; nothing when there is no device to hear it.</summary>
+    public void Prepare(AudioClip clip)
+    {
+        if (_backend.IsAudible) clip.PrepareInBackground();
+    }
+
     public void StopMusic() => _backend.StopMusic();
 
     public void PauseMusic() => _backend.PauseMusic();

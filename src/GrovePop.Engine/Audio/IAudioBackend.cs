@@ -18,6 +18,9 @@ public interface IAudioBackend : IDisposable
 
     void ResumeMusic();
 
+    /// <summary>Whether anything is heard: a silent backend never asks for a clip's samples.</summary>
+    bool IsAudible => true;
+
     /// <summary>True while a music track is audible: not stopped, not paused, not run to its end.</summary>
     bool IsMusicPlaying { get; }
 }

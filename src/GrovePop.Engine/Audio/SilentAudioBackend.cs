@@ -9,6 +9,8 @@ public class SilentAudioBackend : IAudioBackend
 
     public bool IsMusicPlaying => _music == MusicState.Playing;
 
+    public bool IsAudible => false;
+
     public virtual void PlayOneShot(AudioClip clip, float volume)
     {
     }

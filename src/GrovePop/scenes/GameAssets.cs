@@ -26,10 +26,8 @@ public static class GameAssets
     public static void EnsureMade()
     {
         var (atlas, sounds) = Started();
-        var bank = sounds.GetAwaiter().GetResult();
+        sounds.GetAwaiter().GetResult();
         Resources.Atlas = atlas.GetAwaiter().GetResult();
-        // The home screen starts its music in a moment.
-        bank.MenuMusic.PrepareInBackground();
     }
 
     /// <summary>A sprite the game's own code names, from the resource store's atlas; a missing one is logged once and draws nothing.</summary>

@@ -64,6 +64,9 @@ public static class GameStartup
         AddServices(loop);
         GameAssets.EnsureMade();
         AddHostedServices(loop, ads);
+        var audio = loop.Services.Get<AudioClipManager>();
+        // The home screen starts its music in a moment.
+        audio.Prepare(audio.MenuMusic);
         loop.Events.Focus.RingSprite = GameAssets.Sprite(SpriteNames.FocusRing);
         GameScenes.Register(loop.Scenes);
     }

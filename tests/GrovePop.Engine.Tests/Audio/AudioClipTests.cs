@@ -21,4 +21,24 @@ public class AudioClipTests
         Assert.Equal(1, made);
         Assert.Equal(2 / 44100f, clip.Length);
     }
+
+    [Fact]
+    public void A_released_deferred_clip_is_made_again_when_asked_and_a_silent_service_never_makes_one()
+    {
+        var made = 0;
+        var clip = AudioClip.Deferred("loop", () => new short[] { (short)Interlocked.Increment(ref made) }, 44100, 1);
+        new AudioService(new SilentAudioBackend()).Prepare(clip);
+        Assert.False(clip.IsMade);
+
+        Assert.False(clip.ReleaseSamples());
+        Assert.Equal(1, clip.Samples[0]);
+        Assert.True(clip.ReleaseSamples());
+        Assert.False(clip.IsMade);
+        Assert.Equal(2, clip.Samples[0]);
+
+        var given = new AudioClip("pop", new short[] { 7 });
+        Assert.False(given.ReleaseSamples());
+        Assert.True(given.IsMade);
+        Assert.Equal(7, given.Samples[0]);
+    }
 }

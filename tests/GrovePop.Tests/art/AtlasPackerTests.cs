@@ -27,6 +27,18 @@ public class AtlasPackerTests
     }
 
     [Fact]
+    public void SmallPicturesFillTheGapsBesideLargeOnesAndTheLastPageEndsBelowItsLowestPicture()
+    {
+        // Three 600-wide columns leave a 240-wide strip on the right that the 200 x 200 squares fill.
+        var sizes = Enumerable.Repeat((600, 2040), 3).Concat(Enumerable.Repeat((200, 200), 10)).Append((100, 50)).ToArray();
+        var placements = AtlasPacker.Pack(sizes, out var pages, out var lastHeight);
+
+        Assert.Equal(2, pages);
+        Assert.All(placements.Take(13), p => Assert.Equal(0, p.Page));
+        Assert.Equal(AtlasPacker.Padding + 50 + AtlasPacker.Padding, lastHeight);
+    }
+
+    [Fact]
     public void APictureLargerThanAPageIsRefused() =>
         Assert.Throws<InvalidOperationException>(() => AtlasPacker.Pack(new[] { (2100, 10) }, out _, out _));
 }

@@ -99,6 +99,12 @@ public sealed class AudioClipManager
 
     public bool SoundOn { get; private set; }
 
+    /// <summary>Makes a music loop on another core ahead of its first play, when there is a device to hear it.</summary>
+    public void Prepare(AudioClip? music)
+    {
+        if (music != null) _output.Prepare(music);
+    }
+
     public bool MusicOn { get; private set; }
 
     /// <summary>The sound switch: effects stop or start at once, and the choice is stored.</summary>

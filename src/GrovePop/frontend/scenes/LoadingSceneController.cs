@@ -22,7 +22,7 @@ public sealed class LoadingSceneController : Behaviour
         var route = Services.Get<SceneRoute>();
         _loadingGraphic?.SetActive(route.ShowsGraphic);
         // A level starts its music as it opens: make it while this screen shows.
-        if (route.NextScene == SceneNames.Game) Services.Find<AudioClipManager>()?.GameMusic?.PrepareInBackground();
+        if (route.NextScene == SceneNames.Game && Services.Find<AudioClipManager>() is { } audio) audio.Prepare(audio.GameMusic);
         var load = GameLoop.Current.Scenes.LoadSceneAsync(route.NextScene);
         load.AllowSceneActivation = false;
         yield return Wait.Seconds(MinimumShowSeconds);

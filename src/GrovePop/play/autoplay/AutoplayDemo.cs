@@ -5,8 +5,8 @@ namespace GrovePop;
 
 /// <summary>
 /// The window's demo mode: the autoplay player plays the level on screen through the level's own touch
-/// handling, so the aim line swings to each shot before it goes, until the player presses a key or clicks;
-/// from then on the player plays. <see cref="Install"/> is called once at start-up; the mode then puts
+/// handling, so the aim line swings to each shot before it goes, until the player presses a key or clicks
+/// during play; from then on the player plays. <see cref="Install"/> is called once at start-up; the mode then puts
 /// one demo into every level scene that opens, until the player takes over.
 /// </summary>
 public sealed class AutoplayDemo : Behaviour
@@ -33,7 +33,8 @@ public sealed class AutoplayDemo : Behaviour
 
     protected override void Update()
     {
-        if (!_mode.IsOn || !PlayerTookOver()) return;
+        // Keys and clicks on the menus of a level that is over lead on to the next level, which the demo plays too.
+        if (!_mode.IsOn || Controller is { Outcome: not LevelOutcome.None } || !PlayerTookOver()) return;
         _mode.HandBack();
         StopAllRoutines();
         // A demo aim left hanging would fire on the player's next release: put the line back at rest.

@@ -7,13 +7,15 @@ public class AutoplayDemoTests
     private const string Board = "R1 R1 Y2 Y2 B3 B3 G4 G4 R1 R1 Y2\nB3 G4 R1 Y2 B3 G4 R1 Y2 B3 G4";
 
     [Fact]
-    public void The_demo_plays_the_level_to_its_end()
+    public void The_demo_plays_the_level_to_its_end_and_a_key_on_the_menus_after_it_leaves_the_demo_on()
     {
         using var level = PlayLevel.Start(Board, moves: 40);
         using var mode = StartDemo(level);
 
         Assert.True(level.StepUntil(() => Controller.Outcome != LevelOutcome.None, 60 * 120));
         Assert.Equal(LevelOutcome.Won, Controller.Outcome);
+        level.Host.PressKey();
+        level.Step();
         Assert.True(mode.IsOn);
     }
 
