@@ -91,6 +91,12 @@ internal sealed class GrovePopWindow : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        // Closing the window leaves the screen as going home would: a level gives back a booster it holds.
+        if (_loop is { } loop)
+        {
+            loop.MakeCurrent();
+            loop.Scenes.UnloadActiveScene();
+        }
         SavePlacement();
         base.OnExiting(sender, args);
     }

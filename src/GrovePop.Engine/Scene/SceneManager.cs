@@ -66,6 +66,13 @@ public sealed class SceneManager
         return Activate(name);
     }
 
+    /// <summary>The run ends: the scene on screen is torn down now, so its behaviours' OnDestroy runs as on any scene change.</summary>
+    public void UnloadActiveScene()
+    {
+        ActiveScene.Unload();
+        _loop.OnSceneUnloaded();
+    }
+
     internal void AdvanceBackgroundLoad() => _backgroundLoad?.Advance();
 
     internal void ApplyPendingLoad()

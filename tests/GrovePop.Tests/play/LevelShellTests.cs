@@ -105,6 +105,20 @@ public sealed class LevelShellTests
         Assert.Equal(stock, level.Progress.Store.GetInt("BOMB", 0));
     }
 
+    [Fact]
+    public void Closing_the_game_in_a_level_puts_an_unfired_booster_back_into_its_stock()
+    {
+        using var level = PlayLevel.Start(Rows);
+        level.WaitReady();
+        var stock = level.Progress.Store.GetInt("BOMB", 0);
+        level.C.Booster!.UseBooster(level.C.Booster.BombButton!);
+        Assert.Equal(stock - 1, level.Progress.Store.GetInt("BOMB", 0));
+
+        level.Host.Scenes.UnloadActiveScene();
+
+        Assert.Equal(stock, level.Progress.Store.GetInt("BOMB", 0));
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
