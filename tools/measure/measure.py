@@ -4,7 +4,7 @@ home screen, the level map and in level 1, each a median over a few fresh starts
 instead: the memory after each of N levels played in a row in one run (the demo player wins them).
 
 Usage: python3 tools/measure/measure.py [--game PATH] [--runs N] [--display N] [--levels N]
-Without --game it publishes the game as `make publish-linux` does (ReadyToRun, trimmed) into a temporary folder first.
+Without --game it publishes the game as `make publish-linux` does (compiled ahead of time) into a temporary folder first.
 Needs: Xvfb, xdotool, x11-apps (xwd), x11-utils (xwininfo).
 """
 import argparse, array, os, shutil, signal, statistics, struct, subprocess, sys, tempfile, time

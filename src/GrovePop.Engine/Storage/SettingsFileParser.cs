@@ -57,7 +57,8 @@ internal static partial class SettingsFileParser
     {
         try
         {
-            return JsonSerializer.Deserialize<string>(quoted);
+            using var text = JsonDocument.Parse(quoted);
+            return text.RootElement.ValueKind == JsonValueKind.String ? text.RootElement.GetString() : null;
         }
         catch (JsonException)
         {

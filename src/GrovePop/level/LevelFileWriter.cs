@@ -58,7 +58,7 @@ public static class LevelFileWriter
         $"{{\"key\":{Quoted(e.Key)},\"x\":{N(e.Y)},\"y\":{N(e.X)},\"T\":{N(e.T)},\"I\":{N(e.I)},\"C\":{N(e.C)}" +
         (withFrost ? $",\"F\":{Quoted(e.F ?? "N")}}}" : "}");
 
-    private static string Quoted(string text) => System.Text.Json.JsonSerializer.Serialize(text);
+    private static string Quoted(string text) => $"\"{System.Text.Json.JsonEncodedText.Encode(text).Value}\"";
 
     private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -119,7 +119,7 @@ public static class AutoplayPool
         string? line;
         try
         {
-            process.StandardInput.WriteLine(JsonSerializer.Serialize(job));
+            process.StandardInput.WriteLine(JsonSerializer.Serialize(job, AutoplayJson.Default.AutoplayJob));
             process.StandardInput.Flush();
             // Anything else a worker may print goes by; its answer is the next JSON line.
             do line = process.StandardOutput.ReadLine();
@@ -132,6 +132,6 @@ public static class AutoplayPool
         }
         return line == null
             ? AutoplayResult.Failed(job, "the worker stopped in the middle of the level")
-            : JsonSerializer.Deserialize<AutoplayResult>(line);
+            : JsonSerializer.Deserialize(line, AutoplayJson.Default.AutoplayResult);
     }
 }

@@ -14,8 +14,8 @@ public static class AutoplayWorker
         while (input.ReadLine() is { } line)
         {
             if (line.Length == 0) continue;
-            var job = JsonSerializer.Deserialize<AutoplayJob>(line);
-            output.WriteLine(JsonSerializer.Serialize(Run(job)));
+            var job = JsonSerializer.Deserialize(line, AutoplayJson.Default.AutoplayJob);
+            output.WriteLine(JsonSerializer.Serialize(Run(job), AutoplayJson.Default.AutoplayResult));
             output.Flush();
         }
     }
