@@ -126,15 +126,24 @@ internal sealed class DrawListPainter : IDisposable
         _batch.Draw(texture, position, item.Source, item.Color, -item.Rotation, item.Origin, item.Scale, effects, 0);
     }
 
-    /// <summary>Uploads the pages no frame has drawn yet.</summary>
-    public void Upload(SpriteAtlas atlas)
+    public bool Holds(AtlasPage page) => page.DeviceTexture is Texture2D { IsDisposed: false };
+
+    /// <summary>Gives the page to the GPU, painting it first if it holds no bytes, and lets the bytes go.</summary>
+    public void Upload(AtlasPage page) => TextureOf(page);
+
+    /// <summary>Frees the page's texture; a later draw of it paints and uploads it again.</summary>
+    public void Release(AtlasPage page)
     {
-        foreach (var page in atlas.Pages) TextureOf(page);
+        if (page.DeviceTexture is not Texture2D texture) return;
+        page.DeviceTexture = null;
+        _uploaded.Remove(texture);
+        texture.Dispose();
     }
 
     private Texture2D TextureOf(AtlasPage page)
     {
         if (page.DeviceTexture is Texture2D { IsDisposed: false } uploaded) return uploaded;
+        if (!page.HasPixels) Log.Info($"An atlas page of the \"{page.Set}\" pictures is painted as it is first drawn");
         var texture = new Texture2D(_device, page.Width, page.Height, false, SurfaceFormat.Color);
         texture.SetData(page.Pixels);
         page.ReleasePixels();

@@ -19,6 +19,8 @@ internal sealed class GrovePopWindow : Game
 
     /// <summary>Half a second without input and the game counts as left alone.</summary>
     private const int IdleAfterTicks = 30;
+    /// <summary>A second without input, and the memory the collector holds beyond what is live goes back.</summary>
+    private const int ReturnMemoryAfterTicks = 60;
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
@@ -41,7 +43,8 @@ internal sealed class GrovePopWindow : Game
     private int _steps;
     private int _lastInputStep;
     private bool _firstFrameDrawn;
-    private bool _startUpMemoryReturned;
+    private int _collectionsAtReturn = -1;
+    private long _allocatedAtReturn;
     private bool _resizing;
 
     /// <param name="store">the settings store: the window keeps its placement there, and the game its progress</param>
@@ -124,13 +127,16 @@ internal sealed class GrovePopWindow : Game
         _loop.Services.Add(_audio);
         _loop.Services.Add(_store);
         _loop.Services.Add(new AppServices(new SystemApplication(Exit)));
+        var art = new SceneArt(_painter);
+        _loop.Services.Add<ISceneArt>(art);
+        _loop.Scenes.SceneActivated += art.Show;
         _startGame(_loop, _options);
         _pacer.Restart();
     }
 
     protected override void Update(GameTime gameTime)
     {
-        if (_firstFrameDrawn && !_startUpMemoryReturned) ReturnStartUpMemory();
+        if (_firstFrameDrawn && _steps - _lastInputStep >= ReturnMemoryAfterTicks) ReturnMemory();
         var ticks = _options.TakesScreenshot ? 1 : _pacer.TicksDue();
         for (var i = 0; i < ticks; i++) Step();
         base.Update(gameTime);
@@ -187,17 +193,21 @@ internal sealed class GrovePopWindow : Game
         now.KeysHeld != 0 || now.KeysTapped != 0 || now.Shortcut != '\0' || now.Pad.Buttons != 0 || now.Pad.LeftStick != Vector2.Zero;
 
     /// <summary>
-    /// Painting the art and synthesizing the sounds leave far more garbage than the game keeps; without a
-    /// collection the runtime would hold on to all of it for the whole session. Done once the first frame is
-    /// on screen, so it does not hold that frame up; the atlas pages that frame did not show go to the GPU
-    /// first, so their bytes are part of what is given back.
+    /// Painting the art and synthesizing the sounds leave far more garbage than the game keeps (a scene's
+    /// pictures, painted as it opens, are megabytes the collector may not look at for a long time), and each
+    /// collection keeps the regions it freed for allocations to come: without a compacting collection that
+    /// gives them back, the runtime would hold some 20 MB more than is live. Done when the player leaves the
+    /// game alone and the collector has run or a megabyte has been allocated since the last time, so it never
+    /// holds a frame up under the player's hand and an idle screen that makes no garbage is left alone.
     /// </summary>
-    private void ReturnStartUpMemory()
+    private void ReturnMemory()
     {
-        _startUpMemoryReturned = true;
-        if (Resources.Atlas is { } atlas) _painter.Upload(atlas);
+        const long worthReturning = 1 << 20;
+        if (GC.CollectionCount(0) == _collectionsAtReturn && GC.GetTotalAllocatedBytes() - _allocatedAtReturn < worthReturning) return;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _collectionsAtReturn = GC.CollectionCount(0);
+        _allocatedAtReturn = GC.GetTotalAllocatedBytes();
     }
 
     private Letterbox CurrentLetterbox()

@@ -4,13 +4,14 @@ using SkiaSharp;
 namespace GrovePop;
 
 /// <summary>
-/// Paints every picture of the game and packs them into the sprite atlas. Called once at start-up
-/// (and by the art sheet); each call paints a fresh atlas. <see cref="Layout"/> places the same pictures
-/// without painting them, for runs that never show them.
+/// Paints every picture of the game and packs them into the sprite atlas, each set of pictures
+/// (<see cref="ArtSets"/>) onto pages of its own. <see cref="OnDemand"/> gives pages that paint themselves when
+/// a window first needs them; <see cref="Paint()"/> paints every page at once (the art sheet, the tests);
+/// <see cref="Layout"/> places the same pictures without painting them, for runs that never show them.
 /// </summary>
 public static class ArtBook
 {
-    /// <summary>Paints the whole atlas: at most two pages of <see cref="AtlasPacker.PageSize"/> squared.</summary>
+    /// <summary>The whole atlas, painted now.</summary>
     public static SpriteAtlas Paint() => Paint(Catalogue());
 
     /// <summary>Every picture request of every painter family.</summary>
@@ -35,58 +36,32 @@ public static class ArtBook
     }
 
     /// <summary>Every sprite where <see cref="Paint()"/> puts it, on pages with no pixels.</summary>
-    public static SpriteAtlas Layout()
-    {
-        var catalogue = Catalogue();
-        var placements = Place(catalogue.Requests, out var pageCount, out var lastHeight);
-        var pages = new AtlasPage[pageCount];
-        for (var p = 0; p < pageCount; p++) pages[p] = AtlasPage.Unpainted(AtlasPacker.PageSize, PageHeight(p, pageCount, lastHeight));
-        return Assemble(catalogue, placements, pages);
-    }
+    public static SpriteAtlas Layout() => Assemble(Catalogue(), page => AtlasPage.Unpainted(page.Width, page.Height, page.Set));
+
+    /// <summary>The atlas with pages that paint their pictures the first time their bytes are wanted, and again after a release.</summary>
+    public static SpriteAtlas OnDemand() => OnDemand(Catalogue());
+
+    public static SpriteAtlas OnDemand(ArtRequests catalogue) =>
+        Assemble(catalogue, page => AtlasPage.PaintedOnDemand(page.Width, page.Height, page.Set, () => PaintPage(page)));
 
     public static SpriteAtlas Paint(ArtRequests catalogue)
     {
-        var requests = catalogue.Requests;
-        var placements = Place(requests, out var pageCount, out var lastHeight);
-        var pixels = new byte[pageCount][];
-        for (var p = 0; p < pageCount; p++)
-            pixels[p] = GC.AllocateUninitializedArray<byte>(AtlasPacker.PageSize * PageHeight(p, pageCount, lastHeight) * 4);
-        Parallel.For(0, pageCount, p => Array.Clear(pixels[p]));
-
-        var handles = pixels.Select(page => GCHandle.Alloc(page, GCHandleType.Pinned)).ToArray();
-        try
-        {
-            // Largest first, so no thread is left with a big picture at the end.
-            var order = Enumerable.Range(0, requests.Count).OrderByDescending(i => requests[i].Width * requests[i].Height).ToArray();
-            Parallel.ForEach(order, i =>
-            {
-                var at = placements[i];
-                PaintInPlace(requests[i], at, handles[at.Page].AddrOfPinnedObject());
-                Extrude(pixels[at.Page], at.X, at.Y, requests[i].Width, requests[i].Height);
-            });
-        }
-        finally
-        {
-            foreach (var handle in handles) handle.Free();
-        }
-
-        var pages = new AtlasPage[pageCount];
-        for (var p = 0; p < pageCount; p++) pages[p] = new AtlasPage(AtlasPacker.PageSize, PageHeight(p, pageCount, lastHeight), pixels[p]);
-        return Assemble(catalogue, placements, pages);
+        var atlas = OnDemand(catalogue);
+        Parallel.ForEach(atlas.Pages, page => _ = page.Pixels);
+        return atlas;
     }
 
-    private static AtlasPacker.Placement[] Place(IReadOnlyList<SpriteRequest> requests, out int pageCount, out int lastHeight) =>
-        AtlasPacker.Pack(requests.Select(r => (r.Width, r.Height)).ToArray(), out pageCount, out lastHeight);
+    /// <summary>One page of one set: its size and the pictures on it, each with its place.</summary>
+    private sealed record PagePlan(string Set, int Width, int Height, IReadOnlyList<(SpriteRequest Request, int X, int Y)> Pictures);
 
-    private static SpriteAtlas Assemble(ArtRequests catalogue, AtlasPacker.Placement[] placements, AtlasPage[] pages)
+    private static SpriteAtlas Assemble(ArtRequests catalogue, Func<PagePlan, AtlasPage> makePage)
     {
-        var requests = catalogue.Requests;
         var atlas = new SpriteAtlas();
-        foreach (var page in pages) atlas.AddPage(page);
-        for (var i = 0; i < requests.Count; i++)
+        foreach (var plan in Plan(catalogue.Requests))
         {
-            var r = requests[i];
-            atlas.Add(new Sprite(r.Name, pages[placements[i].Page], placements[i].X, placements[i].Y, r.Width, r.Height, r.PixelsPerUnit, r.Pivot));
+            var page = makePage(plan);
+            atlas.AddPage(page);
+            foreach (var (r, x, y) in plan.Pictures) atlas.Add(new Sprite(r.Name, page, x, y, r.Width, r.Height, r.PixelsPerUnit, r.Pivot));
         }
         foreach (var (name, target) in catalogue.Aliases)
         {
@@ -96,17 +71,56 @@ public static class ArtBook
         return atlas;
     }
 
-    private static int PageHeight(int page, int pageCount, int lastHeight) =>
-        page == pageCount - 1 ? lastHeight : AtlasPacker.PageSize;
+    /// <summary>Each set packed on its own, in the order of <see cref="ArtSets.All"/>; each set's last page only as tall as its pictures.</summary>
+    private static List<PagePlan> Plan(IReadOnlyList<SpriteRequest> requests)
+    {
+        var plans = new List<PagePlan>();
+        var bySet = requests.ToLookup(r => ArtSets.Of(r.Name));
+        foreach (var set in ArtSets.All)
+        {
+            var members = bySet[set].ToArray();
+            if (members.Length == 0) continue;
+            var placements = AtlasPacker.PackTightest(members.Select(r => (r.Width, r.Height)).ToArray(), out var width, out var pageCount,
+                out var lastHeight);
+            for (var p = 0; p < pageCount; p++)
+            {
+                var pictures = Enumerable.Range(0, members.Length).Where(i => placements[i].Page == p)
+                    .Select(i => (members[i], placements[i].X, placements[i].Y)).ToArray();
+                plans.Add(new PagePlan(set, width, p == pageCount - 1 ? lastHeight : AtlasPacker.PageSize, pictures));
+            }
+        }
+        return plans;
+    }
+
+    private static byte[] PaintPage(PagePlan page)
+    {
+        var pixels = new byte[page.Width * page.Height * 4];
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            // Largest first, so no thread is left with a big picture at the end.
+            var order = page.Pictures.OrderByDescending(p => p.Request.Width * p.Request.Height).ToArray();
+            Parallel.ForEach(order, picture =>
+            {
+                PaintInPlace(picture.Request, picture.X, picture.Y, handle.AddrOfPinnedObject(), page.Width);
+                Extrude(pixels, page.Width, picture.X, picture.Y, picture.Request.Width, picture.Request.Height);
+            });
+        }
+        finally
+        {
+            handle.Free();
+        }
+        return pixels;
+    }
 
     // Paints straight into the page memory; pictures never overlap, so pages are shared between threads safely.
-    private static void PaintInPlace(SpriteRequest request, AtlasPacker.Placement at, IntPtr page)
+    private static void PaintInPlace(SpriteRequest request, int x, int y, IntPtr page, int pageWidth)
     {
-        const int stride = AtlasPacker.PageSize * 4;
+        var stride = pageWidth * 4;
         var info = new SKImageInfo(request.Width, request.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var bitmap = new SKBitmap())
         {
-            bitmap.InstallPixels(info, page + at.Y * stride + at.X * 4, stride);
+            bitmap.InstallPixels(info, page + y * stride + x * 4, stride);
             using var canvas = new SKCanvas(bitmap);
             request.Paint(canvas);
             canvas.Flush();
@@ -114,10 +128,9 @@ public static class ArtBook
     }
 
     // Copies the border pixels one pixel outwards so filtering at a picture's edge never samples its neighbour's gap.
-    private static void Extrude(byte[] page, int x, int y, int w, int h)
+    private static void Extrude(byte[] page, int pitch, int x, int y, int w, int h)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(page.AsSpan());
-        const int pitch = AtlasPacker.PageSize;
         for (var row = y; row < y + h; row++)
         {
             pixels[row * pitch + x - 1] = pixels[row * pitch + x];

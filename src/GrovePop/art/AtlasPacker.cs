@@ -1,9 +1,9 @@
 namespace GrovePop;
 
 /// <summary>
-/// Packs sprite rectangles into square pages with a gap around each, largest first, each into the free
-/// space it fits most snugly (the pages' free space kept as maximal rectangles). The last page is only as
-/// tall as its pictures: every row of it the GPU keeps costs memory.
+/// Packs sprite rectangles into pages with a gap around each, largest first, each into the free space it fits
+/// most snugly (the pages' free space kept as maximal rectangles). Pages are <see cref="PageSize"/> tall and
+/// as wide as asked; the last page is only as tall as its pictures: every row of it the GPU keeps costs memory.
 /// </summary>
 public static class AtlasPacker
 {
@@ -23,7 +23,8 @@ public static class AtlasPacker
     }
 
     /// <summary>Places every size; the result is in the order of <paramref name="sizes"/>. Throws when one cannot fit a page.</summary>
-    public static Placement[] Pack(IReadOnlyList<(int Width, int Height)> sizes, out int pageCount, out int lastPageHeight)
+    public static Placement[] Pack(IReadOnlyList<(int Width, int Height)> sizes, out int pageCount, out int lastPageHeight,
+        int pageWidth = PageSize)
     {
         var order = Enumerable.Range(0, sizes.Count)
             .OrderByDescending(i => Math.Max(sizes[i].Width, sizes[i].Height))
@@ -33,14 +34,14 @@ public static class AtlasPacker
         foreach (var i in order)
         {
             var (w, h) = sizes[i];
-            if (w + 2 * Padding > PageSize || h + 2 * Padding > PageSize)
-                throw new InvalidOperationException($"a sprite of {w} x {h} cannot fit an atlas page of {PageSize}");
+            if (w + 2 * Padding > pageWidth || h + 2 * Padding > PageSize)
+                throw new InvalidOperationException($"a sprite of {w} x {h} cannot fit an atlas page of {pageWidth} x {PageSize}");
             // Each picture takes its gap to the right and below; the page's own edge gives the gap above and left.
             var needed = (Width: w + Padding, Height: h + Padding);
             var page = pages.FindIndex(free => Snuggest(free, needed) != null);
             if (page < 0)
             {
-                pages.Add(new List<Area> { new(Padding, Padding, PageSize - Padding, PageSize - Padding) });
+                pages.Add(new List<Area> { new(Padding, Padding, pageWidth - Padding, PageSize - Padding) });
                 page = pages.Count - 1;
             }
             var spot = Snuggest(pages[page], needed)!.Value;
@@ -52,6 +53,28 @@ public static class AtlasPacker
         lastPageHeight = Enumerable.Range(0, sizes.Count).Where(i => placements[i].Page == last)
             .Select(i => placements[i].Y + sizes[i].Height + Padding).DefaultIfEmpty(0).Max();
         return placements;
+    }
+
+    /// <summary>
+    /// The page width, a multiple of 128 up to <see cref="PageSize"/> that fits the widest picture, that leaves the
+    /// least area over all pages, the last page trimmed; its placements as <see cref="Pack"/> gives them.
+    /// </summary>
+    public static Placement[] PackTightest(IReadOnlyList<(int Width, int Height)> sizes, out int pageWidth, out int pageCount,
+        out int lastPageHeight)
+    {
+        const int step = 128;
+        var widest = sizes.Max(s => s.Width) + 2 * Padding;
+        (Placement[] Placements, int Width, int Pages, int LastHeight)? best = null;
+        for (var width = (widest + step - 1) / step * step; width <= PageSize; width += step)
+        {
+            var placements = Pack(sizes, out var pages, out var lastHeight, width);
+            var area = (long)width * ((pages - 1) * PageSize + lastHeight);
+            if (best is { } b && area >= (long)b.Width * ((b.Pages - 1) * PageSize + b.LastHeight)) continue;
+            best = (placements, width, pages, lastHeight);
+        }
+        var chosen = best ?? throw new InvalidOperationException($"a sprite of width {widest - 2 * Padding} cannot fit an atlas page of {PageSize}");
+        (pageWidth, pageCount, lastPageHeight) = (chosen.Width, chosen.Pages, chosen.LastHeight);
+        return chosen.Placements;
     }
 
     /// <summary>The free rectangle where the picture's bottom edge ends highest, then the leftmost: pages fill from the top.</summary>

@@ -3,10 +3,11 @@ using GrovePop.Engine;
 namespace GrovePop;
 
 /// <summary>
-/// The pictures and sounds made by code, once per run. A window starts painting them early
-/// (<see cref="StartMaking"/>, from Main, while the window and GL start) and waits for them in
-/// <see cref="EnsureMade"/>, which makes the painted atlas the resource store's. A run without a window never
-/// paints: its sprites come from an atlas laid out like the painted one, with no pixels.
+/// The pictures and sounds made by code, once per run. A window starts making them early
+/// (<see cref="StartMaking"/>, from Main, while the window and GL start): the sounds, and the pictures of the
+/// loading and home screens; other pictures are painted when a scene first needs them. <see cref="EnsureMade"/>
+/// waits for that and makes the atlas the resource store's. A run without a window never paints: its sprites
+/// come from an atlas laid out like the painted one, with no pixels.
 /// </summary>
 public static class GameAssets
 {
@@ -39,12 +40,20 @@ public static class GameAssets
         return sprite;
     }
 
+    private static SpriteAtlas PaintFirstScreens()
+    {
+        var atlas = ArtBook.OnDemand();
+        var first = ArtSets.For(SceneNames.Loading).Union(ArtSets.For(SceneNames.Home)).ToHashSet();
+        Parallel.ForEach(atlas.Pages.Where(page => first.Contains(page.Set)), page => _ = page.Pixels);
+        return atlas;
+    }
+
     private static (Task<SpriteAtlas> Atlas, Task<SoundBank> Sounds) Started()
     {
         lock (Gate)
         {
             _sounds ??= Task.Run(SoundBank.Synthesize);
-            _atlas ??= Task.Run(ArtBook.Paint);
+            _atlas ??= Task.Run(PaintFirstScreens);
             return (_atlas, _sounds);
         }
     }

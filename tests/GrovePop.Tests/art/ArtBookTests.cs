@@ -57,10 +57,13 @@ public class ArtBookTests : IClassFixture<AtlasFixture>
     }
 
     [Fact]
-    public void TheAtlasFitsTwoPagesOfAtMost2048Squared()
+    public void EachPictureSetFitsOnePageOfAtMost2048SquaredAndAllOfThemLessThanTwo()
     {
-        Assert.InRange(_art.Atlas.Pages.Count, 1, 2);
+        Assert.Equal(ArtSets.All.Order(), _art.Atlas.Pages.Select(p => p.Set).Order());
         Assert.All(_art.Atlas.Pages, p => Assert.True(p.Width <= 2048 && p.Height <= 2048, $"{p.Width} x {p.Height}"));
+        Assert.InRange(_art.Atlas.Pages.Sum(p => (long)p.Width * p.Height), 1, 2 * 2048 * 2048);
+        // A second name shows its picture where that was painted.
+        Assert.All(ArtBook.Catalogue().Requests, r => Assert.Equal(ArtSets.Of(r.Name), _art.Atlas.Find(r.Name)!.Page.Set));
         Assert.All(_art.Atlas.Sprites, s =>
             Assert.True(s.X >= 0 && s.Y >= 0 && s.X + s.Width <= s.Page.Width && s.Y + s.Height <= s.Page.Height, s.Name));
     }

@@ -4,7 +4,7 @@ namespace GrovePop;
 
 /// <summary>
 /// The loading screen. Callers ask for a scene through <see cref="SceneRoute.Open"/>, which opens this screen;
-/// before its first frame it starts loading the requested scene in the background, holds it back for 0.3 s
+/// before its first frame it starts loading the requested scene and painting its pictures in the background, holds it back for 0.3 s
 /// so the screen is seen, then lets it replace the loading screen.
 /// </summary>
 public sealed class LoadingSceneController : Behaviour
@@ -23,6 +23,8 @@ public sealed class LoadingSceneController : Behaviour
         _loadingGraphic?.SetActive(route.ShowsGraphic);
         // A level starts its music as it opens: make it while this screen shows.
         if (route.NextScene == SceneNames.Game && Services.Find<AudioClipManager>() is { } audio) audio.Prepare(audio.GameMusic);
+        // And the next scene's pictures.
+        Services.Find<ISceneArt>()?.Prepare(route.NextScene);
         var load = GameLoop.Current.Scenes.LoadSceneAsync(route.NextScene);
         load.AllowSceneActivation = false;
         yield return Wait.Seconds(MinimumShowSeconds);

@@ -1,0 +1,60 @@
+namespace GrovePop;
+
+/// <summary>
+/// Which set each picture belongs to, and which sets each scene draws. Every set is packed onto pages of its
+/// own, so a window can keep on the GPU only what the scene on screen shows: the map's pieces are not held
+/// in a level, nor a level's pictures on the home screen.
+/// </summary>
+public static class ArtSets
+{
+    public const string Common = "common";
+    public const string Home = "home";
+    public const string Map = "map";
+    public const string Level = "level";
+    /// <summary>What the map and a level both show: the shop, the boosters and the goals.</summary>
+    public const string Play = "play";
+    public const string Editor = "editor";
+
+    // The first prefix that matches wins, so a picture named on its own stands before its family; one no prefix names is common.
+    private static readonly (string Prefix, string Set)[] ByPrefix =
+    {
+        ("home/", Home), ("menu/quit", Home),
+        ("map/", Map),
+        ("shop/", Play), ("booster/", Play), ("goal/", Play), ("menu/star", Play),
+        ("BG/", Level), ("bigAnimal/", Level), ("character/", Level), ("hud/", Level), ("launcher/", Level),
+        ("aim/", Level), ("frog/", Level), ("catcher/", Level), ("decor/", Level), ("fx/", Level),
+        ("menu/", Level),
+        ("editor/", Editor),
+    };
+
+    private static readonly Dictionary<string, string[]> ByScene = new(StringComparer.Ordinal)
+    {
+        [SceneNames.Loading] = new[] { Common },
+        [SceneNames.Home] = new[] { Common, Home },
+        [SceneNames.LevelSelect] = new[] { Common, Play, Map },
+        [SceneNames.Game] = new[] { Common, Play, Level },
+        // The editor's screens stand on the home screen's background and show a level's pieces.
+        [EditorSceneBuilder.SceneName] = new[] { Common, Home, Play, Level, Editor },
+        [MyLevelsScreen.SceneName] = new[] { Common, Home, Play, Level, Editor },
+    };
+
+    /// <summary>
+    /// The loading screen shows between two scenes: it keeps the pictures of the one before, and the one it opens
+    /// decides what goes.
+    /// </summary>
+    public static bool PassesThrough(string sceneName) => sceneName == SceneNames.Loading;
+
+    /// <summary>The set the picture named <paramref name="spriteName"/> is packed with.</summary>
+    public static string Of(string spriteName)
+    {
+        foreach (var (prefix, set) in ByPrefix)
+            if (spriteName.StartsWith(prefix, StringComparison.Ordinal)) return set;
+        return Common;
+    }
+
+    /// <summary>The sets the scene draws; a scene this table does not know draws them all.</summary>
+    public static IReadOnlyList<string> For(string sceneName) =>
+        ByScene.TryGetValue(sceneName, out var sets) ? sets : All;
+
+    public static IReadOnlyList<string> All { get; } = new[] { Common, Home, Map, Level, Play, Editor };
+}
