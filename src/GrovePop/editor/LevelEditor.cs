@@ -50,11 +50,19 @@ public sealed class LevelEditor
         if (brush <= Brush.Purple) Colour = (int)brush + 1;
     }
 
-    /// <summary>The board has been written to its file as it stands.</summary>
-    public void MarkSaved() => _savedText = Draft.ToText();
+    /// <summary>The board has been written to its file as it stands; a view drops its unsaved mark.</summary>
+    public void MarkSaved()
+    {
+        _savedText = Draft.ToText();
+        Version++;
+    }
 
     /// <summary>The board is not in any file yet (a new level, a copy).</summary>
-    public void MarkUnsaved() => _savedText = "";
+    public void MarkUnsaved()
+    {
+        _savedText = "";
+        Version++;
+    }
 
     /// <summary>One tap: paints one cell as a step of its own.</summary>
     public void Paint(Cell cell)

@@ -81,11 +81,15 @@ public sealed class EditorSceneTests : IDisposable
         _game.Host.PressShortcut('y');
         _game.Host.Step();
         Assert.Equal("C", Editor.Draft[new Cell(2, 3)]?.Key);
+        var title = Part("Board/Title").GetComponent<UiText>()!;
+        Assert.Equal("My level 1 *", title.Text);
 
         _game.Tap(Part("Board/Save"));
         Assert.Equal(["My level 1"], Folder.Names());
         Assert.Equal(File.ReadAllText(Session.FilePath!), Editor.Draft.ToText());
         Assert.True(Editor.IsSaved);
+        _game.Host.Step();
+        Assert.Equal("My level 1", title.Text);
     }
 
     [Fact]
