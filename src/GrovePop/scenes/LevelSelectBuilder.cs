@@ -62,7 +62,7 @@ public static class LevelSelectBuilder
         var content = ScreenParts.AnchoredRect("Content", view, new Vector2(MapPath.PieceWidth, MapPieceLayout.PieceHeight * MapPieceLayout.PieceCount + TopRoom),
             new Vector2(0, ContentRestY), bottom, bottom);
         scroll.Content = content;
-        scroll.OnValueChanged.AddListener(map.OnValueChage);
+        scroll.OnValueChanged.AddListener(map.OnScrolled);
 
         var pieceSize = new Vector2(MapPath.PieceWidth, MapPieceLayout.PieceHeight);
         var pieces = new SceneObject[MapPieceLayout.PieceObjectCount];

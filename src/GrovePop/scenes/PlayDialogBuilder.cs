@@ -63,7 +63,7 @@ internal static class PlayDialogBuilder
 
         var coinRow = UiKit.Rect("Coins", panel, new Vector2(160, 36), CoinPosition);
         UiKit.Image("Coin", coinRow, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-30, 0));
-        var coins = UiKit.Label("PlayDialogRemailCoinText", coinRow, "0", MenuStyle.BodySize, new Vector2(80, 36), new Vector2(30, 0),
+        var coins = UiKit.Label("PlayDialogCoinText", coinRow, "0", MenuStyle.BodySize, new Vector2(80, 36), new Vector2(30, 0),
             MenuStyle.Ink, alignment: TextAlignment.Left);
 
         var play = UiKit.LabelledButton("PlayButton", panel, SpriteNames.ButtonGreen, "Play", MenuStyle.WideButton, PlayPosition, map.PlayGame);

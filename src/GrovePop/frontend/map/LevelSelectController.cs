@@ -6,7 +6,7 @@ namespace GrovePop;
 /// The level map screen. Before its first frame it finds the current level, focuses the view on it, puts
 /// the squirrel and the shine there and asks for the first window of pieces. Its frame tick then runs, in
 /// order, the entry fade, the squirrel's hop to a newly unlocked level, the back key, the daily gift and a
-/// queued play dialog. The scroll view calls <see cref="OnValueChage"/>; the dialog's buttons and the home
+/// queued play dialog. The scroll view calls <see cref="OnScrolled"/>; the dialog's buttons and the home
 /// button call <see cref="PlayGame"/>, <see cref="ClosePlayDialog"/>, <see cref="OfferBooster"/> and <see cref="BackToHomeScene"/>.
 /// </summary>
 public sealed class LevelSelectController : Behaviour, IPlayDialog
@@ -36,7 +36,7 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
     public SceneObject ConfirmPlayMenu { get; private set; } = null!;
     public SceneObject ConfirmPlayPopup { get; private set; } = null!;
     public UiText LevelText { get; private set; } = null!;
-    public UiText PlayDialogRemailCoinText { get; private set; } = null!;
+    public UiText PlayDialogCoinText { get; private set; } = null!;
     public IReadOnlyList<SceneObject> HighestStars { get; private set; } = Array.Empty<SceneObject>();
 
     /// <summary>The goal pictures of the level types bfly, fish and bigAnimal.</summary>
@@ -105,7 +105,7 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
         ConfirmPlayMenu = backdrop;
         ConfirmPlayPopup = panel;
         LevelText = level;
-        PlayDialogRemailCoinText = coins;
+        PlayDialogCoinText = coins;
         HighestStars = stars;
         TargetIcons = goalIcons;
         ClearAllIcon = clearAllIcon;
@@ -172,13 +172,13 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
         Shop.ShowDailyGift(gift);
     }
 
-    public void SetRemainCoin() => PlayDialogRemailCoinText.Text = Services.Get<SavedProgress>().Coins.ToString();
+    public void SetRemainCoin() => PlayDialogCoinText.Text = Services.Get<SavedProgress>().Coins.ToString();
 
     SceneObject IPlayDialog.Backdrop => ConfirmPlayMenu;
     SceneObject IPlayDialog.Panel => ConfirmPlayPopup;
     void IPlayDialog.ShowCoins() => SetRemainCoin();
 
-    public void OnValueChage() => LoadMap(false);
+    public void OnScrolled() => LoadMap(false);
 
     /// <summary>A level's button was chosen: the map stops under it and the shine moves there while its dialog comes.</summary>
     public void HoldOn(SelectLevel button)

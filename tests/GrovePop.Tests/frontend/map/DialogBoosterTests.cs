@@ -70,7 +70,7 @@ public sealed class DialogBoosterTests : IDisposable
         Assert.Equal((stockBefore + 1).ToString(), booster.Count.Text);
         Assert.True(booster.CountBadge.ActiveSelf);
         Assert.False(booster.GetMore.ActiveSelf);
-        Assert.Equal((50 - price).ToString(), map.PlayDialogRemailCoinText.Text);
+        Assert.Equal((50 - price).ToString(), map.PlayDialogCoinText.Text);
         Assert.Equal((50 - price).ToString(), SceneObject.Find("CoinText")!.GetComponent<UiText>()!.Text);
         Assert.Equal("Level 4", map.LevelText.Text);
     }

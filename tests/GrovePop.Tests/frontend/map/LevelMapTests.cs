@@ -91,7 +91,7 @@ public sealed class LevelMapTests : IDisposable
         Assert.Equal(new[] { false, true, false }, map.TargetIcons.Select(i => i.ActiveSelf));
         Assert.False(map.ClearAllIcon!.ActiveSelf);
         Assert.Equal(new[] { true, true, false }, map.HighestStars.Select(s => s.ActiveSelf));
-        Assert.Equal("87", map.PlayDialogRemailCoinText.Text);
+        Assert.Equal("87", map.PlayDialogCoinText.Text);
         _run.Host.StepSeconds(LevelSelectController.PopupDelayTime);
         FrontendHost.AssertNear(LevelSelectController.PopupCentre, map.ConfirmPlayPopup.Transform.Position);
     }
