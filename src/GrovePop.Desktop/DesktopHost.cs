@@ -50,6 +50,7 @@ public static class DesktopHost
         {
             var store = StartServices(options);
             SoftwareRasterThreads.Limit();
+            LargeBlocksReturned.Set();
             using var window = new GrovePopWindow(options, font, store, startGame);
             window.Run();
             return window.ExitCode;
