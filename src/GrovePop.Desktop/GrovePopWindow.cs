@@ -95,9 +95,15 @@ internal sealed class GrovePopWindow : Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         // Closing the window leaves the screen as going home would: a level gives back a booster it holds.
+        // A screen with work that would be lost (the editor's unsaved board) asks first.
         if (_loop is { } loop)
         {
             loop.MakeCurrent();
+            if (loop.Scenes.ActiveScene.Services.Find<IQuitGuard>()?.HoldsQuit() == true)
+            {
+                args.Cancel = true;
+                return;
+            }
             loop.Scenes.UnloadActiveScene();
         }
         SavePlacement();

@@ -157,6 +157,37 @@ public sealed class EditorSceneTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_window_over_unsaved_changes_asks_first_and_only_yes_quits()
+    {
+        OpenEditor();
+        var guard = _game.Scenes.ActiveScene.Services.Get<IQuitGuard>();
+        Assert.False(guard.HoldsQuit());
+
+        _game.Tap(Part("List/New"));
+        Assert.True(guard.HoldsQuit());
+        Assert.True(Board.Confirm.IsOpen);
+        _game.Tap(CanvasChild("Confirm/Panel/No"));
+        Assert.Equal(0, _game.App.QuitCount);
+        Assert.True(Board.Owner.ActiveInHierarchy);
+
+        Assert.True(guard.HoldsQuit());
+        _game.Tap(CanvasChild("Confirm/Panel/Yes"));
+        Assert.Equal(1, _game.App.QuitCount);
+        // The quit it asked for goes through.
+        Assert.False(guard.HoldsQuit());
+    }
+
+    [Fact]
+    public void A_saved_board_lets_the_window_close_at_once()
+    {
+        OpenEditor();
+        _game.Tap(Part("List/New"));
+        _game.Tap(Part("Board/Save"));
+        Assert.False(_game.Scenes.ActiveScene.Services.Get<IQuitGuard>().HoldsQuit());
+        Assert.False(Board.Confirm.IsOpen);
+    }
+
+    [Fact]
     public void A_file_the_loader_refuses_opens_the_list_saying_why()
     {
         var file = Path.Combine(_data, "broken.json");

@@ -5,7 +5,7 @@ namespace GrovePop;
 /// Its frame tick reads the pointer over the board (a press paints, a drag paints a run, the wheel scrolls),
 /// Ctrl+Z, Ctrl+Y and Ctrl+S, and takes the prove step's finished runs; it redraws when the level changed.
 /// </summary>
-public sealed class EditorBoardScreen : Behaviour
+public sealed class EditorBoardScreen : Behaviour, IQuitGuard
 {
     public const int WheelRows = 2;
     private static readonly string[] GoalWords = ["Clear all", "Clear the top", "Free frogs", "Free owls"];
@@ -20,6 +20,7 @@ public sealed class EditorBoardScreen : Behaviour
     private Action _leave = null!;
     private bool _filling;
     private bool _painting;
+    private bool _quitting;
     private int _drawnVersion = -1;
     private LevelEditor? _drawnEditor;
 
@@ -199,6 +200,20 @@ public sealed class EditorBoardScreen : Behaviour
     {
         if (Editor.IsSaved) _leave();
         else _confirm.Ask("Leave without saving?\nThe changes are lost.", _leave);
+    }
+
+    /// <summary>Closing the window over unsaved changes asks first; Yes quits.</summary>
+    public bool HoldsQuit()
+    {
+        if (_quitting || !Owner.ActiveInHierarchy || Session.Editor is not { IsSaved: false }) return false;
+        _confirm.Ask("Quit without saving?\nThe changes are lost.", Quit);
+        return true;
+    }
+
+    private void Quit()
+    {
+        _quitting = true;
+        Services.Get<AppServices>().Quit();
     }
 
     public void TestPlay()

@@ -14,7 +14,7 @@ public static class EditorSceneBuilder
         board.SetActive(false);
         switcher.UseScreens(list, board);
         EditorListScreen.Build(list, canvas, switcher.ShowBoard);
-        EditorBoardScreen.Build(board, canvas, switcher.ShowList);
+        scene.Services.Add<IQuitGuard>(EditorBoardScreen.Build(board, canvas, switcher.ShowList));
     }
 
     /// <summary>The camera, the audio player and the canvas of a screen of the player's own levels, over the grove dimmed for reading.</summary>
