@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace GrovePop.Desktop;
@@ -44,6 +45,9 @@ internal sealed class GrovePopWindow : Game
     private int _lastInputStep;
     private bool _firstFrameDrawn;
     private int _collectionsAtReturn = -1;
+    // Set on a signal's thread, read by the game's.
+    private volatile bool _stopAsked;
+    private PosixSignalRegistration[] _stopSignals = Array.Empty<PosixSignalRegistration>();
     private long _allocatedAtReturn;
     private bool _resizing;
 
@@ -94,12 +98,13 @@ internal sealed class GrovePopWindow : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        foreach (var signal in _stopSignals) signal.Dispose();
         // Closing the window leaves the screen as going home would: a level gives back a booster it holds.
         // A screen with work that would be lost (the editor's unsaved board) asks first.
         if (_loop is { } loop)
         {
             loop.MakeCurrent();
-            if (loop.Scenes.ActiveScene.Services.Find<IQuitGuard>()?.HoldsQuit() == true)
+            if (!_stopAsked && loop.Scenes.ActiveScene.Services.Find<IQuitGuard>()?.HoldsQuit() == true)
             {
                 args.Cancel = true;
                 return;
@@ -137,11 +142,32 @@ internal sealed class GrovePopWindow : Game
         _loop.Services.Add<ISceneArt>(art);
         _loop.Scenes.SceneActivated += art.Show;
         _startGame(_loop, _options);
+        _stopSignals = ListenForStop();
         _pacer.Restart();
+    }
+
+    /// <summary>
+    /// A log-out or a kill (SIGTERM), or Ctrl+C in the terminal, closes the game as the window's close button
+    /// does, on the game's own thread, so the screen is left as going home would leave it; nothing asks first.
+    /// </summary>
+    private PosixSignalRegistration[] ListenForStop()
+    {
+        if (OperatingSystem.IsWindows()) return Array.Empty<PosixSignalRegistration>();
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            _stopAsked = true;
+        }
+        return new[] { PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop), PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop) };
     }
 
     protected override void Update(GameTime gameTime)
     {
+        if (_stopAsked)
+        {
+            Exit();
+            return;
+        }
         if (_firstFrameDrawn && _steps - _lastInputStep >= ReturnMemoryAfterTicks) ReturnMemory();
         var ticks = _options.TakesScreenshot ? 1 : _pacer.TicksDue();
         for (var i = 0; i < ticks; i++) Step();

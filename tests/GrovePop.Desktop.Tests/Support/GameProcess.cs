@@ -67,6 +67,13 @@ internal sealed class GameProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    /// <summary>Sends a POSIX signal ("TERM", "INT") as a log-out or a terminal's Ctrl+C would.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", new[] { "-s", name, _process.Id.ToString() })!;
+        kill.WaitForExit();
+    }
+
     private bool WaitFor(Func<IReadOnlyList<string>> lines, Func<string, bool> condition, TimeSpan timeout)
     {
         var deadline = DateTime.UtcNow + timeout;
