@@ -14,6 +14,8 @@ public static class ForgeCommand
 
     public static int Run(string[] args)
     {
+        // Each level played would log its start and its end, burying the command's own report.
+        GrovePop.Engine.Log.ConsoleLevel = GrovePop.Engine.LogLevel.Warning;
         try
         {
             return args switch
