@@ -1,5 +1,3 @@
-using System.Runtime;
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace GrovePop.Desktop;
@@ -44,11 +42,8 @@ internal sealed class GrovePopWindow : Game
     private int _steps;
     private int _lastInputStep;
     private bool _firstFrameDrawn;
-    private int _collectionsAtReturn = -1;
-    // Set on a signal's thread, read by the game's.
-    private volatile bool _stopAsked;
-    private PosixSignalRegistration[] _stopSignals = Array.Empty<PosixSignalRegistration>();
-    private long _allocatedAtReturn;
+    private readonly SpareMemoryReturn _spareMemory = new();
+    private StopSignals? _stopSignals;
     private bool _resizing;
 
     /// <param name="store">the settings store: the window keeps its placement there, and the game its progress</param>
@@ -98,22 +93,26 @@ internal sealed class GrovePopWindow : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        foreach (var signal in _stopSignals) signal.Dispose();
         // Closing the window leaves the screen as going home would: a level gives back a booster it holds.
-        // A screen with work that would be lost (the editor's unsaved board) asks first.
         if (_loop is { } loop)
         {
             loop.MakeCurrent();
-            if (!_stopAsked && loop.Scenes.ActiveScene.Services.Find<IQuitGuard>()?.HoldsQuit() == true)
+            if (ScreenAsksFirst(loop))
             {
                 args.Cancel = true;
                 return;
             }
             loop.Scenes.UnloadActiveScene();
         }
+        _stopSignals?.Dispose();
         SavePlacement();
         base.OnExiting(sender, args);
     }
+
+    /// <summary>A screen with work that would be lost (the editor's unsaved board) asks the player, unless a signal or a screenshot ends the run.</summary>
+    private bool ScreenAsksFirst(GameLoop loop) =>
+        _stopSignals?.Asked != true && !_options.TakesScreenshot &&
+        loop.Scenes.ActiveScene.Services.Find<IQuitGuard>()?.HoldsQuit() == true;
 
     /// <summary>Kept as it changes (looked at twice a second), so even a run that is killed leaves it behind.</summary>
     private void SavePlacement()
@@ -142,33 +141,18 @@ internal sealed class GrovePopWindow : Game
         _loop.Services.Add<ISceneArt>(art);
         _loop.Scenes.SceneActivated += art.Show;
         _startGame(_loop, _options);
-        _stopSignals = ListenForStop();
+        _stopSignals = new StopSignals();
         _pacer.Restart();
-    }
-
-    /// <summary>
-    /// A log-out or a kill (SIGTERM), or Ctrl+C in the terminal, closes the game as the window's close button
-    /// does, on the game's own thread, so the screen is left as going home would leave it; nothing asks first.
-    /// </summary>
-    private PosixSignalRegistration[] ListenForStop()
-    {
-        if (OperatingSystem.IsWindows()) return Array.Empty<PosixSignalRegistration>();
-        void Stop(PosixSignalContext context)
-        {
-            context.Cancel = true;
-            _stopAsked = true;
-        }
-        return new[] { PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop), PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop) };
     }
 
     protected override void Update(GameTime gameTime)
     {
-        if (_stopAsked)
+        if (_stopSignals?.Asked == true)
         {
             Exit();
             return;
         }
-        if (_firstFrameDrawn && _steps - _lastInputStep >= ReturnMemoryAfterTicks) ReturnMemory();
+        if (_firstFrameDrawn && _steps - _lastInputStep >= ReturnMemoryAfterTicks) _spareMemory.ReturnIfWorthIt();
         var ticks = _options.TakesScreenshot ? 1 : _pacer.TicksDue();
         for (var i = 0; i < ticks; i++) Step();
         base.Update(gameTime);
@@ -223,24 +207,6 @@ internal sealed class GrovePopWindow : Game
         before.MouseDown != now.MouseDown || before.MousePosition != now.MousePosition || before.TouchDown != now.TouchDown ||
         before.TouchPosition != now.TouchPosition || now.ScrollDelta != 0 || now.BackPressed || now.KeyPressed ||
         now.KeysHeld != 0 || now.KeysTapped != 0 || now.Shortcut != '\0' || now.Pad.Buttons != 0 || now.Pad.LeftStick != Vector2.Zero;
-
-    /// <summary>
-    /// Painting the art and synthesizing the sounds leave far more garbage than the game keeps (a scene's
-    /// pictures, painted as it opens, are megabytes the collector may not look at for a long time), and each
-    /// collection keeps the regions it freed for allocations to come: without a compacting collection that
-    /// gives them back, the runtime would hold some 20 MB more than is live. Done when the player leaves the
-    /// game alone and the collector has run or a megabyte has been allocated since the last time, so it never
-    /// holds a frame up under the player's hand and an idle screen that makes no garbage is left alone.
-    /// </summary>
-    private void ReturnMemory()
-    {
-        const long worthReturning = 1 << 20;
-        if (GC.CollectionCount(0) == _collectionsAtReturn && GC.GetTotalAllocatedBytes() - _allocatedAtReturn < worthReturning) return;
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        _collectionsAtReturn = GC.CollectionCount(0);
-        _allocatedAtReturn = GC.GetTotalAllocatedBytes();
-    }
 
     private Letterbox CurrentLetterbox()
     {
