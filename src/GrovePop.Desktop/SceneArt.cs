@@ -15,7 +15,7 @@ internal sealed class SceneArt : ISceneArt
     public void Prepare(string sceneName)
     {
         var unpainted = PagesOf(ArtSets.For(sceneName)).Where(page => page.DeviceTexture == null && !page.HasPixels).ToArray();
-        if (unpainted.Length > 0) Task.Run(() => Parallel.ForEach(unpainted, page => _ = page.Pixels));
+        if (unpainted.Length > 0) Task.Run(() => Parallel.ForEach(unpainted, page => page.EnsurePainted()));
     }
 
     public void Show(Scene scene)
@@ -26,7 +26,7 @@ internal sealed class SceneArt : ISceneArt
         var missing = wanted.Where(page => !_painter.Holds(page)).ToArray();
         if (missing.Length == 0) return;
         // Waits for pages the loading screen has in hand, paints the rest.
-        Parallel.ForEach(missing, page => _ = page.Pixels);
+        Parallel.ForEach(missing, page => page.EnsurePainted());
         foreach (var page in missing) _painter.Upload(page);
     }
 

@@ -64,6 +64,12 @@ public sealed class AtlasPage
         }
     }
 
+    /// <summary>Paints the page now if it can and holds no bytes, so a later upload does not wait for it.</summary>
+    public void EnsurePainted()
+    {
+        if (_paint != null) _ = Pixels;
+    }
+
     /// <summary>Set by the host when it uploads the page; the engine never reads it.</summary>
     public object? DeviceTexture { get; set; }
 

@@ -47,7 +47,7 @@ public static class ArtBook
     public static SpriteAtlas Paint(ArtRequests catalogue)
     {
         var atlas = OnDemand(catalogue);
-        Parallel.ForEach(atlas.Pages, page => _ = page.Pixels);
+        Parallel.ForEach(atlas.Pages, page => page.EnsurePainted());
         return atlas;
     }
 

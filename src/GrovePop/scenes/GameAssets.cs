@@ -44,7 +44,7 @@ public static class GameAssets
     {
         var atlas = ArtBook.OnDemand();
         var first = ArtSets.For(SceneNames.Loading).Union(ArtSets.For(SceneNames.Home)).ToHashSet();
-        Parallel.ForEach(atlas.Pages.Where(page => first.Contains(page.Set)), page => _ = page.Pixels);
+        Parallel.ForEach(atlas.Pages.Where(page => first.Contains(page.Set)), page => page.EnsurePainted());
         return atlas;
     }
 
