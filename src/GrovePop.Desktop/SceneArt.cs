@@ -22,7 +22,12 @@ internal sealed class SceneArt : ISceneArt
     {
         var wanted = PagesOf(ArtSets.For(scene.Name)).ToArray();
         if (!ArtSets.PassesThrough(scene.Name))
-            foreach (var page in AllPages().Except(wanted)) _painter.Release(page);
+            foreach (var page in AllPages().Except(wanted))
+            {
+                _painter.Release(page);
+                // Painted ahead for a screen that did not come (the home screen, when the game opens in a level).
+                page.ReleasePixels();
+            }
         var missing = wanted.Where(page => !_painter.Holds(page)).ToArray();
         if (missing.Length == 0) return;
         // Waits for pages the loading screen has in hand, paints the rest.
