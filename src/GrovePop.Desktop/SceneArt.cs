@@ -14,7 +14,7 @@ internal sealed class SceneArt : ISceneArt
 
     public void Prepare(string sceneName)
     {
-        var unpainted = PagesOf(ArtSets.For(sceneName)).Where(page => page.DeviceTexture == null && !page.HasPixels).ToArray();
+        var unpainted = PagesOf(ArtSets.For(sceneName)).Where(page => !_painter.Holds(page) && !page.HasPixels).ToArray();
         if (unpainted.Length > 0) Task.Run(() => Parallel.ForEach(unpainted, page => page.EnsurePainted()));
     }
 

@@ -12,13 +12,13 @@ public sealed class AtlasPage
     private readonly Func<byte[]>? _paint;
     private byte[]? _pixels;
 
-    public AtlasPage(int width, int height, byte[] pixels, string set = "")
+    public AtlasPage(int width, int height, byte[] pixels)
     {
         if (pixels.Length != width * height * 4)
             throw new ArgumentException($"an atlas page of {width} x {height} needs {width * height * 4} bytes, got {pixels.Length}");
         Width = width;
         Height = height;
-        Set = set;
+        Set = "";
         _pixels = pixels;
     }
 

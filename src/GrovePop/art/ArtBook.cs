@@ -41,7 +41,7 @@ public static class ArtBook
     /// <summary>The atlas with pages that paint their pictures the first time their bytes are wanted, and again after a release.</summary>
     public static SpriteAtlas OnDemand() => OnDemand(Catalogue());
 
-    public static SpriteAtlas OnDemand(ArtRequests catalogue) =>
+    private static SpriteAtlas OnDemand(ArtRequests catalogue) =>
         Assemble(catalogue, page => AtlasPage.PaintedOnDemand(page.Width, page.Height, page.Set, () => PaintPage(page)));
 
     public static SpriteAtlas Paint(ArtRequests catalogue)
