@@ -124,6 +124,9 @@ public sealed class FileSettingsStoreTests : IDisposable
     [InlineData("{\"BOMB\": 2, \"coin\": 40, \"LevelStar-3\": 2.5, \"Rated\": null}", "LevelStar-3")]
     [InlineData("{\n  \"BOMB\": 2,\n  \"coin\": 40,\n  \"LevelStar-3\": 3,\n  \"Lev", "damaged")]
     [InlineData("{\n  \"BOMB\": 2,\n  \u0000\u0007 torn \"\n  \"coin\": 40\n}", "damaged")]
+    [InlineData("{\"WindowX\": NaN, \"BOMB\": 2, \"coin\": 40}", "damaged")]
+    [InlineData("{\"WindowX\": -Infinity, \"BOMB\": 2, \"LevelStar-3\": Infinity, \"coin\": 40}", "damaged")]
+    [InlineData("{\n  \"WindowX\": NaN,\n  \"BOMB\": 2, \"Rated\": 'x', \"coin\": 40\n}", "damaged")]
     public void OneBadEntryIsSetAsideAndEveryGoodOneKept(string contents, string named)
     {
         File.WriteAllText(_folder.File("settings.json"), contents);

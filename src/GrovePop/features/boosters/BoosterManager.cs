@@ -79,7 +79,7 @@ public sealed class BoosterManager : Behaviour
     public void UseSuperAim()
     {
         if (IsSuperAimOn || LauncherRefuses || SuperAimButton == null) return;
-        var stock = Progress.Store.GetInt(SuperAimKey, 0);
+        var stock = Progress.GetStock(SuperAimKey);
         if (stock <= 0)
         {
             ShowStorePopup();
@@ -102,7 +102,7 @@ public sealed class BoosterManager : Behaviour
             Unload(button, booster);
             return;
         }
-        var stock = Progress.Store.GetInt(button.StockKey, 0);
+        var stock = Progress.GetStock(button.StockKey);
         if (stock <= 0)
         {
             ShowStorePopup();
@@ -136,7 +136,7 @@ public sealed class BoosterManager : Behaviour
     private void SetBoosterProperties(SceneObject? obj, BoosterButton button)
     {
         Progress.GiveOneTimeGift(button.PromoFlag, button.StockKey);
-        UpdateBoosterItem(obj, Progress.Store.GetInt(button.StockKey, 0));
+        UpdateBoosterItem(obj, Progress.GetStock(button.StockKey));
     }
 
     private void SetBoosterItemCount(int itemCount, string keyItem, SceneObject boosterItem)
