@@ -103,15 +103,7 @@ public static class SimulateCommand
 
     private static MapData FileMap(string path)
     {
-        string text;
-        try { text = BoundedFile.ReadAllText(path, Resources.MaxTextBytes); }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidDataException)
-        {
-            throw new SimulationInputException($"cannot read the level file {path}: {error.Message}");
-        }
-        var map = new MapData();
-        try { map.LoadJson(text, path); }
+        try { return LevelFileReader.Load(path); }
         catch (LevelFileException error) { throw new SimulationInputException(error.Message); }
-        return map;
     }
 }

@@ -25,8 +25,7 @@ public static class AutoplayWorker
     {
         try
         {
-            var map = new MapData();
-            map.LoadJson(File.ReadAllText(job.LevelFile), job.LevelFile);
+            var map = LevelFileReader.Load(job.LevelFile);
             return AutoplayPlayer.Play(map, job.Level, job.Seed, job.UseBoosters);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or LevelFileException or InvalidOperationException)
