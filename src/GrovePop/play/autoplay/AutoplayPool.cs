@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace GrovePop;
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>
 /// Plays many levels at once: each play runs in an autoplay worker process of its own (<see cref="AutoplayWorker"/>),
