@@ -1,5 +1,7 @@
+using GrovePop.Play.Autoplay;
 using System.Diagnostics;
 using GrovePop.Versus;
+using GrovePop.Versus.Headless;
 
 namespace GrovePop.Desktop;
 

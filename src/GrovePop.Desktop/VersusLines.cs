@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using GrovePop.Versus;
+using GrovePop.Versus.Headless;
 
 namespace GrovePop.Desktop;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using GrovePop.Versus;
+using GrovePop.Versus.Headless;
 
 namespace GrovePop.Desktop;
 

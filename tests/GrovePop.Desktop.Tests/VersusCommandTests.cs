@@ -1,3 +1,4 @@
+using GrovePop.Desktop.Tests.Support;
 using System.Text.Json;
 
 namespace GrovePop.Desktop.Tests;

@@ -1,4 +1,5 @@
 using GrovePop.Engine;
+using GrovePop.Play.Autoplay;
 
 namespace GrovePop.Versus;
 

@@ -1,3 +1,5 @@
+using GrovePop.Play.Autoplay;
+
 namespace GrovePop.Versus;
 
 /// <summary>Hears what happens in a match, to show it and sound it; the match goes on the same without one.</summary>

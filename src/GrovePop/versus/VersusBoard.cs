@@ -1,4 +1,7 @@
+using GrovePop.Board;
 using GrovePop.Engine;
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
 
 namespace GrovePop.Versus;
 

@@ -1,4 +1,6 @@
+using GrovePop.Board;
 using GrovePop.Engine;
+using GrovePop.Level;
 
 namespace GrovePop.Versus;
 

@@ -1,6 +1,11 @@
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
+using GrovePop.Tests.Board;
+using GrovePop.Tests.Play.Autoplay;
+using GrovePop.Versus.Headless;
 using GrovePop.Versus;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Versus;
 
 /// <summary>The computer's strengths must be told apart by their results, and a seed must always play the same match.</summary>
 public class ComputerPlayerTests

@@ -1,6 +1,11 @@
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
+using GrovePop.Tests.Board;
+using GrovePop.Tests.Play.Autoplay;
+using GrovePop.Versus.Headless;
 using GrovePop.Versus;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Versus;
 
 /// <summary>Versus matches dealt from boards written in the board tests' text, and the inputs that aim at a cell.</summary>
 internal static class VersusBoards

@@ -1,7 +1,12 @@
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
+using GrovePop.Tests.Board;
+using GrovePop.Tests.Play.Autoplay;
+using GrovePop.Versus.Headless;
 using GrovePop.Versus;
-using static GrovePop.Tests.VersusBoards;
+using static GrovePop.Tests.Versus.VersusBoards;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Versus;
 
 /// <summary>The rules of a versus round and match, played through the match's per-tick inputs.</summary>
 public class VersusMatchTests

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
-namespace GrovePop;
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>
 /// Plays many headless jobs at once, each worker a process of its own (a level's scene lives in process-wide

@@ -1,4 +1,6 @@
-namespace GrovePop.Versus;
+using GrovePop.Versus;
+
+namespace GrovePop.Versus.Headless;
 
 /// <summary>
 /// Plays a whole match between two computer players without a window: tick after tick, each asked for its

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace GrovePop.Versus;
+namespace GrovePop.Versus.Headless;
 
 /// <summary>The JSON of the lines a versus pool and its workers trade, made at build time so a native build can read it.</summary>
 [JsonSourceGenerationOptions(UseStringEnumConverter = true)]

@@ -1,4 +1,4 @@
-namespace GrovePop.Versus;
+namespace GrovePop.Versus.Headless;
 
 /// <summary>A headless match played out: its seed, the winner ("left" or "right"), the rounds won by each, and why it broke off if it did.</summary>
 public readonly record struct VersusMatchResult(int Seed, string? Winner, int LeftWins, int RightWins, int RoundsPlayed, string? Failure = null)

@@ -1,6 +1,7 @@
 using System.Text.Json;
+using GrovePop.Play.Autoplay;
 
-namespace GrovePop.Versus;
+namespace GrovePop.Versus.Headless;
 
 /// <summary>The worker side of a versus pool: one match per JSON line in, one result per line out, until its input ends.</summary>
 public static class VersusWorker
