@@ -69,7 +69,7 @@ public sealed class TutorialController : Behaviour
     private bool _holdsShooting;
 
     // The arrows' holder and the panel's canvas, put away while the level is paused.
-    private SceneObject _arrowsHolder = null!;
+    private SceneObject? _arrowsHolder;
     private SceneObject? _panelCanvas;
 
     /// <summary>Aiming and throwing wait for the swap, the shop or the lantern.</summary>
@@ -113,8 +113,8 @@ public sealed class TutorialController : Behaviour
     protected override void Update()
     {
         var shown = _level is not { GamePaused: true };
-        if (_arrowsHolder.ActiveSelf != shown) _arrowsHolder.SetActive(shown);
-        if (_panelCanvas != null && _panelCanvas.ActiveSelf != shown) _panelCanvas.SetActive(shown);
+        foreach (var part in new[] { _arrowsHolder, _panelCanvas })
+            if (part != null && part.ActiveSelf != shown) part.SetActive(shown);
     }
 
     /// <summary>Shows every hint of the script for <paramref name="level"/> (1 to 360) at this moment.</summary>
