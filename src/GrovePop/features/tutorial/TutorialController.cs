@@ -113,8 +113,13 @@ public sealed class TutorialController : Behaviour
     protected override void Update()
     {
         var shown = _level is not { GamePaused: true };
-        foreach (var part in new[] { _arrowsHolder, _panelCanvas })
-            if (part != null && part.ActiveSelf != shown) part.SetActive(shown);
+        ShowPart(_arrowsHolder, shown);
+        ShowPart(_panelCanvas, shown);
+    }
+
+    private static void ShowPart(SceneObject? part, bool shown)
+    {
+        if (part != null && part.ActiveSelf != shown) part.SetActive(shown);
     }
 
     /// <summary>Shows every hint of the script for <paramref name="level"/> (1 to 360) at this moment.</summary>
