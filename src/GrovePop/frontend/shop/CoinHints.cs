@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Frontend.Progress;
+
+namespace GrovePop.Frontend.Shop;
 
 /// <summary>What the shop tells a player about coins: what a price still wants, and that winning levels earns them.</summary>
 public static class CoinHints
