@@ -1,4 +1,6 @@
-namespace GrovePop.Tests;
+using GrovePop.Tests.Play;
+
+namespace GrovePop.Tests.Features.Tutorial;
 
 public class HintAndPauseTests
 {
