@@ -29,6 +29,13 @@ public static class DesktopHost
             return 0;
         }
         if (withoutWindow?.Invoke(options) is int done) return done;
+        var dataFolder = options.DataDir ?? DataFolder.Default();
+        using var folderLock = InstanceLock.Take(dataFolder);
+        if (folderLock == null)
+        {
+            errors.WriteLine(InstanceLock.Refuse(dataFolder));
+            return 1;
+        }
         beforeWindow?.Invoke();
 
         byte[] font;
@@ -48,10 +55,10 @@ public static class DesktopHost
 
         try
         {
-            var store = StartServices(options);
+            var store = StartServices(options, dataFolder);
             SoftwareRasterThreads.Limit();
             LargeBlocksReturned.Set();
-            using var window = new GrovePopWindow(options, font, store, startGame);
+            using var window = new GrovePopWindow(options, font, store, startGame, folderLock);
             window.Run();
             return window.ExitCode;
         }
@@ -72,9 +79,8 @@ public static class DesktopHost
     }
 
     /// <returns>the settings store in the data folder</returns>
-    private static FileSettingsStore StartServices(LaunchOptions options)
+    private static FileSettingsStore StartServices(LaunchOptions options, string dataFolder)
     {
-        var dataFolder = options.DataDir ?? DataFolder.Default();
         Log.OpenFile(dataFolder);
         var store = new FileSettingsStore(dataFolder);
         if (options.Seed is { } seed) Rand.Seed(seed);

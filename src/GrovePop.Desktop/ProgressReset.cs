@@ -1,11 +1,17 @@
 namespace GrovePop.Desktop;
 
-/// <summary>--reset-progress: clears the saved progress of a data folder once the player confirms on the terminal.</summary>
+/// <summary>--reset-progress: clears the saved progress of a data folder once the player confirms on the terminal; not while a game plays on it, as that game would write its progress back.</summary>
 public static class ProgressReset
 {
     public static int Run(string? dataDir, TextReader input, TextWriter output)
     {
         var folder = dataDir ?? DataFolder.Default();
+        using var folderLock = InstanceLock.Take(folder);
+        if (folderLock == null)
+        {
+            output.WriteLine(InstanceLock.Refuse(folder));
+            return 1;
+        }
         output.Write($"Clear all saved progress (levels, stars, coins, boosters, sound settings) in {folder}? [y/N] ");
         output.Flush();
         var answer = input.ReadLine()?.Trim();

@@ -26,4 +26,29 @@ public class ProgressResetTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void NothingIsClearedWhileAGameOwnsTheFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("grovepop-reset").FullName;
+        try
+        {
+            new FileSettingsStore(folder).SetInt("coin", 42);
+            var output = new StringWriter();
+
+            using (InstanceLock.Take(folder))
+            {
+                Assert.Null(InstanceLock.Take(folder));
+                Assert.Equal(1, ProgressReset.Run(folder, new StringReader("y\n"), output));
+            }
+
+            Assert.Equal(42, new FileSettingsStore(folder).GetInt("coin", 0));
+            Assert.Contains("already running", output.ToString());
+            Assert.NotNull(InstanceLock.Take(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
