@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>The game's colours: the five bubble colours of the standard palette, and a warm woodland set for the rest.</summary>
 public static class ArtPalette

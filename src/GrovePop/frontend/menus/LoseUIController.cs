@@ -1,4 +1,8 @@
-namespace GrovePop;
+using GrovePop.Editor;
+using GrovePop.Frontend.Progress;
+using GrovePop.Level;
+
+namespace GrovePop.Frontend.Menus;
 
 /// <summary>The lose menu. The defeat sequence makes it from its template, hidden, and calls <see cref="ShowLoseMenu"/> once; its buttons work at once.</summary>
 public sealed class LoseUIController : Behaviour
@@ -12,7 +16,7 @@ public sealed class LoseUIController : Behaviour
     public void ShowLoseMenu()
     {
         if (CoinNumber != null) CoinNumber.Text = Services.Get<SavedProgress>().Coins.ToString();
-        if (TxtLevel != null && Services.Get<OwnLevelPlay>() is var own) TxtLevel.Text = own.IsActive ? own.Title : "Level: " + Services.Get<LevelCatalogue>().CurrentLevel;
+        if (TxtLevel != null) TxtLevel.Text = Services.Get<OwnLevelPlay>().Title;
         MenuSlide.In(Owner);
     }
 

@@ -1,6 +1,15 @@
 using System.Collections;
+using GrovePop.Editor;
+using GrovePop.Features.Tutorial;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Map;
+using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.Shop;
+using GrovePop.Level;
+using GrovePop.Play;
 
-namespace GrovePop;
+namespace GrovePop.Frontend.Scenes;
 
 /// <summary>
 /// The shell of the level scene, one of its services. Before its first frame it
@@ -108,7 +117,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
     {
         if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
         var c = _controller;
-        if (!c.GameStarted || c.GameEnded || Services.Find<TutorialController>() is { RefusesPause: true }) return;
+        if (!c.GameStarted || c.GameEnded) return;
         if (c.GamePaused)
         {
             c.SetPaused(false);
