@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>
 /// The five bubble colours (1 red, 2 yellow, 3 blue, 4 green, 5 purple) in each palette. The colour-blind set

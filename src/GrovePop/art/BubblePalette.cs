@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>The two sets of the five bubble colours a player can choose between.</summary>
 public enum BubblePalette

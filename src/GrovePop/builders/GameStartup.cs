@@ -3,6 +3,7 @@ using GrovePop.Builders.Templates;
 using GrovePop.Editor;
 using GrovePop.Editor.Screens;
 using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Display;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;

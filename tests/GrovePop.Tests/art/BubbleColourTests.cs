@@ -1,6 +1,8 @@
+using GrovePop.Art;
+using GrovePop.Art.Painters;
 using SkiaSharp;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Art;
 
 public class BubbleColourTests : IClassFixture<AtlasFixture>
 {

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Art;
 
 /// <summary>
 /// How a colour looks to eyes without one kind of cone (Machado, Oliveira and Fernandes 2009, severity 1,

@@ -1,4 +1,12 @@
-namespace GrovePop.Tests;
+using GrovePop.Art;
+using GrovePop.Art.Effects;
+using GrovePop.Builders;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Play;
+using GrovePop.Tests.Frontend.Support;
+
+namespace GrovePop.Tests.Frontend;
 
 /// <summary>The "Colour-blind colours" switch of the home screen and the pause menu, through the real pointer.</summary>
 public sealed class ColourBlindSwitchTests : IDisposable

@@ -1,3 +1,4 @@
+using GrovePop.Art;
 using GrovePop.Art.Effects;
 
 namespace GrovePop.Features.Effects;

@@ -1,4 +1,8 @@
-namespace GrovePop;
+using GrovePop.Art;
+using GrovePop.Builders;
+using GrovePop.Frontend.Progress;
+
+namespace GrovePop.Frontend.Display;
 
 /// <summary>
 /// The player's choice of bubble colours, kept in the saved progress. Start-up shows the stored palette; a

@@ -1,4 +1,8 @@
-namespace GrovePop;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Display;
+using GrovePop.Frontend.Progress;
+
+namespace GrovePop.Frontend.Menus;
 
 /// <summary>
 /// Connects a settings panel's colour-blind switch to the player's palette choice: each time the panel is
