@@ -17,6 +17,7 @@ public sealed class FileSettingsStoreTests : IDisposable
 
         var second = new FileSettingsStore(_folder.Path);
 
+        Assert.Null(first.SaveFailure);
         Assert.Equal(95, second.GetInt("coin", 0));
         Assert.Equal(3, second.GetInt("LevelStar-7", 0));
         Assert.Equal(int.MinValue, second.GetInt("Rated", 0));
@@ -48,6 +49,7 @@ public sealed class FileSettingsStoreTests : IDisposable
         crashing.SetInt("coin", 30);
 
         Assert.Equal(30, crashing.GetInt("coin", 0));
+        Assert.Equal(_folder.Path, crashing.SaveFailure);
         Assert.Equal(10, new FileSettingsStore(_folder.Path).GetInt("coin", 0));
         var line = Assert.Single(log.Lines);
         Assert.Equal(LogLevel.Warning, line.Level);
@@ -115,6 +117,7 @@ public sealed class FileSettingsStoreTests : IDisposable
         store.SetInt("coin", 3);
 
         Assert.Equal(3, store.GetInt("coin", 0));
+        Assert.Equal(store.Folder, store.SaveFailure);
         Assert.Equal(2, log.Lines.Count);
         Assert.All(log.Lines, line => Assert.Equal(LogLevel.Warning, line.Level));
     }
