@@ -54,6 +54,9 @@ public sealed class OwnLevelPlay
         KeepsProgress = keepsProgress;
     }
 
+    /// <summary>How a replay of this level names it.</summary>
+    public ReplayLevel ReplayLevelOf(MapData map) => ReplayLevel.Own(Name!, map);
+
     /// <summary>The level scene's way out: back where the level was opened from.</summary>
     public void Leave(AudioClipManager? audio)
     {

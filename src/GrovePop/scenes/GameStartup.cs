@@ -36,7 +36,8 @@ public static class GameStartup
         var route = loop.Services.Add(new SceneRoute(loop.Scenes));
         var catalogue = loop.Services.Add(new LevelCatalogue());
         loop.Services.Add(new MapVisit());
-        loop.Services.Add(new OwnLevelPlay(route, catalogue));
+        var own = loop.Services.Add(new OwnLevelPlay(route, catalogue));
+        loop.Services.Add(new ReplayWatch(route, catalogue, own));
         loop.Services.Add(new EditorSession());
         loop.Services.Add(new WinStreak());
     }

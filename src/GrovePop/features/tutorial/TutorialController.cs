@@ -112,7 +112,12 @@ public sealed class TutorialController : Behaviour
     public void NoteSwap() => IsWaitingSwap = false;
 
     /// <summary>The shop made its offer of a single booster.</summary>
-    public void NoteShopOffer() => IsWaitingCoin = false;
+    public void NoteShopOffer()
+    {
+        // The offer comes through the shop, which a replay does not open: it gives the end of the wait itself.
+        if (IsWaitingCoin) Services.Get<ReplayRecorder>().Record(ReplayAction.ShopOffer);
+        IsWaitingCoin = false;
+    }
 
     // A hint that is never armed (one of the first throw's lantern, or one without arrows) has no hide
     // routine to give the pause button back: it comes back once nothing holds the player any more.

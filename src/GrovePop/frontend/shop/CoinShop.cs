@@ -287,7 +287,12 @@ public sealed class CoinShop : Behaviour
         SlideIn(ExtraShotsPopup);
     }
 
-    public void CloseAddExtraBubble() => SlideOut(ExtraShotsPopup, HideBackground);
+    public void CloseAddExtraBubble()
+    {
+        // The level's defeat waits for this close: a replay closes it on the same tick.
+        Services.Find<ReplayRecorder>()?.Record(ReplayAction.CloseOffer);
+        SlideOut(ExtraShotsPopup, HideBackground);
+    }
 
     /// <summary>Announces a daily gift that is stored already; its coins count up on the displays once it closes.</summary>
     public void ShowDailyGift(GiftOfTheDay gift)
