@@ -1,4 +1,6 @@
 using System.Globalization;
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
 
 namespace GrovePop.Desktop;
 

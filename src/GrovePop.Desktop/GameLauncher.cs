@@ -1,3 +1,12 @@
+using GrovePop.Art;
+using GrovePop.Builders;
+using GrovePop.Editor;
+using GrovePop.Editor.Screens;
+using GrovePop.Frontend.Progress;
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
+using GrovePop.Sound;
+
 namespace GrovePop.Desktop;
 
 /// <summary>The game's own use of the desktop host: the commands that write its art and sounds, simulate a level or autoplay levels, and its start-up.</summary>

@@ -1,3 +1,5 @@
+using GrovePop.Desktop.Tests.Support;
+
 namespace GrovePop.Desktop.Tests;
 
 /// <summary>The real executable's answers to its command line, before any window opens.</summary>

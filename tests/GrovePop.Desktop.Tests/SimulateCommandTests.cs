@@ -1,4 +1,5 @@
 using System.Text.Json;
+using GrovePop.Play.Simulation;
 
 namespace GrovePop.Desktop.Tests;
 

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>
 /// One play for an autoplay worker: the level file, the number it is played as, the seed, whether boosters may
