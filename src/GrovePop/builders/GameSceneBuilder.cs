@@ -1,14 +1,19 @@
 using GrovePop.Board;
 using GrovePop.Builders.Templates;
+using GrovePop.Editor;
 using GrovePop.Features.Boosters;
 using GrovePop.Features.Effects;
 using GrovePop.Features.Goals;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Display;
 using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
+using GrovePop.Play.Simulation;
 using GrovePop.Play;
 
 namespace GrovePop.Builders;
@@ -107,7 +112,7 @@ public static class GameSceneBuilder
             services.Add(new SceneObject("Replay").AddComponent<ReplayDriver>()).Use(replay);
             return;
         }
-        services.Add(new ReplayRecorder(LevelOfPlay(services), Rand.State, services.Find<ReplayBook>()));
+        services.Add(new ReplayRecorder(LevelOfPlay(services), Rand.State, services.Find<ReplayBook>() is { } book ? replay => book.Offer(replay) : null));
     }
 
     private static ReplayLevel? LevelOfPlay(ServiceSet services)

@@ -1,11 +1,12 @@
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
-using GrovePop.Editor;
 using GrovePop.Editor.Screens;
+using GrovePop.Editor;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 

@@ -2,6 +2,7 @@ using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Editor;
 

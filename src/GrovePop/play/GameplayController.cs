@@ -11,6 +11,7 @@ using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Play;
 

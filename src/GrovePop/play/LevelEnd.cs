@@ -9,6 +9,7 @@ using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Play;
 

@@ -5,6 +5,7 @@ using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Play;
 

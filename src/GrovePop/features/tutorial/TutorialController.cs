@@ -1,6 +1,7 @@
 using System.Collections;
 using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Progress;
+using GrovePop.Play.Replays;
 using GrovePop.Play;
 
 namespace GrovePop.Features.Tutorial;

@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Play.Replays;
+
+namespace GrovePop.Frontend.Replays;
 
 /// <summary>
 /// The best replay of each level, kept in the data folder's "replays" folder, one small file per level: a

@@ -1,4 +1,9 @@
-namespace GrovePop;
+using GrovePop.Editor;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Level;
+using GrovePop.Play.Replays;
+
+namespace GrovePop.Frontend.Replays;
 
 /// <summary>
 /// The replay the next level scene plays instead of taking the player's input, and where watching it

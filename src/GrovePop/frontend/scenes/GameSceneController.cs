@@ -7,6 +7,7 @@ using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 using GrovePop.Play;
 
 namespace GrovePop.Frontend.Scenes;

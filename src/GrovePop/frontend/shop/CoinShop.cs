@@ -4,6 +4,7 @@ using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Frontend.Shop;
 

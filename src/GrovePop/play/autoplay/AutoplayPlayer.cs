@@ -3,6 +3,7 @@ using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 using GrovePop.Play.Simulation;
 
 namespace GrovePop.Play.Autoplay;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Play.Autoplay;
 

@@ -4,8 +4,10 @@ using GrovePop.Editor;
 using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Play.Simulation;
 

@@ -1,6 +1,7 @@
 using System.Collections;
+using GrovePop.Play;
 
-namespace GrovePop;
+namespace GrovePop.Play.Replays;
 
 /// <summary>
 /// Plays a replay in the level scene: the level controller asks it for the inputs of each tick at the

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Play.Replays;
 
 /// <summary>
 /// Where in its tick an input reached the level: before the level controller's frame tick (a button of the

@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Play;
+
+namespace GrovePop.Play.Replays;
 
 /// <summary>
 /// A level played, as needed to play it again exactly: the level, the random numbers' state as the level

@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Play;
+
+namespace GrovePop.Play.Replays;
 
 /// <summary>How a replay's end reads in a line: "won, score 12345, 3 stars".</summary>
 public static class ReplayReport

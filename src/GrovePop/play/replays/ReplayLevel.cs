@@ -1,7 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
+using GrovePop.Level;
 
-namespace GrovePop;
+namespace GrovePop.Play.Replays;
 
 /// <summary>
 /// Which level a replay was played on: a level of the map by its number, one of the player's own by its

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Play.Replays;
 
 /// <summary>The three kinds of level a replay can be of.</summary>
 public enum ReplayLevelKind

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Play.Replays;
 
 /// <summary>
 /// What a player did to a level, as the level took it: the pointer's press, drag and release (the keys and

@@ -1,4 +1,8 @@
-namespace GrovePop;
+using GrovePop.Level;
+using GrovePop.Play.Simulation;
+using GrovePop.Play;
+
+namespace GrovePop.Play.Replays;
 
 /// <summary>
 /// Plays a replay without a window, through the real level scene, and tells what it reached: the outcome,

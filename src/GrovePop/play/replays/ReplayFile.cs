@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
+using System.Text;
+using GrovePop.Play;
 
-namespace GrovePop;
+namespace GrovePop.Play.Replays;
 
 /// <summary>
 /// A replay as a small JSON file: the level, the seed, the result, the inputs (one array each: the tick,
@@ -23,7 +24,7 @@ public static class ReplayFile
     public static string Write(Replay replay)
     {
         var body = Body(replay);
-        return body[..^2] + $",\n\"sum\":\"{Sum(body)}\"\n}}\n";
+        return body[..^3] + $",\n\"sum\":\"{Sum(body)}\"\n}}\n";
     }
 
     /// <exception cref="ReplayFileException">the text is not a whole, undamaged replay</exception>

@@ -1,10 +1,12 @@
-namespace GrovePop;
+using GrovePop.Play;
+
+namespace GrovePop.Play.Replays;
 
 /// <summary>
 /// The level scene's play clock and its tape. The level controller counts its frame ticks from the one the
 /// opening begins on (<see cref="BeginPlay"/>, then <see cref="BeginUpdate"/> and <see cref="EndUpdate"/>
 /// around each), and hands over every input the level takes; when the level is decided,
-/// <see cref="Finish"/> makes the replay and gives it to the book that keeps the best of each level.
+/// <see cref="Finish"/> makes the replay and hands it to whoever keeps the best of each level.
 /// While a replay is watched the clock runs and nothing is recorded.
 /// </summary>
 public sealed class ReplayRecorder
@@ -15,19 +17,19 @@ public sealed class ReplayRecorder
     private readonly List<ReplayInput> _inputs = new();
     private readonly ReplayLevel? _level;
     private readonly ulong _seed;
-    private readonly ReplayBook? _book;
+    private readonly Action<Replay>? _keep;
     private long _updateLoopTick = -1;
     private bool _inUpdate;
-    private int _lastMoveTick = int.MinValue;
+    private int _lastMoveTick = -MoveEvery;
 
     /// <param name="level">the level being played; none when nothing is to be recorded (a replay being watched)</param>
     /// <param name="seed">the random numbers' state as the level scene began</param>
-    /// <param name="book">where the replay goes when the level is decided</param>
-    public ReplayRecorder(ReplayLevel? level, ulong seed, ReplayBook? book)
+    /// <param name="keep">where the replay goes when the level is decided</param>
+    public ReplayRecorder(ReplayLevel? level, ulong seed, Action<Replay>? keep)
     {
         _level = level;
         _seed = seed;
-        _book = book;
+        _keep = keep;
     }
 
     /// <summary>The play tick: 0 on the tick the opening begins, -1 before.</summary>
@@ -72,7 +74,7 @@ public sealed class ReplayRecorder
     {
         if (!IsRecording) return;
         Replay = new Replay(_level!, _seed, _inputs.ToArray(), outcome, score, stars, Tick);
-        _book?.Offer(Replay);
+        _keep?.Invoke(Replay);
     }
 
     private void Add(ReplayAction action, float x, float y, int value)

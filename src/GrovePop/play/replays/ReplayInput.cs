@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Play.Replays;
 
 /// <summary>
 /// One input of a replay: the level's play tick it came on (0 is the tick the opening began), where in
