@@ -95,7 +95,7 @@ public static class GameSceneBuilder
         bar.UseShop(shop);
         shell.UseShop(shop);
         controller.UseBoosters(bar);
-        services.Add(TutorialTemplates.Place(controller, bar, pause));
+        services.Add(TutorialTemplates.Place(controller, bar));
     }
 
     /// <summary>

@@ -119,7 +119,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
     {
         if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
         var c = _controller;
-        if (!c.GameStarted || c.GameEnded || c.IsReplay || Services.Find<TutorialController>() is { RefusesPause: true }) return;
+        if (!c.GameStarted || c.GameEnded || c.IsReplay) return;
         if (c.GamePaused)
         {
             SetPause(false);
