@@ -114,7 +114,8 @@ public sealed class TutorialController : Behaviour
     public void NoteShopOffer()
     {
         // The offer comes through the shop, which a replay does not open: it gives the end of the wait itself.
-        if (IsWaitingCoin) Services.Get<ReplayRecorder>().Record(ReplayAction.ShopOffer);
+        // A hint shown off a level (the map's stand-ins) has no tape.
+        if (IsWaitingCoin) Services.Find<ReplayRecorder>()?.Record(ReplayAction.ShopOffer);
         IsWaitingCoin = false;
     }
 
