@@ -30,10 +30,10 @@ public static class DesktopHost
         }
         if (withoutWindow?.Invoke(options) is int done) return done;
         var dataFolder = options.DataDir ?? DataFolder.Default();
-        using var folderLock = InstanceLock.Take(dataFolder);
+        using var folderLock = InstanceLock.Take(dataFolder, out var refusal);
         if (folderLock == null)
         {
-            errors.WriteLine(InstanceLock.Refuse(dataFolder));
+            errors.WriteLine(refusal);
             return 1;
         }
         beforeWindow?.Invoke();

@@ -14,6 +14,9 @@ internal sealed class InstanceLock : IDisposable
     private const int SharingViolation = unchecked((int)0x80070020);
     private const int TryAgain = 11;
 
+    // A game on its way out (closed, or killed) lets go of the folder within moments, but no longer answers.
+    private static readonly TimeSpan ClosingGrace = TimeSpan.FromSeconds(3);
+
     private readonly FileStream? _file;
     private readonly FrontRequests? _front;
 
@@ -23,8 +26,29 @@ internal sealed class InstanceLock : IDisposable
         _front = front;
     }
 
-    /// <summary>The folder's lock, or null when another game holds it. A folder no lock can be made in is played without one.</summary>
-    public static InstanceLock? Take(string folder)
+    /// <summary>
+    /// The folder's lock; or null when another game holds it, which is then asked to bring its window to the
+    /// front, and <paramref name="refusal"/> is the one line that says so. A folder no lock can be made in is
+    /// played without one.
+    /// </summary>
+    public static InstanceLock? Take(string folder, out string refusal)
+    {
+        refusal = "";
+        var giveUp = DateTime.UtcNow + ClosingGrace;
+        while (true)
+        {
+            if (TryTake(folder) is { } taken) return taken;
+            var answered = FrontRequests.Ask(folder);
+            if (answered || DateTime.UtcNow > giveUp)
+            {
+                refusal = $"GrovePop is already running on the data folder {folder}" + (answered ? "; its window is brought to the front." : ".");
+                return null;
+            }
+            Thread.Sleep(100);
+        }
+    }
+
+    private static InstanceLock? TryTake(string folder)
     {
         try
         {
@@ -43,11 +67,6 @@ internal sealed class InstanceLock : IDisposable
             return new InstanceLock(null, null);
         }
     }
-
-    /// <summary>Asks the game holding <paramref name="folder"/> to come to the front; the one line that says so.</summary>
-    public static string Refuse(string folder) =>
-        $"GrovePop is already running on the data folder {folder}" +
-        (FrontRequests.Ask(folder) ? "; its window is brought to the front." : ".");
 
     /// <summary>True once after each request from a second start.</summary>
     public bool TakeFrontRequest() => _front?.TakeAsked() == true;

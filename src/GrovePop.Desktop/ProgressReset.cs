@@ -6,10 +6,10 @@ public static class ProgressReset
     public static int Run(string? dataDir, TextReader input, TextWriter output)
     {
         var folder = dataDir ?? DataFolder.Default();
-        using var folderLock = InstanceLock.Take(folder);
+        using var folderLock = InstanceLock.Take(folder, out var refusal);
         if (folderLock == null)
         {
-            output.WriteLine(InstanceLock.Refuse(folder));
+            output.WriteLine(refusal);
             return 1;
         }
         output.Write($"Clear all saved progress (levels, stars, coins, boosters, sound settings) in {folder}? [y/N] ");

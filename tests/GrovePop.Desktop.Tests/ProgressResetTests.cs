@@ -36,15 +36,16 @@ public class ProgressResetTests
             new FileSettingsStore(folder).SetInt("coin", 42);
             var output = new StringWriter();
 
-            using (InstanceLock.Take(folder))
+            using (InstanceLock.Take(folder, out _))
             {
-                Assert.Null(InstanceLock.Take(folder));
+                Assert.Null(InstanceLock.Take(folder, out _));
                 Assert.Equal(1, ProgressReset.Run(folder, new StringReader("y\n"), output));
             }
 
             Assert.Equal(42, new FileSettingsStore(folder).GetInt("coin", 0));
             Assert.Contains("already running", output.ToString());
-            Assert.NotNull(InstanceLock.Take(folder));
+            using var free = InstanceLock.Take(folder, out _);
+            Assert.NotNull(free);
         }
         finally
         {
