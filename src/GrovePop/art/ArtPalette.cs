@@ -29,7 +29,7 @@ public static class ArtPalette
     public static readonly SKColor Night = new(0x1C, 0x2B, 0x3A);
 
     /// <summary>Colour of a plain bubble kind 1..5 (red, yellow, blue, green, purple).</summary>
-    public static SKColor BubbleColor(int kind) => kind switch
+    public static SKColor BubbleColour(int kind) => kind switch
     {
         1 => Red,
         2 => Yellow,

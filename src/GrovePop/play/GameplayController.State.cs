@@ -157,13 +157,13 @@ public sealed partial class GameplayController
         if (LoadedBubble != null)
         {
             if (asShots) Manager.GiveShotBack();
-            LoadedBubble.DeactiveBubble();
+            LoadedBubble.DeactivateBubble();
             LoadedBubble = null;
         }
         if (WaitingBubble != null)
         {
             if (asShots) Manager.GiveShotBack();
-            WaitingBubble.DeactiveBubble();
+            WaitingBubble.DeactivateBubble();
             WaitingBubble = null;
         }
     }
@@ -174,7 +174,7 @@ public sealed partial class GameplayController
     /// <summary>The end of the level takes every shot still in the air back to the pool.</summary>
     internal void ClearFlights()
     {
-        foreach (var b in _flyingBubbles) b.DeactiveBubble();
+        foreach (var b in _flyingBubbles) b.DeactivateBubble();
         _flyingBubbles.Clear();
     }
 

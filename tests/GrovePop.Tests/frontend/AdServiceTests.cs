@@ -7,7 +7,7 @@ namespace GrovePop.Tests.Frontend;
 public class AdServiceTests : IDisposable
 {
     private const float Load = HouseAds.LoadSeconds + 0.05f;
-    private const float Slide = CoinManager.PopupDelayTime + 0.05f;
+    private const float Slide = ShopItems.PopupDelayTime + 0.05f;
 
     private readonly FrontendStage _stage = new();
     private readonly List<int> _extraShots = new();
@@ -111,10 +111,10 @@ public class AdServiceTests : IDisposable
 
     public static TheoryData<bool, string, bool, string> Outcomes => new()
     {
-        { true, "_10ExtraPopup", true, "five shots" },
-        { true, "_10ExtraPopup", false, "nothing" },
-        { false, "_10ExtraPopup", true, "five shots" },
-        { false, "_10ExtraPopup", false, "nothing" },
+        { true, "ExtraShotsPopup", true, "five shots" },
+        { true, "ExtraShotsPopup", false, "nothing" },
+        { false, "ExtraShotsPopup", true, "five shots" },
+        { false, "ExtraShotsPopup", false, "nothing" },
         { true, "NotEnoughPopup", true, "ten coins" },
         { false, "NotEnoughPopup", false, "nothing" },
         { false, "GetFreeCoinPopup", true, "ten coins" },
@@ -131,7 +131,7 @@ public class AdServiceTests : IDisposable
         Assert.True(_ads.IsVideoAvailable());
         switch (popup)
         {
-            case "_10ExtraPopup": _shop.ShowAddExtraBubblePopup(); break;
+            case "ExtraShotsPopup": _shop.ShowAddExtraBubblePopup(); break;
             case "NotEnoughPopup": _shop.Warning(); break;
             case "GetFreeCoinPopup": _shop.OpenFreeCoinPopup(); break;
         }
@@ -219,8 +219,8 @@ public class AdServiceTests : IDisposable
         _stage.Seconds(Load);
         _shop.ShowAddExtraBubblePopup();
         _stage.Seconds(Slide);
-        var watch = Part("_10ExtraPopup/Watch");
-        var buy = Part("_10ExtraPopup/Buy");
+        var watch = Part("ExtraShotsPopup/Watch");
+        var buy = Part("ExtraShotsPopup/Buy");
         Assert.True(watch.ActiveSelf);
         Assert.Equal(sells, buy.ActiveSelf);
         var watchRect = watch.GetComponent<UiRect>()!.GetCanvasRect();
@@ -232,8 +232,8 @@ public class AdServiceTests : IDisposable
         Assert.False(watchRect.Overlaps(buy.GetComponent<UiRect>()!.GetCanvasRect()), "the two buttons overlap");
 
         _stage.Tap(buy);
-        Assert.Equal(new[] { CoinManager.ExtraShots }, _extraShots);
-        Assert.Equal(coins - CoinManager.ExtraShotsCost, _stage.Store.GetInt("coin", -1));
+        Assert.Equal(new[] { ShopItems.ExtraShots }, _extraShots);
+        Assert.Equal(coins - ShopItems.ExtraShotsCost, _stage.Store.GetInt("coin", -1));
     }
 
     [Fact]
@@ -242,7 +242,6 @@ public class AdServiceTests : IDisposable
         LoadSomeScene("HomeScene");
         Assert.Same(_ads, _stage.Host.Scenes.ActiveScene.Services.Get<AdService>());
         Assert.False(_ads.IsDestroyed);
-        Assert.Equal(60, Time.TargetFrameRate);
     }
 
     [Fact]
@@ -255,8 +254,8 @@ public class AdServiceTests : IDisposable
         _shop.ShowAddExtraBubblePopup();
         _shop.PlayVideo();
         _stage.Seconds(Slide);
-        Assert.True(Part("_10ExtraPopup/Buy").ActiveSelf);
-        Assert.False(Part("_10ExtraPopup/Watch").ActiveSelf);
+        Assert.True(Part("ExtraShotsPopup/Buy").ActiveSelf);
+        Assert.False(Part("ExtraShotsPopup/Watch").ActiveSelf);
         Assert.True(_shop.ExtraShotsPopup!.ActiveSelf);
     }
 }

@@ -10,9 +10,9 @@ public static class BubblePainter
 
     public static void AddTo(ArtRequests art)
     {
-        for (var color = 1; color <= 5; color++)
+        for (var colour = 1; colour <= 5; colour++)
         {
-            var c = color;
+            var c = colour;
             art.AddUnit(SpriteNames.Bubble(c), Size, PixelsPerUnit, canvas => PaintPlain(canvas, c));
         }
         art.AddUnit(SpriteNames.Bubble(6), Size, PixelsPerUnit, PaintIce);
@@ -20,10 +20,10 @@ public static class BubblePainter
         art.AddUnit(SpriteNames.LoadingBubble, 64, 64, canvas => ArtStyle.GlossyBall(canvas, 0.5f, 0.5f, 0.47f, ArtPalette.Lighten(ArtPalette.Sky, 0.1f)));
     }
 
-    public static void PaintPlain(SKCanvas canvas, int color)
+    public static void PaintPlain(SKCanvas canvas, int colour)
     {
-        ArtStyle.GlossyBall(canvas, 0.5f, 0.5f, 0.48f, ArtPalette.BubbleColor(color));
-        BubbleSymbols.Paint(canvas, color, 0.53f, 0.56f, 0.19f);
+        ArtStyle.GlossyBall(canvas, 0.5f, 0.5f, 0.48f, ArtPalette.BubbleColour(colour));
+        BubbleSymbols.Paint(canvas, colour, 0.53f, 0.56f, 0.19f);
     }
 
     public static void PaintIce(SKCanvas canvas)

@@ -6,25 +6,25 @@ namespace GrovePop.Art.Painters;
 public static class BubbleSymbols
 {
     /// <summary>The symbol of colour 1..5 centred on (cx, cy), about 2 x <paramref name="r"/> across.</summary>
-    public static SKPath For(int color, float cx, float cy, float r) => color switch
+    public static SKPath For(int colour, float cx, float cy, float r) => colour switch
     {
         1 => Heart(cx, cy, r),
         2 => ArtStyle.StarPath(cx, cy, r, r * 0.48f),
         3 => Drop(cx, cy, r),
         4 => Leaf(cx, cy, r),
         5 => Moon(cx, cy, r),
-        _ => throw new ArgumentOutOfRangeException(nameof(color)),
+        _ => throw new ArgumentOutOfRangeException(nameof(colour)),
     };
 
     /// <summary>Paints the symbol faintly, embossed into a surface.</summary>
-    public static void Paint(SKCanvas canvas, int color, float cx, float cy, float r, float opacity = 0.34f)
+    public static void Paint(SKCanvas canvas, int colour, float cx, float cy, float r, float opacity = 0.34f)
     {
         // White barely shows on yellow, so the yellow star is pressed in darker instead.
-        var pale = color == 2;
-        using (var shade = For(color, cx + r * 0.06f, cy + r * 0.08f, r))
-        using (var dark = ArtStyle.FillPaint(ArtPalette.Alpha(pale ? SKColors.White : ArtPalette.Darken(ArtPalette.BubbleColor(color), 0.6f), opacity * 0.6f)))
+        var pale = colour == 2;
+        using (var shade = For(colour, cx + r * 0.06f, cy + r * 0.08f, r))
+        using (var dark = ArtStyle.FillPaint(ArtPalette.Alpha(pale ? SKColors.White : ArtPalette.Darken(ArtPalette.BubbleColour(colour), 0.6f), opacity * 0.6f)))
             canvas.DrawPath(shade, dark);
-        using var path = For(color, cx, cy, r);
+        using var path = For(colour, cx, cy, r);
         using var light = ArtStyle.FillPaint(pale
             ? ArtPalette.Alpha(ArtPalette.Darken(ArtPalette.Orange, 0.2f), opacity * 1.4f)
             : ArtPalette.Alpha(SKColors.White, opacity));

@@ -149,8 +149,8 @@ public static class MenuTemplates
     }
 
     /// <summary>The name of a switch whose picture alone would not say what it does, just under it.</summary>
-    internal static void SwitchCaption(SceneObject toggle, string text, Vector2 toggleSize, Color color, Color? outline) =>
-        UiKit.Label("Caption", toggle, text, MenuStyle.SmallSize, new Vector2(170, 26), new Vector2(0, -toggleSize.Y / 2 - 12), color, outline);
+    internal static void SwitchCaption(SceneObject toggle, string text, Vector2 toggleSize, Color colour, Color? outline) =>
+        UiKit.Label("Caption", toggle, text, MenuStyle.SmallSize, new Vector2(170, 26), new Vector2(0, -toggleSize.Y / 2 - 12), colour, outline);
 
     /// <summary>The coin balance on its bar, with the coin at its left; returns the number.</summary>
     internal static UiText CoinCounter(SceneObject parent, Vector2 at, float scale = 1f)

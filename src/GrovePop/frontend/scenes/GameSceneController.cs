@@ -125,7 +125,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
             if (PauseButton != null) PauseButton.Interactable = true;
             return;
         }
-        Services.Find<AudioClipManager>()?.PopupApprear();
+        Services.Find<AudioClipManager>()?.PopupAppear();
         c.SetPaused(true);
         c.CancelAim();
         PauseMenu ??= MakeMenu(_pauseMenuTemplate);
@@ -177,7 +177,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
             own.Leave(Services.Find<AudioClipManager>());
             return;
         }
-        Services.Find<AudioClipManager>()?.PopupApprear();
+        Services.Find<AudioClipManager>()?.PopupAppear();
         Services.Get<MapVisit>().QueuePlayDialog(Services.Get<LevelCatalogue>().CurrentLevel + 1);
         GoToHomeScene();
     }
