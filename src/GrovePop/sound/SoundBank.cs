@@ -34,7 +34,7 @@ public sealed class SoundBank
     public AudioClip? SfxBounce => One("sfxBounce");
     public AudioClip? SfxStar => One("sfxStar");
     public AudioClip[] SfxTallyStar => Many("sfxTallyStar");
-    public AudioClip? SfxPopupAppear => One("sfxPopupApprear");
+    public AudioClip? SfxPopupAppear => One("sfxPopupAppear");
     public AudioClip[] SfxMama => Many("sfxMama");
     public AudioClip? SfxAnimalFly => One("sfxAnimalFly");
     public AudioClip[] SfxFirework => Many("sfxFirework");
