@@ -9,12 +9,12 @@ using GrovePop.Sound;
 
 namespace GrovePop.Desktop;
 
-/// <summary>The game's own use of the desktop host: the commands that write its art and sounds, simulate a level or autoplay levels, and its start-up.</summary>
+/// <summary>The game's own use of the desktop host: the commands that write its art and sounds, simulate a level, autoplay levels or play a versus match headless, and its start-up.</summary>
 public static class GameLauncher
 {
     public static int Run(string[] args)
     {
-        if (args is [SimulateCommand.Name or AutoplayCommand.Name, ..])
+        if (args is [SimulateCommand.Name or AutoplayCommand.Name or VersusCommand.Name, ..])
         {
             // A level's progress lines would bury the command's own report.
             Log.ConsoleLevel = LogLevel.Warning;
@@ -23,6 +23,7 @@ public static class GameLauncher
         {
             [SimulateCommand.Name, ..] => SimulateCommand.Run(args[1..], Console.Out, Console.Error),
             [AutoplayCommand.Name, ..] => AutoplayCommand.Run(args[1..], Console.Out, Console.Error),
+            [VersusCommand.Name, ..] => VersusCommand.Run(args[1..], Console.Out, Console.Error),
             _ => DesktopHost.Run(args, Start, RunWithoutWindow, GameAssets.StartMaking),
         };
     }

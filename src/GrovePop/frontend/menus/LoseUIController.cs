@@ -1,6 +1,5 @@
 using GrovePop.Editor;
 using GrovePop.Frontend.Progress;
-using GrovePop.Level;
 
 namespace GrovePop.Frontend.Menus;
 
@@ -16,7 +15,7 @@ public sealed class LoseUIController : Behaviour
     public void ShowLoseMenu()
     {
         if (CoinNumber != null) CoinNumber.Text = Services.Get<SavedProgress>().Coins.ToString();
-        if (LevelLabel != null && Services.Get<OwnLevelPlay>() is var own) LevelLabel.Text = own.IsActive ? own.Title : "Level: " + Services.Get<LevelCatalogue>().CurrentLevel;
+        if (LevelLabel != null) LevelLabel.Text = Services.Get<OwnLevelPlay>().Title;
         MenuSlide.In(Owner);
     }
 

@@ -3,7 +3,6 @@ using GrovePop.Editor;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
-using GrovePop.Level;
 
 namespace GrovePop.Frontend.Menus;
 
@@ -56,7 +55,7 @@ public sealed class WinMenuController : Behaviour
         if (CoinNumber != null) CoinNumber.Text = balance.ToString();
         if (CoinGain != null) CoinGain.Text = "";
         if (ScoreLabel != null) ScoreLabel.Text = "Score: " + (Services.Find<ILevelScreen>()?.Score ?? 0);
-        if (LevelLabel != null && Services.Get<OwnLevelPlay>() is var own) LevelLabel.Text = own.IsActive ? own.Title : "Level: " + Services.Get<LevelCatalogue>().CurrentLevel;
+        if (LevelLabel != null) LevelLabel.Text = Services.Get<OwnLevelPlay>().Title;
         foreach (var obj in Buttons) SetScale(obj, 0f);
         foreach (var shown in StarDisplay)
         {

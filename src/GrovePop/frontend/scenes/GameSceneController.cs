@@ -1,6 +1,5 @@
 using System.Collections;
 using GrovePop.Editor;
-using GrovePop.Features.Tutorial;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
@@ -117,7 +116,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
     {
         if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
         var c = _controller;
-        if (!c.GameStarted || c.GameEnded || Services.Find<TutorialController>() is { RefusesPause: true }) return;
+        if (!c.GameStarted || c.GameEnded) return;
         if (c.GamePaused)
         {
             c.SetPaused(false);
