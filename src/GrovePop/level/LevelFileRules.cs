@@ -24,8 +24,8 @@ public static class LevelFileRules
         if ((long)map.Moves - HeldBackShots < 1)
             problems.Add(new LevelProblem("BallNumber",
                 $"{map.Moves} leaves {(long)map.Moves - HeldBackShots} shots once {HeldBackShots} are held back; a level needs at least 1"));
-        if (map.Type != LevelType.all && map.Goal < 1)
-            problems.Add(new LevelProblem("LevelType.Number", $"a goal of {map.Goal} on a {map.Type} level; it must be at least 1"));
+        if (map.Type != LevelType.ClearBoard && map.Goal < 1)
+            problems.Add(new LevelProblem("LevelType.Number", $"a goal of {map.Goal} on a {GoalWords(map.Type)} level; it must be at least 1"));
         else if (LevelGoal.CannotBeMet(map))
             problems.Add(new LevelProblem("LevelType.Number", LevelGoal.Describe(map)));
         if (map.BubbleData.Count == 0) problems.Add(new LevelProblem("bubble", LevelGoal.NoBubbles));
@@ -34,6 +34,13 @@ public static class LevelFileRules
         CheckCells(map.TileData, "tile", problems, sharedCellsAllowed: true);
         return problems;
     }
+
+    private static string GoalWords(LevelType type) => type switch
+    {
+        LevelType.ClearTop => "clear-the-top",
+        LevelType.FreeFrogs => "frogs",
+        _ => "big-animal",
+    };
 
     private static void CheckCells(List<BubbleData> entries, string member, List<LevelProblem> problems, bool sharedCellsAllowed)
     {

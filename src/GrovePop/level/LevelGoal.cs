@@ -8,17 +8,17 @@ public static class LevelGoal
     /// <summary>How many of the goal's targets the board holds; null on a level that only asks to clear the board.</summary>
     public static int? TargetsOnBoard(MapData map) => map.Type switch
     {
-        LevelType.fish => map.BubbleData.Count(b => b.Id == GameConstants.Frog),
-        LevelType.bigAnimal => map.BubbleData.Count(b => b.Id == GameConstants.BigAnimal && b.I == 0),
-        LevelType.bfly => map.TileData.Select(t => t.X).Distinct().Count(),
+        LevelType.FreeFrogs => map.BubbleData.Count(b => b.Id == GameConstants.Frog),
+        LevelType.FreeBigAnimals => map.BubbleData.Count(b => b.Id == GameConstants.BigAnimal && b.I == 0),
+        LevelType.ClearTop => map.TileData.Select(t => t.X).Distinct().Count(),
         _ => null,
     };
 
     /// <summary>The goal and what the board offers for it, in the words every check uses.</summary>
     public static string Describe(MapData map) => map.Type switch
     {
-        LevelType.bfly => $"goal of {map.Goal} flowers with {TargetsOnBoard(map)} tiled columns",
-        LevelType.bigAnimal => $"goal of {map.Goal} big animals with {TargetsOnBoard(map)} on the board",
+        LevelType.ClearTop => $"goal of {map.Goal} flowers with {TargetsOnBoard(map)} tiled columns",
+        LevelType.FreeBigAnimals => $"goal of {map.Goal} big animals with {TargetsOnBoard(map)} on the board",
         _ => $"goal of {map.Goal} frogs with {TargetsOnBoard(map)} on the board",
     };
 

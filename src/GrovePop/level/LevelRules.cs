@@ -93,14 +93,14 @@ public static class LevelRules
         switch (map.Type)
         {
             // Every frog must be freed, so a frog the goal does not count is one too many.
-            case LevelType.fish when map.Goal < 1 || LevelGoal.TargetsOnBoard(map) != map.Goal:
-            case LevelType.bigAnimal when map.Goal < 1 || LevelGoal.CannotBeMet(map):
+            case LevelType.FreeFrogs when map.Goal < 1 || LevelGoal.TargetsOnBoard(map) != map.Goal:
+            case LevelType.FreeBigAnimals when map.Goal < 1 || LevelGoal.CannotBeMet(map):
                 problems.Add(new(LevelGoal.Describe(map)));
                 break;
-            case LevelType.bfly:
+            case LevelType.ClearTop:
                 Tiles(level, problems);
                 break;
-            case LevelType.all when map.TileData.Count > 0:
+            case LevelType.ClearBoard when map.TileData.Count > 0:
                 problems.Add(new("tiles on a level that is not clear-the-top", map.TileData.Select(t => new Cell(t.X, t.Y)).ToArray()));
                 break;
         }
