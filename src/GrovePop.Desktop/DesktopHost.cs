@@ -1,3 +1,5 @@
+using System.CommandLine;
+
 namespace GrovePop.Desktop;
 
 /// <summary>
@@ -9,24 +11,19 @@ public static class DesktopHost
 {
     /// <param name="withoutWindow">Commands that need no window (writing the art sheet, say): an exit code, or null to open the game.</param>
     /// <param name="beforeWindow">Work the game starts on other cores once it is sure to open, while the font is found and the window and GL start.</param>
+    /// <param name="subcommands">The program's commands beside the game itself ("simulate", say).</param>
     public static int Run(string[] args, Action<GameLoop, LaunchOptions> startGame, Func<LaunchOptions, int?>? withoutWindow = null,
-        Action? beforeWindow = null) =>
-        Run(args, startGame, withoutWindow, Console.Out, Console.Error, beforeWindow);
+        Action? beforeWindow = null, IEnumerable<Command>? subcommands = null) =>
+        GameCommandLine.Run(args, subcommands ?? [], options => Run(options, startGame, withoutWindow, Console.Error, beforeWindow),
+            Console.Out, Console.Error);
 
-    internal static int Run(string[] args, Action<GameLoop, LaunchOptions> startGame, Func<LaunchOptions, int?>? withoutWindow,
-        TextWriter output, TextWriter errors, Action? beforeWindow = null)
+    internal static int Run(LaunchOptions options, Action<GameLoop, LaunchOptions> startGame, Func<LaunchOptions, int?>? withoutWindow,
+        TextWriter errors, Action? beforeWindow = null)
     {
-        LaunchOptions options;
-        try { options = CommandLine.Parse(args); }
-        catch (CommandLineException error)
+        if (LaunchPlaces.Problem(options) is { } problem)
         {
-            errors.WriteLine($"GrovePop: {error.Message} (see --help)");
-            return 2;
-        }
-        if (options.ShowHelp)
-        {
-            output.Write(CommandLine.Usage());
-            return 0;
+            errors.WriteLine($"GrovePop: {problem}");
+            return GameCommandLine.BadArguments;
         }
         if (withoutWindow?.Invoke(options) is int done) return done;
         beforeWindow?.Invoke();
@@ -76,6 +73,8 @@ public static class DesktopHost
     {
         var dataFolder = options.DataDir ?? DataFolder.Default();
         Log.OpenFile(dataFolder);
+        // Each run's lines begin with the build they came from, so a log sent in says which version wrote it.
+        Log.Info($"GrovePop {GameVersion.Text} starts");
         var store = new FileSettingsStore(dataFolder);
         if (options.Seed is { } seed) Rand.Seed(seed);
         return store;

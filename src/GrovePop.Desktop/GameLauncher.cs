@@ -1,22 +1,15 @@
+using System.CommandLine;
+
 namespace GrovePop.Desktop;
 
 /// <summary>The game's own use of the desktop host: the commands that write its art and sounds, simulate a level or autoplay levels, and its start-up.</summary>
 public static class GameLauncher
 {
-    public static int Run(string[] args)
-    {
-        if (args is [SimulateCommand.Name or AutoplayCommand.Name, ..])
-        {
-            // A level's progress lines would bury the command's own report.
-            Log.ConsoleLevel = LogLevel.Warning;
-        }
-        return args switch
-        {
-            [SimulateCommand.Name, ..] => SimulateCommand.Run(args[1..], Console.Out, Console.Error),
-            [AutoplayCommand.Name, ..] => AutoplayCommand.Run(args[1..], Console.Out, Console.Error),
-            _ => DesktopHost.Run(args, Start, RunWithoutWindow, GameAssets.StartMaking),
-        };
-    }
+    public static int Run(string[] args) =>
+        DesktopHost.Run(args, Start, RunWithoutWindow, GameAssets.StartMaking, Subcommands());
+
+    /// <summary>The commands beside the game itself; a new one is a file of its own and one more entry here.</summary>
+    internal static Command[] Subcommands() => [SimulateCommand.Create(), AutoplayCommand.Create()];
 
     private static void Start(GameLoop loop, LaunchOptions options)
     {

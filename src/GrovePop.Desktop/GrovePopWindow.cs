@@ -218,8 +218,6 @@ internal sealed class GrovePopWindow : Game
     {
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             using var file = File.Create(path);
             GlFinish.Run();
             _canvas.SaveAsPng(file, Screen.Width, Screen.Height);

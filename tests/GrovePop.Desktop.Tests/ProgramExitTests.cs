@@ -88,6 +88,36 @@ public class ProgramExitTests
     }
 
     [Theory]
+    [InlineData("screenshot into a missing folder", "there is no folder")]
+    [InlineData("data folder that is a file", "is a file, not a folder")]
+    public void A_place_the_game_cannot_write_in_is_one_line_and_exit_code_2_with_nothing_made(string place, string reason)
+    {
+        var folder = Directory.CreateTempSubdirectory("grovepop-places-").FullName;
+        try
+        {
+            var missing = Path.Combine(folder, "missing");
+            var notAFolder = Path.Combine(folder, "progress.txt");
+            File.WriteAllText(notAFolder, "");
+            string[] args = place.StartsWith("screenshot")
+                ? ["--data-dir", Path.Combine(folder, "data"), "--screenshot", Path.Combine(missing, "shot.png")]
+                : ["--data-dir", notAFolder, "--screenshot", Path.Combine(folder, "shot.png")];
+
+            var (code, output, errors) = GameProcess.RunOnDisplay(BuildOutput.DesktopDll, "", args);
+
+            Assert.Equal(2, code);
+            Assert.Empty(output);
+            Assert.StartsWith("GrovePop: --", Assert.Single(errors));
+            Assert.Contains(reason, errors[0]);
+            Assert.False(Directory.Exists(missing));
+            Assert.False(File.Exists(Path.Combine(folder, "shot.png")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData("text")]
     [InlineData("cut")]
     [InlineData("scrambled")]
