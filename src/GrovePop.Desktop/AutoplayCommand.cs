@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
 
 namespace GrovePop.Desktop;
 

@@ -1,3 +1,5 @@
+using GrovePop.Play.Autoplay;
+
 namespace GrovePop.Desktop;
 
 /// <summary>Prints each play's line in the order of the plays, as soon as every play before it has come in.</summary>

@@ -1,3 +1,5 @@
+using GrovePop.Play.Autoplay;
+
 namespace GrovePop.Desktop;
 
 /// <summary>What an "autoplay" command line asked for.</summary>

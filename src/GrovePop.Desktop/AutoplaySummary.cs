@@ -1,4 +1,5 @@
 using System.Globalization;
+using GrovePop.Play.Autoplay;
 
 namespace GrovePop.Desktop;
 

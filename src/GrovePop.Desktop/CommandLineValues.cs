@@ -1,6 +1,7 @@
-using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.CommandLine;
 using System.Globalization;
+using GrovePop.Level;
 
 namespace GrovePop.Desktop;
 

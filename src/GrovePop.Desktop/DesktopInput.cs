@@ -1,5 +1,5 @@
-using Microsoft.Xna.Framework.Input;
 using Key = GrovePop.Engine.Key;
+using Microsoft.Xna.Framework.Input;
 
 namespace GrovePop.Desktop;
 

@@ -1,4 +1,12 @@
 using System.CommandLine;
+using GrovePop.Art;
+using GrovePop.Builders;
+using GrovePop.Editor.Screens;
+using GrovePop.Editor;
+using GrovePop.Frontend.Progress;
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
+using GrovePop.Sound;
 
 namespace GrovePop.Desktop;
 

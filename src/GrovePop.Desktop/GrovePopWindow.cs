@@ -1,3 +1,5 @@
+using GrovePop.Art;
+using GrovePop.Desktop.Audio;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace GrovePop.Desktop;

@@ -1,3 +1,5 @@
+using GrovePop.Art;
+
 namespace GrovePop.Desktop;
 
 /// <summary>

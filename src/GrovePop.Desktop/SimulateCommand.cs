@@ -1,4 +1,6 @@
 using System.CommandLine;
+using GrovePop.Level;
+using GrovePop.Play.Simulation;
 
 namespace GrovePop.Desktop;
 

@@ -1,3 +1,6 @@
+using GrovePop.Level;
+using GrovePop.Play.Simulation;
+
 namespace GrovePop.Desktop;
 
 /// <summary>What a "simulate" command line asked for.</summary>

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
+using GrovePop.Frontend;
 
 namespace GrovePop.Desktop;
 

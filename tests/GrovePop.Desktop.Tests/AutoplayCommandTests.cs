@@ -1,3 +1,5 @@
+using GrovePop.Desktop.Tests.Support;
+
 namespace GrovePop.Desktop.Tests;
 
 public class AutoplayCommandTests

@@ -1,3 +1,9 @@
+using GrovePop.Builders;
+using GrovePop.Desktop.Tests.Support;
+using GrovePop.Editor.Screens;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Level;
+
 namespace GrovePop.Desktop.Tests;
 
 /// <summary>
@@ -31,7 +37,7 @@ public sealed class EditorPlayThroughTests(XServer x) : IDisposable
         using var game = new GameProcess(BuildOutput.DesktopDll, ["--mute", "--no-ads", "--autoplay", "--data-dir", _folder], x.Display);
         Assert.True(game.WaitForLog(l => l.EndsWith(Scene(SceneNames.Home)), Launching), "the home screen never showed: " + Tail(game));
         Thread.Sleep(1000);
-        var window = GameWindow.Find(x.Display!);
+        var window = DrivenWindow.Find(x.Display!);
 
         Repeat(() => window.Click(MakeLevels), () => Seen(game, EditorSceneBuilder.SceneName) == 1, game, "make levels opened nothing");
         Thread.Sleep(500);

@@ -1,3 +1,6 @@
+using GrovePop.Desktop.Tests.Support;
+using GrovePop.Frontend;
+
 namespace GrovePop.Desktop.Tests;
 
 public class GameCommandLineTests

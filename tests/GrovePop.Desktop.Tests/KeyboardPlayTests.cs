@@ -1,4 +1,9 @@
 using System.Globalization;
+using GrovePop.Desktop.Tests.Support;
+using GrovePop.Level;
+using GrovePop.Play;
+using GrovePop.Play.Autoplay;
+using GrovePop.Play.Simulation;
 
 namespace GrovePop.Desktop.Tests;
 
@@ -29,7 +34,7 @@ public sealed class KeyboardPlayTests(XServer x) : IDisposable
             new[] { "--mute", "--no-ads", "--data-dir", _folder, "--seed", Seed.ToString(CultureInfo.InvariantCulture) }, x.Display);
         Assert.True(game.WaitForLog(l => l.EndsWith("Scene HomeScene is on screen"), Launching), "the home screen never showed: " + Tail(game));
         Thread.Sleep(1000);
-        var window = GameWindow.Find(x.Display!);
+        var window = DrivenWindow.Find(x.Display!);
 
         Repeat(() => window.Press("Return"), () => Logged(game, "Level 1 starts"), game, "Enter on the home screen did not start level 1");
         Assert.True(game.WaitForLog(l => l.EndsWith("Level 1: play begins"), Waiting), "level 1 never began: " + Tail(game));

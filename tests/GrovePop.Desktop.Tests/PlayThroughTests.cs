@@ -1,5 +1,10 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using GrovePop.Builders;
+using GrovePop.Builders.Templates;
+using GrovePop.Desktop.Tests.Support;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Scenes;
 
 namespace GrovePop.Desktop.Tests;
 
@@ -78,12 +83,12 @@ public sealed class PlayThroughTests(XServer x) : IDisposable
     private GameProcess Launch(params string[] extra) =>
         new(BuildOutput.DesktopDll, new[] { "--mute", "--no-ads", "--data-dir", _folder }.Concat(extra), x.Display);
 
-    private GameWindow WaitForHome(GameProcess game)
+    private DrivenWindow WaitForHome(GameProcess game)
     {
         Assert.True(game.WaitForLog(l => l.EndsWith(Scene(SceneNames.Home)), Launching), "the home screen never showed: " + Tail(game));
         // The first frames build the screen; a click before them is lost.
         Thread.Sleep(1000);
-        return GameWindow.Find(x.Display!);
+        return DrivenWindow.Find(x.Display!);
     }
 
     /// <summary>Does it again, as a person would, until the game shows it happened.</summary>

@@ -1,3 +1,6 @@
+using GrovePop.Desktop.Tests.Support;
+using GrovePop.Frontend;
+
 namespace GrovePop.Desktop.Tests;
 
 /// <summary>The real executable's answers to its command line, before any window opens.</summary>

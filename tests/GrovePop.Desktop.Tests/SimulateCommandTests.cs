@@ -1,4 +1,6 @@
 using System.Text.Json;
+using GrovePop.Desktop.Tests.Support;
+using GrovePop.Play.Simulation;
 
 namespace GrovePop.Desktop.Tests;
 

@@ -1,3 +1,4 @@
+using GrovePop.Desktop.Tests.Support;
 using SkiaSharp;
 
 namespace GrovePop.Desktop.Tests;
@@ -69,7 +70,7 @@ public sealed class SmokeTests(XServer x) : IDisposable
     {
         using var game = new GameProcess(BuildOutput.SmokeHostDll, new[] { "--mute", "--data-dir", _folder }, x.Display);
         Assert.True(game.WaitForLine(line => line == "ready", TimeSpan.FromSeconds(30)), "the game never got ready: " + string.Join(" | ", game.Errors));
-        var window = GameWindow.Find(x.Display!);
+        var window = DrivenWindow.Find(x.Display!);
         var letterbox = window.Letterbox;
         var start = new Vector2(letterbox.X + letterbox.Width * 0.2f, letterbox.Y + letterbox.Height * 0.1f);
         var end = new Vector2(letterbox.X + letterbox.Width * 0.6f, letterbox.Y + letterbox.Height * 0.5f);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using GrovePop.Desktop.Tests.Support;
 
 namespace GrovePop.Desktop.Tests;
 
@@ -15,7 +16,7 @@ public sealed class StopSignalTests(XServer x) : IDisposable
     {
         using var game = new GameProcess(BuildOutput.DesktopDll, new[] { "--mute", "--no-ads", "--data-dir", _folder, "--level", "3" }, x.Display);
         Assert.True(game.WaitForLog(l => l.EndsWith("Level 3: play begins"), Waiting), "level 3 never began: " + Tail(game));
-        var window = GameWindow.Find(x.Display!);
+        var window = DrivenWindow.Find(x.Display!);
         var deadline = DateTime.UtcNow + Waiting;
         while (StoredBombs() != 0)
         {

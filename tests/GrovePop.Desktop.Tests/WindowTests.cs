@@ -1,3 +1,5 @@
+using GrovePop.Desktop.Tests.Support;
+
 namespace GrovePop.Desktop.Tests;
 
 /// <summary>
@@ -40,11 +42,11 @@ public sealed class WindowTests(XServer x) : IDisposable
 
     private GameProcess Launch() => new(BuildOutput.DesktopDll, new[] { "--mute", "--no-ads", "--data-dir", _folder }, x.Display);
 
-    private GameWindow WaitForHome(GameProcess game)
+    private DrivenWindow WaitForHome(GameProcess game)
     {
         Assert.True(game.WaitForLog(l => l.EndsWith("Scene HomeScene is on screen"), Launching), "the home screen never showed: " + string.Join(" | ", game.Errors));
         Thread.Sleep(1000);
-        return GameWindow.Find(x.Display!);
+        return DrivenWindow.Find(x.Display!);
     }
 
     private static bool Eventually(Func<bool> condition)

@@ -1,2 +1,1 @@
-global using GrovePop.Engine;
 global using Microsoft.Xna.Framework;

@@ -1,4 +1,13 @@
+using GrovePop.Art;
+using GrovePop.Builders;
+using GrovePop.Builders.Templates;
 using GrovePop.Desktop;
+using GrovePop.Features.Boosters;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Shop;
+using GrovePop.Level;
 
 namespace GrovePop.MenuPreview;
 

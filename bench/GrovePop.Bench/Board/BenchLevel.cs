@@ -1,4 +1,9 @@
+using GrovePop.Board;
+using GrovePop.Builders;
+using GrovePop.Builders.Templates;
 using GrovePop.Engine;
+using GrovePop.Level;
+using GrovePop.Play;
 
 namespace GrovePop.Bench;
 

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using GrovePop.Engine;
+using GrovePop.Level;
 
 namespace GrovePop.Bench;
 

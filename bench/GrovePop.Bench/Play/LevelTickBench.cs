@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using GrovePop.Board;
+using GrovePop.Play.Simulation;
 
 namespace GrovePop.Bench;
 

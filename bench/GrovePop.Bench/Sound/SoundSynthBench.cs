@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using GrovePop.Sound;
 
 namespace GrovePop.Bench;
 

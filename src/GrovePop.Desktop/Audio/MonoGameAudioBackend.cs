@@ -1,7 +1,6 @@
-using GrovePop.Engine;
 using Microsoft.Xna.Framework.Audio;
 
-namespace GrovePop.Desktop;
+namespace GrovePop.Desktop.Audio;
 
 /// <summary>
 /// Plays through MonoGame's OpenAL audio. The host calls <see cref="Create"/> once at start-up, wraps the

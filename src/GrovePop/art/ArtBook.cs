@@ -1,7 +1,9 @@
 using System.Runtime.InteropServices;
+using GrovePop.Art.Characters;
+using GrovePop.Art.Painters;
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>
 /// Paints every picture of the game and packs them into the sprite atlas, each set of pictures

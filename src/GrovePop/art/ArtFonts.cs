@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>The typeface painted into logos and labels: a rounded or plain bold sans found on this machine.</summary>
 public static class ArtFonts

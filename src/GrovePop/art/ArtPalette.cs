@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>The game's colours: five bubble colours kept apart by hue and lightness, and a warm woodland set for the rest.</summary>
 public static class ArtPalette

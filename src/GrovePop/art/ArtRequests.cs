@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>The list the painters fill: pictures to paint and extra names for pictures painted once.</summary>
 public sealed class ArtRequests

@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Editor.Screens;
+using GrovePop.Frontend.Scenes;
+
+namespace GrovePop.Art;
 
 /// <summary>
 /// Which set each picture belongs to, and which sets each scene draws. Every set is packed onto pages of its

@@ -1,6 +1,8 @@
+using GrovePop.Art.Characters;
+using GrovePop.Art.Effects;
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>One PNG with every sprite and its name, then a frame strip of every effect and character animation.</summary>
 public static class ArtSheet

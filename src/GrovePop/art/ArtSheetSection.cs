@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>One band of the art sheet: it knows its height for a width and paints itself from the atlas.</summary>
 public abstract class ArtSheetSection

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>The shared look: glossy balls, outlined shapes, soft shadows, rounded panels and stars.</summary>
 public static class ArtStyle

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>Draws atlas sprites onto a SkiaSharp canvas, for the art sheet. Dispose it when done.</summary>
 public sealed class AtlasCanvas : IDisposable

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>
 /// Packs sprite rectangles into pages with a gap around each, largest first, each into the free space it fits

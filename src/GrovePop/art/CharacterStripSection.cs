@@ -1,6 +1,7 @@
+using GrovePop.Art.Characters;
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>The art sheet's frame strips of every critter animation in every costume.</summary>
 public sealed class CharacterStripSection : ArtSheetSection

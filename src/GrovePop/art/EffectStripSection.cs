@@ -1,6 +1,7 @@
+using GrovePop.Art.Effects;
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>The art sheet's frame strips of every effect look, each scaled to fit its cells.</summary>
 public sealed class EffectStripSection : ArtSheetSection

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>A window's store of the pictures on the GPU, which the loading screen tells of the scene it opens next.</summary>
 public interface ISceneArt

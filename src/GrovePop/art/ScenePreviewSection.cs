@@ -1,6 +1,9 @@
+using GrovePop.Art.Characters;
+using GrovePop.Art.Painters;
+using GrovePop.Builders;
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>
 /// The art sheet's mock-ups of a level and of the map at the game's 540 x 960 canvas, laid out as the scenes do,

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>The art sheet's grid of every sprite with its name.</summary>
 public sealed class SpriteGridSection : ArtSheetSection

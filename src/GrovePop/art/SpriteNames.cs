@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>Every atlas name the game uses. Game code refers to these members, never to bare strings.</summary>
 public static class SpriteNames

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art;
 
 /// <summary>
 /// The application's icon, painted like the rest of the art: three glossy bubbles of the game's colours

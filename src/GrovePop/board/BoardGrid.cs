@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Level;
+
+namespace GrovePop.Board;
 
 /// <summary>
 /// The honeycomb: cell (column, row), columns 0..10 from the left, rows from 0 at the top downward, odd

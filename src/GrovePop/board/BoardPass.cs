@@ -1,4 +1,10 @@
-namespace GrovePop;
+using GrovePop.Features.Effects;
+using GrovePop.Features.Goals;
+using GrovePop.Frontend.Audio;
+using GrovePop.Level;
+using GrovePop.Play;
+
+namespace GrovePop.Board;
 
 /// <summary>
 /// The pass that follows an attached shot, in five phases: what the shot itself sets off, the pops (which

@@ -1,6 +1,8 @@
 using System.Collections;
+using GrovePop.Level;
+using GrovePop.Play;
 
-namespace GrovePop;
+namespace GrovePop.Board;
 
 /// <summary>
 /// The scroll that keeps the lowest row at a fixed height once the board is more than eight rows tall.

@@ -1,6 +1,13 @@
 using System.Collections;
+using GrovePop.Builders;
+using GrovePop.Builders.Templates;
+using GrovePop.Features.Effects;
+using GrovePop.Features.Goals;
+using GrovePop.Frontend.Audio;
+using GrovePop.Level;
+using GrovePop.Play;
 
-namespace GrovePop;
+namespace GrovePop.Board;
 
 /// <summary>
 /// One bubble on a pooled bubble object. Over its life it is a shooter bubble, a flying shot, a cell of the

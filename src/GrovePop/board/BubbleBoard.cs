@@ -1,6 +1,8 @@
-using System.Collections;
+using GrovePop.Builders.Templates;
+using GrovePop.Level;
+using GrovePop.Play;
 
-namespace GrovePop;
+namespace GrovePop.Board;
 
 /// <summary>
 /// The grid of one level: a behaviour on the board object, whose transform is the grid's origin. The scene

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace GrovePop;
+namespace GrovePop.Board;
 
 /// <summary>
 /// The bubbles of the board in order of creation and attachment, with an index by cell. A lookup answers

@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Builders.Templates;
+using GrovePop.Level;
+
+namespace GrovePop.Board;
 
 /// <summary>
 /// What a bubble shows: the sprite of its kind on the bubble's centre, and a loaded booster's decoration,

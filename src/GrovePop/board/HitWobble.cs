@@ -1,6 +1,7 @@
 using System.Collections;
+using GrovePop.Play;
 
-namespace GrovePop;
+namespace GrovePop.Board;
 
 /// <summary>
 /// The wobble that runs through the board when a shot attaches: neighbours are pushed away from the shot

@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Level;
+
+namespace GrovePop.Board;
 
 /// <summary>
 /// Picks the colours of new shooter bubbles from the colours left on the board, weighted by how many

@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Level;
+using GrovePop.Play;
+
+namespace GrovePop.Board;
 
 /// <summary>
 /// The board's side of a flight: notices when a flying shot meets the board or the top, walks it back

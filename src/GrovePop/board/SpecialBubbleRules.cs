@@ -1,4 +1,8 @@
-namespace GrovePop;
+using GrovePop.Features.Goals;
+using GrovePop.Frontend.Audio;
+using GrovePop.Level;
+
+namespace GrovePop.Board;
 
 /// <summary>
 /// What the special bubbles and the boosters add to a pass: the bomb's and the rainbow's victims, walnuts

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Editor;
 
 /// <summary>What a tap or drag on the editor's board paints. The first five are the plain colours 1 to 5, in order.</summary>
 public enum Brush

@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Level;
+
+namespace GrovePop.Editor;
 
 /// <summary>
 /// The level being made in the editor: the bubble in each cell, the tiled cells, the shots, the goal and the

@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Level;
+
+namespace GrovePop.Editor;
 
 /// <summary>
 /// Editing a <see cref="LevelDraft"/>: painting cells with a brush (a tap, or a drag between

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
+using GrovePop.Play.Autoplay;
 
-namespace GrovePop;
+namespace GrovePop.Editor;
 
 /// <summary>
 /// Proves a board winnable: the autoplay player, the one the shipped levels are calibrated with, plays a copy

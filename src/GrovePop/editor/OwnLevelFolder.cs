@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Level;
+
+namespace GrovePop.Editor;
 
 /// <summary>
 /// The player's own levels: one level file per level, NAME.json in the data folder's "levels" folder, in the

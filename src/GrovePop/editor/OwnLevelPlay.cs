@@ -1,4 +1,9 @@
-namespace GrovePop;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Level;
+
+namespace GrovePop.Editor;
 
 /// <summary>
 /// A level of the player's own played in the real level scene: the editor's test play, a level from

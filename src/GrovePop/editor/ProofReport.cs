@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
+
+namespace GrovePop.Editor;
 
 /// <summary>What the autoplay runs of a board found: runs won, the shots the wins used, and the star scores they propose.</summary>
 public sealed record ProofReport(int Runs, int Won, int Budget, double AverageShots, int MostShots, int[]? ProposedStars, string? Failure)

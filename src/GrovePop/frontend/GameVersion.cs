@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace GrovePop;
+namespace GrovePop.Frontend;
 
 /// <summary>The game's version, set once in the build (Directory.Build.props) and read from the assembly.</summary>
 public static class GameVersion

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Level;
 
 /// <summary>
 /// One bubble or tile entry of a level: <c>x</c> is the column and <c>y</c> the row (the file swaps them).

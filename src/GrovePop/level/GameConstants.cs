@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Level;
 
 /// <summary>
 /// The shared vocabulary of the game: bubble kind codes, booster codes, effect animation ids, timings,

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Level;
 
 /// <summary>
 /// The honeycomb of the board. Odd rows sit half a bubble to the right, so they hold one cell fewer:

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Level;
 
 /// <summary>
 /// The levels of a run and the one being played: one per game, on the loop's services, so every headless

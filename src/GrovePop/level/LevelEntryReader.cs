@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace GrovePop;
+namespace GrovePop.Level;
 
 /// <summary>
 /// Reads bubble and tile entries, the bulk of a level file, taking each entry's members in one pass.

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Level;
 
 /// <summary>A level file that is missing or does not follow the level format.</summary>
 public sealed class LevelFileException : Exception

@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Board;
+
+namespace GrovePop.Level;
 
 /// <summary>
 /// What a level must hold for the board to build it and for play to end: cells on the board, no two

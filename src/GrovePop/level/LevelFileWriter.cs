@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace GrovePop;
+namespace GrovePop.Level;
 
 /// <summary>
 /// Writes a level in the game's file format, one bubble entry per line, so that a change to a level reads

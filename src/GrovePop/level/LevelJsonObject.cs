@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace GrovePop;
+namespace GrovePop.Level;
 
 /// <summary>
 /// Reads the members of one JSON object of a level file. Every member is required; a fault names the

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Level;
 
 /// <summary>
 /// One thing wrong with a level: the member it sits in (e.g. "bubble[3].x"), what is wrong, and the cell

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Level;
 
 /// <summary>
 /// The rules every level file must keep for the board to build and the level to be winnable. The level

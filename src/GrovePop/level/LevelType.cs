@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Level;
 
 /// <summary>The goal of a level; the number is what the level file's goal type maps to.</summary>
 public enum LevelType

@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
-using GrovePop.Engine;
 
-namespace GrovePop;
+namespace GrovePop.Level;
 
 /// <summary>
 /// One level as read from its file. LoadData is meant to run once per object: a load that fails leaves

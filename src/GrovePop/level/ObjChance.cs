@@ -1,3 +1,3 @@
-namespace GrovePop;
+namespace GrovePop.Level;
 
 public readonly record struct ObjChance(string Key, int P);

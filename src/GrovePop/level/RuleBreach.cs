@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Level;
 
 /// <summary>One broken rule of a level, in words, with the cells it is about (none when it is about the whole level).</summary>
 public sealed record RuleBreach(string Text, IReadOnlyList<Cell> Cells)

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Level;
 
 /// <summary>
 /// Star scores from the autoplay player's winning runs, the rule the shipped levels are set by: one star

@@ -1,4 +1,11 @@
-namespace GrovePop;
+using GrovePop.Art;
+using GrovePop.Board;
+using GrovePop.Builders;
+using GrovePop.Features.Goals;
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
+
+namespace GrovePop.Play;
 
 /// <summary>
 /// The full aim guide, for players who switch it on: dots along the whole flight, off every wall, up to

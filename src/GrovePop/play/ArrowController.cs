@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Frontend.Progress;
+using GrovePop.Level;
+
+namespace GrovePop.Play;
 
 /// <summary>
 /// The aim line: dots from the launcher toward the finger, ending at the first bubble in the way, at the

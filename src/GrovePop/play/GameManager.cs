@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Play;
 
 /// <summary>
 /// The record of one play of a level: score, shots left and goal counts. One lives in the level scene,

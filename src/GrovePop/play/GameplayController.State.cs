@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Board;
+
+namespace GrovePop.Play;
 
 /// <summary>
 /// The level controller's state: the play field, the phases of the level, the launcher's slots and what it

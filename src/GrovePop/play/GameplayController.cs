@@ -1,6 +1,18 @@
 using System.Collections;
+using GrovePop.Board;
+using GrovePop.Builders.Templates;
+using GrovePop.Features.Boosters;
+using GrovePop.Features.Effects;
+using GrovePop.Features.Goals;
+using GrovePop.Features.Tutorial;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Frontend.Shop;
+using GrovePop.Level;
 
-namespace GrovePop;
+namespace GrovePop.Play;
 
 /// <summary>
 /// The level controller: one per level scene, from the opening of the level until the win or lose menu.

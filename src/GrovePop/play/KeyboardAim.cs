@@ -1,4 +1,8 @@
-namespace GrovePop;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Shop;
+using GrovePop.Play.Simulation;
+
+namespace GrovePop.Play;
 
 /// <summary>
 /// Aiming and firing with the keys or a gamepad, through the same operations the pointer uses: a turn of

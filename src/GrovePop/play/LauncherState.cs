@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Play;
 
 /// <summary>
 /// What the launcher is doing, owned by the level controller and changed only through these operations: an

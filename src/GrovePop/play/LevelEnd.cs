@@ -1,6 +1,16 @@
 using System.Collections;
+using GrovePop.Board;
+using GrovePop.Builders.Templates;
+using GrovePop.Editor;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Map;
+using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Shop;
+using GrovePop.Level;
 
-namespace GrovePop;
+namespace GrovePop.Play;
 
 /// <summary>
 /// What follows the board's verdict. Victory: the board and the launcher are cleared, every leftover shot

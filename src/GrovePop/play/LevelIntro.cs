@@ -1,6 +1,12 @@
 using System.Collections;
+using GrovePop.Editor;
+using GrovePop.Features.Tutorial;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Map;
+using GrovePop.Frontend.Progress;
+using GrovePop.Level;
 
-namespace GrovePop;
+namespace GrovePop.Play;
 
 /// <summary>
 /// The start of a level: <see cref="StartGame"/> builds the board and fills the record of the play; then

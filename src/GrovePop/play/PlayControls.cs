@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Play;
 
 /// <summary>
 /// The level's keys and gamepad buttons: Left/Right, the d-pad or the left stick turn the aim (Shift for

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Play;
 
 /// <summary>The points of one play split by where they came from, and the bubbles that popped and fell.</summary>
 public sealed class ScoreBook

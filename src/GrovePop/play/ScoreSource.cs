@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Play;
 
 /// <summary>What earned points: a popped bubble, a bubble falling into a catcher, a bubble bouncing off a character.</summary>
 public enum ScoreSource

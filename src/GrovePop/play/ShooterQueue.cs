@@ -1,6 +1,9 @@
 using System.Collections;
+using GrovePop.Board;
+using GrovePop.Frontend.Audio;
+using GrovePop.Level;
 
-namespace GrovePop;
+namespace GrovePop.Play;
 
 /// <summary>
 /// The launcher's two slots and the shot counter: a new waiting bubble grows in the waiting slot, moves

@@ -1,6 +1,11 @@
 using System.Collections;
+using GrovePop.Features.Tutorial;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Shop;
+using GrovePop.Level;
 
-namespace GrovePop;
+namespace GrovePop.Play;
 
 /// <summary>
 /// The pointer turned into shots: a press in the aiming area starts aiming, dragging turns the aim line,

@@ -1,6 +1,10 @@
 using System.Collections;
+using GrovePop.Builders.Templates;
+using GrovePop.Features.Effects;
+using GrovePop.Frontend.Audio;
+using GrovePop.Level;
 
-namespace GrovePop;
+namespace GrovePop.Play;
 
 /// <summary>
 /// The score and the star bar: points raise the score at once and the bar's target fill; a routine then

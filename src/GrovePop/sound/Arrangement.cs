@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>
 /// A loop of whole bars built from text tracks, rendered to interleaved stereo. A theme adds its tracks

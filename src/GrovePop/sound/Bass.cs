@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>A round, plucked low note: fundamental, a little octave, a thumb-soft attack.</summary>
 internal static class Bass

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>A small glockenspiel-like bell: sparkle for stars, rewards and the music's accents.</summary>
 internal static class Bell

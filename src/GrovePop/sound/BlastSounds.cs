@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>The big ones: boosters, thunder bubbles and the victory fireworks.</summary>
 internal static class BlastSounds

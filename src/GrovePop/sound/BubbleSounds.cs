@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>The board's own sounds: throwing, landing, popping and falling bubbles, and the hard kinds breaking.</summary>
 internal static class BubbleSounds

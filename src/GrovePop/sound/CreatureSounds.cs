@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>The animals and critters: the mother's calls, the owls, freed animals and the bounce characters.</summary>
 internal static class CreatureSounds

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>The voices of the grove's animals: sung vowels, owl hoots, wing beats and bird chirps.</summary>
 internal static class CreatureVoice

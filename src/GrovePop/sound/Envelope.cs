@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>Amplitude shapes, as functions of the time since the note began.</summary>
 internal static class Envelope

@@ -1,6 +1,4 @@
-using GrovePop.Engine;
-
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>
 /// The level loop: a bouncier plucked tune in G with marimba off-beats, a walking bass and light

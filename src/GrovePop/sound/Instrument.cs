@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>
 /// Plays one note into a silent buffer: its pitch (0 for drums), loudness 0..1, how long it is held, and

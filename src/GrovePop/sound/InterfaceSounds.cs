@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>Buttons, popups and the moments of a level's start and end: wooden taps and bright bells.</summary>
 internal static class InterfaceSounds

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>A soft-mallet wooden bar: the grove's lead voice.</summary>
 internal static class Marimba

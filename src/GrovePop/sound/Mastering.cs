@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
-using GrovePop.Engine;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>The last step of every sound: set its level by its peak and turn it into 16-bit samples.</summary>
 internal static class Mastering

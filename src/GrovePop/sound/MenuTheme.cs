@@ -1,6 +1,4 @@
-using GrovePop.Engine;
-
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>
 /// The home and map loop: an unhurried marimba tune in F over a soft pad and a plucked arpeggio,

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>White noise from a seeded xorshift, so every sound comes out the same on every run.</summary>
 internal struct NoiseSource

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>The gentlest filter: 6 dB per octave, for taking the edge off or thinning out.</summary>
 internal struct OnePoleFilter

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>
 /// A phase that advances by its frequency each sample, read through a wavetable. The phase is a 32-bit

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>A warm sustained chord tone: two detuned mellow saws, slow to rise and fall.</summary>
 internal static class Pad

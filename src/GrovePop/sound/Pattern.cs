@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>
 /// A track written as text, one token per step: a note ("A4", "F#5"), a chord ("F3+A3+C4"), a drum hit

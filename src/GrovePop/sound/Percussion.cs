@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>Light, woody percussion for the loops: nothing that thumps hard enough to tire on repeat.</summary>
 internal static class Percussion

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>Note names ("A4", "F#5", "Bb3") to frequencies, equal temperament with A4 at 440 Hz.</summary>
 internal static class Pitch

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>A plucked string (Karplus-Strong): a burst of noise circulating in a tuned, slightly lossy delay.</summary>
 internal static class Pluck

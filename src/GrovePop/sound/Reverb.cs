@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>
 /// A small room: parallel damped combs into series all-passes. Stereo shares the combs and gives each side

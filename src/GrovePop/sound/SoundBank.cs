@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
-using GrovePop.Engine;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>
 /// Every sound of the game, synthesized at start-up: the two music loops and the effects, under the names

@@ -1,7 +1,6 @@
 using System.Runtime;
-using GrovePop.Engine;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>
 /// Every clip the game's audio player holds, by its field, with the level each is mastered to: the small

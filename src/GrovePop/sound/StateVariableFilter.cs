@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>A resonant two-pole filter (trapezoidal state-variable form), stable while it is swept.</summary>
 internal struct StateVariableFilter

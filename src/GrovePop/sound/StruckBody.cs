@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>
 /// Bars, bells and blocks: a sum of decaying sine modes plus a short strike noise. The partial list is

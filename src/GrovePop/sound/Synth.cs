@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>The sample rate every sound is made at, and the small mixing steps all recipes share.</summary>
 internal static class Synth

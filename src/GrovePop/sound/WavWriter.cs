@@ -1,8 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
-using GrovePop.Engine;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>Writes a clip as a plain 16-bit PCM WAV file.</summary>
 public static class WavWriter

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace GrovePop;
+namespace GrovePop.Sound;
 
 /// <summary>
 /// One cycle of a waveform, read with linear interpolation: much cheaper than calling sin for every

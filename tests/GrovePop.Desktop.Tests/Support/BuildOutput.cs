@@ -1,4 +1,4 @@
-namespace GrovePop.Desktop.Tests;
+namespace GrovePop.Desktop.Tests.Support;
 
 /// <summary>Finds the built programs the tests start: same configuration as the tests themselves.</summary>
 internal static class BuildOutput

@@ -1,4 +1,4 @@
-namespace GrovePop.Desktop.Tests;
+namespace GrovePop.Desktop.Tests.Support;
 
 /// <summary>Runs the program's command line in this process, as the executable would, with the output captured.</summary>
 public static class CommandRun

@@ -1,4 +1,4 @@
-namespace GrovePop.Desktop.Tests;
+namespace GrovePop.Desktop.Tests.Support;
 
 /// <summary>Window tests share one X server and run one at a time.</summary>
 [CollectionDefinition(Name)]

@@ -1,4 +1,4 @@
-namespace GrovePop.Desktop.Tests;
+namespace GrovePop.Desktop.Tests.Support;
 
 /// <summary>A test that opens a game window: skipped, with the reason, when there is no X server to be had.</summary>
 public sealed class DisplayFactAttribute : FactAttribute

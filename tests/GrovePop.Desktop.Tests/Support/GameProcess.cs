@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace GrovePop.Desktop.Tests;
+namespace GrovePop.Desktop.Tests.Support;
 
 /// <summary>A built program run as a child process through the dotnet host, with its output captured line by line.</summary>
 internal sealed class GameProcess : IDisposable

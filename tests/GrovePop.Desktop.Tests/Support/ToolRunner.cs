@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace GrovePop.Desktop.Tests;
+namespace GrovePop.Desktop.Tests.Support;
 
 /// <summary>Runs a command-line tool on the test display and returns what it printed.</summary>
 internal static class ToolRunner

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace GrovePop.Desktop.Tests;
+namespace GrovePop.Desktop.Tests.Support;
 
 /// <summary>
 /// The X display the desktop tests open windows on: an Xvfb started for the test run and stopped after it, so

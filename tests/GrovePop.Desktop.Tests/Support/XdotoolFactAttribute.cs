@@ -1,4 +1,4 @@
-namespace GrovePop.Desktop.Tests;
+namespace GrovePop.Desktop.Tests.Support;
 
 /// <summary>A window test that drives the real pointer with xdotool: skipped when there is no X server or no xdotool.</summary>
 public sealed class XdotoolFactAttribute : FactAttribute

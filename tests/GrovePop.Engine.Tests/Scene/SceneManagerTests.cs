@@ -1,5 +1,4 @@
 using System.Collections;
-using GrovePop.Engine;
 
 namespace GrovePop.Engine.Tests;
 

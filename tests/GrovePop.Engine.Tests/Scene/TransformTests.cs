@@ -1,5 +1,3 @@
-using GrovePop.Engine;
-
 namespace GrovePop.Engine.Tests;
 
 public class TransformTests

@@ -1,4 +1,8 @@
-namespace GrovePop.Tests;
+using GrovePop.Art;
+using GrovePop.Art.Characters;
+using GrovePop.Art.Effects;
+
+namespace GrovePop.Tests.Art;
 
 public class ArtBookTests : IClassFixture<AtlasFixture>
 {

@@ -1,4 +1,12 @@
-namespace GrovePop.Tests;
+using GrovePop.Art;
+using GrovePop.Editor;
+using GrovePop.Editor.Screens;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Play;
+using GrovePop.Play.Autoplay;
+using GrovePop.Tests.Frontend.Support;
+
+namespace GrovePop.Tests.Art;
 
 /// <summary>
 /// A window keeps on the GPU only the picture sets the scene on screen lists: every picture a scene holds, its

@@ -1,6 +1,7 @@
+using GrovePop.Art;
 using SkiaSharp;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Art;
 
 public class ArtSheetTests
 {

@@ -1,4 +1,6 @@
-namespace GrovePop.Tests;
+using GrovePop.Art;
+
+namespace GrovePop.Tests.Art;
 
 /// <summary>Paints the atlas once for every test of a class.</summary>
 public sealed class AtlasFixture

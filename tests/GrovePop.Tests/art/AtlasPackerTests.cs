@@ -1,4 +1,6 @@
-namespace GrovePop.Tests;
+using GrovePop.Art;
+
+namespace GrovePop.Tests.Art;
 
 public class AtlasPackerTests
 {

@@ -1,4 +1,6 @@
-namespace GrovePop.Tests;
+using GrovePop.Art.Characters;
+
+namespace GrovePop.Tests.Art;
 
 public class BounceCharacterTests
 {

@@ -1,4 +1,6 @@
-namespace GrovePop.Tests;
+using GrovePop.Art.Effects;
+
+namespace GrovePop.Tests.Art;
 
 public class EffectLookTests
 {

@@ -1,4 +1,8 @@
-namespace GrovePop.Tests;
+using GrovePop.Art.Painters;
+using GrovePop.Builders;
+using GrovePop.Builders.Templates;
+
+namespace GrovePop.Tests.Art;
 
 public class MapPathTests
 {

@@ -1,6 +1,12 @@
-using GrovePop.Engine;
+using GrovePop.Board;
+using GrovePop.Builders;
+using GrovePop.Builders.Templates;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Progress;
+using GrovePop.Level;
+using GrovePop.Play;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Board;
 
 /// <summary>
 /// A level scene in a headless host, built from a board text and in play: the board's frame tick runs,

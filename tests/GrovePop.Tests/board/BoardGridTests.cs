@@ -1,6 +1,8 @@
-using GrovePop.Engine;
+using GrovePop.Board;
+using GrovePop.Level;
+using GrovePop.Play;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Board;
 
 public class BoardGridTests
 {

@@ -1,8 +1,8 @@
-using GrovePop.Engine;
-
 using System.Text;
+using GrovePop.Board;
+using GrovePop.Level;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Board;
 
 /// <summary>
 /// Boards written as text, one line per row from row 0 down, one two-letter token per cell from column 0.

@@ -1,6 +1,8 @@
-using GrovePop.Engine;
+using GrovePop.Builders.Templates;
+using GrovePop.Features.Effects;
+using GrovePop.Level;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Board;
 
 public class EffectsTests
 {

@@ -1,6 +1,10 @@
-using GrovePop.Engine;
+using GrovePop.Board;
+using GrovePop.Builders;
+using GrovePop.Builders.Templates;
+using GrovePop.Features.Effects;
+using GrovePop.Level;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Board;
 
 public class FallTests
 {

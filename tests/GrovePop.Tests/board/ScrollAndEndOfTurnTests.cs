@@ -1,6 +1,7 @@
-using GrovePop.Engine;
+using GrovePop.Level;
+using GrovePop.Play;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Board;
 
 public class ScrollAndEndOfTurnTests
 {

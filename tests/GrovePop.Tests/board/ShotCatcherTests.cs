@@ -1,6 +1,7 @@
-using GrovePop.Engine;
+using GrovePop.Board;
+using GrovePop.Level;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Board;
 
 public class ShotCatcherTests
 {

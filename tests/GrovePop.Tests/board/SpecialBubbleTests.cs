@@ -1,6 +1,10 @@
-using GrovePop.Engine;
+using GrovePop.Art;
+using GrovePop.Board;
+using GrovePop.Builders.Templates;
+using GrovePop.Features.Goals;
+using GrovePop.Level;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Board;
 
 public class SpecialBubbleTests
 {

@@ -1,4 +1,13 @@
-namespace GrovePop.Tests;
+using GrovePop.Editor;
+using GrovePop.Editor.Screens;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Level;
+using GrovePop.Play;
+using GrovePop.Play.Autoplay;
+using GrovePop.Tests.Frontend;
+using GrovePop.Tests.Frontend.Support;
+
+namespace GrovePop.Tests.Editor;
 
 /// <summary>The editor's screens driven through the real pointer and keys of a headless host.</summary>
 public sealed class EditorSceneTests : IDisposable

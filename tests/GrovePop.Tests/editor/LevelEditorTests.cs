@@ -1,4 +1,7 @@
-namespace GrovePop.Tests;
+using GrovePop.Editor;
+using GrovePop.Level;
+
+namespace GrovePop.Tests.Editor;
 
 public class LevelEditorTests
 {

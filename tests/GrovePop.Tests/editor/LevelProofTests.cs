@@ -1,4 +1,9 @@
-namespace GrovePop.Tests;
+using GrovePop.Editor;
+using GrovePop.Frontend.Progress;
+using GrovePop.Play.Autoplay;
+using GrovePop.Play.Simulation;
+
+namespace GrovePop.Tests.Editor;
 
 public sealed class LevelProofTests
 {

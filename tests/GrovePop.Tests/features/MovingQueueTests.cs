@@ -1,6 +1,6 @@
-using GrovePop.Engine;
+using GrovePop.Features.Motion;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Features;
 
 public class MovingQueueTests
 {

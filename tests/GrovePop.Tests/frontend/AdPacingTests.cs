@@ -1,6 +1,7 @@
-using GrovePop.Engine;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Shop;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend;
 
 public sealed class AdPacingTests : IDisposable
 {

@@ -1,6 +1,8 @@
-using GrovePop.Engine;
+using GrovePop.Builders.Templates;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Shop;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend;
 
 public class AdServiceTests : IDisposable
 {

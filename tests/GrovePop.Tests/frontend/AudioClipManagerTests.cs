@@ -1,6 +1,8 @@
-using GrovePop.Engine;
+using GrovePop.Builders;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Progress;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend;
 
 public class AudioClipManagerTests : IDisposable
 {

@@ -1,6 +1,9 @@
-using GrovePop.Engine;
+using GrovePop.Builders.Templates;
+using GrovePop.Features.Boosters;
+using GrovePop.Frontend.Shop;
+using GrovePop.Level;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend;
 
 public class BoosterBarTests : IDisposable
 {

@@ -1,6 +1,15 @@
-using GrovePop.Engine;
+using GrovePop.Builders;
+using GrovePop.Builders.Templates;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Frontend.Shop;
+using GrovePop.Level;
+using GrovePop.Play.Simulation;
+using GrovePop.Tests.Play;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend;
 
 public sealed class CoinsFromPlayTests
 {

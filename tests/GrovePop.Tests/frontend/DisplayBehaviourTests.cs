@@ -1,6 +1,7 @@
-using GrovePop.Engine;
+using GrovePop.Builders;
+using GrovePop.Frontend.Display;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend;
 
 public class DisplayBehaviourTests
 {

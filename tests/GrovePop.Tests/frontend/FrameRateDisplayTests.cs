@@ -1,6 +1,8 @@
-using GrovePop.Engine;
+using GrovePop.Builders.Templates;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Tests.Frontend.Support;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend;
 
 public class FrameRateDisplayTests
 {

@@ -1,6 +1,12 @@
-using GrovePop.Engine;
+using GrovePop.Builders;
+using GrovePop.Builders.Templates;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Shop;
+using GrovePop.Level;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend;
 
 /// <summary>
 /// A level-screen stand: a fresh host and store, a camera at the play height and a hud canvas, a stand-in

@@ -1,4 +1,8 @@
-namespace GrovePop.Tests;
+using GrovePop.Features.Boosters;
+using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.Shop;
+
+namespace GrovePop.Tests.Frontend;
 
 /// <summary>
 /// The level as the booster bar, the shop and the menus see it, among the stage scene's services: each

@@ -1,7 +1,9 @@
-using System.Collections;
-using GrovePop.Engine;
+using GrovePop.Builders.Templates;
+using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.Shop;
+using GrovePop.Level;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend;
 
 public class ResultMenuTests : IDisposable
 {

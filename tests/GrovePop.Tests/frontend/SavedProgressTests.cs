@@ -1,6 +1,6 @@
-using GrovePop.Engine;
+using GrovePop.Frontend.Progress;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend;
 
 public class SavedProgressTests
 {

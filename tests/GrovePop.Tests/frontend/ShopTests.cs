@@ -1,6 +1,12 @@
-using GrovePop.Engine;
+using GrovePop.Builders.Templates;
+using GrovePop.Features.Tutorial;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Frontend.Shop;
+using GrovePop.Level;
+using GrovePop.Tests.Features.Tutorial;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend;
 
 public class ShopTests : IDisposable
 {

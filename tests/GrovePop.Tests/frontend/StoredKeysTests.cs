@@ -1,6 +1,8 @@
-using GrovePop.Engine;
+using GrovePop.Builders.Templates;
+using GrovePop.Features.Boosters;
+using GrovePop.Frontend.Menus;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend;
 
 public class StoredKeysTests : IDisposable
 {

@@ -1,6 +1,9 @@
-using GrovePop.Engine;
+using GrovePop.Builders.Templates;
+using GrovePop.Features.Effects;
+using GrovePop.Level;
+using GrovePop.Tests.Play;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend;
 
 public sealed class WinMenuStarsTests
 {

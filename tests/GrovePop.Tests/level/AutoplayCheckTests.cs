@@ -1,6 +1,8 @@
+using GrovePop.Level;
 using GrovePop.LevelForge;
+using GrovePop.Play.Autoplay;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Level;
 
 /// <summary>
 /// The level files are calibrated against the autoplay player; the full check plays every level several

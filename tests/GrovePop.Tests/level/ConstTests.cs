@@ -1,4 +1,6 @@
-namespace GrovePop.Tests;
+using GrovePop.Level;
+
+namespace GrovePop.Tests.Level;
 
 public class ConstTests
 {

@@ -1,6 +1,7 @@
+using GrovePop.Level;
 using GrovePop.LevelForge;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Level;
 
 public class LevelCatalogueCheckTests
 {

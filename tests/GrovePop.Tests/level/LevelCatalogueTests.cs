@@ -1,6 +1,6 @@
-using GrovePop.Engine;
+using GrovePop.Level;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Level;
 
 public sealed class LevelCatalogueTests : IDisposable
 {

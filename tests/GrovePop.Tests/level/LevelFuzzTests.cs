@@ -1,6 +1,6 @@
 using GrovePop.LevelForge;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Level;
 
 public class LevelFuzzTests
 {

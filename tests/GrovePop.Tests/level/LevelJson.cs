@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
+using GrovePop.Level;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Level;
 
 /// <summary>Small valid level files for loader tests, edited member by member.</summary>
 internal static class LevelJson

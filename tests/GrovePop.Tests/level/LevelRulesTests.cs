@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
-using GrovePop.LevelForge;
+using GrovePop.Level;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Level;
 
 public class LevelRulesTests
 {

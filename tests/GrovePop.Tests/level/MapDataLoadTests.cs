@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
+using GrovePop.Level;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Level;
 
 public class MapDataLoadTests
 {

@@ -1,6 +1,9 @@
-using GrovePop.Engine;
+using GrovePop.Board;
+using GrovePop.Level;
+using GrovePop.Play;
+using GrovePop.Tests.Frontend.Support;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Play;
 
 public sealed class AimAndThrowTests
 {

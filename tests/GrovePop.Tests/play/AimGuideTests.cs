@@ -1,6 +1,8 @@
-using GrovePop.Engine;
+using GrovePop.Level;
+using GrovePop.Play;
+using GrovePop.Play.Autoplay;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Play;
 
 public sealed class AimGuideTests
 {

@@ -1,6 +1,10 @@
-using GrovePop.Engine;
+using GrovePop.Builders;
+using GrovePop.Features.Effects;
+using GrovePop.Level;
+using GrovePop.Play;
+using GrovePop.Tests.Frontend;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Play;
 
 public sealed class FloatingPointsTests
 {

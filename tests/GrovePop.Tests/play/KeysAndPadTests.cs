@@ -1,6 +1,11 @@
-using GrovePop.Engine;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Frontend.Shop;
+using GrovePop.Level;
+using GrovePop.Play;
+using GrovePop.Play.Autoplay;
+using GrovePop.Play.Simulation;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Play;
 
 public sealed class KeysAndPadTests
 {

@@ -1,4 +1,4 @@
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Play;
 
 public sealed class LauncherRefusalsTests
 {

@@ -1,6 +1,15 @@
-using GrovePop.Engine;
+using GrovePop.Builders;
+using GrovePop.Frontend.Map;
+using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Level;
+using GrovePop.Play;
+using GrovePop.Play.Simulation;
+using GrovePop.Tests.Board;
+using GrovePop.Tests.Frontend.Support;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Play;
 
 public sealed class LevelShellTests
 {

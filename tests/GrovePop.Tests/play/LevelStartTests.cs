@@ -1,6 +1,11 @@
-using GrovePop.Engine;
+using GrovePop.Builders;
+using GrovePop.Frontend.Progress;
+using GrovePop.Level;
+using GrovePop.Play;
+using GrovePop.Play.Simulation;
+using GrovePop.Tests.Board;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Play;
 
 public sealed class LevelStartTests
 {

@@ -1,6 +1,12 @@
-using GrovePop.Engine;
+using GrovePop.Board;
+using GrovePop.Builders.Templates;
+using GrovePop.Frontend.Progress;
+using GrovePop.Level;
+using GrovePop.Play;
+using GrovePop.Play.Simulation;
+using GrovePop.Tests.Board;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Play;
 
 /// <summary>
 /// A level from a board text, played through the real level scene by a <see cref="LevelSimulation"/>: it

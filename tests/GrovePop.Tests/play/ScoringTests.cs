@@ -1,6 +1,9 @@
-using GrovePop.Engine;
+using GrovePop.Board;
+using GrovePop.Builders;
+using GrovePop.Level;
+using GrovePop.Play;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Play;
 
 public sealed class ScoringTests
 {

@@ -1,6 +1,7 @@
-using GrovePop.Engine;
+using GrovePop.Level;
+using GrovePop.Play.Simulation;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Play;
 
 public sealed class ShooterQueueTests
 {

@@ -1,6 +1,7 @@
-using GrovePop.Engine;
+using GrovePop.Features.Boosters;
+using GrovePop.Play.Simulation;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Play;
 
 public sealed class SuperAimTests
 {

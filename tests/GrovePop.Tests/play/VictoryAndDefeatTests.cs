@@ -1,6 +1,13 @@
-using GrovePop.Engine;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Map;
+using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.Progress;
+using GrovePop.Level;
+using GrovePop.Play;
+using GrovePop.Play.Simulation;
+using GrovePop.Tests.Board;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Play;
 
 public sealed class VictoryAndDefeatTests
 {

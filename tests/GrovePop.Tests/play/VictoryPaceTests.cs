@@ -1,6 +1,8 @@
-using GrovePop.Engine;
+using GrovePop.Features.Effects;
+using GrovePop.Level;
+using GrovePop.Play;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Play;
 
 public sealed class VictoryPaceTests
 {

@@ -1,4 +1,6 @@
-namespace GrovePop.Tests;
+using GrovePop.Sound;
+
+namespace GrovePop.Tests.Sound;
 
 public class ReverbTests
 {

@@ -1,6 +1,6 @@
-using GrovePop.Engine;
+using GrovePop.Sound;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Sound;
 
 public class SoundBankTests : IClassFixture<SoundBankFixture>
 {

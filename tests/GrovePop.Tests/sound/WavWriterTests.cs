@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
 using System.Text;
-using GrovePop.Engine;
+using GrovePop.Sound;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Sound;
 
 public class WavWriterTests : IClassFixture<SoundBankFixture>
 {

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
 
 namespace GrovePop.LevelForge;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using GrovePop.Play.Autoplay;
 
 namespace GrovePop.LevelForge;
 

@@ -1,3 +1,5 @@
+using GrovePop.Level;
+
 namespace GrovePop.LevelForge;
 
 /// <summary>Rules over the whole run of levels: variety, goal shares, colours, introductions and growth.</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using GrovePop.Level;
 
 namespace GrovePop.LevelForge;
 

@@ -1,3 +1,5 @@
+using GrovePop.Level;
+
 namespace GrovePop.LevelForge;
 
 /// <summary>What a checker needs to know about one loaded level, computed once.</summary>

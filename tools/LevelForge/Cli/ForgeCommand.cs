@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
 
 namespace GrovePop.LevelForge;
 

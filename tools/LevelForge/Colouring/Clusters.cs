@@ -1,3 +1,5 @@
+using GrovePop.Level;
+
 namespace GrovePop.LevelForge;
 
 /// <summary>Grows small same-colour clusters over cells, each colour unlike its painted neighbours where it can be.</summary>

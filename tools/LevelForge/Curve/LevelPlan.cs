@@ -1,3 +1,5 @@
+using GrovePop.Level;
+
 namespace GrovePop.LevelForge;
 
 /// <summary>What one level should be, decided before its board is drawn.</summary>

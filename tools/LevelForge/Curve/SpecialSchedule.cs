@@ -1,3 +1,5 @@
+using GrovePop.Level;
+
 namespace GrovePop.LevelForge;
 
 /// <summary>When each special kind first appears, and which kinds a later level mixes in.</summary>

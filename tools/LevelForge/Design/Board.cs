@@ -1,3 +1,5 @@
+using GrovePop.Level;
+
 namespace GrovePop.LevelForge;
 
 /// <summary>A level's grid while it is designed: rows of slots and the tiled top columns.</summary>

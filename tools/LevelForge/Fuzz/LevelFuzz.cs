@@ -1,5 +1,6 @@
-using System.Diagnostics;
 using System.Text;
+using GrovePop.Level;
+using GrovePop.Play.Simulation;
 
 namespace GrovePop.LevelForge;
 

@@ -1,3 +1,5 @@
+using GrovePop.Level;
+
 namespace GrovePop.LevelForge;
 
 /// <summary>A designed level as the game's level file.</summary>

@@ -1,3 +1,5 @@
+using GrovePop.Level;
+
 namespace GrovePop.LevelForge;
 
 /// <summary>Outlines drawn from a formula, symmetric about the board's middle (x = 5).</summary>

@@ -1,3 +1,5 @@
+using GrovePop.Level;
+
 namespace GrovePop.LevelForge;
 
 /// <summary>A hand-drawn picture hanging under a canopy of plain rows.</summary>

@@ -1,3 +1,5 @@
+using GrovePop.Level;
+
 namespace GrovePop.LevelForge;
 
 /// <summary>Draws the outline of a shape family at a board height and hangs every part of it from the top.</summary>

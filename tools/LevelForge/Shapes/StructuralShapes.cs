@@ -1,3 +1,5 @@
+using GrovePop.Level;
+
 namespace GrovePop.LevelForge;
 
 /// <summary>Shapes built from parts: pillars, teeth, strands, arches, lattices and carved tunnels.</summary>

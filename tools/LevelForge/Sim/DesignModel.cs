@@ -1,3 +1,6 @@
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
+
 namespace GrovePop.LevelForge;
 
 /// <summary>The game's board model of a design, with room below it for the shots of a playtest.</summary>

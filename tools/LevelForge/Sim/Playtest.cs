@@ -1,3 +1,6 @@
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
+
 namespace GrovePop.LevelForge;
 
 /// <summary>One simulated play of a level: shots until the goal is met or the shot cap runs out.</summary>

@@ -1,3 +1,5 @@
+using GrovePop.Play.Autoplay;
+
 namespace GrovePop.LevelForge;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using GrovePop.Level;
+
 namespace GrovePop.LevelForge;
 
 /// <summary>Metal and ice blocks: shelves, walls, bars or a scatter, never in the top row.</summary>

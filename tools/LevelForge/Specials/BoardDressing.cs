@@ -1,3 +1,5 @@
+using GrovePop.Level;
+
 namespace GrovePop.LevelForge;
 
 /// <summary>The kinds that dress any board: thunder, walnuts, transparent and frozen bubbles.</summary>

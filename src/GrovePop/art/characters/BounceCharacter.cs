@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Art.Characters;
 
 /// <summary>
 /// The rig of the bounce critter: about 9 units tall with its origin between the feet, shown at scale 0.12.

@@ -1,6 +1,6 @@
-using static GrovePop.BounceCharacter;
+using static GrovePop.Art.Characters.BounceCharacter;
 
-namespace GrovePop;
+namespace GrovePop.Art.Characters;
 
 /// <summary>
 /// The critter's five clips. state1 idles in a loop, state2 is the squash of a bubble landing on it (0.833 s, so the

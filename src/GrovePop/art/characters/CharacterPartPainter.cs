@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Characters;
 
 /// <summary>The critter's parts: shared face and feet, and per costume the body, wings, tail and hood.</summary>
 public static class CharacterPartPainter

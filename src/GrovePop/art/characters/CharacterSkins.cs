@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Art.Characters;
 
 /// <summary>The three costumes of the bounce critter: a white duckling, the duckling in a wolf suit, and in a dragon suit.</summary>
 public static class CharacterSkins

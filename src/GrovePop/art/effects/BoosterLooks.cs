@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Effects;
 
 /// <summary>The explosions of booster shots and of bubbles burnt by the dragon egg.</summary>
 public static class BoosterLooks

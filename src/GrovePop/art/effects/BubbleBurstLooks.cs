@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Effects;
 
 /// <summary>Bursts of popped bubbles: the five colours, ice, walnut, other kinds and the big animals.</summary>
 public static class BubbleBurstLooks

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Art.Effects;
 
 /// <summary>
 /// Particles thrown out from the origin: each has its own direction, speed, spin and size drawn from the ranges,

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Art.Effects;
 
 /// <summary>A part of an effect's look that adds its particles for a time since the effect began.</summary>
 public abstract class EffectLayer

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Art.Effects;
 
 /// <summary>
 /// The look of one effect animation: layers of particles as a pure function of the time since it began.

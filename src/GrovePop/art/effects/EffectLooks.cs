@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Art.Effects;
 
 /// <summary>
 /// Every effect animation by id (0..25), each with the time it shows. Ids 0..4 are the colour bursts (yellow, red,

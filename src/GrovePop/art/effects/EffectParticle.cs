@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Art.Effects;
 
 /// <summary>
 /// One sprite of an effect at one moment, relative to the effect's origin: world units, y up, degrees

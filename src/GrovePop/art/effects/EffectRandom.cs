@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Art.Effects;
 
 /// <summary>Repeatable noise for effects: the same seed and indices always give the same value, so a look is a pure function of time.</summary>
 public static class EffectRandom

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Art.Effects;
 
 /// <summary>Atlas names of the particle pictures the effect looks are made of. White ones are tinted per particle.</summary>
 public static class EffectSprites

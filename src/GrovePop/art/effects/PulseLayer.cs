@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Art.Effects;
 
 /// <summary>One sprite that grows, turns, moves and fades between two states: flashes, rings, glows and props.</summary>
 public sealed class PulseLayer : EffectLayer

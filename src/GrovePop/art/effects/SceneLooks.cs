@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Effects;
 
 /// <summary>Effects of the level around the board: thunder beam, flower, goal burst, bucket splash, fireworks, hot pot, puffs.</summary>
 public static class SceneLooks

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>The three level backgrounds: a woodland clearing at morning, afternoon and dusk, calm in the middle where the board hangs.</summary>
 public static class BackgroundPainter

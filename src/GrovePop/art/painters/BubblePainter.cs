@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>The five plain bubbles and the ice look that hides a frozen bubble's colour.</summary>
 public static class BubblePainter

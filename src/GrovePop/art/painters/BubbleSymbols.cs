@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>The shapes that tell the five colours apart without colour: heart, star, drop, leaf, moon.</summary>
 public static class BubbleSymbols

@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static GrovePop.IconGlyphs;
+using static GrovePop.Art.Painters.IconGlyphs;
 
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>Button faces (wide ones take an engine-drawn label), round icon buttons, toggles, coins and small icons.</summary>
 public static class ButtonPainter

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>The frog to rescue (bubble, figure, glow) and the five owls that are the big animals.</summary>
 public static class CritterPainter

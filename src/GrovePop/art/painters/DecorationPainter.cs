@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>The looks a shot takes when it carries a booster: the rainbow bubble, the dragon egg and the bomb.</summary>
 public static class DecorationPainter

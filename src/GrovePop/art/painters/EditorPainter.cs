@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>The level editor's own pictures: the outline of an empty cell, the mark of a cell with a problem, a plain square panel and the frame of the chosen brush.</summary>
 public static class EditorPainter

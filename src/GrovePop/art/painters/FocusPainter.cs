@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>
 /// The keyboard focus ring: a rounded frame, white (the engine tints it) on a dark edge so it reads over

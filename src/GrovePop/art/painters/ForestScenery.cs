@@ -1,6 +1,7 @@
+using GrovePop.Art.Effects;
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>Pieces of woodland shared by the backgrounds: sky, hills, trees, bushes, mushrooms, flowers, grass.</summary>
 public static class ForestScenery

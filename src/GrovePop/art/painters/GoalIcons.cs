@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>The three goal pictures (a flower, the gold gloves, the gold cup) in a unit box; the HUD and the map share them.</summary>
 public static class GoalIcons

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>The home screen (background, title logo, play button) and the loading screen (background and its spinner).</summary>
 public static class HomePainter

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>The level screen's furniture: the top bar, star bar, goal panel, launcher, boosters, catchers and aim dots.</summary>
 public static class HudPainter

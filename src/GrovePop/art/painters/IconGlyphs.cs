@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>White, outlined pictograms for round buttons, drawn in a unit box centred on (0.5, 0.5).</summary>
 public static class IconGlyphs

@@ -1,6 +1,7 @@
+using GrovePop.Art.Effects;
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>The level map: eight forest pieces that join into one winding path, level buttons and the map markers.</summary>
 public static class MapPainter

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>
 /// The winding path painted on every map piece (480 x 1024 map units, y up from the piece's bottom). It enters and

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>
 /// Menu and shop panels: a cream card in a wooden frame with a coloured ribbon for the title (drawn by the engine)

@@ -1,6 +1,7 @@
+using GrovePop.Art.Effects;
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>The small pictures effects are built from; most are white so each particle can take a tint.</summary>
 public static class ParticlePainter

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>Metal, walnut (whole and cracked), transparent and thunder.</summary>
 public static class SpecialBubblePainter

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace GrovePop;
+namespace GrovePop.Art.Painters;
 
 /// <summary>The squirrel that marks the current level on the map, sitting up with its big tail curled behind.</summary>
 public static class SquirrelPainter

@@ -1,4 +1,9 @@
-namespace GrovePop;
+using GrovePop.Art;
+using GrovePop.Builders;
+using GrovePop.Builders.Templates;
+using GrovePop.Level;
+
+namespace GrovePop.Editor.Screens;
 
 /// <summary>
 /// The editor's honeycomb: a window of rows of the board, drawn with the bubbles' own pictures (a frozen

@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Art;
+using GrovePop.Builders.Templates;
+
+namespace GrovePop.Editor.Screens;
 
 /// <summary>A question over the screen with Yes and No; the screen behind takes no taps while it is open.</summary>
 public sealed class ConfirmDialog

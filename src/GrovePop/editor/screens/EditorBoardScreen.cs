@@ -1,4 +1,8 @@
-namespace GrovePop;
+using GrovePop.Art;
+using GrovePop.Builders.Templates;
+using GrovePop.Level;
+
+namespace GrovePop.Editor.Screens;
 
 /// <summary>
 /// The editor's board screen: the honeycomb, the palette, the tools, the level's numbers and the problems.

@@ -1,4 +1,8 @@
-namespace GrovePop;
+using GrovePop.Art;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Level;
+
+namespace GrovePop.Editor.Screens;
 
 /// <summary>
 /// The editor's first screen: the player's own levels, with New, Open, Delete (asked first) and a copy of a

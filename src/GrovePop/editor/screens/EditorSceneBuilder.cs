@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Art;
+using GrovePop.Builders.Templates;
+
+namespace GrovePop.Editor.Screens;
 
 /// <summary>Builds the level editor's scene: the grove's backdrop dimmed for reading, the list screen and the board screen.</summary>
 public static class EditorSceneBuilder

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Editor.Screens;
 
 /// <summary>
 /// The level open in the editor, with its undo history and the file it is saved to. It outlives the

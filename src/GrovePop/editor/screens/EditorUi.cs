@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Art;
+using GrovePop.Builders.Templates;
+
+namespace GrovePop.Editor.Screens;
 
 /// <summary>The few UI pieces every editor screen is built of: ordinary buttons with their label, text lines and panels.</summary>
 public static class EditorUi

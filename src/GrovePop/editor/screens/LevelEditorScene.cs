@@ -1,4 +1,8 @@
-namespace GrovePop;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Audio;
+using GrovePop.Level;
+
+namespace GrovePop.Editor.Screens;
 
 /// <summary>
 /// The editor scene's two screens, the list of levels and the board, one shown at a time. Before its first

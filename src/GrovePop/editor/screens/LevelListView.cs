@@ -1,4 +1,8 @@
-namespace GrovePop;
+using GrovePop.Art;
+using GrovePop.Builders;
+using GrovePop.Builders.Templates;
+
+namespace GrovePop.Editor.Screens;
 
 /// <summary>
 /// A page of level names, one row each, with page buttons when there are more than fit. A tap on a row

@@ -1,4 +1,10 @@
-namespace GrovePop;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Level;
+
+namespace GrovePop.Editor.Screens;
 
 /// <summary>
 /// "My levels": the player's own levels with the best stars and score of each, kept apart from the game's

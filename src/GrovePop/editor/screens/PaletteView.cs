@@ -1,4 +1,8 @@
-namespace GrovePop;
+using GrovePop.Art;
+using GrovePop.Builders.Templates;
+using GrovePop.Level;
+
+namespace GrovePop.Editor.Screens;
 
 /// <summary>The brushes in two rows of eight, each shown with the picture it paints and a word under it; a frame marks the chosen one.</summary>
 public sealed class PaletteView

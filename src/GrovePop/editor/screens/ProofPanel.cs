@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Art;
+using GrovePop.Builders.Templates;
+
+namespace GrovePop.Editor.Screens;
 
 /// <summary>
 /// The prove step on screen: a progress bar while the autoplay runs play, Cancel; then what they found and

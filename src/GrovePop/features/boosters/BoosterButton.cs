@@ -1,4 +1,9 @@
-namespace GrovePop;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Shop;
+using GrovePop.Level;
+
+namespace GrovePop.Features.Boosters;
 
 /// <summary>One button of the booster bar: the object's name, the item whose stock it spends, the flag of its one-time gift, and the effect it loads.</summary>
 public sealed record BoosterButton(string ObjectName, BoosterItem Item, string PromoFlag, int EffectId)

@@ -1,4 +1,8 @@
-namespace GrovePop;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Shop;
+
+namespace GrovePop.Features.Boosters;
 
 /// <summary>
 /// The booster bar of the level: three buttons (rainbow, dragon egg, bomb), each with a badge of how many the

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Features.Boosters;
 
 /// <summary>
 /// What the booster bar asks of the level's launcher, found among the scene's services: whether it takes a

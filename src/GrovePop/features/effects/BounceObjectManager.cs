@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Builders.Templates;
+using GrovePop.Level;
+
+namespace GrovePop.Features.Effects;
 
 /// <summary>
 /// The bounce characters beside the board: one more comes up with each scoring shot (up to six), then one

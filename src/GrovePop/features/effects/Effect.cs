@@ -1,4 +1,9 @@
-namespace GrovePop;
+using GrovePop.Board;
+using GrovePop.Builders.Templates;
+using GrovePop.Frontend.Audio;
+using GrovePop.Level;
+
+namespace GrovePop.Features.Effects;
 
 /// <summary>
 /// The short animations of a level: bubble bursts, splashes, ice breaking, the thunder strike and the hot

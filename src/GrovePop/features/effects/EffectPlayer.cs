@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Art.Effects;
+
+namespace GrovePop.Features.Effects;
 
 /// <summary>
 /// Plays an effect look on its object: every frame the look is sampled at the time since the object was

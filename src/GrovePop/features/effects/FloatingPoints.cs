@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Builders.Templates;
+using GrovePop.Play;
+
+namespace GrovePop.Features.Effects;
 
 /// <summary>
 /// The "+N" that rises and fades where points are earned: over a popping group, over the catcher a bubble

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Features.Effects;
 
 /// <summary>
 /// A falling star on an interface screen: an element with a physics body that gravity pulls down. Once its

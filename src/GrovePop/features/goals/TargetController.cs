@@ -1,4 +1,10 @@
-namespace GrovePop;
+using GrovePop.Builders.Templates;
+using GrovePop.Features.Effects;
+using GrovePop.Frontend.Audio;
+using GrovePop.Level;
+using GrovePop.Play;
+
+namespace GrovePop.Features.Goals;
 
 /// <summary>
 /// The goal of a level beyond clearing the board: which targets count, the rescue flights of freed animals

@@ -1,7 +1,6 @@
 using System.Collections;
-using GrovePop.Engine;
 
-namespace GrovePop;
+namespace GrovePop.Features.Motion;
 
 /// <summary>
 /// Scripted paths for the object it sits on, each a routine that steps once per frame: a glide with an

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Features.Tutorial;
 
 /// <summary>Where a tutorial arrow points; the values are those stored in the script.</summary>
 public enum Direction

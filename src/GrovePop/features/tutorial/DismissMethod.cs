@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Features.Tutorial;
 
 /// <summary>What ends a shown hint; the values are those stored in the script.</summary>
 public enum DismissMethod

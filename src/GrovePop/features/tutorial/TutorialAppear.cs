@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Features.Tutorial;
 
 /// <summary>The moment of a level a hint belongs to; the values are those stored in the script.</summary>
 public enum TutorialAppear

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Features.Tutorial;
 
 /// <summary>
 /// Nods a tutorial arrow's picture toward what it points at, so the eye finds it. The picture hangs behind

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Features.Tutorial;
 
 /// <summary>One arrow of a hint: where it stands in the world and which way it points.</summary>
 public sealed record TutorialArrowItem

@@ -1,6 +1,9 @@
 using System.Collections;
+using GrovePop.Features.Boosters;
+using GrovePop.Frontend.Progress;
+using GrovePop.Play;
 
-namespace GrovePop;
+namespace GrovePop.Features.Tutorial;
 
 /// <summary>
 /// The scripted hints of a level: at chosen moments it points arrows at things, shows a few words on a

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Features.Tutorial;
 
 /// <summary>
 /// One hint of the tutorial script: the level and moment it belongs to, how it is dismissed, the text on

@@ -1,4 +1,10 @@
-namespace GrovePop;
+using GrovePop.Board;
+using GrovePop.Builders.Templates;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Level;
+using GrovePop.Play;
+
+namespace GrovePop.Features.Tutorial;
 
 /// <summary>
 /// The game's tutorial script: a hint for aiming, the wall bounce, the swap and each booster on the

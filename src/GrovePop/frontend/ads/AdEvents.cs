@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Ads;
 
 /// <summary>
 /// The events one advertisement reports, in the order a viewing raises them: loaded (or failed to load),

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Ads;
 
 /// <summary>What every load of the display network asks for.</summary>
 public sealed record AdRequest(

@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Shop;
+
+namespace GrovePop.Frontend.Ads;
 
 /// <summary>
 /// The advertising service: a banner, an interstitial when a result menu is left, and rewarded videos that

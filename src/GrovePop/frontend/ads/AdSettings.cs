@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Ads;
 
 /// <summary>
 /// The values a store build would set on the advertising service, and the two store addresses the game

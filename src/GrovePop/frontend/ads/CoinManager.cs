@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Shop;
+
+namespace GrovePop.Frontend.Ads;
 
 /// <summary>Prices and keys of the coin economy.</summary>
 public static class CoinManager

@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Builders.Templates;
+using GrovePop.Frontend.Progress;
+
+namespace GrovePop.Frontend.Ads;
 
 /// <summary>
 /// The house-ads provider that stands where a platform's advertising networks would: it serves the game's

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Ads;
 
 /// <summary>
 /// A banner of the house provider along the bottom edge of the screen. It shows once loaded unless hidden;

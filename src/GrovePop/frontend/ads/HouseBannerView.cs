@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Ads;
 
 /// <summary>
 /// Draws the house banner: a slim strip along the bottom edge that takes turns through the banner lines.

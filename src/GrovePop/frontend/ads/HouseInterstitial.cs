@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Ads;
 
 /// <summary>
 /// A full-screen card of the house provider. Each loaded card shows once, when the provider's pacing lets

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Ads;
 
 /// <summary>
 /// Draws the interstitial card over everything until the player closes it. Its action button opens the

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Ads;
 
 /// <summary>
 /// What the house advertisements say: the game's own offers, taken in turn. None asks for a rating: the

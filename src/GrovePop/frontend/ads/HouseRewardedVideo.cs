@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Ads;
 
 /// <summary>
 /// The display network's rewarded video: loaded with a unit id, then shown once. A viewing raises opening

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Ads;
 
 /// <summary>
 /// The video network: initialised with a game id, it has a video ready a moment later and again a moment

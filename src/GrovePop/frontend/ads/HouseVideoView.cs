@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Ads;
 
 /// <summary>
 /// Plays a house video over everything: its lines change as it runs, a bar shows its progress and a

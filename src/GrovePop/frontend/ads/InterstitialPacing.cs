@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Frontend.Progress;
+
+namespace GrovePop.Frontend.Ads;
 
 /// <summary>
 /// When the house provider may put an interstitial on screen: not before the player has won level

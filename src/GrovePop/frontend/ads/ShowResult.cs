@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Ads;
 
 /// <summary>How a video of the video network ended.</summary>
 public enum ShowResult

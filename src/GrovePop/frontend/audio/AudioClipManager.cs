@@ -1,6 +1,8 @@
-using GrovePop.Engine;
+using GrovePop.Frontend.Progress;
+using GrovePop.Level;
+using GrovePop.Sound;
 
-namespace GrovePop;
+namespace GrovePop.Frontend.Audio;
 
 /// <summary>
 /// The game's one audio player: made at start-up over the host's output and kept for the whole run, so a

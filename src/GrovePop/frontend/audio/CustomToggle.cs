@@ -1,6 +1,4 @@
-using GrovePop.Engine;
-
-namespace GrovePop;
+namespace GrovePop.Frontend.Audio;
 
 /// <summary>A two-state on/off control: exactly one of its two looks shows; every change tells its listeners.</summary>
 public sealed class CustomToggle : Behaviour

@@ -1,6 +1,6 @@
-using GrovePop.Engine;
+using GrovePop.Frontend.Progress;
 
-namespace GrovePop;
+namespace GrovePop.Frontend.Audio;
 
 /// <summary>
 /// Connects the sound and music toggles of a settings panel to the game's audio player: each time the panel

@@ -1,9 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
-using GrovePop.Engine;
 
-namespace GrovePop;
+namespace GrovePop.Frontend.Display;
 
 /// <summary>
 /// The frame-rate read-out in the top corner of every screen, hidden until F3 shows it and hidden again by

@@ -1,6 +1,6 @@
-using GrovePop.Engine;
+using GrovePop.Builders;
 
-namespace GrovePop;
+namespace GrovePop.Frontend.Display;
 
 /// <summary>Gives the level scene one of its three backgrounds at random when it is created.</summary>
 public sealed class GameSceneRandomizeControl : Behaviour

@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Frontend.Shop;
+
+namespace GrovePop.Frontend.Map;
 
 /// <summary>
 /// One booster on the map's play dialog: its picture, and its stock on a badge or, when none is left, the

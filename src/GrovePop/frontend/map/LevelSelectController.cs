@@ -1,6 +1,13 @@
 using System.Collections;
+using GrovePop.Builders.Templates;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Frontend.Shop;
+using GrovePop.Level;
 
-namespace GrovePop;
+namespace GrovePop.Frontend.Map;
 
 /// <summary>
 /// The level map screen. Before its first frame it finds the current level, focuses the view on it, puts

@@ -1,6 +1,8 @@
 using System.Collections;
+using GrovePop.Builders.Templates;
+using GrovePop.Frontend.Progress;
 
-namespace GrovePop;
+namespace GrovePop.Frontend.Map;
 
 /// <summary>
 /// The map's pieces and button groups. Only eight pieces and eight groups of fifteen buttons exist; piece a

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Map;
 
 /// <summary>
 /// What the level map keeps between its visits: the level last opened from it, the level it marks as

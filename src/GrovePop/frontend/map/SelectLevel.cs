@@ -1,4 +1,9 @@
-namespace GrovePop;
+using GrovePop.Builders.Templates;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Progress;
+using GrovePop.Level;
+
+namespace GrovePop.Frontend.Map;
 
 /// <summary>
 /// One level button of the map. The window layout relabels it with <see cref="SetLevel"/>; a tap on an

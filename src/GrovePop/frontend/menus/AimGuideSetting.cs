@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Progress;
+
+namespace GrovePop.Frontend.Menus;
 
 /// <summary>
 /// Connects a settings panel's aim guide switch to the stored choice: each time the panel is enabled the

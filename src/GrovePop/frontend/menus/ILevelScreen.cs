@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Menus;
 
 /// <summary>What the pause and result menus ask of the level screen they are shown on, found among the scene's services.</summary>
 public interface ILevelScreen

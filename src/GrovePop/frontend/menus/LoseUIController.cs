@@ -1,4 +1,8 @@
-namespace GrovePop;
+using GrovePop.Editor;
+using GrovePop.Frontend.Progress;
+using GrovePop.Level;
+
+namespace GrovePop.Frontend.Menus;
 
 /// <summary>The lose menu. The defeat sequence makes it from its template, hidden, and calls <see cref="ShowLoseMenu"/> once; its buttons work at once.</summary>
 public sealed class LoseUIController : Behaviour

@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Level;
+
+namespace GrovePop.Frontend.Menus;
 
 /// <summary>The result menus and the rating prompt arrive from the left of the screen to its centre.</summary>
 internal static class MenuSlide

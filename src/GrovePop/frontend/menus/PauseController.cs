@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Menus;
 
 /// <summary>
 /// The pause menu. The level screen shell makes it from its template the first time the game pauses and

@@ -1,6 +1,8 @@
 using System.Collections;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Progress;
 
-namespace GrovePop;
+namespace GrovePop.Frontend.Menus;
 
 /// <summary>
 /// The rating prompt of the level screen, which holds the win menu back until it closes. The level screen

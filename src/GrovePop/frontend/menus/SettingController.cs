@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Menus;
 
 /// <summary>The rating prompt's two buttons; the prompt links itself here when it makes its panel.</summary>
 public sealed class SettingController : Behaviour

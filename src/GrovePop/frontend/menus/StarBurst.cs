@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Menus;
 
 /// <summary>
 /// The win menu's star effect: sparks fly out from the star and fade while a ring widens, then the effect

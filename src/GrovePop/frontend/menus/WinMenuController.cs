@@ -1,6 +1,11 @@
 using System.Collections;
+using GrovePop.Editor;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Shop;
+using GrovePop.Level;
 
-namespace GrovePop;
+namespace GrovePop.Frontend.Menus;
 
 /// <summary>
 /// The win menu. The victory sequence makes it from its template, hidden, and calls <see cref="ShowWinMenu"/>

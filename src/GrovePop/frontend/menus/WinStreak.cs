@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Frontend.Progress;
+
+namespace GrovePop.Frontend.Menus;
 
 /// <summary>
 /// The wins of one run of the game, counted for the rating prompt: kept across levels, never stored. The

@@ -1,6 +1,4 @@
-using GrovePop.Engine;
-
-namespace GrovePop;
+namespace GrovePop.Frontend.Progress;
 
 /// <summary>
 /// The player's progress over the settings store: every key the game keeps there, and the one rule by which

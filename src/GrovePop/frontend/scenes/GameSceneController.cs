@@ -1,6 +1,15 @@
 using System.Collections;
+using GrovePop.Editor;
+using GrovePop.Features.Tutorial;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Map;
+using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.Shop;
+using GrovePop.Level;
+using GrovePop.Play;
 
-namespace GrovePop;
+namespace GrovePop.Frontend.Scenes;
 
 /// <summary>
 /// The shell of the level scene, one of its services. Before its first frame it

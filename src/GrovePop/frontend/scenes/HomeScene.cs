@@ -1,4 +1,10 @@
-namespace GrovePop;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Map;
+using GrovePop.Frontend.Progress;
+using GrovePop.Level;
+
+namespace GrovePop.Frontend.Scenes;
 
 /// <summary>
 /// The home screen. Before its first frame it fills the level catalogue and starts the menu music; the back

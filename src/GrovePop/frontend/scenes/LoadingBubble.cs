@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Scenes;
 
 /// <summary>
 /// A decorative bubble of the loading screen: it falls until it first touches the floor or a bubble that

@@ -1,6 +1,8 @@
 using System.Collections;
+using GrovePop.Art;
+using GrovePop.Frontend.Audio;
 
-namespace GrovePop;
+namespace GrovePop.Frontend.Scenes;
 
 /// <summary>
 /// The loading screen. Callers ask for a scene through <see cref="SceneRoute.Open"/>, which opens this screen;

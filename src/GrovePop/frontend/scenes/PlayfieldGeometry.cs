@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Level;
+using GrovePop.Play;
+
+namespace GrovePop.Frontend.Scenes;
 
 /// <summary>
 /// The play-field sizes of a level, from the screen and the camera: the playfield is 11 bubbles across the

@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Frontend.Audio;
+
+namespace GrovePop.Frontend.Scenes;
 
 /// <summary>
 /// The question the home screen asks before the game closes: the back key opens it, the back key again or

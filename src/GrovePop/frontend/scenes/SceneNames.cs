@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Scenes;
 
 /// <summary>The four scenes of the game, by the names they are registered under.</summary>
 public static class SceneNames

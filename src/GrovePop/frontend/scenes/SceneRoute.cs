@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Scenes;
 
 /// <summary>
 /// The way from one scene to the next through the loading screen: a caller asks for a scene with

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Shop;
 
 /// <summary>What the shop sells. The settings keys of the stocks are given by CoinManager.KeyOf.</summary>
 public enum BoosterItem

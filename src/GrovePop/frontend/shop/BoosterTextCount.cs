@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Shop;
 
 /// <summary>The store's stock counts.</summary>
 public sealed class BoosterTextCount : Component

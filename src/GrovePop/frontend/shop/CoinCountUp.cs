@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace GrovePop;
+namespace GrovePop.Frontend.Shop;
 
 /// <summary>
 /// How every coin display counts up to a balance that is already stored: a short pause, so the eye finds

@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Frontend.Progress;
+
+namespace GrovePop.Frontend.Shop;
 
 /// <summary>What the shop tells a player who has no video to watch: coins come from winning levels.</summary>
 public static class CoinHints

@@ -1,4 +1,11 @@
-namespace GrovePop;
+using GrovePop.Features.Boosters;
+using GrovePop.Features.Tutorial;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Progress;
+using GrovePop.Level;
+
+namespace GrovePop.Frontend.Shop;
 
 /// <summary>
 /// The coin shop of a scene (the map and the level each have one): the store, the not-enough-coins popup

@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Progress;
+
+namespace GrovePop.Frontend.Shop;
 
 /// <summary>
 /// The gift of the first map visit of each day, by the player's local date. The last date given is stored

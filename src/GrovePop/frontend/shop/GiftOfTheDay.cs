@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Shop;
 
 /// <summary>What one day's gift holds: a few coins, or one booster.</summary>
 public readonly record struct GiftOfTheDay(int Coins, BoosterItem? Booster)

@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Shop;
 
 /// <summary>
 /// The level a shop sells extra shots to, found among the scene's services; the map's shop finds none, and

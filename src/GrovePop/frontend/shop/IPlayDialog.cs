@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Frontend.Shop;
 
 /// <summary>
 /// The level map's play dialog as the map's shop sees it: a shop popup can take the dialog's place and

@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Frontend.Ads;
+
+namespace GrovePop.Frontend.Shop;
 
 /// <summary>
 /// The shop's slides: in from the left to the centre with easeOutBack, out to the right with easeInBack and

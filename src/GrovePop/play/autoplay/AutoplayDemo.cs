@@ -1,7 +1,7 @@
 using System.Collections;
-using GrovePop.Engine;
+using GrovePop.Level;
 
-namespace GrovePop;
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>
 /// The window's demo mode: the autoplay player plays the level on screen through the level's own touch

@@ -1,6 +1,6 @@
-using GrovePop.Engine;
+using GrovePop.Builders;
 
-namespace GrovePop;
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>The demo mode of a run: on from start-up until the player takes over; each level scene opened meanwhile gets a demo.</summary>
 public sealed class AutoplayDemoMode : IDisposable

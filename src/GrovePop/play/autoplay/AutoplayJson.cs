@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace GrovePop;
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>The JSON of the lines the autoplay pool and its workers trade, made at build time so a native build can read it.</summary>
 [JsonSerializable(typeof(AutoplayJob))]

@@ -1,7 +1,11 @@
 using System.Diagnostics;
-using GrovePop.Engine;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Shop;
+using GrovePop.Level;
+using GrovePop.Play.Simulation;
 
-namespace GrovePop;
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>
 /// Plays a level with the autoplay player through a headless level simulation: before each shot it waits

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 
-namespace GrovePop;
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>
 /// Plays many levels at once: a level's scene lives in process-wide state, so each play runs in a worker

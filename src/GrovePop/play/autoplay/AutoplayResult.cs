@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>
 /// One level played by the autoplay player: whether it was won, the shots it cost out of the level's

@@ -1,6 +1,7 @@
 using System.Text.Json;
+using GrovePop.Level;
 
-namespace GrovePop;
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>
 /// The worker side of an autoplay pool: reads one job per line (JSON) from its input, plays it, and answers

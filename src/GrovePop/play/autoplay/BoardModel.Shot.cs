@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Board;
+using GrovePop.Level;
+
+namespace GrovePop.Play.Autoplay;
 
 public sealed partial class BoardModel
 {

@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Board;
+using GrovePop.Level;
+
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>
 /// A copy of a level's board for planning shots: the cells in flat arrays (kind, colour, frost, the big

@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Level;
+
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>The boosters a player holds, by the effect each gives the loaded bubble.</summary>
 public readonly record struct BoosterStock(int Rainbow, int Fireball, int Bomb)

@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Board;
+using GrovePop.Level;
+
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>
 /// The play-field geometry a planned shot flies through, in world units: bubble sizes, the walls, the top

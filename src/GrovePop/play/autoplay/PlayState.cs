@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>What a player sees before a shot: the board, the play field, the launcher's two bubbles, the shots and boosters left.</summary>
 public sealed record PlayState(BoardModel Board, PlayField Field, int Loaded, int Waiting, int ShotsLeft, BoosterStock Boosters)

@@ -1,4 +1,8 @@
-namespace GrovePop;
+using GrovePop.Board;
+using GrovePop.Features.Goals;
+using GrovePop.Level;
+
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>
 /// Reads what the autoplay player needs from a level in play: the board's bubbles in their list order with

@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Play.Simulation;
+
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>
 /// A shot the planner chose: the aim angle in degrees from the +x axis, whether to swap the launcher's

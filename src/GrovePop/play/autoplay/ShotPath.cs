@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>
 /// Where a traced shot ends: the cell it snaps into (-1 for a fireball, which never attaches), the board

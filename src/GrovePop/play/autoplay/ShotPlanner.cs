@@ -1,6 +1,6 @@
-using GrovePop.Engine;
+using GrovePop.Level;
 
-namespace GrovePop;
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>
 /// Chooses the autoplay player's next shot. Every aim angle from <see cref="LowestAngle"/> to

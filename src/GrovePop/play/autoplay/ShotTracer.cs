@@ -1,4 +1,7 @@
-namespace GrovePop;
+using GrovePop.Board;
+using GrovePop.Level;
+
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>
 /// Flies a shot from the launcher the way the game does: a fixed step per frame tick, bouncing off the side

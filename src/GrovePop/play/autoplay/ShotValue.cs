@@ -1,4 +1,6 @@
-namespace GrovePop;
+using GrovePop.Level;
+
+namespace GrovePop.Play.Autoplay;
 
 /// <summary>
 /// The autoplay player's rule for how good a shot is, from the board before and after it:

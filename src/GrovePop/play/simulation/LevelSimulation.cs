@@ -1,4 +1,13 @@
-namespace GrovePop;
+using GrovePop.Board;
+using GrovePop.Builders;
+using GrovePop.Editor;
+using GrovePop.Features.Boosters;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Level;
+
+namespace GrovePop.Play.Simulation;
 
 /// <summary>
 /// Plays a level with the real level scene in a headless host: <see cref="Start"/> opens the level on a fresh

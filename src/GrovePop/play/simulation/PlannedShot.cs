@@ -1,6 +1,7 @@
 using System.Globalization;
+using GrovePop.Level;
 
-namespace GrovePop;
+namespace GrovePop.Play.Simulation;
 
 /// <summary>
 /// One shot of a simulation: an aim angle in degrees counter-clockwise from +x (10 to 170), and what to do

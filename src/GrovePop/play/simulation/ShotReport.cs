@@ -1,4 +1,4 @@
-namespace GrovePop;
+namespace GrovePop.Play.Simulation;
 
 /// <summary>What one simulated shot did, once the board has settled.</summary>
 public sealed record ShotReport(

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace GrovePop;
+namespace GrovePop.Play.Simulation;
 
 /// <summary>The one-line JSON forms of a simulation's geometry, shot and final reports.</summary>
 public static class SimulationJson

@@ -1,7 +1,10 @@
-using GrovePop.Engine;
-using static GrovePop.Tests.TutorialStage;
+using GrovePop.Features.Tutorial;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Shop;
+using GrovePop.Tests.Frontend;
+using static GrovePop.Tests.Features.Tutorial.TutorialStage;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Features.Tutorial;
 
 public class TutorialControllerTests
 {

@@ -1,6 +1,12 @@
+using GrovePop.Builders;
+using GrovePop.Builders.Templates;
+using GrovePop.Features.Boosters;
+using GrovePop.Features.Tutorial;
+using GrovePop.Level;
+using GrovePop.Tests.Frontend.Support;
 using SkiaSharp;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Features.Tutorial;
 
 /// <summary>
 /// Paints the level screen with a hint up, with the real art, and checks that its arrow and its panel are

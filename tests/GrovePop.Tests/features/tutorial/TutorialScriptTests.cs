@@ -1,6 +1,12 @@
-using GrovePop.Engine;
+using GrovePop.Board;
+using GrovePop.Builders.Templates;
+using GrovePop.Features.Boosters;
+using GrovePop.Features.Tutorial;
+using GrovePop.Level;
+using GrovePop.Tests.Board;
+using GrovePop.Tests.Frontend;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Features.Tutorial;
 
 public class TutorialScriptTests
 {

@@ -1,6 +1,10 @@
-using GrovePop.Engine;
+using GrovePop.Builders.Templates;
+using GrovePop.Features.Boosters;
+using GrovePop.Features.Tutorial;
+using GrovePop.Play;
+using GrovePop.Tests.Frontend;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Features.Tutorial;
 
 /// <summary>
 /// A level screen's tutorial on a fresh host and store: the level controller whose isShooting it holds,

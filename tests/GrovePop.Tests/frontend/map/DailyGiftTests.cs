@@ -1,6 +1,11 @@
-using GrovePop.Engine;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Map;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Frontend.Shop;
+using GrovePop.Tests.Frontend.Support;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend.Map;
 
 public sealed class DailyGiftTests
 {

@@ -1,4 +1,12 @@
-namespace GrovePop.Tests;
+using GrovePop.Art;
+using GrovePop.Builders;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Map;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Frontend.Shop;
+using GrovePop.Tests.Frontend.Support;
+
+namespace GrovePop.Tests.Frontend.Map;
 
 /// <summary>The play dialog's booster row and the single-item offer it opens, on the real map with its shop.</summary>
 public sealed class DialogBoosterTests : IDisposable

@@ -1,4 +1,12 @@
-namespace GrovePop.Tests;
+using GrovePop.Builders.Templates;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Map;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Frontend.Shop;
+using GrovePop.Level;
+using GrovePop.Tests.Frontend.Support;
+
+namespace GrovePop.Tests.Frontend.Map;
 
 public sealed class LevelMapTests : IDisposable
 {

@@ -1,4 +1,9 @@
-namespace GrovePop.Tests;
+using GrovePop.Art.Painters;
+using GrovePop.Frontend.Map;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Tests.Frontend.Support;
+
+namespace GrovePop.Tests.Frontend.Map;
 
 public sealed class MapPieceLayoutTests : IDisposable
 {

@@ -1,6 +1,10 @@
-using System.Text.Json.Nodes;
+using GrovePop.Builders;
+using GrovePop.Frontend.Map;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Tests.Frontend.Support;
+using GrovePop.Tests.Level;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend.Map;
 
 /// <summary>A level whose file breaks the rules, as the catalogue finds it: the rest of the game plays on.</summary>
 public sealed class UnplayableLevelTests : IDisposable

@@ -1,6 +1,9 @@
-using GrovePop.Engine;
+using GrovePop.Builders;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Progress;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend.Scenes;
 
 public sealed class GameStartupTests
 {

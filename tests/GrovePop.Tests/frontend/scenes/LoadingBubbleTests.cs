@@ -1,4 +1,6 @@
-namespace GrovePop.Tests;
+using GrovePop.Builders;
+
+namespace GrovePop.Tests.Frontend.Scenes;
 
 public sealed class LoadingBubbleTests : IDisposable
 {

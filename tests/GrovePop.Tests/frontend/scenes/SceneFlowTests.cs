@@ -1,4 +1,8 @@
-namespace GrovePop.Tests;
+using GrovePop.Frontend.Map;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Tests.Frontend.Support;
+
+namespace GrovePop.Tests.Frontend.Scenes;
 
 public sealed class SceneFlowTests : IDisposable
 {

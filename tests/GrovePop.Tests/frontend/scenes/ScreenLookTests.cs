@@ -1,6 +1,10 @@
+using GrovePop.Frontend.Map;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Level;
+using GrovePop.Tests.Frontend.Support;
 using SkiaSharp;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend.Scenes;
 
 /// <summary>
 /// Paints the screens with the real art and checks what the player sees at a few places. With

@@ -1,4 +1,11 @@
-namespace GrovePop.Tests;
+using GrovePop.Builders;
+using GrovePop.Frontend.Map;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Frontend.Shop;
+using GrovePop.Level;
+
+namespace GrovePop.Tests.Frontend.Support;
 
 /// <summary>
 /// A headless run of the front end: a fresh store and application, the game's own services, the painted

@@ -1,6 +1,8 @@
-using GrovePop.Engine;
+using GrovePop.Builders.Templates;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Progress;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend.Support;
 
 /// <summary>
 /// The advertising service of the run (made if there is none) with an interstitial loaded and ready to show:

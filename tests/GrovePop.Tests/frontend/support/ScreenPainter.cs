@@ -1,6 +1,7 @@
+using GrovePop.Art;
 using SkiaSharp;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Frontend.Support;
 
 /// <summary>
 /// Paints a frame's draw list into a 540 x 960 picture the way the desktop host does (premultiplied tints,

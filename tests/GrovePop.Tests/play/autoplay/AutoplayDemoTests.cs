@@ -1,6 +1,8 @@
-using GrovePop.Engine;
+using GrovePop.Builders;
+using GrovePop.Play;
+using GrovePop.Play.Autoplay;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Play.Autoplay;
 
 public class AutoplayDemoTests
 {

@@ -1,4 +1,8 @@
-namespace GrovePop.Tests;
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
+using GrovePop.Tests.Board;
+
+namespace GrovePop.Tests.Play.Autoplay;
 
 /// <summary>The board model must follow the board's rules, or the shots planned on it miss what they aim at.</summary>
 public class BoardModelTests

@@ -1,4 +1,9 @@
-namespace GrovePop.Tests;
+using GrovePop.Features.Goals;
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
+using GrovePop.Tests.Board;
+
+namespace GrovePop.Tests.Play.Autoplay;
 
 /// <summary>
 /// Shots fired at the real board through the headless host, and the same shots traced and played on the

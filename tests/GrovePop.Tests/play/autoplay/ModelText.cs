@@ -1,4 +1,8 @@
-namespace GrovePop.Tests;
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
+using GrovePop.Tests.Board;
+
+namespace GrovePop.Tests.Play.Autoplay;
 
 /// <summary>Board models written in the board tests' text (see <see cref="BoardText"/>), and printed back in it.</summary>
 internal static class ModelText

@@ -1,6 +1,7 @@
-using GrovePop.Engine;
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
 
-namespace GrovePop.Tests;
+namespace GrovePop.Tests.Play.Autoplay;
 
 public class ShotPlannerTests
 {

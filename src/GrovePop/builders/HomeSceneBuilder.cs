@@ -1,0 +1,81 @@
+using GrovePop.Art;
+using GrovePop.Builders.Templates;
+using GrovePop.Editor.Screens;
+using GrovePop.Frontend;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.Scenes;
+
+namespace GrovePop.Builders;
+
+/// <summary>
+/// Builds the home screen "HomeScene": the morning clearing, the floating title, the breathing play button
+/// bound to <see cref="HomeScene.PlayHome"/>, the sound, music and aim guide switches, and the question asked before
+/// the game quits.
+/// </summary>
+public static class HomeSceneBuilder
+{
+    public static readonly Vector2 TitlePosition = new(0, 230);
+    public static readonly Vector2 PlayPosition = new(0, -130);
+    public static readonly Vector2 SoundPosition = new(-104, -262);
+    public static readonly Vector2 MusicPosition = new(0, -262);
+    public static readonly Vector2 AimGuidePosition = new(104, -262);
+    public const float OwnLevelsY = -358;
+    public static readonly Vector2 ToggleSize = UiKit.ArtSize(88) * 0.9f;
+
+    public static void Build(Scene scene)
+    {
+        ScreenParts.Camera(new Color(0x7C, 0xC6, 0x52));
+        var home = new SceneObject("HomeScene").AddComponent<HomeScene>();
+
+        var canvas = ScreenParts.Canvas("Canvas");
+        ScreenParts.Backdrop("Background", canvas, SpriteNames.HomeBackground);
+        var title = UiKit.Image("Title", canvas, SpriteNames.Title, UiKit.ArtSize(480, 230), TitlePosition);
+        ScreenParts.Animate(title.Owner, MenuAnimations.Floating(TitlePosition.Y));
+        var play = UiKit.Button("PlayButton", canvas, SpriteNames.HomePlay, UiKit.ArtSize(240, 112), PlayPosition, home.PlayHome);
+        play.PreferredFocus = true;
+        ScreenParts.Animate(play.Owner, MenuAnimations.Pulsing());
+
+        OwnLevelButtons(canvas);
+
+        var settings = UiKit.Rect("AudioSetting", canvas, ScreenParts.FullScreenSize, Vector2.Zero).AddComponent<GameAudioSetting>();
+        var sound = Toggle(settings.Owner, "SoundToggle", SoundPosition, SpriteNames.SoundOn, SpriteNames.SoundOff);
+        var music = Toggle(settings.Owner, "MusicToggle", MusicPosition, SpriteNames.MusicOn, SpriteNames.MusicOff);
+        settings.UseToggles(sound, music);
+
+        var guide = UiKit.Rect("AimGuideSetting", canvas, ScreenParts.FullScreenSize, Vector2.Zero).AddComponent<AimGuideSetting>();
+        var guideToggle = Toggle(guide.Owner, "AimGuideToggle", AimGuidePosition, SpriteNames.AimGuideOn, SpriteNames.AimGuideOff);
+        MenuTemplates.SwitchCaption(guideToggle.Owner, "Full aim guide", ToggleSize, Color.White, MenuStyle.TitleOutline);
+        guide.UseToggle(guideToggle);
+        home.UseQuitPrompt(QuitPromptTemplate.Build(canvas));
+        VersionLabel(canvas);
+    }
+
+    /// <summary>The version, small in the top right corner (the banner takes the bottom), for a player reporting a fault.</summary>
+    private static void VersionLabel(SceneObject canvas)
+    {
+        var size = new Vector2(120, 18);
+        var at = new Vector2(UiCanvas.Width / 2 - size.X / 2 - 6, UiCanvas.Height / 2 - size.Y / 2 - 4);
+        UiKit.Label("Version", canvas, $"v{GameVersion.Text}", 12, size, at, new Color(255, 255, 255, 210), MenuStyle.TitleOutline, TextAlignment.Right);
+    }
+
+    /// <summary>The player's own levels: play them, or make them in the editor.</summary>
+    private static void OwnLevelButtons(SceneObject canvas)
+    {
+        var size = new Vector2(150, 40);
+        UiKit.LabelledButton("MyLevelsButton", canvas, SpriteNames.ButtonBlue, "My levels", size, new Vector2(-82, OwnLevelsY),
+            () => GameLoop.Current.Scenes.LoadScene(MyLevelsScreen.SceneName));
+        UiKit.LabelledButton("MakeLevelsButton", canvas, SpriteNames.ButtonOrange, "Make levels", size, new Vector2(82, OwnLevelsY),
+            () => GameLoop.Current.Scenes.LoadScene(EditorSceneBuilder.SceneName));
+    }
+
+    /// <summary>A switch: its tap area holds the on and off looks, one of which shows.</summary>
+    private static CustomToggle Toggle(SceneObject parent, string name, Vector2 position, string on, string off)
+    {
+        var area = UiKit.Rect(name, parent, ToggleSize, position);
+        var toggle = area.AddComponent<CustomToggle>();
+        toggle.UseLooks(UiKit.Image("on", area, on, ToggleSize, Vector2.Zero).Owner, UiKit.Image("off", area, off, ToggleSize, Vector2.Zero).Owner);
+        area.AddComponent<Button>().OnClick.AddListener(toggle.Toggle);
+        return toggle;
+    }
+}

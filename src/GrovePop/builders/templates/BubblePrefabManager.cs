@@ -1,0 +1,91 @@
+using GrovePop.Art;
+using GrovePop.Level;
+
+namespace GrovePop.Builders.Templates;
+
+/// <summary>
+/// The object templates of the level scene and which one shows a sprite id or plays an animation id.
+/// The scene builder has it take the game's templates (<see cref="UseGameTemplates"/>) and adds the
+/// manager to the scene's services.
+/// </summary>
+public sealed class BubblePrefabManager : Behaviour
+{
+    private readonly ObjectTemplate?[] _normalBubblePrefabs = new ObjectTemplate?[5];
+    private readonly ObjectTemplate?[] _kBubblePrefabs = new ObjectTemplate?[5];
+
+    public ObjectTemplate? BubblePrefab { get; private set; }
+
+    /// <summary>The plain colours' sprites and the big animals' bodies, by colour modulo 5.</summary>
+    public IReadOnlyList<ObjectTemplate?> NormalBubblePrefabs => _normalBubblePrefabs;
+    public IReadOnlyList<ObjectTemplate?> KBubblePrefabs => _kBubblePrefabs;
+
+    public ObjectTemplate? TransparentPrefab { get; private set; }
+    public ObjectTemplate? MetalPrefab { get; private set; }
+    public ObjectTemplate? IcePrefab { get; private set; }
+    public ObjectTemplate? RainbowPrefab { get; private set; }
+    public ObjectTemplate? BombPrefab { get; private set; }
+    public ObjectTemplate? FrogPrefab { get; private set; }
+    public ObjectTemplate? ThunderPrefab { get; private set; }
+    public ObjectTemplate? EarthPrefab { get; private set; }
+    public ObjectTemplate? DragonEgg { get; private set; }
+    public ObjectTemplate? DuckPrefab { get; private set; }
+
+    public IReadOnlyList<ObjectTemplate?> AnimationList { get; private set; } = Array.Empty<ObjectTemplate?>();
+
+    // One warning per unknown sprite id: a level full of unknown entries must not flood the log.
+    private readonly HashSet<int> _warnedIds = new();
+
+    /// <summary>Takes the templates the level scene is made of.</summary>
+    public void UseGameTemplates()
+    {
+        BubblePrefab = BubbleTemplates.Bubble();
+        for (var kind = GameConstants.NormalRed; kind <= GameConstants.NormalPurple; kind++)
+            _normalBubblePrefabs[kind % 5] = BubbleTemplates.Sprite(SpriteNames.Bubble(kind));
+        for (var color = 1; color <= 5; color++)
+            _kBubblePrefabs[color % 5] = BubbleTemplates.BigAnimal(color);
+        IcePrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.IceRed));
+        FrogPrefab = BubbleTemplates.Frog();
+        MetalPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Metal));
+        EarthPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Walnut));
+        TransparentPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Transparent));
+        ThunderPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Thunder));
+        RainbowPrefab = BubbleTemplates.Decoration(SpriteNames.DecorRainbow);
+        DragonEgg = BubbleTemplates.Decoration(SpriteNames.DecorDragonEgg);
+        BombPrefab = BubbleTemplates.Decoration(SpriteNames.DecorBomb);
+        DuckPrefab = BubbleTemplates.BounceCharacter();
+        AnimationList = EffectTemplates.ByAnimationId();
+    }
+
+    public ObjectTemplate? GetBubbleWithID(int id, int subID)
+    {
+        switch (id)
+        {
+            case >= GameConstants.NormalRed and <= GameConstants.NormalPurple:
+                return _normalBubblePrefabs[id % 5] ?? _normalBubblePrefabs[0];
+            case >= GameConstants.IceRed and <= GameConstants.IcePurple:
+                return IcePrefab;
+            case GameConstants.Frog:
+                return FrogPrefab;
+            case GameConstants.Metal:
+                return MetalPrefab;
+            case GameConstants.Walnut:
+                return EarthPrefab;
+            case GameConstants.Transparent:
+                return TransparentPrefab;
+            case GameConstants.Thunder:
+                return ThunderPrefab;
+            case GameConstants.BigAnimal:
+                return _kBubblePrefabs[Mod5(subID)];
+            default:
+                if (_warnedIds.Add(id)) Log.Warning("WARNING !!!!!!!!!!!!!!!!!!! ID NOT EXIST  -> " + id);
+                return null;
+        }
+    }
+
+    /// <summary>The effect template of an animation id; none for an id outside the list.</summary>
+    public ObjectTemplate? GetAnimID(int subid) =>
+        subid >= 0 && subid < AnimationList.Count ? AnimationList[subid] : null;
+
+    // A colour from a level file can be any integer; keep the slot inside the array.
+    private static int Mod5(int value) => ((value % 5) + 5) % 5;
+}
