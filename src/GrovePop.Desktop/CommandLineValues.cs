@@ -53,7 +53,8 @@ public static class CommandLineValues
         throw new CommandLineException($"{name} needs a level from 1 to {LevelCatalogue.LevelCount}, not '{text}'");
     }
 
-    private static Option<T> Value<T>(string name, string valueName, string help, Func<string, T> parse) =>
+    /// <summary>A value read by <paramref name="parse"/>, which throws <see cref="CommandLineException"/> with the reason for a wrong one.</summary>
+    public static Option<T> Value<T>(string name, string valueName, string help, Func<string, T> parse) =>
         new(name)
         {
             Description = help,

@@ -10,14 +10,14 @@ using GrovePop.Sound;
 
 namespace GrovePop.Desktop;
 
-/// <summary>The game's own use of the desktop host: the commands that write its art and sounds, simulate a level or autoplay levels, and its start-up.</summary>
+/// <summary>The game's own use of the desktop host: the commands that write its art and sounds, simulate a level, autoplay levels or play a versus match headless, and its start-up.</summary>
 public static class GameLauncher
 {
     public static int Run(string[] args) =>
         DesktopHost.Run(args, Start, RunWithoutWindow, GameAssets.StartMaking, Subcommands());
 
     /// <summary>The commands beside the game itself; a new one is a file of its own and one more entry here.</summary>
-    internal static Command[] Subcommands() => [SimulateCommand.Create(), AutoplayCommand.Create()];
+    internal static Command[] Subcommands() => [SimulateCommand.Create(), AutoplayCommand.Create(), VersusCommand.Create()];
 
     private static void Start(GameLoop loop, LaunchOptions options)
     {

@@ -14,8 +14,8 @@ namespace GrovePop.MenuPreview;
 /// <summary>
 /// Shows one menu, popup, advertisement or the booster bar over a level background, for looking at their
 /// layout in the real window: GROVEPOP_PREVIEW names it (win, lose, pause, rate, store, notenough,
-/// freecoins, extrashots, single, dailygift, banner, interstitial, video, boosters). Run with --screenshot and
-/// --frames; with --no-ads the shop's popups are the ones a game without advertising shows.
+/// freecoins, extrashots, single, dailygift, banner, interstitial, video, boosters; GROVEPOP_PREVIEW_COINS sets the
+/// balance). Run with --screenshot and --frames; with --no-ads the shop's popups are the ones a game without advertising shows.
 /// </summary>
 public static class PreviewScene
 {
@@ -25,7 +25,7 @@ public static class PreviewScene
         GameStartup.AddServices(loop);
         GameStartup.AddHostedServices(loop, ads: !options.NoAds);
         var store = loop.Services.Get<SavedProgress>().Store;
-        store.SetInt("coin", 37);
+        store.SetInt("coin", int.TryParse(Environment.GetEnvironmentVariable("GROVEPOP_PREVIEW_COINS"), out var coins) ? coins : 37);
         store.SetInt("RAINBOW", 2);
         store.SetInt(SavedProgress.LevelStarPrefix + InterstitialPacing.FirstAfterLevel, 1);
         loop.Services.Get<LevelCatalogue>().CurrentLevel = 12;
@@ -85,7 +85,10 @@ public static class PreviewScene
                     new RatePrompt(this, _hud.Transform, backdrop, MenuTemplates.RateMenu(), () => { }).Show(Nothing());
                     break;
                 case "store": _shop.OpenStorePopup(); break;
-                case "notenough": _shop.Warning(); break;
+                case "notenough":
+                    _ads?.InitVideoNetwork();
+                    Invoke(_shop.Warning, _ads == null ? 0f : 0.6f);
+                    break;
                 case "freecoins": _shop.OpenFreeCoinPopup(); break;
                 case "extrashots":
                     // With the service on, the offer waits for a video, so both of its buttons show.

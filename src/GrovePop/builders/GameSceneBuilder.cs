@@ -89,7 +89,7 @@ public static class GameSceneBuilder
         bar.UseShop(shop);
         shell.UseShop(shop);
         controller.UseBoosters(bar);
-        services.Add(TutorialTemplates.Place(controller, bar, pause));
+        services.Add(TutorialTemplates.Place(controller, bar));
     }
 
     private static Transform Spot(string name, SceneObject parent, Vector2 position)

@@ -47,6 +47,7 @@ public class AdServiceTests : IDisposable
         Assert.Equal(-UiCanvas.Height / 2, rect.Y, 3);
         Assert.Equal(UiCanvas.Width, rect.Width, 3);
         Assert.Equal(new Color(0x9B, 0x30, 0xFF), view.Background!.Color);
+        Assert.Equal("TIP", FrontendStage.Child(view.Owner, "TipText").GetComponent<UiText>()!.Text);
 
         _ads.HideBanner();
         Assert.False(view.Owner.ActiveSelf);
@@ -212,7 +213,7 @@ public class AdServiceTests : IDisposable
     [Theory]
     [InlineData(14, false)]
     [InlineData(15, true)]
-    public void WithAVideoReadyTheOfferSellsTheShotsBesideItWhenThePlayerHasTheCoins(int coins, bool sells)
+    public void WithAVideoReadyTheOfferShowsTheVideoBesideTheBuyButtonWhichSellsWhenThePlayerHasTheCoins(int coins, bool sells)
     {
         _stage.Store.SetInt("coin", coins);
         _ads.InitVideoNetwork();
@@ -221,19 +222,15 @@ public class AdServiceTests : IDisposable
         _stage.Seconds(Slide);
         var watch = Part("_10ExtraPopup/Watch");
         var buy = Part("_10ExtraPopup/Buy");
-        Assert.True(watch.ActiveSelf);
-        Assert.Equal(sells, buy.ActiveSelf);
+        Assert.True(watch.ActiveSelf && buy.ActiveSelf);
+        Assert.Equal(sells, buy.GetComponent<Button>()!.Interactable);
+        Assert.Equal("15", _shop.ExtraShotsPriceLabel!.Text);
         var watchRect = watch.GetComponent<UiRect>()!.GetCanvasRect();
-        if (!sells)
-        {
-            Assert.Equal(_shop.ExtraShotsPopup!.GetComponent<UiRect>()!.GetCanvasRect().Center.X, watchRect.Center.X, 3);
-            return;
-        }
         Assert.False(watchRect.Overlaps(buy.GetComponent<UiRect>()!.GetCanvasRect()), "the two buttons overlap");
 
         _stage.Tap(buy);
-        Assert.Equal(new[] { CoinManager.ExtraShots }, _extraShots);
-        Assert.Equal(coins - CoinManager.ExtraShotsCost, _stage.Store.GetInt("coin", -1));
+        Assert.Equal(sells ? new[] { CoinManager.ExtraShots } : Array.Empty<int>(), _extraShots);
+        Assert.Equal(coins - (sells ? CoinManager.ExtraShotsCost : 0), _stage.Store.GetInt("coin", -1));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public class ResultMenuTests : IDisposable
     {
         var menu = Menu<WinMenuController>(MenuTemplates.WinMenu());
         menu.ShowWinMenu(stars, 0);
-        Assert.Equal(("Level: 12", "Score: 4321", "7"), (menu.TxtLevel!.Text, menu.TxtScore!.Text, menu.CoinNumber!.Text));
+        Assert.Equal(("Level 12", "Score: 4321", "7"), (menu.TxtLevel!.Text, menu.TxtScore!.Text, menu.CoinNumber!.Text));
         Assert.Equal(GameConstants.Back, menu.Owner.Transform.Position);
 
         _stage.Step(SlideTicks);
@@ -115,7 +115,7 @@ public class ResultMenuTests : IDisposable
     {
         var menu = Menu<LoseUIController>(MenuTemplates.LoseMenu());
         menu.ShowLoseMenu();
-        Assert.Equal(("Level: 12", "7"), (menu.TxtLevel!.Text, menu.CoinNumber!.Text));
+        Assert.Equal(("Level 12", "7"), (menu.TxtLevel!.Text, menu.CoinNumber!.Text));
         _stage.Step(SlideTicks);
         _stage.Tap(FrontendStage.Child(menu.Owner, "Map"));
         _stage.Tap(FrontendStage.Child(menu.Owner, "Replay"));

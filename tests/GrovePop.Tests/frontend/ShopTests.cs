@@ -121,51 +121,57 @@ public class ShopTests : IDisposable
         Assert.False(_shop.IsOpen);
     }
 
-    [Fact]
-    public void TooFewCoinsForTheExtraShotsEndsTheChainWhenTheWarningCloses()
+    [Theory]
+    [InlineData(14, "1 more coin needed")]
+    [InlineData(3, "12 more coins needed")]
+    public void TooFewCoinsLeaveTheBuyButtonWithItsPriceButRefusedAndSayWhatIsMissing(int coins, string missing)
     {
+        _stage.Store.SetInt("coin", coins);
         _shop.ShowAddExtraBubblePopup();
         _stage.Seconds(Slide);
-        TapThrough("_10ExtraPopup/Buy");
-        Assert.Equal(new[] { "NotEnoughPopup" }, Shown());
-        Assert.Equal(1, _shop.PrevOfNotEnoughCoin);
-        Assert.True(_shop.IsOpen);
-        Assert.False(Part("NotEnoughPopup/Watch").ActiveSelf);
-        Assert.True(_shop.TxtNoVideo!.ActiveSelf);
+        var buy = Part("_10ExtraPopup/Buy");
+        Assert.True(buy.ActiveSelf);
+        Assert.False(buy.GetComponent<Button>()!.Interactable);
+        Assert.Equal(CoinShop.UnaffordableTint, buy.GetComponent<UiImage>()!.Color);
+        Assert.Equal("15", _shop.ExtraShotsPriceLabel!.Text);
+        Assert.Equal(missing, _shop.ExtraShotsShortfall!.Text);
 
-        TapThrough("NotEnoughPopup/Close");
-        Assert.Empty(Shown());
-        Assert.False(_shop.IsOpen);
+        TapThrough("_10ExtraPopup/Buy");
+        Assert.Equal(new[] { "_10ExtraPopup" }, Shown());
         Assert.Empty(_extraShots);
-        Assert.False(_stage.Store.HasKey("_10EXTRA"));
+        Assert.Equal(coins, _stage.Store.GetInt("coin", -1));
     }
 
     [Fact]
-    public void FreeCoinsOpenedFromAWarningOverTheStoreReturnToTheStore()
+    public void FreeCoinsOpenedFromTheStoreReturnToTheStore()
     {
         _shop.OpenStorePopup();
         _stage.Seconds(Slide);
-        TapThrough("StorePopup/BuyRainbow");
-        TapThrough("NotEnoughPopup/FreeCoins");
+        TapThrough("StorePopup/FreeCoins");
         Assert.Equal(new[] { "GetFreeCoinPopup" }, Shown());
-        Assert.Equal((2, 0), (_shop.PrevOfFreeCoin, _shop.PrevOfNotEnoughCoin));
+        Assert.Equal(1, _shop.PrevOfFreeCoin);
 
         TapThrough("GetFreeCoinPopup/Close");
         Assert.Equal(new[] { "StorePopup" }, Shown());
-        Assert.Equal((-1, -1), (_shop.PrevOfFreeCoin, _shop.PrevOfNotEnoughCoin));
+        Assert.Equal(-1, _shop.PrevOfFreeCoin);
         Assert.True(_shop.IsOpen);
     }
 
-    [Fact]
-    public void FreeCoinsOverAWarningOverTheExtraShotsReturnToTheOffer()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheNotEnoughPopupHasOneWayOutAndWhereVideosRunOneVideoThatSaysWhatItPays(bool videos)
     {
-        _shop.ShowAddExtraBubblePopup();
-        _stage.Seconds(Slide);
-        TapThrough("_10ExtraPopup/Buy");
-        TapThrough("NotEnoughPopup/FreeCoins");
-        TapThrough("GetFreeCoinPopup/Close");
-        Assert.Equal(new[] { "_10ExtraPopup" }, Shown());
-        Assert.True(_shop.IsOpen);
+        _shop = MakeShop(_stage.Hud, videos);
+        _stage.Step();
+        var labels = new List<UiText>();
+        _shop.NotEnoughPopup!.GetComponentsInChildren(labels, includeInactive: true);
+        var buttons = new List<Button>();
+        _shop.NotEnoughPopup.GetComponentsInChildren(buttons, includeInactive: true);
+        var names = buttons.Select(b => b.Owner.Name).Where(n => n != "Close").OrderBy(n => n).ToArray();
+        Assert.Equal(videos ? new[] { "Ok", "Watch" } : new[] { "Ok" }, names);
+        if (videos) Assert.Equal("+10 coins", Part("NotEnoughPopup/Watch/Label").GetComponent<UiText>()!.Text);
+        Assert.Equal("OK", Part("NotEnoughPopup/Ok/Label").GetComponent<UiText>()!.Text);
     }
 
     [Fact]

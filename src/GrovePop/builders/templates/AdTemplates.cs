@@ -42,8 +42,9 @@ public static class AdTemplates
         background.Color = HouseBannerView.DefaultBackground;
         root.AddComponent<Button>().OnClick.AddListener(view.Tap);
         UiKit.Image("Shine", root, null, new Vector2(UiCanvas.Width, 2), new Vector2(0, size.Y / 2 - 1), new Color(255, 255, 255, 90));
-        UiKit.Image("AdTag", root, null, new Vector2(34, 20), new Vector2(-214, 0), MenuStyle.Gold);
-        UiKit.Label("AdText", root, "AD", 14, new Vector2(34, 20), new Vector2(-214, 0), MenuStyle.TitleOutline);
+        // Every line of the strip is the game's own tip: no advertiser stands behind it.
+        UiKit.Image("TipTag", root, null, new Vector2(34, 20), new Vector2(-214, 0), MenuStyle.Gold);
+        UiKit.Label("TipText", root, HouseBannerView.TagText, 14, new Vector2(34, 20), new Vector2(-214, 0), MenuStyle.TitleOutline);
         UiKit.Image("Icon", root, SpriteNames.Heart, new Vector2(28, 28), new Vector2(-178, 0));
         view.UseParts(background, UiKit.Label("Message", root, "", 17, new Vector2(380, size.Y), new Vector2(32, 0), Color.White, MenuStyle.TitleOutline));
         return root;

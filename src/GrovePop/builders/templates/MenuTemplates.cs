@@ -30,7 +30,7 @@ public static class MenuTemplates
         FallingStars(panel);
         var menu = panel.AddComponent<WinMenuController>();
         menu.UseStarEffect(StarEffect());
-        var level = Title(panel, MenuStyle.TallPanel, "Level: 1");
+        var level = Title(panel, MenuStyle.TallPanel, "Level 1");
         UiKit.Label("Heading", panel, "Level complete!", 30, new Vector2(340, 40), new Vector2(0, 124), MenuStyle.Ink);
         var stars = new SceneObject[3];
         for (var i = 0; i < stars.Length; i++)
@@ -57,7 +57,7 @@ public static class MenuTemplates
     {
         var panel = Panel("LoseMenu", SpriteNames.LosePanel, MenuStyle.TallPanel);
         var menu = panel.AddComponent<LoseUIController>();
-        var level = Title(panel, MenuStyle.TallPanel, "Level: 1");
+        var level = Title(panel, MenuStyle.TallPanel, "Level 1");
         UiKit.Label("Heading", panel, "Out of shots!", 32, new Vector2(340, 42), new Vector2(0, 118), MenuStyle.Ink);
         UiKit.Label("Cheer", panel, "So close! The grove\nbelieves in you.", MenuStyle.BodySize, new Vector2(340, 80), new Vector2(0, 44), MenuStyle.SoftInk);
         menu.UseLabels(level, CoinCounter(panel, new Vector2(0, -30)));

@@ -78,15 +78,15 @@ public static class ShopTemplates
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(0, 38), 0.9f));
         var hint = videos ? CoinHints.NoVideoNow : CoinHints.EarnByPlay;
         var noVideo = UiKit.Label("NoVideoText", panel, hint, 20, new Vector2(360, 54), new Vector2(0, -18), MenuStyle.Ink).Owner;
+        // One way out and, where videos run, one way to coins: two buttons that cannot be read as one.
+        var ok = LabelledButton(panel, "Ok", SpriteNames.ButtonGreen, "OK", CoinShop.OfferButtonPlace, cart.CloseWarning);
         if (!videos)
         {
-            SmallButton(panel, "Ok", SpriteNames.ButtonGreen, "OK", new Vector2(0, -82), cart.CloseWarning);
-            cart.UseNotEnough(noVideo, null, null);
+            cart.UseNotEnough(noVideo, null, null, ok);
             return panel;
         }
         var video = UiKit.Label("VideoText", panel, "Watch a short video for 10 coins!", 20, new Vector2(350, 30), new Vector2(0, -12), MenuStyle.Ink).Owner;
-        cart.UseNotEnough(noVideo, video, VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo));
-        SmallButton(panel, "FreeCoins", SpriteNames.ButtonOrange, "Free coins", new Vector2(88, -82), cart.OpenFreeCoinPopup);
+        cart.UseNotEnough(noVideo, video, VideoButton(panel, CoinShop.OfferButtonPlace, "+10 coins", cart.PlayVideo, MenuStyle.WideButton), ok);
         return panel;
     }
 
@@ -95,7 +95,7 @@ public static class ShopTemplates
         var panel = Popup(root, "GetFreeCoinPopup", SpriteNames.FreeCoinsPanel, MenuStyle.ShortPanel, "Free coins", cart.CloseFreeCoinPopup);
         UiKit.Image("CoinPile", panel, SpriteNames.CoinPile, UiKit.ArtSize(116) * 0.8f, new Vector2(-110, 24));
         UiKit.Label("Offer", panel, videos ? "Watch a video:\n+10 coins" : CoinHints.EarnByPlay, 24, new Vector2(210, 70), new Vector2(54, 24), MenuStyle.Ink);
-        var watch = videos ? VideoButton(panel, new Vector2(-88, -82), cart.PlayVideo) : null;
+        var watch = videos ? VideoButton(panel, new Vector2(-88, -82), "+10 coins", cart.PlayVideo) : null;
         var noVideo = UiKit.Label("NoVideoText", panel, videos ? "No video\nright now" : "Videos are\nswitched off", 19, new Vector2(160, 56), new Vector2(-88, -82), MenuStyle.SoftInk).Owner;
         cart.UseFreeCoins(watch, noVideo);
         SmallButton(panel, "Rate", SpriteNames.ButtonRed, "Rate us", new Vector2(88, -82), cart.GetRewardRateApp);
@@ -111,8 +111,9 @@ public static class ShopTemplates
         var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, CoinShop.OfferButtonPlace, () => MenuTemplates.Clicked(panel, cart.BuyExtraShots)).Owner;
         UiKit.Image("Coin", buy, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-28, 3));
         var price = UiKit.Label("Price", buy, CoinManager.ExtraShotsCost.ToString(), 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
-        var watch = videos ? VideoButton(panel, CoinShop.OfferButtonPlace, cart.PlayVideo, MenuStyle.WideButton) : null;
-        cart.UseExtraShots(buy, price, watch);
+        var shortfall = UiKit.Label("Shortfall", panel, "", 18, new Vector2(240, 24), new Vector2(60, -30), MenuStyle.Ink);
+        var watch = videos ? VideoButton(panel, CoinShop.OfferButtonPlace, "Free", cart.PlayVideo, MenuStyle.WideButton) : null;
+        cart.UseExtraShots(buy, price, shortfall, watch);
         return panel;
     }
 
@@ -156,18 +157,21 @@ public static class ShopTemplates
         return panel;
     }
 
-    private static SceneObject VideoButton(SceneObject panel, Vector2 at, Action play, Vector2? size = null)
+    /// <summary>A video's button: the video picture and what watching it gives.</summary>
+    private static SceneObject VideoButton(SceneObject panel, Vector2 at, string gives, Action play, Vector2? size = null)
     {
         var face = size ?? MenuStyle.WideButton * 0.85f;
         var button = UiKit.Button("Watch", panel, SpriteNames.ButtonBlue, face, at, () => MenuTemplates.Clicked(panel, play)).Owner;
         UiKit.Image("Video", button, SpriteNames.VideoIcon, new Vector2(face.Y * 0.6f, face.Y * 0.6f), new Vector2(-face.X * 0.3f, 3));
-        UiKit.Label("Label", button, "Watch", face.Y * 0.4f, new Vector2(face.X * 0.6f, face.Y), new Vector2(face.X * 0.12f, 3), Color.White, MenuStyle.ButtonOutline);
+        var labelSize = new Vector2(face.X * 0.6f, face.Y);
+        UiKit.Label("Label", button, gives, Math.Min(face.Y * 0.4f, UiKit.FittingSize(gives, labelSize)), labelSize, new Vector2(face.X * 0.12f, 3),
+            Color.White, MenuStyle.ButtonOutline);
         return button;
     }
 
-    private static void SmallButton(SceneObject panel, string name, string sprite, string label, Vector2 at, Action onClick) =>
+    private static SceneObject SmallButton(SceneObject panel, string name, string sprite, string label, Vector2 at, Action onClick) =>
         LabelledButton(panel, name, sprite, label, at, onClick, MenuStyle.WideButton * 0.85f);
 
-    private static void LabelledButton(SceneObject panel, string name, string sprite, string label, Vector2 at, Action onClick, Vector2? size = null) =>
-        UiKit.LabelledButton(name, panel, sprite, label, size ?? MenuStyle.WideButton, at, () => MenuTemplates.Clicked(panel, onClick));
+    private static SceneObject LabelledButton(SceneObject panel, string name, string sprite, string label, Vector2 at, Action onClick, Vector2? size = null) =>
+        UiKit.LabelledButton(name, panel, sprite, label, size ?? MenuStyle.WideButton, at, () => MenuTemplates.Clicked(panel, onClick)).Owner;
 }

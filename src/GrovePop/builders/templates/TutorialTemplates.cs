@@ -24,11 +24,11 @@ public static class TutorialTemplates
     private const int ArrowOrder = AdTemplates.CanvasOrder - 50;
     private const int PanelOrder = -1;
 
-    /// <summary>Builds the tutorial into the level scene and gives it the level's controller, booster bar and pause button.</summary>
-    public static TutorialController Place(GameplayController level, BoosterManager? booster, Button? pauseButton)
+    /// <summary>Builds the tutorial into the level scene and gives it the level's controller and booster bar.</summary>
+    public static TutorialController Place(GameplayController level, BoosterManager? booster)
     {
         var tutorial = Tutorial().Instantiate().GetComponent<TutorialController>()!;
-        tutorial.UseLevel(level, booster, pauseButton);
+        tutorial.UseLevel(level, booster);
         return tutorial;
     }
 

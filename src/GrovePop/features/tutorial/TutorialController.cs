@@ -9,7 +9,8 @@ namespace GrovePop.Features.Tutorial;
 /// The scripted hints of a level: at chosen moments it points arrows at things, shows a few words on a
 /// panel, holds the player's input for a moment and then waits for what dismisses the hint. While it
 /// waits, the level's touch handling, the swap of the queued bubbles and the pause control read its
-/// flags and refuse what the hint is not about.
+/// flags and refuse what the hint is not about. Pausing is never refused: the hint steps aside while the
+/// pause menu is up and is back, still waiting, on Resume.
 /// Lifecycle: the scene builder places it among the level scene's services; the level controller calls
 /// <see cref="ShowTutorial"/> when play begins and when the first throw ends (LanternFill, then
 /// AfterFirstThrow); the touch handling, the swap and the shop lower the waiting flags; a wait routine
@@ -67,25 +68,18 @@ public sealed class TutorialController : Behaviour
     private GameplayController? _level;
     private BoosterManager? _booster;
 
-    // The level's pause button, held while a hint waits for the player.
-    private Button? _pauseButton;
-
     // Set when the hold of input, not a shot in flight, raised the level's isShooting.
     private bool _holdsShooting;
 
-    // Set when a hint made the pause button non-interactive, until it is interactive again.
-    private bool _holdsPause;
-
-    private bool _hidePending;
+    // The arrows' holder and the panel's canvas, put away while the level is paused.
+    private SceneObject? _arrowsHolder;
+    private SceneObject? _panelCanvas;
 
     /// <summary>Aiming and throwing wait for the swap, the shop or the lantern.</summary>
     public bool RefusesAiming => IsWaitingSwap || IsWaitingCoin || FillLantern > 0;
 
     /// <summary>The swap of the queued bubbles waits for the shop or the lantern.</summary>
     public bool RefusesSwap => IsWaitingCoin || FillLantern > 0;
-
-    /// <summary>The pause control waits for every kind of hint.</summary>
-    public bool RefusesPause => IsWaitingClick || IsWaitingSwap || IsWaitingCoin || FillLantern > 0;
 
     /// <summary>The template's wiring: the script, the first arrow and the template of the others, the panel and its words.</summary>
     public void UseParts(IReadOnlyList<TutorialItem> script, ObjectTemplate arrowTemplate, SceneObject arrow, SceneObject panel, UiText text)
@@ -95,14 +89,15 @@ public sealed class TutorialController : Behaviour
         Arrow = arrow;
         HelpContent = panel;
         Txt = text;
+        _arrowsHolder = arrow.Transform.Parent!.Owner;
+        _panelCanvas = panel.Transform.Parent?.Owner;
     }
 
-    /// <summary>The scene builder's wiring: the level it holds input for, its booster bar and its pause button.</summary>
-    public void UseLevel(GameplayController level, BoosterManager? booster, Button? pauseButton)
+    /// <summary>The scene builder's wiring: the level it holds input for and its booster bar.</summary>
+    public void UseLevel(GameplayController level, BoosterManager? booster)
     {
         _level = level;
         _booster = booster;
-        _pauseButton = pauseButton;
     }
 
     /// <summary>Another script in place of the game's.</summary>
@@ -117,11 +112,17 @@ public sealed class TutorialController : Behaviour
     /// <summary>The shop made its offer of a single booster.</summary>
     public void NoteShopOffer() => IsWaitingCoin = false;
 
-    // A hint that is never armed (one of the first throw's lantern, or one without arrows) has no hide
-    // routine to give the pause button back: it comes back once nothing holds the player any more.
+    // The pause menu would sit under a hint's arrows: the hint waits out of sight until Resume.
     protected override void Update()
     {
-        if (_holdsPause && !_hidePending && !IsShowingHelp && !RefusesPause) SetPauseInteractable(true);
+        var shown = _level is not { GamePaused: true };
+        ShowPart(_arrowsHolder, shown);
+        ShowPart(_panelCanvas, shown);
+    }
+
+    private static void ShowPart(SceneObject? part, bool shown)
+    {
+        if (part != null && part.ActiveSelf != shown) part.SetActive(shown);
     }
 
     /// <summary>Shows every hint of the script for <paramref name="level"/> (1 to 360) at this moment.</summary>
@@ -179,15 +180,12 @@ public sealed class TutorialController : Behaviour
                 return true;
             case DismissMethod.SwapClick:
                 IsWaitingSwap = true;
-                SetPauseInteractable(false);
                 return true;
             case DismissMethod.LanternToFill:
                 FillLantern += item.LanternFlagCount;
-                SetPauseInteractable(false);
                 return true;
             case DismissMethod.BuySomething:
                 IsWaitingCoin = true;
-                SetPauseInteractable(false);
                 return true;
             default:
                 return false;
@@ -262,7 +260,6 @@ public sealed class TutorialController : Behaviour
     {
         IsShowingHelp = false;
         WaitDone = 0;
-        _hidePending = true;
         StartRoutine(WaitFor(item.DismissMethod));
         StartRoutine(Hide(item));
     }
@@ -323,13 +320,5 @@ public sealed class TutorialController : Behaviour
         Arrow.SetActive(false);
         StopAllRoutines();
         IsWaitingClick = false;
-        _hidePending = false;
-        SetPauseInteractable(true);
-    }
-
-    private void SetPauseInteractable(bool interactable)
-    {
-        _holdsPause = !interactable;
-        if (_pauseButton != null) _pauseButton.Interactable = interactable;
     }
 }

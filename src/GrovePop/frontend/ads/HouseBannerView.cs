@@ -8,6 +8,9 @@ public sealed class HouseBannerView : Behaviour
 {
     public const float Height = 40f;
     public const float SecondsPerLine = 8f;
+
+    /// <summary>The strip's badge: what it shows are tips, not advertisements.</summary>
+    public const string TagText = "TIP";
     public static readonly Color DefaultBackground = new(0x9B, 0x30, 0xFF);
 
     public UiImage? Background { get; private set; }

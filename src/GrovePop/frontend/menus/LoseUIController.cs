@@ -16,7 +16,7 @@ public sealed class LoseUIController : Behaviour
     public void ShowLoseMenu()
     {
         if (CoinNumber != null) CoinNumber.Text = Services.Get<SavedProgress>().Coins.ToString();
-        if (TxtLevel != null && Services.Get<OwnLevelPlay>() is var own) TxtLevel.Text = own.IsActive ? own.Title : "Level: " + Services.Get<LevelCatalogue>().CurrentLevel;
+        if (TxtLevel != null) TxtLevel.Text = Services.Get<OwnLevelPlay>().Title;
         MenuSlide.In(Owner);
     }
 

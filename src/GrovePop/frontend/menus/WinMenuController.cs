@@ -56,7 +56,7 @@ public sealed class WinMenuController : Behaviour
         if (CoinNumber != null) CoinNumber.Text = balance.ToString();
         if (CoinGain != null) CoinGain.Text = "";
         if (TxtScore != null) TxtScore.Text = "Score: " + (Services.Find<ILevelScreen>()?.Score ?? 0);
-        if (TxtLevel != null && Services.Get<OwnLevelPlay>() is var own) TxtLevel.Text = own.IsActive ? own.Title : "Level: " + Services.Get<LevelCatalogue>().CurrentLevel;
+        if (TxtLevel != null) TxtLevel.Text = Services.Get<OwnLevelPlay>().Title;
         foreach (var obj in Buttons) SetScale(obj, 0f);
         foreach (var shown in StarDisplay)
         {

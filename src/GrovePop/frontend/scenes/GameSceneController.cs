@@ -117,7 +117,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
     {
         if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
         var c = _controller;
-        if (!c.GameStarted || c.GameEnded || Services.Find<TutorialController>() is { RefusesPause: true }) return;
+        if (!c.GameStarted || c.GameEnded) return;
         if (c.GamePaused)
         {
             c.SetPaused(false);

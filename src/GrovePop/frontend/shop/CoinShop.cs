@@ -34,6 +34,12 @@ public sealed class CoinShop : Behaviour
 
     public UiText? ExtraShotsPriceLabel { get; private set; }
 
+    /// <summary>How many coins the extra shots want beyond the balance; empty when the balance reaches.</summary>
+    public UiText? ExtraShotsShortfall { get; private set; }
+
+    /// <summary>A buy button the balance does not reach is drawn in this shade.</summary>
+    public static readonly Color UnaffordableTint = new(120, 120, 120);
+
     /// <summary>The not-enough popup's hint, shown when no video is on offer.</summary>
     public SceneObject? TxtNoVideo { get; private set; }
 
@@ -63,7 +69,7 @@ public sealed class CoinShop : Behaviour
     private readonly List<UiText> _coinDisplays = new();
 
     private SceneObject? _buyShots, _watchForShots;
-    private SceneObject? _watchForCoins, _videoText;
+    private SceneObject? _watchForCoins, _videoText, _closeWarning;
     private SceneObject? _watchForFreeCoins, _noVideoForFreeCoins;
     private UiImage? _giftPicture;
 
@@ -76,7 +82,7 @@ public sealed class CoinShop : Behaviour
     /// <summary>-1 none, 0 store, 1 extra-shots offer, 2 single-item offer, 3 the map's play dialog.</summary>
     public int PrevOfNotEnoughCoin { get; private set; } = -1;
 
-    /// <summary>-1 none, 1 store, 2 not-enough popup, 3 the map's play dialog.</summary>
+    /// <summary>-1 none, 1 store, 3 the map's play dialog.</summary>
     public int PrevOfFreeCoin { get; private set; } = -1;
 
     /// <summary>1 while the single-item offer stands in for the map's play dialog.</summary>
@@ -113,12 +119,14 @@ public sealed class CoinShop : Behaviour
     public void UseStore(BoosterTextCount stocks, UiText?[] prices) => (BoosterTextCount, ItemPrices) = (stocks, prices);
 
     /// <param name="videoText">the video offer's words, with <paramref name="watch"/> its button; null without the advertising service</param>
-    public void UseNotEnough(SceneObject noVideoText, SceneObject? videoText, SceneObject? watch) =>
-        (TxtNoVideo, _videoText, _watchForCoins) = (noVideoText, videoText, watch);
+    /// <param name="close">the button that only closes the popup: alone in the middle, or beside the video's</param>
+    public void UseNotEnough(SceneObject noVideoText, SceneObject? videoText, SceneObject? watch, SceneObject close) =>
+        (TxtNoVideo, _videoText, _watchForCoins, _closeWarning) = (noVideoText, videoText, watch, close);
 
     public void UseFreeCoins(SceneObject? watch, SceneObject noVideoText) => (_watchForFreeCoins, _noVideoForFreeCoins) = (watch, noVideoText);
 
-    public void UseExtraShots(SceneObject buy, UiText price, SceneObject? watch) => (_buyShots, ExtraShotsPriceLabel, _watchForShots) = (buy, price, watch);
+    public void UseExtraShots(SceneObject buy, UiText price, UiText shortfall, SceneObject? watch) =>
+        (_buyShots, ExtraShotsPriceLabel, ExtraShotsShortfall, _watchForShots) = (buy, price, shortfall, watch);
 
     public void UseSingleItem(UiImage icon, UiText stock, UiText description, UiText price) =>
         (Icon, OfferStock, Desc, Price) = (icon, stock, description, price);
@@ -213,6 +221,8 @@ public sealed class CoinShop : Behaviour
         _watchForCoins?.SetActive(video);
         _videoText?.SetActive(video);
         TxtNoVideo?.SetActive(!video);
+        PlaceOfferButton(_watchForCoins, -1);
+        PlaceOfferButton(_closeWarning, video ? 1 : 0);
         _background?.SetActive(true);
         SceneObject? replaced;
         if (IsShown(StorePopup)) (PrevOfNotEnoughCoin, replaced) = (0, StorePopup);
@@ -247,11 +257,6 @@ public sealed class CoinShop : Behaviour
             PrevOfFreeCoin = 1;
             SlideOut(StorePopup, () => SlideIn(GetFreeCoinPopup));
         }
-        else if (IsShown(NotEnoughPopup))
-        {
-            PrevOfFreeCoin = 2;
-            SlideOut(NotEnoughPopup, () => SlideIn(GetFreeCoinPopup));
-        }
         else if (IsPlayDialogOpen)
         {
             PrevOfFreeCoin = 3;
@@ -264,34 +269,41 @@ public sealed class CoinShop : Behaviour
         }
     }
 
-    /// <summary>Closes the free-coins popup and returns to what the chain started from; the not-enough popup never comes back.</summary>
+    /// <summary>Closes the free-coins popup and returns to what it replaced.</summary>
     public void CloseFreeCoinPopup() => SlideOut(GetFreeCoinPopup, () =>
     {
-        if (PrevOfFreeCoin == 1 || (PrevOfFreeCoin == 2 && PrevOfNotEnoughCoin == 0)) SlideIn(StorePopup);
+        if (PrevOfFreeCoin == 1) SlideIn(StorePopup);
         else if (PrevOfFreeCoin == 3) BringPlayDialogBack();
-        else if (PrevOfNotEnoughCoin == 2) ReopenBuyBoosterPopup();
-        else if (PrevOfNotEnoughCoin == 1) ShowAddExtraBubblePopup();
-        else if (PrevOfNotEnoughCoin == 3) BringPlayDialogBack();
         else HideBackground();
         PrevOfFreeCoin = -1;
-        PrevOfNotEnoughCoin = -1;
     });
 
     /// <summary>
-    /// The offer of five more shots when a level runs out: for a video when one is ready, and for coins
-    /// beside it when the player has them; without a video, for coins alone.
+    /// The offer of five more shots when a level runs out: always for coins, with the price, and beside it
+    /// for a video when one is ready. A balance that does not reach leaves the buy button drawn refused,
+    /// with what is missing under it.
     /// </summary>
     public void ShowAddExtraBubblePopup()
     {
         var video = IsVideoReady();
-        var buy = !video || Progress.Coins >= CoinManager.ExtraShotsCost;
+        var shortfall = CoinManager.ExtraShotsCost - Progress.Coins;
         _watchForShots?.SetActive(video);
-        _buyShots?.SetActive(buy);
-        PlaceOfferButton(_watchForShots, video && buy ? -1 : 0);
-        PlaceOfferButton(_buyShots, video && buy ? 1 : 0);
+        PlaceOfferButton(_watchForShots, -1);
+        PlaceOfferButton(_buyShots, video ? 1 : 0);
+        ShowAffordable(_buyShots, shortfall <= 0);
         if (ExtraShotsPriceLabel != null) ExtraShotsPriceLabel.Text = CoinManager.ExtraShotsCost.ToString();
+        if (ExtraShotsShortfall != null) ExtraShotsShortfall.Text = shortfall > 0 ? CoinHints.Shortfall(shortfall) : "";
         _background?.SetActive(true);
         SlideIn(ExtraShotsPopup);
+    }
+
+    private static void ShowAffordable(SceneObject? buy, bool affordable)
+    {
+        if (buy?.GetComponent<Button>() is not { } button) return;
+        button.Interactable = affordable;
+        var images = new List<UiImage>();
+        buy.GetComponentsInChildren(images, includeInactive: true);
+        foreach (var image in images) image.Color = affordable ? Color.White : UnaffordableTint;
     }
 
     public void CloseAddExtraBubble() => SlideOut(ExtraShotsPopup, HideBackground);

@@ -81,9 +81,7 @@ public class TutorialControllerTests
         using var stage = new TutorialStage(Item(1, 1, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "Aim", OneArrow));
         stage.Show(1, TutorialAppear.AfterReadyGo);
         Assert.True(stage.Tutorial.IsWaitingClick);
-        Assert.True(stage.Tutorial.RefusesPause);
         Assert.False(stage.Tutorial.RefusesAiming || stage.Tutorial.RefusesSwap);
-        Assert.True(stage.Pause.Interactable);
 
         stage.PastTheHold();
         stage.Step(30);
@@ -95,31 +93,26 @@ public class TutorialControllerTests
         Assert.Equal(2, stage.Tutorial.WaitDone);
         Assert.False(stage.Arrow.ActiveSelf);
         Assert.False(stage.Panel.ActiveSelf);
-        Assert.False(stage.Tutorial.RefusesPause);
     }
 
     [Fact]
-    public void ASwapHintRefusesAimingAndPausingButNotTheSwapWhichDismissesIt()
+    public void ASwapHintRefusesAimingButNotTheSwapWhichDismissesIt()
     {
         using var stage = new TutorialStage(Item(1, 4, TutorialAppear.AfterReadyGo, DismissMethod.SwapClick, "Swap", OneArrow));
         stage.Show(4, TutorialAppear.AfterReadyGo);
         Assert.True(stage.Tutorial.RefusesAiming);
-        Assert.True(stage.Tutorial.RefusesPause);
         Assert.False(stage.Tutorial.RefusesSwap);
-        Assert.False(stage.Pause.Interactable);
 
         stage.PastTheHold();
         stage.Step(120);
         Assert.True(stage.Arrow.ActiveSelf);
-        Assert.False(stage.Pause.Interactable);
 
         // The end of the swap of the queued bubbles.
         stage.Tutorial.NoteSwap();
         stage.Step();
         Assert.Equal(3, stage.Tutorial.WaitDone);
         Assert.False(stage.Arrow.ActiveSelf);
-        Assert.True(stage.Pause.Interactable);
-        Assert.False(stage.Tutorial.RefusesAiming || stage.Tutorial.RefusesPause);
+        Assert.False(stage.Tutorial.RefusesAiming);
     }
 
     [Fact]
@@ -128,8 +121,7 @@ public class TutorialControllerTests
         using var stage = new TutorialStage(Item(1, 6, TutorialAppear.AfterReadyGo, DismissMethod.BuySomething, "Shop", OneArrow));
         var shop = stage.Frontend.MakeShop();
         stage.Show(6, TutorialAppear.AfterReadyGo);
-        Assert.True(stage.Tutorial.RefusesAiming && stage.Tutorial.RefusesSwap && stage.Tutorial.RefusesPause);
-        Assert.False(stage.Pause.Interactable);
+        Assert.True(stage.Tutorial.RefusesAiming && stage.Tutorial.RefusesSwap);
 
         stage.PastTheHold();
         shop.OpenStorePopup();
@@ -140,7 +132,6 @@ public class TutorialControllerTests
         stage.Step();
         Assert.Equal(5, stage.Tutorial.WaitDone);
         Assert.False(stage.Arrow.ActiveSelf);
-        Assert.True(stage.Pause.Interactable);
     }
 
     [Fact]
@@ -177,7 +168,6 @@ public class TutorialControllerTests
         stage.Step(RoutineScheduler.TicksFor(7f));
         Assert.False(stage.Level.IsShooting);
         Assert.Equal(0, stage.Tutorial.WaitDone);
-        Assert.False(stage.Tutorial.RefusesPause);
     }
 
     [Fact]
@@ -188,9 +178,8 @@ public class TutorialControllerTests
 
         stage.Show(3, TutorialAppear.LanternFill);
         Assert.Equal(2, stage.Tutorial.FillLantern);
-        Assert.True(stage.Tutorial.RefusesAiming && stage.Tutorial.RefusesSwap && stage.Tutorial.RefusesPause);
+        Assert.True(stage.Tutorial.RefusesAiming && stage.Tutorial.RefusesSwap);
         Assert.Empty(stage.ShownArrows);
-        Assert.False(stage.Pause.Interactable);
 
         stage.Step(RoutineScheduler.TicksFor(10f));
         Assert.Equal(2, stage.Tutorial.FillLantern);
@@ -198,9 +187,8 @@ public class TutorialControllerTests
         // The first throw raises the lantern's moment and then its own, back to back.
         stage.Show(3, TutorialAppear.AfterFirstThrow);
         Assert.Equal(0, stage.Tutorial.FillLantern);
-        Assert.False(stage.Tutorial.RefusesAiming || stage.Tutorial.RefusesSwap || stage.Tutorial.RefusesPause);
+        Assert.False(stage.Tutorial.RefusesAiming || stage.Tutorial.RefusesSwap);
         stage.Step();
-        Assert.True(stage.Pause.Interactable);
     }
 
     [Fact]
@@ -219,7 +207,6 @@ public class TutorialControllerTests
         stage.Step();
         Assert.Equal(4, stage.Tutorial.WaitDone);
         Assert.False(stage.Arrow.ActiveSelf);
-        Assert.True(stage.Pause.Interactable);
     }
 
     [Fact]
@@ -234,7 +221,6 @@ public class TutorialControllerTests
         stage.Step();
         Assert.Equal(3, stage.Tutorial.WaitDone);
         Assert.False(stage.Arrow.ActiveSelf);
-        Assert.True(stage.Pause.Interactable);
     }
 
     [Theory]

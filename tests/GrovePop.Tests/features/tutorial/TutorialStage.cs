@@ -8,7 +8,7 @@ namespace GrovePop.Tests.Features.Tutorial;
 
 /// <summary>
 /// A level screen's tutorial on a fresh host and store: the level controller whose isShooting it holds,
-/// the booster bar slid into place, the pause button, and the tutorial built from its template with the
+/// the booster bar slid into place, and the tutorial built from its template with the
 /// given script (the game's own when none is given).
 /// </summary>
 internal sealed class TutorialStage : IDisposable
@@ -20,8 +20,7 @@ internal sealed class TutorialStage : IDisposable
         var services = GameLoop.Current.Scenes.ActiveScene.Services;
         Level = services.Add(new SceneObject("GameplayController").AddComponent<GameplayController>());
         Bar = services.Add(BoosterTemplates.Bar().Instantiate().GetComponent<BoosterManager>()!);
-        Pause = new SceneObject("PauseButton").AddComponent<Button>();
-        Tutorial = services.Add(TutorialTemplates.Place(Level, Bar, Pause));
+        Tutorial = services.Add(TutorialTemplates.Place(Level, Bar));
         if (script.Length > 0) Tutorial.UseScript(script.ToList());
         Frontend.Step();
         Bar.Transform.Position = Bar.OrgPosition;
@@ -30,7 +29,6 @@ internal sealed class TutorialStage : IDisposable
     public FrontendStage Frontend { get; } = new();
     public GameplayController Level { get; }
     public BoosterManager Bar { get; }
-    public Button Pause { get; }
     public TutorialController Tutorial { get; }
     public MemorySettingsStore Store => Frontend.Store;
 
