@@ -89,6 +89,8 @@ public static class SpriteNames
     public const string MusicOff = "toggle/music/off";
     public const string AimGuideOn = "toggle/aimGuide/on";
     public const string AimGuideOff = "toggle/aimGuide/off";
+    public const string ColourBlindOn = "toggle/colourBlind/on";
+    public const string ColourBlindOff = "toggle/colourBlind/off";
     public const string Coin = "ui/coin";
     public const string CoinPile = "ui/coinPile";
     public const string CoinBar = "ui/coinBar";

@@ -5,17 +5,18 @@ namespace GrovePop.Art.Effects;
 /// <summary>Bursts of popped bubbles: the five colours, ice, walnut, other kinds and the big animals.</summary>
 public static class BubbleBurstLooks
 {
-    public static IEnumerable<EffectLook> All()
+    public static IEnumerable<EffectLook> All() =>
+        InColours(BubblePalette.Standard).Concat(new[] { IceBreak(), Other(), Walnut() }).OrderBy(look => look.Id);
+
+    /// <summary>The bursts painted in bubble colours (ids 0..4 and 16..20), in <paramref name="palette"/>.</summary>
+    public static IEnumerable<EffectLook> InColours(BubblePalette palette)
     {
-        yield return ColorBurst(0, "yellow burst", ArtPalette.Yellow);
-        yield return ColorBurst(1, "red burst", ArtPalette.Red);
-        yield return ColorBurst(2, "green burst", ArtPalette.Green);
-        yield return ColorBurst(3, "purple burst", ArtPalette.Purple);
-        yield return ColorBurst(4, "blue burst", ArtPalette.Blue);
-        yield return IceBreak();
-        yield return Other();
-        yield return Walnut();
-        for (var color = 1; color <= 5; color++) yield return BigAnimalBurst(color);
+        yield return ColorBurst(0, "yellow burst", ArtPalette.BubbleColor(2, palette));
+        yield return ColorBurst(1, "red burst", ArtPalette.BubbleColor(1, palette));
+        yield return ColorBurst(2, "green burst", ArtPalette.BubbleColor(4, palette));
+        yield return ColorBurst(3, "purple burst", ArtPalette.BubbleColor(5, palette));
+        yield return ColorBurst(4, "blue burst", ArtPalette.BubbleColor(3, palette));
+        for (var color = 1; color <= 5; color++) yield return BigAnimalBurst(color, palette);
     }
 
     private static Color Tint(SKColor c) => ArtPalette.ToTint(c);
@@ -81,9 +82,9 @@ public static class BubbleBurstLooks
         });
 
     /// <summary>A freed owl bursting out of its big bubble: glass of its colour, feathers and a wide ring.</summary>
-    private static EffectLook BigAnimalBurst(int color)
+    private static EffectLook BigAnimalBurst(int color, BubblePalette palette)
     {
-        var c = ArtPalette.BubbleColor(color);
+        var c = ArtPalette.BubbleColor(color, palette);
         return new EffectLook(15 + color, $"big animal burst {color}", 1f, false,
             new PulseLayer { Sprite = EffectSprites.Glow, Life = 0.3f, ScaleStart = 1.5f, ScaleEnd = 3.6f, OpacityStart = 0.8f, Tint = Tint(ArtPalette.Lighten(c, 0.5f)) },
             new PulseLayer { Sprite = EffectSprites.Ring, Life = 0.5f, ScaleStart = 1.0f, ScaleEnd = 3.2f, OpacityStart = 1, Tint = Tint(ArtPalette.Lighten(c, 0.3f)) },

@@ -8,12 +8,23 @@ public static class EffectLooks
 {
     private static readonly Lazy<Dictionary<int, EffectLook>> ById = new(Build);
     private static readonly Lazy<EffectLook> Star = new(SceneLooks.WinStar);
+    private static readonly Lazy<Dictionary<int, EffectLook>> ColourBlindById =
+        new(() => BubbleBurstLooks.InColours(BubblePalette.ColourBlind).ToDictionary(l => l.Id));
 
     /// <summary>The ids that have a look, in order.</summary>
     public static IEnumerable<int> Ids => ById.Value.Keys.Order();
 
     /// <summary>The look of <paramref name="id"/>, or null when that id has none (the effect then does not play).</summary>
     public static EffectLook? Find(int id) => ById.Value.GetValueOrDefault(id);
+
+    /// <summary>
+    /// <paramref name="look"/> as <paramref name="palette"/> shows it: a burst in bubble colours takes that palette's
+    /// colours, any other look stays as it is.
+    /// </summary>
+    public static EffectLook InPalette(EffectLook look, BubblePalette palette) =>
+        palette == BubblePalette.ColourBlind && ReferenceEquals(Find(look.Id), look) && ColourBlindById.Value.TryGetValue(look.Id, out var other)
+            ? other
+            : look;
 
     public static EffectLook Get(int id) => Find(id) ?? throw new KeyNotFoundException($"no effect look for animation id {id}");
 

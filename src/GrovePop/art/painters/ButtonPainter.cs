@@ -35,6 +35,8 @@ public static class ButtonPainter
         Round(art, SpriteNames.MusicOff, 88, new SKColor(0x9A, 0xA6, 0xB4), Glyph.Music, off: true);
         Round(art, SpriteNames.AimGuideOn, 88, BlueFace, Glyph.AimGuide);
         Round(art, SpriteNames.AimGuideOff, 88, new SKColor(0x9A, 0xA6, 0xB4), Glyph.AimGuide, off: true);
+        Round(art, SpriteNames.ColourBlindOn, 88, BlueFace, Glyph.ColourBlind);
+        Round(art, SpriteNames.ColourBlindOff, 88, new SKColor(0x9A, 0xA6, 0xB4), Glyph.ColourBlind, off: true);
         art.AddUnit(SpriteNames.Coin, 48, Ppu, c => PaintCoin(c, 0.5f, 0.5f, 0.45f));
         art.AddUnit(SpriteNames.CoinPile, 116, Ppu, PaintCoinPile);
         art.Add(SpriteNames.CoinBar, 192, 56, Ppu, c => PaintCoinBar(c, withPlus: true));

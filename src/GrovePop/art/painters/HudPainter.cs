@@ -47,17 +47,19 @@ public static class HudPainter
             var v = value;
             art.Add(SpriteNames.Catcher(v), 80, 58, Ppu, c => PaintCatcher(c, v));
         }
-        var dots = new[] { ArtPalette.Purple, ArtPalette.Red, ArtPalette.Yellow, ArtPalette.Blue, ArtPalette.Green, SKColors.White };
-        for (var i = 0; i < dots.Length; i++)
+        // Dot 0 is purple, then red, yellow, blue and green; dot 5 the booster's gold.
+        var kinds = new[] { 5, 1, 2, 3, 4 };
+        foreach (var palette in BubbleColours.Palettes)
+        for (var i = 0; i < kinds.Length; i++)
         {
-            var color = dots[i];
-            var booster = i == 5;
-            art.AddUnit(SpriteNames.AimDot(i), 22, Ppu, c =>
-            {
-                if (booster) ArtStyle.Glow(c, 0.5f, 0.5f, 0.5f, ArtPalette.Gold, 0.9f);
-                ArtStyle.GlossyBall(c, 0.5f, 0.5f, booster ? 0.36f : 0.44f, booster ? ArtPalette.Gold : color, 0.12f);
-            });
+            var color = ArtPalette.BubbleColor(kinds[i], palette);
+            art.AddUnit(BubbleColours.SpriteName(SpriteNames.AimDot(i), palette), 22, Ppu, c => ArtStyle.GlossyBall(c, 0.5f, 0.5f, 0.44f, color, 0.12f));
         }
+        art.AddUnit(SpriteNames.AimDot(kinds.Length), 22, Ppu, c =>
+        {
+            ArtStyle.Glow(c, 0.5f, 0.5f, 0.5f, ArtPalette.Gold, 0.9f);
+            ArtStyle.GlossyBall(c, 0.5f, 0.5f, 0.36f, ArtPalette.Gold, 0.12f);
+        });
     }
 
     public static void Capsule(SKCanvas c, SKRect rect, SKColor top, SKColor bottom) =>

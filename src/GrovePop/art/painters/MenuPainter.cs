@@ -32,7 +32,7 @@ public static class MenuPainter
         Panel(art, SpriteNames.FreeCoinsPanel, ShortHeight, ArtPalette.Gold, c => ButtonPainter.PaintCoin(c, 0.5f, 0.5f, 0.4f));
         Panel(art, SpriteNames.ExtraShotsPanel, ShortHeight, ArtPalette.Blue, c => ArtStyle.GlossyBall(c, 0.5f, 0.5f, 0.38f, ArtPalette.Blue));
         Panel(art, SpriteNames.SingleItemPanel, ShortHeight, ArtPalette.Purple, c => ArtStyle.GoldStar(c, 0.5f, 0.5f, 0.4f));
-        Panel(art, SpriteNames.PlayDialog, PlayDialogHeight, ArtPalette.Leaf, c => BubbleSymbols.Paint(c, 4, 0.5f, 0.5f, 0.36f, 0.9f));
+        Panel(art, SpriteNames.PlayDialog, PlayDialogHeight, ArtPalette.Leaf, PaintLeafEmblem);
         art.AddUnit(SpriteNames.MenuStarSlot, 96, Ppu, PaintStarSlot);
         art.AddUnit(SpriteNames.MenuStar, 96, Ppu, c => ArtStyle.GoldStar(c, 0.5f, 0.52f, 0.46f));
         art.Add(SpriteNames.ShopItemSlot, 126, 144, Ppu, c => ArtStyle.Panel(c, new SKRect(4, 4, 122, 140), 18, ArtPalette.Lighten(ArtPalette.Parchment, 0.3f), ArtPalette.Parchment, ArtPalette.Wood, 4));
@@ -133,6 +133,12 @@ public static class MenuPainter
         using (var fill = ArtStyle.FillPaint(ArtPalette.Alpha(ArtPalette.WoodDark, 0.35f))) c.DrawPath(slot, fill);
         using var edge = ArtStyle.StrokePaint(ArtPalette.Alpha(ArtPalette.WoodDark, 0.7f), 0.035f);
         c.DrawPath(slot, edge);
+    }
+
+    private static void PaintLeafEmblem(SKCanvas c)
+    {
+        using var leaf = BubbleSymbols.For(4, 0.5f, 0.5f, 0.36f);
+        ArtStyle.OutlinedPath(c, leaf, ArtPalette.Lighten(ArtPalette.Leaf, 0.45f), ArtPalette.Leaf, ArtPalette.LeafDark, 0.03f);
     }
 
     private static void PaintWiltedLeaf(SKCanvas c)

@@ -20,6 +20,7 @@ public sealed class PauseController : Behaviour
     public SceneObject? BtnSound { get; private set; }
     public SceneObject? BtnMusic { get; private set; }
     public SceneObject? BtnAimGuide { get; private set; }
+    public SceneObject? BtnColourBlind { get; private set; }
 
     /// <summary>The template's wiring: the backdrop and the title that fades, the three choices with their captions.</summary>
     public void UseChoices(SceneObject backdrop, SceneObject title, (SceneObject Button, SceneObject Caption) resume,
@@ -32,7 +33,8 @@ public sealed class PauseController : Behaviour
     }
 
     /// <summary>The row of switches under the choices, which grow in last.</summary>
-    public void UseSwitches(SceneObject sound, SceneObject music, SceneObject aimGuide) => (BtnSound, BtnMusic, BtnAimGuide) = (sound, music, aimGuide);
+    public void UseSwitches(SceneObject sound, SceneObject music, SceneObject aimGuide, SceneObject colourBlind) =>
+        (BtnSound, BtnMusic, BtnAimGuide, BtnColourBlind) = (sound, music, aimGuide, colourBlind);
 
     public void ShowPausePopup()
     {
@@ -52,6 +54,7 @@ public sealed class PauseController : Behaviour
         Grow(BtnMusic, 0.3f);
         Grow(BtnSound, 0.3f);
         Grow(BtnAimGuide, 0.3f);
+        Grow(BtnColourBlind, 0.3f);
         if (Title == null) return;
         Tweener.Cancel(Title);
         Tweener.Fade(Title, 1f, Movetime);
@@ -86,7 +89,7 @@ public sealed class PauseController : Behaviour
     {
         get
         {
-            foreach (var obj in new[] { BtnResume, BtnReplay, BtnMap, BtnSound, BtnMusic, BtnAimGuide, TxtResume, TxtReplay, TxtMap })
+            foreach (var obj in new[] { BtnResume, BtnReplay, BtnMap, BtnSound, BtnMusic, BtnAimGuide, BtnColourBlind, TxtResume, TxtReplay, TxtMap })
                 if (obj != null) yield return obj;
         }
     }
