@@ -46,10 +46,12 @@ public static class DesktopHost
 
         try
         {
-            var store = StartServices(options);
+            var (progress, windowState) = StartServices(options);
             SoftwareRasterThreads.Limit();
+            AlsaMessages.Silence();
+            WindowClass.Set();
             LargeBlocksReturned.Set();
-            using var window = new GrovePopWindow(options, font, store, startGame);
+            using var window = new GrovePopWindow(options, font, progress, windowState, startGame);
             window.Run();
             return window.ExitCode;
         }
@@ -69,15 +71,18 @@ public static class DesktopHost
         }
     }
 
-    /// <returns>the settings store in the data folder</returns>
-    private static FileSettingsStore StartServices(LaunchOptions options)
+    /// <returns>the progress store in the data folder and the window's store in the state folder</returns>
+    private static (FileSettingsStore Progress, FileSettingsStore Window) StartServices(LaunchOptions options)
     {
-        var dataFolder = options.DataDir ?? DataFolder.Default();
-        Log.OpenFile(dataFolder);
+        var folders = UserFolders.For(options.DataDir);
+        StateMove.MoveLog(folders);
+        Log.OpenFile(folders.State);
         // Each run's lines begin with the build they came from, so a log sent in says which version wrote it.
         Log.Info($"GrovePop {GameVersion.Text} starts");
-        var store = new FileSettingsStore(dataFolder);
+        var progress = folders.Progress();
+        var window = folders.Window();
+        StateMove.MoveWindowKeys(progress, window);
         if (options.Seed is { } seed) Rand.Seed(seed);
-        return store;
+        return (progress, window);
     }
 }

@@ -23,7 +23,7 @@ public static class GameLauncher
     {
         if (options.Mute) TurnSwitchesOff(new SavedProgress(loop.Services.Get<ISettingsStore>()));
         if (options.Autoplay) AutoplayDemo.Install(loop.Scenes);
-        loop.Services.Add(OwnLevelFolder.InDataFolder(options.DataDir ?? DataFolder.Default()));
+        loop.Services.Add(OwnLevelFolder.InDataFolder(UserFolders.For(options.DataDir).Data));
         loop.Services.Add<LevelProof.Runner>(ProveInWorkers);
         if (options.LevelFile is { } levelFile)
             GameStartup.StartOwnLevel(loop, OwnLevelFolder.LoadFile(levelFile), Path.GetFileNameWithoutExtension(levelFile), ads: !options.NoAds);
@@ -47,7 +47,7 @@ public static class GameLauncher
     }
 
     private static int? RunWithoutWindow(LaunchOptions options) =>
-        options.ResetProgress ? ProgressReset.Run(options.DataDir, Console.In, Console.Out) : CheckLevelFile(options) ?? WriteAssets(options);
+        options.ResetProgress ? ProgressReset.Run(UserFolders.For(options.DataDir), Console.In, Console.Out) : CheckLevelFile(options) ?? WriteAssets(options);
 
     /// <summary>A --level-file the loader rejects is a bad argument: one line naming the file and the member, exit code 2.</summary>
     private static int? CheckLevelFile(LaunchOptions options)
@@ -65,10 +65,10 @@ public static class GameLauncher
         }
     }
 
-    /// <summary>--art-sheet, --icon and --sounds write files and exit without opening a window.</summary>
+    /// <summary>--art-sheet, --icon, --icons and --sounds write files and exit without opening a window.</summary>
     internal static int? WriteAssets(LaunchOptions options)
     {
-        if (options.ArtSheetPath == null && options.SoundsDir == null && options.IconPath == null) return null;
+        if (options.ArtSheetPath == null && options.SoundsDir == null && options.IconPath == null && options.IconThemeDir == null) return null;
         try
         {
             if (options.ArtSheetPath != null)
@@ -81,6 +81,8 @@ public static class GameLauncher
                 WindowIcon.WritePng(options.IconPath);
                 Console.WriteLine($"wrote {options.IconPath}");
             }
+            if (options.IconThemeDir != null)
+                Console.WriteLine($"wrote {WindowIcon.WriteTheme(options.IconThemeDir).Count} icons to {options.IconThemeDir}");
             if (options.SoundsDir != null)
                 Console.WriteLine($"wrote {SoundBank.WriteAll(options.SoundsDir).Count} sounds to {options.SoundsDir}");
             return 0;

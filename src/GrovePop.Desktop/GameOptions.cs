@@ -14,7 +14,7 @@ internal sealed class GameOptions
     {
         _table =
         [
-            Text(CommandLineValues.Text("--data-dir", "DIR", "keep settings and the log in DIR instead of the user's data folder"), (o, v) => o.DataDir = v),
+            Text(CommandLineValues.Text("--data-dir", "DIR", "keep everything (progress, own levels, the log, the window's place) in DIR instead of the user's folders"), (o, v) => o.DataDir = v),
             Switch(CommandLineValues.Switch("--mute", "turn the sound and music switches off"), o => o.Mute = true),
             Switch(CommandLineValues.Switch("--fullscreen", "start in full screen (F11 toggles)"), o => o.Fullscreen = true),
             Text(CommandLineValues.Text("--font", "PATH", "draw text with this TTF/OTF file instead of a system font"), (o, v) => o.FontPath = v),
@@ -29,6 +29,7 @@ internal sealed class GameOptions
             Text(CommandLineValues.Text("--art-sheet", "FILE", "write every picture and animation of the game to one PNG and exit"), (o, v) => o.ArtSheetPath = v),
             Switch(CommandLineValues.Switch("--reset-progress", "clear the saved progress (asks first) and exit"), o => o.ResetProgress = true),
             Text(CommandLineValues.Text("--icon", "FILE", "write the game's icon (256 x 256) to FILE as a PNG and exit"), (o, v) => o.IconPath = v),
+            Text(CommandLineValues.Text("--icons", "DIR", "write the icon at each size of an icon theme to DIR/SIZExSIZE/apps/grovepop.png and exit"), (o, v) => o.IconThemeDir = v),
             Text(CommandLineValues.Text("--sounds", "DIR", "write every sound and music loop of the game to DIR as WAV files and exit"), (o, v) => o.SoundsDir = v),
         ];
     }

@@ -79,7 +79,7 @@ public class GameCommandLineTests
             Assert.Equal((0, ""), (code, errors));
             Assert.Contains("--screenshot <FILE>", output);
             Assert.Contains("--version", output);
-            Assert.Equal(17, output.Split('\n').Count(line => line.StartsWith("  --")));
+            Assert.Equal(18, output.Split('\n').Count(line => line.StartsWith("  --")));
             foreach (var command in GameLauncher.Subcommands()) Assert.Contains($"  {command.Name} ", output);
         }
     }

@@ -1,3 +1,4 @@
+using GrovePop.Engine;
 using GrovePop.Desktop.Tests.Support;
 using GrovePop.Frontend;
 
@@ -72,6 +73,7 @@ public class ProgramExitTests
         return ":" + number;
     }
 
+    /// <remarks>Also: the run's log starts with the version, and the sound library's own console lines are kept quiet.</remarks>
     [Fact]
     public void A_screenshot_is_taken_off_screen_with_no_display()
     {
@@ -83,6 +85,8 @@ public class ProgramExitTests
 
             Assert.True(code == 0, string.Join("\n", errors));
             Assert.True(new FileInfo(picture).Length > 0);
+            Assert.DoesNotContain(errors, line => line.StartsWith("ALSA lib"));
+            Assert.EndsWith($"[Info] GrovePop {GameVersion.Text} starts", File.ReadLines(Path.Combine(data, Log.FileName)).First());
         }
         finally
         {
