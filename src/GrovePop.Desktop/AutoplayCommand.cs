@@ -9,7 +9,8 @@ namespace GrovePop.Desktop;
 /// "autoplay": the autoplay player plays one level or all of them headless with the real level scene and
 /// prints, per play, won or lost, the shots it cost, the score and the stars, then a summary line. Several
 /// runs of a level take the seeds S, S + 1, ...; a level counts as won when most of its runs are. Plays go
-/// to one worker process per core. Bad arguments: one line and exit code 2; a play that broke off: exit code 1.
+/// to one worker process per core. With --check-replays each play's replay is played again and must reach
+/// the same end. Bad arguments: one line and exit code 2; a play that broke off: exit code 1.
 /// </summary>
 public static class AutoplayCommand
 {
@@ -28,11 +29,12 @@ public static class AutoplayCommand
         var runs = CommandLineValues.Number("--runs", "K", "play each level K times, with the seeds S, S + 1, ... (default 1)", 1, MaxRuns);
         var boosters = CommandLineValues.Switch("--boosters", "let the player spend the simulation's boosters");
         var workers = CommandLineValues.Number("--workers", "W", "the number of worker processes (default: one per core)", 1, 256);
+        var checkReplays = CommandLineValues.Switch("--check-replays", "play each play's replay again: it must reach the same end");
         var worker = CommandLineValues.Switch(WorkerOption, "serve plays to the process that started this one");
         worker.Hidden = true;
         var command = new Command(Name, "Let the autoplay player play levels without a window and print how each play went.")
         {
-            level, all, seed, runs, boosters, workers, worker,
+            level, all, seed, runs, boosters, workers, checkReplays, worker,
         };
         command.SetAction(parse =>
         {
@@ -46,7 +48,7 @@ public static class AutoplayCommand
             if ((parse.GetValue(level) != null) == parse.GetValue(all)) throw new CommandLineException("give one of --level N and --all");
             int[] levels = parse.GetValue(all) ? [.. Enumerable.Range(1, LevelCatalogue.LevelCount)] : [parse.GetValue(level)!.Value];
             var request = new AutoplayRequest(levels, parse.GetValue(seed) ?? 1, parse.GetValue(runs) ?? 1, parse.GetValue(boosters),
-                parse.GetValue(workers) ?? Environment.ProcessorCount);
+                parse.GetValue(workers) ?? Environment.ProcessorCount, parse.GetValue(checkReplays));
             return Play(request, output, parse.InvocationConfiguration.Error);
         });
         return command;

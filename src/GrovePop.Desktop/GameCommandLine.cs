@@ -71,6 +71,7 @@ public static class GameCommandLine
         return first.SymbolResult switch
         {
             OptionResult { Tokens.Count: 0 } missing => CommandLineValues.NeedsValue(missing.Option.Name, missing.Option.HelpName),
+            ArgumentResult { Parent: CommandResult, Tokens.Count: 0 } argument => $"{argument.Argument.Name} is needed",
             _ => first.Message,
         };
     }

@@ -4,6 +4,7 @@ using GrovePop.Builders;
 using GrovePop.Editor.Screens;
 using GrovePop.Editor;
 using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Replays;
 using GrovePop.Level;
 using GrovePop.Play.Autoplay;
 using GrovePop.Sound;
@@ -17,13 +18,15 @@ public static class GameLauncher
         DesktopHost.Run(args, Start, RunWithoutWindow, GameAssets.StartMaking, Subcommands());
 
     /// <summary>The commands beside the game itself; a new one is a file of its own and one more entry here.</summary>
-    internal static Command[] Subcommands() => [SimulateCommand.Create(), AutoplayCommand.Create(), VersusCommand.Create()];
+    internal static Command[] Subcommands() => [SimulateCommand.Create(), AutoplayCommand.Create(), VersusCommand.Create(), ReplayCommand.Create()];
 
     private static void Start(GameLoop loop, LaunchOptions options)
     {
         if (options.Mute) TurnSwitchesOff(new SavedProgress(loop.Services.Get<ISettingsStore>()));
         if (options.Autoplay) AutoplayDemo.Install(loop.Scenes);
-        loop.Services.Add(OwnLevelFolder.InDataFolder(UserFolders.For(options.DataDir).Data));
+        var dataFolder = UserFolders.For(options.DataDir).Data;
+        loop.Services.Add(OwnLevelFolder.InDataFolder(dataFolder));
+        loop.Services.Add(ReplayBook.InDataFolder(dataFolder));
         loop.Services.Add<LevelProof.Runner>(ProveInWorkers);
         if (options.LevelFile is { } levelFile)
             GameStartup.StartOwnLevel(loop, OwnLevelFolder.LoadFile(levelFile), Path.GetFileNameWithoutExtension(levelFile), ads: !options.NoAds);
