@@ -1,6 +1,5 @@
 using System.CommandLine;
 using GrovePop.Frontend.Replays;
-using GrovePop.Play;
 using GrovePop.Play.Replays;
 
 namespace GrovePop.Desktop;
