@@ -1,12 +1,13 @@
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
-using GrovePop.Editor;
 using GrovePop.Editor.Screens;
+using GrovePop.Editor;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Display;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 
@@ -46,7 +47,8 @@ public static class GameStartup
         var route = loop.Services.Add(new SceneRoute(loop.Scenes));
         var catalogue = loop.Services.Add(new LevelCatalogue());
         loop.Services.Add(new MapVisit());
-        loop.Services.Add(new OwnLevelPlay(route, catalogue));
+        var own = loop.Services.Add(new OwnLevelPlay(route, catalogue));
+        loop.Services.Add(new ReplayWatch(route, catalogue, own));
         loop.Services.Add(new EditorSession());
         loop.Services.Add(new WinStreak());
     }

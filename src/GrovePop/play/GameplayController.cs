@@ -11,6 +11,7 @@ using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Play;
 
@@ -73,6 +74,14 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
     internal PoolingManager Pool => Services.Get<PoolingManager>();
     internal TutorialController? Tutorial => Services.Find<TutorialController>();
     internal TargetController? Goals => Services.Find<TargetController>();
+
+    /// <summary>The play clock and the tape of this play.</summary>
+    public ReplayRecorder Recorder => Services.Get<ReplayRecorder>();
+
+    /// <summary>The replay being watched in this scene, if one is: it gives the level its input.</summary>
+    public ReplayDriver? Replay => Services.Find<ReplayDriver>();
+
+    public bool IsReplay => Replay != null;
 
     /// <summary>The game's count of wins for the rating prompt; a host that starts no game has none.</summary>
     internal WinStreak? Wins => Services.Find<WinStreak>();
@@ -153,14 +162,20 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
     protected override void Update()
     {
         if (!CallStarted) return;
+        var recorder = Recorder;
+        var replay = Replay;
+        recorder.BeginUpdate();
+        replay?.Give(ReplaySlot.BeforeUpdate);
         if (!GameStarted)
         {
             // The opening pan waits for an advertisement over the new level to be closed, so nothing of it is missed.
             if (Board.IsDoneLoading() && !AllLoadingDone && Services.Find<AdService>() is not { CoversScreen: true })
             {
+                recorder.BeginPlay();
                 StartTheGamePhase1();
                 UpdateBulletBubbles();
             }
+            else if (replay != null) replay.Give(ReplaySlot.InUpdate);
             else _intro.SkipPanOnTap();
         }
         else if (!GameEnded && !GamePaused)
@@ -173,16 +188,22 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
             }
             if (NeedUpdateBullet) UpdateBulletBubbles();
             _input.ThrowEarlyRelease();
-            UpdateTouchInput();
-            _keys.Update();
+            if (replay != null) replay.Give(ReplaySlot.InUpdate);
+            else
+            {
+                UpdateTouchInput();
+                _keys.Update();
+            }
             UpdateArrow();
         }
-        else if (GameEnded) _end.HurryOnTap();
+        else if (GameEnded && replay == null) _end.HurryOnTap();
         if (NeedExecutingBubbleList)
         {
             StartRoutine(ExecuteBubbleLists());
             NeedExecutingBubbleList = false;
         }
+        recorder.EndUpdate();
+        replay?.Give(ReplaySlot.AfterUpdate);
     }
 
     // The shooter queue and the shot counter.
@@ -199,9 +220,18 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
     public void UpdateRemain() => _queue.UpdateRemain();
 
     /// <summary>Extra shots bought in the shop or paid by a video.</summary>
-    public void AddExtraShots(int count) => _queue.AddExtraShots(count);
+    public void AddExtraShots(int count)
+    {
+        Recorder.Record(ReplayAction.ExtraShots, count);
+        _queue.AddExtraShots(count);
+    }
 
-    public bool UseSuperAim() => _queue.UseSuperAim();
+    public bool UseSuperAim()
+    {
+        if (!_queue.UseSuperAim()) return false;
+        Recorder.Record(ReplayAction.SuperAim);
+        return true;
+    }
 
     public bool RefusesBoosters => GameEnded || _launcher.RefusesBoosters;
 
@@ -214,6 +244,7 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
     {
         var loaded = LoadedBubble;
         if (loaded == null) return;
+        Recorder.Record(ReplayAction.Booster, effectId);
         loaded.AttachBooster(effectId);
         ChangeMagicCircleEffects(1);
         ShootArrow?.UpdateDotColor(loaded.ID, loaded.EffectID);
@@ -224,6 +255,7 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
     {
         var loaded = LoadedBubble;
         if (loaded == null || loaded.EffectID == 0) return;
+        Recorder.Record(ReplayAction.Unload);
         loaded.DetachBooster();
         ChangeMagicCircleEffects(0);
         ShootArrow?.UpdateDotColor(loaded.ID, loaded.EffectID);
@@ -258,11 +290,24 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
 
     public void UpdateTouchInput() => _input.UpdateTouchInput();
 
-    public void TouchBegan(Vector3 touch) => _input.TouchBegan(touch);
+    // The pointer, the keys and the demo player all aim through these three: each is kept for the replay.
+    public void TouchBegan(Vector3 touch)
+    {
+        Recorder.RecordPointer(ReplayAction.Press, touch);
+        _input.TouchBegan(touch);
+    }
 
-    public void TouchMoved(Vector3 touch) => _input.TouchMoved(touch);
+    public void TouchMoved(Vector3 touch)
+    {
+        Recorder.RecordPointer(ReplayAction.Move, touch);
+        _input.TouchMoved(touch);
+    }
 
-    public void TouchEnded(Vector3 touch) => _input.TouchEnded(touch);
+    public void TouchEnded(Vector3 touch)
+    {
+        Recorder.RecordPointer(ReplayAction.Release, touch);
+        _input.TouchEnded(touch);
+    }
 
     public void CancelAim() => _input.CancelAim();
 

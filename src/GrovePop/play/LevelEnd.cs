@@ -9,6 +9,7 @@ using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Play;
 
@@ -110,6 +111,13 @@ internal sealed class LevelEnd
 
         ShowFirework();
         var star = Stars = StarsFor(manager.CurrentScore, manager.StarTargets);
+        c.Recorder.Finish(LevelOutcome.Won, manager.CurrentScore, star);
+        if (c.Replay is { } replay)
+        {
+            // A replay changes nothing of the player's: no stars, coins, unlock or prompt.
+            replay.Finish(LevelOutcome.Won, manager.CurrentScore, star);
+            yield break;
+        }
         var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
         // An own level pays no coins: a maker could otherwise mint them with a board that wins itself.
         var paid = 0;
@@ -207,6 +215,12 @@ internal sealed class LevelEnd
 
     public void ShowLoseMenuSequence()
     {
+        _c.Recorder.Finish(LevelOutcome.Lost, Manager.CurrentScore, 0);
+        if (_c.Replay is { } replay)
+        {
+            replay.Finish(LevelOutcome.Lost, Manager.CurrentScore, 0);
+            return;
+        }
         Log.Info($"{_c.Owner.Scene.Services.Get<OwnLevelPlay>().Title} lost: score {Manager.CurrentScore}");
         _c.Owner.Scene.Services.Find<AudioClipManager>()?.Fail();
         _c.UpdateRemain();

@@ -5,6 +5,7 @@ using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Play;
 
@@ -108,11 +109,19 @@ internal sealed class LevelIntro
     /// <summary>The first press during the pan ends it early: the rest of it runs four times as fast.</summary>
     public void SkipPanOnTap()
     {
-        var c = _c;
-        if (!c.AllLoadingDone || PanEnded || c.GameStarted) return;
-        if (!Input.GetMouseButtonDown(0) && !AnyTouchBegan() && !PlayControls.FirePressed) return;
+        if (!CanSkipPan || (!Input.GetMouseButtonDown(0) && !AnyTouchBegan() && !PlayControls.FirePressed)) return;
+        _c.Recorder.Record(ReplayAction.SkipOpening);
+        SkipPan();
+    }
+
+    private bool CanSkipPan => _c.AllLoadingDone && !PanEnded && !_c.GameStarted;
+
+    /// <summary>Cuts the opening pan short: play begins after a quick move to the play height.</summary>
+    public void SkipPan()
+    {
+        if (!CanSkipPan) return;
         PanEnded = true;
-        c.StopAllRoutines();
+        _c.StopAllRoutines();
         StartTheGamePhase2();
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Progress;
+using GrovePop.Play.Replays;
 using GrovePop.Play;
 
 namespace GrovePop.Features.Tutorial;
@@ -110,7 +111,13 @@ public sealed class TutorialController : Behaviour
     public void NoteSwap() => IsWaitingSwap = false;
 
     /// <summary>The shop made its offer of a single booster.</summary>
-    public void NoteShopOffer() => IsWaitingCoin = false;
+    public void NoteShopOffer()
+    {
+        // The offer comes through the shop, which a replay does not open: it gives the end of the wait itself.
+        // A hint shown off a level (the map's stand-ins) has no tape.
+        if (IsWaitingCoin) Services.Find<ReplayRecorder>()?.Record(ReplayAction.ShopOffer);
+        IsWaitingCoin = false;
+    }
 
     // The pause menu would sit under a hint's arrows: the hint waits out of sight until Resume.
     protected override void Update()

@@ -4,6 +4,7 @@ using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Frontend.Shop;
 
@@ -306,7 +307,12 @@ public sealed class CoinShop : Behaviour
         foreach (var image in images) image.Color = affordable ? Color.White : UnaffordableTint;
     }
 
-    public void CloseAddExtraBubble() => SlideOut(ExtraShotsPopup, HideBackground);
+    public void CloseAddExtraBubble()
+    {
+        // The level's defeat waits for this close: a replay closes it on the same tick.
+        Services.Find<ReplayRecorder>()?.Record(ReplayAction.CloseOffer);
+        SlideOut(ExtraShotsPopup, HideBackground);
+    }
 
     /// <summary>Announces a daily gift that is stored already; its coins count up on the displays once it closes.</summary>
     public void ShowDailyGift(GiftOfTheDay gift)
