@@ -1,5 +1,4 @@
 using GrovePop.Frontend.Replays;
-using GrovePop.Play;
 using GrovePop.Play.Replays;
 
 namespace GrovePop.Desktop;

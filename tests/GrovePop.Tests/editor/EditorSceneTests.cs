@@ -280,7 +280,7 @@ public sealed class EditorSceneTests : IDisposable
     {
         OpenEditor();
         _game.Tap(Part("List/New"));
-        Editor.SetGoal(LevelType.fish);
+        Editor.SetGoal(LevelType.FreeFrogs);
         Board.Confirm.Ask("Leave without saving?", "The changes are lost.", () => { });
         _game.Host.Step();
         var all = new List<UiText>();
@@ -299,7 +299,7 @@ public sealed class EditorSceneTests : IDisposable
         _game.Host.Step();
         Assert.Equal("Showing rows 1-10\nBubbles fill 4 rows", Part("Board/Rows").GetComponent<UiText>()!.Text);
         Assert.False(Part("Board/GoalCounter").ActiveSelf);
-        Editor.SetGoal(LevelType.fish);
+        Editor.SetGoal(LevelType.FreeFrogs);
         _game.Host.Step();
         Assert.Equal(("Goal", "Free frogs", "Frogs"), (Text("Board/GoalWord"), Text("Board/Goal/Label"), Text("Board/GoalCountWord")));
         Assert.True(Part("Board/GoalCounter").ActiveSelf);

@@ -305,7 +305,7 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
         EditorUi.Relabel(_goal, GoalWords[(int)draft.Goal]);
         _goalCountWord.Text = GoalCountWords[(int)draft.Goal];
         // Clearing every bubble counts nothing.
-        _goalCounter.SetActive(draft.Goal != LevelType.all);
+        _goalCounter.SetActive(draft.Goal != LevelType.ClearBoard);
         _goalCount.Text = draft.GoalCount.ToString();
         for (var i = 0; i < 3; i++) _stars[i].Text = draft.Stars[i].ToString();
     }
