@@ -2,6 +2,7 @@ using GrovePop.Art;
 using GrovePop.Builders;
 using GrovePop.Editor;
 using GrovePop.Editor.Screens;
+using GrovePop.Frontend.Daily;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Replays;
 using GrovePop.Level;
@@ -15,7 +16,7 @@ public static class GameLauncher
 {
     public static int Run(string[] args)
     {
-        if (args is [SimulateCommand.Name or AutoplayCommand.Name or VersusCommand.Name or ReplayCommand.Name, ..])
+        if (args is [SimulateCommand.Name or AutoplayCommand.Name or VersusCommand.Name or ReplayCommand.Name or DailyCommand.Name, ..])
         {
             // A level's progress lines would bury the command's own report.
             Log.ConsoleLevel = LogLevel.Warning;
@@ -26,6 +27,7 @@ public static class GameLauncher
             [AutoplayCommand.Name, ..] => AutoplayCommand.Run(args[1..], Console.Out, Console.Error),
             [VersusCommand.Name, ..] => VersusCommand.Run(args[1..], Console.Out, Console.Error),
             [ReplayCommand.Name, ..] => ReplayCommand.Run(args[1..], Console.Out, Console.Error),
+            [DailyCommand.Name, ..] => DailyCommand.Run(args[1..], Console.Out, Console.Error),
             _ => DesktopHost.Run(args, Start, RunWithoutWindow, GameAssets.StartMaking),
         };
     }
@@ -34,12 +36,16 @@ public static class GameLauncher
     {
         if (options.Mute) TurnSwitchesOff(new SavedProgress(loop.Services.Get<ISettingsStore>()));
         if (options.Autoplay) AutoplayDemo.Install(loop.Scenes);
-        loop.Services.Add(OwnLevelFolder.InDataFolder(options.DataDir ?? DataFolder.Default()));
-        loop.Services.Add(ReplayBook.InDataFolder(options.DataDir ?? DataFolder.Default()));
+        var dataDir = options.DataDir ?? DataFolder.Default();
+        loop.Services.Add(OwnLevelFolder.InDataFolder(dataDir));
+        loop.Services.Add(ReplayBook.InDataFolder(dataDir));
+        var daily = loop.Services.Add(DailyLevels.InDataFolder(dataDir, MakeDailyLevel));
         loop.Services.Add<LevelProof.Runner>(ProveInWorkers);
         if (options.LevelFile is { } levelFile)
             GameStartup.StartOwnLevel(loop, OwnLevelFolder.LoadFile(levelFile), Path.GetFileNameWithoutExtension(levelFile), ads: !options.NoAds);
         else GameStartup.Start(loop, options.Level, ads: !options.NoAds, firstScene: options.EditorFile != null ? EditorSceneBuilder.SceneName : null);
+        // Today's level is made once the game is up, beside it: a screenshot is over before it could be shown.
+        if (options.ScreenshotPath == null) daily.PrepareInBackground(DailyBand.Of(loop.Services.Get<SavedProgress>()), DailyDelay);
         // The editor's scene takes the file when it starts, a frame or more from now.
         if (options.EditorFile is { Length: > 0 } file) loop.Services.Get<EditorSession>().OpenOnStart(Path.GetFullPath(file));
     }
@@ -47,6 +53,12 @@ public static class GameLauncher
     /// <summary>The editor's prove step plays in worker processes of this program, as the autoplay command does.</summary>
     private static AutoplayResult[] ProveInWorkers(IReadOnlyList<AutoplayJob> jobs, Action<int, AutoplayResult> done, CancellationToken cancel) =>
         AutoplayPool.Run(jobs, AutoplayPool.Self(AutoplayCommand.Name, AutoplayCommand.WorkerOption), ProofWorkers, done, cancel);
+
+    private static readonly TimeSpan DailyDelay = TimeSpan.FromSeconds(3);
+
+    /// <summary>The daily level is proven as the editor's boards are, in worker processes of this program.</summary>
+    private static MapData MakeDailyLevel(DateOnly date, int band) =>
+        DailyLevelMaker.Make(date, band, jobs => AutoplayPool.Run(jobs, AutoplayPool.Self(AutoplayCommand.Name, AutoplayCommand.WorkerOption), ProofWorkers)).Map;
 
     // The game keeps running while the runs play: a core is left to it.
     private static int ProofWorkers => Math.Clamp(Environment.ProcessorCount - 1, 1, LevelProof.DefaultRuns);

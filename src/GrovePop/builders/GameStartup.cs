@@ -7,6 +7,7 @@ using GrovePop.Frontend.Display;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Daily;
 using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
@@ -49,6 +50,8 @@ public static class GameStartup
         loop.Services.Add(new MapVisit());
         var own = loop.Services.Add(new OwnLevelPlay(route, catalogue));
         loop.Services.Add(new ReplayWatch(route, catalogue, own));
+        // A host that makes daily levels has offered its own already.
+        if (loop.Services.Find<DailyLevels>() == null) loop.Services.Add(DailyLevels.NotMade());
         loop.Services.Add(new EditorSession());
         loop.Services.Add(new WinStreak());
     }
