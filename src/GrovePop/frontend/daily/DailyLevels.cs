@@ -143,7 +143,8 @@ public sealed class DailyLevels
     public static int RecordWin(SavedProgress progress, DateOnly day, int stars, int score)
     {
         var stamp = DailyGift.Stamp(day);
-        if (score > BestOf(progress, day))
+        // A clock set back to an earlier day keeps the later day's best.
+        if (stamp >= progress.Store.GetInt(BestDateKey, 0) && score > BestOf(progress, day))
         {
             progress.Store.SetInt(BestDateKey, stamp);
             progress.Store.SetInt(BestKey, score);
