@@ -1,6 +1,5 @@
 using GrovePop.Frontend.Daily;
 using GrovePop.Frontend.Replays;
-using GrovePop.Play;
 using GrovePop.Play.Replays;
 
 namespace GrovePop.Desktop;

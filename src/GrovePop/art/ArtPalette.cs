@@ -5,11 +5,11 @@ namespace GrovePop.Art;
 /// <summary>The game's colours: the five bubble colours of the standard palette, and a warm woodland set for the rest.</summary>
 public static class ArtPalette
 {
-    public static readonly SKColor Red = BubbleColor(1);
-    public static readonly SKColor Yellow = BubbleColor(2);
-    public static readonly SKColor Blue = BubbleColor(3);
-    public static readonly SKColor Green = BubbleColor(4);
-    public static readonly SKColor Purple = BubbleColor(5);
+    public static readonly SKColor Red = BubbleColour(1);
+    public static readonly SKColor Yellow = BubbleColour(2);
+    public static readonly SKColor Blue = BubbleColour(3);
+    public static readonly SKColor Green = BubbleColour(4);
+    public static readonly SKColor Purple = BubbleColour(5);
 
     public static readonly SKColor Ink = new(0x3B, 0x23, 0x16);
     public static readonly SKColor Cream = new(0xFF, 0xF5, 0xDD);
@@ -29,7 +29,7 @@ public static class ArtPalette
     public static readonly SKColor Night = new(0x1C, 0x2B, 0x3A);
 
     /// <summary>Colour of a plain bubble kind 1..5 (red, yellow, blue, green, purple).</summary>
-    public static SKColor BubbleColor(int kind, BubblePalette palette = BubblePalette.Standard) => BubbleColours.Of(kind, palette);
+    public static SKColor BubbleColour(int kind, BubblePalette palette = BubblePalette.Standard) => BubbleColours.Of(kind, palette);
 
     public static SKColor Lighten(SKColor c, float amount) => Mix(c, SKColors.White, amount);
 

@@ -14,7 +14,7 @@ public static class SpriteNames
     public const string FrogGlow = "frog/glow";
 
     // Big animals (owls) by colour 1..5; the figure flies, its glow is the figure's first child.
-    public static string BigAnimal(int color) => "bigAnimal/" + color;
+    public static string BigAnimal(int colour) => "bigAnimal/" + colour;
     public const string BigAnimalGlow = "bigAnimal/glow";
 
     // Booster decorations on a shot.

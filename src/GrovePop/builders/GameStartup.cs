@@ -82,7 +82,7 @@ public static class GameStartup
         AddHostedServices(loop, ads);
         var audio = loop.Services.Get<AudioClipManager>();
         // The home screen starts its music in a moment.
-        audio.Prepare(audio.MenuMusic);
+        audio.Prepare(audio.Sounds.MenuMusic);
         loop.Events.Focus.RingSprite = GameAssets.Sprite(SpriteNames.FocusRing);
         GameScenes.Register(loop.Scenes);
     }

@@ -30,11 +30,11 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
     // Set once by the scene builder through the Use methods below.
     public GameSceneController? GameSceneController { get; private set; }
     public BoosterManager? Booster { get; private set; }
-    public UiText? TxtScore { get; private set; }
+    public UiText? ScoreLabel { get; private set; }
 
     /// <summary>The "+N" texts where points are earned.</summary>
     public FloatingPoints? FloatingPoints { get; private set; }
-    public TextRenderer? TxtRemain { get; private set; }
+    public TextRenderer? ShotsLeftLabel { get; private set; }
 
     /// <summary>The announcement popup; its child 1 carries the text.</summary>
     public SceneObject? Popup { get; private set; }
@@ -105,7 +105,7 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
         LoadedPosition = loaded;
         WaitingPosition = waiting;
         BoardAttachPoint = boardAttach;
-        TxtRemain = shotsLeft;
+        ShotsLeftLabel = shotsLeft;
         ShootArrow = arrow;
         TouchableArea = aimingArea;
         SwapBubbleArea = swapArea;
@@ -115,7 +115,7 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
     /// <summary>The top bar's score, the star bar's fill and its three flags with their stars.</summary>
     public void UseHud(UiText score, UiImage starBarFill, SceneObject[] flags, SceneObject[] stars)
     {
-        TxtScore = score;
+        ScoreLabel = score;
         Starbar = starBarFill;
         StarTargetFlags = flags;
         StarDisplayGame = stars;
@@ -133,7 +133,7 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
 
     protected override void Start()
     {
-        if (TxtRemain != null) TxtRemain.SortingOrder = 1;
+        if (ShotsLeftLabel != null) ShotsLeftLabel.SortingOrder = 1;
         if (Services.Find<AdService>() is { } ads)
         {
             ads.RequestInterstitial();
@@ -213,7 +213,7 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
 
     public void UpdateBulletBubbles() => _queue.UpdateBulletBubbles();
 
-    public bool NeedUpdateColor(Bubble? b) => _queue.NeedUpdateColor(b);
+    public bool NeedUpdateColour(Bubble? b) => _queue.NeedUpdateColour(b);
 
     public IEnumerator SwappingBubble() => _queue.SwappingBubble();
 
@@ -247,7 +247,7 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
         Recorder.Record(ReplayAction.Booster, effectId);
         loaded.AttachBooster(effectId);
         ChangeMagicCircleEffects(1);
-        ShootArrow?.UpdateDotColor(loaded.ID, loaded.EffectID);
+        ShootArrow?.UpdateDotColour(loaded.ID, loaded.EffectID);
     }
 
     /// <summary>Takes the booster off the launcher's bubble: the plain bubble, circle and aim line again.</summary>
@@ -258,7 +258,7 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
         Recorder.Record(ReplayAction.Unload);
         loaded.DetachBooster();
         ChangeMagicCircleEffects(0);
-        ShootArrow?.UpdateDotColor(loaded.ID, loaded.EffectID);
+        ShootArrow?.UpdateDotColour(loaded.ID, loaded.EffectID);
     }
 
     /// <summary>A booster still in the launcher (on either bubble while they swap) goes back into its stock, once.</summary>

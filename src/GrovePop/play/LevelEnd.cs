@@ -9,7 +9,6 @@ using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
-using GrovePop.Play.Replays;
 
 namespace GrovePop.Play;
 
@@ -75,7 +74,7 @@ internal sealed class LevelEnd
         var c = _c;
         var manager = Manager;
         yield return Wait.Seconds(c.WaitToFinishTime);
-        if (c.Board.MapData.Type != LevelType.all)
+        if (c.Board.MapData.Type != LevelType.ClearBoard)
         {
             while (!manager.IsCompleted) yield return null;
             yield return Wait.Seconds(TargetLandedWait);
@@ -92,7 +91,7 @@ internal sealed class LevelEnd
         var fallTicks = Math.Max(1, RoutineScheduler.TicksFor(DropSecondsPerBubble * count));
         for (var tick = 0; tick < fallTicks && (tick == 0 || manager.BubbleDropping > 0); tick++) yield return null;
         c.Board.ClearBubbleList();
-        if (c.Board.MapData.Type == LevelType.bfly) c.Goals?.HideAllFlowers();
+        if (c.Board.MapData.Type == LevelType.ClearTop) c.Goals?.HideAllFlowers();
         c.ChangeMagicCircleEffects(2);
         manager.StartCeremony(manager.ShotsRemaining);
 
@@ -241,7 +240,7 @@ internal sealed class LevelEnd
         t.Position = c.LoadedPosition.Position;
         t.LocalScale = Vector3.Zero;
         bubble.JoinLevel(c);
-        bubble.SetBubbleColor(Rand.Range(GameConstants.NormalRed, GameConstants.NormalPurple + 1), 0, -1, "N");
+        bubble.SetBubbleColour(Rand.Range(GameConstants.NormalRed, GameConstants.NormalPurple + 1), 0, -1, "N");
         Tweener.Scale(bubble.Owner, new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1), GameConstants.TimeToScaleWaited);
         return bubble;
     }

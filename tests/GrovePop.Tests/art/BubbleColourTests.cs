@@ -46,18 +46,18 @@ public class BubbleColourTests : IClassFixture<AtlasFixture>
     [InlineData(BubblePalette.ColourBlind)]
     public void EachSymbolStandsOutOfItsBubbleInGrey(BubblePalette palette)
     {
-        for (var color = 1; color <= 5; color++)
+        for (var colour = 1; colour <= 5; colour++)
         {
-            var sprite = _art.Atlas.Find(BubbleColours.SpriteName(SpriteNames.Bubble(color), palette))!;
+            var sprite = _art.Atlas.Find(BubbleColours.SpriteName(SpriteNames.Bubble(colour), palette))!;
             var r = BubblePainter.SymbolRadius * sprite.Width;
-            using var shape = BubbleSymbols.For(color, BubblePainter.SymbolCentre.X * sprite.Width, BubblePainter.SymbolCentre.Y * sprite.Height, r);
+            using var shape = BubbleSymbols.For(colour, BubblePainter.SymbolCentre.X * sprite.Width, BubblePainter.SymbolCentre.Y * sprite.Height, r);
             using var stroke = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = r * BubbleSymbols.EdgeWidth * 0.8f };
             using var edgeArea = new SKPath();
             stroke.GetFillPath(shape, edgeArea);
             using var inside = shape.Op(edgeArea, SKPathOp.Difference)!;
             using var rim = edgeArea.Op(shape, SKPathOp.Difference)!;
             var contrast = ColourVision.Contrast(MedianGrey(sprite, inside), MedianGrey(sprite, rim));
-            Assert.True(contrast >= 4.5, $"{palette} {Names[color - 1]}: symbol to edge contrast {contrast:F2}");
+            Assert.True(contrast >= 4.5, $"{palette} {Names[colour - 1]}: symbol to edge contrast {contrast:F2}");
         }
     }
 

@@ -34,9 +34,9 @@ public sealed class ColourBlindSwitchTests : IDisposable
     private static HashSet<(AtlasPage, Rectangle)> BubblePictures(BubblePalette palette)
     {
         var pictures = new HashSet<(AtlasPage, Rectangle)>();
-        for (var color = 1; color <= 5; color++)
+        for (var colour = 1; colour <= 5; colour++)
         {
-            var s = GameAssets.Shown.Find(BubbleColours.SpriteName(SpriteNames.Bubble(color), palette))!;
+            var s = GameAssets.Shown.Find(BubbleColours.SpriteName(SpriteNames.Bubble(colour), palette))!;
             pictures.Add((s.Page, new Rectangle(s.X, s.Y, s.Width, s.Height)));
         }
         return pictures;
@@ -65,8 +65,8 @@ public sealed class ColourBlindSwitchTests : IDisposable
         Assert.True(_run.Progress.IsColourBlindColours);
         var red = GameAssets.Sprite(SpriteNames.Bubble(1))!;
         Assert.Contains((red.Page, new Rectangle(red.X, red.Y, red.Width, red.Height)), _pictures[BubblePalette.ColourBlind]);
-        Assert.Same(EffectLooks.InPalette(EffectLooks.BurstForColor(3), BubblePalette.ColourBlind),
-            EffectLooks.InPalette(EffectLooks.BurstForColor(3), BubbleColours.ShownBy(GameAssets.Shown)));
+        Assert.Same(EffectLooks.InPalette(EffectLooks.BurstForColour(3), BubblePalette.ColourBlind),
+            EffectLooks.InPalette(EffectLooks.BurstForColour(3), BubbleColours.ShownBy(GameAssets.Shown)));
 
         // The next run starts in the colours chosen, with the switch on.
         BubbleColours.Show(GameAssets.Shown, BubblePalette.Standard);

@@ -32,14 +32,14 @@ public static class EffectLooks
     public static EffectLook WinStar => Star.Value;
 
     /// <summary>The colour burst of a plain bubble of colour 1..5 (red, yellow, blue, green, purple).</summary>
-    public static EffectLook BurstForColor(int color) => Get(color switch
+    public static EffectLook BurstForColour(int colour) => Get(colour switch
     {
         1 => 1,
         2 => 0,
         3 => 4,
         4 => 2,
         5 => 3,
-        _ => throw new ArgumentOutOfRangeException(nameof(color)),
+        _ => throw new ArgumentOutOfRangeException(nameof(colour)),
     });
 
     private static Dictionary<int, EffectLook> Build()

@@ -15,9 +15,9 @@ public static class BubblePainter
     public static void AddTo(ArtRequests art)
     {
         foreach (var palette in BubbleColours.Palettes)
-        for (var color = 1; color <= 5; color++)
+        for (var colour = 1; colour <= 5; colour++)
         {
-            var (c, p) = (color, palette);
+            var (c, p) = (colour, palette);
             art.AddUnit(BubbleColours.SpriteName(SpriteNames.Bubble(c), p), Size, PixelsPerUnit, canvas => PaintPlain(canvas, c, p));
         }
         art.AddUnit(SpriteNames.Bubble(6), Size, PixelsPerUnit, PaintIce);
@@ -25,10 +25,10 @@ public static class BubblePainter
         art.AddUnit(SpriteNames.LoadingBubble, 64, 64, canvas => ArtStyle.GlossyBall(canvas, 0.5f, 0.5f, 0.47f, ArtPalette.Lighten(ArtPalette.Sky, 0.1f)));
     }
 
-    public static void PaintPlain(SKCanvas canvas, int color, BubblePalette palette = BubblePalette.Standard)
+    public static void PaintPlain(SKCanvas canvas, int colour, BubblePalette palette = BubblePalette.Standard)
     {
-        ArtStyle.GlossyBall(canvas, 0.5f, 0.5f, 0.48f, ArtPalette.BubbleColor(color, palette));
-        BubbleSymbols.Paint(canvas, color, SymbolCentre.X, SymbolCentre.Y, SymbolRadius);
+        ArtStyle.GlossyBall(canvas, 0.5f, 0.5f, 0.48f, ArtPalette.BubbleColour(colour, palette));
+        BubbleSymbols.Paint(canvas, colour, SymbolCentre.X, SymbolCentre.Y, SymbolRadius);
     }
 
     public static void PaintIce(SKCanvas canvas)

@@ -6,14 +6,14 @@ namespace GrovePop.Art.Painters;
 public static class BubbleSymbols
 {
     /// <summary>The symbol of colour 1..5 centred on (cx, cy), about 2 x <paramref name="r"/> across.</summary>
-    public static SKPath For(int color, float cx, float cy, float r) => color switch
+    public static SKPath For(int colour, float cx, float cy, float r) => colour switch
     {
         1 => Heart(cx, cy, r),
         2 => ArtStyle.StarPath(cx, cy, r, r * 0.48f),
         3 => Drop(cx, cy, r),
         4 => Leaf(cx, cy, r),
         5 => Moon(cx, cy, r),
-        _ => throw new ArgumentOutOfRangeException(nameof(color)),
+        _ => throw new ArgumentOutOfRangeException(nameof(colour)),
     };
 
     /// <summary>The symbol's fill: near white, so it reads on every body colour and in grey.</summary>
@@ -23,12 +23,12 @@ public static class BubbleSymbols
     public static readonly SKColor Edge = new(0x1E, 0x12, 0x0C);
 
     /// <summary>Paints the symbol in high contrast: a white shape in a dark edge, over a soft shadow.</summary>
-    public static void Paint(SKCanvas canvas, int color, float cx, float cy, float r)
+    public static void Paint(SKCanvas canvas, int colour, float cx, float cy, float r)
     {
-        using (var shade = For(color, cx + r * 0.08f, cy + r * 0.1f, r))
+        using (var shade = For(colour, cx + r * 0.08f, cy + r * 0.1f, r))
         using (var shadow = ArtStyle.FillPaint(ArtPalette.Alpha(Edge, 0.35f)))
             canvas.DrawPath(shade, shadow);
-        using var path = For(color, cx, cy, r);
+        using var path = For(colour, cx, cy, r);
         using (var edge = ArtStyle.StrokePaint(Edge, r * EdgeWidth))
         {
             edge.StrokeJoin = SKStrokeJoin.Round;

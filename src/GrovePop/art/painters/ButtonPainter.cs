@@ -142,9 +142,9 @@ public static class ButtonPainter
 
     private static void PaintExtraShots(SKCanvas c)
     {
-        foreach (var (x, y, color) in new[] { (0.26f, 0.6f, 1), (0.48f, 0.64f, 3), (0.68f, 0.56f, 4), (0.38f, 0.4f, 2), (0.6f, 0.36f, 5) })
+        foreach (var (x, y, colour) in new[] { (0.26f, 0.6f, 1), (0.48f, 0.64f, 3), (0.68f, 0.56f, 4), (0.38f, 0.4f, 2), (0.6f, 0.36f, 5) })
         {
-            ArtStyle.GlossyBall(c, x, y, 0.16f, ArtPalette.BubbleColor(color));
+            ArtStyle.GlossyBall(c, x, y, 0.16f, ArtPalette.BubbleColour(colour));
         }
         // The badge (face, ring and lip) fills about 0.03..0.97 of its own box across and down: placed and
         // scaled so all of it stays inside the cell, with a little room for the outline's anti-aliasing.

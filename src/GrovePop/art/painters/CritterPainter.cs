@@ -18,9 +18,9 @@ public static class CritterPainter
         art.AddUnit(SpriteNames.FrogFigure, BubblePainter.Size, BubblePainter.PixelsPerUnit, PaintFrog);
         art.AddUnit(SpriteNames.FrogGlow, 64, 64, c => ArtStyle.Glow(c, 0.5f, 0.5f, 0.5f, ArtPalette.Gold, 0.7f));
         foreach (var palette in BubbleColours.Palettes)
-        for (var color = 1; color <= 5; color++)
+        for (var colour = 1; colour <= 5; colour++)
         {
-            var (c, p) = (color, palette);
+            var (c, p) = (colour, palette);
             art.AddUnit(BubbleColours.SpriteName(SpriteNames.BigAnimal(c), p), OwlSize, OwlSize / OwlWorldSize, canvas => PaintOwl(canvas, c, p));
         }
         art.AddUnit(SpriteNames.BigAnimalGlow, 128, 40, c => ArtStyle.Glow(c, 0.5f, 0.5f, 0.5f, ArtPalette.Gold, 0.75f));
@@ -104,9 +104,9 @@ public static class CritterPainter
         canvas.DrawCircle(cx - r * 0.1f, cy + r * 0.22f, r * 0.1f, shine);
     }
 
-    public static void PaintOwl(SKCanvas canvas, int color, BubblePalette palette = BubblePalette.Standard)
+    public static void PaintOwl(SKCanvas canvas, int colour, BubblePalette palette = BubblePalette.Standard)
     {
-        var main = ArtPalette.BubbleColor(color, palette);
+        var main = ArtPalette.BubbleColour(colour, palette);
         var dark = ArtPalette.Darken(main, 0.6f);
         // The glass bubble the owl is caught in.
         using (var glass = ArtStyle.RadialPaint(0.5f, 0.45f, 0.5f,
@@ -114,13 +114,13 @@ public static class CritterPainter
                    new[] { 0f, 0.75f, 1f }))
             canvas.DrawCircle(0.5f, 0.5f, 0.485f, glass);
         ArtStyle.SoftShadow(canvas, 0.5f, 0.86f, 0.24f, 0.045f, 0.3f);
-        PaintOwlBody(canvas, main, dark, color);
+        PaintOwlBody(canvas, main, dark, colour);
         using (var rim = ArtStyle.StrokePaint(ArtPalette.Darken(main, 0.45f), 0.012f))
             canvas.DrawCircle(0.5f, 0.5f, 0.479f, rim);
         ArtStyle.Highlight(canvas, 0.5f, 0.5f, 0.47f, 0.75f);
     }
 
-    private static void PaintOwlBody(SKCanvas canvas, SKColor main, SKColor dark, int color)
+    private static void PaintOwlBody(SKCanvas canvas, SKColor main, SKColor dark, int colour)
     {
         const float w = 0.008f;
         // Ear tufts, body, wings, belly, face disc, eyes, beak, feet: back to front.
@@ -161,7 +161,7 @@ public static class CritterPainter
                 canvas.DrawPath(arc, scallop);
             }
         }
-        BubbleSymbols.Paint(canvas, color, 0.5f, 0.62f, 0.05f);
+        BubbleSymbols.Paint(canvas, colour, 0.5f, 0.62f, 0.05f);
         foreach (var side in new[] { -1f, 1f })
         {
             var cx = 0.5f + side * 0.095f;

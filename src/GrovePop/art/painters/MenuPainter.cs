@@ -82,10 +82,10 @@ public static class MenuPainter
     }
 
     // The title ribbon across the top edge, with folded ends.
-    private static void Ribbon(SKCanvas c, float w, SKColor color)
+    private static void Ribbon(SKCanvas c, float w, SKColor colour)
     {
-        var dark = ArtPalette.Darken(color, 0.35f);
-        var outline = ArtPalette.Darken(color, 0.65f);
+        var dark = ArtPalette.Darken(colour, 0.35f);
+        var outline = ArtPalette.Darken(colour, 0.65f);
         foreach (var side in new[] { -1f, 1f })
         {
             var x = w / 2 + side * 150;
@@ -99,7 +99,7 @@ public static class MenuPainter
             ArtStyle.OutlinedPath(c, tail, dark, ArtPalette.Darken(dark, 0.2f), outline, 4);
         }
         var band = new SKRect(w / 2 - 160, 44, w / 2 + 160, 106);
-        ArtStyle.Panel(c, band, 14, ArtPalette.Lighten(color, 0.3f), color, outline, 5);
+        ArtStyle.Panel(c, band, 14, ArtPalette.Lighten(colour, 0.3f), colour, outline, 5);
     }
 
     private static void Leaves(SKCanvas c, float x, float y, float side)

@@ -157,8 +157,8 @@ public static class MenuTemplates
     }
 
     /// <summary>The name of a switch whose picture alone would not say what it does, just under it.</summary>
-    internal static void SwitchCaption(SceneObject toggle, string text, Vector2 toggleSize, Color color, Color? outline) =>
-        UiKit.Label("Caption", toggle, text, CaptionSize, new Vector2(112, 40), new Vector2(0, -toggleSize.Y / 2 - 20), color, outline);
+    internal static void SwitchCaption(SceneObject toggle, string text, Vector2 toggleSize, Color colour, Color? outline) =>
+        UiKit.Label("Caption", toggle, text, CaptionSize, new Vector2(112, 40), new Vector2(0, -toggleSize.Y / 2 - 20), colour, outline);
 
     /// <summary>Two short lines under a switch, so four switches fit side by side.</summary>
     public const float CaptionSize = 16f;

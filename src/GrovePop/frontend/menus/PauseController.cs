@@ -14,9 +14,9 @@ public sealed class PauseController : Behaviour
     public SceneObject? BtnResume { get; private set; }
     public SceneObject? BtnReplay { get; private set; }
     public SceneObject? BtnMap { get; private set; }
-    public SceneObject? TxtResume { get; private set; }
-    public SceneObject? TxtReplay { get; private set; }
-    public SceneObject? TxtMap { get; private set; }
+    public SceneObject? ResumeLabel { get; private set; }
+    public SceneObject? ReplayLabel { get; private set; }
+    public SceneObject? MapLabel { get; private set; }
     public SceneObject? BtnSound { get; private set; }
     public SceneObject? BtnMusic { get; private set; }
     public SceneObject? BtnAimGuide { get; private set; }
@@ -27,9 +27,9 @@ public sealed class PauseController : Behaviour
         (SceneObject Button, SceneObject Caption) replay, (SceneObject Button, SceneObject Caption) map)
     {
         (Bg, Title) = (backdrop, title);
-        (BtnResume, TxtResume) = resume;
-        (BtnReplay, TxtReplay) = replay;
-        (BtnMap, TxtMap) = map;
+        (BtnResume, ResumeLabel) = resume;
+        (BtnReplay, ReplayLabel) = replay;
+        (BtnMap, MapLabel) = map;
     }
 
     /// <summary>The row of switches under the choices, which grow in last.</summary>
@@ -46,11 +46,11 @@ public sealed class PauseController : Behaviour
         Bg?.SetActive(true);
         Owner.SetActive(true);
         Grow(BtnResume, 0f);
-        Grow(TxtResume, 0f);
+        Grow(ResumeLabel, 0f);
         Grow(BtnReplay, 0.1f);
-        Grow(TxtReplay, 0.1f);
+        Grow(ReplayLabel, 0.1f);
         Grow(BtnMap, 0.2f);
-        Grow(TxtMap, 0.2f);
+        Grow(MapLabel, 0.2f);
         Grow(BtnMusic, 0.3f);
         Grow(BtnSound, 0.3f);
         Grow(BtnAimGuide, 0.3f);
@@ -89,7 +89,7 @@ public sealed class PauseController : Behaviour
     {
         get
         {
-            foreach (var obj in new[] { BtnResume, BtnReplay, BtnMap, BtnSound, BtnMusic, BtnAimGuide, BtnColourBlind, TxtResume, TxtReplay, TxtMap })
+            foreach (var obj in new[] { BtnResume, BtnReplay, BtnMap, BtnSound, BtnMusic, BtnAimGuide, BtnColourBlind, ResumeLabel, ReplayLabel, MapLabel })
                 if (obj != null) yield return obj;
         }
     }

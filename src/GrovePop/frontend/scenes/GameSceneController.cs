@@ -1,6 +1,5 @@
 using System.Collections;
 using GrovePop.Editor;
-using GrovePop.Features.Tutorial;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
@@ -127,7 +126,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
             if (PauseButton != null) PauseButton.Interactable = true;
             return;
         }
-        Services.Find<AudioClipManager>()?.PopupApprear();
+        Services.Find<AudioClipManager>()?.PopupAppear();
         SetPause(true);
         PauseMenu ??= MakeMenu(_pauseMenuTemplate);
         PauseMenu?.GetComponent<PauseController>()?.ShowPausePopup();
@@ -186,7 +185,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
             own.Leave(Services.Find<AudioClipManager>());
             return;
         }
-        Services.Find<AudioClipManager>()?.PopupApprear();
+        Services.Find<AudioClipManager>()?.PopupAppear();
         Services.Get<MapVisit>().QueuePlayDialog(Services.Get<LevelCatalogue>().CurrentLevel + 1);
         GoToHomeScene();
     }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
@@ -64,7 +63,7 @@ public static class AutoplayPlayer
         simulation.Host.StepUntil(() => simulation.IsOver || IsAimable(simulation.Controller), MaxWaitTicks) && !simulation.IsOver;
 
     private static BoosterStock Stock(SavedProgress progress) => new(
-        progress.GetStock(CoinManager.KeyOf(BoosterItem.Rainbow)),
-        progress.GetStock(CoinManager.KeyOf(BoosterItem.DragonEgg)),
-        progress.GetStock(CoinManager.KeyOf(BoosterItem.Bomb)));
+        progress.GetStock(ShopItems.KeyOf(BoosterItem.Rainbow)),
+        progress.GetStock(ShopItems.KeyOf(BoosterItem.DragonEgg)),
+        progress.GetStock(ShopItems.KeyOf(BoosterItem.Bomb)));
 }

@@ -1,5 +1,3 @@
-using GrovePop.Play;
-
 namespace GrovePop.Play.Replays;
 
 /// <summary>

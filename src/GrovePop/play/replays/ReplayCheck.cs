@@ -1,6 +1,5 @@
 using GrovePop.Level;
 using GrovePop.Play.Simulation;
-using GrovePop.Play;
 
 namespace GrovePop.Play.Replays;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using GrovePop.Play;
 
 namespace GrovePop.Play.Replays;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text;
-using GrovePop.Play;
 
 namespace GrovePop.Play.Replays;
 

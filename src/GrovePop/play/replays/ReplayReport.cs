@@ -1,5 +1,3 @@
-using GrovePop.Play;
-
 namespace GrovePop.Play.Replays;
 
 /// <summary>How a replay's end reads in a line: "won, score 12345, 3 stars".</summary>

@@ -1,12 +1,8 @@
-using GrovePop.Engine;
-using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Replays;
 using GrovePop.Level;
-using GrovePop.Play;
 using GrovePop.Play.Replays;
 using GrovePop.Play.Simulation;
-using GrovePop.Tests.Board;
 
 namespace GrovePop.Tests.Play.Replays;
 
