@@ -43,9 +43,9 @@ public sealed class DailyLevelButton : Behaviour
         var streak = DailyLevels.Streak(progress, today);
         var goal = level.Map.Type switch
         {
-            LevelType.bfly => "Clear the top",
-            LevelType.fish => "Free the frogs",
-            LevelType.bigAnimal => "Free the owls",
+            LevelType.ClearTop => "Clear the top",
+            LevelType.FreeFrogs => "Free the frogs",
+            LevelType.FreeBigAnimals => "Free the owls",
             _ => "Clear all bubbles",
         };
         return $"{goal} - best today {(best > 0 ? best.ToString() : "none yet")}\n" +
