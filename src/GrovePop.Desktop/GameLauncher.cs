@@ -7,6 +7,7 @@ using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Replays;
 using GrovePop.Level;
 using GrovePop.Play.Autoplay;
+using GrovePop.Play.Replays;
 using GrovePop.Sound;
 
 namespace GrovePop.Desktop;
@@ -41,7 +42,13 @@ public static class GameLauncher
         loop.Services.Add(ReplayBook.InDataFolder(dataDir));
         var daily = loop.Services.Add(DailyLevels.InDataFolder(dataDir, MakeDailyLevel));
         loop.Services.Add<LevelProof.Runner>(ProveInWorkers);
-        if (options.LevelFile is { } levelFile)
+        if (options.ReplayFile is { } replayFile)
+        {
+            // Checked before the window opened: a replay refused there never gets here.
+            var replay = ReplayFile.Load(replayFile);
+            GameStartup.StartReplay(loop, replay, FindReplayLevel(replay, dataDir), ads: !options.NoAds);
+        }
+        else if (options.LevelFile is { } levelFile)
             GameStartup.StartOwnLevel(loop, OwnLevelFolder.LoadFile(levelFile), Path.GetFileNameWithoutExtension(levelFile), ads: !options.NoAds);
         else GameStartup.Start(loop, options.Level, ads: !options.NoAds, firstScene: options.EditorFile != null ? EditorSceneBuilder.SceneName : null);
         // Today's level is made once the game is up, beside it: a screenshot is over before it could be shown.
@@ -71,7 +78,26 @@ public static class GameLauncher
     }
 
     private static int? RunWithoutWindow(LaunchOptions options) =>
-        options.ResetProgress ? ProgressReset.Run(options.DataDir, Console.In, Console.Out) : CheckLevelFile(options) ?? WriteAssets(options);
+        options.ResetProgress ? ProgressReset.Run(options.DataDir, Console.In, Console.Out) : CheckLevelFile(options) ?? CheckReplayFile(options) ?? WriteAssets(options);
+
+    private static MapData FindReplayLevel(Replay replay, string dataDir) =>
+        ReplayLevels.Find(replay.Level, dataDir, stamp => DailyLevels.InDataFolder(dataDir).Load(stamp)?.Map);
+
+    /// <summary>A --replay that is damaged, or whose level is not here or has changed, is a bad argument: one line, exit code 2.</summary>
+    private static int? CheckReplayFile(LaunchOptions options)
+    {
+        if (options.ReplayFile is not { } file) return null;
+        try
+        {
+            FindReplayLevel(ReplayFile.Load(file), options.DataDir ?? DataFolder.Default());
+            return null;
+        }
+        catch (ReplayFileException error)
+        {
+            Console.Error.WriteLine($"GrovePop: --replay: {error.Message}");
+            return 2;
+        }
+    }
 
     /// <summary>A --level-file the loader rejects is a bad argument: one line naming the file and the member, exit code 2.</summary>
     private static int? CheckLevelFile(LaunchOptions options)

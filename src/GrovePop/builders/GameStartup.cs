@@ -1,3 +1,4 @@
+using GrovePop.Play.Replays;
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
 using GrovePop.Editor.Screens;
@@ -39,6 +40,16 @@ public static class GameStartup
     {
         Prepare(loop, ads);
         LevelShortcut.OpenOwn(loop, map, name);
+        FrameRateTemplate.Spawn();
+    }
+
+    /// <summary>Starts straight in a replay, watched in the level scene; its way out leads to the home screen.</summary>
+    public static void StartReplay(GameLoop loop, Replay replay, MapData map, bool ads = true)
+    {
+        Prepare(loop, ads);
+        loop.Services.Get<LevelCatalogue>().Load();
+        loop.Services.Get<ReplayWatch>().Prepare(replay, map, SceneNames.Home);
+        loop.Scenes.LoadSceneNow(SceneNames.Game);
         FrameRateTemplate.Spawn();
     }
 
