@@ -57,7 +57,8 @@ public class CommandLineTests
     [InlineData("--level is given twice", "--level", "3", "--level", "5")]
     [InlineData("--level is given twice", "--level=3", "--mute", "--level=3")]
     [InlineData("--mute is given twice", "--mute", "--mute")]
-    [InlineData("choose one of --level, --level-file and --editor", "--level", "3", "--editor")]
+    [InlineData("choose one of --level, --level-file, --editor and --replay", "--level", "3", "--editor")]
+    [InlineData("choose one of --level, --level-file, --editor and --replay", "--level-file", "a.json", "--replay", "b.replay.json")]
     [InlineData("--level-file needs a value", "--level-file")]
     public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
     {
