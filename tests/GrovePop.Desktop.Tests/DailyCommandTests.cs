@@ -43,14 +43,10 @@ public sealed class DailyCommandTests : IDisposable
     [InlineData("--date needs a date as YYYY-MM-DD, not '3 Jan'", "--date", "3 Jan")]
     [InlineData("--band needs a whole number from 1 to 10, not '11'", "--date", "2027-01-03", "--band", "11")]
     [InlineData("--out writes one date's level: leave it out with --days", "--date", "2027-01-03", "--days", "2", "--out", "x.json")]
-    public void Bad_arguments_print_the_reason_and_the_usage_and_exit_with_2(string reason, params string[] args)
+    public void Bad_arguments_are_one_line_and_exit_code_2(string reason, params string[] args)
     {
-        var output = new StringWriter();
-        var errors = new StringWriter();
+        var (code, output, errors) = CommandRun.Of([DailyCommand.Name, .. args]);
 
-        var code = DailyCommand.Run(args, output, errors);
-
-        Assert.Equal(2, code);
-        Assert.Equal($"GrovePop daily: {reason}\n{DailyCommand.Usage}\n", errors.ToString().Replace("\r", ""));
+        Assert.Equal((2, "", $"GrovePop daily: {reason} (see daily --help)"), (code, output, errors.TrimEnd()));
     }
 }
