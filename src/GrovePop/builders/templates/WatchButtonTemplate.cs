@@ -22,6 +22,6 @@ public static class WatchButtonTemplate
     /// <summary>The key a map level's replay is kept under.</summary>
     public static ReplayLevel MapLevel(int number) => new(ReplayLevelKind.Map, number, "", "");
 
-    /// <summary>The level just played, in the level scene.</summary>
-    public static ReplayLevel? LevelPlayed(ServiceSet services) => services.Get<ReplayRecorder>().Level;
+    /// <summary>The level just played; a win menu shown off a level scene (a stand-in's) has none.</summary>
+    public static ReplayLevel? LevelPlayed(ServiceSet services) => services.Find<ReplayRecorder>()?.Level;
 }
