@@ -24,6 +24,7 @@ public static class CommandLine
         new("--level-file", "FILE", "start straight in the level of this level file", (o, v) => o.LevelFile = v),
         new("--editor", "FILE", "open the level editor, on FILE if given (a new level saved there if it does not exist)",
             (o, v) => o.EditorFile = v, ValueOptional: true),
+        new("--versus", "WHO", "open a versus match: computer:easy, computer:normal, computer:hard or players", (o, v) => o.Versus = ParseVersus(v)),
         new("--no-ads", null, "run without the advertising service", (o, _) => o.NoAds = true),
         new("--autoplay", null, "let the autoplay player play each level you open until you press a key or click", (o, _) => o.Autoplay = true),
         new("--art-sheet", "FILE", "write every picture and animation of the game to one PNG and exit", (o, v) => o.ArtSheetPath = v),
@@ -58,8 +59,8 @@ public static class CommandLine
         }
         if (options.Frames != null && options.ScreenshotPath == null)
             throw new CommandLineException("--frames needs --screenshot");
-        if (new[] { options.Level != null, options.LevelFile != null, options.EditorFile != null }.Count(given => given) > 1)
-            throw new CommandLineException("choose one of --level, --level-file and --editor");
+        if (new[] { options.Level != null, options.LevelFile != null, options.EditorFile != null, options.Versus != null }.Count(given => given) > 1)
+            throw new CommandLineException("choose one of --level, --level-file, --editor and --versus");
         return options;
     }
 
@@ -82,6 +83,9 @@ public static class CommandLine
             if (option.Name == name) return option;
         return null;
     }
+
+    private static Versus.Screen.VersusSetup ParseVersus(string value) => Versus.Screen.VersusSetup.Parse(value) ??
+        throw new CommandLineException($"--versus needs computer:easy, computer:normal, computer:hard or players, not '{value}'");
 
     private static int ParseLevel(string value)
     {

@@ -8,7 +8,8 @@ namespace GrovePop.Desktop;
 /// The MonoGame shell around the engine. MonoGame calls Initialize, LoadContent (audio and the quit service
 /// are installed and the game starts there), then Update (the ticks due, 60 per second, caught up after slow
 /// frames, each one engine step or as many as the game asks for while it hurries, and the draw list built) and
-/// Draw (the draw list painted into the 540 x 960 canvas, then letterboxed into the window), and UnloadContent
+/// Draw (the draw list painted into the canvas of the scene on screen, 540 x 960 or the landscape 1536 x 960,
+/// then letterboxed into the window), and UnloadContent
 /// at exit. A frame that would look like the one on screen is not drawn at all. With a screenshot requested it
 /// steps and draws once per frame, whatever the clock says, and exits after saving. The window shows the
 /// game's icon, comes back where and as large as it was left (or full screen), and tells the game when it
@@ -122,7 +123,7 @@ internal sealed class GrovePopWindow : Game
         if (_options.TakesScreenshot) return;
         var placement = _fullScreen.Placement;
         if (placement == _savedPlacement) return;
-        placement.Save(_store);
+        placement.Save(_store, PlacementPrefix);
         _savedPlacement = placement;
     }
 
@@ -133,8 +134,7 @@ internal sealed class GrovePopWindow : Game
         SdlExposure.TryInstall();
         Deactivated += (_, _) => _input.OnFocusLost();
         _painter = new DrawListPainter(GraphicsDevice, _fontBytes);
-        _canvas = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
-            RenderTargetUsage.PreserveContents);
+        _canvas = NewCanvas();
         _audio = new AudioService(_audioStarting.GetAwaiter().GetResult());
         _loop.Services.Add(_audio);
         _loop.Services.Add(_store);
@@ -200,6 +200,7 @@ internal sealed class GrovePopWindow : Game
         if (_input.FullscreenToggled) _fullScreen.Toggle();
         // Extra ticks of a hurried frame see the pointer as it was, so they make no new presses or releases.
         for (var i = 0; i < _loop.StepsPerFrame; i++) _loop.Step();
+        FollowCanvasShape();
         _steps++;
         if (_steps % PlacementCheckTicks == 0) SavePlacement();
     }
@@ -213,8 +214,33 @@ internal sealed class GrovePopWindow : Game
     private Letterbox CurrentLetterbox()
     {
         var parameters = GraphicsDevice.PresentationParameters;
-        return Letterbox.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        return Letterbox.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight, _canvas.Width);
     }
+
+    private string PlacementPrefix => _canvas.Width == Screen.LandscapeWidth ? WindowPlacement.LandscapePrefix : "";
+
+    /// <summary>
+    /// A scene on the other canvas came on screen: the canvas is made anew, and the window takes the place and
+    /// size it last had for that canvas (or, the first time, one of the new shape as high as it is now), in
+    /// full screen as where leaving it goes. Each shape's place is kept apart.
+    /// </summary>
+    private void FollowCanvasShape()
+    {
+        if (_canvas.Width == Screen.Width) return;
+        SavePlacement();
+        var now = _fullScreen.Placement.Bounds;
+        _canvas.Dispose();
+        _canvas = NewCanvas();
+        _frames.Invalidate();
+        if (_options.TakesScreenshot) return;
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var saved = WindowPlacement.Load(_store, display.Width, display.Height, PlacementPrefix);
+        _savedPlacement = saved;
+        _fullScreen.PlaceWindowed(saved?.Bounds ?? WindowPlacement.ShapedLike(now, _canvas.Width, display.Width, display.Height));
+    }
+
+    private RenderTarget2D NewCanvas() =>
+        new(GraphicsDevice, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
 
     private void SaveScreenshot(string path)
     {
@@ -224,7 +250,7 @@ internal sealed class GrovePopWindow : Game
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             using var file = File.Create(path);
             GlFinish.Run();
-            _canvas.SaveAsPng(file, Screen.Width, Screen.Height);
+            _canvas.SaveAsPng(file, _canvas.Width, _canvas.Height);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

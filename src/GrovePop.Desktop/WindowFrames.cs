@@ -95,7 +95,7 @@ internal sealed class WindowFrames
     /// <summary>Canvas pixels as the window pixels they land on, a pixel wider each side for the filtering.</summary>
     private static Rectangle InWindow(Rectangle canvasArea, Letterbox letterbox)
     {
-        var scaleX = letterbox.Width / (float)Screen.Width;
+        var scaleX = letterbox.Width / (float)letterbox.CanvasWidth;
         var scaleY = letterbox.Height / (float)Screen.Height;
         var left = letterbox.X + (int)MathF.Floor(canvasArea.Left * scaleX) - 1;
         var top = letterbox.Y + (int)MathF.Floor(canvasArea.Top * scaleY) - 1;

@@ -8,6 +8,7 @@ using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
+using GrovePop.Versus.Screen;
 
 namespace GrovePop.Builders;
 
@@ -48,6 +49,7 @@ public static class GameStartup
         loop.Services.Add(new OwnLevelPlay(route, catalogue));
         loop.Services.Add(new EditorSession());
         loop.Services.Add(new WinStreak());
+        loop.Services.Add(new VersusSession());
     }
 
     /// <summary>

@@ -49,14 +49,16 @@ public static class HomeSceneBuilder
         home.UseQuitPrompt(QuitPromptTemplate.Build(canvas));
     }
 
-    /// <summary>The player's own levels: play them, or make them in the editor.</summary>
+    /// <summary>The player's own levels (play them, or make them in the editor), and versus play.</summary>
     private static void OwnLevelButtons(SceneObject canvas)
     {
-        var size = new Vector2(150, 40);
-        UiKit.LabelledButton("MyLevelsButton", canvas, SpriteNames.ButtonBlue, "My levels", size, new Vector2(-82, OwnLevelsY),
+        var size = new Vector2(140, 40);
+        UiKit.LabelledButton("MyLevelsButton", canvas, SpriteNames.ButtonBlue, "My levels", size, new Vector2(-150, OwnLevelsY),
             () => GameLoop.Current.Scenes.LoadScene(MyLevelsScreen.SceneName));
-        UiKit.LabelledButton("MakeLevelsButton", canvas, SpriteNames.ButtonOrange, "Make levels", size, new Vector2(82, OwnLevelsY),
+        UiKit.LabelledButton("MakeLevelsButton", canvas, SpriteNames.ButtonOrange, "Make levels", size, new Vector2(0, OwnLevelsY),
             () => GameLoop.Current.Scenes.LoadScene(EditorSceneBuilder.SceneName));
+        UiKit.LabelledButton("VersusButton", canvas, SpriteNames.ButtonGreen, "Versus", size, new Vector2(150, OwnLevelsY),
+            () => GameLoop.Current.Services.Get<SceneRoute>().Open(VersusSceneBuilder.SceneName, showGraphic: true));
     }
 
     /// <summary>A switch: its tap area holds the on and off looks, one of which shows.</summary>

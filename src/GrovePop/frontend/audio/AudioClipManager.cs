@@ -152,6 +152,12 @@ public sealed class AudioClipManager
     public void Burst() => PlayEffect(At(SfxFirework, 0));
     public void ShootUp() => PlayEffect(At(SfxFirework, 1));
     public void Win() => PlayEffect(SfxWin);
+
+    /// <summary>Junk goes across to the other board in a match: the fireball's whoosh.</summary>
+    public void JunkSent() => PlayEffect(SfxFireBall);
+
+    /// <summary>Junk joins this board in a match: the thunder's crack.</summary>
+    public void JunkReceived() => PlayEffect(SfxThunder);
     public void Fail() => PlayEffect(SfxLose);
     public void ExplodeBomb() => PlayEffect(SfxBomb);
 
