@@ -75,41 +75,42 @@ public static class VersusSceneBuilder
 
     private static VersusMenus Menus(SceneObject canvas, VersusScreen screen)
     {
-        var choose = Panel(canvas, "ChooseMenu", "Versus", 560);
-        var y = 150f;
+        var choose = Panel(canvas, "ChooseMenu", SpriteNames.WinPanel, "Versus");
+        var y = 118f;
         foreach (var strength in Enum.GetValues<ComputerStrength>())
         {
             var button = Choice(choose, $"Computer{strength}", SpriteNames.ButtonGreen, $"Computer: {strength}", y, () => screen.Begin(VersusSetup.Against(strength)));
             if (strength == ComputerStrength.Normal) button.PreferredFocus = true;
-            y -= 76;
+            y -= 68;
         }
         Choice(choose, "TwoPlayers", SpriteNames.ButtonBlue, "Two players", y, () => screen.Begin(VersusSetup.TwoPlayers));
-        Choice(choose, "Home", SpriteNames.ButtonOrange, "Home", y - 96, screen.Home);
+        Choice(choose, "Home", SpriteNames.ButtonOrange, "Home", y - 84, screen.Home);
 
-        var pause = Panel(canvas, "PauseMenu", "Paused", 380);
-        Choice(pause, "Resume", SpriteNames.ButtonGreen, "Resume", 40, screen.Resume).PreferredFocus = true;
-        Choice(pause, "Home", SpriteNames.ButtonOrange, "Home", -50, screen.Home);
+        var pause = Panel(canvas, "PauseMenu", SpriteNames.PausePanel, "Paused");
+        Choice(pause, "Resume", SpriteNames.ButtonGreen, "Resume", 60, screen.Resume).PreferredFocus = true;
+        Choice(pause, "Home", SpriteNames.ButtonOrange, "Home", -40, screen.Home);
 
         var scoreLine = UiKit.Rect("ScoreLine", canvas, new Vector2(UiCanvas.CurrentWidth, UiCanvas.Height), Vector2.Zero);
-        UiKit.Image("Panel", scoreLine, SpriteNames.AnnouncePopup, new Vector2(600, 190), new Vector2(0, 40));
-        var scoreText = UiKit.Label("Text", scoreLine, "", 34, new Vector2(560, 150), new Vector2(0, 40), Color.White, MenuStyle.TitleOutline);
+        UiKit.Image("Panel", scoreLine, SpriteNames.AnnouncePopup, new Vector2(640, 210), new Vector2(0, 40));
+        var scoreText = UiKit.Label("Text", scoreLine, "", 28, new Vector2(540, 170), new Vector2(0, 40), Color.White, MenuStyle.TitleOutline);
 
-        var result = Panel(canvas, "ResultMenu", "Match over", 440);
-        var resultTitle = UiKit.Label("Winner", result.Transform.GetChild(1).Owner, "", 30, new Vector2(380, 44), new Vector2(0, 110), MenuStyle.Ink);
-        var resultScore = UiKit.Label("Score", result.Transform.GetChild(1).Owner, "", 52, new Vector2(380, 64), new Vector2(0, 50), MenuStyle.Ink);
-        Choice(result, "Rematch", SpriteNames.ButtonGreen, "Rematch", -40, screen.Rematch).PreferredFocus = true;
-        Choice(result, "Home", SpriteNames.ButtonOrange, "Home", -126, screen.Home);
+        var result = Panel(canvas, "ResultMenu", SpriteNames.WinPanel, "Match over");
+        var resultTitle = UiKit.Label("Winner", result.Transform.GetChild(1).Owner, "", 30, new Vector2(380, 44), new Vector2(0, 112), MenuStyle.Ink);
+        var resultScore = UiKit.Label("Score", result.Transform.GetChild(1).Owner, "", 56, new Vector2(380, 70), new Vector2(0, 42), MenuStyle.Ink);
+        Choice(result, "Rematch", SpriteNames.ButtonGreen, "Rematch", -60, screen.Rematch).PreferredFocus = true;
+        Choice(result, "Home", SpriteNames.ButtonOrange, "Home", -146, screen.Home);
         return new VersusMenus(choose, pause, scoreLine, scoreText, result, resultTitle, resultScore);
     }
 
     /// <summary>A menu over the whole canvas: the dim backdrop (child 0) and a panel (child 1) with its title.</summary>
-    private static SceneObject Panel(SceneObject canvas, string name, string title, float height)
+    private static SceneObject Panel(SceneObject canvas, string name, string sprite, string title)
     {
         var root = UiKit.Rect(name, canvas, new Vector2(UiCanvas.CurrentWidth, UiCanvas.Height), Vector2.Zero);
         UiKit.Backdrop("Backdrop", root);
-        var size = new Vector2(MenuStyle.TallPanel.X, height);
-        var panel = UiKit.Image("Panel", root, SpriteNames.PausePanel, size, Vector2.Zero).Owner;
-        UiKit.Label("Title", panel, title, MenuStyle.TitleSize, new Vector2(size.X - 40, 60), new Vector2(0, size.Y / 2 - 44), Color.White, MenuStyle.TitleOutline);
+        var size = MenuStyle.TallPanel;
+        var panel = UiKit.Image("Panel", root, sprite, size, Vector2.Zero).Owner;
+        UiKit.Label("Title", panel, title, MenuStyle.TitleSize, new Vector2(size.X - 120, 56), new Vector2(0, size.Y / 2 - MenuStyle.RibbonBelowTop), Color.White,
+            MenuStyle.TitleOutline);
         root.SetActive(false);
         return root;
     }

@@ -116,8 +116,15 @@ public sealed class VersusScreenTests : IDisposable
             if (Screen.Now == VersusScreen.Phase.Playing && Screen.Match!.Left.Ready) _run.Host.TapKey(Key.Up);
             return Screen.Now == VersusScreen.Phase.ScoreLine;
         }, 60 * 60 * 4), "the round never ended");
+        // The fire still being hammered as the round ends goes nowhere; a press after that goes on.
+        _run.Host.TapKey(Key.Space);
+        _run.Host.Step(VersusScreen.CalmTicks);
+        Assert.Equal(VersusScreen.Phase.ScoreLine, Screen.Now);
         _run.Host.TapKey(Key.Enter);
         _run.Host.Step(2);
+        Assert.Equal(VersusScreen.Phase.Result, Screen.Now);
+        _run.Host.TapKey(Key.Space);
+        _run.Host.Step(VersusScreen.CalmTicks);
         Assert.Equal(VersusScreen.Phase.Result, Screen.Now);
         Assert.True(Find("ResultMenu").ActiveSelf);
         var first = Screen.Match;

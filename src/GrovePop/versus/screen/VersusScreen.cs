@@ -19,6 +19,9 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     /// <summary>Ticks the score line stays before the next round, unless a player goes on sooner.</summary>
     public const int ScoreLineTicks = 150;
 
+    /// <summary>Ticks a score line or result takes no keys, so the fire a player was still hammering presses nothing.</summary>
+    public const int CalmTicks = 40;
+
     private BoardView _leftView = null!, _rightView = null!;
     private BoardEffects _effects = null!;
     private SideHud _leftHud = null!, _rightHud = null!;
@@ -29,6 +32,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     private PlayerControls? _leftPlayer, _rightPlayer;
     private ComputerPlayer? _computer;
     private int _scoreLineLeft;
+    private int _calm;
     private int _seed;
 
     public enum Phase
@@ -138,13 +142,18 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     {
         // Two players share the keyboard: the menus answer the first player's keys too.
         EventSystem.Current.Focus.AlsoLetterKeys();
+        if (_calm > 0)
+        {
+            _calm--;
+            EventSystem.Current.Focus.YieldKeys();
+        }
         switch (Now)
         {
             case Phase.Playing:
                 Play();
                 break;
             case Phase.ScoreLine:
-                if (--_scoreLineLeft <= 0 || GoOnPressed()) NextRound();
+                if (--_scoreLineLeft <= 0 || (_calm == 0 && GoOnPressed())) NextRound();
                 break;
             case Phase.Paused:
                 if (Input.BackPressed || PausePressed()) Resume();
@@ -206,6 +215,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         _menus.ResultTitle.Text = Setup.AgainstComputer ? match.Winner == VersusSideName.Left ? "You win the match!" : "The computer wins the match" : $"{winner} wins the match!";
         _menus.ResultScore.Text = $"{match.LeftWins} : {match.RightWins}";
         _menus.ShowOnly(_menus.Result);
+        _calm = CalmTicks;
         Log.Info($"Versus match won by {VersusText.Side(match.Winner)}, {match.LeftWins}-{match.RightWins}");
     }
 
@@ -270,6 +280,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     {
         Now = Phase.ScoreLine;
         _scoreLineLeft = ScoreLineTicks;
+        _calm = CalmTicks;
         var humanLost = Setup!.AgainstComputer && result.Winner == VersusSideName.Right;
         if (humanLost) _audio.Fail();
         else _audio.Win();
@@ -279,11 +290,12 @@ public sealed class VersusScreen : Behaviour, IVersusListener
             VersusSideName.Right => Setup.RightName,
             _ => null,
         };
-        var how = result.Cleared ? "cleared the board" : "held out longest";
+        var loser = result.Winner == VersusSideName.Left ? Setup.RightName : Setup.LeftName;
+        var how = result.Cleared ? "cleared the board" : $"{loser} reached the line";
         _menus.ScoreLineText.Text = who == null
             ? $"Round {result.Round}: a tie, played again\n{result.LeftWins} : {result.RightWins}"
-            : $"Round {result.Round}: {who} {(who == "You" ? "win" : "wins")}, {how}\n{result.LeftWins} : {result.RightWins}";
+            : $"Round {result.Round}: {who} {(who == "You" ? "win" : "wins")}\n{(result.Cleared ? who + " " + how : how)}\n{result.LeftWins} : {result.RightWins}";
         _menus.ShowOnly(_menus.ScoreLine);
-        Log.Info($"Versus round {result.Round} won by {VersusText.Side(result.Winner) ?? "nobody"} ({(result.Cleared ? "clear" : "line")}), score {result.LeftWins}-{result.RightWins}");
+        Log.Info($"Versus round {result.Round} won by {VersusText.Side(result.Winner) ?? "nobody"} ({(result.Cleared ? "clear" : "line")}), score {result.LeftWins}-{result.RightWins}, shots {result.LeftShots}-{result.RightShots}");
     }
 }
