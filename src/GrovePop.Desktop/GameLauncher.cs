@@ -3,6 +3,7 @@ using GrovePop.Builders;
 using GrovePop.Editor;
 using GrovePop.Editor.Screens;
 using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Replays;
 using GrovePop.Level;
 using GrovePop.Play.Autoplay;
 using GrovePop.Sound;
@@ -15,7 +16,7 @@ public static class GameLauncher
 {
     public static int Run(string[] args)
     {
-        if (args is [SimulateCommand.Name or AutoplayCommand.Name or VersusCommand.Name, ..])
+        if (args is [SimulateCommand.Name or AutoplayCommand.Name or VersusCommand.Name or ReplayCommand.Name, ..])
         {
             // A level's progress lines would bury the command's own report.
             Log.ConsoleLevel = LogLevel.Warning;
@@ -25,6 +26,7 @@ public static class GameLauncher
             [SimulateCommand.Name, ..] => SimulateCommand.Run(args[1..], Console.Out, Console.Error),
             [AutoplayCommand.Name, ..] => AutoplayCommand.Run(args[1..], Console.Out, Console.Error),
             [VersusCommand.Name, ..] => VersusCommand.Run(args[1..], Console.Out, Console.Error),
+            [ReplayCommand.Name, ..] => ReplayCommand.Run(args[1..], Console.Out, Console.Error),
             _ => DesktopHost.Run(args, Start, RunWithoutWindow, GameAssets.StartMaking),
         };
     }
@@ -34,6 +36,7 @@ public static class GameLauncher
         if (options.Mute) TurnSwitchesOff(new SavedProgress(loop.Services.Get<ISettingsStore>()));
         if (options.Autoplay) AutoplayDemo.Install(loop.Scenes);
         loop.Services.Add(OwnLevelFolder.InDataFolder(options.DataDir ?? DataFolder.Default()));
+        loop.Services.Add(ReplayBook.InDataFolder(options.DataDir ?? DataFolder.Default()));
         loop.Services.Add<LevelProof.Runner>(ProveInWorkers);
         if (options.LevelFile is { } levelFile)
             GameStartup.StartOwnLevel(loop, OwnLevelFolder.LoadFile(levelFile), Path.GetFileNameWithoutExtension(levelFile), ads: !options.NoAds);

@@ -1,6 +1,5 @@
 using GrovePop.Play.Autoplay;
 using System.Diagnostics;
-using GrovePop.Versus;
 using GrovePop.Versus.Headless;
 
 namespace GrovePop.Desktop;

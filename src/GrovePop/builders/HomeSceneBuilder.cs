@@ -9,16 +9,17 @@ namespace GrovePop.Builders;
 
 /// <summary>
 /// Builds the home screen "HomeScene": the morning clearing, the floating title, the breathing play button
-/// bound to <see cref="HomeScene.PlayHome"/>, the sound, music and aim guide switches, and the question asked before
+/// bound to <see cref="HomeScene.PlayHome"/>, the sound, music, aim guide and colour-blind switches, and the question asked before
 /// the game quits.
 /// </summary>
 public static class HomeSceneBuilder
 {
     public static readonly Vector2 TitlePosition = new(0, 230);
     public static readonly Vector2 PlayPosition = new(0, -130);
-    public static readonly Vector2 SoundPosition = new(-104, -262);
-    public static readonly Vector2 MusicPosition = new(0, -262);
-    public static readonly Vector2 AimGuidePosition = new(104, -262);
+    public static readonly Vector2 SoundPosition = new(-174, -262);
+    public static readonly Vector2 MusicPosition = new(-58, -262);
+    public static readonly Vector2 AimGuidePosition = new(58, -262);
+    public static readonly Vector2 ColourBlindPosition = new(174, -262);
     public const float OwnLevelsY = -358;
     public static readonly Vector2 ToggleSize = UiKit.ArtSize(88) * 0.9f;
 
@@ -44,8 +45,13 @@ public static class HomeSceneBuilder
 
         var guide = UiKit.Rect("AimGuideSetting", canvas, ScreenParts.FullScreenSize, Vector2.Zero).AddComponent<AimGuideSetting>();
         var guideToggle = Toggle(guide.Owner, "AimGuideToggle", AimGuidePosition, SpriteNames.AimGuideOn, SpriteNames.AimGuideOff);
-        MenuTemplates.SwitchCaption(guideToggle.Owner, "Full aim guide", ToggleSize, Color.White, MenuStyle.TitleOutline);
+        MenuTemplates.SwitchCaption(guideToggle.Owner, "Full aim\nguide", ToggleSize, Color.White, MenuStyle.TitleOutline);
         guide.UseToggle(guideToggle);
+
+        var colours = UiKit.Rect("ColourBlindSetting", canvas, ScreenParts.FullScreenSize, Vector2.Zero).AddComponent<ColourBlindSetting>();
+        var coloursToggle = Toggle(colours.Owner, "ColourBlindToggle", ColourBlindPosition, SpriteNames.ColourBlindOn, SpriteNames.ColourBlindOff);
+        MenuTemplates.SwitchCaption(coloursToggle.Owner, "Colour-blind\ncolours", ToggleSize, Color.White, MenuStyle.TitleOutline);
+        colours.UseToggle(coloursToggle);
         home.UseQuitPrompt(QuitPromptTemplate.Build(canvas));
     }
 

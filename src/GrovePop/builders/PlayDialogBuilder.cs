@@ -1,7 +1,6 @@
 using GrovePop.Art;
 using GrovePop.Art.Painters;
 using GrovePop.Builders.Templates;
-using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
@@ -97,7 +96,7 @@ internal static class PlayDialogBuilder
         (BoosterItem Item, string Sprite, string Name, string Description) kind, float x)
     {
         DialogBooster booster = null!;
-        var button = UiKit.Button(CoinManager.KeyOf(kind.Item), tray, kind.Sprite, BoosterIconSize, new Vector2(x, BoosterIconY), () => map.OfferBooster(booster));
+        var button = UiKit.Button(ShopItems.KeyOf(kind.Item), tray, kind.Sprite, BoosterIconSize, new Vector2(x, BoosterIconY), () => map.OfferBooster(booster));
         booster = button.Owner.AddComponent<DialogBooster>();
         UiKit.Label("Name", button.Owner, kind.Name, 15, new Vector2(80, 22), new Vector2(0, BoosterNameY - BoosterIconY), MenuStyle.Ink);
         var badge = UiKit.Image("Count", button.Owner, SpriteNames.BoosterBadge, BadgeSize, BadgeOffset).Owner;

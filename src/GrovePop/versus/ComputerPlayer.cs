@@ -1,4 +1,3 @@
-using GrovePop.Engine;
 using GrovePop.Play.Autoplay;
 
 namespace GrovePop.Versus;

@@ -1,5 +1,4 @@
 using GrovePop.Board;
-using GrovePop.Engine;
 using GrovePop.Level;
 using GrovePop.Play.Autoplay;
 
@@ -14,13 +13,13 @@ namespace GrovePop.Versus;
 /// </summary>
 public sealed class VersusBoard
 {
-    private readonly BoardModel _empty = new(VersusRules.BoardRows, LevelType.all, 0);
+    private readonly BoardModel _empty = new(VersusRules.BoardRows, LevelType.ClearBoard, 0);
     private readonly List<Vector2> _track = new();
     private readonly List<int> _candidates = new();
     private readonly int[] _byOrder = new int[VersusRules.BoardRows * BoardModel.Width];
     private readonly int[] _orderKeys = new int[VersusRules.BoardRows * BoardModel.Width];
-    private BoardModel _model = new(VersusRules.BoardRows, LevelType.all, 0);
-    private BoardModel _spare = new(VersusRules.BoardRows, LevelType.all, 0);
+    private BoardModel _model = new(VersusRules.BoardRows, LevelType.ClearBoard, 0);
+    private BoardModel _spare = new(VersusRules.BoardRows, LevelType.ClearBoard, 0);
 
     public static PlayField Field => VersusRules.Field;
 

@@ -1,5 +1,4 @@
 using GrovePop.Board;
-using GrovePop.Engine;
 using GrovePop.Level;
 
 namespace GrovePop.Versus;

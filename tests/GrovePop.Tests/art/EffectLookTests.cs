@@ -71,7 +71,7 @@ public class EffectLookTests
     [Fact]
     public void ABurstFliesOutwardAndFades()
     {
-        var look = EffectLooks.BurstForColor(1);
+        var look = EffectLooks.BurstForColour(1);
         Assert.Equal(1, look.Id);
         var early = new List<EffectParticle>();
         var late = new List<EffectParticle>();

@@ -1,3 +1,4 @@
+using GrovePop.Art.Characters;
 using GrovePop.Builders.Templates;
 using GrovePop.Features.Effects;
 using GrovePop.Level;
@@ -88,7 +89,7 @@ public class EffectsTests
         for (var shot = 1; shot <= 7; shot++) BoardPassTests.ScoringShot(f);
         Assert.Equal(6, bounce.CharacterList.Count);
         Assert.Equal(new[] { bounce.CharacterList[^1] }, bounce.Skin2List);
-        Assert.Equal(GameConstants.SKIN2, Animator(bounce.CharacterList[^1]).Skin!.Name);
+        Assert.Equal(CharacterSkins.Wolf, Animator(bounce.CharacterList[^1]).Skin!.Name);
         Assert.Empty(bounce.PositionList);
         f.Step(60);
         Assert.All(bounce.CharacterList, c => Assert.Equal(BounceObjectManager.ShownScale, c.Transform.LocalScale));
@@ -110,7 +111,7 @@ public class EffectsTests
         Assert.Equal(new[] { newest }, bounce.HideList);
         Assert.Empty(bounce.Skin2List);
         Assert.Equal(Vector3.Zero, newest.Transform.LocalScale);
-        Assert.Equal(GameConstants.SKIN1, Animator(newest).Skin!.Name);
+        Assert.Equal(CharacterSkins.Duckling, Animator(newest).Skin!.Name);
 
         BoardPassTests.ScoringShot(f);
         f.Step(40);

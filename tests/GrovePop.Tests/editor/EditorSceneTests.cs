@@ -268,4 +268,63 @@ public sealed class EditorSceneTests : IDisposable
         Assert.Equal(report.ProposedStars, Editor.Draft.Stars);
         Assert.False(panel.IsOpen);
     }
+
+    // The window opens at 519 x 924; DejaVu Sans, the game's usual font, has capitals 0.73 of its size tall.
+    private const float DefaultWindowScale = 924f / Screen.Height;
+    private const float CapitalHeight = 0.73f;
+
+    private static float PixelsTall(UiText text) => text.FontSize * UiCanvas.PixelsPerUnit * DefaultWindowScale * CapitalHeight;
+
+    [Fact]
+    public void Every_word_of_the_editor_and_its_popups_is_at_least_12_pixels_tall_in_the_default_window()
+    {
+        OpenEditor();
+        _game.Tap(Part("List/New"));
+        Editor.SetGoal(LevelType.FreeFrogs);
+        Board.Confirm.Ask("Leave without saving?", "The changes are lost.", () => { });
+        _game.Host.Step();
+        var all = new List<UiText>();
+        SceneObject.Find("Canvas")!.GetComponentsInChildren(all);
+        var words = all.Where(t => t.Owner.ActiveInHierarchy && t.Visible && t.Text.Trim().Length > 0).ToList();
+        Assert.Contains(words, t => t.Text == PaletteView.Word(Brush.Transparent));
+        Assert.All(words, t => Assert.True(PixelsTall(t) >= 12, $"\"{t.Text}\" is {PixelsTall(t):F1} px tall"));
+    }
+
+    [Fact]
+    public void The_board_screen_says_which_rows_it_shows_and_names_the_goal_and_what_it_counts()
+    {
+        OpenEditor();
+        _game.Tap(Part("List/New"));
+        Editor.Paint(new Cell(3, 3));
+        _game.Host.Step();
+        Assert.Equal("Showing rows 1-10\nBubbles fill 4 rows", Part("Board/Rows").GetComponent<UiText>()!.Text);
+        Assert.False(Part("Board/GoalCounter").ActiveSelf);
+        Editor.SetGoal(LevelType.FreeFrogs);
+        _game.Host.Step();
+        Assert.Equal(("Goal", "Free frogs", "Frogs"), (Text("Board/GoalWord"), Text("Board/Goal/Label"), Text("Board/GoalCountWord")));
+        Assert.True(Part("Board/GoalCounter").ActiveSelf);
+    }
+
+    private string Text(string path) => Part(path).GetComponent<UiText>()!.Text;
+
+    [Fact]
+    public void Nothing_of_the_screen_behind_shows_inside_the_board()
+    {
+        OpenEditor();
+        _game.Tap(Part("List/New"));
+        _game.Host.Step();
+        using var before = ScreenPainter.Paint(_game.Host.Loop);
+        CanvasChild("Background").GetComponent<UiImage>()!.Color = new Color(255, 0, 0);
+        using var after = ScreenPainter.Paint(_game.Host.Loop);
+        var board = Part("Board/BoardShade").GetComponent<UiRect>()!.GetCanvasRect();
+        var changed = 0;
+        for (var y = board.Bottom + 4; y < board.Top - 4; y += 3)
+            for (var x = board.Left + 4; x < board.Right - 4; x += 3)
+            {
+                var at = UiCanvas.CanvasToScreen(new Vector2(x, y));
+                var (px, py) = ((int)at.X, Screen.Height - 1 - (int)at.Y);
+                if (before.GetPixel(px, py) != after.GetPixel(px, py)) changed++;
+            }
+        Assert.Equal(0, changed);
+    }
 }

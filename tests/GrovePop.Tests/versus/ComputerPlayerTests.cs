@@ -1,9 +1,5 @@
-using GrovePop.Level;
-using GrovePop.Play.Autoplay;
-using GrovePop.Tests.Board;
-using GrovePop.Tests.Play.Autoplay;
-using GrovePop.Versus.Headless;
 using GrovePop.Versus;
+using GrovePop.Versus.Headless;
 
 namespace GrovePop.Tests.Versus;
 

@@ -1,8 +1,6 @@
 using GrovePop.Level;
 using GrovePop.Play.Autoplay;
 using GrovePop.Tests.Board;
-using GrovePop.Tests.Play.Autoplay;
-using GrovePop.Versus.Headless;
 using GrovePop.Versus;
 
 namespace GrovePop.Tests.Versus;

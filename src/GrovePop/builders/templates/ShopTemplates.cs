@@ -1,5 +1,4 @@
 using GrovePop.Art;
-using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Shop;
 
 namespace GrovePop.Builders.Templates;
@@ -38,7 +37,7 @@ public static class ShopTemplates
         var panel = Popup(root, "StorePopup", SpriteNames.StorePanel, size, "Shop", cart.CloseStorePopup);
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(0, 120)));
         var counts = panel.AddComponent<BoosterTextCount>();
-        var prices = new UiText?[CoinManager.BoosterPrices.Length];
+        var prices = new UiText?[ShopItems.BoosterPrices.Length];
         var rainbow = Item(panel, -1.5f, SpriteNames.BoosterRainbow, "Rainbow", "Rainbow", cart.BuyRainbow, out prices[(int)BoosterItem.Rainbow]);
         var dragonEgg = Item(panel, -0.5f, SpriteNames.BoosterDragonEgg, "DragonEgg", "Dragon egg", cart.BuyDragon, out prices[(int)BoosterItem.DragonEgg]);
         var bomb = Item(panel, 0.5f, SpriteNames.BoosterBomb, "Bomb", "Bomb", cart.BuyBomb, out prices[(int)BoosterItem.Bomb]);
@@ -104,13 +103,13 @@ public static class ShopTemplates
 
     private static SceneObject ExtraShots(SceneObject root, CoinShop cart, List<UiText> coins, bool videos)
     {
-        var panel = Popup(root, "_10ExtraPopup", SpriteNames.ExtraShotsPanel, MenuStyle.ShortPanel, "Out of shots!", cart.CloseAddExtraBubble);
+        var panel = Popup(root, "ExtraShotsPopup", SpriteNames.ExtraShotsPanel, MenuStyle.ShortPanel, "Out of shots!", cart.CloseAddExtraBubble);
         UiKit.Image("Shots", panel, SpriteNames.ExtraShots, UiKit.ArtSize(116) * 0.8f, new Vector2(-96, 34));
         UiKit.Label("Offer", panel, "+5 shots", 34, new Vector2(190, 44), new Vector2(60, 44), MenuStyle.Ink);
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(60, 2), 0.75f));
         var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, CoinShop.OfferButtonPlace, () => MenuTemplates.Clicked(panel, cart.BuyExtraShots)).Owner;
         UiKit.Image("Coin", buy, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-28, 3));
-        var price = UiKit.Label("Price", buy, CoinManager.ExtraShotsCost.ToString(), 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
+        var price = UiKit.Label("Price", buy, ShopItems.ExtraShotsCost.ToString(), 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
         var shortfall = UiKit.Label("Shortfall", panel, "", 18, new Vector2(240, 24), new Vector2(60, -30), MenuStyle.Ink);
         var watch = videos ? VideoButton(panel, CoinShop.OfferButtonPlace, "Free", cart.PlayVideo, MenuStyle.WideButton) : null;
         cart.UseExtraShots(buy, price, shortfall, watch);

@@ -156,7 +156,7 @@ public sealed class FloatingPoints : Behaviour
     {
         var text = new SceneObject("Points", Owner).AddComponent<TextRenderer>();
         text.FontSize = FontSize;
-        text.OutlineColor = MenuStyle.TitleOutline;
+        text.OutlineColour = MenuStyle.TitleOutline;
         text.SortingLayer = SortingLayers.Effect;
         text.SortingOrder = 50;
         return text;

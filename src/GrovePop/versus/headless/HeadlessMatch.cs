@@ -1,5 +1,3 @@
-using GrovePop.Versus;
-
 namespace GrovePop.Versus.Headless;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using GrovePop.Versus;
-
 namespace GrovePop.Versus.Headless;
 
 /// <summary>One headless match for a worker: its seed, its rounds and the strengths of the two computer players.</summary>
