@@ -57,13 +57,21 @@ public class CommandLineTests
     [InlineData("--level is given twice", "--level", "3", "--level", "5")]
     [InlineData("--level is given twice", "--level=3", "--mute", "--level=3")]
     [InlineData("--mute is given twice", "--mute", "--mute")]
-    [InlineData("choose one of --level, --level-file and --editor", "--level", "3", "--editor")]
+    [InlineData("choose one of --level, --level-file, --editor and --versus", "--level", "3", "--editor")]
     [InlineData("--level-file needs a value", "--level-file")]
+    [InlineData("choose one of --level, --level-file, --editor and --versus", "--versus", "players", "--level", "2")]
+    [InlineData("--versus needs computer:easy, computer:normal, computer:hard or players, not 'computer:expert'", "--versus", "computer:expert")]
     public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
         Assert.StartsWith(reason, error.Message);
     }
+
+    [Theory]
+    [InlineData("computer:hard", "computer:hard")]
+    [InlineData("computer", "computer:normal")]
+    [InlineData("players", "players")]
+    public void Versus_names_who_plays(string given, string meant) => Assert.Equal(meant, CommandLine.Parse(["--versus", given]).Versus!.ToString());
 
     [Fact]
     public void The_usage_has_one_line_per_option()
@@ -72,6 +80,6 @@ public class CommandLineTests
 
         Assert.Contains("--screenshot FILE", usage);
         Assert.Contains("--autoplay", usage);
-        Assert.Equal(17, usage.Split('\n').Count(line => line.StartsWith("  --")));
+        Assert.Equal(18, usage.Split('\n').Count(line => line.StartsWith("  --")));
     }
 }

@@ -21,6 +21,9 @@ public static class HomeSceneBuilder
     public static readonly Vector2 AimGuidePosition = new(58, -262);
     public static readonly Vector2 ColourBlindPosition = new(174, -262);
     public const float OwnLevelsY = -358;
+    public const float MyLevelsX = -150;
+    public const float MakeLevelsX = 0;
+    public const float VersusX = 150;
     public static readonly Vector2 ToggleSize = UiKit.ArtSize(88) * 0.9f;
 
     public static void Build(Scene scene)
@@ -59,11 +62,11 @@ public static class HomeSceneBuilder
     private static void OwnLevelButtons(SceneObject canvas)
     {
         var size = new Vector2(140, 40);
-        UiKit.LabelledButton("MyLevelsButton", canvas, SpriteNames.ButtonBlue, "My levels", size, new Vector2(-150, OwnLevelsY),
+        UiKit.LabelledButton("MyLevelsButton", canvas, SpriteNames.ButtonBlue, "My levels", size, new Vector2(MyLevelsX, OwnLevelsY),
             () => GameLoop.Current.Scenes.LoadScene(MyLevelsScreen.SceneName));
-        UiKit.LabelledButton("MakeLevelsButton", canvas, SpriteNames.ButtonOrange, "Make levels", size, new Vector2(0, OwnLevelsY),
+        UiKit.LabelledButton("MakeLevelsButton", canvas, SpriteNames.ButtonOrange, "Make levels", size, new Vector2(MakeLevelsX, OwnLevelsY),
             () => GameLoop.Current.Scenes.LoadScene(EditorSceneBuilder.SceneName));
-        UiKit.LabelledButton("VersusButton", canvas, SpriteNames.ButtonGreen, "Versus", size, new Vector2(150, OwnLevelsY),
+        UiKit.LabelledButton("VersusButton", canvas, SpriteNames.ButtonGreen, "Versus", size, new Vector2(VersusX, OwnLevelsY),
             () => GameLoop.Current.Services.Get<SceneRoute>().Open(VersusSceneBuilder.SceneName, showGraphic: true));
     }
 

@@ -69,7 +69,7 @@ public static class VersusSceneBuilder
         var text = obj.AddComponent<TextRenderer>();
         text.FontSize = size;
         text.Color = color;
-        text.OutlineColor = MenuStyle.TitleOutline;
+        text.OutlineColour = MenuStyle.TitleOutline;
         return text;
     }
 
