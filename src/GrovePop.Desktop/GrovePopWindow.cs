@@ -29,6 +29,7 @@ internal sealed class GrovePopWindow : Game
     private readonly byte[] _fontBytes;
     private readonly Action<GameLoop, LaunchOptions> _startGame;
     private readonly ISettingsStore _store;
+    private readonly ISettingsStore _windowStore;
     private readonly DrawList _drawList = new();
     private readonly WindowFrames _frames = new();
     private readonly TickPacer _pacer = new();
@@ -49,12 +50,14 @@ internal sealed class GrovePopWindow : Game
     private StopSignals? _stopSignals;
     private bool _resizing;
 
-    /// <param name="store">the settings store: the window keeps its placement there, and the game its progress</param>
-    public GrovePopWindow(LaunchOptions options, byte[] fontBytes, ISettingsStore store, Action<GameLoop, LaunchOptions> startGame)
+    /// <param name="store">the settings store the game keeps its progress in</param>
+    /// <param name="windowStore">where the window keeps its place, size and full-screen state</param>
+    public GrovePopWindow(LaunchOptions options, byte[] fontBytes, ISettingsStore store, ISettingsStore windowStore, Action<GameLoop, LaunchOptions> startGame)
     {
         _options = options;
         _fontBytes = fontBytes;
         _store = store;
+        _windowStore = windowStore;
         _startGame = startGame;
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -123,7 +126,7 @@ internal sealed class GrovePopWindow : Game
         if (_options.TakesScreenshot) return;
         var placement = _fullScreen.Placement;
         if (placement == _savedPlacement) return;
-        placement.Save(_store, PlacementPrefix);
+        placement.Save(_windowStore, PlacementPrefix);
         _savedPlacement = placement;
     }
 
@@ -234,7 +237,7 @@ internal sealed class GrovePopWindow : Game
         _frames.Invalidate();
         if (_options.TakesScreenshot) return;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var saved = WindowPlacement.Load(_store, display.Width, display.Height, PlacementPrefix);
+        var saved = WindowPlacement.Load(_windowStore, display.Width, display.Height, PlacementPrefix);
         _savedPlacement = saved;
         _fullScreen.PlaceWindowed(saved?.Bounds ?? WindowPlacement.ShapedLike(now, _canvas.Width, display.Width, display.Height));
     }
@@ -246,8 +249,6 @@ internal sealed class GrovePopWindow : Game
     {
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             using var file = File.Create(path);
             GlFinish.Run();
             _canvas.SaveAsPng(file, _canvas.Width, _canvas.Height);
@@ -266,7 +267,7 @@ internal sealed class GrovePopWindow : Game
     private void PlaceWindow()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var saved = WindowPlacement.Load(_store, display.Width, display.Height);
+        var saved = WindowPlacement.Load(_windowStore, display.Width, display.Height);
         _savedPlacement = saved;
         if (saved is { } placement)
         {

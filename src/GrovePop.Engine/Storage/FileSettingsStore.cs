@@ -25,16 +25,17 @@ public sealed class FileSettingsStore : ISettingsStore
     private bool _lastWriteFailed;
 
     /// <param name="folder">The data folder; <see cref="DataFolder.Default"/> when null.</param>
-    public FileSettingsStore(string? folder = null)
-        : this(folder, static (source, target) => File.Move(source, target, overwrite: true))
+    /// <param name="fileName">The file in it, for a store kept apart from the progress.</param>
+    public FileSettingsStore(string? folder = null, string fileName = FileName)
+        : this(folder, static (source, target) => File.Move(source, target, overwrite: true), fileName)
     {
     }
 
     /// <param name="replaceFile">The rename step of a write, replaceable so tests can fail it.</param>
-    internal FileSettingsStore(string? folder, Action<string, string> replaceFile)
+    internal FileSettingsStore(string? folder, Action<string, string> replaceFile, string fileName = FileName)
     {
         Folder = folder ?? DataFolder.Default();
-        FilePath = Path.Combine(Folder, FileName);
+        FilePath = Path.Combine(Folder, fileName);
         _replaceFile = replaceFile;
         Load();
     }
@@ -54,6 +55,14 @@ public sealed class FileSettingsStore : ISettingsStore
         if (_values.TryGetValue(key, out var old) && old == value) return;
         _values[key] = value;
         Save();
+    }
+
+    /// <summary>Removes the keys that are there; the file is written once.</summary>
+    public void Delete(IEnumerable<string> keys)
+    {
+        var removed = false;
+        foreach (var key in keys) removed |= _values.Remove(key);
+        if (removed) Save();
     }
 
     public void DeleteAll()

@@ -32,9 +32,6 @@ public sealed class ConfirmDialog
 
     public bool IsOpen => _root.ActiveSelf;
 
-    /// <summary>The question as it shows: the ribbon's line, then the card's.</summary>
-    public string Question => _question.Text + "\n" + _consequence.Text;
-
     public void Ask(string question, string consequence, Action onYes)
     {
         _question.Text = question;
