@@ -27,6 +27,13 @@ public static class DesktopHost
             return GameCommandLine.BadArguments;
         }
         if (withoutWindow?.Invoke(options) is int done) return done;
+        var folders = UserFolders.For(options.DataDir);
+        using var folderLock = InstanceLock.Take(folders.Data, out var refusal);
+        if (folderLock == null)
+        {
+            errors.WriteLine(refusal);
+            return 1;
+        }
         beforeWindow?.Invoke();
 
         byte[] font;
@@ -46,12 +53,12 @@ public static class DesktopHost
 
         try
         {
-            var (progress, windowState) = StartServices(options);
+            var (progress, windowState) = StartServices(options, folders);
             SoftwareRasterThreads.Limit();
             AlsaMessages.Silence();
             WindowClass.Set();
             LargeBlocksReturned.Set();
-            using var window = new GrovePopWindow(options, font, progress, windowState, startGame);
+            using var window = new GrovePopWindow(options, font, progress, windowState, startGame, folderLock);
             window.Run();
             return window.ExitCode;
         }
@@ -72,9 +79,8 @@ public static class DesktopHost
     }
 
     /// <returns>the progress store in the data folder and the window's store in the state folder</returns>
-    private static (FileSettingsStore Progress, FileSettingsStore Window) StartServices(LaunchOptions options)
+    private static (FileSettingsStore Progress, FileSettingsStore Window) StartServices(LaunchOptions options, UserFolders folders)
     {
-        var folders = UserFolders.For(options.DataDir);
         StateMove.MoveLog(folders);
         Log.OpenFile(folders.State);
         // Each run's lines begin with the build they came from, so a log sent in says which version wrote it.

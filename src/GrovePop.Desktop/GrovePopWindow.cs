@@ -48,13 +48,17 @@ internal sealed class GrovePopWindow : Game
     private bool _firstFrameDrawn;
     private readonly SpareMemoryReturn _spareMemory = new();
     private StopSignals? _stopSignals;
+    private readonly InstanceLock _folderLock;
     private bool _resizing;
 
     /// <param name="store">the settings store the game keeps its progress in</param>
     /// <param name="windowStore">where the window keeps its place, size and full-screen state</param>
-    public GrovePopWindow(LaunchOptions options, byte[] fontBytes, ISettingsStore store, ISettingsStore windowStore, Action<GameLoop, LaunchOptions> startGame)
+    /// <param name="folderLock">the data folder's lock, through which a second start asks this window to the front</param>
+    public GrovePopWindow(LaunchOptions options, byte[] fontBytes, ISettingsStore store, ISettingsStore windowStore, Action<GameLoop, LaunchOptions> startGame,
+        InstanceLock folderLock)
     {
         _options = options;
+        _folderLock = folderLock;
         _fontBytes = fontBytes;
         _store = store;
         _windowStore = windowStore;
@@ -157,6 +161,7 @@ internal sealed class GrovePopWindow : Game
             Exit();
             return;
         }
+        if (_folderLock.TakeFrontRequest()) ComeToTheFront();
         if (_firstFrameDrawn && _steps - _lastInputStep >= ReturnMemoryAfterTicks) _spareMemory.ReturnIfWorthIt();
         var ticks = _options.TakesScreenshot ? 1 : _pacer.TicksDue();
         for (var i = 0; i < ticks; i++) Step();
@@ -164,6 +169,12 @@ internal sealed class GrovePopWindow : Game
         _drawList.Build(_loop);
         if (SdlExposure.TakeExposed()) _frames.Invalidate();
         if (!_options.TakesScreenshot && !_frames.Changed(_drawList, _steps - _lastInputStep > IdleAfterTicks)) SuppressDraw();
+    }
+
+    private void ComeToTheFront()
+    {
+        Log.Info("A second start on this data folder was refused; the window comes to the front.");
+        SdlWindowFront.TryRaise(Window.Handle);
     }
 
     protected override void Draw(GameTime gameTime)

@@ -85,16 +85,6 @@ public static class SimulateCommand
         return map;
     }
 
-    private static MapData FileMap(string path)
-    {
-        string text;
-        try { text = BoundedFile.ReadAllText(path, Resources.MaxTextBytes); }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidDataException)
-        {
-            throw new CommandLineException($"cannot read the level file {path}: {error.Message}");
-        }
-        var map = new MapData();
-        map.LoadJson(text, path);
-        return map;
-    }
+    // A file that cannot be read is the loader's refusal too, which the parse turns into one line.
+    private static MapData FileMap(string path) => LevelFileReader.Load(path);
 }

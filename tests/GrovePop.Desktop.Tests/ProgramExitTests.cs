@@ -1,6 +1,7 @@
 using GrovePop.Engine;
 using GrovePop.Desktop.Tests.Support;
 using GrovePop.Frontend;
+using GrovePop.LevelForge;
 
 namespace GrovePop.Desktop.Tests;
 
@@ -32,6 +33,29 @@ public class ProgramExitTests
         Assert.Contains("broken.json", line);
         Assert.Contains("BallNumber", line);
         Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+    }
+
+    [Fact]
+    public void What_only_looks_like_a_level_file_is_one_line_and_exit_code_2_at_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("grovepop-levelfile-").FullName;
+        try
+        {
+            foreach (var (what, file) in HostileLevelFiles.Make(folder))
+            {
+                var (code, output, errors) = GameProcess.Run(BuildOutput.DesktopDll, "--level-file", file);
+
+                Assert.True(code == 2, $"{what}: exit code {code}, {string.Join(" | ", errors)}");
+                Assert.Empty(output);
+                Assert.Contains($"{Path.GetFileName(file)}: the level file cannot be read: ", Assert.Single(errors));
+            }
+            var folderLine = Assert.Single(GameProcess.Run(BuildOutput.DesktopDll, "--level-file", Path.Combine(folder, "folder.json")).Errors);
+            Assert.EndsWith("it is a folder, not a file", folderLine);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -28,6 +28,32 @@ public class ProgressResetTests
     }
 
     [Fact]
+    public void NothingIsClearedWhileAGameOwnsTheFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("grovepop-reset").FullName;
+        try
+        {
+            new FileSettingsStore(folder).SetInt("coin", 42);
+            var output = new StringWriter();
+
+            using (InstanceLock.Take(folder, out _))
+            {
+                Assert.Null(InstanceLock.Take(folder, out _));
+                Assert.Equal(1, ProgressReset.Run(UserFolders.For(folder), new StringReader("y\n"), output));
+            }
+
+            Assert.Equal(42, new FileSettingsStore(folder).GetInt("coin", 0));
+            Assert.Contains("already running", output.ToString());
+            using var free = InstanceLock.Take(folder, out _);
+            Assert.NotNull(free);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_reset_keeps_the_window_where_it_was_even_in_an_old_progress_file()
     {
         var data = Directory.CreateTempSubdirectory("grovepop-reset-data").FullName;

@@ -44,6 +44,8 @@ public sealed class FileSettingsStore : ISettingsStore
 
     public string FilePath { get; }
 
+    public string? SaveFailure { get; private set; }
+
     private string TempPath => FilePath + TempSuffix;
 
     public int GetInt(string key, int defaultValue) => _values.GetValueOrDefault(key, defaultValue);
@@ -80,6 +82,7 @@ public sealed class FileSettingsStore : ISettingsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Settings folder {Folder} is unusable ({e.Message}); settings will last this run only.");
+            SaveFailure = Folder;
             return;
         }
         // A temporary file left by a crash mid-write is incomplete; the real file still holds the last save.
@@ -152,12 +155,14 @@ public sealed class FileSettingsStore : ISettingsStore
             }
             _replaceFile(TempPath, FilePath);
             _lastWriteFailed = false;
+            SaveFailure = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The game keeps the value for this run; say it once per streak of failures, not on every write.
             if (!_lastWriteFailed) Log.Warning($"Cannot save settings to {FilePath}: {e.Message}");
             _lastWriteFailed = true;
+            SaveFailure = Folder;
             TryDeleteTemp();
         }
     }

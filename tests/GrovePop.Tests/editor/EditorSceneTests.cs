@@ -2,6 +2,7 @@ using GrovePop.Editor;
 using GrovePop.Editor.Screens;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
+using GrovePop.LevelForge;
 using GrovePop.Play;
 using GrovePop.Play.Autoplay;
 using GrovePop.Tests.Frontend;
@@ -208,6 +209,31 @@ public sealed class EditorSceneTests : IDisposable
         Assert.False(Session.IsOpen);
         Assert.Contains("Cannot open broken.json", Scene.List.Status);
         Assert.Contains("BallNumber", Scene.List.Status);
+    }
+
+    [Fact]
+    public void What_only_looks_like_a_level_file_is_refused_at_once_from_the_command_line_and_from_my_levels()
+    {
+        Directory.CreateDirectory(Folder.Root);
+        var hostile = HostileLevelFiles.Make(Folder.Root);
+        foreach (var (what, path) in hostile)
+        {
+            Session.OpenOnStart(path);
+            _game.Open(EditorSceneBuilder.SceneName);
+
+            Assert.False(Session.IsOpen, what);
+            Assert.Contains($"Cannot open {Path.GetFileName(path)}: the level file cannot be read", Scene.List.Status);
+        }
+
+        _game.Open(MyLevelsScreen.SceneName);
+        var myLevels = _game.Scenes.ActiveScene.Services.Get<MyLevelsScreen>();
+        foreach (var (what, path) in hostile.Where(file => !Directory.Exists(file.Path)))
+        {
+            myLevels.Play(Path.GetFileNameWithoutExtension(path));
+
+            Assert.Contains("cannot be played: the level file cannot be read", myLevels.Status);
+            Assert.Equal(MyLevelsScreen.SceneName, _game.Scenes.ActiveScene.Name);
+        }
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed class MyLevelsScreen : Behaviour
         }
         catch (Exception error) when (error is LevelFileException or IOException or UnauthorizedAccessException)
         {
-            _status.Text = $"\"{name}\" cannot be played: {error.Message}";
+            _status.Text = $"\"{name}\" cannot be played: " + (error is LevelFileException level ? level.Reason : error.Message);
         }
     }
 
