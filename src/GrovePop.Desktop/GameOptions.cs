@@ -25,6 +25,7 @@ internal sealed class GameOptions
             Number(CommandLineValues.Level("--level", "start straight in level N (1 to 360)"), (o, v) => o.Level = v),
             Text(CommandLineValues.Text("--level-file", "FILE", "start straight in the level of this level file"), (o, v) => o.LevelFile = v),
             Text(CommandLineValues.OptionalText("--editor", "FILE", "open the level editor, on FILE if given (a new level saved there if it does not exist)"), (o, v) => o.EditorFile = v),
+            Text(CommandLineValues.Text("--replay", "FILE", "watch this replay file in the window"), (o, v) => o.ReplayFile = v),
             (VersusOption, (o, parse) => o.Versus = parse.GetValue(VersusOption)),
             Switch(CommandLineValues.Switch("--no-ads", "run without the advertising service"), o => o.NoAds = true),
             Switch(CommandLineValues.Switch("--autoplay", "let the autoplay player play each level you open until you press a key or click"), o => o.Autoplay = true),
@@ -54,8 +55,8 @@ internal sealed class GameOptions
             if (parse.GetResult(option) is { Implicit: false }) read(options, parse);
         if (options.Frames != null && options.ScreenshotPath == null)
             throw new CommandLineException("--frames needs --screenshot");
-        if (new[] { options.Level != null, options.LevelFile != null, options.EditorFile != null, options.Versus != null }.Count(given => given) > 1)
-            throw new CommandLineException("choose one of --level, --level-file, --editor and --versus");
+        if (new[] { options.Level != null, options.LevelFile != null, options.EditorFile != null, options.ReplayFile != null, options.Versus != null }.Count(given => given) > 1)
+            throw new CommandLineException("choose one of --level, --level-file, --editor, --replay and --versus");
         return options;
     }
 
