@@ -50,7 +50,7 @@ internal sealed class ShotCatcher
             if (b == null) continue;
             var p = b.BubbleTransform.Position;
             if (!(Math.Abs(p.X - pos.X) < reach && Math.Abs(p.Y - pos.Y) < reach)) continue;
-            if (b.ID == GameConstants.Transparent)
+            if (b.ID == BubbleKind.Transparent)
             {
                 if (transparentCheck) _board.Specials.TransKill(b, false);
                 continue;

@@ -67,7 +67,7 @@ internal sealed class LevelIntro
 
     /// <summary>The targets to collect: on a frog level every frog on the board, whatever the file says.</summary>
     public static int Goal(MapData map) =>
-        map.Type == LevelType.FreeFrogs ? map.BubbleData.Count(b => b.Id == GameConstants.Frog) : map.Goal;
+        map.Type == LevelType.FreeFrogs ? map.BubbleData.Count(b => b.Id == BubbleKind.Frog) : map.Goal;
 
     /// <summary>Flag i stands at its threshold's share of the three-star threshold along the bar.</summary>
     public static float FlagX(IReadOnlyList<int> targets, int i) =>

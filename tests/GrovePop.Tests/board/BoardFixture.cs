@@ -65,7 +65,7 @@ internal sealed class BoardFixture : IDisposable
         fixture.Controller.BeginPlay();
         if (loaded)
         {
-            fixture.Controller.FillWaitingSlot(fixture.NewShot(GameConstants.NormalRed));
+            fixture.Controller.FillWaitingSlot(fixture.NewShot(BubbleKind.Red));
             fixture.Controller.PromoteWaiting();
         }
         return fixture;

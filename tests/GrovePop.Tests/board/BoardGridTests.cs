@@ -54,7 +54,7 @@ public class BoardGridTests
         Assert.NotNull(name);
         using var f = BoardFixture.Start(FullBoard(6));
         f.Board.RemoveBubble(f.At(x, y), false);
-        var shot = f.Attach(GameConstants.NormalGreen, x, y);
+        var shot = f.Attach(BubbleKind.Green, x, y);
         var linked = shot.LinkedBubbles.SelectMany(b => new[] { b.PositionX, b.PositionY }).ToArray();
         Assert.Equal(expected, linked);
         Assert.All(shot.LinkedBubbles, n => Assert.Equal(1, n.LinkedBubbles.Count(l => l == shot)));
@@ -106,11 +106,11 @@ public class BoardGridTests
     {
         using var f = BoardFixture.Start("R1\n\n..");
         var first = f.At(0, 0);
-        var twin = f.Board.CreateBubbleAt(0, 0, GameConstants.NormalBlue, 0, 0, "N");
+        var twin = f.Board.CreateBubbleAt(0, 0, BubbleKind.Blue, 0, 0, "N");
         Assert.Same(first, f.Board.GetBubbleAt(0, 0));
         f.Board.RemoveBubble(first, false);
         Assert.Same(twin, f.Board.GetBubbleAt(0, 0));
-        var outside = f.Board.CreateBubbleAt(-1, 3, GameConstants.NormalBlue, 0, 0, "N");
+        var outside = f.Board.CreateBubbleAt(-1, 3, BubbleKind.Blue, 0, 0, "N");
         Assert.Same(outside, f.Board.GetBubbleAt(-1, 3));
         Assert.Null(f.Board.GetBubbleAt(-1, 2));
     }

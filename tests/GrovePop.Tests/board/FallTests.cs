@@ -14,14 +14,14 @@ public class FallTests
     {
         using var f = BoardFixture.Start("R1 R1 .. .. ME\n .. Y2");
         var hanging = f.At(1, 1);
-        f.Attach(GameConstants.NormalRed, 2, 0);
+        f.Attach(BubbleKind.Red, 2, 0);
         f.Step();
         Assert.True(f.StepUntil(() => f.Manager.BubbleDropping == 1, 30));
         var popped = f.Manager.CurrentScore;
-        Assert.Equal(3 * GameConstants.SCORE, popped);
+        Assert.Equal(3 * Scoring.PopPointsPerStreak, popped);
         Assert.True(f.StepUntil(() => f.Manager.BubbleDropping == 0, Bubble.WatchdogFrames - 10), "it reached a catcher before the watchdog");
         Assert.False(hanging.Owner.ActiveSelf);
-        Assert.Contains(f.Manager.CurrentScore - popped, Catchers.Points);
+        Assert.Contains(f.Manager.CurrentScore - popped, Scoring.CatcherPoints);
         Assert.Contains(f.Pool.AnimPooling, o => o.GetComponent<PoolTag>()!.ShownId == GameConstants.AnimBucket);
     }
 
@@ -45,7 +45,7 @@ public class FallTests
         f.Step(40);
         Assert.True(character.GetComponent<Collider2D>()!.Enabled);
         var at = character.Transform.Position;
-        var b = f.NewShot(GameConstants.NormalBlue);
+        var b = f.NewShot(BubbleKind.Blue);
         b.BubbleTransform.Position = at + new Vector3(0, 0.9f, 0);
         f.Controller.StartRoutine(b.Drop());
         var before = f.Manager.CurrentScore;
@@ -101,7 +101,7 @@ public class FallTests
             for (var column = 0; column < (BoardGrid.IsOdd(row) ? BoardGrid.LastColumn : BoardGrid.Columns); column++)
             {
                 var cell = BoardGrid.CellCenter(column, row, 5, -1);
-                var b = f.NewShot(GameConstants.NormalBlue);
+                var b = f.NewShot(BubbleKind.Blue);
                 b.BubbleTransform.Position = new Vector3(cell.X, origin + cell.Y, 0);
                 f.Controller.StartRoutine(b.Drop());
             }
@@ -118,7 +118,7 @@ public class FallTests
     {
         using var log = Log.Capture();
         using var f = BoardFixture.Start("ME");
-        var b = f.NewShot(GameConstants.NormalBlue);
+        var b = f.NewShot(BubbleKind.Blue);
         b.BubbleTransform.Position = new Vector3(1.25f, -2.5f, 0);
         b.MarkToKill();
         f.Step(Bubble.WatchdogFrames);

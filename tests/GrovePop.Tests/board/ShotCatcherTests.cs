@@ -5,7 +5,7 @@ namespace GrovePop.Tests.Board;
 
 public class ShotCatcherTests
 {
-    private const int Green = GameConstants.NormalGreen;
+    private const int Green = BubbleKind.Green;
 
     [Fact]
     public void AShotFiredUpAColumnMeetsTheBoardAndSnapsIntoTheFreeCellBelow()

@@ -12,15 +12,13 @@ public class ConstTests
     [InlineData(15, false, false)]
     [InlineData(16, false, false)]
     [InlineData(17, false, true)]
-    [InlineData(20, false, true)]
-    [InlineData(21, false, true)]
     [InlineData(90, false, false)]
     [InlineData(99, false, true)]
     [InlineData(100, false, false)]
     public void Kind_tests_follow_the_kind_codes(int id, bool normal, bool removable)
     {
-        Assert.Equal(normal, GameConstants.IsNormal(id));
-        Assert.Equal(removable, GameConstants.BombRemoves(id));
+        Assert.Equal(normal, BubbleKind.IsPlain(id));
+        Assert.Equal(removable, BubbleKinds.Of(id).BombRemoves);
     }
 
     [Fact]

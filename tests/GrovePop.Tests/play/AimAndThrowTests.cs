@@ -46,11 +46,11 @@ public sealed class AimAndThrowTests
     }
 
     [Theory]
-    [InlineData(GameConstants.NormalRed, 0, 1)]
-    [InlineData(GameConstants.NormalGreen, 0, 4)]
-    [InlineData(GameConstants.NormalPurple, 0, 0)]
-    [InlineData(GameConstants.NormalBlue, GameConstants.Rainbow, 5)]
-    [InlineData(GameConstants.Frog, 0, 5)]
+    [InlineData(BubbleKind.Red, 0, 1)]
+    [InlineData(BubbleKind.Green, 0, 4)]
+    [InlineData(BubbleKind.Purple, 0, 0)]
+    [InlineData(BubbleKind.Blue, GameConstants.Rainbow, 5)]
+    [InlineData(BubbleKind.Frog, 0, 5)]
     public void Dots_take_the_sprite_of_the_loaded_bubble(int kind, int booster, int index)
     {
         using var level = PlayLevel.Start("R1");
