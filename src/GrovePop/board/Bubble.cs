@@ -167,8 +167,8 @@ public sealed class Bubble : Behaviour
             p.Y += Velocity.Y;
             BubbleTransform.Position = p;
             var code = _motionDelegate?.Invoke(p, this) ?? 0;
-            if (code == 1) BounceOffWall(GameplayController!.LeftWall + GameConstants.BubbleRadius / 2);
-            else if (code == 2) BounceOffWall(GameplayController!.RightWall - GameConstants.BubbleRadius / 2);
+            if (code == 1) BounceOffWall(GameplayController!.LeftWall + GameplayController!.Metrics.BubbleRadius / 2);
+            else if (code == 2) BounceOffWall(GameplayController!.RightWall - GameplayController!.Metrics.BubbleRadius / 2);
             if (code is 1 or 2) Services.Find<AudioClipManager>()?.Bounce();
             yield return null;
         }

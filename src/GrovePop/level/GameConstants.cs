@@ -1,8 +1,7 @@
 namespace GrovePop.Level;
 
 /// <summary>
-/// The shared vocabulary of the game: booster codes, effect animation ids, timings,
-/// and the playfield sizes that the level screen recomputes from the screen at every level start.
+/// The shared vocabulary of the game: booster codes, effect animation ids, timings.
 /// </summary>
 public static class GameConstants
 {
@@ -37,34 +36,10 @@ public static class GameConstants
     public const float PopupMovingTime = 0.3f;
     public const float DelayToNextNormalExplosion = 0.08f;
 
-    public static readonly float ReduceY = -0.06f;
-
-    // Playfield sizes in world units; the level screen replaces them through ApplyPlayfieldHalfWidth.
-    public static float BubbleRadius = 0.43f;
-    public static float BubbleRadiusY;
-    public static float BubbleCollideRadius = 0.32f;
-    public static float BubbleScale = 1f;
-    public static float WaitingScale = 1f;
-    public static float LoadedScale = 0.5f;
-
     public static readonly Vector3 Back = new(-5f, -1.5f, 0f);
     public static readonly float CamPosY = -1.5f;
 
     public static readonly float TimeToMoveLoaded = 0.12f;
     public static readonly float TimeToScaleWaited = 0.1f;
     public static readonly float TimeToScaleBounceCharacter = 0.5f;
-
-    /// <summary>
-    /// Sizes the playfield so that it is 11 bubbles across a view of the given half-width
-    /// (screen width / screen height x the camera's orthographic half-height).
-    /// </summary>
-    public static void ApplyPlayfieldHalfWidth(float halfWidth)
-    {
-        BubbleRadius = 2f * halfWidth / 11f;
-        BubbleRadiusY = BubbleRadius + ReduceY;
-        BubbleCollideRadius = BubbleRadius - 0.14f;
-        BubbleScale = BubbleRadius;
-        WaitingScale = BubbleRadius - 0.1f;
-        LoadedScale = BubbleRadius + 0.11f;
-    }
 }

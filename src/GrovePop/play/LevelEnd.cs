@@ -241,7 +241,7 @@ internal sealed class LevelEnd
         t.LocalScale = Vector3.Zero;
         bubble.JoinLevel(c);
         bubble.SetBubbleColour(Rand.Range(BubbleKind.Red, BubbleKind.Purple + 1), 0, -1, "N");
-        Tweener.Scale(bubble.Owner, new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1), GameConstants.TimeToScaleWaited);
+        Tweener.Scale(bubble.Owner, new Vector3(_c.Metrics.BubbleScale, _c.Metrics.BubbleScale, 1), GameConstants.TimeToScaleWaited);
         return bubble;
     }
 

@@ -43,8 +43,8 @@ internal sealed class LevelIntro
     {
         var c = _c;
         var manager = Manager;
-        c.LoadedPosition.LocalScale = new Vector3(GameConstants.LoadedScale, GameConstants.LoadedScale, 1);
-        c.WaitingPosition.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
+        c.LoadedPosition.LocalScale = new Vector3(_c.Metrics.LoadedScale, _c.Metrics.LoadedScale, 1);
+        c.WaitingPosition.LocalScale = new Vector3(_c.Metrics.BubbleScale, _c.Metrics.BubbleScale, 1);
         var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
         var own = c.Owner.Scene.Services.Get<OwnLevelPlay>();
         Log.Info($"{own.Title} starts");

@@ -30,10 +30,8 @@ public class BoardGridTests
     public void APositionFallsInTheNearestCellWithHalvesGoingToTheEvenInteger(float columnsRight, float rowsDown, int column, int row)
     {
         // Sizes that halve exactly, so the halfway cases are truly halfway.
-        GameConstants.BubbleRadius = 0.5f;
-        GameConstants.BubbleRadiusY = 0.5f;
         var local = new Vector3(columnsRight * 0.5f, rowsDown * 0.5f, 0);
-        Assert.Equal((column, row), BoardGrid.CellOf(local, 5, -1));
+        Assert.Equal((column, row), BoardGrid.CellOf(local, 5, -1, r: 0.5f, rowHeight: 0.5f));
     }
 
     // A shot attached into a full neighbourhood links in the order left, upper left, upper right, right,

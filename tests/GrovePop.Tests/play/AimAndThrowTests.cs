@@ -41,7 +41,7 @@ public sealed class AimAndThrowTests
         var shown = arrow.ExtenderParts.Where(d => d.Visible).ToList();
         Assert.InRange(shown.Count, least, most);
         Assert.All(shown, d => Assert.Equal(0, arrow.ExtenderParts.ToList().IndexOf(d) % 2));
-        Assert.Equal(LevelParts.Get<GameplayController>().RightWall - GameConstants.BubbleRadius / 2, arrow.Extender.Transform.Position.X, 3);
+        Assert.Equal(LevelParts.Get<GameplayController>().RightWall - PlayfieldMetrics.Standard.BubbleRadius / 2, arrow.Extender.Transform.Position.X, 3);
         Assert.Equal(180 - 25, arrow.Extender.Transform.EulerAngles.Z, 1);
     }
 
@@ -197,7 +197,7 @@ public sealed class AimAndThrowTests
         level.Press(level.Aim(15));
         level.Release();
         Assert.True(level.StepUntil(() => c.FlyingBubbles.Contains(shot)));
-        var edge = LevelParts.Get<GameplayController>().RightWall - GameConstants.BubbleRadius / 2;
+        var edge = LevelParts.Get<GameplayController>().RightWall - PlayfieldMetrics.Standard.BubbleRadius / 2;
         var bounced = false;
         while (c.FlyingBubbles.Contains(shot))
         {

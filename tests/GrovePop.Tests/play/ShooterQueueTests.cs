@@ -30,10 +30,10 @@ public sealed class ShooterQueueTests
         Assert.Equal(c.LoadedPosition.Position, next.BubbleTransform.Position);
         var grown = c.WaitingBubble!;
         Assert.True(grown.IsMoving);
-        Assert.True(grown.BubbleTransform.LocalScale.X < GameConstants.WaitingScale);
+        Assert.True(grown.BubbleTransform.LocalScale.X < PlayfieldMetrics.Standard.WaitingScale);
         level.Step((int)RoutineScheduler.TicksFor(GameConstants.TimeToScaleWaited) + 1);
         Assert.False(grown.IsMoving);
-        Assert.Equal(GameConstants.WaitingScale, grown.BubbleTransform.LocalScale.X, 4);
+        Assert.Equal(PlayfieldMetrics.Standard.WaitingScale, grown.BubbleTransform.LocalScale.X, 4);
     }
 
     [Fact]

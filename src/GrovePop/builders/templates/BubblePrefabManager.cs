@@ -34,7 +34,7 @@ public sealed class BubblePrefabManager : Behaviour
     private readonly HashSet<int> _warnedIds = new();
 
     /// <summary>Takes the templates the level scene is made of.</summary>
-    public void UseGameTemplates()
+    public void UseGameTemplates(PlayfieldMetrics metrics)
     {
         BubblePrefab = BubbleTemplates.Bubble();
         for (var kind = BubbleKind.Red; kind <= BubbleKind.Purple; kind++)
@@ -49,7 +49,7 @@ public sealed class BubblePrefabManager : Behaviour
         DragonEgg = BubbleTemplates.Decoration(SpriteNames.DecorDragonEgg);
         BombPrefab = BubbleTemplates.Decoration(SpriteNames.DecorBomb);
         DuckPrefab = BubbleTemplates.BounceCharacter();
-        AnimationList = EffectTemplates.ByAnimationId();
+        AnimationList = EffectTemplates.ByAnimationId(metrics.BubbleScale);
     }
 
     /// <summary>The template that shows a kind; <paramref name="subID"/> is a big animal's colour.</summary>

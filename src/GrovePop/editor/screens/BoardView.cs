@@ -103,7 +103,7 @@ public sealed class BoardView
     public static string SpriteOf(BubbleData bubble) => bubble switch
     {
         { Id: BubbleKind.BigAnimal } => SpriteNames.EditorCell,
-        { F: "L" } when BubbleKind.IsPlain(bubble.Id) => SpriteNames.Bubble(bubble.Id + 5),
+        { F: "L" } when BubbleKind.IsPlain(bubble.Id) => SpriteNames.Bubble(BubbleKind.Ice),
         { Id: 0 } => SpriteNames.EditorMark,
         _ => SpriteNames.Bubble(bubble.Id),
     };
