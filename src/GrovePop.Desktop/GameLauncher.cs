@@ -1,7 +1,8 @@
+using System.CommandLine;
 using GrovePop.Art;
 using GrovePop.Builders;
-using GrovePop.Editor;
 using GrovePop.Editor.Screens;
+using GrovePop.Editor;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Replays;
 using GrovePop.Level;
@@ -13,29 +14,19 @@ namespace GrovePop.Desktop;
 /// <summary>The game's own use of the desktop host: the commands that write its art and sounds, simulate a level, autoplay levels or play a versus match headless, and its start-up.</summary>
 public static class GameLauncher
 {
-    public static int Run(string[] args)
-    {
-        if (args is [SimulateCommand.Name or AutoplayCommand.Name or VersusCommand.Name or ReplayCommand.Name, ..])
-        {
-            // A level's progress lines would bury the command's own report.
-            Log.ConsoleLevel = LogLevel.Warning;
-        }
-        return args switch
-        {
-            [SimulateCommand.Name, ..] => SimulateCommand.Run(args[1..], Console.Out, Console.Error),
-            [AutoplayCommand.Name, ..] => AutoplayCommand.Run(args[1..], Console.Out, Console.Error),
-            [VersusCommand.Name, ..] => VersusCommand.Run(args[1..], Console.Out, Console.Error),
-            [ReplayCommand.Name, ..] => ReplayCommand.Run(args[1..], Console.Out, Console.Error),
-            _ => DesktopHost.Run(args, Start, RunWithoutWindow, GameAssets.StartMaking),
-        };
-    }
+    public static int Run(string[] args) =>
+        DesktopHost.Run(args, Start, RunWithoutWindow, GameAssets.StartMaking, Subcommands());
+
+    /// <summary>The commands beside the game itself; a new one is a file of its own and one more entry here.</summary>
+    internal static Command[] Subcommands() => [SimulateCommand.Create(), AutoplayCommand.Create(), VersusCommand.Create(), ReplayCommand.Create()];
 
     private static void Start(GameLoop loop, LaunchOptions options)
     {
         if (options.Mute) TurnSwitchesOff(new SavedProgress(loop.Services.Get<ISettingsStore>()));
         if (options.Autoplay) AutoplayDemo.Install(loop.Scenes);
-        loop.Services.Add(OwnLevelFolder.InDataFolder(options.DataDir ?? DataFolder.Default()));
-        loop.Services.Add(ReplayBook.InDataFolder(options.DataDir ?? DataFolder.Default()));
+        var dataFolder = UserFolders.For(options.DataDir).Data;
+        loop.Services.Add(OwnLevelFolder.InDataFolder(dataFolder));
+        loop.Services.Add(ReplayBook.InDataFolder(dataFolder));
         loop.Services.Add<LevelProof.Runner>(ProveInWorkers);
         if (options.LevelFile is { } levelFile)
             GameStartup.StartOwnLevel(loop, OwnLevelFolder.LoadFile(levelFile), Path.GetFileNameWithoutExtension(levelFile), ads: !options.NoAds);
@@ -59,7 +50,7 @@ public static class GameLauncher
     }
 
     private static int? RunWithoutWindow(LaunchOptions options) =>
-        options.ResetProgress ? ProgressReset.Run(options.DataDir, Console.In, Console.Out) : CheckLevelFile(options) ?? WriteAssets(options);
+        options.ResetProgress ? ProgressReset.Run(UserFolders.For(options.DataDir), Console.In, Console.Out) : CheckLevelFile(options) ?? WriteAssets(options);
 
     /// <summary>A --level-file the loader rejects is a bad argument: one line naming the file and the member, exit code 2.</summary>
     private static int? CheckLevelFile(LaunchOptions options)
@@ -77,10 +68,10 @@ public static class GameLauncher
         }
     }
 
-    /// <summary>--art-sheet, --icon and --sounds write files and exit without opening a window.</summary>
+    /// <summary>--art-sheet, --icon, --icons and --sounds write files and exit without opening a window.</summary>
     internal static int? WriteAssets(LaunchOptions options)
     {
-        if (options.ArtSheetPath == null && options.SoundsDir == null && options.IconPath == null) return null;
+        if (options.ArtSheetPath == null && options.SoundsDir == null && options.IconPath == null && options.IconThemeDir == null) return null;
         try
         {
             if (options.ArtSheetPath != null)
@@ -93,6 +84,8 @@ public static class GameLauncher
                 WindowIcon.WritePng(options.IconPath);
                 Console.WriteLine($"wrote {options.IconPath}");
             }
+            if (options.IconThemeDir != null)
+                Console.WriteLine($"wrote {WindowIcon.WriteTheme(options.IconThemeDir).Count} icons to {options.IconThemeDir}");
             if (options.SoundsDir != null)
                 Console.WriteLine($"wrote {SoundBank.WriteAll(options.SoundsDir).Count} sounds to {options.SoundsDir}");
             return 0;

@@ -28,6 +28,7 @@ internal sealed class GrovePopWindow : Game
     private readonly byte[] _fontBytes;
     private readonly Action<GameLoop, LaunchOptions> _startGame;
     private readonly ISettingsStore _store;
+    private readonly ISettingsStore _windowStore;
     private readonly DrawList _drawList = new();
     private readonly WindowFrames _frames = new();
     private readonly TickPacer _pacer = new();
@@ -46,14 +47,20 @@ internal sealed class GrovePopWindow : Game
     private bool _firstFrameDrawn;
     private readonly SpareMemoryReturn _spareMemory = new();
     private StopSignals? _stopSignals;
+    private readonly InstanceLock _folderLock;
     private bool _resizing;
 
-    /// <param name="store">the settings store: the window keeps its placement there, and the game its progress</param>
-    public GrovePopWindow(LaunchOptions options, byte[] fontBytes, ISettingsStore store, Action<GameLoop, LaunchOptions> startGame)
+    /// <param name="store">the settings store the game keeps its progress in</param>
+    /// <param name="windowStore">where the window keeps its place, size and full-screen state</param>
+    /// <param name="folderLock">the data folder's lock, through which a second start asks this window to the front</param>
+    public GrovePopWindow(LaunchOptions options, byte[] fontBytes, ISettingsStore store, ISettingsStore windowStore, Action<GameLoop, LaunchOptions> startGame,
+        InstanceLock folderLock)
     {
         _options = options;
+        _folderLock = folderLock;
         _fontBytes = fontBytes;
         _store = store;
+        _windowStore = windowStore;
         _startGame = startGame;
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -122,7 +129,7 @@ internal sealed class GrovePopWindow : Game
         if (_options.TakesScreenshot) return;
         var placement = _fullScreen.Placement;
         if (placement == _savedPlacement) return;
-        placement.Save(_store);
+        placement.Save(_windowStore);
         _savedPlacement = placement;
     }
 
@@ -154,6 +161,7 @@ internal sealed class GrovePopWindow : Game
             Exit();
             return;
         }
+        if (_folderLock.TakeFrontRequest()) ComeToTheFront();
         if (_firstFrameDrawn && _steps - _lastInputStep >= ReturnMemoryAfterTicks) _spareMemory.ReturnIfWorthIt();
         var ticks = _options.TakesScreenshot ? 1 : _pacer.TicksDue();
         for (var i = 0; i < ticks; i++) Step();
@@ -161,6 +169,12 @@ internal sealed class GrovePopWindow : Game
         _drawList.Build(_loop);
         if (SdlExposure.TakeExposed()) _frames.Invalidate();
         if (!_options.TakesScreenshot && !_frames.Changed(_drawList, _steps - _lastInputStep > IdleAfterTicks)) SuppressDraw();
+    }
+
+    private void ComeToTheFront()
+    {
+        Log.Info("A second start on this data folder was refused; the window comes to the front.");
+        SdlWindowFront.TryRaise(Window.Handle);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -220,8 +234,6 @@ internal sealed class GrovePopWindow : Game
     {
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             using var file = File.Create(path);
             GlFinish.Run();
             _canvas.SaveAsPng(file, Screen.Width, Screen.Height);
@@ -240,7 +252,7 @@ internal sealed class GrovePopWindow : Game
     private void PlaceWindow()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var saved = WindowPlacement.Load(_store, display.Width, display.Height);
+        var saved = WindowPlacement.Load(_windowStore, display.Width, display.Height);
         _savedPlacement = saved;
         if (saved is { } placement)
         {

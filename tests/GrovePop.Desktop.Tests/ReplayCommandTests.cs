@@ -31,10 +31,18 @@ public sealed class ReplayCommandTests : IDisposable
 
     private (int Code, List<string> Output, List<string> Errors) Check(string path)
     {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        var code = ReplayCommand.Run([path, "--check", "--data-dir", _folder], output, errors);
+        var (code, output, errors) = CommandRun.Of(ReplayCommand.Name, path, "--check", "--data-dir", _folder);
         return (code, Lines(output), Lines(errors));
+    }
+
+    [Theory]
+    [InlineData("GrovePop replay: FILE is needed (see replay --help)", "--check")]
+    [InlineData("GrovePop replay: --check is needed: a replay is checked here, played in the window (see replay --help)", "x.replay.json")]
+    public void Bad_arguments_are_one_line_and_exit_code_2(string line, params string[] args)
+    {
+        var (code, output, errors) = CommandRun.Of([ReplayCommand.Name, .. args]);
+
+        Assert.Equal((2, "", line), (code, output, errors.TrimEnd()));
     }
 
     [Fact]
@@ -88,6 +96,6 @@ public sealed class ReplayCommandTests : IDisposable
         Assert.Matches(@"^won 3\d\d of 360 levels", output[^1]);
     }
 
-    private static List<string> Lines(StringWriter writer) =>
-        writer.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.TrimEnd('\r')).ToList();
+    private static List<string> Lines(string text) =>
+        text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.TrimEnd('\r')).ToList();
 }

@@ -30,7 +30,7 @@ public static class GameStartup
             if (firstScene != null) loop.Services.Get<SceneRoute>().StartAt(firstScene);
             loop.Scenes.LoadSceneNow(SceneNames.Loading);
         }
-        FrameRateTemplate.Spawn();
+        SpawnKeptDisplays();
     }
 
     /// <summary>Starts straight in a level of the player's own (a level file from the command line).</summary>
@@ -38,7 +38,7 @@ public static class GameStartup
     {
         Prepare(loop, ads);
         LevelShortcut.OpenOwn(loop, map, name);
-        FrameRateTemplate.Spawn();
+        SpawnKeptDisplays();
     }
 
     /// <summary>The game's own services that outlive every scene; each loop (each headless run) gets its own.</summary>
@@ -70,6 +70,13 @@ public static class GameStartup
         var output = loop.Services.Find<AudioService>() ?? new AudioService(new SilentAudioBackend());
         loop.Services.Add(new AudioClipManager(output, progress, GameAssets.Sounds));
         if (ads) loop.Services.Add(AdTemplates.MakeKeptService());
+    }
+
+    /// <summary>What shows over every screen: the frame rate (on F3) and the notice that progress is not being saved.</summary>
+    private static void SpawnKeptDisplays()
+    {
+        FrameRateTemplate.Spawn();
+        SaveFailureNoticeTemplate.Spawn();
     }
 
     private static void Prepare(GameLoop loop, bool ads)

@@ -1,6 +1,7 @@
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
 using GrovePop.Editor.Screens;
+using GrovePop.Frontend;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Scenes;
@@ -53,6 +54,15 @@ public static class HomeSceneBuilder
         MenuTemplates.SwitchCaption(coloursToggle.Owner, "Colour-blind\ncolours", ToggleSize, Color.White, MenuStyle.TitleOutline);
         colours.UseToggle(coloursToggle);
         home.UseQuitPrompt(QuitPromptTemplate.Build(canvas));
+        VersionLabel(canvas);
+    }
+
+    /// <summary>The version, small in the top right corner (the banner takes the bottom), for a player reporting a fault.</summary>
+    private static void VersionLabel(SceneObject canvas)
+    {
+        var size = new Vector2(120, 18);
+        var at = new Vector2(UiCanvas.Width / 2 - size.X / 2 - 6, UiCanvas.Height / 2 - size.Y / 2 - 4);
+        UiKit.Label("Version", canvas, $"v{GameVersion.Text}", 12, size, at, new Color(255, 255, 255, 210), MenuStyle.TitleOutline, TextAlignment.Right);
     }
 
     /// <summary>The player's own levels: play them, or make them in the editor.</summary>

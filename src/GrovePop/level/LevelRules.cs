@@ -40,7 +40,7 @@ public static class LevelRules
     {
         foreach (var b in level.Bubbles)
             if (!HexGrid.IsValid(b.X, b.Y)) problems.Add(new($"column {b.X}, row {b.Y} is off the board", new Cell(b.X, b.Y)));
-        if (level.Cells.Count == 0) problems.Add(new("no bubbles"));
+        if (level.Cells.Count == 0) problems.Add(new(LevelGoal.NoBubbles));
     }
 
     private static void Hanging(Facts level, List<RuleBreach> problems)
@@ -92,11 +92,10 @@ public static class LevelRules
         if (map.TargetType is < 0 or > 3) problems.Add(new($"goal type {map.TargetType} is not one of 0 to 3"));
         switch (map.Type)
         {
-            case LevelType.FreeFrogs when map.Goal < 1 || level.CountOf(BubbleKind.Frog) != map.Goal:
-                problems.Add(new($"goal of {map.Goal} frogs with {level.CountOf(BubbleKind.Frog)} on the board"));
-                break;
-            case LevelType.FreeBigAnimals when map.Goal < 1 || level.Roots < map.Goal:
-                problems.Add(new($"goal of {map.Goal} big animals with {level.Roots} on the board"));
+            // Every frog must be freed, so a frog the goal does not count is one too many.
+            case LevelType.FreeFrogs when map.Goal < 1 || LevelGoal.TargetsOnBoard(map) != map.Goal:
+            case LevelType.FreeBigAnimals when map.Goal < 1 || LevelGoal.CannotBeMet(map):
+                problems.Add(new(LevelGoal.Describe(map)));
                 break;
             case LevelType.ClearTop:
                 Tiles(level, problems);
@@ -117,9 +116,7 @@ public static class LevelRules
             else if (!level.Cells.TryGetValue(at, out var bubble)) problems.Add(new($"tile at column {tile.X} has no bubble", at));
             else if (!(BubbleKind.IsPlain(bubble.Id) || bubble.Id == BubbleKind.Walnut)) problems.Add(new($"tile at column {tile.X} holds {bubble.Key}", at));
         }
-        var columns = map.TileData.Select(t => t.X).Distinct().Count();
-        if (map.Goal < 1 || map.Goal > columns)
-            problems.Add(new($"goal of {map.Goal} flowers with {columns} tiled columns"));
+        if (map.Goal < 1 || LevelGoal.CannotBeMet(map)) problems.Add(new(LevelGoal.Describe(map)));
     }
 
     private static void Budget(Facts level, List<RuleBreach> problems)
@@ -144,9 +141,5 @@ public static class LevelRules
         public Dictionary<Cell, BubbleData> Cells { get; } = new();
 
         public IEnumerable<BubbleData> Bubbles => Map.BubbleData;
-
-        public int CountOf(int kind) => Bubbles.Count(b => b.Id == kind);
-
-        public int Roots => Bubbles.Count(b => b.Id == BubbleKind.BigAnimal && b.I == 0);
     }
 }

@@ -38,7 +38,7 @@ public class MapData
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            throw new LevelFileException(name, null, "the level file cannot be read: " + e.Message, e);
+            throw new LevelFileException(name, null, LevelFileReader.CannotBeRead + e.Message, e);
         }
         LoadJson(text ?? throw new LevelFileException(name, null, "the level file is missing"), name);
     }

@@ -12,7 +12,7 @@ namespace GrovePop.Editor.Screens;
 /// </summary>
 public sealed class BoardView
 {
-    public const int VisibleRows = 12;
+    public const int VisibleRows = 10;
     public const float CellWidth = 38f;
     public const float RowHeight = CellWidth * 0.88f;
 
@@ -88,7 +88,8 @@ public sealed class BoardView
                 var figure = _figures[shown, col];
                 figure.Rect.AnchoredPosition = look.Rect.AnchoredPosition;
                 figure.Sprite = bubble is { Id: BubbleKind.BigAnimal, I: 0 } root ? GameAssets.Sprite(SpriteNames.BigAnimal(Math.Clamp(root.C, 1, 5))) : null;
-                figure.Visible = figure.Sprite != null;
+                // An owl whose ring runs past the window's edge would spill over the controls: its tinted cells show it.
+                figure.Visible = figure.Sprite != null && shown >= 1 && shown <= VisibleRows - 2;
                 var flower = _flowers[shown, col];
                 flower.Rect.AnchoredPosition = look.Rect.AnchoredPosition + new Vector2(0, -CellWidth * 0.3f);
                 flower.Visible = inBoard && draft.IsTile(cell);
@@ -108,15 +109,10 @@ public sealed class BoardView
         _ => SpriteNames.Bubble(bubble.Id),
     };
 
-    private static Color BodyTint(int colour) => colour switch
-    {
-        1 => new Color(0xF2, 0x3F, 0x3A),
-        2 => new Color(0xFF, 0xC8, 0x24),
-        3 => new Color(0x2B, 0x86, 0xF0),
-        4 => new Color(0x4C, 0xC9, 0x3A),
-        5 => new Color(0xA4, 0x52, 0xE8),
-        _ => Color.White,
-    };
+    // In the colours the bubbles are shown in, standard or colour-blind.
+    private static Color BodyTint(int colour) => colour is >= 1 and <= 5
+        ? ArtPalette.ToTint(BubbleColours.Of(colour, BubbleColours.ShownBy(GameAssets.Shown)))
+        : Color.White;
 
     private Vector2 Centre(int col, int shown) =>
         new(_topLeft.X + col * CellWidth + Shift(FirstRow + shown), _topLeft.Y - shown * RowHeight);

@@ -11,6 +11,10 @@ public static class EditorUi
     public static readonly Color Fine = new(0xC8, 0xF5, 0xA8);
     public static readonly Color PanelTint = new(0x1E, 0x3A, 0x22, 0xF8);
     public static readonly Color Row = new(0xFF, 0xF6, 0xE0);
+    public static readonly Color BoardBacking = new(0x1A, 0x30, 0x1E, 0xFF);
+
+    /// <summary>The size of the editor's words: big enough to read at the default window size.</summary>
+    public const float TextSize = 16f;
     public static readonly Color ChosenRow = new(0xFF, 0xD3, 0x3C);
 
     /// <summary>A button with its label; <paramref name="name"/> (the label when null) is the object's name, for tests and for finding it.</summary>
