@@ -81,7 +81,7 @@ public static class GameLauncher
             }
             if (options.IconPath != null)
             {
-                WindowIcon.WritePng(options.IconPath);
+                IconFiles.Write(options.IconPath);
                 Console.WriteLine($"wrote {options.IconPath}");
             }
             if (options.IconThemeDir != null)

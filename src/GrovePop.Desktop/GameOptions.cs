@@ -28,7 +28,7 @@ internal sealed class GameOptions
             Switch(CommandLineValues.Switch("--autoplay", "let the autoplay player play each level you open until you press a key or click"), o => o.Autoplay = true),
             Text(CommandLineValues.Text("--art-sheet", "FILE", "write every picture and animation of the game to one PNG and exit"), (o, v) => o.ArtSheetPath = v),
             Switch(CommandLineValues.Switch("--reset-progress", "clear the saved progress (asks first) and exit"), o => o.ResetProgress = true),
-            Text(CommandLineValues.Text("--icon", "FILE", "write the game's icon (256 x 256) to FILE as a PNG and exit"), (o, v) => o.IconPath = v),
+            Text(CommandLineValues.Text("--icon", "FILE", "write the game's icon to FILE and exit: a Windows .ico, a macOS .icns, else a 256 x 256 PNG"), (o, v) => o.IconPath = v),
             Text(CommandLineValues.Text("--icons", "DIR", "write the icon at each size of an icon theme to DIR/SIZExSIZE/apps/grovepop.png and exit"), (o, v) => o.IconThemeDir = v),
             Text(CommandLineValues.Text("--sounds", "DIR", "write every sound and music loop of the game to DIR as WAV files and exit"), (o, v) => o.SoundsDir = v),
         ];

@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Builds the Debian/Ubuntu package of the native Linux build: deb.sh PUBLISH_DIR VERSION DATE HOMEPAGE OUT.deb
-# The game goes to /usr/lib/grovepop with a grovepop command in /usr/bin, its desktop entry, icons (hicolor,
+# The game goes to /usr/lib/grovepop with a grovepop command in /usr/games, its desktop entry, icons (hicolor,
 # 16 to 512 px), metainfo and a man page made from --help under /usr/share. Needs dpkg-deb (dpkg-dev).
 set -euo pipefail
 publish=$1 version=$2 date=$3 homepage=$4 out=$5
@@ -10,9 +10,13 @@ root=$(mktemp -d)
 trap 'rm -rf "$root"' EXIT
 
 lib=$root/usr/lib/grovepop share=$root/usr/share doc=$root/usr/share/doc/grovepop
-mkdir -p "$lib" "$root/usr/bin" "$share/applications" "$share/metainfo" "$share/man/man6" "$doc"
+mkdir -p "$lib" "$root/usr/games" "$share/applications" "$share/metainfo" "$share/man/man6" "$doc" "$share/lintian/overrides"
 cp -R "$publish/." "$lib/"
-ln -s ../lib/grovepop/GrovePop.Desktop "$root/usr/bin/grovepop"
+ln -s ../lib/grovepop/GrovePop.Desktop "$root/usr/games/grovepop"
+# The native libraries that come with MonoGame and SkiaSharp: without their symbols, and not executable.
+for library in "$lib"/*.so*; do strip --strip-unneeded "$library"; chmod 0644 "$library"; done
+# SkiaSharp's library is built with its own copies of these image and font libraries; no build of it uses Debian's.
+printf 'grovepop: embedded-library %s [usr/lib/grovepop/libSkiaSharp.so]\n' freetype libjpeg libpng > "$share/lintian/overrides/grovepop"
 "$lib/GrovePop.Desktop" --icons "$share/icons/hicolor" > /dev/null
 sed -e 's|@EXEC@|grovepop|' "$install/org.grovepop.GrovePop.desktop" > "$share/applications/org.grovepop.GrovePop.desktop"
 "$install/metainfo.sh" "$version" "$date" "$homepage" > "$share/metainfo/org.grovepop.GrovePop.metainfo.xml"

@@ -24,12 +24,14 @@ public static class WindowIcon
         return bitmap.Bytes;
     }
 
-    public static void WritePng(string path, int size = Size)
+    public static void WritePng(string path, int size = Size) => File.WriteAllBytes(path, Png(size));
+
+    /// <summary>The icon painted at <paramref name="size"/> pixels square, as PNG bytes.</summary>
+    public static byte[] Png(int size)
     {
         using var bitmap = Paint(size);
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        using var file = File.Create(path);
-        data.SaveTo(file);
+        return data.ToArray();
     }
 
     /// <summary>Writes <c>SIZExSIZE/apps/grovepop.png</c> under <paramref name="themeFolder"/> for each theme size.</summary>
