@@ -10,7 +10,7 @@ namespace GrovePop.Builders;
 
 /// <summary>
 /// Builds the home screen "HomeScene": the morning clearing, the floating title, the breathing play button
-/// bound to <see cref="HomeScene.PlayHome"/>, the sound, music, aim guide and colour-blind switches, and the question asked before
+/// bound to <see cref="HomeScene.PlayHome"/>, the daily level's button, the sound, music, aim guide and colour-blind switches, and the question asked before
 /// the game quits.
 /// </summary>
 public static class HomeSceneBuilder
@@ -22,6 +22,10 @@ public static class HomeSceneBuilder
     public static readonly Vector2 AimGuidePosition = new(58, -262);
     public static readonly Vector2 ColourBlindPosition = new(174, -262);
     public const float OwnLevelsY = -358;
+    public const float MyLevelsX = -150;
+    public const float MakeLevelsX = 0;
+    public const float VersusX = 150;
+    public static readonly Vector2 DailyPosition = new(0, 40);
     public static readonly Vector2 ToggleSize = UiKit.ArtSize(88) * 0.9f;
 
     public static void Build(Scene scene)
@@ -38,6 +42,7 @@ public static class HomeSceneBuilder
         ScreenParts.Animate(play.Owner, MenuAnimations.Pulsing());
 
         OwnLevelButtons(canvas);
+        DailyButtonTemplate.Build(canvas, DailyPosition, 300, SceneNames.Home);
 
         var settings = UiKit.Rect("AudioSetting", canvas, ScreenParts.FullScreenSize, Vector2.Zero).AddComponent<GameAudioSetting>();
         var sound = Toggle(settings.Owner, "SoundToggle", SoundPosition, SpriteNames.SoundOn, SpriteNames.SoundOff);
@@ -65,14 +70,16 @@ public static class HomeSceneBuilder
         UiKit.Label("Version", canvas, $"v{GameVersion.Text}", 12, size, at, new Color(255, 255, 255, 210), MenuStyle.TitleOutline, TextAlignment.Right);
     }
 
-    /// <summary>The player's own levels: play them, or make them in the editor.</summary>
+    /// <summary>The player's own levels (play them, or make them in the editor), and versus play.</summary>
     private static void OwnLevelButtons(SceneObject canvas)
     {
-        var size = new Vector2(150, 40);
-        UiKit.LabelledButton("MyLevelsButton", canvas, SpriteNames.ButtonBlue, "My levels", size, new Vector2(-82, OwnLevelsY),
+        var size = new Vector2(140, 40);
+        UiKit.LabelledButton("MyLevelsButton", canvas, SpriteNames.ButtonBlue, "My levels", size, new Vector2(MyLevelsX, OwnLevelsY),
             () => GameLoop.Current.Scenes.LoadScene(MyLevelsScreen.SceneName));
-        UiKit.LabelledButton("MakeLevelsButton", canvas, SpriteNames.ButtonOrange, "Make levels", size, new Vector2(82, OwnLevelsY),
+        UiKit.LabelledButton("MakeLevelsButton", canvas, SpriteNames.ButtonOrange, "Make levels", size, new Vector2(MakeLevelsX, OwnLevelsY),
             () => GameLoop.Current.Scenes.LoadScene(EditorSceneBuilder.SceneName));
+        UiKit.LabelledButton("VersusButton", canvas, SpriteNames.ButtonGreen, "Versus", size, new Vector2(VersusX, OwnLevelsY),
+            () => GameLoop.Current.Services.Get<SceneRoute>().Open(VersusSceneBuilder.SceneName, showGraphic: true));
     }
 
     /// <summary>A switch: its tap area holds the on and off looks, one of which shows.</summary>

@@ -45,5 +45,5 @@ public sealed class PlayfieldMetrics
 
     /// <summary>The playfield of a view whose half-height is <paramref name="orthographicHalfHeight"/>, on the game's screen.</summary>
     public static PlayfieldMetrics ForView(float orthographicHalfHeight) =>
-        new((float)Screen.Width / Screen.Height * orthographicHalfHeight);
+        new((float)Screen.PortraitWidth / Screen.Height * orthographicHalfHeight);
 }
