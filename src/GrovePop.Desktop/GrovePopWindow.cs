@@ -8,18 +8,17 @@ namespace GrovePop.Desktop;
 /// The MonoGame shell around the engine. MonoGame calls Initialize, LoadContent (audio and the quit service
 /// are installed and the game starts there), then Update (the ticks due, 60 per second, caught up after slow
 /// frames, each one engine step or as many as the game asks for while it hurries, and the draw list built) and
-/// Draw (the draw list painted into the 540 x 960 canvas, then letterboxed into the window), and UnloadContent
-/// at exit. A frame that would look like the one on screen is not drawn at all. With a screenshot requested it
+/// Draw (the draw list painted into the window, its 540 x 960 canvas letterboxed), and UnloadContent
+/// at exit. A frame that would look like the one on screen is not drawn at all. The wait for the next tick comes
+/// after the frame is shown, just before MonoGame reads the input again, so a key shows in the next frame. With a screenshot requested it
 /// steps and draws once per frame, whatever the clock says, and exits after saving. The window shows the
 /// game's icon, comes back where and as large as it was left (or full screen), and tells the game when it
-/// loses the focus.
+/// loses the focus; it keeps its 60 frames a second without the focus, since it may still be watched.
 /// </summary>
 internal sealed class GrovePopWindow : Game
 {
     private const int PlacementCheckTicks = 30;
 
-    /// <summary>Half a second without input and the game counts as left alone.</summary>
-    private const int IdleAfterTicks = 30;
     /// <summary>A second without input, and the memory the collector holds beyond what is live goes back.</summary>
     private const int ReturnMemoryAfterTicks = 60;
 
@@ -38,7 +37,8 @@ internal sealed class GrovePopWindow : Game
     private GameLoop _loop = null!;
     private DesktopInput _input = null!;
     private DrawListPainter _painter = null!;
-    private RenderTarget2D _canvas = null!;
+    // Only a screenshot paints the canvas at its own size.
+    private RenderTarget2D? _canvas;
     private AudioService _audio = null!;
     private FullScreenSwitch _fullScreen = null!;
     private WindowPlacement? _savedPlacement;
@@ -76,6 +76,8 @@ internal sealed class GrovePopWindow : Game
             throw new NoDisplayException(SdlVideoDriver.NoDisplayMessage(driver!));
         // The pacer keeps the ticks: MonoGame's fixed step spins between them.
         IsFixedTimeStep = false;
+        // MonoGame sleeps 20 ms a frame while the window has no focus: the pacer's own wait is enough.
+        InactiveSleepTime = TimeSpan.Zero;
         // Frames repaint only what changed, over the picture the canvas and the back buffer still hold.
         _graphics.PreparingDeviceSettings += (_, e) =>
             e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
@@ -140,8 +142,7 @@ internal sealed class GrovePopWindow : Game
         SdlExposure.TryInstall();
         Deactivated += (_, _) => _input.OnFocusLost();
         _painter = new DrawListPainter(GraphicsDevice, _fontBytes);
-        _canvas = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
-            RenderTargetUsage.PreserveContents);
+        if (_options.TakesScreenshot) _canvas = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None);
         _audio = new AudioService(_audioStarting.GetAwaiter().GetResult());
         _loop.Services.Add(_audio);
         _loop.Services.Add(_store);
@@ -166,9 +167,22 @@ internal sealed class GrovePopWindow : Game
         var ticks = _options.TakesScreenshot ? 1 : _pacer.TicksDue();
         for (var i = 0; i < ticks; i++) Step();
         base.Update(gameTime);
-        _drawList.Build(_loop);
         if (SdlExposure.TakeExposed()) _frames.Invalidate();
-        if (!_options.TakesScreenshot && !_frames.Changed(_drawList, _steps - _lastInputStep > IdleAfterTicks)) SuppressDraw();
+        if (_options.TakesScreenshot) _drawList.Build(_loop);
+        else if (ticks == 0 || !DrawListChanged()) NoFrame();
+    }
+
+    private bool DrawListChanged()
+    {
+        _drawList.Build(_loop);
+        return _frames.Changed(_drawList);
+    }
+
+    /// <summary>Nothing new to show: the wait for the next tick comes now, before the input is read again.</summary>
+    private void NoFrame()
+    {
+        SuppressDraw();
+        _pacer.WaitForNextTick();
     }
 
     private void ComeToTheFront()
@@ -181,26 +195,39 @@ internal sealed class GrovePopWindow : Game
     {
         if (_frameClock.IsRunning) _loop.FrameSeconds = (float)_frameClock.Elapsed.TotalSeconds;
         _frameClock.Restart();
-        _frames.Draw(_painter, _drawList, _canvas, CurrentLetterbox(), wholeFrame: _options.TakesScreenshot);
         _firstFrameDrawn = true;
-        if (_options.TakesScreenshot && _steps >= (_options.Frames ?? 1))
+        if (_canvas != null) DrawScreenshotFrame(_canvas);
+        else
         {
-            SaveScreenshot(_options.ScreenshotPath!);
-            Exit();
+            var parameters = GraphicsDevice.PresentationParameters;
+            _frames.Draw(_painter, _drawList, CurrentLetterbox(), parameters.BackBufferWidth, parameters.BackBufferHeight);
         }
         base.Draw(gameTime);
     }
 
+    private void DrawScreenshotFrame(RenderTarget2D canvas)
+    {
+        _painter.PaintWhole(_drawList, new Letterbox(0, 0, Screen.Width, Screen.Height), canvas);
+        if (_steps < (_options.Frames ?? 1)) return;
+        SaveScreenshot(canvas, _options.ScreenshotPath!);
+        Exit();
+    }
+
     protected override void EndDraw()
     {
-        var parameters = GraphicsDevice.PresentationParameters;
-        if (!_frames.Show(parameters.BackBufferWidth, parameters.BackBufferHeight)) base.EndDraw();
+        if (_options.TakesScreenshot)
+        {
+            base.EndDraw();
+            return;
+        }
+        if (!_frames.Show(GraphicsDevice.PresentationParameters.BackBufferHeight)) base.EndDraw();
+        _pacer.WaitForNextTick();
     }
 
     protected override void UnloadContent()
     {
         _painter.Dispose();
-        _canvas.Dispose();
+        _canvas?.Dispose();
         _audio.Dispose();
         base.UnloadContent();
     }
@@ -230,13 +257,13 @@ internal sealed class GrovePopWindow : Game
         return Letterbox.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight);
     }
 
-    private void SaveScreenshot(string path)
+    private void SaveScreenshot(RenderTarget2D canvas, string path)
     {
         try
         {
             using var file = File.Create(path);
             GlFinish.Run();
-            _canvas.SaveAsPng(file, Screen.Width, Screen.Height);
+            canvas.SaveAsPng(file, Screen.Width, Screen.Height);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

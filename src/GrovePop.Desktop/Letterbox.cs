@@ -17,6 +17,32 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
 
     public Rectangle Bounds => new(X, Y, Width, Height);
 
+    /// <summary>Canvas pixels (y down) to window pixels, for a sprite batch.</summary>
+    public Matrix CanvasTransform =>
+        Matrix.CreateScale(Width / (float)Screen.Width, Height / (float)Screen.Height, 1) * Matrix.CreateTranslation(X, Y, 0);
+
+    /// <summary>Canvas pixels (y down) as the window pixels they land on, <paramref name="spare"/> wider each side for the filtering, within the box.</summary>
+    public Rectangle ToWindow(Rectangle canvasArea, int spare)
+    {
+        var scaleX = Width / (float)Screen.Width;
+        var scaleY = Height / (float)Screen.Height;
+        var left = X + (int)MathF.Floor(canvasArea.Left * scaleX + 0.5f * (1 - spare)) - spare;
+        var top = Y + (int)MathF.Floor(canvasArea.Top * scaleY + 0.5f * (1 - spare)) - spare;
+        var right = X + (int)MathF.Ceiling(canvasArea.Right * scaleX - 0.5f * (1 - spare)) + spare;
+        var bottom = Y + (int)MathF.Ceiling(canvasArea.Bottom * scaleY - 0.5f * (1 - spare)) + spare;
+        return Rectangle.Intersect(new Rectangle(left, top, right - left, bottom - top), Bounds);
+    }
+
+    /// <summary>The canvas pixels (y down) a window area shows, rounded outwards.</summary>
+    public Rectangle ToCanvas(Rectangle windowArea)
+    {
+        var left = (int)MathF.Floor((windowArea.Left - X) * Screen.Width / (float)Width);
+        var top = (int)MathF.Floor((windowArea.Top - Y) * Screen.Height / (float)Height);
+        var right = (int)MathF.Ceiling((windowArea.Right - X) * Screen.Width / (float)Width);
+        var bottom = (int)MathF.Ceiling((windowArea.Bottom - Y) * Screen.Height / (float)Height);
+        return new Rectangle(left, top, right - left, bottom - top);
+    }
+
     /// <summary>A window pixel to the canvas; points in the bars land outside 0..540 x 0..960.</summary>
     public Vector2 WindowToCanvas(Vector2 window)
     {

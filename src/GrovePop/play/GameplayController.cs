@@ -311,6 +311,8 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
 
     public void CancelAim() => _input.CancelAim();
 
+    public void ShowLineThroughThrow() => _input.ShowLineThroughThrow();
+
     public IEnumerator WaitThrow(Vector3 touch) => _input.WaitThrow(touch);
 
     public void ShootBubble(Vector3 pos) => _input.ShootBubble(pos);

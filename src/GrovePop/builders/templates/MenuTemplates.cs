@@ -53,6 +53,7 @@ public static class MenuTemplates
         var replay = RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -138), menu.Restart);
         var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, ExitLabel(panel, "Next"), new Vector2(84, -138), menu.Next);
         menu.UseChoices(next, replay);
+        WatchButtonTemplate.Build(panel, new Vector2(0, -208), WatchButtonTemplate.LevelPlayed);
         Prefer(next.Button);
         return panel;
     });
