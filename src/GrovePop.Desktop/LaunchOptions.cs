@@ -25,6 +25,9 @@ public sealed class LaunchOptions
     /// <summary>Open the level editor: "" for its list of levels, otherwise the level file to edit.</summary>
     public string? EditorFile { get; set; }
 
+    /// <summary>A replay file to watch in the window straight away.</summary>
+    public string? ReplayFile { get; set; }
+
     /// <summary>Render <see cref="Frames"/> frames, save the canvas as this PNG and exit.</summary>
     public string? ScreenshotPath { get; set; }
 

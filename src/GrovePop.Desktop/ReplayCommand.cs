@@ -1,4 +1,5 @@
 using System.CommandLine;
+using GrovePop.Frontend.Daily;
 using GrovePop.Frontend.Replays;
 using GrovePop.Play.Replays;
 
@@ -37,7 +38,7 @@ public static class ReplayCommand
         try
         {
             var replay = ReplayFile.Load(file);
-            var map = ReplayLevels.Find(replay.Level, dataDir);
+            var map = ReplayLevels.Find(replay.Level, dataDir, stamp => DailyLevels.InDataFolder(dataDir).Load(stamp)?.Map);
             var reached = ReplayCheck.Play(replay, map);
             output.WriteLine($"{replay.Level.Title}: {ReplayReport.Describe(reached.Outcome, reached.Score, reached.Stars)} on tick {reached.Ticks}" +
                              (reached.Matches ? ", as recorded" : $"; recorded: {ReplayReport.Describe(replay.Outcome, replay.Score, replay.Stars)} on tick {replay.EndTick}"));

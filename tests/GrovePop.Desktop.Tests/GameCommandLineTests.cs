@@ -61,7 +61,8 @@ public class GameCommandLineTests
     [InlineData("--level is given twice", "--level", "3", "--level", "5")]
     [InlineData("--level is given twice", "--level=3", "--mute", "--level=3")]
     [InlineData("--mute is given twice", "--mute", "--mute")]
-    [InlineData("choose one of --level, --level-file and --editor", "--level", "3", "--editor")]
+    [InlineData("choose one of --level, --level-file, --editor and --replay", "--level", "3", "--editor")]
+    [InlineData("choose one of --level, --level-file, --editor and --replay", "--level-file", "a.json", "--replay", "b.replay.json")]
     [InlineData("--level-file needs a value", "--level-file")]
     public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
     {
@@ -79,7 +80,7 @@ public class GameCommandLineTests
             Assert.Equal((0, ""), (code, errors));
             Assert.Contains("--screenshot <FILE>", output);
             Assert.Contains("--version", output);
-            Assert.Equal(18, output.Split('\n').Count(line => line.StartsWith("  --")));
+            Assert.Equal(19, output.Split('\n').Count(line => line.StartsWith("  --")));
             foreach (var command in GameLauncher.Subcommands()) Assert.Contains($"  {command.Name} ", output);
         }
     }

@@ -36,6 +36,21 @@ public class ProgramExitTests
     }
 
     [Fact]
+    public void A_replay_file_that_is_damaged_is_one_line_and_exit_code_2_before_any_window()
+    {
+        var folder = Directory.CreateTempSubdirectory("grovepop-replayfile-").FullName;
+        var file = Path.Combine(folder, "level-3.replay.json");
+        File.WriteAllText(file, "{\"replay\":1,\"level\":");
+
+        var (code, output, errors) = GameProcess.Run(BuildOutput.DesktopDll, "--replay", file, "--data-dir", folder);
+
+        Assert.Equal(2, code);
+        Assert.Empty(output);
+        Assert.StartsWith("GrovePop: --replay: level-3.replay.json: it is not whole JSON", Assert.Single(errors));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void What_only_looks_like_a_level_file_is_one_line_and_exit_code_2_at_once()
     {
         var folder = Directory.CreateTempSubdirectory("grovepop-levelfile-").FullName;

@@ -65,6 +65,7 @@ public sealed class ReplayCommandTests : IDisposable
     [InlineData("empty", "level-2.replay.json: it is empty or not a plain file")]
     [InlineData("changed", "level-2.replay.json: it is a replay of level 2 as it was before its file changed (level hash 00000000000000aa, now")]
     [InlineData("missing", "nothing.replay.json: no such file")]
+    [InlineData("escape", "level-2.replay.json: it is damaged: no level is named '../../settings'")]
     public void A_damaged_replay_or_one_of_a_changed_level_is_refused_with_a_message(string damage, string message)
     {
         var replay = PlayedReplay();
@@ -76,6 +77,7 @@ public sealed class ReplayCommandTests : IDisposable
             "code" => Write(text.Replace("\"iP\"", "\"iQ\"").Replace("\"rP\"", "\"rQ\"")),
             "member" => Write(text.Replace("\"seed\"", "\"sowing\"")),
             "empty" => Write(""),
+            "escape" => Write(ReplayFile.Write(replay with { Level = replay.Level with { Kind = ReplayLevelKind.Own, Name = "../../settings" } })),
             "changed" => Write(ReplayFile.Write(replay with { Level = replay.Level with { Hash = "00000000000000aa" } })),
             _ => Path.Combine(_folder, "nothing.replay.json"),
         };

@@ -96,6 +96,7 @@ public static class GameSceneBuilder
         shell.UseShop(shop);
         controller.UseBoosters(bar);
         services.Add(TutorialTemplates.Place(controller, bar));
+        if (services.Find<ReplayDriver>() is { } replay) ReplayControlsTemplate.Build(hud, replay);
     }
 
     /// <summary>

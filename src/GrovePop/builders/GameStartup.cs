@@ -1,3 +1,4 @@
+using GrovePop.Play.Replays;
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
 using GrovePop.Editor.Screens;
@@ -7,6 +8,7 @@ using GrovePop.Frontend.Display;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Daily;
 using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
@@ -41,6 +43,16 @@ public static class GameStartup
         SpawnKeptDisplays();
     }
 
+    /// <summary>Starts straight in a replay, watched in the level scene; its way out leads to the home screen.</summary>
+    public static void StartReplay(GameLoop loop, Replay replay, MapData map, bool ads = true)
+    {
+        Prepare(loop, ads);
+        loop.Services.Get<LevelCatalogue>().Load();
+        loop.Services.Get<ReplayWatch>().Prepare(replay, map, SceneNames.Home);
+        loop.Scenes.LoadSceneNow(SceneNames.Game);
+        FrameRateTemplate.Spawn();
+    }
+
     /// <summary>The game's own services that outlive every scene; each loop (each headless run) gets its own.</summary>
     public static void AddServices(GameLoop loop)
     {
@@ -49,6 +61,8 @@ public static class GameStartup
         loop.Services.Add(new MapVisit());
         var own = loop.Services.Add(new OwnLevelPlay(route, catalogue));
         loop.Services.Add(new ReplayWatch(route, catalogue, own));
+        // A host that makes daily levels has offered its own already.
+        if (loop.Services.Find<DailyLevels>() == null) loop.Services.Add(DailyLevels.NotMade());
         loop.Services.Add(new EditorSession());
         loop.Services.Add(new WinStreak());
     }

@@ -10,7 +10,7 @@ namespace GrovePop.Builders;
 
 /// <summary>
 /// Builds the home screen "HomeScene": the morning clearing, the floating title, the breathing play button
-/// bound to <see cref="HomeScene.PlayHome"/>, the sound, music, aim guide and colour-blind switches, and the question asked before
+/// bound to <see cref="HomeScene.PlayHome"/>, the daily level's button, the sound, music, aim guide and colour-blind switches, and the question asked before
 /// the game quits.
 /// </summary>
 public static class HomeSceneBuilder
@@ -22,6 +22,7 @@ public static class HomeSceneBuilder
     public static readonly Vector2 AimGuidePosition = new(58, -262);
     public static readonly Vector2 ColourBlindPosition = new(174, -262);
     public const float OwnLevelsY = -358;
+    public static readonly Vector2 DailyPosition = new(0, 40);
     public static readonly Vector2 ToggleSize = UiKit.ArtSize(88) * 0.9f;
 
     public static void Build(Scene scene)
@@ -38,6 +39,7 @@ public static class HomeSceneBuilder
         ScreenParts.Animate(play.Owner, MenuAnimations.Pulsing());
 
         OwnLevelButtons(canvas);
+        DailyButtonTemplate.Build(canvas, DailyPosition, 300, SceneNames.Home);
 
         var settings = UiKit.Rect("AudioSetting", canvas, ScreenParts.FullScreenSize, Vector2.Zero).AddComponent<GameAudioSetting>();
         var sound = Toggle(settings.Owner, "SoundToggle", SoundPosition, SpriteNames.SoundOn, SpriteNames.SoundOff);

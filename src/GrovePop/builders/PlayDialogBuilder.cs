@@ -10,7 +10,7 @@ namespace GrovePop.Builders;
 /// <summary>
 /// The map's play dialog: a backdrop holding the panel that slides in, with the level on its ribbon, the best
 /// stars, the goal, a row of the three boosters with their stocks (a tap offers one for coins), the coin
-/// balance, the play button and the close button, bound to the map controller.
+/// balance, the play button, "Watch" for the level's best replay and the close button, bound to the map controller.
 /// </summary>
 internal static class PlayDialogBuilder
 {
@@ -31,6 +31,7 @@ internal static class PlayDialogBuilder
     // The play button sits on the frame's lower edge; the coins and the booster row stack above it.
     public static readonly Vector2 PlayPosition = new(0, Bottom + 30);
     public static readonly Vector2 CoinPosition = new(0, PlayPosition.Y + 64);
+    public static readonly Vector2 WatchPosition = new(150, CoinPosition.Y);
     public static readonly Vector2 TrayPosition = new(0, CoinPosition.Y + 78);
     public static readonly Vector2 TraySize = UiKit.ArtSize(MenuPainter.TrayWidth, MenuPainter.TrayHeight);
     public const float BoosterSpacing = 80;
@@ -75,6 +76,7 @@ internal static class PlayDialogBuilder
 
         var play = UiKit.LabelledButton("PlayButton", panel, SpriteNames.ButtonGreen, "Play", MenuStyle.WideButton, PlayPosition, map.PlayGame);
         play.PreferredFocus = true;
+        WatchButtonTemplate.Build(panel, WatchPosition, _ => WatchButtonTemplate.MapLevel(map.DialogLevel));
 
         map.UseDialog(backdrop, panel, level, coins, stars, goalIcons, clearAllIcon, goalText, boosters, play);
         backdrop.SetActive(false);

@@ -118,11 +118,11 @@ internal sealed class LevelEnd
             yield break;
         }
         var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
-        // An own level pays no coins: a maker could otherwise mint them with a board that wins itself.
+        // An own level pays no coins (a maker could otherwise mint them with a board that wins itself); the daily level's first win of a day does.
         var paid = 0;
         var own = c.Owner.Scene.Services.Get<OwnLevelPlay>();
         var progress = c.Owner.Scene.Services.Get<SavedProgress>();
-        if (own.IsActive) own.RecordWin(progress, star, manager.CurrentScore);
+        if (own.IsActive) paid = own.RecordWin(progress, star, manager.CurrentScore);
         else paid = WinPayout.RecordAndPay(progress, level, star, manager.CurrentScore, manager.CurrentHighScore);
         Log.Info($"{own.Title} won: {star} stars, score {manager.CurrentScore}, {paid} coins");
         manager.RecordHighScore();
