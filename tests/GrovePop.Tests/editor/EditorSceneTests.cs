@@ -295,9 +295,10 @@ public sealed class EditorSceneTests : IDisposable
         Assert.False(panel.IsOpen);
     }
 
-    // The window opens at 519 x 924; DejaVu Sans, the game's usual font, has capitals 0.73 of its size tall.
+    // The window opens at 519 x 924; the game's sans draws its capitals about 0.63 of the font size tall
+    // (measured on a screenshot of the window).
     private const float DefaultWindowScale = 924f / Screen.Height;
-    private const float CapitalHeight = 0.73f;
+    private const float CapitalHeight = 0.63f;
 
     private static float PixelsTall(UiText text) => text.FontSize * UiCanvas.PixelsPerUnit * DefaultWindowScale * CapitalHeight;
 
@@ -305,15 +306,22 @@ public sealed class EditorSceneTests : IDisposable
     public void Every_word_of_the_editor_and_its_popups_is_at_least_12_pixels_tall_in_the_default_window()
     {
         OpenEditor();
+        var words = WordsOnScreen();
         _game.Tap(Part("List/New"));
         Editor.SetGoal(LevelType.FreeFrogs);
         Board.Confirm.Ask("Leave without saving?", "The changes are lost.", () => { });
         _game.Host.Step();
+        words.AddRange(WordsOnScreen());
+        Assert.Contains(words, t => t.Text == PaletteView.Word(Brush.Transparent));
+        Assert.Contains(words, t => t.Text == "Start from a game level");
+        Assert.All(words, t => Assert.True(PixelsTall(t) >= 12, $"\"{t.Text}\" is {PixelsTall(t):F1} px tall"));
+    }
+
+    private static List<UiText> WordsOnScreen()
+    {
         var all = new List<UiText>();
         SceneObject.Find("Canvas")!.GetComponentsInChildren(all);
-        var words = all.Where(t => t.Owner.ActiveInHierarchy && t.Visible && t.Text.Trim().Length > 0).ToList();
-        Assert.Contains(words, t => t.Text == PaletteView.Word(Brush.Transparent));
-        Assert.All(words, t => Assert.True(PixelsTall(t) >= 12, $"\"{t.Text}\" is {PixelsTall(t):F1} px tall"));
+        return all.Where(t => t.Owner.ActiveInHierarchy && t.Visible && t.Text.Trim().Length > 0).ToList();
     }
 
     [Fact]
@@ -323,7 +331,7 @@ public sealed class EditorSceneTests : IDisposable
         _game.Tap(Part("List/New"));
         Editor.Paint(new Cell(3, 3));
         _game.Host.Step();
-        Assert.Equal("Showing rows 1-10\nBubbles fill 4 rows", Part("Board/Rows").GetComponent<UiText>()!.Text);
+        Assert.Equal("Showing rows 1-9\nBubbles fill 4 rows", Part("Board/Rows").GetComponent<UiText>()!.Text);
         Assert.False(Part("Board/GoalCounter").ActiveSelf);
         Editor.SetGoal(LevelType.FreeFrogs);
         _game.Host.Step();

@@ -12,7 +12,7 @@ namespace GrovePop.Editor.Screens;
 /// </summary>
 public sealed class BoardView
 {
-    public const int VisibleRows = 10;
+    public const int VisibleRows = 9;
     public const float CellWidth = 38f;
     public const float RowHeight = CellWidth * 0.88f;
 

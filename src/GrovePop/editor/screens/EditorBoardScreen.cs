@@ -14,7 +14,7 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
     public const int WheelRows = 2;
 
     /// <summary>The centre of the palette's first brush, red.</summary>
-    public static readonly Vector2 PaletteTopLeft = new(-203, -88);
+    public static readonly Vector2 PaletteTopLeft = new(-203, -60);
     private static readonly string[] GoalWords = ["Clear all", "Clear the top", "Free frogs", "Free owls"];
     private static readonly string[] GoalCountWords = ["", "Flowers", "Frogs", "Owls"];
 
@@ -61,17 +61,17 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
         EditorUi.Panel(root, "BoardShade", new Vector2(470, BoardView.VisibleRows * BoardView.RowHeight + 12),
             new Vector2(0, boardTop - (BoardView.VisibleRows - 1) * BoardView.RowHeight / 2), EditorUi.BoardBacking).RaycastTarget = false;
         screen._board = new BoardView(root, new Vector2(-190, boardTop));
-        const float scrollY = 4;
+        const float scrollY = 36;
         screen._rows = EditorUi.Line(root, "Rows", new Vector2(-120, scrollY), 220, EditorUi.TextSize, TextAlignment.Left);
-        screen._rows.Rect.Size = new Vector2(220, EditorUi.TextSize * 2.6f);
+        screen._rows.Rect.Size = new Vector2(220, EditorUi.TextSize * 2.5f);
         EditorUi.Button(root, "Top", new Vector2(24, scrollY), () => screen.ScrollBy(-LevelDraft.MaxRows), 52);
         EditorUi.Button(root, "Up", new Vector2(82, scrollY), () => screen.ScrollBy(-BoardView.VisibleRows / 2), 52);
         EditorUi.Button(root, "Down", new Vector2(144, scrollY), () => screen.ScrollBy(BoardView.VisibleRows / 2), 60);
         EditorUi.Button(root, "End", new Vector2(206, scrollY), screen.ScrollToEnd, 52);
-        screen._problems = UiKit.Label("Problems", root, "", EditorUi.TextSize, new Vector2(460, 44), new Vector2(0, -40), EditorUi.Problem, MenuStyle.TitleOutline);
+        screen._problems = UiKit.Label("Problems", root, "", EditorUi.TextSize, new Vector2(460, 46), new Vector2(0, -10), EditorUi.Problem, MenuStyle.TitleOutline);
         screen._palette = new PaletteView(root, PaletteTopLeft, screen.Choose);
         screen.BuildTools(root);
-        screen._status = EditorUi.Line(root, "Status", new Vector2(0, -408), 470, EditorUi.TextSize);
+        screen._status = EditorUi.Line(root, "Status", new Vector2(0, -406), 470, EditorUi.TextSize);
         screen._proof = new ProofPanel(canvas, screen.ApplyStars);
         screen._confirm = new ConfirmDialog(canvas);
         return screen;
@@ -79,37 +79,37 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
 
     private void BuildTools(SceneObject root)
     {
-        const float toolsY = -218;
+        const float toolsY = -200;
         EditorUi.Button(root, "Undo", new Vector2(-196, toolsY), Undo, 68);
         EditorUi.Button(root, "Redo", new Vector2(-122, toolsY), Redo, 68);
-        _fill = EditorUi.Button(root, "Fill row", new Vector2(-40, toolsY), ToggleFill, 86);
+        _fill = EditorUi.Button(root, "Fill row", new Vector2(-40, toolsY), ToggleFill, 90);
         EditorUi.Button(root, "Mirror", new Vector2(46, toolsY), () => Editor.MirrorLeftToRight(), 78);
         EditorUi.Button(root, "Test", new Vector2(122, toolsY), TestPlay, 66, SpriteNames.ButtonGreen);
         EditorUi.Button(root, "Prove", new Vector2(194, toolsY), Prove, 70, SpriteNames.ButtonOrange);
 
         // The goal: what wins the level, and for a goal that counts, how many it takes.
-        const float goalY = -264;
+        const float goalY = -248;
         EditorUi.Line(root, "GoalWord", new Vector2(-200, goalY), 70, EditorUi.TextSize).Text = "Goal";
-        _goal = EditorUi.Button(root, "Goal", new Vector2(-95, goalY), CycleGoal, 140, SpriteNames.ButtonOrange);
+        _goal = EditorUi.Button(root, "Goal", new Vector2(-90, goalY), CycleGoal, 150, SpriteNames.ButtonOrange);
         _goalCountWord = EditorUi.Line(root, "GoalCountWord", new Vector2(60, goalY), 100, EditorUi.TextSize, TextAlignment.Right);
         _goalCounter = new SceneObject("GoalCounter", root);
         EditorUi.Button(_goalCounter, "-", new Vector2(128, goalY), () => Editor.SetGoalCount(Editor.Draft.GoalCount - 1), 34, name: "Fewer goals");
         _goalCount = EditorUi.Line(_goalCounter, "GoalCount", new Vector2(165, goalY), 40);
         EditorUi.Button(_goalCounter, "+", new Vector2(202, goalY), () => Editor.SetGoalCount(Editor.Draft.GoalCount + 1), 34, name: "More goals");
 
-        const float shotsY = -306;
+        const float shotsY = -294;
         EditorUi.Line(root, "ShotsWord", new Vector2(-200, shotsY), 70, EditorUi.TextSize).Text = "Shots";
         EditorUi.Button(root, "-", new Vector2(-140, shotsY), () => Editor.SetShots(Editor.Draft.Shots - 1), 34, name: "Fewer shots");
         _shots = EditorUi.Line(root, "Shots", new Vector2(-103, shotsY), 40);
         EditorUi.Button(root, "+", new Vector2(-66, shotsY), () => Editor.SetShots(Editor.Draft.Shots + 1), 34, name: "More shots");
 
-        const float starsY = -370;
+        const float starsY = -362;
         _stars = new UiText[3];
         for (var i = 0; i < 3; i++)
         {
             var star = i;
             var x = -150 + i * 150;
-            EditorUi.Line(root, $"StarWord{i}", new Vector2(x, starsY + 32), 120, EditorUi.TextSize).Text = i == 0 ? "1 star at" : $"{i + 1} stars at";
+            EditorUi.Line(root, $"StarWord{i}", new Vector2(x, starsY + 34), 120, EditorUi.TextSize).Text = i == 0 ? "1 star at" : $"{i + 1} stars at";
             EditorUi.Button(root, "-", new Vector2(x - 52, starsY), () => StepStar(star, -1), 34, name: $"Lower star {i + 1}");
             _stars[i] = EditorUi.Line(root, $"Star{i}", new Vector2(x, starsY), 70);
             EditorUi.Button(root, "+", new Vector2(x + 52, starsY), () => StepStar(star, 1), 34, name: $"Raise star {i + 1}");

@@ -9,10 +9,10 @@ public sealed class PaletteView
 {
     public const float Size = 46f;
     public const float Step = 58f;
-    public const float RowStep = 66f;
+    public const float RowStep = 70f;
 
     /// <summary>Big enough to read at the default window size; the widest names stand beside narrow ones.</summary>
-    public const float WordSize = 16f;
+    public const float WordSize = EditorUi.TextSize;
 
     // The plain colours first; the random colour ends the row, where its long name has room.
     private static readonly Brush[] Order =
@@ -34,7 +34,7 @@ public sealed class PaletteView
             var button = UiKit.Button(brush.ToString(), parent, SpriteOf(brush), new Vector2(Size), at, () => choose(brush));
             if (brush == Brush.RandomColour) UiKit.Label("Mark", button.Owner, "?", 30, new Vector2(Size), Vector2.Zero, Color.White, MenuStyle.TitleOutline);
             if (brush == Brush.BigAnimal) button.Owner.GetComponent<UiImage>()!.Rect.Size = new Vector2(Size * 1.1f);
-            UiKit.Label("Word", parent, Word(brush), WordSize, new Vector2(Step + 12, WordSize * 1.3f), at + new Vector2(0, -Size / 2 - WordSize * 0.6f),
+            UiKit.Label("Word", parent, Word(brush), WordSize, new Vector2(Step + 12, WordSize * 1.3f), at + new Vector2(0, -Size / 2 - WordSize * 0.62f),
                 Color.White, MenuStyle.TitleOutline);
         }
         _pick = UiKit.Image("Pick", parent, SpriteNames.EditorPick, new Vector2(Size + 8), firstCentre);
