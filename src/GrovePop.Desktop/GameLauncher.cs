@@ -10,6 +10,7 @@ using GrovePop.Level;
 using GrovePop.Play.Autoplay;
 using GrovePop.Play.Replays;
 using GrovePop.Sound;
+using GrovePop.Versus.Screen;
 
 namespace GrovePop.Desktop;
 
@@ -39,11 +40,24 @@ public static class GameLauncher
         }
         else if (options.LevelFile is { } levelFile)
             GameStartup.StartOwnLevel(loop, OwnLevelFolder.LoadFile(levelFile), Path.GetFileNameWithoutExtension(levelFile), ads: !options.NoAds);
-        else GameStartup.Start(loop, options.Level, ads: !options.NoAds, firstScene: options.EditorFile != null ? EditorSceneBuilder.SceneName : null);
+        else GameStartup.Start(loop, options.Level, ads: !options.NoAds, firstScene: FirstScene(options));
+        AskVersus(loop, options);
         // Today's level is made once the game is up, beside it: a screenshot is over before it could be shown.
         if (options.ScreenshotPath == null) daily.PrepareInBackground(DailyBand.Of(loop.Services.Get<SavedProgress>()), DailyDelay);
         // The editor's scene takes the file when it starts, a frame or more from now.
         if (options.EditorFile is { Length: > 0 } file) loop.Services.Get<EditorSession>().OpenOnStart(Path.GetFullPath(file));
+    }
+
+    /// <summary>The scene the loading screen leads to instead of the home screen: the editor or a versus match.</summary>
+    private static string? FirstScene(LaunchOptions options) =>
+        options.EditorFile != null ? EditorSceneBuilder.SceneName : options.Versus != null ? VersusSceneBuilder.SceneName : null;
+
+    /// <summary>The versus screen, a frame or more from now, opens on the match asked for; --seed seeds its matches.</summary>
+    private static void AskVersus(GameLoop loop, LaunchOptions options)
+    {
+        var session = loop.Services.Get<VersusSession>();
+        if (options.Seed is { } seed) session.SeedFrom(seed);
+        session.Asked = options.Versus;
     }
 
     /// <summary>The editor's prove step plays in worker processes of this program, as the autoplay command does.</summary>

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using GrovePop.Versus.Screen;
 
 namespace GrovePop.Desktop;
 
@@ -25,6 +26,7 @@ internal sealed class GameOptions
             Text(CommandLineValues.Text("--level-file", "FILE", "start straight in the level of this level file"), (o, v) => o.LevelFile = v),
             Text(CommandLineValues.OptionalText("--editor", "FILE", "open the level editor, on FILE if given (a new level saved there if it does not exist)"), (o, v) => o.EditorFile = v),
             Text(CommandLineValues.Text("--replay", "FILE", "watch this replay file in the window"), (o, v) => o.ReplayFile = v),
+            (VersusOption, (o, parse) => o.Versus = parse.GetValue(VersusOption)),
             Switch(CommandLineValues.Switch("--no-ads", "run without the advertising service"), o => o.NoAds = true),
             Switch(CommandLineValues.Switch("--autoplay", "let the autoplay player play each level you open until you press a key or click"), o => o.Autoplay = true),
             Text(CommandLineValues.Text("--art-sheet", "FILE", "write every picture and animation of the game to one PNG and exit"), (o, v) => o.ArtSheetPath = v),
@@ -34,6 +36,11 @@ internal sealed class GameOptions
             Text(CommandLineValues.Text("--sounds", "DIR", "write every sound and music loop of the game to DIR as WAV files and exit"), (o, v) => o.SoundsDir = v),
         ];
     }
+
+    private static readonly Option<VersusSetup?> VersusOption = CommandLineValues.Value<VersusSetup?>("--versus", "WHO",
+        "open a versus match: computer:easy, computer:normal, computer:hard or players",
+        text => VersusSetup.Parse(text) ??
+            throw new CommandLineException($"--versus needs computer:easy, computer:normal, computer:hard or players, not '{text}'"));
 
     public void AddTo(Command command)
     {
@@ -48,8 +55,8 @@ internal sealed class GameOptions
             if (parse.GetResult(option) is { Implicit: false }) read(options, parse);
         if (options.Frames != null && options.ScreenshotPath == null)
             throw new CommandLineException("--frames needs --screenshot");
-        if (new[] { options.Level != null, options.LevelFile != null, options.EditorFile != null, options.ReplayFile != null }.Count(given => given) > 1)
-            throw new CommandLineException("choose one of --level, --level-file, --editor and --replay");
+        if (new[] { options.Level != null, options.LevelFile != null, options.EditorFile != null, options.ReplayFile != null, options.Versus != null }.Count(given => given) > 1)
+            throw new CommandLineException("choose one of --level, --level-file, --editor, --replay and --versus");
         return options;
     }
 

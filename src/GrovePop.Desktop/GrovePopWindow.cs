@@ -8,7 +8,8 @@ namespace GrovePop.Desktop;
 /// The MonoGame shell around the engine. MonoGame calls Initialize, LoadContent (audio and the quit service
 /// are installed and the game starts there), then Update (the ticks due, 60 per second, caught up after slow
 /// frames, each one engine step or as many as the game asks for while it hurries, and the draw list built) and
-/// Draw (the draw list painted into the window, its 540 x 960 canvas letterboxed), and UnloadContent
+/// Draw (the draw list painted into the window, its canvas letterboxed: 540 x 960, or 1536 x 960 for a
+/// landscape scene), and UnloadContent
 /// at exit. A frame that would look like the one on screen is not drawn at all. The wait for the next tick comes
 /// after the frame is shown, just before MonoGame reads the input again, so a key shows in the next frame. With a screenshot requested it
 /// steps and draws once per frame, whatever the clock says, and exits after saving. The window shows the
@@ -39,6 +40,7 @@ internal sealed class GrovePopWindow : Game
     private DrawListPainter _painter = null!;
     // Only a screenshot paints the canvas at its own size.
     private RenderTarget2D? _canvas;
+    private int _canvasWidth = Screen.PortraitWidth;
     private AudioService _audio = null!;
     private FullScreenSwitch _fullScreen = null!;
     private WindowPlacement? _savedPlacement;
@@ -131,7 +133,7 @@ internal sealed class GrovePopWindow : Game
         if (_options.TakesScreenshot) return;
         var placement = _fullScreen.Placement;
         if (placement == _savedPlacement) return;
-        placement.Save(_windowStore);
+        placement.Save(_windowStore, PlacementPrefix);
         _savedPlacement = placement;
     }
 
@@ -142,7 +144,7 @@ internal sealed class GrovePopWindow : Game
         SdlExposure.TryInstall();
         Deactivated += (_, _) => _input.OnFocusLost();
         _painter = new DrawListPainter(GraphicsDevice, _fontBytes);
-        if (_options.TakesScreenshot) _canvas = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None);
+        if (_options.TakesScreenshot) _canvas = NewScreenshotCanvas();
         _audio = new AudioService(_audioStarting.GetAwaiter().GetResult());
         _loop.Services.Add(_audio);
         _loop.Services.Add(_store);
@@ -207,7 +209,7 @@ internal sealed class GrovePopWindow : Game
 
     private void DrawScreenshotFrame(RenderTarget2D canvas)
     {
-        _painter.PaintWhole(_drawList, new Letterbox(0, 0, Screen.Width, Screen.Height), canvas);
+        _painter.PaintWhole(_drawList, new Letterbox(0, 0, _canvasWidth, Screen.Height, _canvasWidth), canvas);
         if (_steps < (_options.Frames ?? 1)) return;
         SaveScreenshot(canvas, _options.ScreenshotPath!);
         Exit();
@@ -241,6 +243,7 @@ internal sealed class GrovePopWindow : Game
         if (_input.FullscreenToggled) _fullScreen.Toggle();
         // Extra ticks of a hurried frame see the pointer as it was, so they make no new presses or releases.
         for (var i = 0; i < _loop.StepsPerFrame; i++) _loop.Step();
+        FollowCanvasShape();
         _steps++;
         if (_steps % PlacementCheckTicks == 0) SavePlacement();
     }
@@ -254,8 +257,36 @@ internal sealed class GrovePopWindow : Game
     private Letterbox CurrentLetterbox()
     {
         var parameters = GraphicsDevice.PresentationParameters;
-        return Letterbox.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        return Letterbox.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight, _canvasWidth);
     }
+
+    private string PlacementPrefix => _canvasWidth == Screen.LandscapeWidth ? WindowPlacement.LandscapePrefix : "";
+
+    /// <summary>
+    /// A scene on the other canvas came on screen: the window takes the place and size it last had for that
+    /// canvas (or, the first time, one of the new shape as high as it is now), in full screen as where leaving
+    /// it goes, and the whole frame is drawn again. Each shape's place is kept apart.
+    /// </summary>
+    private void FollowCanvasShape()
+    {
+        if (_canvasWidth == Screen.Width) return;
+        SavePlacement();
+        var now = _fullScreen.Placement.Bounds;
+        _canvasWidth = Screen.Width;
+        _frames.Invalidate();
+        if (_options.TakesScreenshot)
+        {
+            _canvas?.Dispose();
+            _canvas = NewScreenshotCanvas();
+            return;
+        }
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var saved = WindowPlacement.Load(_windowStore, display.Width, display.Height, PlacementPrefix);
+        _savedPlacement = saved;
+        _fullScreen.PlaceWindowed(saved?.Bounds ?? WindowPlacement.ShapedLike(now, _canvasWidth, display.Width, display.Height));
+    }
+
+    private RenderTarget2D NewScreenshotCanvas() => new(GraphicsDevice, _canvasWidth, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None);
 
     private void SaveScreenshot(RenderTarget2D canvas, string path)
     {
@@ -263,7 +294,7 @@ internal sealed class GrovePopWindow : Game
         {
             using var file = File.Create(path);
             GlFinish.Run();
-            canvas.SaveAsPng(file, Screen.Width, Screen.Height);
+            canvas.SaveAsPng(file, canvas.Width, canvas.Height);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -37,6 +37,9 @@ public sealed class LaunchOptions
 
     public bool NoAds { get; set; }
 
+    /// <summary>Who plays the versus match to open straight away.</summary>
+    public Versus.Screen.VersusSetup? Versus { get; set; }
+
     /// <summary>The autoplay player plays the levels on screen until a key or a click.</summary>
     public bool Autoplay { get; set; }
 

@@ -61,14 +61,22 @@ public class GameCommandLineTests
     [InlineData("--level is given twice", "--level", "3", "--level", "5")]
     [InlineData("--level is given twice", "--level=3", "--mute", "--level=3")]
     [InlineData("--mute is given twice", "--mute", "--mute")]
-    [InlineData("choose one of --level, --level-file, --editor and --replay", "--level", "3", "--editor")]
-    [InlineData("choose one of --level, --level-file, --editor and --replay", "--level-file", "a.json", "--replay", "b.replay.json")]
+    [InlineData("choose one of --level, --level-file, --editor, --replay and --versus", "--level", "3", "--editor")]
+    [InlineData("choose one of --level, --level-file, --editor, --replay and --versus", "--level-file", "a.json", "--replay", "b.replay.json")]
     [InlineData("--level-file needs a value", "--level-file")]
+    [InlineData("choose one of --level, --level-file, --editor, --replay and --versus", "--versus", "players", "--level", "2")]
+    [InlineData("--versus needs computer:easy, computer:normal, computer:hard or players, not 'computer:expert'", "--versus", "computer:expert")]
     public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => GameCommandLine.Parse(args));
         Assert.StartsWith(reason, error.Message);
     }
+
+    [Theory]
+    [InlineData("computer:hard", "computer:hard")]
+    [InlineData("computer", "computer:normal")]
+    [InlineData("players", "players")]
+    public void Versus_names_who_plays(string given, string meant) => Assert.Equal(meant, GameCommandLine.Parse(["--versus", given]).Versus!.ToString());
 
     [Fact]
     public void Help_lists_every_option_and_command_and_exits_with_0()
@@ -80,7 +88,7 @@ public class GameCommandLineTests
             Assert.Equal((0, ""), (code, errors));
             Assert.Contains("--screenshot <FILE>", output);
             Assert.Contains("--version", output);
-            Assert.Equal(19, output.Split('\n').Count(line => line.StartsWith("  --")));
+            Assert.Equal(20, output.Split('\n').Count(line => line.StartsWith("  --")));
             foreach (var command in GameLauncher.Subcommands()) Assert.Contains($"  {command.Name} ", output);
         }
     }

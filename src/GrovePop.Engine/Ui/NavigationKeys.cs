@@ -16,10 +16,13 @@ internal sealed class NavigationKeys
     private float _heldFor;
     private float _nextRepeat;
 
-    public NavigationDirection Read(InputState input)
+    /// <param name="letters">W, A, S and D move too, for a second player's hand on the keyboard</param>
+    public NavigationDirection Read(InputState input, bool letters = false)
     {
         var tapped = Tapped(input);
+        if (tapped == NavigationDirection.None && letters) tapped = Letters(input, input.KeyPressed);
         var held = Held(input);
+        if (held == NavigationDirection.None && letters) held = Letters(input, input.KeyHeld);
         if (tapped != NavigationDirection.None)
         {
             Hold(tapped);
@@ -54,6 +57,15 @@ internal sealed class NavigationKeys
         if (input.KeyPressed(Key.Down) || input.PadPressed(PadButton.DPadDown)) return NavigationDirection.Down;
         if (input.KeyPressed(Key.Left) || input.PadPressed(PadButton.DPadLeft)) return NavigationDirection.Left;
         if (input.KeyPressed(Key.Right) || input.PadPressed(PadButton.DPadRight)) return NavigationDirection.Right;
+        return NavigationDirection.None;
+    }
+
+    private static NavigationDirection Letters(InputState input, Func<Key, bool> down)
+    {
+        if (down(Key.W)) return NavigationDirection.Up;
+        if (down(Key.S)) return NavigationDirection.Down;
+        if (down(Key.A)) return NavigationDirection.Left;
+        if (down(Key.D)) return NavigationDirection.Right;
         return NavigationDirection.None;
     }
 

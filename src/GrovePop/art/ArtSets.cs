@@ -1,3 +1,4 @@
+using GrovePop.Builders;
 using GrovePop.Editor.Screens;
 using GrovePop.Frontend.Scenes;
 
@@ -39,6 +40,7 @@ public static class ArtSets
         // The editor's screens stand on the home screen's background and show a level's pieces.
         [EditorSceneBuilder.SceneName] = new[] { Common, Home, Play, Level, Editor },
         [MyLevelsScreen.SceneName] = new[] { Common, Home, Play, Level, Editor },
+        [VersusSceneBuilder.SceneName] = new[] { Common, Level },
     };
 
     /// <summary>

@@ -12,6 +12,7 @@ using GrovePop.Frontend.Daily;
 using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
+using GrovePop.Versus.Screen;
 
 namespace GrovePop.Builders;
 
@@ -65,6 +66,7 @@ public static class GameStartup
         if (loop.Services.Find<DailyLevels>() == null) loop.Services.Add(DailyLevels.NotMade());
         loop.Services.Add(new EditorSession());
         loop.Services.Add(new WinStreak());
+        loop.Services.Add(new VersusSession());
     }
 
     /// <summary>

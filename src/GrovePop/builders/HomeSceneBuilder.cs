@@ -22,6 +22,9 @@ public static class HomeSceneBuilder
     public static readonly Vector2 AimGuidePosition = new(58, -262);
     public static readonly Vector2 ColourBlindPosition = new(174, -262);
     public const float OwnLevelsY = -358;
+    public const float MyLevelsX = -150;
+    public const float MakeLevelsX = 0;
+    public const float VersusX = 150;
     public static readonly Vector2 DailyPosition = new(0, 40);
     public static readonly Vector2 ToggleSize = UiKit.ArtSize(88) * 0.9f;
 
@@ -67,14 +70,16 @@ public static class HomeSceneBuilder
         UiKit.Label("Version", canvas, $"v{GameVersion.Text}", 12, size, at, new Color(255, 255, 255, 210), MenuStyle.TitleOutline, TextAlignment.Right);
     }
 
-    /// <summary>The player's own levels: play them, or make them in the editor.</summary>
+    /// <summary>The player's own levels (play them, or make them in the editor), and versus play.</summary>
     private static void OwnLevelButtons(SceneObject canvas)
     {
-        var size = new Vector2(150, 40);
-        UiKit.LabelledButton("MyLevelsButton", canvas, SpriteNames.ButtonBlue, "My levels", size, new Vector2(-82, OwnLevelsY),
+        var size = new Vector2(140, 40);
+        UiKit.LabelledButton("MyLevelsButton", canvas, SpriteNames.ButtonBlue, "My levels", size, new Vector2(MyLevelsX, OwnLevelsY),
             () => GameLoop.Current.Scenes.LoadScene(MyLevelsScreen.SceneName));
-        UiKit.LabelledButton("MakeLevelsButton", canvas, SpriteNames.ButtonOrange, "Make levels", size, new Vector2(82, OwnLevelsY),
+        UiKit.LabelledButton("MakeLevelsButton", canvas, SpriteNames.ButtonOrange, "Make levels", size, new Vector2(MakeLevelsX, OwnLevelsY),
             () => GameLoop.Current.Scenes.LoadScene(EditorSceneBuilder.SceneName));
+        UiKit.LabelledButton("VersusButton", canvas, SpriteNames.ButtonGreen, "Versus", size, new Vector2(VersusX, OwnLevelsY),
+            () => GameLoop.Current.Services.Get<SceneRoute>().Open(VersusSceneBuilder.SceneName, showGraphic: true));
     }
 
     /// <summary>A switch: its tap area holds the on and off looks, one of which shows.</summary>

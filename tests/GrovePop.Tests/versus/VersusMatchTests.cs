@@ -136,8 +136,9 @@ public class VersusMatchTests
 
         var common = Math.Min(heard.Left.Count, heard.Right.Count);
         Assert.True(common >= 10, $"only {common} shots each");
-        // A swap changes which of the two shown bubbles goes first, never what is dealt.
-        Assert.Equal(heard.Left.Take(common).Order(), heard.Right.Take(common).Order());
+        // Swaps change which of the two shown bubbles goes first, never what comes next.
+        Assert.Equal(heard.Left.Take(common), heard.Right.Take(common));
+        Assert.True(heard.Left.Distinct().Count() > 1, "one colour dealt all along");
     }
 
     private sealed class FiredColours : IVersusListener
@@ -145,7 +146,8 @@ public class VersusMatchTests
         public List<int> Left { get; } = new();
         public List<int> Right { get; } = new();
 
-        public void ShotFired(VersusSide side) => (side.Name == VersusSideName.Left ? Left : Right).Add(side.FlightColour);
+        /// <summary>The bubble dealt into the waiting place as each shot leaves.</summary>
+        public void ShotFired(VersusSide side) => (side.Name == VersusSideName.Left ? Left : Right).Add(side.Waiting);
         public void ShotLanded(VersusSide side, ShotOutcome outcome, int junk) { }
         public void RowLetDown(VersusSide side) { }
         public void JunkArrived(VersusSide side, IReadOnlyList<int> cells) { }

@@ -87,6 +87,12 @@ public sealed class AudioClipManager
     public void Burst() => PlayEffect(At(Sounds.SfxFirework, 0));
     public void ShootUp() => PlayEffect(At(Sounds.SfxFirework, 1));
     public void Win() => PlayEffect(Sounds.SfxWin);
+
+    /// <summary>Junk goes across to the other board in a match: the fireball's whoosh.</summary>
+    public void JunkSent() => PlayEffect(Sounds.SfxFireBall);
+
+    /// <summary>Junk joins this board in a match: the thunder's crack.</summary>
+    public void JunkReceived() => PlayEffect(Sounds.SfxThunder);
     public void Fail() => PlayEffect(Sounds.SfxLose);
 
     public void Drop(int id)

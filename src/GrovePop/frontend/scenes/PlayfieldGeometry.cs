@@ -13,7 +13,7 @@ public static class PlayfieldGeometry
 
     public static void Apply(GameplayController level, float orthographicHalfHeight)
     {
-        var halfWidth = (float)Screen.Width / Screen.Height * orthographicHalfHeight;
+        var halfWidth = (float)Screen.PortraitWidth / Screen.Height * orthographicHalfHeight;
         GameConstants.ApplyPlayfieldHalfWidth(halfWidth);
         level.SetPlayfield(WallInset - halfWidth, halfWidth - WallInset, GameplayController.TopLimit - 7 * GameConstants.BubbleRadiusY);
     }
