@@ -20,9 +20,9 @@ internal sealed class NavigationKeys
     public NavigationDirection Read(InputState input, bool letters = false)
     {
         var tapped = Tapped(input);
-        if (tapped == NavigationDirection.None && letters) tapped = Letters(input, input.KeyPressed);
+        if (tapped == NavigationDirection.None && letters) tapped = Letters(input, input.KeyPressed, button => input.PadPressed(1, button));
         var held = Held(input);
-        if (held == NavigationDirection.None && letters) held = Letters(input, input.KeyHeld);
+        if (held == NavigationDirection.None && letters) held = Letters(input, input.KeyHeld, button => input.PadHeld(1, button));
         if (tapped != NavigationDirection.None)
         {
             Hold(tapped);
@@ -60,12 +60,13 @@ internal sealed class NavigationKeys
         return NavigationDirection.None;
     }
 
-    private static NavigationDirection Letters(InputState input, Func<Key, bool> down)
+    // The second player's hand: W, A, S, D, or the second gamepad's d-pad.
+    private static NavigationDirection Letters(InputState input, Func<Key, bool> down, Func<PadButton, bool> padDown)
     {
-        if (down(Key.W)) return NavigationDirection.Up;
-        if (down(Key.S)) return NavigationDirection.Down;
-        if (down(Key.A)) return NavigationDirection.Left;
-        if (down(Key.D)) return NavigationDirection.Right;
+        if (down(Key.W) || padDown(PadButton.DPadUp)) return NavigationDirection.Up;
+        if (down(Key.S) || padDown(PadButton.DPadDown)) return NavigationDirection.Down;
+        if (down(Key.A) || padDown(PadButton.DPadLeft)) return NavigationDirection.Left;
+        if (down(Key.D) || padDown(PadButton.DPadRight)) return NavigationDirection.Right;
         return NavigationDirection.None;
     }
 
