@@ -108,7 +108,7 @@ internal sealed class DrawListPainter : IDisposable
                 scissor = itemScissor;
                 Begin(scissor, toWindow);
             }
-            if (item.Kind == DrawItemKind.Text) _text.Draw(_batch, item);
+            if (item.Kind == DrawItemKind.Text) _text.Draw(_batch, item, box.Height / (float)Screen.Height);
             else DrawSprite(item);
         }
         if (layer >= 0) _batch.End();

@@ -50,6 +50,6 @@ public sealed class LaunchOptions
     /// <summary>Where to write the icon as a PNG (the installer's desktop entry uses it).</summary>
     public string? IconPath { get; set; }
 
-    /// <summary>An icon theme's folder (hicolor) to write the icon into at each of its sizes.</summary>
+    /// <summary>An icon theme's folder (hicolour) to write the icon into at each of its sizes.</summary>
     public string? IconThemeDir { get; set; }
 }

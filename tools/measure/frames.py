@@ -238,11 +238,11 @@ def main():
         shots = [s for r in rows for s in r['shots']]
         print(f'\nmedians of {a.runs} runs, {len(shots)} shots (frames a second; milliseconds)')
         for key in ['home_fps', 'level_fps', 'play_ms', 'fire_ms', 'pause_ms']:
-            print(f'{key:16}{median([r[key] for r in rows])!s:>8}')
+            print(f'{key:20}{median([r[key] for r in rows])!s:>8}')
         for key in ['fps_0_0.5s', 'fps_0.5_1.5s', 'longest_gap_ms']:
-            print(f'{"shot " + key:16}{median([s[key] for s in shots])!s:>8}')
+            print(f'{"shot " + key:20}{median([s[key] for s in shots])!s:>8}')
         gaps = [s['longest_gap_ms'] for s in shots if s['longest_gap_ms'] is not None]
-        print(f'{"worst gap":16}{max(gaps) if gaps else "-"!s:>8}')
+        print(f'{"worst gap":20}{max(gaps) if gaps else "-"!s:>8}')
     finally:
         xvfb.terminate()
         shutil.rmtree(folder, ignore_errors=True)

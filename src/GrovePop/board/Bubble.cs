@@ -105,21 +105,21 @@ public sealed class Bubble : Behaviour
         _rigid = GetComponent<Rigidbody2D>();
     }
 
-    /// <summary>Gives the bubble its kind and shows the sprite of its sprite id (kind + 5 when frozen).</summary>
+    /// <summary>Gives the bubble its kind and shows its picture (the ice block's when frozen).</summary>
     public void SetBubbleColour(int typeId, int subID, int ic, string? f)
     {
         _look.ReleaseSprite();
         BubbleTransform.LocalEulerAngles = Vector3.Zero;
         ID = typeId;
         IsFrozen = f == "L";
-        if (typeId == GameConstants.BigAnimal)
+        if (typeId == BubbleKind.BigAnimal)
         {
             Color = subID;
             if (ic == 0) IsRootBigAnimal = true;
             if (ic != 0 && !IsRootBigAnimal) return;
         }
         else Color = typeId;
-        _look.Show(IsFrozen ? ID + 5 : ID, subID);
+        _look.Show(IsFrozen ? BubbleKind.Ice : ID, subID);
     }
 
     /// <summary>Puts a booster on this shot and shows its decoration over the plain look.</summary>
@@ -167,8 +167,8 @@ public sealed class Bubble : Behaviour
             p.Y += Velocity.Y;
             BubbleTransform.Position = p;
             var code = _motionDelegate?.Invoke(p, this) ?? 0;
-            if (code == 1) BounceOffWall(GameplayController!.LeftWall + GameConstants.BubbleRadius / 2);
-            else if (code == 2) BounceOffWall(GameplayController!.RightWall - GameConstants.BubbleRadius / 2);
+            if (code == 1) BounceOffWall(GameplayController!.LeftWall + GameplayController!.Metrics.BubbleRadius / 2);
+            else if (code == 2) BounceOffWall(GameplayController!.RightWall - GameplayController!.Metrics.BubbleRadius / 2);
             if (code is 1 or 2) Services.Find<AudioClipManager>()?.Bounce();
             yield return null;
         }
@@ -185,13 +185,14 @@ public sealed class Bubble : Behaviour
         if (Services.Find<GameManager>() is { } manager) manager.Book.Popped++;
         var controller = GameplayController;
         // The streak of the pass that popped it: a shot fired before the delay runs out must not change it.
-        var points = GameConstants.SCORE * (controller?.ShotScoredCount ?? 0);
+        var points = Scoring.Pops(controller?.ShotScoredCount ?? 0);
         yield return Wait.Seconds(PopDelay);
         if (scores) controller?.GiveBubblePoint(points, ScoreSource.Pop, BubbleTransform.Position);
         var type = LevelTypeOfPlay();
-        if (ID == GameConstants.Frog) Services.Find<TargetController>()?.SaveAnimal(ShowingPart, type == LevelType.FreeFrogs);
-        else if (ID == GameConstants.Thunder) Services.Find<Effect>()?.ActiveThunder(BubbleTransform);
-        else if (ID == GameConstants.BigAnimal && IsRootBigAnimal) Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, type == LevelType.FreeBigAnimals);
+        var kind = BubbleKinds.Of(ID);
+        if (kind.WhenLoose == WhenLoose.FliesFree) Services.Find<TargetController>()?.SaveAnimal(ShowingPart, kind.CountsFor(type, isRoot: false));
+        else if (kind.BlastsRowWhenPopped) Services.Find<Effect>()?.ActiveThunder(BubbleTransform);
+        else if (kind.IsAnimalCell && IsRootBigAnimal) Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, kind.CountsFor(type, isRoot: true));
         if (type == LevelType.ClearTop && IsTile() && BubbleTransform.Parent != null)
             Services.Find<TargetController>()?.ClearTheTop(BubbleTransform.Parent, BubbleTransform.LocalPosition, PositionX);
         Services.Find<AudioClipManager>()?.Pop(ID, EffectID, controller?.ShotScoredCount ?? 0, IsRootBigAnimal);
@@ -205,17 +206,18 @@ public sealed class Bubble : Behaviour
         MarkedToKill = true;
         IsMoving = false;
         var type = LevelTypeOfPlay();
-        if (ID == GameConstants.Frog)
+        var kind = BubbleKinds.Of(ID);
+        if (kind.WhenLoose == WhenLoose.FliesFree)
         {
             Services.Find<AudioClipManager>()?.Pop(ID, EffectID, GameplayController?.ShotScoredCount ?? 0, IsRootBigAnimal);
             Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
-            Services.Find<TargetController>()?.SaveAnimal(ShowingPart, type == LevelType.FreeFrogs);
+            Services.Find<TargetController>()?.SaveAnimal(ShowingPart, kind.CountsFor(type, isRoot: false));
             DeactivateBubble();
             yield break;
         }
-        if (ID == GameConstants.BigAnimal && IsRootBigAnimal)
+        if (kind.IsAnimalCell && IsRootBigAnimal)
         {
-            Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, type == LevelType.FreeBigAnimals);
+            Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, kind.CountsFor(type, isRoot: true));
             DeactivateBubble();
             yield break;
         }
@@ -410,7 +412,7 @@ public sealed class Bubble : Behaviour
         if (Catchers.PointsOf(catcher) is { } points)
         {
             controller?.GiveBubblePoint(points, ScoreSource.Catch, catcher.Transform.Position + FloatingPoints.OverCatcher, catcher);
-            if (points is 200 or 500 or 1000) Services.Find<AudioClipManager>()?.BounceBucket(0);
+            if (points >= Scoring.LoudCatcherPoints) Services.Find<AudioClipManager>()?.BounceBucket(0);
         }
         Services.Find<Effect>()?.CreateEffects(null, catcher.Transform.Position + Catchers.Rim, GameConstants.AnimBucket);
     }
@@ -428,7 +430,7 @@ public sealed class Bubble : Behaviour
             animator.AddAnimation(0, BounceCharacterClips.Idle, true, BounceObjectManager.SquashSeconds);
         }
         var controller = GameplayController;
-        controller?.GiveBubblePoint(controller.IsCombo ? 200 : 100, ScoreSource.Bounce, character.Transform.Position + BounceObjectManager.OverHead, character);
+        controller?.GiveBubblePoint(Scoring.Bounce(controller.IsCombo), ScoreSource.Bounce, character.Transform.Position + BounceObjectManager.OverHead, character);
     }
 
     internal LevelType LevelTypeOfPlay() => GameplayController?.Board.MapData?.Type ?? LevelType.ClearBoard;
@@ -459,7 +461,7 @@ public sealed class Bubble : Behaviour
     private void PlayCrack()
     {
         // The walnut may have popped and gone back to the pool in the same frame; its pop shows the burst then.
-        if (ID != GameConstants.Walnut) return;
+        if (!BubbleKinds.Of(ID).CracksWhenNeighbourPops) return;
         Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
         Services.Find<AudioClipManager>()?.Walnut(0);
     }

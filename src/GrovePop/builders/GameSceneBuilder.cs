@@ -60,11 +60,13 @@ public static class GameSceneBuilder
 
         var services = scene.Services;
         var templates = services.Add(new SceneObject("BubblePrefabManager").AddComponent<BubblePrefabManager>());
-        templates.UseGameTemplates();
+        var metrics = PlayfieldMetrics.ForView(camera.OrthographicSize);
+        templates.UseGameTemplates(metrics);
         services.Add(new SceneObject("PoolingManager").AddComponent<PoolingManager>()).Transform.Position = PoolPosition;
 
         var level = new SceneObject("GameplayController");
         var controller = services.Add(level.AddComponent<GameplayController>());
+        controller.UseMetrics(metrics);
         services.Add<ILauncherBoosters>(controller);
         services.Add<IExtraShots>(controller);
         services.Add(level.AddComponent<GameManager>());

@@ -115,7 +115,7 @@ internal static class PlayDialogBuilder
         var icons = new SceneObject[goals.Length];
         for (var i = 0; i < goals.Length; i++)
             icons[i] = UiKit.Image("targetIcon " + i, panel, goals[i], GoalIconSize, GoalIconPosition).Owner;
-        var clearAll = UiKit.Image("clearAllIcon", panel, SpriteNames.Bubble(GameConstants.NormalBlue), GoalIconSize * 0.8f, GoalIconPosition).Owner;
+        var clearAll = UiKit.Image("clearAllIcon", panel, SpriteNames.Bubble(BubbleKind.Blue), GoalIconSize * 0.8f, GoalIconPosition).Owner;
         var text = UiKit.Label("targetText", panel, "", 21, new Vector2(GoalTextWidth, 40), new Vector2(GoalTextLeft + GoalTextWidth / 2, GoalY),
             MenuStyle.Ink, alignment: TextAlignment.Left);
         return (icons, clearAll, text);

@@ -22,8 +22,8 @@ public sealed class LevelShellTests
         var halfWidth = (float)Screen.Width / Screen.Height * Camera.Main!.OrthographicSize;
         Assert.Equal(halfWidth - 0.05f, LevelParts.Get<GameplayController>().RightWall, 4);
         Assert.Equal(-LevelParts.Get<GameplayController>().RightWall, LevelParts.Get<GameplayController>().LeftWall, 4);
-        Assert.Equal(2 * halfWidth / 11, GameConstants.BubbleRadius, 4);
-        Assert.Equal(GameplayController.TopLimit - 7 * GameConstants.BubbleRadiusY, LevelParts.Get<GameplayController>().BotLimit, 4);
+        Assert.Equal(2 * halfWidth / 11, LevelParts.Get<GameplayController>().Metrics.BubbleRadius, 4);
+        Assert.Equal(GameplayController.TopLimit - 7 * LevelParts.Get<GameplayController>().Metrics.RowHeight, LevelParts.Get<GameplayController>().BotLimit, 4);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using GrovePop.Engine;
 using GrovePop.Frontend.Daily;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
