@@ -33,6 +33,8 @@ public sealed class DailyLevels
     private volatile DailyLevel? _ready;
     private volatile string? _problem;
     private int _making;
+    private DateOnly? _preparedFor;
+    private int _band = 1;
 
     public DailyLevels(string root, Maker? maker, Func<DateOnly> today)
     {
@@ -64,8 +66,15 @@ public sealed class DailyLevels
     {
         var today = Today;
         if (Ready != null || Interlocked.Exchange(ref _making, 1) == 1) return;
+        (_preparedFor, _band, _problem) = (today, band, null);
         var thread = new Thread(() => Prepare(today, band, delay)) { IsBackground = true, Name = "daily level" };
         thread.Start();
+    }
+
+    /// <summary>A game left running past midnight makes the new day's level, in the band it was asked for.</summary>
+    public void FollowTheDate()
+    {
+        if (_preparedFor is { } day && day != Today) PrepareInBackground(_band, TimeSpan.Zero);
     }
 
     /// <summary>The level of a date as kept in the folder, whatever its band; none when it was never made here.</summary>
