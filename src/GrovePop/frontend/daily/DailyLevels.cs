@@ -85,9 +85,7 @@ public sealed class DailyLevels
         {
             var band = int.TryParse(Path.GetFileNameWithoutExtension(file)[(stamp.Length + 5)..], NumberStyles.None, CultureInfo.InvariantCulture, out var b) ? b : 0;
             if (band < 1 || !DateOnly.TryParseExact(stamp, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)) continue;
-            var map = new MapData();
-            map.LoadJson(BoundedFile.ReadAllText(file, 1 << 20), Path.GetFileName(file));
-            return new DailyLevel(date, band, map);
+            return new DailyLevel(date, band, LevelFileReader.Load(file, Path.GetFileName(file)));
         }
         return null;
     }
