@@ -1,4 +1,5 @@
 using System.CommandLine;
+using GrovePop.Desktop.Audio;
 using GrovePop.Frontend;
 
 namespace GrovePop.Desktop;

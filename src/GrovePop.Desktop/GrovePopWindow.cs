@@ -119,6 +119,8 @@ internal sealed class GrovePopWindow : Game
         }
         _stopSignals?.Dispose();
         SavePlacement();
+        // A start from now on waits for this game to let go of the folder rather than asking a closing window to the front.
+        _folderLock.StopAnswering();
         base.OnExiting(sender, args);
     }
 

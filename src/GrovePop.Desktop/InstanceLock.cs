@@ -18,7 +18,7 @@ internal sealed class InstanceLock : IDisposable
     private static readonly TimeSpan ClosingGrace = TimeSpan.FromSeconds(3);
 
     private readonly FileStream? _file;
-    private readonly FrontRequests? _front;
+    private FrontRequests? _front;
 
     private InstanceLock(FileStream? file, FrontRequests? front)
     {
@@ -71,9 +71,16 @@ internal sealed class InstanceLock : IDisposable
     /// <summary>True once after each request from a second start.</summary>
     public bool TakeFrontRequest() => _front?.TakeAsked() == true;
 
-    public void Dispose()
+    /// <summary>A game on its way out no longer asks its window to the front; it keeps the folder until it is gone.</summary>
+    public void StopAnswering()
     {
         _front?.Dispose();
+        _front = null;
+    }
+
+    public void Dispose()
+    {
+        StopAnswering();
         _file?.Dispose();
     }
 

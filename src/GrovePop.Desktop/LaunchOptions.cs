@@ -3,9 +3,7 @@ namespace GrovePop.Desktop;
 /// <summary>What the command line asked for.</summary>
 public sealed class LaunchOptions
 {
-    public bool ShowHelp { get; set; }
-
-    /// <summary>Where the settings and the log live instead of the user's data folder.</summary>
+    /// <summary>The one folder for everything (progress, own levels, the log, the window's place) instead of the user's data and state folders.</summary>
     public string? DataDir { get; set; }
 
     public bool Mute { get; set; }
@@ -52,6 +50,6 @@ public sealed class LaunchOptions
     /// <summary>Where to write the icon as a PNG (the installer's desktop entry uses it).</summary>
     public string? IconPath { get; set; }
 
-    /// <summary>An icon theme's folder (hicolor) to write the icon into at each of its sizes.</summary>
+    /// <summary>An icon theme's folder (hicolour) to write the icon into at each of its sizes.</summary>
     public string? IconThemeDir { get; set; }
 }

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace GrovePop.Desktop;
+namespace GrovePop.Desktop.Audio;
 
 /// <summary>
 /// ALSA prints lines of its own on the console for each sound card it looks for and cannot find, eight at every

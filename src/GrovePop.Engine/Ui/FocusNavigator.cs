@@ -51,7 +51,8 @@ public sealed class FocusNavigator
     private bool KeysYielded => _loop.Tick <= _yieldedUntil;
 
     /// <summary>
-    /// This tick and the next, W, A, S and D move the focus as the arrows do and Space presses as Enter does:
+    /// This tick and the next, W, A, S and D (and a second gamepad's d-pad) move the focus as the arrows do,
+    /// and Space (and that gamepad's A) presses as Enter does:
     /// a screen two players share on one keyboard calls it every tick, so its menus answer both hands.
     /// </summary>
     public void AlsoLetterKeys() => _lettersUntil = _loop.Tick + 1;
@@ -70,7 +71,7 @@ public sealed class FocusNavigator
         }
         var direction = _keys.Read(input, LettersToo);
         if (KeysYielded) return;
-        var submit = input.KeyPressed(Key.Enter) || input.PadPressed(PadButton.A) || (LettersToo && input.KeyPressed(Key.Space));
+        var submit = input.KeyPressed(Key.Enter) || input.PadPressed(PadButton.A) || (LettersToo && (input.KeyPressed(Key.Space) || input.PadPressed(1, PadButton.A)));
         // A button that went away (a popup opened over it, it slid off) drops the ring; the next key brings
         // it back where it belongs then, not on whatever showed up first while a popup slid in.
         var asked = direction != NavigationDirection.None || submit;

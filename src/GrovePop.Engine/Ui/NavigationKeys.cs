@@ -20,9 +20,9 @@ internal sealed class NavigationKeys
     public NavigationDirection Read(InputState input, bool letters = false)
     {
         var tapped = Tapped(input);
-        if (tapped == NavigationDirection.None && letters) tapped = Letters(input, input.KeyPressed);
+        if (tapped == NavigationDirection.None && letters) tapped = Letters(input, held: false);
         var held = Held(input);
-        if (held == NavigationDirection.None && letters) held = Letters(input, input.KeyHeld);
+        if (held == NavigationDirection.None && letters) held = Letters(input, held: true);
         if (tapped != NavigationDirection.None)
         {
             Hold(tapped);
@@ -60,14 +60,18 @@ internal sealed class NavigationKeys
         return NavigationDirection.None;
     }
 
-    private static NavigationDirection Letters(InputState input, Func<Key, bool> down)
+    // The second player's hand: W, A, S, D, or the second gamepad's d-pad.
+    private static NavigationDirection Letters(InputState input, bool held)
     {
-        if (down(Key.W)) return NavigationDirection.Up;
-        if (down(Key.S)) return NavigationDirection.Down;
-        if (down(Key.A)) return NavigationDirection.Left;
-        if (down(Key.D)) return NavigationDirection.Right;
+        if (Down(input, held, Key.W, PadButton.DPadUp)) return NavigationDirection.Up;
+        if (Down(input, held, Key.S, PadButton.DPadDown)) return NavigationDirection.Down;
+        if (Down(input, held, Key.A, PadButton.DPadLeft)) return NavigationDirection.Left;
+        if (Down(input, held, Key.D, PadButton.DPadRight)) return NavigationDirection.Right;
         return NavigationDirection.None;
     }
+
+    private static bool Down(InputState input, bool held, Key key, PadButton button) =>
+        held ? input.KeyHeld(key) || input.PadHeld(1, button) : input.KeyPressed(key) || input.PadPressed(1, button);
 
     private static NavigationDirection Held(InputState input)
     {

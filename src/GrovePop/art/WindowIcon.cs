@@ -14,7 +14,7 @@ public static class WindowIcon
     /// <summary>The name the desktop entry gives its icon; the theme's files are named after it.</summary>
     public const string ThemeName = "grovepop";
 
-    /// <summary>The sizes of the hicolor icon theme the game's icon comes in.</summary>
+    /// <summary>The sizes of the hicolour icon theme the game's icon comes in.</summary>
     public static readonly int[] ThemeSizes = [16, 24, 32, 48, 64, 128, 256, 512];
 
     /// <summary>Straight (not premultiplied) RGBA rows, top first, as a window system takes them.</summary>

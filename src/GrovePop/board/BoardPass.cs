@@ -1,6 +1,3 @@
-using GrovePop.Features.Effects;
-using GrovePop.Features.Goals;
-using GrovePop.Frontend.Audio;
 using GrovePop.Level;
 using GrovePop.Play;
 
@@ -56,7 +53,7 @@ internal sealed class BoardPass
         if (s == null) return;
         _touchedWalnuts.Clear();
         var next = NextProcessList;
-        if (GameConstants.IsNormal(s.ID) && s.EffectID == 0) ProcessPlainShot(s);
+        if (BubbleKind.IsPlain(s.ID) && s.EffectID == 0) ProcessPlainShot(s);
         else if (s.EffectID == GameConstants.BombBall)
         {
             Specials.GetBombConnected();
@@ -93,19 +90,29 @@ internal sealed class BoardPass
                 if (!next.Contains(member)) next.Add(member);
         }
         else if (_board.MapData.Type == LevelType.ClearTop && s.PositionY == 0)
-            _board.Owner.Scene.Services.Find<TargetController>()?.DisableFlower(s.PositionX);
+            _board.Listener.FlowerCovered(s.PositionX);
 
         var bigAnimalHandled = false;
         foreach (var n in s.LinkedBubbles)
         {
             if (n == null) continue;
-            if (n.IsFrozen) n.Defrost(0);
-            else if (n.ID == GameConstants.Walnut && !_touchedWalnuts.Contains(n)) Specials.TouchWalnutNextToShot(n, s, _touchedWalnuts);
-            else if (n.ID == GameConstants.Thunder) Specials.GetBubblesOnRows(n);
-            else if (n.ID == GameConstants.BigAnimal && !bigAnimalHandled)
+            if (n.IsFrozen)
             {
-                Specials.TouchBigAnimal(n, s);
-                bigAnimalHandled = true;
+                n.Defrost(0);
+                continue;
+            }
+            switch (BubbleKinds.Of(n.ID).WhenShotLandsNext)
+            {
+                case ShotTouch.Cracks when !_touchedWalnuts.Contains(n):
+                    Specials.TouchWalnutNextToShot(n, s, _touchedWalnuts);
+                    break;
+                case ShotTouch.BlastsRow:
+                    Specials.GetBubblesOnRows(n);
+                    break;
+                case ShotTouch.TakesOrPopsAnimal when !bigAnimalHandled:
+                    Specials.TouchBigAnimal(n, s);
+                    bigAnimalHandled = true;
+                    break;
             }
         }
         group.Clear();
@@ -137,22 +144,16 @@ internal sealed class BoardPass
         if (next.Count == 0 && onTheWay == 0)
         {
             controller.EndStreak();
-            _board.Owner.Scene.Services.Find<AudioClipManager>()?.CatchBubble();
-            _board.Owner.Scene.Services.Find<BounceObjectManager>()?.HideBounceObject();
-            _board.Owner.Scene.Services.Find<Effect>()?.HideHotpot();
+            _board.Listener.ShotMissed();
             controller.EndCombo();
         }
         else
         {
             _needDrop = true;
             controller.CountScoringShot();
-            _board.Owner.Scene.Services.Find<BounceObjectManager>()?.ShowBounceObject();
-            if (controller.ShotScoredCount == 5)
-            {
-                _board.Owner.Scene.Services.Find<Effect>()?.ShowHotpot();
-                controller.StartCombo();
-            }
-            if (onTheWay > 0) controller.GiveBubblePoint(GameConstants.SCORE * controller.ShotScoredCount * onTheWay, ScoreSource.Pop);
+            _board.Listener.ShotScored(controller.ShotScoredCount);
+            if (Scoring.StartsCombo(controller.ShotScoredCount)) controller.StartCombo();
+            if (onTheWay > 0) controller.GiveBubblePoint(Scoring.Pops(controller.ShotScoredCount, onTheWay), ScoreSource.Pop);
         }
         next.Clear();
     }
@@ -178,7 +179,7 @@ internal sealed class BoardPass
         {
             var b = list[i];
             if (b.IsVisited) continue;
-            if (b.ID == GameConstants.BigAnimal)
+            if (BubbleKinds.Of(b.ID).WhenLoose == WhenLoose.Pops)
             {
                 RemoveBubble(b, false);
                 Specials.ActiveSpecialBubble(b);
@@ -187,12 +188,13 @@ internal sealed class BoardPass
             else _fallList.Add(b);
         }
         if (_fallList.Count == 0) return;
-        var fish = _board.MapData.Type == LevelType.FreeFrogs;
+        var type = _board.MapData.Type;
         foreach (var f in _fallList)
         {
             RemoveBubble(f, false);
             controller.AddBubbleToDropList(f);
-            if (f.ID == GameConstants.Frog && fish) _board.Owner.Scene.Services.Find<TargetController>()?.CollectTarget();
+            if (BubbleKinds.Of(f.ID) is { WhenLoose: WhenLoose.FliesFree } kind && kind.CountsFor(type, isRoot: false))
+                _board.Listener.GoalCollected();
         }
         _fallList.Clear();
         controller.CountDroppingShot();
@@ -244,7 +246,7 @@ internal sealed class BoardPass
 
     private static bool Accepts(int condition, Bubble item, Bubble n) => condition switch
     {
-        0 => n.Color >= 0 && n.Color == item.Color && n.ID != GameConstants.BigAnimal,
+        0 => n.Color >= 0 && n.Color == item.Color && n.ID != BubbleKind.BigAnimal,
         1 => true,
         _ => false,
     };

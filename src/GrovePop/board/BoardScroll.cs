@@ -1,5 +1,4 @@
 using System.Collections;
-using GrovePop.Level;
 using GrovePop.Play;
 
 namespace GrovePop.Board;
@@ -23,9 +22,9 @@ internal sealed class BoardScroll
     public void WaitBefore(float seconds) => _delay = seconds;
 
     /// <summary>Where the board's origin must stand for its lowest row <paramref name="lowestRow"/>, the eighth row's height being <paramref name="botLimit"/>.</summary>
-    public static float Destination(int lowestRow, float botLimit)
+    public static float Destination(int lowestRow, float botLimit, float rowHeight)
     {
-        var rise = GameConstants.BubbleRadiusY * lowestRow;
+        var rise = rowHeight * lowestRow;
         return rise < GameplayController.TopLimit - botLimit
             ? GameplayController.TopLimit
             : botLimit + rise;
@@ -36,7 +35,7 @@ internal sealed class BoardScroll
         var board = _board;
         var t = board.BoardTransform;
         IsMoving = true;
-        var destination = Destination(board.LowestRow, board.GameplayController.BotLimit);
+        var destination = Destination(board.LowestRow, board.GameplayController.BotLimit, board.Metrics.RowHeight);
         var remaining = t.Position.Y - destination;
         if (remaining == 0)
         {

@@ -1,10 +1,6 @@
 using System.Collections;
-using GrovePop.Art.Characters;
 using GrovePop.Builders;
 using GrovePop.Builders.Templates;
-using GrovePop.Features.Effects;
-using GrovePop.Features.Goals;
-using GrovePop.Frontend.Audio;
 using GrovePop.Level;
 using GrovePop.Play;
 
@@ -105,21 +101,21 @@ public sealed class Bubble : Behaviour
         _rigid = GetComponent<Rigidbody2D>();
     }
 
-    /// <summary>Gives the bubble its kind and shows the sprite of its sprite id (kind + 5 when frozen).</summary>
+    /// <summary>Gives the bubble its kind and shows its picture (the ice block's when frozen).</summary>
     public void SetBubbleColour(int typeId, int subID, int ic, string? f)
     {
         _look.ReleaseSprite();
         BubbleTransform.LocalEulerAngles = Vector3.Zero;
         ID = typeId;
         IsFrozen = f == "L";
-        if (typeId == GameConstants.BigAnimal)
+        if (typeId == BubbleKind.BigAnimal)
         {
             Color = subID;
             if (ic == 0) IsRootBigAnimal = true;
             if (ic != 0 && !IsRootBigAnimal) return;
         }
         else Color = typeId;
-        _look.Show(IsFrozen ? ID + 5 : ID, subID);
+        _look.Show(IsFrozen ? BubbleKind.Ice : ID, subID);
     }
 
     /// <summary>Puts a booster on this shot and shows its decoration over the plain look.</summary>
@@ -167,9 +163,9 @@ public sealed class Bubble : Behaviour
             p.Y += Velocity.Y;
             BubbleTransform.Position = p;
             var code = _motionDelegate?.Invoke(p, this) ?? 0;
-            if (code == 1) BounceOffWall(GameplayController!.LeftWall + GameConstants.BubbleRadius / 2);
-            else if (code == 2) BounceOffWall(GameplayController!.RightWall - GameConstants.BubbleRadius / 2);
-            if (code is 1 or 2) Services.Find<AudioClipManager>()?.Bounce();
+            if (code == 1) BounceOffWall(GameplayController!.LeftWall + GameplayController!.Metrics.BubbleRadius / 2);
+            else if (code == 2) BounceOffWall(GameplayController!.RightWall - GameplayController!.Metrics.BubbleRadius / 2);
+            if (code is 1 or 2) Listener?.ShotBouncedOffWall();
             yield return null;
         }
     }
@@ -185,17 +181,10 @@ public sealed class Bubble : Behaviour
         if (Services.Find<GameManager>() is { } manager) manager.Book.Popped++;
         var controller = GameplayController;
         // The streak of the pass that popped it: a shot fired before the delay runs out must not change it.
-        var points = GameConstants.SCORE * (controller?.ShotScoredCount ?? 0);
+        var points = Scoring.Pops(controller?.ShotScoredCount ?? 0);
         yield return Wait.Seconds(PopDelay);
         if (scores) controller?.GiveBubblePoint(points, ScoreSource.Pop, BubbleTransform.Position);
-        var type = LevelTypeOfPlay();
-        if (ID == GameConstants.Frog) Services.Find<TargetController>()?.SaveAnimal(ShowingPart, type == LevelType.FreeFrogs);
-        else if (ID == GameConstants.Thunder) Services.Find<Effect>()?.ActiveThunder(BubbleTransform);
-        else if (ID == GameConstants.BigAnimal && IsRootBigAnimal) Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, type == LevelType.FreeBigAnimals);
-        if (type == LevelType.ClearTop && IsTile() && BubbleTransform.Parent != null)
-            Services.Find<TargetController>()?.ClearTheTop(BubbleTransform.Parent, BubbleTransform.LocalPosition, PositionX);
-        Services.Find<AudioClipManager>()?.Pop(ID, EffectID, controller?.ShotScoredCount ?? 0, IsRootBigAnimal);
-        Services.Find<Effect>()?.CreateBubbleExplosion(this, isKillByFireball);
+        Listener?.BubblePopped(this, isKillByFireball);
         DeactivateBubble();
     }
 
@@ -204,24 +193,16 @@ public sealed class Bubble : Behaviour
     {
         MarkedToKill = true;
         IsMoving = false;
-        var type = LevelTypeOfPlay();
-        if (ID == GameConstants.Frog)
+        var kind = BubbleKinds.Of(ID);
+        if (kind.WhenLoose == WhenLoose.FliesFree || (kind.IsAnimalCell && IsRootBigAnimal))
         {
-            Services.Find<AudioClipManager>()?.Pop(ID, EffectID, GameplayController?.ShotScoredCount ?? 0, IsRootBigAnimal);
-            Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
-            Services.Find<TargetController>()?.SaveAnimal(ShowingPart, type == LevelType.FreeFrogs);
-            DeactivateBubble();
-            yield break;
-        }
-        if (ID == GameConstants.BigAnimal && IsRootBigAnimal)
-        {
-            Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, type == LevelType.FreeBigAnimals);
+            Listener?.BubbleFreed(this);
             DeactivateBubble();
             yield break;
         }
         var manager = Services.Find<GameManager>();
         manager?.BubbleStartsFalling();
-        Services.Find<AudioClipManager>()?.Drop(ID);
+        Listener?.BubbleFalls(this);
         StartFalling(new Vector2(Rand.Range(-100f, 100f), Rand.Range(60f, 70f)));
         _look.HideDecoration();
     }
@@ -230,7 +211,7 @@ public sealed class Bubble : Behaviour
     public void ShootUp()
     {
         _isShootingUp = true;
-        Services.Find<AudioClipManager>()?.ShootUp();
+        Listener?.LeftoverShotRises();
         MarkedToKill = true;
         IsMoving = true;
         BubbleTransform.SetParent(null);
@@ -394,7 +375,7 @@ public sealed class Bubble : Behaviour
         _framesOutOfPlay = 0;
         var at = BubbleTransform.Position;
         Log.Warning(FormattableString.Invariant($"a bubble of kind {ID} was stuck at ({at.X:0.00}, {at.Y:0.00}) for {WatchdogFrames} frames; the watchdog takes it back"));
-        Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
+        Listener?.BubbleTakenBack(this);
         Services.Find<GameManager>()?.BubbleLanded(_isShootingUp);
         DeactivateBubble();
     }
@@ -405,31 +386,16 @@ public sealed class Bubble : Behaviour
         var catcher = other.Owner;
         if (catcher.Tag != Catchers.Tag) return;
         Services.Find<GameManager>()?.BubbleLanded(_isShootingUp);
-        var controller = GameplayController;
+        var listener = Listener;
         DeactivateBubble();
-        if (Catchers.PointsOf(catcher) is { } points)
-        {
-            controller?.GiveBubblePoint(points, ScoreSource.Catch, catcher.Transform.Position + FloatingPoints.OverCatcher, catcher);
-            if (points is 200 or 500 or 1000) Services.Find<AudioClipManager>()?.BounceBucket(0);
-        }
-        Services.Find<Effect>()?.CreateEffects(null, catcher.Transform.Position + Catchers.Rim, GameConstants.AnimBucket);
+        listener?.BubbleCaught(catcher);
     }
 
-    /// <summary>A falling bubble bounces off a bounce character, which squashes, for bonus points.</summary>
-    protected override void OnCollisionEnter2D(Collision2D collision)
-    {
-        var character = collision.Other;
-        if (character.Tag != BounceObjectManager.CharacterTag) return;
-        var animator = character.GetComponent<SkeletonAnimator>();
-        if (animator?.Skeleton != null)
-        {
-            Services.Find<AudioClipManager>()?.BounceDuck();
-            animator.SetAnimation(0, BounceCharacterClips.Hit, false);
-            animator.AddAnimation(0, BounceCharacterClips.Idle, true, BounceObjectManager.SquashSeconds);
-        }
-        var controller = GameplayController;
-        controller?.GiveBubblePoint(controller.IsCombo ? 200 : 100, ScoreSource.Bounce, character.Transform.Position + BounceObjectManager.OverHead, character);
-    }
+    /// <summary>A falling bubble bumps into something: a critter squashes under it, for bonus points.</summary>
+    protected override void OnCollisionEnter2D(Collision2D collision) => Listener?.FallingBubbleBumped(collision.Other);
+
+    // What the bubble tells goes to its level's board listener; a bubble in no level tells nobody.
+    private IBoardListener? Listener => GameplayController?.Board.Listener;
 
     internal LevelType LevelTypeOfPlay() => GameplayController?.Board.MapData?.Type ?? LevelType.ClearBoard;
 
@@ -459,17 +425,15 @@ public sealed class Bubble : Behaviour
     private void PlayCrack()
     {
         // The walnut may have popped and gone back to the pool in the same frame; its pop shows the burst then.
-        if (ID != GameConstants.Walnut) return;
-        Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
-        Services.Find<AudioClipManager>()?.Walnut(0);
+        if (!BubbleKinds.Of(ID).CracksWhenNeighbourPops) return;
+        Listener?.WalnutCracked(this);
     }
 
     private void Thaw()
     {
         if (!IsFrozen) return;
         IsFrozen = false;
-        Services.Find<AudioClipManager>()?.IceBreak();
-        Services.Find<Effect>()?.CreateEffects(BubbleTransform.Parent, BubbleTransform.Position, GameConstants.AnimIceBreak);
+        Listener?.BubbleThawed(this);
         _look.Show(Color, 0);
     }
 

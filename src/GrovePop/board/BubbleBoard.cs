@@ -61,6 +61,13 @@ public sealed class BubbleBoard : Behaviour
     /// <summary>The scene builder's wiring: the level this board belongs to.</summary>
     public void UseController(GameplayController controller) => GameplayController = controller;
 
+    private IBoardListener? _listener;
+
+    /// <summary>What the board tells its level; the level scene's builder wires it, and a board without one stops at its first event.</summary>
+    public IBoardListener Listener => _listener ?? throw new InvalidOperationException("the board has no listener: its level's builder wires one with UseListener");
+
+    public void UseListener(IBoardListener listener) => _listener = listener;
+
     protected override void Awake()
     {
         BoardTransform = Transform;
@@ -90,7 +97,7 @@ public sealed class BubbleBoard : Behaviour
         MapData = map;
 
         var p = BoardTransform.Position;
-        var ry = GameConstants.BubbleRadiusY;
+        var ry = Metrics.RowHeight;
         BoardTransform.Position = new Vector3(0, Math.Max(GameplayController.TopLimit, GameplayController.BotLimit + ry * MapData.MapSizeY), p.Z);
         var camera = Camera.Main;
         if (camera != null)
@@ -121,7 +128,7 @@ public sealed class BubbleBoard : Behaviour
         var t = obj.Transform;
         t.SetParent(BoardTransform, keepWorld: false);
         t.LocalPosition = CellPosition(x, y, -0.5f);
-        t.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
+        t.LocalScale = new Vector3(Metrics.BubbleScale, Metrics.BubbleScale, 1);
         var bubble = obj.GetComponent<Bubble>()!;
         bubble.SetBubbleColour(id, subID, ic, f);
         bubble.PlaceInCell(x, y);
@@ -248,16 +255,19 @@ public sealed class BubbleBoard : Behaviour
 
     public int GetRandomColour() => _colours.GetRandomColour();
 
+    /// <summary>The playfield sizes of the level this board belongs to.</summary>
+    public PlayfieldMetrics Metrics => GameplayController.Metrics;
+
     internal Vector3 CellPosition(int x, int y, float z)
     {
-        var c = BoardGrid.CellCenter(x, y, CenterX, CenterY);
+        var c = BoardGrid.CellCenter(x, y, CenterX, CenterY, Metrics.BubbleRadius, Metrics.RowHeight);
         return new Vector3(c.X, c.Y, z);
     }
 
     /// <summary>The cell of a position relative to the board, clamped into the grid's columns and below its top.</summary>
     internal (int X, int Y) ClampedCellOf(Vector3 local)
     {
-        var (x, y) = BoardGrid.CellOf(local, CenterX, CenterY);
+        var (x, y) = BoardGrid.CellOf(local, CenterX, CenterY, Metrics.BubbleRadius, Metrics.RowHeight);
         return (Math.Clamp(x, 0, BoardGrid.LastColumn), Math.Max(y, 0));
     }
 }

@@ -16,7 +16,7 @@ internal sealed class ShotCatcher
     public void UpdateFlyingBubble()
     {
         var flying = _board.GameplayController.FlyingBubbles;
-        var r = GameConstants.BubbleRadius;
+        var r = _board.Metrics.BubbleRadius;
         for (var i = 0; i < flying.Count; i++)
         {
             var b = flying[i];
@@ -34,14 +34,14 @@ internal sealed class ShotCatcher
     }
 
     /// <summary>
-    /// The board bubble whose square of half side <see cref="GameConstants.BubbleCollideRadius"/> holds
+    /// The board bubble whose square of half side <see cref="_board.Metrics.CollideRadius"/> holds
     /// <paramref name="pos"/>. Transparent bubbles on the way are destroyed (when asked) and a fireball
     /// burns through whatever it meets.
     /// </summary>
     public Bubble? MeetAnyBubble(Vector3 pos, bool transparentCheck, Bubble? root)
     {
-        if (pos.Y < _board.LowestBubblePos - GameConstants.BubbleRadiusY) return null;
-        var reach = GameConstants.BubbleCollideRadius;
+        if (pos.Y < _board.LowestBubblePos - _board.Metrics.RowHeight) return null;
+        var reach = _board.Metrics.CollideRadius;
         var list = _board.Cells;
         for (var i = list.Count - 1; i >= 0; i--)
         {
@@ -50,7 +50,7 @@ internal sealed class ShotCatcher
             if (b == null) continue;
             var p = b.BubbleTransform.Position;
             if (!(Math.Abs(p.X - pos.X) < reach && Math.Abs(p.Y - pos.Y) < reach)) continue;
-            if (b.ID == GameConstants.Transparent)
+            if (b.ID == BubbleKind.Transparent)
             {
                 if (transparentCheck) _board.Specials.TransKill(b, false);
                 continue;
@@ -88,8 +88,8 @@ internal sealed class ShotCatcher
         t.SetParent(_board.BoardTransform);
 
         var back = new Vector3(root.Velocity.X / 10, root.Velocity.Y / 10, 0);
-        var left = controller.LeftWall + GameConstants.BubbleRadius / 2;
-        var right = controller.RightWall - GameConstants.BubbleRadius / 2;
+        var left = controller.LeftWall + _board.Metrics.BubbleRadius / 2;
+        var right = controller.RightWall - _board.Metrics.BubbleRadius / 2;
         var (x, y) = _board.ClampedCellOf(t.LocalPosition);
         while (_board.GetBubbleAt(x, y) != null)
         {

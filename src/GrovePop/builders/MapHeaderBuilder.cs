@@ -12,7 +12,7 @@ internal static class MapHeaderBuilder
     public static readonly Vector2 HomePosition = new(-194, Top);
     public static readonly Vector2 StarsPosition = new(-40, Top);
     public static readonly Vector2 CoinsPosition = new(140, Top);
-    public static readonly Vector2 DailyPosition = new(-120, Top - 78);
+    public static readonly Vector2 DailyPosition = new(-80, Top - 78);
 
     /// <summary>Builds the header and returns its coin counter, whose only label shows the balance.</summary>
     public static Button Build(SceneObject canvas, LevelSelectController map)
@@ -28,7 +28,7 @@ internal static class MapHeaderBuilder
 
         var coins = UiKit.Button("CoinBar", header, SpriteNames.CoinBar, UiKit.ArtSize(192, 56), CoinsPosition, () => { });
         UiKit.Label("CoinText", coins.Owner, "0", 28, new Vector2(100, 44), new Vector2(4, 1), Color.White, MenuStyle.TitleOutline);
-        DailyButtonTemplate.Build(header, DailyPosition, 220, SceneNames.LevelSelect);
+        DailyButtonTemplate.Build(header, DailyPosition, 300, SceneNames.LevelSelect);
         return coins;
     }
 }

@@ -31,7 +31,7 @@ internal static class PlayDialogBuilder
     // The play button sits on the frame's lower edge; the coins and the booster row stack above it.
     public static readonly Vector2 PlayPosition = new(0, Bottom + 30);
     public static readonly Vector2 CoinPosition = new(0, PlayPosition.Y + 64);
-    public static readonly Vector2 WatchPosition = new(150, CoinPosition.Y);
+    public static readonly Vector2 WatchPosition = new(126, CoinPosition.Y);
     public static readonly Vector2 TrayPosition = new(0, CoinPosition.Y + 78);
     public static readonly Vector2 TraySize = UiKit.ArtSize(MenuPainter.TrayWidth, MenuPainter.TrayHeight);
     public const float BoosterSpacing = 80;
@@ -115,7 +115,7 @@ internal static class PlayDialogBuilder
         var icons = new SceneObject[goals.Length];
         for (var i = 0; i < goals.Length; i++)
             icons[i] = UiKit.Image("targetIcon " + i, panel, goals[i], GoalIconSize, GoalIconPosition).Owner;
-        var clearAll = UiKit.Image("clearAllIcon", panel, SpriteNames.Bubble(GameConstants.NormalBlue), GoalIconSize * 0.8f, GoalIconPosition).Owner;
+        var clearAll = UiKit.Image("clearAllIcon", panel, SpriteNames.Bubble(BubbleKind.Blue), GoalIconSize * 0.8f, GoalIconPosition).Owner;
         var text = UiKit.Label("targetText", panel, "", 21, new Vector2(GoalTextWidth, 40), new Vector2(GoalTextLeft + GoalTextWidth / 2, GoalY),
             MenuStyle.Ink, alignment: TextAlignment.Left);
         return (icons, clearAll, text);

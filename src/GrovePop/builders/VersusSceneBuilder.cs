@@ -62,13 +62,13 @@ public static class VersusSceneBuilder
         return (view, hud);
     }
 
-    private static TextRenderer Text(string name, SceneObject? parent, Vector2 at, float size, Color color)
+    private static TextRenderer Text(string name, SceneObject? parent, Vector2 at, float size, Color colour)
     {
         var obj = new SceneObject(name, parent);
         obj.Transform.LocalPosition = new Vector3(at, 0);
         var text = obj.AddComponent<TextRenderer>();
         text.FontSize = size;
-        text.Color = color;
+        text.Color = colour;
         text.OutlineColour = MenuStyle.TitleOutline;
         return text;
     }

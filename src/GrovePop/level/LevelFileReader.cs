@@ -1,5 +1,3 @@
-using GrovePop.Engine;
-
 namespace GrovePop.Level;
 
 /// <summary>

@@ -8,8 +8,8 @@ public static class LevelGoal
     /// <summary>How many of the goal's targets the board holds; null on a level that only asks to clear the board.</summary>
     public static int? TargetsOnBoard(MapData map) => map.Type switch
     {
-        LevelType.FreeFrogs => map.BubbleData.Count(b => b.Id == GameConstants.Frog),
-        LevelType.FreeBigAnimals => map.BubbleData.Count(b => b.Id == GameConstants.BigAnimal && b.I == 0),
+        LevelType.FreeFrogs => map.BubbleData.Count(b => b.Id == BubbleKind.Frog),
+        LevelType.FreeBigAnimals => map.BubbleData.Count(b => b.Id == BubbleKind.BigAnimal && b.I == 0),
         LevelType.ClearTop => map.TileData.Select(t => t.X).Distinct().Count(),
         _ => null,
     };

@@ -103,23 +103,6 @@ public class MapData
         _indexedTileCount = TileData.Count;
     }
 
-    public static int ConvertKeyToInt(string key) => key switch
-    {
-        "A" => GameConstants.NormalRed,
-        "B" => GameConstants.NormalYellow,
-        "C" => GameConstants.NormalBlue,
-        "D" => GameConstants.NormalGreen,
-        "E" => GameConstants.NormalPurple,
-        "S" => GameConstants.IceRed,
-        "MAO" => GameConstants.Frog,
-        "Black" => GameConstants.Metal,
-        "K" => GameConstants.Walnut,
-        "J" => GameConstants.Transparent,
-        "I" => GameConstants.Thunder,
-        "GEM" => GameConstants.BigAnimal,
-        _ => 0,
-    };
-
     private static JsonDocument Parse(string text, string fileName)
     {
         try

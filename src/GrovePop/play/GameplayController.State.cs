@@ -1,4 +1,5 @@
 using GrovePop.Board;
+using GrovePop.Level;
 
 namespace GrovePop.Play;
 
@@ -82,6 +83,11 @@ public sealed partial class GameplayController
     public bool IsShooting => _launcher.IsShooting;
     public bool IsSwapping => _launcher.IsSwapping;
     public bool IsSuperAimOn => _launcher.IsSuperAimOn;
+
+    /// <summary>The sizes of this level's playfield; the scene builder gives the level those of its view.</summary>
+    public PlayfieldMetrics Metrics { get; private set; } = PlayfieldMetrics.Standard;
+
+    public void UseMetrics(PlayfieldMetrics metrics) => Metrics = metrics;
 
     public void SetPlayfield(float leftWall, float rightWall, float botLimit) =>
         (LeftWall, RightWall, BotLimit) = (leftWall, rightWall, botLimit);

@@ -10,7 +10,6 @@ using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
-using GrovePop.Level;
 using GrovePop.Play.Replays;
 
 namespace GrovePop.Play;
@@ -327,8 +326,8 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
     /// <summary>The motion check of a flying bubble: 1 past the left wall, 2 past the right wall, else 0.</summary>
     public int OnBubbleMove(Vector3 position, Bubble b)
     {
-        if (position.X < LeftWall + GameConstants.BubbleRadius / 2) return 1;
-        if (position.X > RightWall - GameConstants.BubbleRadius / 2) return 2;
+        if (position.X < LeftWall + Metrics.BubbleRadius / 2) return 1;
+        if (position.X > RightWall - Metrics.BubbleRadius / 2) return 2;
         return 0;
     }
 

@@ -240,8 +240,8 @@ internal sealed class LevelEnd
         t.Position = c.LoadedPosition.Position;
         t.LocalScale = Vector3.Zero;
         bubble.JoinLevel(c);
-        bubble.SetBubbleColour(Rand.Range(GameConstants.NormalRed, GameConstants.NormalPurple + 1), 0, -1, "N");
-        Tweener.Scale(bubble.Owner, new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1), GameConstants.TimeToScaleWaited);
+        bubble.SetBubbleColour(Rand.Range(BubbleKind.Red, BubbleKind.Purple + 1), 0, -1, "N");
+        Tweener.Scale(bubble.Owner, new Vector3(_c.Metrics.BubbleScale, _c.Metrics.BubbleScale, 1), GameConstants.TimeToScaleWaited);
         return bubble;
     }
 

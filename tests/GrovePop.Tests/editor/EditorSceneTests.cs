@@ -134,7 +134,7 @@ public sealed class EditorSceneTests : IDisposable
         _game.Tap(Part("Board/Test"));
         _game.StepUntilScene(SceneNames.Game);
         Assert.Equal(OwnLevelPlay.LevelNumber, Game.Get<LevelCatalogue>().CurrentLevel);
-        Assert.Equal(GameConstants.NormalYellow, LevelParts.Get<GameplayController>().Board.GetBubbleAt(3, 0)!.ID);
+        Assert.Equal(BubbleKind.Yellow, LevelParts.Get<GameplayController>().Board.GetBubbleAt(3, 0)!.ID);
         LevelParts.Get<GameSceneController>().GoToHomeScene();
         _game.StepUntilScene(EditorSceneBuilder.SceneName);
 

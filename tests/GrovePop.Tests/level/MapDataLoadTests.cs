@@ -14,7 +14,7 @@ public class MapDataLoadTests
         Assert.Equal(30, map.Moves);
         Assert.Equal((1, 1, "MAO", LevelType.FreeFrogs), (map.Goal, map.TargetType, map.TargetKey, map.Type));
         Assert.Equal(new[] { new ObjChance("A", 50), new ObjChance("B", 50) }, map.ObjChances);
-        Assert.Equal(new BubbleData("MAO", 4, 1, GameConstants.Frog, 0, 0, 0, "N"), map.BubbleData[1]);
+        Assert.Equal(new BubbleData("MAO", 4, 1, BubbleKind.Frog, 0, 0, 0, "N"), map.BubbleData[1]);
         Assert.Equal(new BubbleData("tile", 4, 0, 0, 0, 0, 0, null), map.TileData[0]);
         Assert.Equal(1, map.MapSizeY);
     }
@@ -27,7 +27,7 @@ public class MapDataLoadTests
         {
             "a big-animal root keeps column, row, colour and I",
             level => Board(level, new JsonArray(LevelJson.Bubble("GEM", 2, 4, i: 0, c: 3))),
-            map => Assert.Equal(new BubbleData("GEM", 4, 2, GameConstants.BigAnimal, 0, 0, 3, "N"), map.BubbleData[0])
+            map => Assert.Equal(new BubbleData("GEM", 4, 2, BubbleKind.BigAnimal, 0, 0, 3, "N"), map.BubbleData[0])
         },
         { "Type 0 is bfly", level => level["LevelType"]!["Type"] = 0, map => Assert.Equal(LevelType.ClearTop, map.Type) },
         { "Type 2 is bigAnimal", level => { level["LevelType"]!["Type"] = 2; Bubbles(level).Add(LevelJson.Bubble("GEM", 3, 3)); }, map => Assert.Equal(LevelType.FreeBigAnimals, map.Type) },
@@ -60,7 +60,7 @@ public class MapDataLoadTests
     [InlineData("J", 90)] [InlineData("I", 99)] [InlineData("GEM", 100)]
     [InlineData("a", 0)] [InlineData("mao", 0)] [InlineData("", 0)] [InlineData("F", 0)]
     public void Keys_convert_exactly_and_case_sensitively(string key, int kind) =>
-        Assert.Equal(kind, MapData.ConvertKeyToInt(key));
+        Assert.Equal(kind, BubbleKinds.CodeOfFileKey(key));
 
     [Fact]
     public void A_tile_cell_is_found_whatever_the_order_of_duplicates()

@@ -149,4 +149,31 @@ public sealed class VersusScreenTests : IDisposable
         _run.StepUntilScene(SceneNames.Home);
         Assert.Equal(Engine.Screen.PortraitWidth, Engine.Screen.Width);
     }
+
+    [Fact]
+    public void Each_of_two_players_may_play_on_a_gamepad_of_their_own_and_work_the_menus_with_it()
+    {
+        _run.Scenes.ActiveScene.Services.Get<VersusSession>().Asked = VersusSetup.TwoPlayers;
+        _run.Open(VersusSceneBuilder.SceneName);
+        var match = Screen.Match!;
+
+        _run.Host.SetSecondPad(new PadSample { Connected = true, Buttons = PadButton.A });
+        _run.Host.Step();
+        _run.Host.SetSecondPad(new PadSample { Connected = true });
+        Assert.True(match.Right.Flying && !match.Left.Flying, "the second gamepad's A fires the right board only");
+        _run.Host.SetPad(new PadSample { Connected = true, Buttons = PadButton.A });
+        _run.Host.Step();
+        _run.Host.SetPad(new PadSample { Connected = true });
+        Assert.True(match.Left.Flying, "the first gamepad's A fires the left board");
+
+        _run.Host.SetSecondPad(new PadSample { Connected = true, Buttons = PadButton.Start });
+        _run.Host.Step();
+        Assert.Equal(VersusScreen.Phase.Paused, Screen.Now);
+        foreach (var button in new[] { PadButton.DPadDown, PadButton.None, PadButton.DPadDown, PadButton.None, PadButton.A })
+        {
+            _run.Host.SetSecondPad(new PadSample { Connected = true, Buttons = button });
+            _run.Host.Step();
+        }
+        _run.StepUntilScene(SceneNames.Home);
+    }
 }

@@ -21,7 +21,7 @@ public static class EffectTemplates
         GameConstants.AnimBombBubbleExplosion,
     };
 
-    public static ObjectTemplate?[] ByAnimationId()
+    public static ObjectTemplate?[] ByAnimationId(float bubbleScale)
     {
         var templates = new ObjectTemplate?[AnimationCount];
         for (var id = 0; id < AnimationCount; id++)
@@ -29,16 +29,16 @@ public static class EffectTemplates
             var look = EffectLooks.Find(id);
             if (look == null) continue;
             var at = id is GameConstants.AnimHotpot or GameConstants.AnimHotpotBg ? HotpotPosition : Vector3.Zero;
-            templates[id] = ForLook(look, at, BubbleSized.Contains(id));
+            templates[id] = ForLook(look, at, BubbleSized.Contains(id) ? bubbleScale : null);
         }
         return templates;
     }
 
-    public static ObjectTemplate ForLook(EffectLook look, Vector3 at, bool bubbleSized) => new("effect " + look.Name, () =>
+    public static ObjectTemplate ForLook(EffectLook look, Vector3 at, float? bubbleScale) => new("effect " + look.Name, () =>
     {
         var obj = new SceneObject("effect " + look.Name);
         obj.Transform.Position = at;
-        if (bubbleSized) obj.Transform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
+        if (bubbleScale is { } scale) obj.Transform.LocalScale = new Vector3(scale, scale, 1);
         var player = obj.AddComponent<EffectPlayer>();
         player.UseLook(look);
         // The splash rises out of the catcher from behind it, so the catcher's value is never covered.

@@ -84,10 +84,10 @@ public sealed class BoardView
                 look.Visible = inBoard;
                 look.Sprite = GameAssets.Sprite(bubble is { } b ? SpriteOf(b) : SpriteNames.EditorCell);
                 // A body cell shows its owl's colour, so it reads as taken when its owl's middle is scrolled away.
-                look.Color = bubble is { Id: GameConstants.BigAnimal } animal ? BodyTint(animal.C) : Color.White;
+                look.Color = bubble is { Id: BubbleKind.BigAnimal } animal ? BodyTint(animal.C) : Color.White;
                 var figure = _figures[shown, col];
                 figure.Rect.AnchoredPosition = look.Rect.AnchoredPosition;
-                figure.Sprite = bubble is { Id: GameConstants.BigAnimal, I: 0 } root ? GameAssets.Sprite(SpriteNames.BigAnimal(Math.Clamp(root.C, 1, 5))) : null;
+                figure.Sprite = bubble is { Id: BubbleKind.BigAnimal, I: 0 } root ? GameAssets.Sprite(SpriteNames.BigAnimal(Math.Clamp(root.C, 1, 5))) : null;
                 // An owl whose ring runs past the window's edge would spill over the controls: its tinted cells show it.
                 figure.Visible = figure.Sprite != null && shown >= 1 && shown <= VisibleRows - 2;
                 var flower = _flowers[shown, col];
@@ -103,8 +103,8 @@ public sealed class BoardView
     /// <summary>The picture a cell's bubble shows: frozen plain colours in the ice look; animal cells under the figure none of their own.</summary>
     public static string SpriteOf(BubbleData bubble) => bubble switch
     {
-        { Id: GameConstants.BigAnimal } => SpriteNames.EditorCell,
-        { F: "L" } when GameConstants.IsNormal(bubble.Id) => SpriteNames.Bubble(bubble.Id + 5),
+        { Id: BubbleKind.BigAnimal } => SpriteNames.EditorCell,
+        { F: "L" } when BubbleKind.IsPlain(bubble.Id) => SpriteNames.Bubble(BubbleKind.Ice),
         { Id: 0 } => SpriteNames.EditorMark,
         _ => SpriteNames.Bubble(bubble.Id),
     };

@@ -9,7 +9,6 @@ public static class EditorUi
     public static readonly Color Text = Color.White;
     public static readonly Color Problem = new(0xFF, 0xB0, 0xA8);
     public static readonly Color Fine = new(0xC8, 0xF5, 0xA8);
-    public static readonly Color PanelTint = new(0x1E, 0x3A, 0x22, 0xF8);
     public static readonly Color Row = new(0xFF, 0xF6, 0xE0);
     public static readonly Color BoardBacking = new(0x1A, 0x30, 0x1E, 0xFF);
 

@@ -54,10 +54,10 @@ public sealed class PaletteView
     {
         <= Brush.Purple => SpriteNames.Bubble((int)brush + 1),
         Brush.RandomColour => SpriteNames.EditorCell,
-        Brush.Frozen => SpriteNames.Bubble(GameConstants.IceYellow),
+        Brush.Frozen => SpriteNames.Bubble(BubbleKind.Ice),
         Brush.BigAnimal => SpriteNames.BigAnimal(3),
         Brush.Flower => SpriteNames.GoalFlower,
         Brush.Erase => SpriteNames.ButtonClose,
-        _ => SpriteNames.Bubble(MapData.ConvertKeyToInt(LevelEditor.KeyOf(brush))),
+        _ => SpriteNames.Bubble(LevelEditor.KindOf(brush)),
     };
 }

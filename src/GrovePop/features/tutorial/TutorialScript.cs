@@ -74,7 +74,7 @@ public static class TutorialScript
     public static Vector2 CellAtStart(int column, int row)
     {
         var width = 2f * ViewHalfWidth / BoardGrid.Columns;
-        var rowHeight = width + GameConstants.ReduceY;
+        var rowHeight = width + PlayfieldMetrics.RowTightening;
         var shift = BoardGrid.IsOdd(row) ? width / 2 : 0;
         return new Vector2(width * (column - 5) + shift, GameplayController.TopLimit - rowHeight * (row + 1));
     }

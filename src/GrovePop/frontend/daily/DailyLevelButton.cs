@@ -22,6 +22,7 @@ public sealed class DailyLevelButton : Behaviour
     protected override void Update()
     {
         var days = Services.Get<DailyLevels>();
+        days.FollowTheDate();
         var text = days.Ready is { } ready ? Describe(ready, Services.Get<SavedProgress>(), days.Today)
             : days.Problem is { } problem ? "No daily level today: " + problem
             : "Today's level is being made...";
@@ -48,7 +49,7 @@ public sealed class DailyLevelButton : Behaviour
             LevelType.FreeBigAnimals => "Free the owls",
             _ => "Clear all bubbles",
         };
-        return $"{goal} - best today {(best > 0 ? best.ToString() : "none yet")}\n" +
-               (streak > 0 ? $"{streak} day{(streak == 1 ? "" : "s")} in a row" : "play it to start a streak");
+        return $"{goal} - best today: {(best > 0 ? best.ToString() : "none yet")}\n" +
+               (streak > 0 ? $"played {streak} day{(streak == 1 ? "" : "s")} in a row" : "play it to start a streak");
     }
 }

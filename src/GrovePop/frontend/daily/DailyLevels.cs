@@ -33,6 +33,8 @@ public sealed class DailyLevels
     private volatile DailyLevel? _ready;
     private volatile string? _problem;
     private int _making;
+    private DateOnly? _preparedFor;
+    private int _band = 1;
 
     public DailyLevels(string root, Maker? maker, Func<DateOnly> today)
     {
@@ -64,8 +66,15 @@ public sealed class DailyLevels
     {
         var today = Today;
         if (Ready != null || Interlocked.Exchange(ref _making, 1) == 1) return;
+        (_preparedFor, _band, _problem) = (today, band, null);
         var thread = new Thread(() => Prepare(today, band, delay)) { IsBackground = true, Name = "daily level" };
         thread.Start();
+    }
+
+    /// <summary>A game left running past midnight makes the new day's level, in the band it was asked for.</summary>
+    public void FollowTheDate()
+    {
+        if (_preparedFor is { } day && day != Today) PrepareInBackground(_band, TimeSpan.Zero);
     }
 
     /// <summary>The level of a date as kept in the folder, whatever its band; none when it was never made here.</summary>
@@ -76,9 +85,7 @@ public sealed class DailyLevels
         {
             var band = int.TryParse(Path.GetFileNameWithoutExtension(file)[(stamp.Length + 5)..], NumberStyles.None, CultureInfo.InvariantCulture, out var b) ? b : 0;
             if (band < 1 || !DateOnly.TryParseExact(stamp, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)) continue;
-            var map = new MapData();
-            map.LoadJson(BoundedFile.ReadAllText(file, 1 << 20), Path.GetFileName(file));
-            return new DailyLevel(date, band, map);
+            return new DailyLevel(date, band, LevelFileReader.Load(file, Path.GetFileName(file)));
         }
         return null;
     }

@@ -128,7 +128,7 @@ public sealed partial class BoardModel
     {
         for (var i = 0; i < _kind.Length; i++)
         {
-            if (!_isRoot[i] || _kind[i] != GameConstants.BigAnimal) continue;
+            if (!_isRoot[i] || _kind[i] != BubbleKind.BigAnimal) continue;
             foreach (var n in NeighboursOf(i))
                 if (n >= 0 && _kind[n] != Empty) _root[n] = i;
         }
@@ -175,7 +175,7 @@ public sealed partial class BoardModel
     {
         var count = 0;
         for (var i = 0; i < _kind.Length; i++)
-            if (_kind[i] != Empty && _kind[i] != GameConstants.Frog && !(_kind[i] == GameConstants.BigAnimal && _isRoot[i])) count++;
+            if (_kind[i] != Empty && _kind[i] != BubbleKind.Frog && !(_kind[i] == BubbleKind.BigAnimal && _isRoot[i])) count++;
         return count;
     }
 
@@ -190,9 +190,9 @@ public sealed partial class BoardModel
         for (var i = 0; i < _kind.Length; i++)
         {
             var colour = _colour[i];
-            if (_kind[i] != Empty && GameConstants.IsNormal(colour)) { counts[colour]++; total++; }
+            if (_kind[i] != Empty && BubbleKind.IsPlain(colour)) { counts[colour]++; total++; }
         }
-        if (total == 0) return GameConstants.NormalRed + below(GameConstants.NormalPurple);
+        if (total == 0) return BubbleKind.Red + below(BubbleKind.Purple);
         var pick = 0;
         for (var draw = 0; draw < ShooterColours.MaxDraws; draw++)
         {
@@ -216,7 +216,7 @@ public sealed partial class BoardModel
     {
         var count = 0;
         foreach (var n in NeighboursOf(index))
-            if (n >= 0 && _kind[n] != Empty && _kind[n] != GameConstants.BigAnimal && _colour[n] == colour) count++;
+            if (n >= 0 && _kind[n] != Empty && _kind[n] != BubbleKind.BigAnimal && _colour[n] == colour) count++;
         return count;
     }
 

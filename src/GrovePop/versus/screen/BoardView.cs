@@ -87,7 +87,7 @@ public sealed class BoardView : Behaviour
     {
         var kind = model.KindAt(index);
         if (kind == BoardModel.Empty) return 0;
-        return GameConstants.IsNormal(kind) && model.IsFrozen(index) ? kind + 5 : kind;
+        return BubbleKind.IsPlain(kind) && model.IsFrozen(index) ? kind + 5 : kind;
     }
 
     protected override void Update() => Refresh();

@@ -249,7 +249,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
             var shown = view.ShownSprite(i);
             if (shown == 0 || model.IsOccupied(i)) continue;
             var at = view.CellWorld(i);
-            if (shown == side.FlightColour || shown == side.FlightColour + 5 || shown == GameConstants.Thunder) _effects.Pop(at, shown, BoardView.Radius);
+            if (shown == side.FlightColour || shown == side.FlightColour + 5 || shown == BubbleKind.Thunder) _effects.Pop(at, shown, BoardView.Radius);
             else _effects.Fall(at, shown, BoardView.Radius, ((i * 7919) % 9 - 4) * 0.006f);
         }
         if (outcome.Popped > 0) _audio.Pop(side.FlightColour, 0, outcome.Popped, false);

@@ -1,4 +1,3 @@
-using GrovePop.Engine;
 using GrovePop.Frontend.Daily;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
@@ -67,5 +66,44 @@ public sealed class DailyLevelsTests
 
         Assert.Equal(0, DailyLevels.BestOf(progress, Day.AddDays(1)));
         Assert.Equal(WinPayout.CoinsForStars[1], DailyLevels.RecordWin(progress, Day.AddDays(1), stars: 1, score: 300));
+    }
+
+    [Fact]
+    public void A_day_made_is_kept_in_its_file_and_a_game_running_past_midnight_makes_the_next_days()
+    {
+        var folder = Directory.CreateTempSubdirectory("grovepop-daily-").FullName;
+        try
+        {
+            var today = Day;
+            var made = new List<(DateOnly, int)>();
+            var days = new DailyLevels(folder, (date, band) =>
+            {
+                lock (made) made.Add((date, band));
+                return DailyDesigner.Design(date, band, 0);
+            }, () => today);
+
+            days.PrepareInBackground(band: 3, TimeSpan.Zero);
+            Assert.True(SpinWait.SpinUntil(() => days.Ready != null, 10_000));
+            today = Day.AddDays(1);
+            Assert.Null(days.Ready);
+            // As the home screen's button does on every frame.
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                days.FollowTheDate();
+                return days.Ready != null;
+            }, 10_000));
+
+            Assert.Equal([(Day, 3), (Day.AddDays(1), 3)], made);
+            Assert.Equal(3, days.Load("2027-01-03")!.Band);
+            // A new run finds the day's level in its file and makes nothing.
+            var again = new DailyLevels(folder, (_, _) => throw new InvalidOperationException("made twice"), () => Day);
+            again.PrepareInBackground(band: 5, TimeSpan.Zero);
+            Assert.True(SpinWait.SpinUntil(() => again.Ready != null, 10_000));
+            Assert.Equal(3, again.Ready!.Band);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }
