@@ -6,7 +6,9 @@ namespace GrovePop.Board;
 /// <summary>
 /// The pass that follows an attached shot, in five phases: what the shot itself sets off, the pops (which
 /// may set off more), the combo count, the falls of whatever hangs from nothing, and the hand-off of the
-/// kill and drop lists and the delays to the level controller.
+/// kill and drop lists and the delays to the level controller. Each kind's part comes from
+/// <see cref="BubbleKinds"/>; the autoplay model resolves the same turn on arrays (see its remarks for why
+/// the two stay apart and which tests keep them in step).
 /// </summary>
 internal sealed class BoardPass
 {
