@@ -1,5 +1,4 @@
 using GrovePop.Level;
-using GrovePop.Play;
 
 namespace GrovePop.Board;
 
@@ -124,7 +123,7 @@ internal sealed class BoardPass
     private void PopProcessList()
     {
         var next = NextProcessList;
-        var controller = _board.GameplayController;
+        var controller = _board.Level;
         for (var i = 0; i < next.Count; i++)
         {
             var b = next[i];
@@ -139,7 +138,7 @@ internal sealed class BoardPass
     // way scores at the streak it makes, like the bubbles of its pass.
     private void CountCombo()
     {
-        var controller = _board.GameplayController;
+        var controller = _board.Level;
         var next = NextProcessList;
         var onTheWay = _poppedOnTheWay;
         _poppedOnTheWay = 0;
@@ -175,7 +174,7 @@ internal sealed class BoardPass
         _securedWork.Clear();
 
         var list = _board.Cells;
-        var controller = _board.GameplayController;
+        var controller = _board.Level;
         _fallList.Clear();
         for (var i = list.Count - 1; i >= 0; i--)
         {
@@ -204,7 +203,7 @@ internal sealed class BoardPass
 
     private void HandOff()
     {
-        var controller = _board.GameplayController;
+        var controller = _board.Level;
         var t = controller.DropDelayTime + 0.1f;
         _board.ScrollAfter(t);
         controller.HandOverPopsAndDrops(t);
@@ -229,7 +228,7 @@ internal sealed class BoardPass
                 if (!isCheckSecuredBubble)
                 {
                     item.DelayPop(PopStep * BoardGrid.WholeDistance(bubble, item));
-                    _board.GameplayController.RaiseDropDelay(item.PopDelay);
+                    _board.Level.RaiseDropDelay(item.PopDelay);
                 }
                 container.Add(item);
                 item.MarkAddedToContainer();
