@@ -1,6 +1,3 @@
-using GrovePop.Features.Effects;
-using GrovePop.Features.Goals;
-using GrovePop.Frontend.Audio;
 using GrovePop.Level;
 using GrovePop.Play;
 
@@ -93,7 +90,7 @@ internal sealed class BoardPass
                 if (!next.Contains(member)) next.Add(member);
         }
         else if (_board.MapData.Type == LevelType.ClearTop && s.PositionY == 0)
-            _board.Owner.Scene.Services.Find<TargetController>()?.DisableFlower(s.PositionX);
+            _board.Listener.FlowerCovered(s.PositionX);
 
         var bigAnimalHandled = false;
         foreach (var n in s.LinkedBubbles)
@@ -147,21 +144,15 @@ internal sealed class BoardPass
         if (next.Count == 0 && onTheWay == 0)
         {
             controller.EndStreak();
-            _board.Owner.Scene.Services.Find<AudioClipManager>()?.CatchBubble();
-            _board.Owner.Scene.Services.Find<BounceObjectManager>()?.HideBounceObject();
-            _board.Owner.Scene.Services.Find<Effect>()?.HideHotpot();
+            _board.Listener.ShotMissed();
             controller.EndCombo();
         }
         else
         {
             _needDrop = true;
             controller.CountScoringShot();
-            _board.Owner.Scene.Services.Find<BounceObjectManager>()?.ShowBounceObject();
-            if (Scoring.StartsCombo(controller.ShotScoredCount))
-            {
-                _board.Owner.Scene.Services.Find<Effect>()?.ShowHotpot();
-                controller.StartCombo();
-            }
+            _board.Listener.ShotScored(controller.ShotScoredCount);
+            if (Scoring.StartsCombo(controller.ShotScoredCount)) controller.StartCombo();
             if (onTheWay > 0) controller.GiveBubblePoint(Scoring.Pops(controller.ShotScoredCount, onTheWay), ScoreSource.Pop);
         }
         next.Clear();
@@ -203,7 +194,7 @@ internal sealed class BoardPass
             RemoveBubble(f, false);
             controller.AddBubbleToDropList(f);
             if (BubbleKinds.Of(f.ID) is { WhenLoose: WhenLoose.FliesFree } kind && kind.CountsFor(type, isRoot: false))
-                _board.Owner.Scene.Services.Find<TargetController>()?.CollectTarget();
+                _board.Listener.GoalCollected();
         }
         _fallList.Clear();
         controller.CountDroppingShot();

@@ -1,10 +1,6 @@
 using System.Collections;
-using GrovePop.Art.Characters;
 using GrovePop.Builders;
 using GrovePop.Builders.Templates;
-using GrovePop.Features.Effects;
-using GrovePop.Features.Goals;
-using GrovePop.Frontend.Audio;
 using GrovePop.Level;
 using GrovePop.Play;
 
@@ -169,7 +165,7 @@ public sealed class Bubble : Behaviour
             var code = _motionDelegate?.Invoke(p, this) ?? 0;
             if (code == 1) BounceOffWall(GameplayController!.LeftWall + GameplayController!.Metrics.BubbleRadius / 2);
             else if (code == 2) BounceOffWall(GameplayController!.RightWall - GameplayController!.Metrics.BubbleRadius / 2);
-            if (code is 1 or 2) Services.Find<AudioClipManager>()?.Bounce();
+            if (code is 1 or 2) Listener?.ShotBouncedOffWall();
             yield return null;
         }
     }
@@ -188,15 +184,7 @@ public sealed class Bubble : Behaviour
         var points = Scoring.Pops(controller?.ShotScoredCount ?? 0);
         yield return Wait.Seconds(PopDelay);
         if (scores) controller?.GiveBubblePoint(points, ScoreSource.Pop, BubbleTransform.Position);
-        var type = LevelTypeOfPlay();
-        var kind = BubbleKinds.Of(ID);
-        if (kind.WhenLoose == WhenLoose.FliesFree) Services.Find<TargetController>()?.SaveAnimal(ShowingPart, kind.CountsFor(type, isRoot: false));
-        else if (kind.BlastsRowWhenPopped) Services.Find<Effect>()?.ActiveThunder(BubbleTransform);
-        else if (kind.IsAnimalCell && IsRootBigAnimal) Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, kind.CountsFor(type, isRoot: true));
-        if (type == LevelType.ClearTop && IsTile() && BubbleTransform.Parent != null)
-            Services.Find<TargetController>()?.ClearTheTop(BubbleTransform.Parent, BubbleTransform.LocalPosition, PositionX);
-        Services.Find<AudioClipManager>()?.Pop(ID, EffectID, controller?.ShotScoredCount ?? 0, IsRootBigAnimal);
-        Services.Find<Effect>()?.CreateBubbleExplosion(this, isKillByFireball);
+        Listener?.BubblePopped(this, isKillByFireball);
         DeactivateBubble();
     }
 
@@ -205,25 +193,16 @@ public sealed class Bubble : Behaviour
     {
         MarkedToKill = true;
         IsMoving = false;
-        var type = LevelTypeOfPlay();
         var kind = BubbleKinds.Of(ID);
-        if (kind.WhenLoose == WhenLoose.FliesFree)
+        if (kind.WhenLoose == WhenLoose.FliesFree || (kind.IsAnimalCell && IsRootBigAnimal))
         {
-            Services.Find<AudioClipManager>()?.Pop(ID, EffectID, GameplayController?.ShotScoredCount ?? 0, IsRootBigAnimal);
-            Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
-            Services.Find<TargetController>()?.SaveAnimal(ShowingPart, kind.CountsFor(type, isRoot: false));
-            DeactivateBubble();
-            yield break;
-        }
-        if (kind.IsAnimalCell && IsRootBigAnimal)
-        {
-            Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, kind.CountsFor(type, isRoot: true));
+            Listener?.BubbleFreed(this);
             DeactivateBubble();
             yield break;
         }
         var manager = Services.Find<GameManager>();
         manager?.BubbleStartsFalling();
-        Services.Find<AudioClipManager>()?.Drop(ID);
+        Listener?.BubbleFalls(this);
         StartFalling(new Vector2(Rand.Range(-100f, 100f), Rand.Range(60f, 70f)));
         _look.HideDecoration();
     }
@@ -232,7 +211,7 @@ public sealed class Bubble : Behaviour
     public void ShootUp()
     {
         _isShootingUp = true;
-        Services.Find<AudioClipManager>()?.ShootUp();
+        Listener?.LeftoverShotRises();
         MarkedToKill = true;
         IsMoving = true;
         BubbleTransform.SetParent(null);
@@ -396,7 +375,7 @@ public sealed class Bubble : Behaviour
         _framesOutOfPlay = 0;
         var at = BubbleTransform.Position;
         Log.Warning(FormattableString.Invariant($"a bubble of kind {ID} was stuck at ({at.X:0.00}, {at.Y:0.00}) for {WatchdogFrames} frames; the watchdog takes it back"));
-        Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
+        Listener?.BubbleTakenBack(this);
         Services.Find<GameManager>()?.BubbleLanded(_isShootingUp);
         DeactivateBubble();
     }
@@ -407,31 +386,16 @@ public sealed class Bubble : Behaviour
         var catcher = other.Owner;
         if (catcher.Tag != Catchers.Tag) return;
         Services.Find<GameManager>()?.BubbleLanded(_isShootingUp);
-        var controller = GameplayController;
+        var listener = Listener;
         DeactivateBubble();
-        if (Catchers.PointsOf(catcher) is { } points)
-        {
-            controller?.GiveBubblePoint(points, ScoreSource.Catch, catcher.Transform.Position + FloatingPoints.OverCatcher, catcher);
-            if (points >= Scoring.LoudCatcherPoints) Services.Find<AudioClipManager>()?.BounceBucket(0);
-        }
-        Services.Find<Effect>()?.CreateEffects(null, catcher.Transform.Position + Catchers.Rim, GameConstants.AnimBucket);
+        listener?.BubbleCaught(catcher);
     }
 
-    /// <summary>A falling bubble bounces off a bounce character, which squashes, for bonus points.</summary>
-    protected override void OnCollisionEnter2D(Collision2D collision)
-    {
-        var character = collision.Other;
-        if (character.Tag != BounceObjectManager.CharacterTag) return;
-        var animator = character.GetComponent<SkeletonAnimator>();
-        if (animator?.Skeleton != null)
-        {
-            Services.Find<AudioClipManager>()?.BounceDuck();
-            animator.SetAnimation(0, BounceCharacterClips.Hit, false);
-            animator.AddAnimation(0, BounceCharacterClips.Idle, true, BounceObjectManager.SquashSeconds);
-        }
-        var controller = GameplayController;
-        controller?.GiveBubblePoint(Scoring.Bounce(controller.IsCombo), ScoreSource.Bounce, character.Transform.Position + BounceObjectManager.OverHead, character);
-    }
+    /// <summary>A falling bubble bumps into something: a critter squashes under it, for bonus points.</summary>
+    protected override void OnCollisionEnter2D(Collision2D collision) => Listener?.FallingBubbleBumped(collision.Other);
+
+    // What the bubble tells goes to its level's board listener; a bubble in no level tells nobody.
+    private IBoardListener? Listener => GameplayController?.Board.Listener;
 
     internal LevelType LevelTypeOfPlay() => GameplayController?.Board.MapData?.Type ?? LevelType.ClearBoard;
 
@@ -462,16 +426,14 @@ public sealed class Bubble : Behaviour
     {
         // The walnut may have popped and gone back to the pool in the same frame; its pop shows the burst then.
         if (!BubbleKinds.Of(ID).CracksWhenNeighbourPops) return;
-        Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
-        Services.Find<AudioClipManager>()?.Walnut(0);
+        Listener?.WalnutCracked(this);
     }
 
     private void Thaw()
     {
         if (!IsFrozen) return;
         IsFrozen = false;
-        Services.Find<AudioClipManager>()?.IceBreak();
-        Services.Find<Effect>()?.CreateEffects(BubbleTransform.Parent, BubbleTransform.Position, GameConstants.AnimIceBreak);
+        Listener?.BubbleThawed(this);
         _look.Show(Color, 0);
     }
 

@@ -61,6 +61,13 @@ public sealed class BubbleBoard : Behaviour
     /// <summary>The scene builder's wiring: the level this board belongs to.</summary>
     public void UseController(GameplayController controller) => GameplayController = controller;
 
+    private IBoardListener? _listener;
+
+    /// <summary>What the board tells its level; the level scene's builder wires it, and a board without one stops at its first event.</summary>
+    public IBoardListener Listener => _listener ?? throw new InvalidOperationException("the board has no listener: its level's builder wires one with UseListener");
+
+    public void UseListener(IBoardListener listener) => _listener = listener;
+
     protected override void Awake()
     {
         BoardTransform = Transform;
