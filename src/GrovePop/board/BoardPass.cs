@@ -1,12 +1,13 @@
 using GrovePop.Level;
-using GrovePop.Play;
 
 namespace GrovePop.Board;
 
 /// <summary>
 /// The pass that follows an attached shot, in five phases: what the shot itself sets off, the pops (which
 /// may set off more), the combo count, the falls of whatever hangs from nothing, and the hand-off of the
-/// kill and drop lists and the delays to the level controller.
+/// kill and drop lists and the delays to the level controller. Each kind's part comes from
+/// <see cref="BubbleKinds"/>; the autoplay model resolves the same turn on arrays (see its remarks for why
+/// the two stay apart and which tests keep them in step).
 /// </summary>
 internal sealed class BoardPass
 {
@@ -122,7 +123,7 @@ internal sealed class BoardPass
     private void PopProcessList()
     {
         var next = NextProcessList;
-        var controller = _board.GameplayController;
+        var controller = _board.Level;
         for (var i = 0; i < next.Count; i++)
         {
             var b = next[i];
@@ -137,7 +138,7 @@ internal sealed class BoardPass
     // way scores at the streak it makes, like the bubbles of its pass.
     private void CountCombo()
     {
-        var controller = _board.GameplayController;
+        var controller = _board.Level;
         var next = NextProcessList;
         var onTheWay = _poppedOnTheWay;
         _poppedOnTheWay = 0;
@@ -173,7 +174,7 @@ internal sealed class BoardPass
         _securedWork.Clear();
 
         var list = _board.Cells;
-        var controller = _board.GameplayController;
+        var controller = _board.Level;
         _fallList.Clear();
         for (var i = list.Count - 1; i >= 0; i--)
         {
@@ -202,7 +203,7 @@ internal sealed class BoardPass
 
     private void HandOff()
     {
-        var controller = _board.GameplayController;
+        var controller = _board.Level;
         var t = controller.DropDelayTime + 0.1f;
         _board.ScrollAfter(t);
         controller.HandOverPopsAndDrops(t);
@@ -227,7 +228,7 @@ internal sealed class BoardPass
                 if (!isCheckSecuredBubble)
                 {
                     item.DelayPop(PopStep * BoardGrid.WholeDistance(bubble, item));
-                    _board.GameplayController.RaiseDropDelay(item.PopDelay);
+                    _board.Level.RaiseDropDelay(item.PopDelay);
                 }
                 container.Add(item);
                 item.MarkAddedToContainer();

@@ -2,7 +2,6 @@ using System.Collections;
 using GrovePop.Builders;
 using GrovePop.Builders.Templates;
 using GrovePop.Level;
-using GrovePop.Play;
 
 namespace GrovePop.Board;
 
@@ -54,7 +53,7 @@ public sealed class Bubble : Behaviour
 
     /// <summary>The bubbles in its neighbour cells.</summary>
     public IReadOnlyList<Bubble> LinkedBubbles => _linked;
-    public GameplayController? GameplayController { get; private set; }
+    public IBoardLevel? Level { get; private set; }
 
     /// <summary>On its way somewhere (flying, growing, moving between launcher slots): it cannot be fired.</summary>
     public bool IsMoving { get; private set; }
@@ -163,8 +162,8 @@ public sealed class Bubble : Behaviour
             p.Y += Velocity.Y;
             BubbleTransform.Position = p;
             var code = _motionDelegate?.Invoke(p, this) ?? 0;
-            if (code == 1) BounceOffWall(GameplayController!.LeftWall + GameplayController!.Metrics.BubbleRadius / 2);
-            else if (code == 2) BounceOffWall(GameplayController!.RightWall - GameplayController!.Metrics.BubbleRadius / 2);
+            if (code == 1) BounceOffWall(Level!.LeftWall + Level!.Metrics.BubbleRadius / 2);
+            else if (code == 2) BounceOffWall(Level!.RightWall - Level!.Metrics.BubbleRadius / 2);
             if (code is 1 or 2) Listener?.ShotBouncedOffWall();
             yield return null;
         }
@@ -178,8 +177,8 @@ public sealed class Bubble : Behaviour
     {
         MarkedToKill = true;
         IsMoving = false;
-        if (Services.Find<GameManager>() is { } manager) manager.Book.Popped++;
-        var controller = GameplayController;
+        Level?.CountPop();
+        var controller = Level;
         // The streak of the pass that popped it: a shot fired before the delay runs out must not change it.
         var points = Scoring.Pops(controller?.ShotScoredCount ?? 0);
         yield return Wait.Seconds(PopDelay);
@@ -200,8 +199,7 @@ public sealed class Bubble : Behaviour
             DeactivateBubble();
             yield break;
         }
-        var manager = Services.Find<GameManager>();
-        manager?.BubbleStartsFalling();
+        Level?.BubbleStartsFalling();
         Listener?.BubbleFalls(this);
         StartFalling(new Vector2(Rand.Range(-100f, 100f), Rand.Range(60f, 70f)));
         _look.HideDecoration();
@@ -218,7 +216,7 @@ public sealed class Bubble : Behaviour
         StartFalling(new Vector2(Rand.Range(-150f, 150f), Rand.Range(350f, 450f)));
     }
 
-    public bool IsTile() => GameplayController?.Board.MapData?.IsTile(PositionX, PositionY) ?? false;
+    public bool IsTile() => Level?.Board.MapData?.IsTile(PositionX, PositionY) ?? false;
 
     /// <summary>Gives the bubble back to the pool: hidden under the pool's holder, its sprites released, its fields reset.</summary>
     public void DeactivateBubble()
@@ -243,9 +241,9 @@ public sealed class Bubble : Behaviour
     public void UseBounce(PhysicsMaterial2D material) => _bouncyMaterial = material;
 
     /// <summary>A bubble handed out for a level learns its controller, and a shooter bubble also its wall check.</summary>
-    public void JoinLevel(GameplayController level, WallCheck? wallCheck = null)
+    public void JoinLevel(IBoardLevel level, WallCheck? wallCheck = null)
     {
-        GameplayController = level;
+        Level = level;
         if (wallCheck != null) _motionDelegate = wallCheck;
     }
 
@@ -376,7 +374,7 @@ public sealed class Bubble : Behaviour
         var at = BubbleTransform.Position;
         Log.Warning(FormattableString.Invariant($"a bubble of kind {ID} was stuck at ({at.X:0.00}, {at.Y:0.00}) for {WatchdogFrames} frames; the watchdog takes it back"));
         Listener?.BubbleTakenBack(this);
-        Services.Find<GameManager>()?.BubbleLanded(_isShootingUp);
+        Level?.BubbleLanded(_isShootingUp);
         DeactivateBubble();
     }
 
@@ -385,7 +383,7 @@ public sealed class Bubble : Behaviour
     {
         var catcher = other.Owner;
         if (catcher.Tag != Catchers.Tag) return;
-        Services.Find<GameManager>()?.BubbleLanded(_isShootingUp);
+        Level?.BubbleLanded(_isShootingUp);
         var listener = Listener;
         DeactivateBubble();
         listener?.BubbleCaught(catcher);
@@ -395,9 +393,9 @@ public sealed class Bubble : Behaviour
     protected override void OnCollisionEnter2D(Collision2D collision) => Listener?.FallingBubbleBumped(collision.Other);
 
     // What the bubble tells goes to its level's board listener; a bubble in no level tells nobody.
-    private IBoardListener? Listener => GameplayController?.Board.Listener;
+    private IBoardListener? Listener => Level?.Board.Listener;
 
-    internal LevelType LevelTypeOfPlay() => GameplayController?.Board.MapData?.Type ?? LevelType.ClearBoard;
+    internal LevelType LevelTypeOfPlay() => Level?.Board.MapData?.Type ?? LevelType.ClearBoard;
 
     private void StartFalling(Vector2 push)
     {

@@ -167,5 +167,5 @@ internal sealed class SpecialBubbleRules
         _board.Pass.DropAfterPass();
     }
 
-    private void RaiseDropDelay(float seconds) => _board.GameplayController.RaiseDropDelay(seconds);
+    private void RaiseDropDelay(float seconds) => _board.Level.RaiseDropDelay(seconds);
 }

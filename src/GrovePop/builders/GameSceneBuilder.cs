@@ -72,7 +72,7 @@ public static class GameSceneBuilder
         services.Add<IExtraShots>(controller);
         services.Add(level.AddComponent<GameManager>());
         var board = services.Add(new SceneObject("BubbleBoard").AddComponent<BubbleBoard>());
-        board.UseController(controller);
+        board.UseLevel(controller);
         controller.UseBoard(board);
 
         var effects = services.Add(new SceneObject("Effect").AddComponent<Effect>());

@@ -117,5 +117,5 @@ public sealed class LevelReactions : IBoardListener
     public bool IsFlowerSlotEmpty(int column) => _goals.IsFlowerEmptyAt(column);
 
     private void PopSound(Bubble bubble) =>
-        _audio.Pop(bubble.ID, bubble.EffectID, bubble.GameplayController?.ShotScoredCount ?? 0, bubble.IsRootBigAnimal);
+        _audio.Pop(bubble.ID, bubble.EffectID, bubble.Level?.ShotScoredCount ?? 0, bubble.IsRootBigAnimal);
 }
