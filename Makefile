@@ -2,6 +2,7 @@
 #   make publish-linux | publish-windows | publish-macos   -> publish/<runtime>/
 #   make deb           a Debian/Ubuntu package of the Linux build            -> publish/grovepop_<version>_amd64.deb
 #   make zip-windows   the Windows build as a player downloads it            -> publish/GrovePop-<version>-windows-x64.zip
+#   make screenshots   the pictures the metainfo shows, taken from the game  -> publish/screenshots/ (for HOMEPAGE/screenshots)
 #   (make publish-macos also wraps the macOS build in GrovePop.app           -> publish/GrovePop-<version>-macos-arm64.zip)
 #   make install       build for linux-x64 and install for this user (paths may hold spaces)
 #   make uninstall     remove what install put there (saved progress stays)
@@ -20,7 +21,7 @@ WIN_ICON   = $(PROJECT)/obj/grovepop.ico
 
 export DATA_HOME BIN_HOME APP_DIR
 
-.PHONY: publish-linux publish-windows publish-macos deb zip-windows install uninstall
+.PHONY: publish-linux publish-windows publish-macos deb zip-windows screenshots install uninstall
 
 publish-linux:
 	dotnet publish $(PROJECT) -r linux-x64 -p:PublishProfile=linux-x64
@@ -39,6 +40,14 @@ publish-macos:
 
 deb: publish-linux
 	tools/package/deb.sh publish/linux-x64 "$(VERSION)" "$(RELEASED)" "$(HOMEPAGE)" "$(DEB)"
+
+# Off-screen, in a throwaway data folder: the home screen and level 1 as a new player sees them.
+screenshots: publish-linux
+	mkdir -p publish/screenshots
+	data=$$(mktemp -d) && \
+	publish/linux-x64/GrovePop.Desktop --data-dir "$$data" --mute --no-ads --screenshot publish/screenshots/home.png --frames 90 > /dev/null && \
+	publish/linux-x64/GrovePop.Desktop --data-dir "$$data" --mute --no-ads --level 1 --screenshot publish/screenshots/level.png --frames 240 > /dev/null && \
+	rm -rf "$$data"
 
 install: publish-linux
 	tools/install/install.sh publish/linux-x64 "$(VERSION)" "$(RELEASED)" "$(HOMEPAGE)"

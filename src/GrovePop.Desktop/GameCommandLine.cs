@@ -53,13 +53,6 @@ public static class GameCommandLine
         return gameOptions.Read(parse);
     }
 
-    public static string Help(IReadOnlyList<string> args)
-    {
-        var output = new StringWriter();
-        Run([.. args, "--help"], [], _ => 0, output, output);
-        return output.ToString();
-    }
-
     /// <summary>The first reason the command line cannot run, or null.</summary>
     internal static string? Problem(ParseResult parse)
     {

@@ -3,9 +3,7 @@ namespace GrovePop.Desktop;
 /// <summary>What the command line asked for.</summary>
 public sealed class LaunchOptions
 {
-    public bool ShowHelp { get; set; }
-
-    /// <summary>Where the settings and the log live instead of the user's data folder.</summary>
+    /// <summary>The one folder for everything (progress, own levels, the log, the window's place) instead of the user's data and state folders.</summary>
     public string? DataDir { get; set; }
 
     public bool Mute { get; set; }

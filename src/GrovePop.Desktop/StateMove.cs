@@ -7,9 +7,6 @@ namespace GrovePop.Desktop;
 /// </summary>
 internal static class StateMove
 {
-    private static readonly string[] WindowKeys =
-        [WindowPlacement.KeyX, WindowPlacement.KeyY, WindowPlacement.KeyWidth, WindowPlacement.KeyHeight, WindowPlacement.KeyFullScreen];
-
     /// <summary>Before the log opens: its files move over.</summary>
     public static void MoveLog(UserFolders folders)
     {
@@ -33,9 +30,9 @@ internal static class StateMove
     /// <summary>The window's keys leave the progress file for the window file.</summary>
     public static void MoveWindowKeys(FileSettingsStore progress, FileSettingsStore window)
     {
-        if (!WindowKeys.Any(progress.HasKey)) return;
-        if (!WindowKeys.Any(window.HasKey))
-            foreach (var key in WindowKeys.Where(progress.HasKey)) window.SetInt(key, progress.GetInt(key, 0));
-        progress.Delete(WindowKeys);
+        if (!WindowPlacement.Keys.Any(progress.HasKey)) return;
+        if (!WindowPlacement.Keys.Any(window.HasKey))
+            foreach (var key in WindowPlacement.Keys.Where(progress.HasKey)) window.SetInt(key, progress.GetInt(key, 0));
+        progress.Delete(WindowPlacement.Keys);
     }
 }

@@ -12,6 +12,9 @@ internal readonly record struct WindowPlacement(int X, int Y, int Width, int Hei
     public const string KeyWidth = "WindowWidth";
     public const string KeyHeight = "WindowHeight";
     public const string KeyFullScreen = "WindowFullScreen";
+
+    /// <summary>Every key the placement is kept under.</summary>
+    public static readonly string[] Keys = [KeyX, KeyY, KeyWidth, KeyHeight, KeyFullScreen];
     public const string LandscapePrefix = "Landscape";
 
     /// <summary>The smallest window worth restoring; anything less was a glitch.</summary>

@@ -21,7 +21,6 @@ public class GameCommandLineTests
         Assert.Equal(-42, options.Seed);
         Assert.Equal("out.png", options.ScreenshotPath);
         Assert.True(options.Autoplay);
-        Assert.False(options.ShowHelp);
     }
 
     [Theory]
@@ -39,7 +38,7 @@ public class GameCommandLineTests
     {
         var options = GameCommandLine.Parse(Array.Empty<string>());
 
-        Assert.False(options.TakesScreenshot || options.Mute || options.Fullscreen || options.ShowHelp || options.Autoplay);
+        Assert.False(options.TakesScreenshot || options.Mute || options.Fullscreen || options.Autoplay);
         Assert.Null(options.Seed);
         Assert.Null(options.DataDir);
     }

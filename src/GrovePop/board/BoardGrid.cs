@@ -8,6 +8,9 @@ namespace GrovePop.Board;
 public static class BoardGrid
 {
     public const int Columns = 11;
+
+    /// <summary>The world height of the playfield's top, where the board's top row hangs when it has room.</summary>
+    public const float TopLimit = 2f;
     public const int LastColumn = Columns - 1;
 
     // The six neighbours in link order: left, upper left, upper right, right, lower right, lower left.

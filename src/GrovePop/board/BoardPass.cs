@@ -1,15 +1,13 @@
-using GrovePop.Features.Effects;
-using GrovePop.Features.Goals;
-using GrovePop.Frontend.Audio;
 using GrovePop.Level;
-using GrovePop.Play;
 
 namespace GrovePop.Board;
 
 /// <summary>
 /// The pass that follows an attached shot, in five phases: what the shot itself sets off, the pops (which
 /// may set off more), the combo count, the falls of whatever hangs from nothing, and the hand-off of the
-/// kill and drop lists and the delays to the level controller.
+/// kill and drop lists and the delays to the level controller. Each kind's part comes from
+/// <see cref="BubbleKinds"/>; the autoplay model resolves the same turn on arrays (see its remarks for why
+/// the two stay apart and which tests keep them in step).
 /// </summary>
 internal sealed class BoardPass
 {
@@ -93,7 +91,7 @@ internal sealed class BoardPass
                 if (!next.Contains(member)) next.Add(member);
         }
         else if (_board.MapData.Type == LevelType.ClearTop && s.PositionY == 0)
-            _board.Owner.Scene.Services.Find<TargetController>()?.DisableFlower(s.PositionX);
+            _board.Listener.FlowerCovered(s.PositionX);
 
         var bigAnimalHandled = false;
         foreach (var n in s.LinkedBubbles)
@@ -125,7 +123,7 @@ internal sealed class BoardPass
     private void PopProcessList()
     {
         var next = NextProcessList;
-        var controller = _board.GameplayController;
+        var controller = _board.Level;
         for (var i = 0; i < next.Count; i++)
         {
             var b = next[i];
@@ -140,28 +138,22 @@ internal sealed class BoardPass
     // way scores at the streak it makes, like the bubbles of its pass.
     private void CountCombo()
     {
-        var controller = _board.GameplayController;
+        var controller = _board.Level;
         var next = NextProcessList;
         var onTheWay = _poppedOnTheWay;
         _poppedOnTheWay = 0;
         if (next.Count == 0 && onTheWay == 0)
         {
             controller.EndStreak();
-            _board.Owner.Scene.Services.Find<AudioClipManager>()?.CatchBubble();
-            _board.Owner.Scene.Services.Find<BounceObjectManager>()?.HideBounceObject();
-            _board.Owner.Scene.Services.Find<Effect>()?.HideHotpot();
+            _board.Listener.ShotMissed();
             controller.EndCombo();
         }
         else
         {
             _needDrop = true;
             controller.CountScoringShot();
-            _board.Owner.Scene.Services.Find<BounceObjectManager>()?.ShowBounceObject();
-            if (Scoring.StartsCombo(controller.ShotScoredCount))
-            {
-                _board.Owner.Scene.Services.Find<Effect>()?.ShowHotpot();
-                controller.StartCombo();
-            }
+            _board.Listener.ShotScored(controller.ShotScoredCount);
+            if (Scoring.StartsCombo(controller.ShotScoredCount)) controller.StartCombo();
             if (onTheWay > 0) controller.GiveBubblePoint(Scoring.Pops(controller.ShotScoredCount, onTheWay), ScoreSource.Pop);
         }
         next.Clear();
@@ -182,7 +174,7 @@ internal sealed class BoardPass
         _securedWork.Clear();
 
         var list = _board.Cells;
-        var controller = _board.GameplayController;
+        var controller = _board.Level;
         _fallList.Clear();
         for (var i = list.Count - 1; i >= 0; i--)
         {
@@ -203,7 +195,7 @@ internal sealed class BoardPass
             RemoveBubble(f, false);
             controller.AddBubbleToDropList(f);
             if (BubbleKinds.Of(f.ID) is { WhenLoose: WhenLoose.FliesFree } kind && kind.CountsFor(type, isRoot: false))
-                _board.Owner.Scene.Services.Find<TargetController>()?.CollectTarget();
+                _board.Listener.GoalCollected();
         }
         _fallList.Clear();
         controller.CountDroppingShot();
@@ -211,7 +203,7 @@ internal sealed class BoardPass
 
     private void HandOff()
     {
-        var controller = _board.GameplayController;
+        var controller = _board.Level;
         var t = controller.DropDelayTime + 0.1f;
         _board.ScrollAfter(t);
         controller.HandOverPopsAndDrops(t);
@@ -236,7 +228,7 @@ internal sealed class BoardPass
                 if (!isCheckSecuredBubble)
                 {
                     item.DelayPop(PopStep * BoardGrid.WholeDistance(bubble, item));
-                    _board.GameplayController.RaiseDropDelay(item.PopDelay);
+                    _board.Level.RaiseDropDelay(item.PopDelay);
                 }
                 container.Add(item);
                 item.MarkAddedToContainer();

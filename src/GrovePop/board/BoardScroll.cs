@@ -1,5 +1,4 @@
 using System.Collections;
-using GrovePop.Play;
 
 namespace GrovePop.Board;
 
@@ -25,8 +24,8 @@ internal sealed class BoardScroll
     public static float Destination(int lowestRow, float botLimit, float rowHeight)
     {
         var rise = rowHeight * lowestRow;
-        return rise < GameplayController.TopLimit - botLimit
-            ? GameplayController.TopLimit
+        return rise < BoardGrid.TopLimit - botLimit
+            ? BoardGrid.TopLimit
             : botLimit + rise;
     }
 
@@ -35,7 +34,7 @@ internal sealed class BoardScroll
         var board = _board;
         var t = board.BoardTransform;
         IsMoving = true;
-        var destination = Destination(board.LowestRow, board.GameplayController.BotLimit, board.Metrics.RowHeight);
+        var destination = Destination(board.LowestRow, board.Level.BotLimit, board.Metrics.RowHeight);
         var remaining = t.Position.Y - destination;
         if (remaining == 0)
         {
@@ -62,6 +61,6 @@ internal sealed class BoardScroll
     private void Settle()
     {
         IsMoving = false;
-        _board.GameplayController.ShotSettled();
+        _board.Level.ShotSettled();
     }
 }

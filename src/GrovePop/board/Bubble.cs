@@ -1,12 +1,7 @@
 using System.Collections;
-using GrovePop.Art.Characters;
 using GrovePop.Builders;
 using GrovePop.Builders.Templates;
-using GrovePop.Features.Effects;
-using GrovePop.Features.Goals;
-using GrovePop.Frontend.Audio;
 using GrovePop.Level;
-using GrovePop.Play;
 
 namespace GrovePop.Board;
 
@@ -58,7 +53,7 @@ public sealed class Bubble : Behaviour
 
     /// <summary>The bubbles in its neighbour cells.</summary>
     public IReadOnlyList<Bubble> LinkedBubbles => _linked;
-    public GameplayController? GameplayController { get; private set; }
+    public IBoardLevel? Level { get; private set; }
 
     /// <summary>On its way somewhere (flying, growing, moving between launcher slots): it cannot be fired.</summary>
     public bool IsMoving { get; private set; }
@@ -167,9 +162,9 @@ public sealed class Bubble : Behaviour
             p.Y += Velocity.Y;
             BubbleTransform.Position = p;
             var code = _motionDelegate?.Invoke(p, this) ?? 0;
-            if (code == 1) BounceOffWall(GameplayController!.LeftWall + GameplayController!.Metrics.BubbleRadius / 2);
-            else if (code == 2) BounceOffWall(GameplayController!.RightWall - GameplayController!.Metrics.BubbleRadius / 2);
-            if (code is 1 or 2) Services.Find<AudioClipManager>()?.Bounce();
+            if (code == 1) BounceOffWall(Level!.LeftWall + Level!.Metrics.BubbleRadius / 2);
+            else if (code == 2) BounceOffWall(Level!.RightWall - Level!.Metrics.BubbleRadius / 2);
+            if (code is 1 or 2) Listener?.ShotBouncedOffWall();
             yield return null;
         }
     }
@@ -182,21 +177,13 @@ public sealed class Bubble : Behaviour
     {
         MarkedToKill = true;
         IsMoving = false;
-        if (Services.Find<GameManager>() is { } manager) manager.Book.Popped++;
-        var controller = GameplayController;
+        Level?.CountPop();
+        var controller = Level;
         // The streak of the pass that popped it: a shot fired before the delay runs out must not change it.
         var points = Scoring.Pops(controller?.ShotScoredCount ?? 0);
         yield return Wait.Seconds(PopDelay);
         if (scores) controller?.GiveBubblePoint(points, ScoreSource.Pop, BubbleTransform.Position);
-        var type = LevelTypeOfPlay();
-        var kind = BubbleKinds.Of(ID);
-        if (kind.WhenLoose == WhenLoose.FliesFree) Services.Find<TargetController>()?.SaveAnimal(ShowingPart, kind.CountsFor(type, isRoot: false));
-        else if (kind.BlastsRowWhenPopped) Services.Find<Effect>()?.ActiveThunder(BubbleTransform);
-        else if (kind.IsAnimalCell && IsRootBigAnimal) Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, kind.CountsFor(type, isRoot: true));
-        if (type == LevelType.ClearTop && IsTile() && BubbleTransform.Parent != null)
-            Services.Find<TargetController>()?.ClearTheTop(BubbleTransform.Parent, BubbleTransform.LocalPosition, PositionX);
-        Services.Find<AudioClipManager>()?.Pop(ID, EffectID, controller?.ShotScoredCount ?? 0, IsRootBigAnimal);
-        Services.Find<Effect>()?.CreateBubbleExplosion(this, isKillByFireball);
+        Listener?.BubblePopped(this, isKillByFireball);
         DeactivateBubble();
     }
 
@@ -205,25 +192,15 @@ public sealed class Bubble : Behaviour
     {
         MarkedToKill = true;
         IsMoving = false;
-        var type = LevelTypeOfPlay();
         var kind = BubbleKinds.Of(ID);
-        if (kind.WhenLoose == WhenLoose.FliesFree)
+        if (kind.WhenLoose == WhenLoose.FliesFree || (kind.IsAnimalCell && IsRootBigAnimal))
         {
-            Services.Find<AudioClipManager>()?.Pop(ID, EffectID, GameplayController?.ShotScoredCount ?? 0, IsRootBigAnimal);
-            Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
-            Services.Find<TargetController>()?.SaveAnimal(ShowingPart, kind.CountsFor(type, isRoot: false));
+            Listener?.BubbleFreed(this);
             DeactivateBubble();
             yield break;
         }
-        if (kind.IsAnimalCell && IsRootBigAnimal)
-        {
-            Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, kind.CountsFor(type, isRoot: true));
-            DeactivateBubble();
-            yield break;
-        }
-        var manager = Services.Find<GameManager>();
-        manager?.BubbleStartsFalling();
-        Services.Find<AudioClipManager>()?.Drop(ID);
+        Level?.BubbleStartsFalling();
+        Listener?.BubbleFalls(this);
         StartFalling(new Vector2(Rand.Range(-100f, 100f), Rand.Range(60f, 70f)));
         _look.HideDecoration();
     }
@@ -232,14 +209,14 @@ public sealed class Bubble : Behaviour
     public void ShootUp()
     {
         _isShootingUp = true;
-        Services.Find<AudioClipManager>()?.ShootUp();
+        Listener?.LeftoverShotRises();
         MarkedToKill = true;
         IsMoving = true;
         BubbleTransform.SetParent(null);
         StartFalling(new Vector2(Rand.Range(-150f, 150f), Rand.Range(350f, 450f)));
     }
 
-    public bool IsTile() => GameplayController?.Board.MapData?.IsTile(PositionX, PositionY) ?? false;
+    public bool IsTile() => Level?.Board.MapData?.IsTile(PositionX, PositionY) ?? false;
 
     /// <summary>Gives the bubble back to the pool: hidden under the pool's holder, its sprites released, its fields reset.</summary>
     public void DeactivateBubble()
@@ -264,9 +241,9 @@ public sealed class Bubble : Behaviour
     public void UseBounce(PhysicsMaterial2D material) => _bouncyMaterial = material;
 
     /// <summary>A bubble handed out for a level learns its controller, and a shooter bubble also its wall check.</summary>
-    public void JoinLevel(GameplayController level, WallCheck? wallCheck = null)
+    public void JoinLevel(IBoardLevel level, WallCheck? wallCheck = null)
     {
-        GameplayController = level;
+        Level = level;
         if (wallCheck != null) _motionDelegate = wallCheck;
     }
 
@@ -396,8 +373,8 @@ public sealed class Bubble : Behaviour
         _framesOutOfPlay = 0;
         var at = BubbleTransform.Position;
         Log.Warning(FormattableString.Invariant($"a bubble of kind {ID} was stuck at ({at.X:0.00}, {at.Y:0.00}) for {WatchdogFrames} frames; the watchdog takes it back"));
-        Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
-        Services.Find<GameManager>()?.BubbleLanded(_isShootingUp);
+        Listener?.BubbleTakenBack(this);
+        Level?.BubbleLanded(_isShootingUp);
         DeactivateBubble();
     }
 
@@ -406,34 +383,19 @@ public sealed class Bubble : Behaviour
     {
         var catcher = other.Owner;
         if (catcher.Tag != Catchers.Tag) return;
-        Services.Find<GameManager>()?.BubbleLanded(_isShootingUp);
-        var controller = GameplayController;
+        Level?.BubbleLanded(_isShootingUp);
+        var listener = Listener;
         DeactivateBubble();
-        if (Catchers.PointsOf(catcher) is { } points)
-        {
-            controller?.GiveBubblePoint(points, ScoreSource.Catch, catcher.Transform.Position + FloatingPoints.OverCatcher, catcher);
-            if (points >= Scoring.LoudCatcherPoints) Services.Find<AudioClipManager>()?.BounceBucket(0);
-        }
-        Services.Find<Effect>()?.CreateEffects(null, catcher.Transform.Position + Catchers.Rim, GameConstants.AnimBucket);
+        listener?.BubbleCaught(catcher);
     }
 
-    /// <summary>A falling bubble bounces off a bounce character, which squashes, for bonus points.</summary>
-    protected override void OnCollisionEnter2D(Collision2D collision)
-    {
-        var character = collision.Other;
-        if (character.Tag != BounceObjectManager.CharacterTag) return;
-        var animator = character.GetComponent<SkeletonAnimator>();
-        if (animator?.Skeleton != null)
-        {
-            Services.Find<AudioClipManager>()?.BounceDuck();
-            animator.SetAnimation(0, BounceCharacterClips.Hit, false);
-            animator.AddAnimation(0, BounceCharacterClips.Idle, true, BounceObjectManager.SquashSeconds);
-        }
-        var controller = GameplayController;
-        controller?.GiveBubblePoint(Scoring.Bounce(controller.IsCombo), ScoreSource.Bounce, character.Transform.Position + BounceObjectManager.OverHead, character);
-    }
+    /// <summary>A falling bubble bumps into something: a critter squashes under it, for bonus points.</summary>
+    protected override void OnCollisionEnter2D(Collision2D collision) => Listener?.FallingBubbleBumped(collision.Other);
 
-    internal LevelType LevelTypeOfPlay() => GameplayController?.Board.MapData?.Type ?? LevelType.ClearBoard;
+    // What the bubble tells goes to its level's board listener; a bubble in no level tells nobody.
+    private IBoardListener? Listener => Level?.Board.Listener;
+
+    internal LevelType LevelTypeOfPlay() => Level?.Board.MapData?.Type ?? LevelType.ClearBoard;
 
     private void StartFalling(Vector2 push)
     {
@@ -462,16 +424,14 @@ public sealed class Bubble : Behaviour
     {
         // The walnut may have popped and gone back to the pool in the same frame; its pop shows the burst then.
         if (!BubbleKinds.Of(ID).CracksWhenNeighbourPops) return;
-        Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
-        Services.Find<AudioClipManager>()?.Walnut(0);
+        Listener?.WalnutCracked(this);
     }
 
     private void Thaw()
     {
         if (!IsFrozen) return;
         IsFrozen = false;
-        Services.Find<AudioClipManager>()?.IceBreak();
-        Services.Find<Effect>()?.CreateEffects(BubbleTransform.Parent, BubbleTransform.Position, GameConstants.AnimIceBreak);
+        Listener?.BubbleThawed(this);
         _look.Show(Color, 0);
     }
 

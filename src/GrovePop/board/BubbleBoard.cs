@@ -1,6 +1,5 @@
 using GrovePop.Builders.Templates;
 using GrovePop.Level;
-using GrovePop.Play;
 
 namespace GrovePop.Board;
 
@@ -19,7 +18,7 @@ public sealed class BubbleBoard : Behaviour
     public const int CenterX = 5;
     public const int CenterY = -1;
 
-    public GameplayController GameplayController { get; private set; } = null!;
+    public IBoardLevel Level { get; private set; } = null!;
     public MapData MapData { get; private set; } = null!;
 
     /// <summary>The shot that has just attached and waits for the next pass.</summary>
@@ -59,7 +58,14 @@ public sealed class BubbleBoard : Behaviour
     internal BoardPass Pass => _pass;
 
     /// <summary>The scene builder's wiring: the level this board belongs to.</summary>
-    public void UseController(GameplayController controller) => GameplayController = controller;
+    public void UseLevel(IBoardLevel level) => Level = level;
+
+    private IBoardListener? _listener;
+
+    /// <summary>What the board tells its level; the level scene's builder wires it, and a board without one stops at its first event.</summary>
+    public IBoardListener Listener => _listener ?? throw new InvalidOperationException("the board has no listener: its level's builder wires one with UseListener");
+
+    public void UseListener(IBoardListener listener) => _listener = listener;
 
     protected override void Awake()
     {
@@ -91,7 +97,7 @@ public sealed class BubbleBoard : Behaviour
 
         var p = BoardTransform.Position;
         var ry = Metrics.RowHeight;
-        BoardTransform.Position = new Vector3(0, Math.Max(GameplayController.TopLimit, GameplayController.BotLimit + ry * MapData.MapSizeY), p.Z);
+        BoardTransform.Position = new Vector3(0, Math.Max(BoardGrid.TopLimit, Level.BotLimit + ry * MapData.MapSizeY), p.Z);
         var camera = Camera.Main;
         if (camera != null)
         {
@@ -125,7 +131,7 @@ public sealed class BubbleBoard : Behaviour
         var bubble = obj.GetComponent<Bubble>()!;
         bubble.SetBubbleColour(id, subID, ic, f);
         bubble.PlaceInCell(x, y);
-        bubble.JoinLevel(GameplayController);
+        bubble.JoinLevel(Level);
         _bubbles.Add(bubble);
         SetBubbleLinks(bubble);
         return bubble;
@@ -177,7 +183,7 @@ public sealed class BubbleBoard : Behaviour
 
     protected override void Update()
     {
-        var controller = GameplayController;
+        var controller = Level;
         if (!controller.GameStarted || controller.GameEnded) return;
         if (NeedUpdateBoard)
         {
@@ -198,8 +204,7 @@ public sealed class BubbleBoard : Behaviour
     /// <summary>The end-of-turn check: right after a pass, before its pops and falls are shown.</summary>
     public void UpdateWinLose()
     {
-        var controller = GameplayController;
-        var manager = Services.Get<GameManager>();
+        var controller = Level;
         if (MapData.Type == LevelType.ClearBoard)
         {
             if (_bubbles.Count == 0)
@@ -208,7 +213,7 @@ public sealed class BubbleBoard : Behaviour
                 return;
             }
         }
-        else if (manager.GoalCollected >= manager.GoalRequired)
+        else if (controller.IsGoalMet)
         {
             controller.AnnounceVictory();
             return;
@@ -249,7 +254,7 @@ public sealed class BubbleBoard : Behaviour
     public int GetRandomColour() => _colours.GetRandomColour();
 
     /// <summary>The playfield sizes of the level this board belongs to.</summary>
-    public PlayfieldMetrics Metrics => GameplayController.Metrics;
+    public PlayfieldMetrics Metrics => Level.Metrics;
 
     internal Vector3 CellPosition(int x, int y, float z)
     {

@@ -1,5 +1,4 @@
 using GrovePop.Level;
-using GrovePop.Play;
 
 namespace GrovePop.Board;
 
@@ -15,7 +14,7 @@ internal sealed class ShotCatcher
 
     public void UpdateFlyingBubble()
     {
-        var flying = _board.GameplayController.FlyingBubbles;
+        var flying = _board.Level.FlyingBubbles;
         var r = _board.Metrics.BubbleRadius;
         for (var i = 0; i < flying.Count; i++)
         {
@@ -24,7 +23,7 @@ internal sealed class ShotCatcher
             var p = b.BubbleTransform.Position;
             if (p.Y < _board.LowestBubblePos - r) continue;
             if (p.Y > _board.BoardTransform.Position.Y - r / 2 - 0.15f
-                || (b.EffectID == GameConstants.Fireball && p.Y > GameplayController.TopLimit - r / 2)
+                || (b.EffectID == GameConstants.Fireball && p.Y > BoardGrid.TopLimit - r / 2)
                 || MeetAnyBubble(new Vector3(p.X, p.Y, 0), true, b) != null)
             {
                 AddFlyingBubble(b);
@@ -69,7 +68,7 @@ internal sealed class ShotCatcher
     /// <summary>Snaps the shot into the free cell nearest along its path; a fireball pops where it stopped.</summary>
     public void AddFlyingBubble(Bubble root)
     {
-        var controller = _board.GameplayController;
+        var controller = _board.Level;
         controller.EndFlight(root);
         if (root.EffectID == GameConstants.Fireball)
         {
@@ -119,6 +118,6 @@ internal sealed class ShotCatcher
         _board.SetBubbleLinks(root);
         _board.Cells.Add(root);
         root.PlayHitAnim(t.Position);
-        _board.RequestPass(_board.GameplayController.FlyingBubbles.Count == 0 ? root : null);
+        _board.RequestPass(_board.Level.FlyingBubbles.Count == 0 ? root : null);
     }
 }

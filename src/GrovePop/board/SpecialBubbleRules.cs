@@ -1,5 +1,3 @@
-using GrovePop.Features.Goals;
-using GrovePop.Frontend.Audio;
 using GrovePop.Level;
 
 namespace GrovePop.Board;
@@ -141,7 +139,7 @@ internal sealed class SpecialBubbleRules
     public void ChangeColourKBubble(Bubble? rootBigAnimal, int newColour)
     {
         if (rootBigAnimal == null) return;
-        _board.Owner.Scene.Services.Find<AudioClipManager>()?.FreeBigAnimal(1);
+        _board.Listener.AnimalRecoloured();
         rootBigAnimal.SetBubbleColour(rootBigAnimal.ID, newColour, 0, "N");
         foreach (var b in rootBigAnimal.LinkedBubbles) b.Repaint(newColour);
     }
@@ -152,10 +150,9 @@ internal sealed class SpecialBubbleRules
         var kind = BubbleKinds.Of(b.ID);
         if (kind.BlastsRowWhenPopped) GetBubblesOnRows(b);
         var type = _board.MapData.Type;
-        var targets = _board.Owner.Scene.Services.Find<TargetController>();
-        if (kind.CountsFor(type, b.IsRootBigAnimal)) targets?.CollectTarget();
-        if (type == LevelType.ClearTop && b.IsTile() && targets != null && targets.IsFlowerEmptyAt(b.PositionX))
-            targets.CollectTarget();
+        var listener = _board.Listener;
+        if (kind.CountsFor(type, b.IsRootBigAnimal)) listener.GoalCollected();
+        if (type == LevelType.ClearTop && b.IsTile() && listener.IsFlowerSlotEmpty(b.PositionX)) listener.GoalCollected();
         if (kind.IsAnimalCell && b.RootBigAnimal != null) AddKBubbleToKillList(b.RootBigAnimal);
     }
 
@@ -170,5 +167,5 @@ internal sealed class SpecialBubbleRules
         _board.Pass.DropAfterPass();
     }
 
-    private void RaiseDropDelay(float seconds) => _board.GameplayController.RaiseDropDelay(seconds);
+    private void RaiseDropDelay(float seconds) => _board.Level.RaiseDropDelay(seconds);
 }

@@ -76,19 +76,19 @@ public static class VersusSceneBuilder
     private static VersusMenus Menus(SceneObject canvas, VersusScreen screen)
     {
         var choose = Panel(canvas, "ChooseMenu", SpriteNames.WinPanel, "Versus");
-        var y = 118f;
+        var y = 96f;
         foreach (var strength in Enum.GetValues<ComputerStrength>())
         {
             var button = Choice(choose, $"Computer{strength}", SpriteNames.ButtonGreen, $"Computer: {strength}", y, () => screen.Begin(VersusSetup.Against(strength)));
             if (strength == ComputerStrength.Normal) button.PreferredFocus = true;
-            y -= 68;
+            y -= 64;
         }
         Choice(choose, "TwoPlayers", SpriteNames.ButtonBlue, "Two players", y, () => screen.Begin(VersusSetup.TwoPlayers));
         Choice(choose, "Home", SpriteNames.ButtonOrange, "Home", y - 84, screen.Home);
 
         var pause = Panel(canvas, "PauseMenu", SpriteNames.PausePanel, "Paused");
-        Choice(pause, "Resume", SpriteNames.ButtonGreen, "Resume", 60, screen.Resume).PreferredFocus = true;
-        Choice(pause, "Home", SpriteNames.ButtonOrange, "Home", -40, screen.Home);
+        Choice(pause, "Resume", SpriteNames.ButtonGreen, "Resume", 30, screen.Resume).PreferredFocus = true;
+        Choice(pause, "Home", SpriteNames.ButtonOrange, "Home", -70, screen.Home);
 
         var scoreLine = UiKit.Rect("ScoreLine", canvas, new Vector2(UiCanvas.CurrentWidth, UiCanvas.Height), Vector2.Zero);
         UiKit.Image("Panel", scoreLine, SpriteNames.AnnouncePopup, new Vector2(640, 210), new Vector2(0, 40));

@@ -31,8 +31,9 @@ public sealed record ProofReport(int Runs, int Won, int BrokeOff, int Budget, do
     {
         if (BrokeOff == Runs) return $"The runs broke off: {Failure}";
         var text = $"Won {Won} of {Runs} runs";
+        // The shots of an unfinished proof say little, and the panel has room for the runs that broke off instead.
         if (!IsComplete) text += $"; {BrokeOff} broke off ({Failure})";
-        if (Won > 0) text += $", using {AverageShots:F0} of {Budget} shots on average (at most {MostShots})";
+        else if (Won > 0) text += $", using {AverageShots:F0} of {Budget} shots on average (at most {MostShots})";
         if (Proven) text += ". Proven winnable.";
         else text += IsComplete ? ". Not proven: make it easier or give more shots." : ". Not proven.";
         if (!IsComplete) text += " No stars are proposed from an unfinished proof: prove it again.";

@@ -11,7 +11,7 @@ namespace GrovePop.Play;
 public sealed partial class GameplayController
 {
     /// <summary>The height the top row hangs from at the start of a level.</summary>
-    public const float TopLimit = 2f;
+    public const float TopLimit = BoardGrid.TopLimit;
 
     /// <summary>The side walls, from the play field's width; set as the level screen starts.</summary>
     public float LeftWall { get; private set; } = -2.15f;

@@ -10,6 +10,7 @@ using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
+using GrovePop.Level;
 using GrovePop.Play.Replays;
 
 namespace GrovePop.Play;
@@ -24,7 +25,7 @@ namespace GrovePop.Play;
 /// drop routines of bubbles run on this behaviour, so they end with it. Its state and the operations that
 /// change it are in GameplayController.State.cs.
 /// </summary>
-public sealed partial class GameplayController : Behaviour, ILauncherBoosters, IExtraShots
+public sealed partial class GameplayController : Behaviour, IBoardLevel, ILauncherBoosters, IExtraShots
 {
     // Set once by the scene builder through the Use methods below.
     public GameSceneController? GameSceneController { get; private set; }
@@ -70,6 +71,14 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
 
     // The level's other parts, from the scene's services.
     internal GameManager Manager => Services.Get<GameManager>();
+
+    public bool IsGoalMet => Manager.GoalCollected >= Manager.GoalRequired;
+
+    public void CountPop() => Manager.Book.Popped++;
+
+    public void BubbleStartsFalling() => Manager.BubbleStartsFalling();
+
+    public void BubbleLanded(bool shootingUp) => Manager.BubbleLanded(shootingUp);
     internal PoolingManager Pool => Services.Get<PoolingManager>();
     internal TutorialController? Tutorial => Services.Find<TutorialController>();
     internal TargetController? Goals => Services.Find<TargetController>();

@@ -1,4 +1,5 @@
 using GrovePop.Builders;
+using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;
@@ -54,7 +55,8 @@ public sealed class LevelShellTests
         map.Moves = 30;
         using var host = new HeadlessHost();
         GameStartup.AddServices(host.Loop);
-        host.Loop.Services.Add(new SavedProgress(LevelSimulation.FreshStore()));
+        var progress = host.Loop.Services.Add(new SavedProgress(LevelSimulation.FreshStore()));
+        host.Loop.Services.Add(AudioClipManager.Silent(progress));
         var catalogue = host.Loop.Services.Get<LevelCatalogue>();
         catalogue.Put(PlayLevel.Level, map);
         catalogue.CurrentLevel = PlayLevel.Level;

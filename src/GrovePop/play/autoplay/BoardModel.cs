@@ -9,6 +9,15 @@ namespace GrovePop.Play.Autoplay;
 /// which live in the other half of this class. It is filled once, from the real board or from a design,
 /// and then copied and shot at as often as a plan needs.
 /// </summary>
+/// <remarks>
+/// What each kind does and what a pop pays come from the same places the live board asks
+/// (<see cref="BubbleKinds"/>, <see cref="Scoring"/>). The turn itself is resolved here apart from the
+/// board's pass, because the two answer different questions: the board plays a turn out over seconds (pop
+/// delays, the hit wobble, bubbles falling through the physics into the catchers and off the critters),
+/// while a plan needs thousands of turns a second with nothing allocated, so the model resolves the same
+/// turn at once on arrays and prices a fall at <see cref="Scoring.ExpectedCatchPoints"/>. The agreement
+/// tests (ModelAgreesWithBoardTests) play the same shots on both and compare the boards they leave.
+/// </remarks>
 public sealed partial class BoardModel
 {
     public const int Width = BoardGrid.Columns;
