@@ -8,7 +8,8 @@ using LiteNetLib.Utils;
 
 namespace GrovePop.Tests.Versus.Network;
 
-/// <summary>A host and the peers that reach it, on the loopback address only.</summary>
+/// <summary>A host and the peers that reach it, on the loopback address only; apart from the rest, which would blur what the host's memory does.</summary>
+[Collection(ProcessWideCollection.Name)]
 public class NetLinkTests
 {
     private static readonly NetHello Ours = new(GameVersion.Text, "Ada", 9, 3, 12);
@@ -81,7 +82,7 @@ public class NetLinkTests
         GC.Collect();
         var grown = GC.GetTotalMemory(forceFullCollection: true) - before;
 
-        Assert.InRange(grown, long.MinValue, 4_000_000);
+        Assert.True(grown < 4_000_000, $"the host grew by {grown} bytes");
         Assert.True(host.Turned >= 90, $"only {host.Turned} requests were turned away");
         Assert.Null(host.Failure);
         using var player = NetLink.Join("127.0.0.1", host.Port, Ours with { Name = "Late" });
