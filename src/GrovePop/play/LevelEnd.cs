@@ -1,6 +1,5 @@
 using System.Collections;
 using GrovePop.Board;
-using GrovePop.Builders.Templates;
 using GrovePop.Editor;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;

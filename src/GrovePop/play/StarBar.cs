@@ -1,5 +1,5 @@
 using System.Collections;
-using GrovePop.Builders.Templates;
+using GrovePop.Board;
 using GrovePop.Features.Effects;
 using GrovePop.Frontend.Audio;
 using GrovePop.Level;

@@ -1,5 +1,5 @@
 using GrovePop.Art.Characters;
-using GrovePop.Builders.Templates;
+using GrovePop.Board;
 using GrovePop.Features.Effects;
 using GrovePop.Level;
 
