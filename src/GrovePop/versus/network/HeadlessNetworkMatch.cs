@@ -20,7 +20,7 @@ public static class HeadlessNetworkMatch
             : NetLink.Join(setup.Host, setup.Port, ours, setup.Conditions);
         var (left, right) = (setup.Hosting ? setup.Name : "", setup.Hosting ? "" : setup.Name);
         if (!AwaitHello(link, setup.Hosting ? NetworkSetup.JoinWait : TimeSpan.FromMilliseconds(NetLink.TimeoutMs + 1000)))
-            return new NetworkMatchResult(left, right, null, 0, 0, link.Failure ?? "nobody joined");
+            return new NetworkMatchResult(left, right, null, 0, 0, link.Failure ?? (setup.Hosting ? NetText.NobodyJoined : NetText.Silent));
         var theirs = link.Theirs!;
         if (setup.Hosting) right = theirs.Name;
         else left = theirs.Name;

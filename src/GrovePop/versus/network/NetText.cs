@@ -5,6 +5,7 @@ public static class NetText
 {
     public const string Left = "the other player left";
     public const string Silent = "the other player stopped answering";
+    public const string NobodyJoined = "nobody joined";
     public const string Taken = "a match is already being played here";
 
     public static string Unreadable(string what) => $"the other player sent something this game cannot read ({what})";
