@@ -160,7 +160,7 @@ internal sealed class LevelIntro
         var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
         c.Tutorial?.ShowTutorial(level, TutorialAppear.AfterReadyGo);
         c.BeginPlay();
-        Log.Info($"Level {level}: play begins");
+        Log.Info($"{c.Owner.Scene.Services.Get<OwnLevelPlay>().Title}: play begins");
         if (c.GameSceneController?.PauseButton is { } pause) pause.Interactable = true;
         c.CreateBubbleBullet();
         // A level without a single shot cannot be played: the end check decides it at once.

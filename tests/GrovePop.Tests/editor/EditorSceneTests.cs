@@ -131,9 +131,13 @@ public sealed class EditorSceneTests : IDisposable
         _game.Host.Tap(ScreenPointOf(new Cell(3, 0)));
         var board = Editor.Draft.ToText();
 
+        using var log = Log.Capture();
         _game.Tap(Part("Board/Test"));
         _game.StepUntilScene(SceneNames.Game);
         Assert.Equal(OwnLevelPlay.LevelNumber, Game.Get<LevelCatalogue>().CurrentLevel);
+        // The log names the level by its own name, not by the number it plays under.
+        Assert.True(_game.Host.StepUntil(() => LevelParts.Get<GameplayController>().GameStarted, 1200));
+        Assert.Contains((LogLevel.Info, $"{OwnLevel.Title}: play begins"), log.Lines);
         Assert.Equal(BubbleKind.Yellow, LevelParts.Get<GameplayController>().Board.GetBubbleAt(3, 0)!.ID);
         LevelParts.Get<GameSceneController>().GoToHomeScene();
         _game.StepUntilScene(EditorSceneBuilder.SceneName);
