@@ -20,7 +20,10 @@ public sealed class InputState
     public bool MouseMoved => _current.MousePosition != _previous.MousePosition;
     public float ScrollDelta => _current.ScrollDelta;
     /// <summary>Escape (the host's back key), or a gamepad's B or Back going down.</summary>
-    public bool BackPressed => _current.BackPressed || PadPressed(PadButton.B) || PadPressed(PadButton.Back);
+    public bool BackPressed => _current.BackPressed || PadBackPressed(0);
+
+    /// <summary>The first (0) or the second (1) gamepad's B or Back going down.</summary>
+    public bool PadBackPressed(int pad) => PadPressed(pad, PadButton.B) || PadPressed(pad, PadButton.Back);
 
     public bool FrameRateKeyPressed => _current.FrameRateKeyPressed;
     public bool AnyKeyPressed => _current.KeyPressed || _current.KeysTapped != 0 || (_current.Pad.Buttons & ~_previous.Pad.Buttons) != 0;

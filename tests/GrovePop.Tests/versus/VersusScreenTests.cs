@@ -176,4 +176,22 @@ public sealed class VersusScreenTests : IDisposable
         }
         _run.StepUntilScene(SceneNames.Home);
     }
+
+    [Theory]
+    [InlineData(PadButton.B)]
+    [InlineData(PadButton.Back)]
+    public void The_second_gamepads_back_buttons_pause_and_resume_as_the_first_ones_do(PadButton back)
+    {
+        _run.Scenes.ActiveScene.Services.Get<VersusSession>().Asked = VersusSetup.TwoPlayers;
+        _run.Open(VersusSceneBuilder.SceneName);
+
+        foreach (var after in new[] { VersusScreen.Phase.Paused, VersusScreen.Phase.Playing })
+        {
+            _run.Host.SetSecondPad(new PadSample { Connected = true, Buttons = back });
+            _run.Host.Step();
+            _run.Host.SetSecondPad(new PadSample { Connected = true });
+            _run.Host.Step();
+            Assert.Equal(after, Screen.Now);
+        }
+    }
 }

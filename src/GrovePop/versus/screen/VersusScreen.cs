@@ -164,11 +164,11 @@ public sealed class VersusScreen : Behaviour, IVersusListener
                 if (--_scoreLineLeft <= 0 || (_calm == 0 && GoOnPressed())) NextRound();
                 break;
             case Phase.Paused:
-                if (Input.BackPressed || PausePressed()) Resume();
+                if (BackPressed() || PausePressed()) Resume();
                 break;
             case Phase.Choosing:
             case Phase.Result:
-                if (Input.BackPressed) Home();
+                if (BackPressed()) Home();
                 break;
         }
         ShowHud();
@@ -177,7 +177,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     private void Play()
     {
         _ticks++;
-        if (PausePressed() || Input.BackPressed || Input.FocusLost)
+        if (PausePressed() || BackPressed() || Input.FocusLost)
         {
             Pause();
             return;
@@ -235,6 +235,9 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         _leftHud.Show(match.Left, match.LeftWins, needed);
         _rightHud.Show(match.Right, match.RightWins, needed);
     }
+
+    // Either player may step back, each from a gamepad of their own.
+    private static bool BackPressed() => Input.BackPressed || GameLoop.Current.Input.PadBackPressed(1);
 
     private static bool PausePressed() =>
         Input.GetKeyDown(Key.P) || Input.GetPadButtonDown(PadButton.Start) || GameLoop.Current.Input.PadPressed(1, PadButton.Start);
