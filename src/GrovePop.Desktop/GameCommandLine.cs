@@ -22,7 +22,7 @@ public static class GameCommandLine
         root.SetAction(parse => runGame(gameOptions.Read(parse)));
         var parse = root.Parse(args, Configuration);
         var command = parse.CommandResult.Command;
-        if (parse.Action is not HelpAction && Problem(parse) is { } problem)
+        if (parse.Action is not OptionalValueHelpAction && Problem(parse) is { } problem)
         {
             errors.WriteLine(ErrorLine(command, problem));
             return BadArguments;
@@ -96,6 +96,8 @@ public static class GameCommandLine
         var root = new RootCommand("GrovePop, a bubble shooter. Without a command it opens the game.") { HelpName = "GrovePop" };
         root.Directives.Clear();
         foreach (var option in root.Options.OfType<VersionOption>()) option.Action = new VersionAction();
+        foreach (var option in root.Options.OfType<HelpOption>())
+            if (option.Action is HelpAction help) option.Action = new OptionalValueHelpAction(help);
         gameOptions.AddTo(root);
         foreach (var subcommand in subcommands) root.Add(subcommand);
         return root;

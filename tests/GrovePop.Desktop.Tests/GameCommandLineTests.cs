@@ -86,6 +86,7 @@ public class GameCommandLineTests
 
             Assert.Equal((0, ""), (code, errors));
             Assert.Contains("--screenshot <FILE>", output);
+            Assert.Contains("--editor [<FILE>]", output);
             Assert.Contains("--version", output);
             Assert.Equal(20, output.Split('\n').Count(line => line.StartsWith("  --")));
             foreach (var command in GameLauncher.Subcommands()) Assert.Contains($"  {command.Name} ", output);
