@@ -42,8 +42,13 @@ public static class VersusCommand
                 return 0;
             }
             if (network.Asked(parse))
+            {
+                // A network match is the one match of two processes: a tournament here would be dropped unseen.
+                if (parse.GetValue(matches) != null || parse.GetValue(workers) != null)
+                    throw new CommandLineException("--matches and --workers play on this machine alone: not with --host or --join");
                 return network.Play(parse, parse.GetValue(left), parse.GetValue(right), parse.GetValue(rounds) ?? VersusRules.DefaultRounds,
                     parse.GetValue(seed) ?? 1, output, parse.InvocationConfiguration.Error);
+            }
             if (parse.GetValue(left) is not { } leftPlayer || parse.GetValue(right) is not { } rightPlayer)
                 throw new CommandLineException("give both --left and --right");
             var request = new VersusRequest(leftPlayer, rightPlayer, parse.GetValue(rounds) ?? VersusRules.DefaultRounds, parse.GetValue(seed) ?? 1,

@@ -62,6 +62,9 @@ public class VersusCommandTests
     [InlineData("--rounds needs a whole number from 1 to 99, not '0'", "--left", "computer", "--right", "computer", "--rounds", "0")]
     [InlineData("--seed is given twice", "--seed", "1", "--seed", "2")]
     [InlineData("unknown option --turbo", "--turbo")]
+    [InlineData(NetworkIsOneMatch, "--join", "127.0.0.1:1", "--right", "computer", "--matches", "3")]
+    [InlineData(NetworkIsOneMatch, "--join", "127.0.0.1:1", "--right", "computer", "--workers", "2")]
+    [InlineData(NetworkIsOneMatch, "--host", "4000", "--left", "computer", "--matches", "3", "--workers", "2")]
     public void Bad_arguments_print_one_line_with_the_reason_and_exit_with_2(string reason, params string[] args)
     {
         var (code, output, errors) = Run(args);
@@ -70,6 +73,8 @@ public class VersusCommandTests
         Assert.Empty(output);
         Assert.Equal([$"GrovePop versus: {reason} (see versus --help)"], errors);
     }
+
+    private const string NetworkIsOneMatch = "--matches and --workers play on this machine alone: not with --host or --join";
 
     private static (int Code, List<string> Output, List<string> Errors) Run(params string[] args)
     {
