@@ -9,8 +9,11 @@ public static class EffectTemplates
 {
     public const int AnimationCount = 26;
 
-    /// <summary>The hot pot of a streak stands beside the launcher, above the waiting bubbles.</summary>
-    public static readonly Vector3 HotpotPosition = new(-2.05f, -4.45f, 0);
+    /// <summary>The hot pot of a streak stands at the launcher's left shoulder, between the characters and above the waiting bubble.</summary>
+    public static readonly Vector3 HotpotPosition = new(-0.84f, -4.2f, 0);
+
+    /// <summary>The pot is drawn at this size, to fit between the character and the launcher.</summary>
+    public const float HotpotScale = 0.8f;
 
     /// <summary>The bursts of bubbles, drawn at the size bubbles are shown; the rest are sized for the level screen.</summary>
     public static readonly int[] BubbleSized =
@@ -28,17 +31,20 @@ public static class EffectTemplates
         {
             var look = EffectLooks.Find(id);
             if (look == null) continue;
-            var at = id is GameConstants.AnimHotpot or GameConstants.AnimHotpotBg ? HotpotPosition : Vector3.Zero;
-            templates[id] = ForLook(look, at, BubbleSized.Contains(id));
+            var pot = id is GameConstants.AnimHotpot or GameConstants.AnimHotpotBg;
+            templates[id] = ForLook(look, pot ? HotpotPosition : Vector3.Zero, BubbleSized.Contains(id), pot ? HotpotScale : 1f);
         }
         return templates;
     }
 
-    public static ObjectTemplate ForLook(EffectLook look, Vector3 at, bool bubbleSized) => new("effect " + look.Name, () =>
+    /// <param name="bubbleSized">drawn at the size bubbles are shown, which the level sets as it starts</param>
+    /// <param name="scale">otherwise drawn at this size</param>
+    public static ObjectTemplate ForLook(EffectLook look, Vector3 at, bool bubbleSized, float scale = 1f) => new("effect " + look.Name, () =>
     {
         var obj = new SceneObject("effect " + look.Name);
         obj.Transform.Position = at;
-        if (bubbleSized) obj.Transform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
+        var size = bubbleSized ? GameConstants.BubbleScale : scale;
+        obj.Transform.LocalScale = new Vector3(size, size, 1);
         var player = obj.AddComponent<EffectPlayer>();
         player.UseLook(look);
         // The splash rises out of the catcher from behind it, so the catcher's value is never covered.
