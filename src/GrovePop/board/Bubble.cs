@@ -22,6 +22,11 @@ public sealed class Bubble : Behaviour
     /// <summary>Frames a bubble may stay out of play before the watchdog gives it back.</summary>
     public const int WatchdogFrames = 600;
 
+    /// <summary>A flying dragon egg leaves embers every this many frame ticks.</summary>
+    public const int TrailEveryTicks = 2;
+
+    private int _trailTicks;
+
     /// <summary>Marks of the board's search over the links: reached, and taken into the search's result.</summary>
     public bool IsVisited { get; private set; }
     public bool IsAddedToContainer { get; private set; }
@@ -169,6 +174,7 @@ public sealed class Bubble : Behaviour
             if (code == 1) BounceOffWall(GameplayController!.LeftWall + GameConstants.BubbleRadius / 2);
             else if (code == 2) BounceOffWall(GameplayController!.RightWall - GameConstants.BubbleRadius / 2);
             if (code is 1 or 2) Services.Find<AudioClipManager>()?.Bounce();
+            if (EffectID == GameConstants.Fireball && ++_trailTicks % TrailEveryTicks == 0) Services.Find<Effect>()?.LeaveTrail(p);
             yield return null;
         }
     }

@@ -58,6 +58,9 @@ public static class GameConstants
     public const int AnimHotpotBg = 24;
     public const int AnimShowBounce = 25;
 
+    /// <summary>The embers a dragon egg leaves along its flight.</summary>
+    public const int AnimEggTrail = 26;
+
     // Timings in seconds, and two counts.
     public const float BubbleExplosionTime = 1.0f;
     public const float IceBreakTime = 1.0f;

@@ -7,7 +7,7 @@ namespace GrovePop.Builders.Templates;
 /// <summary>The effect template of every animation id that has a look; ids without one have none.</summary>
 public static class EffectTemplates
 {
-    public const int AnimationCount = 26;
+    public const int AnimationCount = 27;
 
     /// <summary>The hot pot of a streak stands at the launcher's left shoulder, between the characters and above the waiting bubble.</summary>
     public static readonly Vector3 HotpotPosition = new(-0.84f, -4.2f, 0);
@@ -21,7 +21,7 @@ public static class EffectTemplates
         GameConstants.AnimBubbleExplosionY, GameConstants.AnimBubbleExplosionR, GameConstants.AnimBubbleExplosionG, GameConstants.AnimBubbleExplosionP,
         GameConstants.AnimBubbleExplosionB, GameConstants.AnimIceBreak, GameConstants.AnimRainbowExplosion, GameConstants.AnimBubbleFireExplosion,
         GameConstants.AnimFireBubbleExplosion, GameConstants.AnimOtherExplosion, GameConstants.AnimCoconutExplosion, 16, 17, 18, 19, 20,
-        GameConstants.AnimBombBubbleExplosion,
+        GameConstants.AnimBombBubbleExplosion, GameConstants.AnimEggTrail,
     };
 
     public static ObjectTemplate?[] ByAnimationId()

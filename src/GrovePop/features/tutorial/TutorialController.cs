@@ -112,12 +112,57 @@ public sealed class TutorialController : Behaviour
     /// <summary>The shop made its offer of a single booster.</summary>
     public void NoteShopOffer() => IsWaitingCoin = false;
 
+    /// <summary>
+    /// The player meets <paramref name="meeting"/>'s subject at <paramref name="at"/>: the first time in all
+    /// play, its hint points there until a touch or the timer ends it. While another hint is up it waits for
+    /// the next meeting, and it holds nothing back: play goes on under it.
+    /// </summary>
+    public void Meet(FirstMeeting meeting, Vector3 at)
+    {
+        var progress = Services.Get<SavedProgress>();
+        if (progress.HasSeen(meeting.Key) || IsHintUp || _level is { GameStarted: false } or { GameEnded: true }) return;
+        progress.MarkSeen(meeting.Key);
+        var item = new TutorialItem
+        {
+            DismissMethod = DismissMethod.AfterClick,
+            PanelY = meeting.PanelY,
+            Text = meeting.Text,
+            KeysText = meeting.KeysText,
+            PadText = meeting.PadText,
+            TutorialArrows = new[] { new TutorialArrowItem { Direction = Direction.Down, TipX = at.X, TipY = at.Y + ArrowDrop } },
+        };
+        ItemShowing = item;
+        WaitForPlayer(item);
+        CreateTutorialArrow(item);
+        WaitDone = 0;
+        StartRoutine(WaitToClick());
+        StartRoutine(WaitToFinishTime());
+        StartRoutine(Hide(item));
+    }
+
+    /// <summary>A hint is on screen or waits for the player.</summary>
+    public bool IsHintUp => Arrow.ActiveSelf || IsShowingHelp || IsWaitingClick || RefusesAiming;
+
+    // Set once the player has been told about the dragon egg, so play stops asking.
+    private bool _eggMet;
+
     // The pause menu would sit under a hint's arrows: the hint waits out of sight until Resume.
     protected override void Update()
     {
         var shown = _level is not { GamePaused: true };
         ShowPart(_arrowsHolder, shown);
         ShowPart(_panelCanvas, shown);
+        MeetTheEgg();
+    }
+
+    // The first egg a player holds, bought or given, is met on the booster bar.
+    private void MeetTheEgg()
+    {
+        if (_eggMet || _booster?.DragonEggButton is not { } button || _level is not { GameStarted: true, IsShooting: false }) return;
+        var progress = Services.Get<SavedProgress>();
+        _eggMet = progress.HasSeen(FirstMeeting.DragonEgg.Key);
+        if (_eggMet || progress.GetStock(BoosterButton.DragonEgg.StockKey) <= 0) return;
+        Meet(FirstMeeting.DragonEgg, button.Transform.Position + new Vector3(0, AboveButton, 0));
     }
 
     private static void ShowPart(SceneObject? part, bool shown)
@@ -159,7 +204,12 @@ public sealed class TutorialController : Behaviour
     private void GiveFreeBooster(string sui)
     {
         if (sui == RainbowTarget) SetBoosterProperties(_booster?.RainbowButton, BoosterButton.Rainbow);
-        else if (sui == DragonEggTarget) SetBoosterProperties(_booster?.DragonEggButton, BoosterButton.DragonEgg);
+        else if (sui == DragonEggTarget)
+        {
+            SetBoosterProperties(_booster?.DragonEggButton, BoosterButton.DragonEgg);
+            // The script's own hint tells of the egg it gives.
+            Services.Get<SavedProgress>().MarkSeen(FirstMeeting.DragonEgg.Key);
+        }
     }
 
     private void SetBoosterProperties(SceneObject? button, BoosterButton kind)
@@ -232,7 +282,7 @@ public sealed class TutorialController : Behaviour
             HelpContent.SetActive(false);
             return;
         }
-        Txt.Text = item.Text;
+        Txt.Text = item.TextFor(Input.LastDevice);
         HelpContent.Transform.Position = new Vector3(item.PanelX, item.PanelY, HelpContent.Transform.Position.Z);
         HelpContent.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
         HelpContent.SetActive(true);

@@ -22,6 +22,11 @@ public sealed class SavedProgress
     public const string PromoDragonEgg = "Promo_DragonEgg";
     public const string PromoBomb = "Promo_Bomb";
 
+    /// <summary>The one-time hints, each kept as seen under its own key once shown, as the gifts' flags are.</summary>
+    public const string HintBounceCharacter = "Hint_BounceCharacter";
+    public const string HintHotPot = "Hint_HotPot";
+    public const string HintDragonEgg = "Hint_DragonEgg";
+
     public SavedProgress(ISettingsStore store) => Store = store;
 
     /// <summary>The store itself, for the keys other parts keep there (the daily gift, the player's own levels).</summary>
@@ -99,4 +104,8 @@ public sealed class SavedProgress
         Store.SetInt(itemKey, stock + 1);
         return true;
     }
+
+    public bool HasSeen(string hintKey) => Store.GetInt(hintKey, 0) != 0;
+
+    public void MarkSeen(string hintKey) => Store.SetInt(hintKey, 1);
 }
