@@ -7,7 +7,8 @@ namespace GrovePop.Desktop;
 /// "autoplay": the autoplay player plays one level or all of them headless with the real level scene and
 /// prints, per play, won or lost, the shots it cost, the score and the stars, then a summary line. Several
 /// runs of a level take the seeds S, S + 1, ...; a level counts as won when most of its runs are. Plays go
-/// to one worker process per core. Bad arguments: one line and exit code 2; a play that broke off: exit code 1.
+/// to one worker process per core. With --check-replays each play's replay is played again and must reach
+/// the same end. Bad arguments: one line and exit code 2; a play that broke off: exit code 1.
 /// </summary>
 public static class AutoplayCommand
 {
@@ -16,7 +17,7 @@ public static class AutoplayCommand
     /// <summary>The hidden option that makes this program an autoplay worker.</summary>
     public const string WorkerOption = "--worker";
 
-    public const string Usage = "Usage: GrovePop autoplay (--level N | --all) [--seed S] [--runs K] [--boosters] [--workers W]";
+    public const string Usage = "Usage: GrovePop autoplay (--level N | --all) [--seed S] [--runs K] [--boosters] [--workers W] [--check-replays]";
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {

@@ -5,7 +5,7 @@ using GrovePop.Play.Autoplay;
 namespace GrovePop.Desktop;
 
 /// <summary>What an "autoplay" command line asked for.</summary>
-internal sealed record AutoplayRequest(IReadOnlyList<int> Levels, int Seed, int Runs, bool UseBoosters, int Workers)
+internal sealed record AutoplayRequest(IReadOnlyList<int> Levels, int Seed, int Runs, bool UseBoosters, int Workers, bool CheckReplays = false)
 {
     public const int MaxRuns = 1000;
 
@@ -14,6 +14,7 @@ internal sealed record AutoplayRequest(IReadOnlyList<int> Levels, int Seed, int 
         int? level = null;
         var all = false;
         var boosters = false;
+        var checkReplays = false;
         int seed = 1, runs = 1, workers = Environment.ProcessorCount;
         for (var i = 0; i < args.Count; i++)
         {
@@ -25,17 +26,18 @@ internal sealed record AutoplayRequest(IReadOnlyList<int> Levels, int Seed, int 
                 case "--runs": runs = Number(args, ref i, 1, MaxRuns); break;
                 case "--workers": workers = Number(args, ref i, 1, 256); break;
                 case "--boosters": boosters = true; break;
+                case "--check-replays": checkReplays = true; break;
                 default: throw new FormatException(args[i].StartsWith('-') ? $"unknown option {args[i]}" : $"unexpected argument '{args[i]}'");
             }
         }
         if ((level != null) == all) throw new FormatException("give one of --level N and --all");
         var levels = all ? Enumerable.Range(1, LevelCatalogue.LevelCount).ToArray() : [level!.Value];
-        return new AutoplayRequest(levels, seed, runs, boosters, workers);
+        return new AutoplayRequest(levels, seed, runs, boosters, workers, checkReplays);
     }
 
     /// <summary>The plays, level by level and run by run; the level files are where <paramref name="fileOf"/> says.</summary>
     public List<AutoplayJob> Jobs(Func<int, string> fileOf) =>
-        Levels.SelectMany(level => Enumerable.Range(0, Runs).Select(run => new AutoplayJob(level, unchecked(Seed + run), fileOf(level), UseBoosters))).ToList();
+        Levels.SelectMany(level => Enumerable.Range(0, Runs).Select(run => new AutoplayJob(level, unchecked(Seed + run), fileOf(level), UseBoosters, CheckReplays))).ToList();
 
     private static int Number(IReadOnlyList<string> args, ref int i, int min, int max)
     {

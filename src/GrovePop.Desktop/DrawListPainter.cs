@@ -29,7 +29,7 @@ internal sealed class DrawListPainter : IDisposable
     public void Paint(DrawList list, RenderTarget2D target)
     {
         _device.SetRenderTarget(target);
-        _device.Clear(list.ClearColor);
+        _device.Clear(list.ClearColour);
         PaintItems(list, null);
         _device.SetRenderTarget(null);
     }
@@ -47,7 +47,7 @@ internal sealed class DrawListPainter : IDisposable
         {
             _device.ScissorRectangle = area;
             _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, _scissored);
-            _batch.Draw(_white, area, list.ClearColor);
+            _batch.Draw(_white, area, list.ClearColour);
             _batch.End();
             PaintItems(list, area);
         }

@@ -3,18 +3,19 @@ using GrovePop.Builders;
 using GrovePop.Editor;
 using GrovePop.Editor.Screens;
 using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Replays;
 using GrovePop.Level;
 using GrovePop.Play.Autoplay;
 using GrovePop.Sound;
 
 namespace GrovePop.Desktop;
 
-/// <summary>The game's own use of the desktop host: the commands that write its art and sounds, simulate a level or autoplay levels, and its start-up.</summary>
+/// <summary>The game's own use of the desktop host: the commands that write its art and sounds, simulate a level, autoplay levels or play a versus match headless, and its start-up.</summary>
 public static class GameLauncher
 {
     public static int Run(string[] args)
     {
-        if (args is [SimulateCommand.Name or AutoplayCommand.Name, ..])
+        if (args is [SimulateCommand.Name or AutoplayCommand.Name or VersusCommand.Name or ReplayCommand.Name, ..])
         {
             // A level's progress lines would bury the command's own report.
             Log.ConsoleLevel = LogLevel.Warning;
@@ -23,6 +24,8 @@ public static class GameLauncher
         {
             [SimulateCommand.Name, ..] => SimulateCommand.Run(args[1..], Console.Out, Console.Error),
             [AutoplayCommand.Name, ..] => AutoplayCommand.Run(args[1..], Console.Out, Console.Error),
+            [VersusCommand.Name, ..] => VersusCommand.Run(args[1..], Console.Out, Console.Error),
+            [ReplayCommand.Name, ..] => ReplayCommand.Run(args[1..], Console.Out, Console.Error),
             _ => DesktopHost.Run(args, Start, RunWithoutWindow, GameAssets.StartMaking),
         };
     }
@@ -32,6 +35,7 @@ public static class GameLauncher
         if (options.Mute) TurnSwitchesOff(new SavedProgress(loop.Services.Get<ISettingsStore>()));
         if (options.Autoplay) AutoplayDemo.Install(loop.Scenes);
         loop.Services.Add(OwnLevelFolder.InDataFolder(options.DataDir ?? DataFolder.Default()));
+        loop.Services.Add(ReplayBook.InDataFolder(options.DataDir ?? DataFolder.Default()));
         loop.Services.Add<LevelProof.Runner>(ProveInWorkers);
         if (options.LevelFile is { } levelFile)
             GameStartup.StartOwnLevel(loop, OwnLevelFolder.LoadFile(levelFile), Path.GetFileNameWithoutExtension(levelFile), ads: !options.NoAds);

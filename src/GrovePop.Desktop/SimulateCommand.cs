@@ -26,7 +26,7 @@ public static class SimulateCommand
           --level-file FILE  a level file, played as level 1
           --shots LIST       aim angles in degrees, 10 to 170, comma-separated; a prefix s: swaps the
                              launcher's bubbles first, r: f: b: load a rainbow, dragon egg or bomb first
-          --colors LIST      the colours, 1 to 5, of the first shooter bubbles
+          --colours LIST      the colours, 1 to 5, of the first shooter bubbles
           --seed S           the random seed (default 1)
         """;
 

@@ -62,7 +62,7 @@ internal sealed class TextPainter : ITextMeasure, IDisposable
     {
         var thickness = MathF.Max(1f, item.FontPixels * item.Scale.Y / 14f);
         foreach (var direction in OutlineDirections)
-            font.DrawText(batch, _line, position + direction * thickness, item.OutlineColor, -item.Rotation, origin, item.Scale);
+            font.DrawText(batch, _line, position + direction * thickness, item.OutlineColour, -item.Rotation, origin, item.Scale);
     }
 
     private DynamicSpriteFont Font(int pixels)

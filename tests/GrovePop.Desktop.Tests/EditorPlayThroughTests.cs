@@ -35,32 +35,32 @@ public sealed class EditorPlayThroughTests(XServer x) : IDisposable
     public void A_level_made_and_saved_in_the_editor_is_played_from_my_levels_and_keeps_its_stars()
     {
         using var game = new GameProcess(BuildOutput.DesktopDll, ["--mute", "--no-ads", "--autoplay", "--data-dir", _folder], x.Display);
-        Assert.True(game.WaitForLog(l => l.EndsWith(Scene(SceneNames.Home)), Launching), "the home screen never showed: " + Tail(game));
+        Assert.True(game.WaitForLog(l => l.EndsWith(Scene(SceneNames.Home)), Launching), "the home screen never showed: " + game.Tail);
         Thread.Sleep(1000);
         var window = DrivenWindow.Find(x.Display!);
 
-        Repeat(() => window.Click(MakeLevels), () => Seen(game, EditorSceneBuilder.SceneName) == 1, game, "make levels opened nothing");
+        game.Repeat(() => window.Click(MakeLevels), () => Seen(game, EditorSceneBuilder.SceneName) == 1, Retrying, "make levels opened nothing");
         Thread.Sleep(500);
         window.Click(New);
         Thread.Sleep(500);
         window.Click(YellowBrush);
         window.Click(CellBelowTheTop);
-        Repeat(() => window.Click(Save), () => game.Errors.Any(l => l.Contains("Level saved: ")), game, "the level was not saved");
+        game.Repeat(() => window.Click(Save), () => game.Errors.Any(l => l.Contains("Level saved: ")), Retrying, "the level was not saved");
         var file = Path.Combine(_folder, "levels", "My level 1.json");
         var saved = new MapData();
         saved.LoadJson(File.ReadAllText(file), file);
         Assert.Contains(saved.BubbleData, b => (b.X, b.Y, b.Key) == (0, 2, "B"));
 
-        Repeat(() => window.Click(Back), () => Seen(game, SceneNames.Home) == 2, game, "back did not lead home");
+        game.Repeat(() => window.Click(Back), () => Seen(game, SceneNames.Home) == 2, Retrying, "back did not lead home");
         Thread.Sleep(500);
-        Repeat(() => window.Click(MyLevels), () => Seen(game, MyLevelsScreen.SceneName) == 1, game, "my levels opened nothing");
-        Assert.True(game.WaitForLog(l => l.EndsWith("My levels: My level 1 (0 stars)"), Retrying), "the saved level is not listed: " + Tail(game));
+        game.Repeat(() => window.Click(MyLevels), () => Seen(game, MyLevelsScreen.SceneName) == 1, Retrying, "my levels opened nothing");
+        Assert.True(game.WaitForLog(l => l.EndsWith("My levels: My level 1 (0 stars)"), Retrying), "the saved level is not listed: " + game.Tail);
         Thread.Sleep(500);
-        Repeat(() => window.Click(FirstRow), () => game.Errors.Any(l => l.EndsWith("My level 1 starts")), game, "the level did not open");
-        Assert.True(game.WaitForLog(l => l.Contains("My level 1 won"), Playing), "the level was not won: " + Tail(game));
+        game.Repeat(() => window.Click(FirstRow), () => game.Errors.Any(l => l.EndsWith("My level 1 starts")), Retrying, "the level did not open");
+        Assert.True(game.WaitForLog(l => l.Contains("My level 1 won"), Playing), "the level was not won: " + game.Tail);
 
-        Repeat(() => window.Click(WinBack), () => Seen(game, MyLevelsScreen.SceneName) == 2, game, "the win menu did not lead back to my levels");
-        Assert.True(game.WaitForLog(l => l.Contains("My levels: My level 1 (") && !l.EndsWith("(0 stars)"), Retrying), "no stars kept: " + Tail(game));
+        game.Repeat(() => window.Click(WinBack), () => Seen(game, MyLevelsScreen.SceneName) == 2, Retrying, "the win menu did not lead back to my levels");
+        Assert.True(game.WaitForLog(l => l.Contains("My levels: My level 1 (") && !l.EndsWith("(0 stars)"), Retrying), "no stars kept: " + game.Tail);
         var settings = File.ReadAllText(Path.Combine(_folder, "settings.json"));
         Assert.Contains("\"MyLevelStar-My level 1\"", settings);
         Assert.DoesNotContain("LevelUnlocked-", settings);
@@ -72,21 +72,7 @@ public sealed class EditorPlayThroughTests(XServer x) : IDisposable
         Engine.Screen.Width / 2f + canvasX * Engine.Screen.Width / Engine.UiCanvas.Width,
         Engine.Screen.Height / 2f - canvasY * Engine.Screen.Width / Engine.UiCanvas.Width);
 
-    /// <summary>Does it again, as a person would, until the game shows it happened.</summary>
-    private static void Repeat(Action act, Func<bool> done, GameProcess game, string failure)
-    {
-        var deadline = DateTime.UtcNow + Retrying;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline && !game.HasExited, failure + ": " + Tail(game));
-            act();
-            for (var waited = 0; waited < 1500 && !done(); waited += 50) Thread.Sleep(50);
-        }
-    }
-
     private static int Seen(GameProcess game, string scene) => game.Errors.Count(l => l.EndsWith(Scene(scene)));
 
     private static string Scene(string name) => $"Scene {name} is on screen";
-
-    private static string Tail(GameProcess game) => string.Join(" | ", game.Errors.TakeLast(12));
 }

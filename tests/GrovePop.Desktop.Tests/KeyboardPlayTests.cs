@@ -21,9 +21,6 @@ public sealed class KeyboardPlayTests(XServer x) : IDisposable
     private static readonly TimeSpan Launching = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan Waiting = TimeSpan.FromSeconds(45);
 
-    // Long enough for the last shot's pops, drops and scroll; a fire pressed early would wait anyway.
-    private static readonly TimeSpan BetweenShots = TimeSpan.FromSeconds(3.5);
-
     private readonly string _folder = Directory.CreateTempSubdirectory("grovepop-keys-").FullName;
 
     [XdotoolFact]
@@ -32,38 +29,39 @@ public sealed class KeyboardPlayTests(XServer x) : IDisposable
         var plan = PlanLevel1();
         using var game = new GameProcess(BuildOutput.DesktopDll,
             new[] { "--mute", "--no-ads", "--data-dir", _folder, "--seed", Seed.ToString(CultureInfo.InvariantCulture) }, x.Display);
-        Assert.True(game.WaitForLog(l => l.EndsWith("Scene HomeScene is on screen"), Launching), "the home screen never showed: " + Tail(game));
+        Assert.True(game.WaitForLog(l => l.EndsWith("Scene HomeScene is on screen"), Launching), "the home screen never showed: " + game.Tail);
         Thread.Sleep(1000);
         var window = DrivenWindow.Find(x.Display!);
 
-        Repeat(() => window.Press("Return"), () => Logged(game, "Level 1 starts"), game, "Enter on the home screen did not start level 1");
-        Assert.True(game.WaitForLog(l => l.EndsWith("Level 1: play begins"), Waiting), "level 1 never began: " + Tail(game));
+        game.Repeat(() => window.Press("Return"), () => game.Logged("Level 1 starts"), Waiting, "Enter on the home screen did not start level 1");
+        Assert.True(game.WaitForLog(l => l.EndsWith("Level 1: play begins"), Waiting), "level 1 never began: " + game.Tail);
 
         var angle = 90f;
         foreach (var shot in plan)
         {
-            if (Logged(game, "Level 1 won") || Logged(game, "Level 1 lost")) break;
+            if (game.Logged("Level 1 won") || game.Logged("Level 1 lost")) break;
+            var settled = game.CountLogged(GameplayController.LauncherFreeLine);
             var keys = new List<string>();
             if (shot.SwapFirst) keys.Add("Tab");
             keys.AddRange(Turn(ref angle, shot.Angle));
             keys.Add("space");
             window.Keys(keys);
-            Thread.Sleep(BetweenShots);
+            Assert.True(game.WaitForLog(_ => game.CountLogged(GameplayController.LauncherFreeLine) > settled || game.Logged("Level 1 won"), Waiting),
+                "a shot never settled: " + game.Tail);
         }
-        Assert.True(game.WaitForLog(l => l.Contains("Level 1 won"), Waiting), "level 1 was not won with the keys: " + Tail(game));
+        Assert.True(game.WaitForLog(l => l.Contains("Level 1 won"), Waiting), "level 1 was not won with the keys: " + game.Tail);
 
-        Thread.Sleep(2500);
-        Repeat(() => window.Press("Escape"), () => Logged(game, "Scene LevelSelect is on screen"), game, "Escape on the win menu did not lead to the map");
+        game.Repeat(() => window.Press("Escape"), () => game.Logged("Scene LevelSelect is on screen"), Waiting, "Escape on the win menu did not lead to the map");
         Thread.Sleep(3000);
         // The day's first visit to the map brings a gift: Enter collects it.
-        if (Logged(game, "Daily gift"))
+        if (game.Logged("Daily gift"))
         {
             window.Press("Return");
             Thread.Sleep(1500);
         }
         // Down to level 1 whatever the ring starts on, then up the path to level 2, and Enter on it and on the dialog's play.
         window.Keys(new[] { "Down", "Down", "Down", "Down", "Up" }, delayMs: 150);
-        Repeat(() => window.Press("Return"), () => Logged(game, "Level 2 starts"), game, "Enter on the map did not open level 2");
+        game.Repeat(() => window.Press("Return"), () => game.Logged("Level 2 starts"), Waiting, "Enter on the map did not open level 2");
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -88,19 +86,4 @@ public sealed class KeyboardPlayTests(XServer x) : IDisposable
         from = to;
         return Enumerable.Repeat(key, whole).Concat(Enumerable.Repeat("shift+" + key, fine)).ToList();
     }
-
-    private static void Repeat(Action act, Func<bool> done, GameProcess game, string failure)
-    {
-        var deadline = DateTime.UtcNow + Waiting;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline && !game.HasExited, failure + ": " + Tail(game));
-            act();
-            for (var waited = 0; waited < 1500 && !done(); waited += 50) Thread.Sleep(50);
-        }
-    }
-
-    private static bool Logged(GameProcess game, string text) => game.Errors.Any(l => l.Contains(text));
-
-    private static string Tail(GameProcess game) => string.Join(" | ", game.Errors.TakeLast(12));
 }

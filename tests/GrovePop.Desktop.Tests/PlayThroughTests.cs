@@ -36,35 +36,34 @@ public sealed class PlayThroughTests(XServer x) : IDisposable
         using (var first = Launch("--autoplay"))
         {
             var window = WaitForHome(first);
-            Repeat(() => window.Click(HomePlay), () => Count(first, Scene(SceneNames.Loading)) == 2, Retrying, first, "play on the home screen opened nothing");
-            Assert.True(first.WaitForLog(l => l.EndsWith("Level 1 starts"), Launching), "a new player did not go into level 1: " + Tail(first));
-            Assert.True(first.WaitForLog(l => l.Contains("Level 1 won"), Playing), "level 1 was not won: " + Tail(first));
+            first.Repeat(() => window.Click(HomePlay), () => first.CountLogged(Scene(SceneNames.Loading)) == 2, Retrying, "play on the home screen opened nothing");
+            Assert.True(first.WaitForLog(l => l.EndsWith("Level 1 starts"), Launching), "a new player did not go into level 1: " + first.Tail);
+            Assert.True(first.WaitForLog(l => l.Contains("Level 1 won"), Playing), "level 1 was not won: " + first.Tail);
             AssertWinWasPaid(first);
-            Repeat(() => window.Click(WinNext), () => Count(first, Scene(SceneNames.LevelSelect)) == 1, Retrying, first, "next on the win menu did not lead to the map");
-            Assert.True(first.WaitForLog(l => l.Contains("Daily gift: "), Launching), "the first map visit gave no daily gift: " + Tail(first));
-            Repeat(() => window.Press("Escape"), () => Count(first, Scene(SceneNames.Home)) == 2, Retrying, first, "the back key did not lead from the map home");
+            first.Repeat(() => window.Click(WinNext), () => first.CountLogged(Scene(SceneNames.LevelSelect)) == 1, Retrying, "next on the win menu did not lead to the map");
+            Assert.True(first.WaitForLog(l => l.Contains("Daily gift: "), Launching), "the first map visit gave no daily gift: " + first.Tail);
+            first.Repeat(() => window.Press("Escape"), () => first.CountLogged(Scene(SceneNames.Home)) == 2, Retrying, "the back key did not lead from the map home");
             Thread.Sleep(500);
             // On the home screen the back key asks first; a second press would close the question again.
-            Repeat(() =>
+            first.Repeat(() =>
             {
                 window.Press("Escape");
                 Thread.Sleep(700);
                 window.Click(HomeQuitYes);
-            }, () => first.HasExited, Retrying, first, "yes on the home screen's quit question did not quit");
+            }, () => first.HasExited, Retrying, "yes on the home screen's quit question did not quit");
             Assert.Equal(0, first.WaitForExit(Retrying));
         }
 
         using var second = Launch();
         var again = WaitForHome(second);
-        Repeat(() => again.Click(HomePlay), () => Count(second, Scene(SceneNames.LevelSelect)) == 1 || Count(second, Scene(SceneNames.Loading)) == 2,
-            Retrying, second, "play on the home screen opened nothing");
-        Assert.True(Count(second, Scene(SceneNames.LevelSelect)) == 1, "a player who won level 1 did not go to the map: " + Tail(second));
-        Repeat(() =>
+        second.Repeat(() => again.Click(HomePlay), () => second.CountLogged(Scene(SceneNames.LevelSelect)) == 1 || second.CountLogged(Scene(SceneNames.Loading)) == 2, Retrying, "play on the home screen opened nothing");
+        Assert.True(second.CountLogged(Scene(SceneNames.LevelSelect)) == 1, "a player who won level 1 did not go to the map: " + second.Tail);
+        second.Repeat(() =>
         {
             again.Click(MapLevelTwo);
             Thread.Sleep(1000);
             again.Click(DialogPlay);
-        }, () => second.Errors.Any(l => l.EndsWith("Level 2 starts")), Retrying, second, "level 2 could not be opened from the map");
+        }, () => second.Errors.Any(l => l.EndsWith("Level 2 starts")), Retrying, "level 2 could not be opened from the map");
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -85,27 +84,11 @@ public sealed class PlayThroughTests(XServer x) : IDisposable
 
     private DrivenWindow WaitForHome(GameProcess game)
     {
-        Assert.True(game.WaitForLog(l => l.EndsWith(Scene(SceneNames.Home)), Launching), "the home screen never showed: " + Tail(game));
+        Assert.True(game.WaitForLog(l => l.EndsWith(Scene(SceneNames.Home)), Launching), "the home screen never showed: " + game.Tail);
         // The first frames build the screen; a click before them is lost.
         Thread.Sleep(1000);
         return DrivenWindow.Find(x.Display!);
     }
 
-    /// <summary>Does it again, as a person would, until the game shows it happened.</summary>
-    private static void Repeat(Action act, Func<bool> done, TimeSpan timeout, GameProcess game, string failure)
-    {
-        var deadline = DateTime.UtcNow + timeout;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline && !game.HasExited, failure + ": " + Tail(game));
-            act();
-            for (var waited = 0; waited < 1500 && !done(); waited += 50) Thread.Sleep(50);
-        }
-    }
-
     private static string Scene(string name) => $"Scene {name} is on screen";
-
-    private static int Count(GameProcess game, string ending) => game.Errors.Count(l => l.EndsWith(ending));
-
-    private static string Tail(GameProcess game) => string.Join(" | ", game.Errors.TakeLast(12));
 }

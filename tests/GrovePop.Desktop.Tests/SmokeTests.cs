@@ -17,13 +17,13 @@ public sealed class SmokeTests(XServer x) : IDisposable
 
         Assert.Equal(540, shot.Width);
         Assert.Equal(960, shot.Height);
-        AssertColor(new SKColor(230, 40, 40), shot.GetPixel(126, 288));   // the red square at world (-1.5, 2)
-        AssertColor(new SKColor(230, 40, 40), shot.GetPixel(80, 242));
-        AssertColor(Blue, shot.GetPixel(126, 345));
-        AssertColor(new SKColor(40, 200, 60), shot.GetPixel(60, 930));    // the panel in the bottom left corner
-        AssertColor(Blue, shot.GetPixel(60, 860));
-        AssertColor(new SKColor(250, 210, 40), shot.GetPixel(190, 445));  // the button in the middle
-        AssertColor(Blue, shot.GetPixel(500, 100));
+        AssertColour(new SKColor(230, 40, 40), shot.GetPixel(126, 288));   // the red square at world (-1.5, 2)
+        AssertColour(new SKColor(230, 40, 40), shot.GetPixel(80, 242));
+        AssertColour(Blue, shot.GetPixel(126, 345));
+        AssertColour(new SKColor(40, 200, 60), shot.GetPixel(60, 930));    // the panel in the bottom left corner
+        AssertColour(Blue, shot.GetPixel(60, 860));
+        AssertColour(new SKColor(250, 210, 40), shot.GetPixel(190, 445));  // the button in the middle
+        AssertColour(Blue, shot.GetPixel(500, 100));
         Assert.InRange(CountBright(shot, new SKRectI(140, 630, 400, 710)), 800, 20000);  // "SMOKE" at world (0, -2)
         Assert.Equal(0, CountBright(shot, new SKRectI(140, 730, 400, 810)));
         Assert.InRange(CountDark(shot, new SKRectI(200, 450, 340, 510)), 50, 5000);     // "Tap" on the button
@@ -36,9 +36,9 @@ public sealed class SmokeTests(XServer x) : IDisposable
         using var shot = Screenshot("clip.png");
 
         // The window spans picture rows 142..255 at x 371..506; the list behind it runs from row 30 to 367.
-        AssertColor(new SKColor(240, 130, 20), shot.GetPixel(440, 200));
-        AssertColor(Blue, shot.GetPixel(440, 120));
-        AssertColor(Blue, shot.GetPixel(440, 280));
+        AssertColour(new SKColor(240, 130, 20), shot.GetPixel(440, 200));
+        AssertColour(Blue, shot.GetPixel(440, 120));
+        AssertColour(Blue, shot.GetPixel(440, 280));
         // "wrap these words", 80 units wide around picture x 90: three short lines, none spilling sideways.
         Assert.InRange(CountBright(shot, new SKRectI(40, 474, 140, 498)), 30, 2000);
         Assert.InRange(CountBright(shot, new SKRectI(40, 530, 140, 554)), 30, 2000);
@@ -116,7 +116,7 @@ public sealed class SmokeTests(XServer x) : IDisposable
         return path;
     }
 
-    private static void AssertColor(SKColor expected, SKColor actual)
+    private static void AssertColour(SKColor expected, SKColor actual)
     {
         var close = Math.Abs(expected.Red - actual.Red) <= 3 && Math.Abs(expected.Green - actual.Green) <= 3 &&
                     Math.Abs(expected.Blue - actual.Blue) <= 3 && actual.Alpha == 255;

@@ -15,12 +15,12 @@ public sealed class StopSignalTests(XServer x) : IDisposable
     public void A_stop_signal_in_a_level_puts_a_loaded_booster_back_and_exits_cleanly()
     {
         using var game = new GameProcess(BuildOutput.DesktopDll, new[] { "--mute", "--no-ads", "--data-dir", _folder, "--level", "3" }, x.Display);
-        Assert.True(game.WaitForLog(l => l.EndsWith("Level 3: play begins"), Waiting), "level 3 never began: " + Tail(game));
+        Assert.True(game.WaitForLog(l => l.EndsWith("Level 3: play begins"), Waiting), "level 3 never began: " + game.Tail);
         var window = DrivenWindow.Find(x.Display!);
         var deadline = DateTime.UtcNow + Waiting;
         while (StoredBombs() != 0)
         {
-            Assert.True(DateTime.UtcNow < deadline, "the bomb key never loaded the bomb: " + Tail(game));
+            Assert.True(DateTime.UtcNow < deadline, "the bomb key never loaded the bomb: " + game.Tail);
             window.Press("3");
             Thread.Sleep(500);
         }
@@ -48,6 +48,4 @@ public sealed class StopSignalTests(XServer x) : IDisposable
             return -1;
         }
     }
-
-    private static string Tail(GameProcess game) => string.Join(" | ", game.Errors.TakeLast(12));
 }

@@ -25,7 +25,7 @@ public static class SmokeScene
     public static void Start(GameLoop loop, LaunchOptions options)
     {
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.BackgroundColor = Background;
+        camera.BackgroundColour = Background;
         var white = WhiteSprite();
 
         var square = new SceneObject("Red Square");

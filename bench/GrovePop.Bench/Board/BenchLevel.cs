@@ -77,7 +77,7 @@ internal sealed class BenchLevel : IDisposable
     public Bubble NewShot(int kind)
     {
         var shot = GameLoop.Current.Scenes.ActiveScene.Services.Get<PoolingManager>().GetABubble().GetComponent<Bubble>()!;
-        shot.SetBubbleColor(kind, 0, -1, "N");
+        shot.SetBubbleColour(kind, 0, -1, "N");
         shot.JoinLevel(Controller);
         return shot;
     }

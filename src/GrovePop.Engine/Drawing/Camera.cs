@@ -4,7 +4,7 @@ namespace GrovePop.Engine;
 public sealed class Camera : Component
 {
     public float OrthographicSize { get; set; } = 5f;
-    public Color BackgroundColor { get; set; } = new(24, 40, 32);
+    public Color BackgroundColour { get; set; } = new(24, 40, 32);
 
     /// <summary>The first camera of the active scene, or of the kept objects.</summary>
     public static Camera? Main

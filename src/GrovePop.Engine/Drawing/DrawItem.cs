@@ -45,7 +45,7 @@ public struct DrawItem
     public float WrapWidth;
 
     public bool HasOutline;
-    public Color OutlineColor;
+    public Color OutlineColour;
 
     public int Layer;
     public int Order;

@@ -21,7 +21,7 @@ public sealed class DrawList
     public int Count => _count;
 
     /// <summary>The main camera's background colour; black without a camera.</summary>
-    public Color ClearColor { get; internal set; } = Color.Black;
+    public Color ClearColour { get; internal set; } = Color.Black;
 
     /// <summary>The window, in canvas pixels, that items added now are seen through; null for the whole canvas.</summary>
     internal FloatRect? Clip { get; set; }
@@ -46,9 +46,9 @@ public sealed class DrawList
     }
 
     internal void AddQuad(Component from, AtlasPage? page, Rectangle source, Vector2 pivot, Vector2 size, DrawPose pose,
-        float fill, FillDirection direction, bool flipX, Color color, int layer, int order)
+        float fill, FillDirection direction, bool flipX, Color colour, int layer, int order)
     {
-        if (color.A == 0 || fill <= 0 || source.Width <= 0 || source.Height <= 0) return;
+        if (colour.A == 0 || fill <= 0 || source.Width <= 0 || source.Height <= 0) return;
         var scale = pose.Scale * size / new Vector2(source.Width, source.Height);
         if (scale.X == 0 || scale.Y == 0) return;
         var origin = new Vector2(pivot.X * source.Width, (1 - pivot.Y) * source.Height);
@@ -60,7 +60,7 @@ public sealed class DrawList
         item.Page = page;
         item.Position = pose.Position;
         item.Rotation = pose.Rotation * (MathF.PI / 180f);
-        item.Color = color;
+        item.Color = colour;
         item.FlipX = flipX ^ (scale.X < 0);
         item.FlipY = scale.Y < 0;
         item.Scale = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
@@ -72,11 +72,11 @@ public sealed class DrawList
 
     /// <param name="wrapWidth">the width lines wrap at, in the units of <paramref name="fontSize"/>; 0 for none</param>
     internal void AddText(Component from, string? text, float fontSize, float spacePixels, DrawPose pose, Vector2 position,
-        TextAlignment alignment, float wrapWidth, Color color, Color? outline, float opacity, int layer, int order)
+        TextAlignment alignment, float wrapWidth, Color colour, Color? outline, float opacity, int layer, int order)
     {
         var pixels = fontSize * spacePixels;
         if (string.IsNullOrEmpty(text) || pixels <= 0) return;
-        var premultiplied = Premultiply(color, opacity);
+        var premultiplied = Premultiply(colour, opacity);
         if (premultiplied.A == 0) return;
         var fontPixels = Math.Clamp((int)MathF.Round(pixels), 1, 400);
         var scale = pose.Scale / spacePixels * (pixels / fontPixels);
@@ -94,7 +94,7 @@ public sealed class DrawList
         item.Scale = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         item.Color = premultiplied;
         item.HasOutline = outline.HasValue;
-        item.OutlineColor = outline.HasValue ? Premultiply(outline.Value, opacity) : default;
+        item.OutlineColour = outline.HasValue ? Premultiply(outline.Value, opacity) : default;
     }
 
     internal static Color Premultiply(Color tint, float opacity)

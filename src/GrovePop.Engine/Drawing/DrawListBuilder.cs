@@ -17,7 +17,7 @@ internal sealed class DrawListBuilder
     public void Collect(GameLoop loop)
     {
         var camera = Camera.Main;
-        _list.ClearColor = camera?.BackgroundColor ?? Color.Black;
+        _list.ClearColour = camera?.BackgroundColour ?? Color.Black;
         var world = WorldSpace.Root(camera);
         VisitRoots(loop.Scenes.ActiveScene, world);
         VisitRoots(loop.Scenes.PersistentScene, world);
@@ -104,7 +104,7 @@ internal sealed class DrawListBuilder
         var atlas = Resources.Atlas;
         var renderer = animator.Owner.GetComponent<SpriteRenderer>();
         if (atlas == null || renderer is { Visible: false }) return;
-        var color = DrawList.Premultiply(renderer?.Color ?? Color.White, (renderer?.Opacity ?? 1f) * opacity);
+        var colour = DrawList.Premultiply(renderer?.Color ?? Color.White, (renderer?.Opacity ?? 1f) * opacity);
         var layer = SortingLayers.IndexOf(renderer?.SortingLayer ?? SortingLayers.Default);
         var order = renderer?.SortingOrder ?? 0;
         var draws = animator.Draws;
@@ -115,7 +115,7 @@ internal sealed class DrawListBuilder
             if (sprite == null) continue;
             _list.AddQuad(animator, sprite.Page, new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height), sprite.Pivot,
                 sprite.WorldSize, pose.Then(slot.Position, slot.Rotation, slot.Scale), 1f, FillDirection.LeftToRight, false,
-                color, layer, order);
+                colour, layer, order);
         }
     }
 
@@ -123,7 +123,7 @@ internal sealed class DrawListBuilder
     {
         if (!text.Visible) return;
         _list.AddText(text, text.Text, text.FontSize, spacePixels, pose, pose.Position, text.Alignment, 0, text.Color,
-            text.OutlineColor, text.Opacity * opacity, SortingLayers.IndexOf(text.SortingLayer), text.SortingOrder);
+            text.OutlineColour, text.Opacity * opacity, SortingLayers.IndexOf(text.SortingLayer), text.SortingOrder);
     }
 
     private void AddImage(UiImage image, DrawPose pose, float opacity, UiCanvas canvas)
@@ -140,7 +140,7 @@ internal sealed class DrawListBuilder
     {
         if (!text.Visible) return;
         _list.AddText(text, text.Text, text.FontSize, UiCanvas.PixelsPerUnit, pose, pose.Apply(text.AlignmentPoint),
-            text.Alignment, text.Rect.Width, text.Color, text.OutlineColor, text.Opacity * opacity,
+            text.Alignment, text.Rect.Width, text.Color, text.OutlineColour, text.Opacity * opacity,
             SortingLayers.IndexOf(canvas.SortingLayer), canvas.SortingOrder);
     }
 }

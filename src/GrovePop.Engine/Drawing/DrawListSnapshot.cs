@@ -22,7 +22,7 @@ public sealed class DrawListSnapshot
     private Rectangle[] _bounds = new Rectangle[256];
     private bool[] _matched = new bool[256];
     private int _count = -1;
-    private Color _clearColor;
+    private Color _clearColour;
 
     /// <summary>Whether the last <see cref="Compare"/> found only items that moved a little, none that came, went or changed their look.</summary>
     public bool OnlySmallMotion { get; private set; }
@@ -45,7 +45,7 @@ public sealed class DrawListSnapshot
             _bounds[i] = DrawItemBounds.Of(list[i]);
         }
         _count = list.Count;
-        _clearColor = list.ClearColor;
+        _clearColour = list.ClearColour;
     }
 
     /// <summary>Fills <paramref name="damage"/> with what drawing <paramref name="list"/> would change; empty when nothing.</summary>
@@ -54,7 +54,7 @@ public sealed class DrawListSnapshot
         damage.Clear();
         _slight.Clear();
         OnlySmallMotion = false;
-        if (_count < 0 || list.ClearColor != _clearColor)
+        if (_count < 0 || list.ClearColour != _clearColour)
         {
             damage.AddWholeCanvas();
             return;
@@ -132,6 +132,6 @@ public sealed class DrawListSnapshot
         a.Position == b.Position && a.Rotation == b.Rotation && a.Scale == b.Scale && a.FlipX == b.FlipX &&
         a.FlipY == b.FlipY && a.Color == b.Color && string.Equals(a.Text, b.Text, StringComparison.Ordinal) &&
         a.FontPixels == b.FontPixels && a.Alignment == b.Alignment && a.WrapWidth == b.WrapWidth &&
-        a.HasOutline == b.HasOutline && a.OutlineColor == b.OutlineColor && a.HasClip == b.HasClip &&
+        a.HasOutline == b.HasOutline && a.OutlineColour == b.OutlineColour && a.HasClip == b.HasClip &&
         (!a.HasClip || a.Clip == b.Clip);
 }

@@ -8,7 +8,7 @@ public sealed class TextRenderer : Component, IHasOpacity
     public Color Color { get; set; } = Color.White;
     public float Opacity { get; set; } = 1f;
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
-    public Color? OutlineColor { get; set; }
+    public Color? OutlineColour { get; set; }
     public string SortingLayer { get; set; } = SortingLayers.Ui;
     public int SortingOrder { get; set; }
     public bool Visible { get; set; } = true;

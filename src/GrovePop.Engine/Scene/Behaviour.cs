@@ -58,8 +58,6 @@ public abstract class Behaviour : Component
 
     public void CancelInvokes() => GameLoop.CurrentOrNull?.Routines.CancelInvokes(this);
 
-    public bool IsInvoking() => GameLoop.Current.Routines.HasInvokes(this);
-
     internal void RunAwake()
     {
         if (Awoken) return;

@@ -12,6 +12,13 @@ public static class Rand
 
     public static void Seed(int seed) => Source.Seed(seed);
 
+    /// <summary>The generator's state, to play the same numbers again from a point (a level's replay).</summary>
+    public static ulong State
+    {
+        get => Source.State;
+        set => Source.State = value;
+    }
+
     /// <summary>Uniform in [0, 1], both ends included.</summary>
     public static float Value => Source.Value;
 

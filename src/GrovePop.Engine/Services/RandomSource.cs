@@ -15,6 +15,13 @@ public sealed class RandomSource
 
     public RandomSource(int seed) => Seed(seed);
 
+    /// <summary>The generator's whole state: setting it back replays the same numbers from there on.</summary>
+    public ulong State
+    {
+        get => _state;
+        set => _state = value;
+    }
+
     public void Seed(int seed)
     {
         _state = 0;

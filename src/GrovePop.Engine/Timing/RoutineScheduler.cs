@@ -59,13 +59,6 @@ public sealed class RoutineScheduler
             if (call.Owner == owner) call.Cancelled = true;
     }
 
-    internal bool HasInvokes(Behaviour owner)
-    {
-        foreach (var call in _calls)
-            if (call.Owner == owner && !call.Cancelled) return true;
-        return false;
-    }
-
     internal void ResumeAfterPhysics() => ResumeWhere(WaitKind.PhysicsStep);
 
     internal void ResumeFrameWaits()

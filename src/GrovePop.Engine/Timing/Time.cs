@@ -20,7 +20,4 @@ public static class Time
         get => GameLoop.Current.StepsPerFrame;
         set => GameLoop.Current.StepsPerFrame = value;
     }
-
-    /// <summary>What the game asks for; the desktop host always steps at 60 Hz.</summary>
-    public static int TargetFrameRate { get; set; } = TicksPerSecond;
 }

@@ -21,9 +21,6 @@ public static class Tweener
     public static Tween MoveX(SceneObject target, float x, float duration) =>
         Start(new MoveTween(target, new Vector3(x, 0f, 0f), MoveTween.Axes.X, duration));
 
-    public static Tween MoveY(SceneObject target, float y, float duration) =>
-        Start(new MoveTween(target, new Vector3(0f, y, 0f), MoveTween.Axes.Y, duration));
-
     /// <summary>Scales the object's local scale to <paramref name="to"/>.</summary>
     public static Tween Scale(SceneObject target, Vector3 to, float duration) =>
         Start(new ScaleTween(target, to, duration));

@@ -193,11 +193,11 @@ public sealed class FocusNavigator
     {
         if (!RingShown || RingSprite is not { } sprite || !ButtonBounds.TryGet(_focused!, out var bounds)) return;
         var pulse = 0.8f + 0.2f * MathF.Sin(_loop.Tick * 0.12f);
-        FocusRing.Add(list, _focused!, sprite, bounds, DrawList.Premultiply(RingColor, pulse));
+        FocusRing.Add(list, _focused!, sprite, bounds, DrawList.Premultiply(RingColour, pulse));
     }
 
     /// <summary>A rounded ring drawn in nine pieces, so it fits buttons of any shape; set by the game from its art.</summary>
     public Sprite? RingSprite { get; set; }
 
-    public Color RingColor { get; set; } = new(255, 226, 92);
+    public Color RingColour { get; set; } = new(255, 226, 92);
 }

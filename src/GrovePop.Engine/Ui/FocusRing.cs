@@ -12,7 +12,7 @@ internal static class FocusRing
     /// <summary>Canvas pixels the ring stands off the button on every side.</summary>
     public const float Margin = 6f;
 
-    public static void Add(DrawList list, Component from, Sprite sprite, FloatRect around, Color color)
+    public static void Add(DrawList list, Component from, Sprite sprite, FloatRect around, Color colour)
     {
         var r = new FloatRect(around.X - Margin, around.Y - Margin, around.Width + 2 * Margin, around.Height + 2 * Margin);
         var corner = MathF.Min(CornerPixels, MathF.Min(r.Width, r.Height) / 2);
@@ -32,7 +32,7 @@ internal static class FocusRing
             var source = new Rectangle(sprite.X + sx[column], sprite.Y + sx[row], sw[column], sw[row]);
             var pose = new DrawPose(new Vector2(dx[column], dy[row]), 0, Vector2.One);
             list.AddQuad(from, sprite.Page, source, Vector2.Zero, new Vector2(dw[column], dh[row]), pose, 1f,
-                FillDirection.LeftToRight, false, color, layer, int.MaxValue);
+                FillDirection.LeftToRight, false, colour, layer, int.MaxValue);
         }
     }
 }

@@ -28,8 +28,6 @@ public sealed class UiEvent
         _listeners = shrunk;
     }
 
-    public void RemoveAllListeners() => _listeners = Array.Empty<Action>();
-
     public void Invoke()
     {
         var listeners = _listeners;

@@ -20,11 +20,5 @@ public sealed class UiImage : Component, IHasOpacity
 
     public UiRect Rect { get; private set; } = null!;
 
-    /// <summary>Sizes the rectangle to the sprite's natural size.</summary>
-    public void SetNativeSize()
-    {
-        if (Sprite != null) Rect.Size = Sprite.WorldSize * UnitsPerWorldUnit;
-    }
-
     internal override void OnAttachedToScene() => Rect = Owner.GetComponent<UiRect>() ?? Owner.AddComponent<UiRect>();
 }

@@ -16,7 +16,7 @@ public sealed class UiText : Component, IHasOpacity
     public Color Color { get; set; } = Color.White;
     public float Opacity { get; set; } = 1f;
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
-    public Color? OutlineColor { get; set; }
+    public Color? OutlineColour { get; set; }
     public bool RaycastTarget { get; set; }
     public bool Visible { get; set; } = true;
 

@@ -2,14 +2,14 @@ using SkiaSharp;
 
 namespace GrovePop.Art;
 
-/// <summary>The game's colours: five bubble colours kept apart by hue and lightness, and a warm woodland set for the rest.</summary>
+/// <summary>The game's colours: the five bubble colours of the standard palette, and a warm woodland set for the rest.</summary>
 public static class ArtPalette
 {
-    public static readonly SKColor Red = new(0xF2, 0x3F, 0x3A);
-    public static readonly SKColor Yellow = new(0xFF, 0xC8, 0x24);
-    public static readonly SKColor Blue = new(0x2B, 0x86, 0xF0);
-    public static readonly SKColor Green = new(0x4C, 0xC9, 0x3A);
-    public static readonly SKColor Purple = new(0xA4, 0x52, 0xE8);
+    public static readonly SKColor Red = BubbleColour(1);
+    public static readonly SKColor Yellow = BubbleColour(2);
+    public static readonly SKColor Blue = BubbleColour(3);
+    public static readonly SKColor Green = BubbleColour(4);
+    public static readonly SKColor Purple = BubbleColour(5);
 
     public static readonly SKColor Ink = new(0x3B, 0x23, 0x16);
     public static readonly SKColor Cream = new(0xFF, 0xF5, 0xDD);
@@ -29,15 +29,7 @@ public static class ArtPalette
     public static readonly SKColor Night = new(0x1C, 0x2B, 0x3A);
 
     /// <summary>Colour of a plain bubble kind 1..5 (red, yellow, blue, green, purple).</summary>
-    public static SKColor BubbleColor(int kind) => kind switch
-    {
-        1 => Red,
-        2 => Yellow,
-        3 => Blue,
-        4 => Green,
-        5 => Purple,
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "plain bubble colours are 1 to 5"),
-    };
+    public static SKColor BubbleColour(int kind, BubblePalette palette = BubblePalette.Standard) => BubbleColours.Of(kind, palette);
 
     public static SKColor Lighten(SKColor c, float amount) => Mix(c, SKColors.White, amount);
 

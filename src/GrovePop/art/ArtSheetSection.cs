@@ -5,7 +5,7 @@ namespace GrovePop.Art;
 /// <summary>One band of the art sheet: it knows its height for a width and paints itself from the atlas.</summary>
 public abstract class ArtSheetSection
 {
-    protected static readonly SKColor LabelColor = new(0x3B, 0x2B, 0x22);
+    protected static readonly SKColor LabelColour = new(0x3B, 0x2B, 0x22);
 
     public abstract float Height(float width);
 
@@ -14,14 +14,14 @@ public abstract class ArtSheetSection
     protected static void Label(SKCanvas canvas, string text, float x, float y, float size = 13)
     {
         using var font = new SKFont(SKTypeface.Default, size);
-        using var paint = ArtStyle.FillPaint(LabelColor);
+        using var paint = ArtStyle.FillPaint(LabelColour);
         canvas.DrawText(text, x, y, SKTextAlign.Left, font, paint);
     }
 
     protected static void Heading(SKCanvas canvas, string text, float y)
     {
         using var font = new SKFont(ArtFonts.Bold, 26);
-        using var paint = ArtStyle.FillPaint(LabelColor);
+        using var paint = ArtStyle.FillPaint(LabelColour);
         canvas.DrawText(text, 0, y, SKTextAlign.Left, font, paint);
     }
 

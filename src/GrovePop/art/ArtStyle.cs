@@ -5,25 +5,25 @@ namespace GrovePop.Art;
 /// <summary>The shared look: glossy balls, outlined shapes, soft shadows, rounded panels and stars.</summary>
 public static class ArtStyle
 {
-    public static SKPaint FillPaint(SKColor color) => new() { IsAntialias = true, Color = color, Style = SKPaintStyle.Fill };
+    public static SKPaint FillPaint(SKColor colour) => new() { IsAntialias = true, Color = colour, Style = SKPaintStyle.Fill };
 
-    public static SKPaint StrokePaint(SKColor color, float width) => new()
+    public static SKPaint StrokePaint(SKColor colour, float width) => new()
     {
-        IsAntialias = true, Color = color, Style = SKPaintStyle.Stroke, StrokeWidth = width,
+        IsAntialias = true, Color = colour, Style = SKPaintStyle.Stroke, StrokeWidth = width,
         StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
     };
 
     /// <summary>A vertical gradient fill over <paramref name="top"/>..<paramref name="bottom"/> (y coordinates).</summary>
-    public static SKPaint VerticalPaint(float top, float bottom, params SKColor[] colors) => new()
+    public static SKPaint VerticalPaint(float top, float bottom, params SKColor[] colours) => new()
     {
         IsAntialias = true,
-        Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), colors, SKShaderTileMode.Clamp),
+        Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), colours, SKShaderTileMode.Clamp),
     };
 
-    public static SKPaint RadialPaint(float cx, float cy, float radius, SKColor[] colors, float[]? stops = null) => new()
+    public static SKPaint RadialPaint(float cx, float cy, float radius, SKColor[] colours, float[]? stops = null) => new()
     {
         IsAntialias = true,
-        Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), Math.Max(radius, 1e-4f), colors, stops, SKShaderTileMode.Clamp),
+        Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), Math.Max(radius, 1e-4f), colours, stops, SKShaderTileMode.Clamp),
     };
 
     /// <summary>A soft elliptical shadow made with a gradient (cheaper than a blur).</summary>
@@ -39,35 +39,35 @@ public static class ArtStyle
         canvas.Restore();
     }
 
-    /// <summary>A soft round glow of <paramref name="color"/>.</summary>
-    public static void Glow(SKCanvas canvas, float cx, float cy, float radius, SKColor color, float opacity)
+    /// <summary>A soft round glow of <paramref name="colour"/>.</summary>
+    public static void Glow(SKCanvas canvas, float cx, float cy, float radius, SKColor colour, float opacity)
     {
         using var paint = RadialPaint(cx, cy, radius,
-            new[] { ArtPalette.Alpha(color, opacity), ArtPalette.Alpha(color, opacity * 0.35f), ArtPalette.Alpha(color, 0) },
+            new[] { ArtPalette.Alpha(colour, opacity), ArtPalette.Alpha(colour, opacity * 0.35f), ArtPalette.Alpha(colour, 0) },
             new[] { 0f, 0.45f, 1f });
         canvas.DrawCircle(cx, cy, radius, paint);
     }
 
     /// <summary>A shaded sphere with an outline, a rim light and a bright specular highlight: the look of every bubble.</summary>
-    public static void GlossyBall(SKCanvas canvas, float cx, float cy, float r, SKColor color, float outlineWidth = 0.05f)
+    public static void GlossyBall(SKCanvas canvas, float cx, float cy, float r, SKColor colour, float outlineWidth = 0.05f)
     {
         using (var body = RadialPaint(cx - r * 0.3f, cy - r * 0.35f, r * 1.45f,
-                   new[] { ArtPalette.Lighten(color, 0.45f), color, ArtPalette.Darken(color, 0.38f) },
+                   new[] { ArtPalette.Lighten(colour, 0.45f), colour, ArtPalette.Darken(colour, 0.38f) },
                    new[] { 0f, 0.5f, 1f }))
             canvas.DrawCircle(cx, cy, r, body);
-        RimLight(canvas, cx, cy, r, ArtPalette.Lighten(color, 0.5f));
+        RimLight(canvas, cx, cy, r, ArtPalette.Lighten(colour, 0.5f));
         if (outlineWidth > 0)
         {
-            using var outline = StrokePaint(ArtPalette.Darken(color, 0.55f), r * outlineWidth);
+            using var outline = StrokePaint(ArtPalette.Darken(colour, 0.55f), r * outlineWidth);
             canvas.DrawCircle(cx, cy, r - r * outlineWidth / 2, outline);
         }
         Highlight(canvas, cx, cy, r, 0.95f);
     }
 
     /// <summary>The light bounced back along the lower right edge of a sphere.</summary>
-    public static void RimLight(SKCanvas canvas, float cx, float cy, float r, SKColor color)
+    public static void RimLight(SKCanvas canvas, float cx, float cy, float r, SKColor colour)
     {
-        using var rim = StrokePaint(ArtPalette.Alpha(color, 0.55f), r * 0.09f);
+        using var rim = StrokePaint(ArtPalette.Alpha(colour, 0.55f), r * 0.09f);
         using var path = new SKPath();
         path.AddArc(new SKRect(cx - r * 0.8f, cy - r * 0.8f, cx + r * 0.8f, cy + r * 0.8f), 15, 110);
         canvas.DrawPath(path, rim);

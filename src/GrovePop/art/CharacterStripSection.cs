@@ -18,7 +18,7 @@ public sealed class CharacterStripSection : ArtSheetSection
     public CharacterStripSection(Skeleton skeleton) => _skeleton = skeleton;
 
     private IEnumerable<(SkeletonAnimation Animation, string Skin)> Rows() =>
-        from name in CharacterSkins.Animations
+        from name in BounceCharacterClips.Names
         from skin in CharacterSkins.All
         select (_skeleton.FindAnimation(name)!, skin);
 

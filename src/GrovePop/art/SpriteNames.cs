@@ -14,7 +14,7 @@ public static class SpriteNames
     public const string FrogGlow = "frog/glow";
 
     // Big animals (owls) by colour 1..5; the figure flies, its glow is the figure's first child.
-    public static string BigAnimal(int color) => "bigAnimal/" + color;
+    public static string BigAnimal(int colour) => "bigAnimal/" + colour;
     public const string BigAnimalGlow = "bigAnimal/glow";
 
     // Booster decorations on a shot.
@@ -89,6 +89,8 @@ public static class SpriteNames
     public const string MusicOff = "toggle/music/off";
     public const string AimGuideOn = "toggle/aimGuide/on";
     public const string AimGuideOff = "toggle/aimGuide/off";
+    public const string ColourBlindOn = "toggle/colourBlind/on";
+    public const string ColourBlindOff = "toggle/colourBlind/off";
     public const string Coin = "ui/coin";
     public const string CoinPile = "ui/coinPile";
     public const string CoinBar = "ui/coinBar";

@@ -64,7 +64,7 @@ internal sealed class BoardPass
         }
         else if (s.EffectID == GameConstants.Rainbow)
         {
-            Specials.GetRainbow1Connected();
+            Specials.GetRainbowRowsOfTouchedKind();
             AppendBoosterShot(s, next);
         }
         Specials.GetActiveWalnutBubble(_touchedWalnuts);
@@ -92,7 +92,7 @@ internal sealed class BoardPass
             foreach (var member in group)
                 if (!next.Contains(member)) next.Add(member);
         }
-        else if (_board.MapData.Type == LevelType.bfly && s.PositionY == 0)
+        else if (_board.MapData.Type == LevelType.ClearTop && s.PositionY == 0)
             _board.Owner.Scene.Services.Find<TargetController>()?.DisableFlower(s.PositionX);
 
         var bigAnimalHandled = false;
@@ -187,7 +187,7 @@ internal sealed class BoardPass
             else _fallList.Add(b);
         }
         if (_fallList.Count == 0) return;
-        var fish = _board.MapData.Type == LevelType.fish;
+        var fish = _board.MapData.Type == LevelType.FreeFrogs;
         foreach (var f in _fallList)
         {
             RemoveBubble(f, false);

@@ -1,4 +1,5 @@
 using System.Collections;
+using GrovePop.Art.Characters;
 using GrovePop.Builders;
 using GrovePop.Builders.Templates;
 using GrovePop.Features.Effects;
@@ -12,9 +13,9 @@ namespace GrovePop.Board;
 /// <summary>
 /// One bubble on a pooled bubble object. Over its life it is a shooter bubble, a flying shot, a cell of the
 /// board and finally a popping or falling bubble. The pool hands it out active with reset fields;
-/// <see cref="SetBubbleColor"/> gives it its kind and <see cref="JoinLevel"/> its level; the board
+/// <see cref="SetBubbleColour"/> gives it its kind and <see cref="JoinLevel"/> its level; the board
 /// (<see cref="PlaceInCell"/>) or the shooter (<see cref="Launch"/>) places it; from
-/// <see cref="MarkedToKill"/> on it is out of play until <see cref="DeactiveBubble"/> gives it back.
+/// <see cref="MarkedToKill"/> on it is out of play until <see cref="DeactivateBubble"/> gives it back.
 /// Its flight, pop and fall routines are started on the level controller, so they end with the level.
 /// </summary>
 public sealed class Bubble : Behaviour
@@ -110,7 +111,7 @@ public sealed class Bubble : Behaviour
     }
 
     /// <summary>Gives the bubble its kind and shows the sprite of its sprite id (kind + 5 when frozen).</summary>
-    public void SetBubbleColor(int typeId, int subID, int ic, string? f)
+    public void SetBubbleColour(int typeId, int subID, int ic, string? f)
     {
         _look.ReleaseSprite();
         BubbleTransform.LocalEulerAngles = Vector3.Zero;
@@ -194,14 +195,14 @@ public sealed class Bubble : Behaviour
         yield return Wait.Seconds(PopDelay);
         if (scores) controller?.GiveBubblePoint(points, ScoreSource.Pop, BubbleTransform.Position);
         var type = LevelTypeOfPlay();
-        if (ID == GameConstants.Frog) Services.Find<TargetController>()?.SaveAnimal(ShowingPart, type == LevelType.fish);
+        if (ID == GameConstants.Frog) Services.Find<TargetController>()?.SaveAnimal(ShowingPart, type == LevelType.FreeFrogs);
         else if (ID == GameConstants.Thunder) Services.Find<Effect>()?.ActiveThunder(BubbleTransform);
-        else if (ID == GameConstants.BigAnimal && IsRootBigAnimal) Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
-        if (type == LevelType.bfly && IsTile() && BubbleTransform.Parent != null)
+        else if (ID == GameConstants.BigAnimal && IsRootBigAnimal) Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, type == LevelType.FreeBigAnimals);
+        if (type == LevelType.ClearTop && IsTile() && BubbleTransform.Parent != null)
             Services.Find<TargetController>()?.ClearTheTop(BubbleTransform.Parent, BubbleTransform.LocalPosition, PositionX);
         Services.Find<AudioClipManager>()?.Pop(ID, EffectID, controller?.ShotScoredCount ?? 0, IsRootBigAnimal);
         Services.Find<Effect>()?.CreateBubbleExplosion(this, isKillByFireball);
-        DeactiveBubble();
+        DeactivateBubble();
     }
 
     /// <summary>The fall of a bubble cut loose; a frog or a big animal is rescued instead.</summary>
@@ -214,14 +215,14 @@ public sealed class Bubble : Behaviour
         {
             Services.Find<AudioClipManager>()?.Pop(ID, EffectID, GameplayController?.ShotScoredCount ?? 0, IsRootBigAnimal);
             Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
-            Services.Find<TargetController>()?.SaveAnimal(ShowingPart, type == LevelType.fish);
-            DeactiveBubble();
+            Services.Find<TargetController>()?.SaveAnimal(ShowingPart, type == LevelType.FreeFrogs);
+            DeactivateBubble();
             yield break;
         }
         if (ID == GameConstants.BigAnimal && IsRootBigAnimal)
         {
-            Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, type == LevelType.bigAnimal);
-            DeactiveBubble();
+            Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, type == LevelType.FreeBigAnimals);
+            DeactivateBubble();
             yield break;
         }
         var manager = Services.Find<GameManager>();
@@ -245,7 +246,7 @@ public sealed class Bubble : Behaviour
     public bool IsTile() => GameplayController?.Board.MapData?.IsTile(PositionX, PositionY) ?? false;
 
     /// <summary>Gives the bubble back to the pool: hidden under the pool's holder, its sprites released, its fields reset.</summary>
-    public void DeactiveBubble()
+    public void DeactivateBubble()
     {
         var holder = Services.Find<PoolingManager>()?.Holder;
         BubbleTransform.SetParent(holder);
@@ -401,7 +402,7 @@ public sealed class Bubble : Behaviour
         Log.Warning(FormattableString.Invariant($"a bubble of kind {ID} was stuck at ({at.X:0.00}, {at.Y:0.00}) for {WatchdogFrames} frames; the watchdog takes it back"));
         Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
         Services.Find<GameManager>()?.BubbleLanded(_isShootingUp);
-        DeactiveBubble();
+        DeactivateBubble();
     }
 
     /// <summary>A falling bubble lands in a catcher, named by its points.</summary>
@@ -411,7 +412,7 @@ public sealed class Bubble : Behaviour
         if (catcher.Tag != Catchers.Tag) return;
         Services.Find<GameManager>()?.BubbleLanded(_isShootingUp);
         var controller = GameplayController;
-        DeactiveBubble();
+        DeactivateBubble();
         if (Catchers.PointsOf(catcher) is { } points)
         {
             controller?.GiveBubblePoint(points, ScoreSource.Catch, catcher.Transform.Position + FloatingPoints.OverCatcher, catcher);
@@ -429,14 +430,14 @@ public sealed class Bubble : Behaviour
         if (animator?.Skeleton != null)
         {
             Services.Find<AudioClipManager>()?.BounceDuck();
-            animator.SetAnimation(0, GameConstants.State2, false);
-            animator.AddAnimation(0, GameConstants.State1, true, BounceObjectManager.SquashSeconds);
+            animator.SetAnimation(0, BounceCharacterClips.Hit, false);
+            animator.AddAnimation(0, BounceCharacterClips.Idle, true, BounceObjectManager.SquashSeconds);
         }
         var controller = GameplayController;
         controller?.GiveBubblePoint(controller.IsCombo ? 200 : 100, ScoreSource.Bounce, character.Transform.Position + BounceObjectManager.OverHead, character);
     }
 
-    internal LevelType LevelTypeOfPlay() => GameplayController?.Board.MapData?.Type ?? LevelType.all;
+    internal LevelType LevelTypeOfPlay() => GameplayController?.Board.MapData?.Type ?? LevelType.ClearBoard;
 
     private void StartFalling(Vector2 push)
     {

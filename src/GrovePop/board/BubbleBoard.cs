@@ -123,7 +123,7 @@ public sealed class BubbleBoard : Behaviour
         t.LocalPosition = CellPosition(x, y, -0.5f);
         t.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
         var bubble = obj.GetComponent<Bubble>()!;
-        bubble.SetBubbleColor(id, subID, ic, f);
+        bubble.SetBubbleColour(id, subID, ic, f);
         bubble.PlaceInCell(x, y);
         bubble.JoinLevel(GameplayController);
         _bubbles.Add(bubble);
@@ -200,7 +200,7 @@ public sealed class BubbleBoard : Behaviour
     {
         var controller = GameplayController;
         var manager = Services.Get<GameManager>();
-        if (MapData.Type == LevelType.all)
+        if (MapData.Type == LevelType.ClearBoard)
         {
             if (_bubbles.Count == 0)
             {
@@ -246,7 +246,7 @@ public sealed class BubbleBoard : Behaviour
 
     public void RemoveBubble(Bubble b, bool isKilled) => _pass.RemoveBubble(b, isKilled);
 
-    public int GetRandomColor() => _colours.GetRandomColor();
+    public int GetRandomColour() => _colours.GetRandomColour();
 
     internal Vector3 CellPosition(int x, int y, float z)
     {

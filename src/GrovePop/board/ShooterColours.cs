@@ -27,7 +27,7 @@ internal sealed class ShooterColours
         return _normal;
     }
 
-    public int GetRandomColor()
+    public int GetRandomColour()
     {
         var candidates = GetNormalList();
         int c;

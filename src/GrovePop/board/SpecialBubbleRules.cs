@@ -48,11 +48,11 @@ internal sealed class SpecialBubbleRules
                 if (m != s && !connected.Contains(m)) connected.Add(m);
         }
         foreach (var c in connected)
-            if (!Next.Contains(c) && GameConstants.CanRemovable(c.ID)) Next.Add(c);
+            if (!Next.Contains(c) && GameConstants.BombRemoves(c.ID)) Next.Add(c);
     }
 
     /// <summary>Every bubble of the touched bubble's kind in the lowest rows of the board.</summary>
-    public void GetRainbow1Connected()
+    public void GetRainbowRowsOfTouchedKind()
     {
         var s = _board.LastFlyingBubble;
         var touched = s?.TouchedBubble;
@@ -107,7 +107,7 @@ internal sealed class SpecialBubbleRules
             if (!Next.Contains(shot)) Next.Add(shot);
             AddKBubbleToKillList(cell.RootBigAnimal);
         }
-        else ChangeColorKBubble(cell.RootBigAnimal, shot.Color);
+        else ChangeColourKBubble(cell.RootBigAnimal, shot.Color);
     }
 
     /// <summary>The row blast of a thunder bubble: its whole row, popping outward at 0.1 s per column.</summary>
@@ -135,12 +135,12 @@ internal sealed class SpecialBubbleRules
             if (!Next.Contains(b)) Next.Add(b);
     }
 
-    public void ChangeColorKBubble(Bubble? rootBigAnimal, int newColor)
+    public void ChangeColourKBubble(Bubble? rootBigAnimal, int newColour)
     {
         if (rootBigAnimal == null) return;
         _board.Owner.Scene.Services.Find<AudioClipManager>()?.FreeBigAnimal(1);
-        rootBigAnimal.SetBubbleColor(rootBigAnimal.ID, newColor, 0, "N");
-        foreach (var b in rootBigAnimal.LinkedBubbles) b.Repaint(newColor);
+        rootBigAnimal.SetBubbleColour(rootBigAnimal.ID, newColour, 0, "N");
+        foreach (var b in rootBigAnimal.LinkedBubbles) b.Repaint(newColour);
     }
 
     /// <summary>What a bubble taken off the board to pop sets off: a row blast, a collected target, the rest of its animal.</summary>
@@ -149,9 +149,9 @@ internal sealed class SpecialBubbleRules
         if (b.ID == GameConstants.Thunder) GetBubblesOnRows(b);
         var type = _board.MapData.Type;
         var targets = _board.Owner.Scene.Services.Find<TargetController>();
-        if ((b.ID == GameConstants.Frog && type == LevelType.fish) || (b.ID == GameConstants.BigAnimal && b.IsRootBigAnimal && type == LevelType.bigAnimal))
+        if ((b.ID == GameConstants.Frog && type == LevelType.FreeFrogs) || (b.ID == GameConstants.BigAnimal && b.IsRootBigAnimal && type == LevelType.FreeBigAnimals))
             targets?.CollectTarget();
-        if (type == LevelType.bfly && b.IsTile() && targets != null && targets.IsFlowerEmptyAt(b.PositionX))
+        if (type == LevelType.ClearTop && b.IsTile() && targets != null && targets.IsFlowerEmptyAt(b.PositionX))
             targets.CollectTarget();
         if (b.ID == GameConstants.BigAnimal && b.RootBigAnimal != null) AddKBubbleToKillList(b.RootBigAnimal);
     }

@@ -33,11 +33,13 @@ public static class GameAssets
         Resources.Atlas = atlas.GetAwaiter().GetResult();
     }
 
+    /// <summary>The atlas the game draws from: the resource store's, or one laid out with no pixels in a run that made none.</summary>
+    public static SpriteAtlas Shown => Resources.Atlas ??= LaidOut.Value;
+
     /// <summary>A sprite the game's own code names, from the resource store's atlas; a missing one is logged once and draws nothing.</summary>
     public static Sprite? Sprite(string name)
     {
-        var atlas = Resources.Atlas ??= LaidOut.Value;
-        var sprite = atlas.Find(name);
+        var sprite = Shown.Find(name);
         if (sprite == null) MissingSprites.Report(name);
         return sprite;
     }

@@ -1,14 +1,19 @@
 using GrovePop.Board;
 using GrovePop.Builders.Templates;
+using GrovePop.Editor;
 using GrovePop.Features.Boosters;
 using GrovePop.Features.Effects;
 using GrovePop.Features.Goals;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Display;
 using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
+using GrovePop.Play.Simulation;
 using GrovePop.Play;
 
 namespace GrovePop.Builders;
@@ -42,6 +47,7 @@ public static class GameSceneBuilder
 
     public static void Build(Scene scene)
     {
+        AddTape(scene.Services);
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, GameConstants.CamPosY, -10);
 
@@ -91,6 +97,31 @@ public static class GameSceneBuilder
         shell.UseShop(shop);
         controller.UseBoosters(bar);
         services.Add(TutorialTemplates.Place(controller, bar));
+    }
+
+    /// <summary>
+    /// The play's recorder, and for a replay being watched its driver and a progress of its own: the random
+    /// numbers start where the recorded play's did, and nothing the replay does reaches the player's progress.
+    /// </summary>
+    private static void AddTape(ServiceSet services)
+    {
+        if (services.Get<ReplayWatch>().Pending is { } replay)
+        {
+            Rand.State = replay.Seed;
+            services.Add(new ReplayRecorder(null, replay.Seed, null));
+            services.Add(new SavedProgress(LevelSimulation.FreshStore()));
+            services.Add(new SceneObject("Replay").AddComponent<ReplayDriver>()).Use(replay);
+            return;
+        }
+        services.Add(new ReplayRecorder(LevelOfPlay(services), Rand.State, services.Find<ReplayBook>() is { } book ? replay => book.Offer(replay) : null));
+    }
+
+    private static ReplayLevel? LevelOfPlay(ServiceSet services)
+    {
+        var catalogue = services.Get<LevelCatalogue>();
+        if (catalogue.TryGetLevel(catalogue.CurrentLevel) is not { } map) return null;
+        var own = services.Get<OwnLevelPlay>();
+        return own.IsActive ? own.ReplayLevelOf(map) : ReplayLevel.Map(catalogue.CurrentLevel, map);
     }
 
     private static Transform Spot(string name, SceneObject parent, Vector2 position)

@@ -1,11 +1,13 @@
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
-using GrovePop.Editor;
 using GrovePop.Editor.Screens;
+using GrovePop.Editor;
 using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Display;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 
@@ -45,16 +47,17 @@ public static class GameStartup
         var route = loop.Services.Add(new SceneRoute(loop.Scenes));
         var catalogue = loop.Services.Add(new LevelCatalogue());
         loop.Services.Add(new MapVisit());
-        loop.Services.Add(new OwnLevelPlay(route, catalogue));
+        var own = loop.Services.Add(new OwnLevelPlay(route, catalogue));
+        loop.Services.Add(new ReplayWatch(route, catalogue, own));
         loop.Services.Add(new EditorSession());
         loop.Services.Add(new WinStreak());
     }
 
     /// <summary>
     /// The game's services over what the host gives it, kept for the whole run: the player's progress over
-    /// the host's settings store, the audio player over the host's output (each among the loop's services;
-    /// without one, a store in memory and no sound), the host's application (a headless one without) and,
-    /// unless the game runs without advertising, the advertising service.
+    /// the host's settings store (and the bubble palette it holds shown), the audio player over the host's output (each
+    /// among the loop's services; without one, a store in memory and no sound), the host's application (a
+    /// headless one without) and, unless the game runs without advertising, the advertising service.
     /// </summary>
     public static void AddHostedServices(GameLoop loop, bool ads)
     {
@@ -63,6 +66,7 @@ public static class GameStartup
         if (loop.Services.Find<AppServices>() == null) loop.Services.Add(new AppServices(new HeadlessApplication()));
         var store = loop.Services.Find<ISettingsStore>() ?? loop.Services.Add<ISettingsStore>(new MemorySettingsStore());
         var progress = loop.Services.Add(new SavedProgress(store));
+        BubblePaletteChoice.ShowStored(progress);
         var output = loop.Services.Find<AudioService>() ?? new AudioService(new SilentAudioBackend());
         loop.Services.Add(new AudioClipManager(output, progress, GameAssets.Sounds));
         if (ads) loop.Services.Add(AdTemplates.MakeKeptService());
@@ -75,7 +79,7 @@ public static class GameStartup
         AddHostedServices(loop, ads);
         var audio = loop.Services.Get<AudioClipManager>();
         // The home screen starts its music in a moment.
-        audio.Prepare(audio.MenuMusic);
+        audio.Prepare(audio.Sounds.MenuMusic);
         loop.Events.Focus.RingSprite = GameAssets.Sprite(SpriteNames.FocusRing);
         GameScenes.Register(loop.Scenes);
     }

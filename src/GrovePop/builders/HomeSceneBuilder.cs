@@ -9,16 +9,18 @@ namespace GrovePop.Builders;
 
 /// <summary>
 /// Builds the home screen "HomeScene": the morning clearing, the floating title, the breathing play button
-/// bound to <see cref="HomeScene.PlayHome"/>, the sound, music and aim guide switches, and the question asked before
+/// bound to <see cref="HomeScene.PlayHome"/>, the sound, music, aim guide and colour-blind switches, and the question asked before
 /// the game quits.
 /// </summary>
 public static class HomeSceneBuilder
 {
     public static readonly Vector2 TitlePosition = new(0, 230);
     public static readonly Vector2 PlayPosition = new(0, -130);
-    public static readonly Vector2 SoundPosition = new(-104, -262);
-    public static readonly Vector2 MusicPosition = new(0, -262);
-    public static readonly Vector2 AimGuidePosition = new(104, -262);
+    // The switches stand high enough that their two-line captions clear the buttons of the player's own levels.
+    public static readonly Vector2 SoundPosition = new(-174, -248);
+    public static readonly Vector2 MusicPosition = new(-58, -248);
+    public static readonly Vector2 AimGuidePosition = new(58, -248);
+    public static readonly Vector2 ColourBlindPosition = new(174, -248);
     public const float OwnLevelsY = -358;
     public static readonly Vector2 ToggleSize = UiKit.ArtSize(88) * 0.9f;
 
@@ -44,18 +46,24 @@ public static class HomeSceneBuilder
 
         var guide = UiKit.Rect("AimGuideSetting", canvas, ScreenParts.FullScreenSize, Vector2.Zero).AddComponent<AimGuideSetting>();
         var guideToggle = Toggle(guide.Owner, "AimGuideToggle", AimGuidePosition, SpriteNames.AimGuideOn, SpriteNames.AimGuideOff);
-        MenuTemplates.SwitchCaption(guideToggle.Owner, "Full aim guide", ToggleSize, Color.White, MenuStyle.TitleOutline);
+        MenuTemplates.SwitchCaption(guideToggle.Owner, "Full aim\nguide", ToggleSize, Color.White, MenuStyle.TitleOutline);
         guide.UseToggle(guideToggle);
+
+        var colours = UiKit.Rect("ColourBlindSetting", canvas, ScreenParts.FullScreenSize, Vector2.Zero).AddComponent<ColourBlindSetting>();
+        var coloursToggle = Toggle(colours.Owner, "ColourBlindToggle", ColourBlindPosition, SpriteNames.ColourBlindOn, SpriteNames.ColourBlindOff);
+        MenuTemplates.SwitchCaption(coloursToggle.Owner, "Colour-blind\ncolours", ToggleSize, Color.White, MenuStyle.TitleOutline);
+        colours.UseToggle(coloursToggle);
         home.UseQuitPrompt(QuitPromptTemplate.Build(canvas));
     }
 
     /// <summary>The player's own levels: play them, or make them in the editor.</summary>
     private static void OwnLevelButtons(SceneObject canvas)
     {
-        var size = new Vector2(150, 40);
-        UiKit.LabelledButton("MyLevelsButton", canvas, SpriteNames.ButtonBlue, "My levels", size, new Vector2(-82, OwnLevelsY),
+        // Tall enough for a label a player reads at a glance.
+        var size = new Vector2(170, 44);
+        UiKit.LabelledButton("MyLevelsButton", canvas, SpriteNames.ButtonBlue, "My levels", size, new Vector2(-90, OwnLevelsY),
             () => GameLoop.Current.Scenes.LoadScene(MyLevelsScreen.SceneName));
-        UiKit.LabelledButton("MakeLevelsButton", canvas, SpriteNames.ButtonOrange, "Make levels", size, new Vector2(82, OwnLevelsY),
+        UiKit.LabelledButton("MakeLevelsButton", canvas, SpriteNames.ButtonOrange, "Make levels", size, new Vector2(90, OwnLevelsY),
             () => GameLoop.Current.Scenes.LoadScene(EditorSceneBuilder.SceneName));
     }
 

@@ -46,7 +46,7 @@ public static class LauncherBuilder
         var text = new SceneObject("Text", counter).AddComponent<TextRenderer>();
         text.FontSize = 0.3f;
         text.Color = Color.White;
-        text.OutlineColor = MenuStyle.TitleOutline;
+        text.OutlineColour = MenuStyle.TitleOutline;
 
         var arrow = AimLine(controller);
         controller.UseLauncher(loaded, waiting, boardAttach, text, arrow,
@@ -68,9 +68,9 @@ public static class LauncherBuilder
             Picture(made, SpriteNames.AimDot(0), new Vector2(DotSize, DotSize), SortingLayers.Effect, 0);
             return made;
         });
-        var colors = new Sprite?[6];
-        for (var i = 0; i < colors.Length; i++) colors[i] = GameAssets.Sprite(SpriteNames.AimDot(i));
-        arrow.UseParts(controller, dots, extender, dot, colors, FullGuide(dots, dot));
+        var colours = new Sprite?[6];
+        for (var i = 0; i < colours.Length; i++) colours[i] = GameAssets.Sprite(SpriteNames.AimDot(i));
+        arrow.UseParts(controller, dots, extender, dot, colours, FullGuide(dots, dot));
         obj.SetActive(false);
         return arrow;
     }
@@ -116,7 +116,7 @@ public static class LauncherBuilder
         var text = new SceneObject("Text", popup).AddComponent<TextRenderer>();
         text.FontSize = 0.42f;
         text.Color = Color.White;
-        text.OutlineColor = MenuStyle.TitleOutline;
+        text.OutlineColour = MenuStyle.TitleOutline;
         text.SortingOrder = 6;
         popup.SetActive(false);
         return popup;

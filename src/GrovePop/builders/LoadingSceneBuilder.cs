@@ -36,7 +36,7 @@ public static class LoadingSceneBuilder
         background.Size = new Vector2(camera.HalfWidth * 2, camera.OrthographicSize * 2);
 
         AddGround(camera.HalfWidth * 2 + 2);
-        foreach (var (x, y, color) in Bubbles) AddBubble(new Vector2(x, y), color);
+        foreach (var (x, y, colour) in Bubbles) AddBubble(new Vector2(x, y), colour);
 
         var canvas = ScreenParts.Canvas("Canvas");
         var graphic = UiKit.Rect("LoadingGraphic", canvas, GraphicSize, GraphicPosition);
@@ -63,12 +63,12 @@ public static class LoadingSceneBuilder
         floor.IsTrigger = true;
     }
 
-    internal static LoadingBubble AddBubble(Vector2 at, int color)
+    internal static LoadingBubble AddBubble(Vector2 at, int colour)
     {
         var obj = new SceneObject("LoadingBubble");
         obj.Transform.Position = new Vector3(at, 0);
         var picture = obj.AddComponent<SpriteRenderer>();
-        picture.Sprite = GameAssets.Sprite(SpriteNames.Bubble(color));
+        picture.Sprite = GameAssets.Sprite(SpriteNames.Bubble(colour));
         picture.Size = new Vector2(BubbleRadius * 2, BubbleRadius * 2);
         var bubble = obj.AddComponent<LoadingBubble>();
         var collider = obj.AddComponent<CircleCollider2D>();

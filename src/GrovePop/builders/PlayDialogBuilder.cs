@@ -1,7 +1,6 @@
 using GrovePop.Art;
 using GrovePop.Art.Painters;
 using GrovePop.Builders.Templates;
-using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
@@ -45,7 +44,7 @@ internal static class PlayDialogBuilder
     private static readonly (BoosterItem Item, string Sprite, string Name, string Description)[] Boosters =
     {
         (BoosterItem.Rainbow, SpriteNames.BoosterRainbow, "Rainbow", "A rainbow pops every\nbubble of the colour\nit touches!"),
-        (BoosterItem.DragonEgg, SpriteNames.BoosterDragonEgg, "Dragon egg", "A dragon egg burns\nright through every\nbubble in its way!"),
+        (BoosterItem.DragonEgg, SpriteNames.BoosterDragonEgg, "Egg", "A dragon egg burns\nright through every\nbubble in its way!"),
         (BoosterItem.Bomb, SpriteNames.BoosterBomb, "Bomb", "A bomb bursts every\nbubble close to where\nit lands. Boom!"),
         (BoosterItem.SuperAim, SpriteNames.BoosterSuperAim, "Super aim", "Super aim shows a\nlong aim line, bounce\nand all, for a level!"),
     };
@@ -97,9 +96,9 @@ internal static class PlayDialogBuilder
         (BoosterItem Item, string Sprite, string Name, string Description) kind, float x)
     {
         DialogBooster booster = null!;
-        var button = UiKit.Button(CoinManager.KeyOf(kind.Item), tray, kind.Sprite, BoosterIconSize, new Vector2(x, BoosterIconY), () => map.OfferBooster(booster));
+        var button = UiKit.Button(ShopItems.KeyOf(kind.Item), tray, kind.Sprite, BoosterIconSize, new Vector2(x, BoosterIconY), () => map.OfferBooster(booster));
         booster = button.Owner.AddComponent<DialogBooster>();
-        UiKit.Label("Name", button.Owner, kind.Name, 15, new Vector2(80, 22), new Vector2(0, BoosterNameY - BoosterIconY), MenuStyle.Ink);
+        UiKit.Label("Name", button.Owner, kind.Name, ShopTemplates.ItemNameSize, new Vector2(BoosterSpacing, 24), new Vector2(0, BoosterNameY - BoosterIconY), MenuStyle.Ink);
         var badge = UiKit.Image("Count", button.Owner, SpriteNames.BoosterBadge, BadgeSize, BadgeOffset).Owner;
         var count = UiKit.Label("Number", badge, "", 18, BadgeSize, new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
         var getMore = UiKit.Image("GetMore", button.Owner, SpriteNames.BoosterGetMore, BadgeSize, BadgeOffset).Owner;

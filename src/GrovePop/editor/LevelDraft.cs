@@ -19,7 +19,7 @@ public sealed class LevelDraft
 
     public int Shots { get; set; } = DefaultShots;
 
-    public LevelType Goal { get; set; } = LevelType.all;
+    public LevelType Goal { get; set; } = LevelType.ClearBoard;
 
     public int GoalCount { get; set; }
 

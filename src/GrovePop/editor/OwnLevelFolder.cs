@@ -4,14 +4,12 @@ namespace GrovePop.Editor;
 
 /// <summary>
 /// The player's own levels: one level file per level, NAME.json in the data folder's "levels" folder, in the
-/// game's own format. A save writes a temporary file and renames it over the old one, so a crash leaves the
-/// old level or the new one, never half of one. The host offers the one in its data folder among the game's services.
+/// game's own format. A save is written whole or not at all. The host offers the one in its data folder among the game's services.
 /// </summary>
 public sealed class OwnLevelFolder
 {
     public const string FolderName = "levels";
     public const string Extension = ".json";
-    private const string TempSuffix = ".tmp";
 
     public OwnLevelFolder(string root) => Root = root;
 
@@ -42,19 +40,7 @@ public sealed class OwnLevelFolder
 
     public void Save(string name, LevelDraft draft) => SaveFile(PathOf(name), draft);
 
-    public static void SaveFile(string path, LevelDraft draft)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temp = path + TempSuffix;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
-        using (var writer = new StreamWriter(stream))
-        {
-            writer.Write(draft.ToText());
-            writer.Flush();
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path, overwrite: true);
-    }
+    public static void SaveFile(string path, LevelDraft draft) => AtomicFile.WriteAllText(path, draft.ToText());
 
     public void Delete(string name) => File.Delete(PathOf(name));
 

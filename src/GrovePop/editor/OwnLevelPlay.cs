@@ -2,6 +2,7 @@ using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Editor;
 
@@ -58,6 +59,9 @@ public sealed class OwnLevelPlay
         ReturnScene = returnScene;
         KeepsProgress = keepsProgress;
     }
+
+    /// <summary>How a replay of this level names it.</summary>
+    public ReplayLevel ReplayLevelOf(MapData map) => ReplayLevel.Own(Name!, map);
 
     /// <summary>The level scene's way out: back where the level was opened from.</summary>
     public void Leave(AudioClipManager? audio)

@@ -22,8 +22,6 @@ public static class GameConstants
     public const int Walnut = 17;
     public const int Plus = 20;
     public const int Minus = 21;
-    public const int Ghost = 50;
-    public const int Wheel = 50;
     public const int Transparent = 90;
     public const int Thunder = 99;
 
@@ -48,7 +46,6 @@ public static class GameConstants
     public const int AnimRainbowExplosion = 9;
     public const int AnimBubbleFireExplosion = 10;
     public const int AnimFireBubbleExplosion = 11;
-    public const int AnimPreBirdFly = 12;
     public const int AnimOtherExplosion = 13;
     public const int AnimCoconutExplosion = 14;
     public const int AnimBucket = 15;
@@ -61,21 +58,9 @@ public static class GameConstants
     /// <summary>The embers a dragon egg leaves along its flight.</summary>
     public const int AnimEggTrail = 26;
 
-    // Timings in seconds, and two counts.
-    public const float BubbleExplosionTime = 1.0f;
-    public const float IceBreakTime = 1.0f;
-    public const float CloudBreakTime = 0.5f;
-    public const float BottleAppearTime = 0.65f;
+    // Timings in seconds.
     public const float PopupMovingTime = 0.3f;
-    public const float BlueTrailMoving = 0.6f;
-    public const float DelayToCompleteTrail = 0.6f;
-    public const float DelayToNextWaterTrail = 0.1f;
     public const float DelayToNextNormalExplosion = 0.08f;
-    public const float DelayToRainbowExplosion = 0.5f;
-    public const float DelayToFireballExplosion = 2.0f;
-    public const float DelayToExplosionByFireball = 2.0f;
-    public const int MaxTouchToExplosion = 1;
-    public const int MaxScoreCounter = 10;
 
     public const int SCORE = 5;
 
@@ -92,19 +77,9 @@ public static class GameConstants
     public static readonly Vector3 Back = new(-5f, -1.5f, 0f);
     public static readonly float CamPosY = -1.5f;
 
-    public static readonly string State1 = "state1";
-    public static readonly string State2 = "state2";
-    public static readonly string State3 = "state3";
-    public static readonly string State4 = "state4";
-    public static readonly string State5 = "state5";
-    public static readonly string SKIN1 = "W2";
-    public static readonly string SKIN2 = "Wolf1";
-    public static readonly string SKIN3 = "D3";
-
     public static readonly float TimeToMoveLoaded = 0.12f;
     public static readonly float TimeToScaleWaited = 0.1f;
-    public static readonly float TimeToMoveBouceObject = 1f;
-    public static readonly float TimeToScaleBouceObject = 0.5f;
+    public static readonly float TimeToScaleBounceCharacter = 0.5f;
 
     /// <summary>
     /// Sizes the playfield so that it is 11 bubbles across a view of the given half-width
@@ -125,6 +100,6 @@ public static class GameConstants
     public static bool IsIceBubble(int frost) => frost == 1;
 
     /// <summary>The kinds a bomb may destroy; metal, ice blocks, frogs, transparent and big-animal cells resist it.</summary>
-    public static bool CanRemovable(int id) =>
+    public static bool BombRemoves(int id) =>
         IsNormal(id) || id == Walnut || id == Plus || id == Minus || id == Thunder;
 }

@@ -57,7 +57,7 @@ public sealed class LevelCatalogue
     public MapData? Find(int level) => _levels.GetValueOrDefault(level);
 
     /// <summary>The level's type as the catalogue knows it; a level it lacks only asks to clear the board.</summary>
-    public LevelType TypeOf(int level) => Find(level)?.Type ?? LevelType.all;
+    public LevelType TypeOf(int level) => Find(level)?.Type ?? LevelType.ClearBoard;
 
     /// <summary>Why level <paramref name="level"/> cannot be played, or null when nothing is known against it.</summary>
     public LevelFileException? FaultOf(int level) => _faults.GetValueOrDefault(level);

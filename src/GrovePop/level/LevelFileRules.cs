@@ -24,13 +24,20 @@ public static class LevelFileRules
         if ((long)map.Moves - HeldBackShots < 1)
             problems.Add(new LevelProblem("BallNumber",
                 $"{map.Moves} leaves {(long)map.Moves - HeldBackShots} shots once {HeldBackShots} are held back; a level needs at least 1"));
-        if (map.Type != LevelType.all && map.Goal < 1)
-            problems.Add(new LevelProblem("LevelType.Number", $"a goal of {map.Goal} on a {map.Type} level; it must be at least 1"));
+        if (map.Type != LevelType.ClearBoard && map.Goal < 1)
+            problems.Add(new LevelProblem("LevelType.Number", $"a goal of {map.Goal} on a {GoalWords(map.Type)} level; it must be at least 1"));
         CheckCells(map.BubbleData, "bubble", problems, sharedCellsAllowed: false);
         // Two tiles in one cell mark it twice, which does no harm.
         CheckCells(map.TileData, "tile", problems, sharedCellsAllowed: true);
         return problems;
     }
+
+    private static string GoalWords(LevelType type) => type switch
+    {
+        LevelType.ClearTop => "clear-the-top",
+        LevelType.FreeFrogs => "frogs",
+        _ => "big-animal",
+    };
 
     private static void CheckCells(List<BubbleData> entries, string member, List<LevelProblem> problems, bool sharedCellsAllowed)
     {

@@ -34,14 +34,14 @@ public static class LevelFileWriter
     }
 
     /// <summary>The goal type number of the file: 0, 1, 2 for the goal levels, 3 for clear-all.</summary>
-    public static int TypeNumber(LevelType goal) => goal == LevelType.all ? 3 : (int)goal - 1;
+    public static int TypeNumber(LevelType goal) => goal == LevelType.ClearBoard ? 3 : (int)goal - 1;
 
     /// <summary>The goal key text of the file: what the goal collects.</summary>
     public static string GoalKey(LevelType goal) => goal switch
     {
-        LevelType.bfly => "tile",
-        LevelType.fish => "MAO",
-        LevelType.bigAnimal => "GEM",
+        LevelType.ClearTop => "tile",
+        LevelType.FreeFrogs => "MAO",
+        LevelType.FreeBigAnimals => "GEM",
         _ => "",
     };
 

@@ -92,16 +92,16 @@ public static class LevelRules
         if (map.TargetType is < 0 or > 3) problems.Add(new($"goal type {map.TargetType} is not one of 0 to 3"));
         switch (map.Type)
         {
-            case LevelType.fish when map.Goal < 1 || level.CountOf(GameConstants.Frog) != map.Goal:
+            case LevelType.FreeFrogs when map.Goal < 1 || level.CountOf(GameConstants.Frog) != map.Goal:
                 problems.Add(new($"goal of {map.Goal} frogs with {level.CountOf(GameConstants.Frog)} on the board"));
                 break;
-            case LevelType.bigAnimal when map.Goal < 1 || level.Roots < map.Goal:
+            case LevelType.FreeBigAnimals when map.Goal < 1 || level.Roots < map.Goal:
                 problems.Add(new($"goal of {map.Goal} big animals with {level.Roots} on the board"));
                 break;
-            case LevelType.bfly:
+            case LevelType.ClearTop:
                 Tiles(level, problems);
                 break;
-            case LevelType.all when map.TileData.Count > 0:
+            case LevelType.ClearBoard when map.TileData.Count > 0:
                 problems.Add(new("tiles on a level that is not clear-the-top", map.TileData.Select(t => new Cell(t.X, t.Y)).ToArray()));
                 break;
         }

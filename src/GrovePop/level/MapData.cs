@@ -19,7 +19,7 @@ public class MapData
     public int Goal;
     public string TargetKey = "";
     public int TargetType;
-    public LevelType Type = LevelType.all;
+    public LevelType Type = LevelType.ClearBoard;
 
     private readonly HashSet<(int Column, int Row)> _tileCells = new();
     private List<BubbleData>? _indexedTiles;

@@ -25,10 +25,10 @@ public sealed class ArrowController : Behaviour
 
     private GameplayController _controller = null!;
     private ObjectTemplate _dot = null!;
-    private Sprite?[] _colorPack = new Sprite?[6];
+    private Sprite?[] _colourPack = new Sprite?[6];
 
     /// <summary>Dot sprites: 0 purple, 1 red, 2 yellow, 3 blue, 4 green, 5 a booster.</summary>
-    public IReadOnlyList<Sprite?> ColorPack => _colorPack;
+    public IReadOnlyList<Sprite?> ColourPack => _colourPack;
 
     private readonly List<SpriteRenderer> _arrowParts = new();
     private readonly List<SpriteRenderer> _extenderParts = new();
@@ -61,13 +61,13 @@ public sealed class ArrowController : Behaviour
 
     /// <summary>The builder hands the line its level, its dot containers, the dot template and its six dot sprites.</summary>
     public void UseParts(GameplayController controller, SceneObject partsContainer, SceneObject extender,
-        ObjectTemplate dot, Sprite?[] colorPack, AimGuide fullGuide)
+        ObjectTemplate dot, Sprite?[] colourPack, AimGuide fullGuide)
     {
         _controller = controller;
         PartsContainer = partsContainer;
         Extender = extender;
         _dot = dot;
-        _colorPack = colorPack;
+        _colourPack = colourPack;
         FullGuide = fullGuide;
     }
 
@@ -170,12 +170,12 @@ public sealed class ArrowController : Behaviour
         return true;
     }
 
-    public void UpdateDotColor(int id, int effectID)
+    public void UpdateDotColour(int id, int effectID)
     {
         if (effectID <= 0 && id == CurrentID) return;
         var index = effectID < 1 && id >= 0 && id < 6 ? id % 5 : 5;
         CurrentID = index;
-        var sprite = ColorPack[index];
+        var sprite = ColourPack[index];
         foreach (var dot in _arrowParts) dot.Sprite = sprite;
         foreach (var dot in _extenderParts) dot.Sprite = sprite;
     }

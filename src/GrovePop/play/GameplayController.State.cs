@@ -114,7 +114,14 @@ public sealed partial class GameplayController
     public void MarkRated() => IsRated = true;
 
     /// <summary>The shot under way has settled on the board (or burnt out as a fireball): the launcher is free.</summary>
-    public void ShotSettled() => _launcher.Settle();
+    public void ShotSettled()
+    {
+        _launcher.Settle();
+        Log.Info(LauncherFreeLine);
+    }
+
+    /// <summary>The log line of a settled shot, which a driver of the window waits on before the next.</summary>
+    public const string LauncherFreeLine = "The shot has settled: the launcher is free";
 
     /// <summary>A hint holds the input as a shot would; false when a shot holds it already.</summary>
     public bool HoldInputForHint() => _launcher.TryHoldForHint();
@@ -157,13 +164,13 @@ public sealed partial class GameplayController
         if (LoadedBubble != null)
         {
             if (asShots) Manager.GiveShotBack();
-            LoadedBubble.DeactiveBubble();
+            LoadedBubble.DeactivateBubble();
             LoadedBubble = null;
         }
         if (WaitingBubble != null)
         {
             if (asShots) Manager.GiveShotBack();
-            WaitingBubble.DeactiveBubble();
+            WaitingBubble.DeactivateBubble();
             WaitingBubble = null;
         }
     }
@@ -174,7 +181,7 @@ public sealed partial class GameplayController
     /// <summary>The end of the level takes every shot still in the air back to the pool.</summary>
     internal void ClearFlights()
     {
-        foreach (var b in _flyingBubbles) b.DeactiveBubble();
+        foreach (var b in _flyingBubbles) b.DeactivateBubble();
         _flyingBubbles.Clear();
     }
 

@@ -11,6 +11,7 @@ using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Play;
 
@@ -29,11 +30,11 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
     // Set once by the scene builder through the Use methods below.
     public GameSceneController? GameSceneController { get; private set; }
     public BoosterManager? Booster { get; private set; }
-    public UiText? TxtScore { get; private set; }
+    public UiText? ScoreLabel { get; private set; }
 
     /// <summary>The "+N" texts where points are earned.</summary>
     public FloatingPoints? FloatingPoints { get; private set; }
-    public TextRenderer? TxtRemain { get; private set; }
+    public TextRenderer? ShotsLeftLabel { get; private set; }
 
     /// <summary>The announcement popup; its child 1 carries the text.</summary>
     public SceneObject? Popup { get; private set; }
@@ -74,6 +75,14 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
     internal TutorialController? Tutorial => Services.Find<TutorialController>();
     internal TargetController? Goals => Services.Find<TargetController>();
 
+    /// <summary>The play clock and the tape of this play.</summary>
+    public ReplayRecorder Recorder => Services.Get<ReplayRecorder>();
+
+    /// <summary>The replay being watched in this scene, if one is: it gives the level its input.</summary>
+    public ReplayDriver? Replay => Services.Find<ReplayDriver>();
+
+    public bool IsReplay => Replay != null;
+
     /// <summary>The game's count of wins for the rating prompt; a host that starts no game has none.</summary>
     internal WinStreak? Wins => Services.Find<WinStreak>();
     internal LevelEnd End => _end;
@@ -96,7 +105,7 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
         LoadedPosition = loaded;
         WaitingPosition = waiting;
         BoardAttachPoint = boardAttach;
-        TxtRemain = shotsLeft;
+        ShotsLeftLabel = shotsLeft;
         ShootArrow = arrow;
         TouchableArea = aimingArea;
         SwapBubbleArea = swapArea;
@@ -106,7 +115,7 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
     /// <summary>The top bar's score, the star bar's fill and its three flags with their stars.</summary>
     public void UseHud(UiText score, UiImage starBarFill, SceneObject[] flags, SceneObject[] stars)
     {
-        TxtScore = score;
+        ScoreLabel = score;
         Starbar = starBarFill;
         StarTargetFlags = flags;
         StarDisplayGame = stars;
@@ -124,7 +133,7 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
 
     protected override void Start()
     {
-        if (TxtRemain != null) TxtRemain.SortingOrder = 1;
+        if (ShotsLeftLabel != null) ShotsLeftLabel.SortingOrder = 1;
         if (Services.Find<AdService>() is { } ads)
         {
             ads.RequestInterstitial();
@@ -153,14 +162,20 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
     protected override void Update()
     {
         if (!CallStarted) return;
+        var recorder = Recorder;
+        var replay = Replay;
+        recorder.BeginUpdate();
+        replay?.Give(ReplaySlot.BeforeUpdate);
         if (!GameStarted)
         {
             // The opening pan waits for an advertisement over the new level to be closed, so nothing of it is missed.
             if (Board.IsDoneLoading() && !AllLoadingDone && Services.Find<AdService>() is not { CoversScreen: true })
             {
+                recorder.BeginPlay();
                 StartTheGamePhase1();
                 UpdateBulletBubbles();
             }
+            else if (replay != null) replay.Give(ReplaySlot.InUpdate);
             else _intro.SkipPanOnTap();
         }
         else if (!GameEnded && !GamePaused)
@@ -173,16 +188,22 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
             }
             if (NeedUpdateBullet) UpdateBulletBubbles();
             _input.ThrowEarlyRelease();
-            UpdateTouchInput();
-            _keys.Update();
+            if (replay != null) replay.Give(ReplaySlot.InUpdate);
+            else
+            {
+                UpdateTouchInput();
+                _keys.Update();
+            }
             UpdateArrow();
         }
-        else if (GameEnded) _end.HurryOnTap();
+        else if (GameEnded && replay == null) _end.HurryOnTap();
         if (NeedExecutingBubbleList)
         {
             StartRoutine(ExecuteBubbleLists());
             NeedExecutingBubbleList = false;
         }
+        recorder.EndUpdate();
+        replay?.Give(ReplaySlot.AfterUpdate);
     }
 
     // The shooter queue and the shot counter.
@@ -192,16 +213,25 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
 
     public void UpdateBulletBubbles() => _queue.UpdateBulletBubbles();
 
-    public bool NeedUpdateColor(Bubble? b) => _queue.NeedUpdateColor(b);
+    public bool NeedUpdateColour(Bubble? b) => _queue.NeedUpdateColour(b);
 
     public IEnumerator SwappingBubble() => _queue.SwappingBubble();
 
     public void UpdateRemain() => _queue.UpdateRemain();
 
     /// <summary>Extra shots bought in the shop or paid by a video.</summary>
-    public void AddExtraShots(int count) => _queue.AddExtraShots(count);
+    public void AddExtraShots(int count)
+    {
+        Recorder.Record(ReplayAction.ExtraShots, count);
+        _queue.AddExtraShots(count);
+    }
 
-    public bool UseSuperAim() => _queue.UseSuperAim();
+    public bool UseSuperAim()
+    {
+        if (!_queue.UseSuperAim()) return false;
+        Recorder.Record(ReplayAction.SuperAim);
+        return true;
+    }
 
     public bool RefusesBoosters => GameEnded || _launcher.RefusesBoosters;
 
@@ -214,9 +244,10 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
     {
         var loaded = LoadedBubble;
         if (loaded == null) return;
+        Recorder.Record(ReplayAction.Booster, effectId);
         loaded.AttachBooster(effectId);
         ChangeMagicCircleEffects(1);
-        ShootArrow?.UpdateDotColor(loaded.ID, loaded.EffectID);
+        ShootArrow?.UpdateDotColour(loaded.ID, loaded.EffectID);
     }
 
     /// <summary>Takes the booster off the launcher's bubble: the plain bubble, circle and aim line again.</summary>
@@ -224,9 +255,10 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
     {
         var loaded = LoadedBubble;
         if (loaded == null || loaded.EffectID == 0) return;
+        Recorder.Record(ReplayAction.Unload);
         loaded.DetachBooster();
         ChangeMagicCircleEffects(0);
-        ShootArrow?.UpdateDotColor(loaded.ID, loaded.EffectID);
+        ShootArrow?.UpdateDotColour(loaded.ID, loaded.EffectID);
     }
 
     /// <summary>A booster still in the launcher (on either bubble while they swap) goes back into its stock, once.</summary>
@@ -258,11 +290,24 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
 
     public void UpdateTouchInput() => _input.UpdateTouchInput();
 
-    public void TouchBegan(Vector3 touch) => _input.TouchBegan(touch);
+    // The pointer, the keys and the demo player all aim through these three: each is kept for the replay.
+    public void TouchBegan(Vector3 touch)
+    {
+        Recorder.RecordPointer(ReplayAction.Press, touch);
+        _input.TouchBegan(touch);
+    }
 
-    public void TouchMoved(Vector3 touch) => _input.TouchMoved(touch);
+    public void TouchMoved(Vector3 touch)
+    {
+        Recorder.RecordPointer(ReplayAction.Move, touch);
+        _input.TouchMoved(touch);
+    }
 
-    public void TouchEnded(Vector3 touch) => _input.TouchEnded(touch);
+    public void TouchEnded(Vector3 touch)
+    {
+        Recorder.RecordPointer(ReplayAction.Release, touch);
+        _input.TouchEnded(touch);
+    }
 
     public void CancelAim() => _input.CancelAim();
 

@@ -74,7 +74,7 @@ internal sealed class LevelEnd
         var c = _c;
         var manager = Manager;
         yield return Wait.Seconds(c.WaitToFinishTime);
-        if (c.Board.MapData.Type != LevelType.all)
+        if (c.Board.MapData.Type != LevelType.ClearBoard)
         {
             while (!manager.IsCompleted) yield return null;
             yield return Wait.Seconds(TargetLandedWait);
@@ -91,7 +91,7 @@ internal sealed class LevelEnd
         var fallTicks = Math.Max(1, RoutineScheduler.TicksFor(DropSecondsPerBubble * count));
         for (var tick = 0; tick < fallTicks && (tick == 0 || manager.BubbleDropping > 0); tick++) yield return null;
         c.Board.ClearBubbleList();
-        if (c.Board.MapData.Type == LevelType.bfly) c.Goals?.HideAllFlowers();
+        if (c.Board.MapData.Type == LevelType.ClearTop) c.Goals?.HideAllFlowers();
         c.ChangeMagicCircleEffects(2);
         manager.StartCeremony(manager.ShotsRemaining);
 
@@ -110,6 +110,13 @@ internal sealed class LevelEnd
 
         ShowFirework();
         var star = Stars = StarsFor(manager.CurrentScore, manager.StarTargets);
+        c.Recorder.Finish(LevelOutcome.Won, manager.CurrentScore, star);
+        if (c.Replay is { } replay)
+        {
+            // A replay changes nothing of the player's: no stars, coins, unlock or prompt.
+            replay.Finish(LevelOutcome.Won, manager.CurrentScore, star);
+            yield break;
+        }
         var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
         // An own level pays no coins: a maker could otherwise mint them with a board that wins itself.
         var paid = 0;
@@ -207,6 +214,12 @@ internal sealed class LevelEnd
 
     public void ShowLoseMenuSequence()
     {
+        _c.Recorder.Finish(LevelOutcome.Lost, Manager.CurrentScore, 0);
+        if (_c.Replay is { } replay)
+        {
+            replay.Finish(LevelOutcome.Lost, Manager.CurrentScore, 0);
+            return;
+        }
         Log.Info($"{_c.Owner.Scene.Services.Get<OwnLevelPlay>().Title} lost: score {Manager.CurrentScore}");
         _c.Owner.Scene.Services.Find<AudioClipManager>()?.Fail();
         _c.UpdateRemain();
@@ -227,7 +240,7 @@ internal sealed class LevelEnd
         t.Position = c.LoadedPosition.Position;
         t.LocalScale = Vector3.Zero;
         bubble.JoinLevel(c);
-        bubble.SetBubbleColor(Rand.Range(GameConstants.NormalRed, GameConstants.NormalPurple + 1), 0, -1, "N");
+        bubble.SetBubbleColour(Rand.Range(GameConstants.NormalRed, GameConstants.NormalPurple + 1), 0, -1, "N");
         Tweener.Scale(bubble.Owner, new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1), GameConstants.TimeToScaleWaited);
         return bubble;
     }

@@ -5,6 +5,7 @@ using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Play;
 
@@ -53,8 +54,8 @@ internal sealed class LevelIntro
         var map = c.Board.MapData;
         manager.SetLevel(map.Moves - 5, Goal(map), map.Targets);
         PlaceStarFlags(manager.StarTargets);
-        if (c.TxtRemain != null) c.TxtRemain.Text = manager.ShotsRemaining.ToString();
-        if (c.TxtScore != null) c.TxtScore.Text = manager.CurrentScore.ToString();
+        if (c.ShotsLeftLabel != null) c.ShotsLeftLabel.Text = manager.ShotsRemaining.ToString();
+        if (c.ScoreLabel != null) c.ScoreLabel.Text = manager.CurrentScore.ToString();
         c.Owner.Scene.Services.Get<MapVisit>().ForgetUnlock();
         c.Booster?.ShowBooster();
         _c.Goals?.InitTarget();
@@ -66,7 +67,7 @@ internal sealed class LevelIntro
 
     /// <summary>The targets to collect: on a frog level every frog on the board, whatever the file says.</summary>
     public static int Goal(MapData map) =>
-        map.Type == LevelType.fish ? map.BubbleData.Count(b => b.Id == GameConstants.Frog) : map.Goal;
+        map.Type == LevelType.FreeFrogs ? map.BubbleData.Count(b => b.Id == GameConstants.Frog) : map.Goal;
 
     /// <summary>Flag i stands at its threshold's share of the three-star threshold along the bar.</summary>
     public static float FlagX(IReadOnlyList<int> targets, int i) =>
@@ -108,11 +109,19 @@ internal sealed class LevelIntro
     /// <summary>The first press during the pan ends it early: the rest of it runs four times as fast.</summary>
     public void SkipPanOnTap()
     {
-        var c = _c;
-        if (!c.AllLoadingDone || PanEnded || c.GameStarted) return;
-        if (!Input.GetMouseButtonDown(0) && !AnyTouchBegan() && !PlayControls.FirePressed) return;
+        if (!CanSkipPan || (!Input.GetMouseButtonDown(0) && !AnyTouchBegan() && !PlayControls.FirePressed)) return;
+        _c.Recorder.Record(ReplayAction.SkipOpening);
+        SkipPan();
+    }
+
+    private bool CanSkipPan => _c.AllLoadingDone && !PanEnded && !_c.GameStarted;
+
+    /// <summary>Cuts the opening pan short: play begins after a quick move to the play height.</summary>
+    public void SkipPan()
+    {
+        if (!CanSkipPan) return;
         PanEnded = true;
-        c.StopAllRoutines();
+        _c.StopAllRoutines();
         StartTheGamePhase2();
     }
 

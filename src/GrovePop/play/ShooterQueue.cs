@@ -29,12 +29,12 @@ internal sealed class ShooterQueue
         var c = _c;
         var manager = Manager;
         if (manager.ShotsRemaining <= 0) return;
-        var kind = ForcedColours.Count > 0 ? ForcedColours.Dequeue() : c.Board.GetRandomColor();
+        var kind = ForcedColours.Count > 0 ? ForcedColours.Dequeue() : c.Board.GetRandomColour();
         var bubble = c.Pool.GetABubble().GetComponent<Bubble>()!;
         c.FillWaitingSlot(bubble);
         manager.TakeShot();
         bubble.JoinLevel(c, c.OnBubbleMove);
-        bubble.SetBubbleColor(kind, 0, -1, "N");
+        bubble.SetBubbleColour(kind, 0, -1, "N");
         var t = bubble.BubbleTransform;
         t.LocalScale = Vector3.Zero;
         bubble.ScaleTo(new Vector3(GameConstants.WaitingScale, GameConstants.WaitingScale, 1), GameConstants.TimeToScaleWaited);
@@ -66,7 +66,7 @@ internal sealed class ShooterQueue
         var loaded = c.LoadedBubble;
         if (loaded != null)
         {
-            c.ShootArrow?.UpdateDotColor(loaded.ID, loaded.EffectID);
+            c.ShootArrow?.UpdateDotColour(loaded.ID, loaded.EffectID);
             if (loaded.EffectID == 0) ChangeMagicCircleEffects(0);
         }
         c.RecolourLauncher();
@@ -81,7 +81,7 @@ internal sealed class ShooterQueue
         if (loaded != null)
         {
             Recolour(loaded);
-            c.ShootArrow?.UpdateDotColor(loaded.ID, loaded.EffectID);
+            c.ShootArrow?.UpdateDotColour(loaded.ID, loaded.EffectID);
         }
         c.LauncherRecoloured();
     }
@@ -89,12 +89,12 @@ internal sealed class ShooterQueue
     // A booster's look hangs on the plain sprite, and its effect does not depend on the colour: it keeps both.
     private void Recolour(Bubble? b)
     {
-        if (b == null || b.EffectID != 0 || !NeedUpdateColor(b)) return;
-        b.SetBubbleColor(_c.Board.GetRandomColor(), 0, -1, "N");
+        if (b == null || b.EffectID != 0 || !NeedUpdateColour(b)) return;
+        b.SetBubbleColour(_c.Board.GetRandomColour(), 0, -1, "N");
     }
 
     /// <summary>True when the bubble exists and no bubble on the board has its colour.</summary>
-    public bool NeedUpdateColor(Bubble? b)
+    public bool NeedUpdateColour(Bubble? b)
     {
         if (b == null) return false;
         var list = _c.Board.GetBubbleList();
@@ -129,14 +129,14 @@ internal sealed class ShooterQueue
         _c.Owner.Scene.Services.Find<AudioClipManager>()?.Swap();
         yield return Wait.Seconds(GameConstants.TimeToMoveLoaded - GameConstants.TimeToScaleWaited);
         toWaiting.HandBoosterTo(toLoaded);
-        c.ShootArrow?.UpdateDotColor(toLoaded.ID, toLoaded.EffectID);
+        c.ShootArrow?.UpdateDotColour(toLoaded.ID, toLoaded.EffectID);
         c.Launcher.EndSwap();
         c.Tutorial?.NoteSwap();
     }
 
     public void UpdateRemain()
     {
-        if (_c.TxtRemain != null) _c.TxtRemain.Text = ShotsLeft.ToString();
+        if (_c.ShotsLeftLabel != null) _c.ShotsLeftLabel.Text = ShotsLeft.ToString();
     }
 
     public void AddExtraShots(int addNumber)

@@ -33,7 +33,7 @@ internal sealed class StarBar
         var manager = _c.Manager;
         manager.AddScore(point);
         manager.Book.Add(point, source);
-        if (c.TxtScore != null) c.TxtScore.Text = manager.CurrentScore.ToString();
+        if (c.ScoreLabel != null) c.ScoreLabel.Text = manager.CurrentScore.ToString();
         _target = Fill(manager.CurrentScore, manager.StarTargets[2]);
         if (!_rising) c.StartRoutine(StarBarProcess());
     }

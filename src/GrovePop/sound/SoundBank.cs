@@ -3,112 +3,61 @@ using System.Collections.Concurrent;
 namespace GrovePop.Sound;
 
 /// <summary>
-/// Every sound of the game, synthesized at start-up: the two music loops and the effects, under the names
-/// of the audio player's fields (arrays where the player indexes them). <see cref="Synthesize"/> makes them
+/// Every sound of the game, synthesized at start-up: the two music loops and the effects, each reached by
+/// its field (arrays where the player indexes them). <see cref="Synthesize"/> makes them
 /// all, spread over the machine's cores.
 /// </summary>
 public sealed class SoundBank
 {
-    private SoundBank(IReadOnlyDictionary<string, AudioClip[]> clips, IReadOnlyList<AudioClip> all)
-    {
-        MenuMusic = clips["menuMusic"][0];
-        GameMusic = clips["gameMusic"][0];
-        SfxButtonRelease = clips["sfxButtonRelease"][0];
-        SfxFireBall = clips["sfxFireBall"][0];
-        SfxSwap = clips["sfxSwap"][0];
-        SfxDrop = clips["sfxDrop"][0];
-        SfxReadyGo = clips["sfxReadyGo"][0];
-        SfxThrow = clips["sfxThrow"][0];
-        SfxCatch = clips["sfxCatch"][0];
-        SfxPop = clips["sfxPop"];
-        SfxMetalPop = clips["sfxMetalPop"][0];
-        SfxBounce = clips["sfxBounce"][0];
-        SfxStar = clips["sfxStar"][0];
-        SfxTallyStar = clips["sfxTallyStar"];
-        SfxPopupApprear = clips["sfxPopupApprear"][0];
-        SfxMama = clips["sfxMama"];
-        SfxAnimalFly = clips["sfxAnimalFly"][0];
-        SfxFirework = clips["sfxFirework"];
-        SfxBg = clips["sfxBg"];
-        SfxWin = clips["sfxWin"][0];
-        SfxLose = clips["sfxLose"][0];
-        SfxWalnut = clips["sfxWalnut"];
-        SfxFreeAnimal = clips["sfxFreeAnimal"][0];
-        SfxIceBreak = clips["sfxIceBreak"][0];
-        SfxClickPlayGame = clips["sfxClickPlayGame"][0];
-        SfxBomb = clips["sfxBomb"][0];
-        SfxOwls = clips["sfxOwls"];
-        SfxDuckBounce = clips["sfxDuckBounce"][0];
-        SfxBucketBounce = clips["sfxBucketBounce"];
-        SfxThunder = clips["sfxThunder"][0];
-        SfxShowBounce = clips["sfxShowBounce"][0];
-        AllClips = all;
-    }
+    private readonly IReadOnlyDictionary<string, AudioClip[]> _clips;
 
-    public AudioClip MenuMusic { get; }
+    private SoundBank(IReadOnlyDictionary<string, AudioClip[]> clips, IReadOnlyList<AudioClip> all) => (_clips, AllClips) = (clips, all);
 
-    public AudioClip GameMusic { get; }
+    /// <summary>A bank of no sounds, for a run that makes none.</summary>
+    public static SoundBank Empty { get; } = new(new Dictionary<string, AudioClip[]>(), Array.Empty<AudioClip>());
 
-    public AudioClip SfxButtonRelease { get; }
+    /// <summary>A bank of the given clips by their fields' names, as a test names a few.</summary>
+    public static SoundBank Of(params (string Field, AudioClip[] Clips)[] clips) =>
+        new(clips.ToDictionary(c => c.Field, c => c.Clips), clips.SelectMany(c => c.Clips).ToArray());
 
-    public AudioClip SfxFireBall { get; }
-
-    public AudioClip SfxSwap { get; }
-
-    public AudioClip SfxDrop { get; }
-
-    public AudioClip SfxReadyGo { get; }
-
-    public AudioClip SfxThrow { get; }
-
-    public AudioClip SfxCatch { get; }
-
-    public AudioClip[] SfxPop { get; }
-
-    public AudioClip SfxMetalPop { get; }
-
-    public AudioClip SfxBounce { get; }
-
-    public AudioClip SfxStar { get; }
-
-    public AudioClip[] SfxTallyStar { get; }
-
-    public AudioClip SfxPopupApprear { get; }
-
-    public AudioClip[] SfxMama { get; }
-
-    public AudioClip SfxAnimalFly { get; }
-
-    public AudioClip[] SfxFirework { get; }
-
-    public AudioClip[] SfxBg { get; }
-
-    public AudioClip SfxWin { get; }
-
-    public AudioClip SfxLose { get; }
-
-    public AudioClip[] SfxWalnut { get; }
-
-    public AudioClip SfxFreeAnimal { get; }
-
-    public AudioClip SfxIceBreak { get; }
-
-    public AudioClip SfxClickPlayGame { get; }
-
-    public AudioClip SfxBomb { get; }
-
-    public AudioClip[] SfxOwls { get; }
-
-    public AudioClip SfxDuckBounce { get; }
-
-    public AudioClip[] SfxBucketBounce { get; }
-
-    public AudioClip SfxThunder { get; }
-
-    public AudioClip SfxShowBounce { get; }
+    public AudioClip? MenuMusic => One("menuMusic");
+    public AudioClip? GameMusic => One("gameMusic");
+    public AudioClip? SfxButtonRelease => One("sfxButtonRelease");
+    public AudioClip? SfxFireBall => One("sfxFireBall");
+    public AudioClip? SfxSwap => One("sfxSwap");
+    public AudioClip? SfxDrop => One("sfxDrop");
+    public AudioClip? SfxReadyGo => One("sfxReadyGo");
+    public AudioClip? SfxThrow => One("sfxThrow");
+    public AudioClip? SfxCatch => One("sfxCatch");
+    public AudioClip[] SfxPop => Many("sfxPop");
+    public AudioClip? SfxMetalPop => One("sfxMetalPop");
+    public AudioClip? SfxBounce => One("sfxBounce");
+    public AudioClip? SfxStar => One("sfxStar");
+    public AudioClip[] SfxTallyStar => Many("sfxTallyStar");
+    public AudioClip? SfxPopupAppear => One("sfxPopupAppear");
+    public AudioClip[] SfxMama => Many("sfxMama");
+    public AudioClip? SfxAnimalFly => One("sfxAnimalFly");
+    public AudioClip[] SfxFirework => Many("sfxFirework");
+    public AudioClip[] SfxBg => Many("sfxBg");
+    public AudioClip? SfxWin => One("sfxWin");
+    public AudioClip? SfxLose => One("sfxLose");
+    public AudioClip[] SfxWalnut => Many("sfxWalnut");
+    public AudioClip? SfxFreeAnimal => One("sfxFreeAnimal");
+    public AudioClip? SfxIceBreak => One("sfxIceBreak");
+    public AudioClip? SfxClickPlayGame => One("sfxClickPlayGame");
+    public AudioClip? SfxBomb => One("sfxBomb");
+    public AudioClip[] SfxOwls => Many("sfxOwls");
+    public AudioClip? SfxDuckBounce => One("sfxDuckBounce");
+    public AudioClip[] SfxBucketBounce => Many("sfxBucketBounce");
+    public AudioClip? SfxThunder => One("sfxThunder");
+    public AudioClip? SfxShowBounce => One("sfxShowBounce");
 
     /// <summary>Every clip, in the order of the fields, array elements in index order.</summary>
     public IReadOnlyList<AudioClip> AllClips { get; }
+
+    private AudioClip? One(string field) => _clips.TryGetValue(field, out var clips) && clips.Length > 0 ? clips[0] : null;
+
+    private AudioClip[] Many(string field) => _clips.TryGetValue(field, out var clips) ? clips : Array.Empty<AudioClip>();
 
     public static SoundBank Synthesize()
     {

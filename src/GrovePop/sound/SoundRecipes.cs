@@ -25,7 +25,7 @@ internal static class SoundRecipes
         One("sfxStar", InterfaceSounds.Star, 0.6f),
         Many("sfxTallyStar", 0.65f, () => InterfaceSounds.TallyStar(0), () => InterfaceSounds.TallyStar(1),
             () => InterfaceSounds.TallyStar(2)),
-        One("sfxPopupApprear", InterfaceSounds.PopupAppear, 0.55f),
+        One("sfxPopupAppear", InterfaceSounds.PopupAppear, 0.55f),
         Many("sfxMama", 0.55f, CreatureSounds.MamaHappy, CreatureSounds.MamaSad),
         One("sfxAnimalFly", CreatureSounds.AnimalFly, 0.55f),
         Many("sfxFirework", 0.7f, BlastSounds.FireworkBurst, BlastSounds.FireworkShootUp),

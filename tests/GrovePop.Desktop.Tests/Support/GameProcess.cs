@@ -67,6 +67,27 @@ internal sealed class GameProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    /// <summary>Whether a line of the log contains the text.</summary>
+    public bool Logged(string text) => Errors.Any(l => l.Contains(text));
+
+    /// <summary>How many lines of the log end with the text.</summary>
+    public int CountLogged(string ending) => Errors.Count(l => l.EndsWith(ending));
+
+    /// <summary>The last lines of the log, for a failure message.</summary>
+    public string Tail => string.Join(" | ", Errors.TakeLast(12));
+
+    /// <summary>Does it again, as a person would, until the game shows it happened; fails on the timeout or an exit.</summary>
+    public void Repeat(Action act, Func<bool> done, TimeSpan timeout, string failure)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline && !HasExited, failure + ": " + Tail);
+            act();
+            for (var waited = 0; waited < 1500 && !done(); waited += 50) Thread.Sleep(50);
+        }
+    }
+
     /// <summary>Sends a POSIX signal ("TERM", "INT") as a log-out or a terminal's Ctrl+C would.</summary>
     public void Signal(string name)
     {

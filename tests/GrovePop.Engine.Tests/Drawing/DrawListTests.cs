@@ -156,11 +156,11 @@ public class DrawListTests
         renderer.Color = new Color(255, 0, 0, 255);
         renderer.Opacity = 0.5f;
 
-        var color = Draw(host)[0].Color;
+        var colour = Draw(host)[0].Color;
 
-        Assert.InRange(color.A, 63, 64);
-        Assert.Equal(color.A, color.R);
-        Assert.Equal(0, color.G);
+        Assert.InRange(colour.A, 63, 64);
+        Assert.Equal(colour.A, colour.R);
+        Assert.Equal(0, colour.G);
     }
 
     [Fact]
@@ -173,7 +173,7 @@ public class DrawListTests
         var text = obj.AddComponent<TextRenderer>();
         text.Text = "Score";
         text.FontSize = 0.5f;
-        text.OutlineColor = Color.Black;
+        text.OutlineColour = Color.Black;
 
         var item = Draw(host)[0];
 

@@ -92,9 +92,9 @@ public class ArtBookTests : IClassFixture<AtlasFixture>
     [InlineData(1, 0)]
     [InlineData(3, 2)]
     [InlineData(4, 1)]
-    public void APlainBubbleIsPaintedInItsOwnPlaceInItsOwnColour(int color, int strongestChannel)
+    public void APlainBubbleIsPaintedInItsOwnPlaceInItsOwnColour(int colour, int strongestChannel)
     {
-        var name = SpriteNames.Bubble(color);
+        var name = SpriteNames.Bubble(colour);
         var centre = _art.Pixel(name, 0.3f, 0.62f);
         Assert.Equal(255, centre[3]);
         Assert.Equal(strongestChannel, Array.IndexOf(centre[..3], centre[..3].Max()));

@@ -31,9 +31,9 @@ public class EffectLookTests
     }
 
     [Fact]
-    public void EveryIdFrom0To25HasALookThatSamplesCleanlyOverItsWholeTime()
+    public void EveryIdFrom0To26HasALookThatSamplesCleanlyOverItsWholeTime()
     {
-        Assert.Equal(Enumerable.Range(0, 26), EffectLooks.Ids);
+        Assert.Equal(Enumerable.Range(0, 27), EffectLooks.Ids);
         var particles = new List<EffectParticle>();
         foreach (var look in EffectLooks.Ids.Select(EffectLooks.Get).Append(EffectLooks.WinStar))
         for (var t = -0.1f; t <= look.Duration + 0.1f; t += 1 / 60f)
@@ -71,7 +71,7 @@ public class EffectLookTests
     [Fact]
     public void ABurstFliesOutwardAndFades()
     {
-        var look = EffectLooks.BurstForColor(1);
+        var look = EffectLooks.BurstForColour(1);
         Assert.Equal(1, look.Id);
         var early = new List<EffectParticle>();
         var late = new List<EffectParticle>();
@@ -87,7 +87,7 @@ public class EffectLookTests
     [Fact]
     public void AnIdWithoutALookIsNone()
     {
-        Assert.Null(EffectLooks.Find(26));
+        Assert.Null(EffectLooks.Find(27));
         Assert.Null(EffectLooks.Find(-3));
     }
 }

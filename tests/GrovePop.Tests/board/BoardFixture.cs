@@ -38,7 +38,7 @@ internal sealed class BoardFixture : IDisposable
     public static float RY => GameConstants.BubbleRadiusY;
 
     /// <summary>Starts the level of <paramref name="rows"/>; with a loaded launcher unless <paramref name="loaded"/> is false.</summary>
-    public static BoardFixture Start(string rows, LevelType type = LevelType.all, int goal = 0, bool loaded = true)
+    public static BoardFixture Start(string rows, LevelType type = LevelType.ClearBoard, int goal = 0, bool loaded = true)
     {
         var map = BoardText.Parse(rows);
         map.Type = type;
@@ -90,7 +90,7 @@ internal sealed class BoardFixture : IDisposable
         var b = Pool.GetABubble().GetComponent<Bubble>()!;
         b.BubbleTransform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
         b.JoinLevel(Controller, Controller.OnBubbleMove);
-        b.SetBubbleColor(kind, 0, -1, "N");
+        b.SetBubbleColour(kind, 0, -1, "N");
         if (booster != 0) b.AttachBooster(booster);
         return b;
     }

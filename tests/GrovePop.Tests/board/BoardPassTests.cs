@@ -101,7 +101,7 @@ public class BoardPassTests
     [Fact]
     public void ABigAnimalCutLoosePopsInsteadOfFallingAndCounts()
     {
-        using var f = BoardFixture.Start("R1 R1\n a2\nA2", LevelType.bigAnimal, goal: 2);
+        using var f = BoardFixture.Start("R1 R1\n a2\nA2", LevelType.FreeBigAnimals, goal: 2);
         var (body, root) = (f.At(0, 1), f.At(0, 2));
         f.Attach(Red, 2, 0);
         f.Step();
@@ -159,18 +159,18 @@ public class BoardPassTests
         using var f = BoardFixture.Start("R1 R1 B3 ME");
         f.Attach(Red, 0, 1);
         f.Step(3);
-        Assert.Contains(f.Audio.SfxPop[0], f.Sound.OneShots);
-        Assert.DoesNotContain(f.Audio.SfxCatch, f.Sound.OneShots);
+        Assert.Contains(f.Audio.Sounds.SfxPop[0], f.Sound.OneShots);
+        Assert.DoesNotContain(f.Audio.Sounds.SfxCatch, f.Sound.OneShots);
         f.Attach(Green, 3, 1);
         f.Step();
-        Assert.Contains(f.Audio.SfxCatch, f.Sound.OneShots);
+        Assert.Contains(f.Audio.Sounds.SfxCatch, f.Sound.OneShots);
     }
 
     [Fact]
     public void ShooterColoursComeFromTheBoardAndAvoidRepeats()
     {
         using var f = BoardFixture.Start("B3 B3 G4 G4 B3 ME");
-        var drawn = Enumerable.Range(0, 40).Select(_ => f.Board.GetRandomColor()).ToList();
+        var drawn = Enumerable.Range(0, 40).Select(_ => f.Board.GetRandomColour()).ToList();
         Assert.All(drawn, c => Assert.Contains(c, new[] { Blue, Green }));
         Assert.All(drawn.Zip(drawn.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
     }
@@ -179,7 +179,7 @@ public class BoardPassTests
     public void AnEmptyBoardStillGivesAPlainColour()
     {
         using var f = BoardFixture.Start("ME");
-        Assert.All(Enumerable.Range(0, 30), _ => Assert.InRange(f.Board.GetRandomColor(), 1, 5));
+        Assert.All(Enumerable.Range(0, 30), _ => Assert.InRange(f.Board.GetRandomColour(), 1, 5));
     }
 
     /// <summary>A red pair under the metal row and a red shot under it: a shot that pops three.</summary>

@@ -11,14 +11,14 @@ public class BubbleTests
     {
         using var f = BoardFixture.Start("ME");
         var root = f.NewShot(GameConstants.NormalRed);
-        root.SetBubbleColor(GameConstants.BigAnimal, 3, 0, "N");
+        root.SetBubbleColour(GameConstants.BigAnimal, 3, 0, "N");
         Assert.True(root.IsRootBigAnimal);
         Assert.Equal((GameConstants.BigAnimal, 3), (root.ID, root.Color));
         Assert.Equal("bigAnimal 3", root.ShowingPart!.Name);
 
         var body = f.NewShot(GameConstants.NormalRed);
         var plainSprite = body.ShowingPart!;
-        body.SetBubbleColor(GameConstants.BigAnimal, 3, 2, "N");
+        body.SetBubbleColour(GameConstants.BigAnimal, 3, 2, "N");
         Assert.Equal((GameConstants.BigAnimal, 3, false), (body.ID, body.Color, body.IsRootBigAnimal));
         Assert.Null(body.ShowingPart);
         Assert.False(plainSprite.ActiveSelf);
@@ -30,7 +30,7 @@ public class BubbleTests
     {
         using var f = BoardFixture.Start("ME");
         var b = f.NewShot(GameConstants.NormalRed);
-        b.SetBubbleColor(GameConstants.NormalGreen, 0, 0, "L");
+        b.SetBubbleColour(GameConstants.NormalGreen, 0, 0, "L");
         Assert.Equal((GameConstants.NormalGreen, GameConstants.NormalGreen, true), (b.ID, b.Color, b.IsFrozen));
         Assert.Equal(SpriteNames.Bubble(GameConstants.IceRed), b.ShowingPart!.Name);
         Assert.Same(b.BubbleTransform, b.SpriteTransform!.Parent);

@@ -1,3 +1,4 @@
+using GrovePop.Art.Characters;
 using GrovePop.Builders;
 using GrovePop.Builders.Templates;
 using GrovePop.Features.Effects;
@@ -89,7 +90,7 @@ public class EffectsTests
         for (var shot = 1; shot <= BounceObjectManager.MaxSkin1 + 1; shot++) BoardPassTests.ScoringShot(f);
         Assert.Equal(BounceObjectManager.MaxSkin1, bounce.CharacterList.Count);
         Assert.Equal(new[] { bounce.CharacterList[^1] }, bounce.Skin2List);
-        Assert.Equal(GameConstants.SKIN2, Animator(bounce.CharacterList[^1]).Skin!.Name);
+        Assert.Equal(CharacterSkins.Wolf, Animator(bounce.CharacterList[^1]).Skin!.Name);
         Assert.Empty(bounce.PositionList);
         f.Step(60);
         Assert.All(bounce.CharacterList, c => Assert.Equal(BounceObjectManager.ShownScale, c.Transform.LocalScale));
@@ -111,7 +112,7 @@ public class EffectsTests
         Assert.Equal(new[] { newest }, bounce.HideList);
         Assert.Empty(bounce.Skin2List);
         Assert.Equal(Vector3.Zero, newest.Transform.LocalScale);
-        Assert.Equal(GameConstants.SKIN1, Animator(newest).Skin!.Name);
+        Assert.Equal(CharacterSkins.Duckling, Animator(newest).Skin!.Name);
 
         BoardPassTests.ScoringShot(f);
         f.Step(40);

@@ -1,3 +1,4 @@
+using GrovePop.Art.Characters;
 using GrovePop.Board;
 using GrovePop.Builders;
 using GrovePop.Builders.Templates;
@@ -50,7 +51,7 @@ public class FallTests
         var before = f.Manager.CurrentScore;
         Assert.True(f.StepUntil(() => f.Manager.CurrentScore > before, 60));
         Assert.Equal(100, f.Manager.CurrentScore - before);
-        Assert.Equal(GameConstants.State2, character.GetComponent<SkeletonAnimator>()!.GetCurrent(0)!.Animation.Name);
+        Assert.Equal(BounceCharacterClips.Hit, character.GetComponent<SkeletonAnimator>()!.GetCurrent(0)!.Animation.Name);
     }
     // The rig is about nine of its units tall, its origin between the feet.
     private const float BounceCharacterHeight = 9f;

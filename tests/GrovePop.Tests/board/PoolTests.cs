@@ -37,7 +37,7 @@ public class PoolTests
         var bubble = f.At(1, 0);
         var sprite = bubble.ShowingPart!;
         f.Board.RemoveBubble(bubble, false);
-        bubble.DeactiveBubble();
+        bubble.DeactivateBubble();
         Assert.False(bubble.Owner.ActiveSelf);
         Assert.Same(f.Pool.Holder, bubble.BubbleTransform.Parent);
         Assert.False(sprite.ActiveSelf);

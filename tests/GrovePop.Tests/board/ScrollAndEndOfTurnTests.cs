@@ -74,7 +74,7 @@ public class ScrollAndEndOfTurnTests
     [Fact]
     public void TheLastNeededFrogFallingWinsAGoalLevelWithBubblesLeft()
     {
-        using var f = BoardFixture.Start("R1 R1 .. .. ME\n FR FR FR", LevelType.fish, goal: 3);
+        using var f = BoardFixture.Start("R1 R1 .. .. ME\n FR FR FR", LevelType.FreeFrogs, goal: 3);
         f.Attach(Red, 2, 0);
         f.Step();
         Assert.Equal(3, f.Manager.GoalCollected);
@@ -94,7 +94,7 @@ public class ScrollAndEndOfTurnTests
     [Fact]
     public void APassThatNeitherWinsNorLosesLetsPlayGoOn()
     {
-        using var f = BoardFixture.Start("R1 B3 Y2\n.. FR", LevelType.fish, goal: 1);
+        using var f = BoardFixture.Start("R1 B3 Y2\n.. FR", LevelType.FreeFrogs, goal: 1);
         f.Attach(Green, 0, 1);
         f.Step();
         Assert.False(f.Controller.GameEnded);

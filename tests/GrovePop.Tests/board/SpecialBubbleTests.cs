@@ -47,7 +47,7 @@ public class SpecialBubbleTests
     [Fact]
     public void AThunderNextToTheShotBlastsItsWholeRowOutwardAndCollectsAFrog()
     {
-        using var f = BoardFixture.Start($"{MetalRow}\n{MetalRow}\n{MetalRow}\n TH ME IC FR R1 G4", LevelType.fish, goal: 2);
+        using var f = BoardFixture.Start($"{MetalRow}\n{MetalRow}\n{MetalRow}\n TH ME IC FR R1 G4", LevelType.FreeFrogs, goal: 2);
         var (thunder, frog) = (f.At(0, 3), f.At(3, 3));
         f.Attach(Blue, 0, 4);
         f.Step();
@@ -61,7 +61,7 @@ public class SpecialBubbleTests
     [Fact]
     public void AShotOfAnotherColourRecoloursABigAnimalAndOneOfItsColourPopsItWhole()
     {
-        using var f = BoardFixture.Start($"{MetalRow}\n .. .. a1 a1\n.. WN a1 A1 a1\n .. .. a1 a1", LevelType.bigAnimal, goal: 1);
+        using var f = BoardFixture.Start($"{MetalRow}\n .. .. a1 a1\n.. WN a1 A1 a1\n .. .. a1 a1", LevelType.FreeBigAnimals, goal: 1);
         var (root, walnut) = (f.At(3, 2), f.At(1, 2));
         var cells = root.LinkedBubbles.ToList();
         Assert.Equal(6, cells.Count);
@@ -165,7 +165,7 @@ public class SpecialBubbleTests
     [Fact]
     public void PoppingATileBubbleCollectsAFlowerThatAShotCoveringItTakesBack()
     {
-        using var f = BoardFixture.Start("R1* R1 B3 ME", LevelType.bfly, goal: 3);
+        using var f = BoardFixture.Start("R1* R1 B3 ME", LevelType.ClearTop, goal: 3);
         f.Attach(Red, 0, 1);
         f.Step();
         Assert.Equal(1, f.Manager.GoalCollected);

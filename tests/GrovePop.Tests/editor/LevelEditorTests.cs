@@ -107,7 +107,7 @@ public class LevelEditorTests
         states.Add(editor.Draft.ToText());
         editor.MirrorLeftToRight();
         states.Add(editor.Draft.ToText());
-        editor.SetGoal(LevelType.bfly);
+        editor.SetGoal(LevelType.ClearTop);
         states.Add(editor.Draft.ToText());
         editor.SetStar(2, 5000);
         states.Add(editor.Draft.ToText());
@@ -143,8 +143,8 @@ public class LevelEditorTests
         { "hang from nothing", e => { e.ChooseBrush(Brush.Blue); e.Paint(new(3, 5)); }, [new(3, 5)] },
         { "can never be cleared", e => { e.ChooseBrush(Brush.Metal); e.Paint(new(6, 0)); }, [new(6, 0)] },
         { "lacks its body cell", e => { e.ChooseBrush(Brush.BigAnimal); e.Paint(new(0, 1)); }, [new(0, 1), new(-1, 1)] },
-        { "goal of 3 frogs with 0", e => { e.SetGoal(LevelType.fish); e.SetGoalCount(3); }, [] },
-        { "is not in the top row", e => { e.SetGoal(LevelType.bfly); e.SetGoalCount(1); e.ChooseBrush(Brush.Flower); e.Paint(new(2, 0)); e.Paint(new(2, 2)); }, [new(2, 2)] },
+        { "goal of 3 frogs with 0", e => { e.SetGoal(LevelType.FreeFrogs); e.SetGoalCount(3); }, [] },
+        { "is not in the top row", e => { e.SetGoal(LevelType.ClearTop); e.SetGoalCount(1); e.ChooseBrush(Brush.Flower); e.Paint(new(2, 0)); e.Paint(new(2, 2)); }, [new(2, 2)] },
         { "do not rise strictly", e => e.SetStar(1, 50), [] },
         { "only 4 shots", e => e.SetShots(4), [] },
         { "no bubbles", e => { e.ChooseBrush(Brush.Erase); e.FillRow(0); }, [] },

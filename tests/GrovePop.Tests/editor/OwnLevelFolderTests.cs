@@ -36,7 +36,7 @@ public sealed class OwnLevelFolderTests : IDisposable
             editor.ChooseBrush(brush);
             editor.Paint(cell);
         }
-        editor.SetGoal(LevelType.bfly);
+        editor.SetGoal(LevelType.ClearTop);
         editor.SetGoalCount(1);
         var folder = OwnLevelFolder.InDataFolder(_data);
 
@@ -46,7 +46,7 @@ public sealed class OwnLevelFolderTests : IDisposable
         folder.Save("again", LevelDraft.FromMap(map));
 
         Assert.Equal(bytes, File.ReadAllBytes(folder.PathOf("again")));
-        Assert.Equal((LevelType.bfly, 1, 30 + 5, 21), (map.Type, map.Goal, map.Moves, map.BubbleData.Count));
+        Assert.Equal((LevelType.ClearTop, 1, 30 + 5, 21), (map.Type, map.Goal, map.Moves, map.BubbleData.Count));
         Assert.Equal("L", map.BubbleData.Single(b => b.X == 2 && b.Y == 1).F);
         Assert.True(map.IsTile(3, 0));
         Assert.Empty(LevelRules.Check(map));

@@ -7,7 +7,7 @@ namespace GrovePop.Tests.Frontend;
 public class AdServiceTests : IDisposable
 {
     private const float Load = HouseAds.LoadSeconds + 0.05f;
-    private const float Slide = CoinManager.PopupDelayTime + 0.05f;
+    private const float Slide = ShopItems.PopupDelayTime + 0.05f;
 
     private readonly FrontendStage _stage = new();
     private readonly List<int> _extraShots = new();
@@ -112,10 +112,10 @@ public class AdServiceTests : IDisposable
 
     public static TheoryData<bool, string, bool, string> Outcomes => new()
     {
-        { true, "_10ExtraPopup", true, "five shots" },
-        { true, "_10ExtraPopup", false, "nothing" },
-        { false, "_10ExtraPopup", true, "five shots" },
-        { false, "_10ExtraPopup", false, "nothing" },
+        { true, "ExtraShotsPopup", true, "five shots" },
+        { true, "ExtraShotsPopup", false, "nothing" },
+        { false, "ExtraShotsPopup", true, "five shots" },
+        { false, "ExtraShotsPopup", false, "nothing" },
         { true, "NotEnoughPopup", true, "ten coins" },
         { false, "NotEnoughPopup", false, "nothing" },
         { false, "GetFreeCoinPopup", true, "ten coins" },
@@ -132,7 +132,7 @@ public class AdServiceTests : IDisposable
         Assert.True(_ads.IsVideoAvailable());
         switch (popup)
         {
-            case "_10ExtraPopup": _shop.ShowAddExtraBubblePopup(); break;
+            case "ExtraShotsPopup": _shop.ShowAddExtraBubblePopup(); break;
             case "NotEnoughPopup": _shop.Warning(); break;
             case "GetFreeCoinPopup": _shop.OpenFreeCoinPopup(); break;
         }
@@ -220,8 +220,8 @@ public class AdServiceTests : IDisposable
         _stage.Seconds(Load);
         _shop.ShowAddExtraBubblePopup();
         _stage.Seconds(Slide);
-        var watch = Part("_10ExtraPopup/Watch");
-        var buy = Part("_10ExtraPopup/Buy");
+        var watch = Part("ExtraShotsPopup/Watch");
+        var buy = Part("ExtraShotsPopup/Buy");
         Assert.True(watch.ActiveSelf && buy.ActiveSelf);
         Assert.Equal(sells, buy.GetComponent<Button>()!.Interactable);
         Assert.Equal("15", _shop.ExtraShotsPriceLabel!.Text);
@@ -229,8 +229,8 @@ public class AdServiceTests : IDisposable
         Assert.False(watchRect.Overlaps(buy.GetComponent<UiRect>()!.GetCanvasRect()), "the two buttons overlap");
 
         _stage.Tap(buy);
-        Assert.Equal(sells ? new[] { CoinManager.ExtraShots } : Array.Empty<int>(), _extraShots);
-        Assert.Equal(coins - (sells ? CoinManager.ExtraShotsCost : 0), _stage.Store.GetInt("coin", -1));
+        Assert.Equal(sells ? new[] { ShopItems.ExtraShots } : Array.Empty<int>(), _extraShots);
+        Assert.Equal(coins - (sells ? ShopItems.ExtraShotsCost : 0), _stage.Store.GetInt("coin", -1));
     }
 
     [Fact]
@@ -239,7 +239,6 @@ public class AdServiceTests : IDisposable
         LoadSomeScene("HomeScene");
         Assert.Same(_ads, _stage.Host.Scenes.ActiveScene.Services.Get<AdService>());
         Assert.False(_ads.IsDestroyed);
-        Assert.Equal(60, Time.TargetFrameRate);
     }
 
     [Fact]
@@ -252,8 +251,8 @@ public class AdServiceTests : IDisposable
         _shop.ShowAddExtraBubblePopup();
         _shop.PlayVideo();
         _stage.Seconds(Slide);
-        Assert.True(Part("_10ExtraPopup/Buy").ActiveSelf);
-        Assert.False(Part("_10ExtraPopup/Watch").ActiveSelf);
+        Assert.True(Part("ExtraShotsPopup/Buy").ActiveSelf);
+        Assert.False(Part("ExtraShotsPopup/Watch").ActiveSelf);
         Assert.True(_shop.ExtraShotsPopup!.ActiveSelf);
     }
 }

@@ -1,6 +1,7 @@
 using GrovePop.Builders;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Progress;
+using GrovePop.Sound;
 
 namespace GrovePop.Tests.Frontend;
 
@@ -18,21 +19,19 @@ public class AudioClipManagerTests : IDisposable
     private static AudioClip Clip(string name) => new(name, new short[10]);
 
     /// <summary>The game's player over the recording, as start-up makes it, with a few named clips.</summary>
-    private AudioClipManager MakePlayer() => _host.Loop.Services.Add(new AudioClipManager(new AudioService(_backend), _progress)
-    {
-        SfxButtonRelease = Clip("release"),
-        SfxBomb = Clip("bomb"),
-        SfxFireBall = Clip("fireball"),
-        SfxThunder = Clip("thunder"),
-        SfxMetalPop = Clip("metal"),
-        SfxDrop = Clip("drop"),
-        SfxPop = new[] { Clip("pop") },
-        SfxWalnut = new[] { Clip("walnut0"), Clip("walnut1") },
-        SfxOwls = new[] { Clip("owl0"), Clip("owl1"), Clip("owl2") },
-        SfxTallyStar = new[] { Clip("tally0"), Clip("tally1"), Clip("tally2") },
-        MenuMusic = Clip("menu"),
-        GameMusic = Clip("game"),
-    });
+    private AudioClipManager MakePlayer() => _host.Loop.Services.Add(new AudioClipManager(new AudioService(_backend), _progress, SoundBank.Of(
+        ("sfxButtonRelease", new[] { Clip("release") }),
+        ("sfxBomb", new[] { Clip("bomb") }),
+        ("sfxFireBall", new[] { Clip("fireball") }),
+        ("sfxThunder", new[] { Clip("thunder") }),
+        ("sfxMetalPop", new[] { Clip("metal") }),
+        ("sfxDrop", new[] { Clip("drop") }),
+        ("sfxPop", new[] { Clip("pop") }),
+        ("sfxWalnut", new[] { Clip("walnut0"), Clip("walnut1") }),
+        ("sfxOwls", new[] { Clip("owl0"), Clip("owl1"), Clip("owl2") }),
+        ("sfxTallyStar", new[] { Clip("tally0"), Clip("tally1"), Clip("tally2") }),
+        ("menuMusic", new[] { Clip("menu") }),
+        ("gameMusic", new[] { Clip("game") }))));
 
     /// <summary>A settings panel with a sound toggle, wired as its template wires it.</summary>
     private static CustomToggle MakeSoundPanel()

@@ -28,7 +28,7 @@ public sealed class CoinsFromPlayTests
     public void TwoStarsALevelBuyABoosterAboutEveryThreeLevels()
     {
         var threeLevels = 3 * WinPayout.For(0, 2);
-        Assert.InRange(threeLevels, CoinManager.BombCost, CoinManager.DragonEggCost);
+        Assert.InRange(threeLevels, ShopItems.BombCost, ShopItems.DragonEggCost);
     }
 
     [Theory]

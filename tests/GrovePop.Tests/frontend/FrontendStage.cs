@@ -5,6 +5,7 @@ using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Sound;
 
 namespace GrovePop.Tests.Frontend;
 
@@ -78,11 +79,9 @@ internal sealed class FrontendStage : IDisposable
     /// <summary>The game's audio player over the recording, with the clips the result menus play.</summary>
     public AudioClipManager MakeAudioPlayer()
     {
-        return Host.Loop.Services.Add(new AudioClipManager(new AudioService(Audio), Progress)
-        {
-            SfxTallyStar = new[] { Clip("tally0"), Clip("tally1"), Clip("tally2") },
-            SfxButtonRelease = Clip("release"),
-        });
+        return Host.Loop.Services.Add(new AudioClipManager(new AudioService(Audio), Progress, SoundBank.Of(
+            ("sfxTallyStar", new[] { Clip("tally0"), Clip("tally1"), Clip("tally2") }),
+            ("sfxButtonRelease", new[] { Clip("release") }))));
     }
 
     /// <summary>The game's advertising service, as start-up makes it.</summary>

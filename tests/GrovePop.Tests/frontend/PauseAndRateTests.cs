@@ -38,13 +38,13 @@ public class PauseAndRateTests : IDisposable
         _stage.Step(6);
         Assert.Equal((true, 0f), (ScaleOf(menu.BtnResume) > 0f, ScaleOf(menu.BtnReplay)));
         _stage.Step(6);
-        Assert.Equal((true, 0f), (ScaleOf(menu.TxtReplay) > 0f, ScaleOf(menu.BtnMap)));
+        Assert.Equal((true, 0f), (ScaleOf(menu.ReplayLabel) > 0f, ScaleOf(menu.BtnMap)));
         _stage.Step(6);
         Assert.Equal(0f, ScaleOf(menu.BtnSound));
         _stage.Step(1);
         Assert.True(ScaleOf(menu.BtnMusic) > 0f);
         _stage.Seconds(0.4f);
-        Assert.All(new[] { menu.BtnResume, menu.BtnReplay, menu.BtnMap, menu.BtnSound, menu.BtnMusic, menu.TxtResume, menu.TxtReplay, menu.TxtMap },
+        Assert.All(new[] { menu.BtnResume, menu.BtnReplay, menu.BtnMap, menu.BtnSound, menu.BtnMusic, menu.ResumeLabel, menu.ReplayLabel, menu.MapLabel },
             b => Assert.Equal(1f, ScaleOf(b)));
         Assert.Equal(1f, menu.Title.GetComponent<OpacityGroup>()!.Opacity);
     }

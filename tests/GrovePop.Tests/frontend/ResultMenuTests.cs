@@ -41,18 +41,18 @@ public class ResultMenuTests : IDisposable
     {
         var menu = Menu<WinMenuController>(MenuTemplates.WinMenu());
         menu.ShowWinMenu(stars, 0);
-        Assert.Equal(("Level 12", "Score: 4321", "7"), (menu.TxtLevel!.Text, menu.TxtScore!.Text, menu.CoinNumber!.Text));
+        Assert.Equal(("Level 12", "Score: 4321", "7"), (menu.LevelLabel!.Text, menu.ScoreLabel!.Text, menu.CoinNumber!.Text));
         Assert.Equal(GameConstants.Back, menu.Owner.Transform.Position);
 
         _stage.Step(SlideTicks);
         Assert.Equal(new Vector3(0f, GameConstants.CamPosY, 0f), menu.Owner.Transform.Position);
         var delay = (int)Math.Round(buttonsAfter * 60);
         _stage.Step(delay);
-        Assert.All(new[] { menu.BtnNext, menu.BtnReplay, menu.TxtNext, menu.TxtReplay }, b => Assert.Equal(0f, ScaleOf(b)));
+        Assert.All(new[] { menu.BtnNext, menu.BtnReplay, menu.NextLabel, menu.ReplayLabel }, b => Assert.Equal(0f, ScaleOf(b)));
         _stage.Step(1);
         Assert.True(ScaleOf(menu.BtnNext) > 0f);
         _stage.Seconds(0.4f);
-        Assert.All(new[] { menu.BtnNext, menu.BtnReplay, menu.TxtNext, menu.TxtReplay }, b => Assert.Equal(1f, ScaleOf(b)));
+        Assert.All(new[] { menu.BtnNext, menu.BtnReplay, menu.NextLabel, menu.ReplayLabel }, b => Assert.Equal(1f, ScaleOf(b)));
 
         Assert.Equal(stars, menu.StarDisplay.Count(s => s.ActiveSelf));
         Assert.All(menu.StarDisplay.Where(s => s.ActiveSelf), s => Assert.Equal(1f, ScaleOf(s)));
@@ -115,7 +115,7 @@ public class ResultMenuTests : IDisposable
     {
         var menu = Menu<LoseUIController>(MenuTemplates.LoseMenu());
         menu.ShowLoseMenu();
-        Assert.Equal(("Level 12", "7"), (menu.TxtLevel!.Text, menu.CoinNumber!.Text));
+        Assert.Equal(("Level 12", "7"), (menu.LevelLabel!.Text, menu.CoinNumber!.Text));
         _stage.Step(SlideTicks);
         _stage.Tap(FrontendStage.Child(menu.Owner, "Map"));
         _stage.Tap(FrontendStage.Child(menu.Owner, "Replay"));

@@ -1,6 +1,5 @@
 using GrovePop.Builders.Templates;
 using GrovePop.Features.Tutorial;
-using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
@@ -10,7 +9,7 @@ namespace GrovePop.Tests.Frontend;
 
 public class ShopTests : IDisposable
 {
-    private const float Slide = CoinManager.PopupDelayTime;
+    private const float Slide = ShopItems.PopupDelayTime;
 
     private readonly FrontendStage _stage = new();
     private readonly List<int> _extraShots = new();
@@ -96,11 +95,11 @@ public class ShopTests : IDisposable
         Assert.Equal(price - 1, _stage.Store.GetInt("coin", -1));
         Assert.False(_stage.Store.HasKey(key));
         Assert.Equal(new[] { "NotEnoughPopup" }, Shown());
-        Assert.Equal(0, _shop.PrevOfNotEnoughCoin);
+        Assert.Equal(ShopReturn.Store, _shop.NotEnoughCoinsReplaced);
 
         TapThrough("NotEnoughPopup/Close");
         Assert.Equal(new[] { "StorePopup" }, Shown());
-        Assert.Equal(-1, _shop.PrevOfNotEnoughCoin);
+        Assert.Equal(ShopReturn.Nothing, _shop.NotEnoughCoinsReplaced);
     }
 
     [Fact]
@@ -109,11 +108,11 @@ public class ShopTests : IDisposable
         _stage.Store.SetInt("coin", 20);
         _shop.ShowAddExtraBubblePopup();
         _stage.Seconds(Slide);
-        Assert.True(Part("_10ExtraPopup/Buy").ActiveSelf);
-        Assert.False(Part("_10ExtraPopup/Watch").ActiveSelf);
+        Assert.True(Part("ExtraShotsPopup/Buy").ActiveSelf);
+        Assert.False(Part("ExtraShotsPopup/Watch").ActiveSelf);
         Assert.Equal("15", _shop.ExtraShotsPriceLabel!.Text);
 
-        TapThrough("_10ExtraPopup/Buy");
+        TapThrough("ExtraShotsPopup/Buy");
         Assert.Equal(new[] { 5 }, _extraShots);
         Assert.Equal(5, _stage.Store.GetInt("coin", -1));
         Assert.Equal(1, _stage.Store.GetInt("_10EXTRA", 0));
@@ -129,15 +128,15 @@ public class ShopTests : IDisposable
         _stage.Store.SetInt("coin", coins);
         _shop.ShowAddExtraBubblePopup();
         _stage.Seconds(Slide);
-        var buy = Part("_10ExtraPopup/Buy");
+        var buy = Part("ExtraShotsPopup/Buy");
         Assert.True(buy.ActiveSelf);
         Assert.False(buy.GetComponent<Button>()!.Interactable);
         Assert.Equal(CoinShop.UnaffordableTint, buy.GetComponent<UiImage>()!.Color);
         Assert.Equal("15", _shop.ExtraShotsPriceLabel!.Text);
         Assert.Equal(missing, _shop.ExtraShotsShortfall!.Text);
 
-        TapThrough("_10ExtraPopup/Buy");
-        Assert.Equal(new[] { "_10ExtraPopup" }, Shown());
+        TapThrough("ExtraShotsPopup/Buy");
+        Assert.Equal(new[] { "ExtraShotsPopup" }, Shown());
         Assert.Empty(_extraShots);
         Assert.Equal(coins, _stage.Store.GetInt("coin", -1));
     }
@@ -149,11 +148,11 @@ public class ShopTests : IDisposable
         _stage.Seconds(Slide);
         TapThrough("StorePopup/FreeCoins");
         Assert.Equal(new[] { "GetFreeCoinPopup" }, Shown());
-        Assert.Equal(1, _shop.PrevOfFreeCoin);
+        Assert.Equal(ShopReturn.Store, _shop.FreeCoinsReplaced);
 
         TapThrough("GetFreeCoinPopup/Close");
         Assert.Equal(new[] { "StorePopup" }, Shown());
-        Assert.Equal(-1, _shop.PrevOfFreeCoin);
+        Assert.Equal(ShopReturn.Nothing, _shop.FreeCoinsReplaced);
         Assert.True(_shop.IsOpen);
     }
 
@@ -216,7 +215,7 @@ public class ShopTests : IDisposable
         tutorial.ShowTutorial(1, TutorialAppear.AfterReadyGo);
         Assert.True(tutorial.IsWaitingCoin);
         Assert.Equal(new[] { "NotEnoughPopup" }, Shown());
-        Assert.Equal(2, _shop.PrevOfNotEnoughCoin);
+        Assert.Equal(ShopReturn.BoosterOffer, _shop.NotEnoughCoinsReplaced);
 
         TapThrough("NotEnoughPopup/Close");
         Assert.Equal(new[] { "BuyBoosterPopup" }, Shown());
@@ -266,7 +265,7 @@ public class ShopTests : IDisposable
         _shop.Warning();
         Settle();
         Assert.Equal(new[] { "NotEnoughPopup" }, Shown());
-        Assert.Equal(3, _shop.PrevOfNotEnoughCoin);
+        Assert.Equal(ShopReturn.PlayDialog, _shop.NotEnoughCoinsReplaced);
         Assert.False(menu.ActiveSelf);
 
         TapThrough("NotEnoughPopup/Close");
@@ -276,9 +275,9 @@ public class ShopTests : IDisposable
 
         _shop.ShowBuyBoosterPopup(BoosterItem.Bomb, 15, null, "");
         Settle();
-        Assert.Equal((1, false), (_shop.PrevOfBuyBooster, menu.ActiveSelf));
+        Assert.Equal((true, false), (_shop.BoosterOfferReplacedDialog, menu.ActiveSelf));
         TapThrough("BuyBoosterPopup/Close");
-        Assert.Equal((0, true, false), (_shop.PrevOfBuyBooster, menu.ActiveSelf, _shop.IsOpen));
+        Assert.Equal((false, true, false), (_shop.BoosterOfferReplacedDialog, menu.ActiveSelf, _shop.IsOpen));
     }
 
     [Fact]
@@ -297,8 +296,8 @@ public class ShopTests : IDisposable
         _stage.Seconds(Slide);
         TapThrough("StorePopup/BuyBomb");
         Assert.Equal(new[] { "NotEnoughPopup" }, Shown());
-        Assert.Equal(CoinHints.EarnByPlay, _shop.TxtNoVideo!.GetComponent<UiText>()!.Text);
-        Assert.True(_shop.TxtNoVideo.ActiveSelf);
+        Assert.Equal(CoinHints.EarnByPlay, _shop.NoVideoLabel!.GetComponent<UiText>()!.Text);
+        Assert.True(_shop.NoVideoLabel.ActiveSelf);
         TapThrough("NotEnoughPopup/Ok");
         Assert.Equal(new[] { "StorePopup" }, Shown());
     }

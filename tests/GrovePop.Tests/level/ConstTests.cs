@@ -20,7 +20,7 @@ public class ConstTests
     public void Kind_tests_follow_the_kind_codes(int id, bool normal, bool removable)
     {
         Assert.Equal(normal, GameConstants.IsNormal(id));
-        Assert.Equal(removable, GameConstants.CanRemovable(id));
+        Assert.Equal(removable, GameConstants.BombRemoves(id));
     }
 
     [Fact]

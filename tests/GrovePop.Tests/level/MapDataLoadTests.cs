@@ -12,7 +12,7 @@ public class MapDataLoadTests
 
         Assert.Equal(new[] { 100, 200, 300 }, map.Targets);
         Assert.Equal(30, map.Moves);
-        Assert.Equal((4, 1, "MAO", LevelType.fish), (map.Goal, map.TargetType, map.TargetKey, map.Type));
+        Assert.Equal((4, 1, "MAO", LevelType.FreeFrogs), (map.Goal, map.TargetType, map.TargetKey, map.Type));
         Assert.Equal(new[] { new ObjChance("A", 50), new ObjChance("B", 50) }, map.ObjChances);
         Assert.Equal(new BubbleData("MAO", 4, 1, GameConstants.Frog, 0, 0, 0, "N"), map.BubbleData[1]);
         Assert.Equal(new BubbleData("tile", 4, 0, 0, 0, 0, 0, null), map.TileData[0]);
@@ -30,16 +30,16 @@ public class MapDataLoadTests
             level => level["bubble"] = new JsonArray(LevelJson.Bubble("GEM", 2, 4, i: 0, c: 3)),
             map => Assert.Equal(new BubbleData("GEM", 4, 2, GameConstants.BigAnimal, 0, 0, 3, "N"), map.BubbleData[0])
         },
-        { "Type 0 is bfly", level => level["LevelType"]!["Type"] = 0, map => Assert.Equal(LevelType.bfly, map.Type) },
-        { "Type 2 is bigAnimal", level => level["LevelType"]!["Type"] = 2, map => Assert.Equal(LevelType.bigAnimal, map.Type) },
-        { "Type 3 is all", level => level["LevelType"]!["Type"] = 3, map => Assert.Equal(LevelType.all, map.Type) },
-        { "Type -1 is all", level => level["LevelType"]!["Type"] = -1, map => Assert.Equal(LevelType.all, map.Type) },
+        { "Type 0 is bfly", level => level["LevelType"]!["Type"] = 0, map => Assert.Equal(LevelType.ClearTop, map.Type) },
+        { "Type 2 is bigAnimal", level => level["LevelType"]!["Type"] = 2, map => Assert.Equal(LevelType.FreeBigAnimals, map.Type) },
+        { "Type 3 is all", level => level["LevelType"]!["Type"] = 3, map => Assert.Equal(LevelType.ClearBoard, map.Type) },
+        { "Type -1 is all", level => level["LevelType"]!["Type"] = -1, map => Assert.Equal(LevelType.ClearBoard, map.Type) },
         { "a Number may be a string", level => level["BallNumber"] = "30", map => Assert.Equal(30, map.Moves) },
         { "a Number string may carry a sign", level => level["Star"]!["star1"] = "-7", map => Assert.Equal(-7, map.Targets[0]) },
         { "an odd row's column 10 is on the board", level => Bubbles(level).Add(LevelJson.Bubble("B", 1, 10)), map => Assert.Equal((10, 1), (map.BubbleData[^1].X, map.BubbleData[^1].Y)) },
         { "the deepest row is allowed", level => Bubbles(level).Add(LevelJson.Bubble("B", LevelFileRules.DeepestRow, 0)), map => Assert.Equal(LevelFileRules.DeepestRow, map.MapSizeY) },
         { "one shot is enough", level => level["BallNumber"] = 6, map => Assert.Equal(6, map.Moves) },
-        { "a clear-all level needs no goal count", level => level["LevelType"] = new JsonObject { ["Number"] = 0, ["Type"] = 3, ["Key"] = "" }, map => Assert.Equal(LevelType.all, map.Type) },
+        { "a clear-all level needs no goal count", level => level["LevelType"] = new JsonObject { ["Number"] = 0, ["Type"] = 3, ["Key"] = "" }, map => Assert.Equal(LevelType.ClearBoard, map.Type) },
         { "a non-text Key is taken as its text", level => level["LevelType"]!["Key"] = 12, map => Assert.Equal("12", map.TargetKey) },
         { "F \"L\" is kept for the frozen look", level => level["bubble"] = new JsonArray(LevelJson.Bubble("C", 0, 0, f: "L")), map => Assert.Equal("L", map.BubbleData[0].F) },
         { "members may come in any order with extras", level => { level.Remove("Star"); level["extra"] = true; level["Star"] = new JsonObject { ["star3"] = 3, ["star2"] = 2, ["star1"] = 1 }; }, map => Assert.Equal(new[] { 1, 2, 3 }, map.Targets) },

@@ -55,9 +55,9 @@ public sealed class AimAndThrowTests
     {
         using var level = PlayLevel.Start("R1");
         var arrow = level.C.ShootArrow!;
-        arrow.UpdateDotColor(kind, booster);
+        arrow.UpdateDotColour(kind, booster);
         Assert.Equal(index, arrow.CurrentID);
-        Assert.All(arrow.ArrowParts, d => Assert.Same(arrow.ColorPack[index], d.Sprite));
+        Assert.All(arrow.ArrowParts, d => Assert.Same(arrow.ColourPack[index], d.Sprite));
     }
 
     [Fact]

@@ -122,7 +122,7 @@ public sealed class FloatingPointsTests
             foreach (var shown in points.Shown)
             {
                 Assert.True(Lightness(shown.Renderer.Color) > 0.7f, $"{shown.Text} is drawn in a dark colour");
-                Assert.True(Lightness(shown.Renderer.OutlineColor!.Value) < 0.25f, $"{shown.Text} has no dark edge");
+                Assert.True(Lightness(shown.Renderer.OutlineColour!.Value) < 0.25f, $"{shown.Text} has no dark edge");
                 Assert.Equal(1f, shown.Renderer.Opacity);
             }
             stage.Step();

@@ -7,19 +7,19 @@ namespace GrovePop.Tests.Play;
 public sealed class GoalTests
 {
     [Theory]
-    [InlineData(LevelType.fish, ".. .. .. .. R1 R1\n.. .. .. .. FR", "Collect the Gold Gloves", 1)]
-    [InlineData(LevelType.bigAnimal, ".. .. .. .. R1 R1\n.. .. .. .. A3", "Collect the Gold Cup", 2)]
-    [InlineData(LevelType.bfly, ".. .. .. .. R1* R1*", "Clear the top", 0)]
+    [InlineData(LevelType.FreeFrogs, ".. .. .. .. R1 R1\n.. .. .. .. FR", "Collect the Gold Gloves", 1)]
+    [InlineData(LevelType.FreeBigAnimals, ".. .. .. .. R1 R1\n.. .. .. .. A3", "Collect the Gold Cup", 2)]
+    [InlineData(LevelType.ClearTop, ".. .. .. .. R1* R1*", "Clear the top", 0)]
     public void Freed_targets_fly_to_the_goal_and_the_win_waits_for_the_last_landing(LevelType type, string rows, string sentence, int icon)
     {
-        var goal = type == LevelType.bfly ? 2 : 1;
+        var goal = type == LevelType.ClearTop ? 2 : 1;
         using var level = PlayLevel.Start(rows, type: type, goal: goal);
         var c = level.C;
         var goals = LevelParts.Get<TargetController>();
         Assert.Equal(sentence, goals.TargetText);
         Assert.True(goals.TargetBoard!.ActiveSelf);
         Assert.Equal(icon, Array.FindIndex(goals.IconTargets, i => i.ActiveSelf));
-        Assert.Equal("0/" + goal, goals.TxtTarget!.Text);
+        Assert.Equal("0/" + goal, goals.GoalCountLabel!.Text);
 
         Assert.True(level.StepUntil(() => c.GameStarted, 600));
         Assert.Equal(sentence, c.Popup!.Transform.GetChild(1).Owner.GetComponent<TextRenderer>()!.Text);
@@ -30,9 +30,9 @@ public sealed class GoalTests
         Assert.False(level.Manager.IsCompleted);
         Assert.True(level.StepUntil(() => level.Manager.IsCompleted, 300));
         Assert.False(c.End.Clearing);
-        Assert.Equal(goal + "/" + goal, goals.TxtTarget.Text);
+        Assert.Equal(goal + "/" + goal, goals.GoalCountLabel.Text);
         Assert.True(level.StepUntil(() => c.End.Clearing, 30));
-        if (type == LevelType.bfly) Assert.NotNull(goals.Flowers![4]);
+        if (type == LevelType.ClearTop) Assert.NotNull(goals.Flowers![4]);
     }
 
     [Fact]
@@ -47,23 +47,23 @@ public sealed class GoalTests
     [Fact]
     public void A_frog_freed_on_a_level_of_another_goal_leaves_sideways_and_counts_nothing()
     {
-        using var level = PlayLevel.Start(".. .. .. .. R1 R1 Y2\n.. .. .. .. FR", type: LevelType.bigAnimal, goal: 1);
+        using var level = PlayLevel.Start(".. .. .. .. R1 R1 Y2\n.. .. .. .. FR", type: LevelType.FreeBigAnimals, goal: 1);
         var goals = LevelParts.Get<TargetController>();
         level.Attach(GameConstants.NormalRed, 3, 0);
         level.Settle();
         level.Step(200);
         Assert.Equal(0, level.Manager.GoalCollected);
         Assert.Equal(0, goals.DisplayTarget);
-        Assert.Equal("0/1", goals.TxtTarget!.Text);
+        Assert.Equal("0/1", goals.GoalCountLabel!.Text);
         Assert.False(level.Manager.IsCompleted);
     }
     [Fact]
     public void A_frog_level_asks_for_every_frog_on_the_board_and_is_not_won_while_one_hangs()
     {
-        using var level = PlayLevel.Start(".. .. .. .. R1 R1 Y2 Y2\n.. .. .. .. FR .. .. FR", type: LevelType.fish, goal: 1);
+        using var level = PlayLevel.Start(".. .. .. .. R1 R1 Y2 Y2\n.. .. .. .. FR .. .. FR", type: LevelType.FreeFrogs, goal: 1);
         var goals = LevelParts.Get<TargetController>();
         Assert.Equal(2, level.Manager.GoalRequired);
-        Assert.Equal("0/2", goals.TxtTarget!.Text);
+        Assert.Equal("0/2", goals.GoalCountLabel!.Text);
 
         level.WaitReady();
         level.Attach(GameConstants.NormalRed, 3, 0);

@@ -24,7 +24,7 @@ internal sealed class PlayLevel : IDisposable
     public HeadlessHost Host => Sim.Host;
 
     public static PlayLevel Start(string rows, int moves = 30, int[]? colours = null, int[]? targets = null,
-        LevelType type = LevelType.all, int goal = 0, int level = Level, ISettingsStore? store = null)
+        LevelType type = LevelType.ClearBoard, int goal = 0, int level = Level, ISettingsStore? store = null)
     {
         var map = BoardText.Parse(rows);
         map.Moves = moves;
@@ -70,7 +70,7 @@ internal sealed class PlayLevel : IDisposable
     {
         var shot = LevelParts.Get<PoolingManager>().GetABubble().GetComponent<Bubble>()!;
         shot.BubbleTransform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
-        shot.SetBubbleColor(kind, 0, -1, "N");
+        shot.SetBubbleColour(kind, 0, -1, "N");
         shot.JoinLevel(C);
         shot.BubbleTransform.SetParent(C.Board.BoardTransform);
         C.Board.AppendFlyingBubble(shot, x, y);

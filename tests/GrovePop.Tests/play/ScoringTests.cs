@@ -25,7 +25,7 @@ public sealed class ScoringTests
         level.Settle();
         Assert.Equal(45 + 3 * 5, book.Pop);
         Assert.Equal(book.Pop, level.Manager.CurrentScore);
-        Assert.Equal(level.Manager.CurrentScore.ToString(), level.C.TxtScore!.Text);
+        Assert.Equal(level.Manager.CurrentScore.ToString(), level.C.ScoreLabel!.Text);
     }
 
     [Fact]

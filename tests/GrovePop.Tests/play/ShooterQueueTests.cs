@@ -43,7 +43,7 @@ public sealed class ShooterQueueTests
         level.WaitReady();
         level.Manager.AddShots(3 - level.Manager.ShotsRemaining);
         level.C.UpdateRemain();
-        Assert.Equal("5", level.C.TxtRemain!.Text);
+        Assert.Equal("5", level.C.ShotsLeftLabel!.Text);
     }
 
     [Fact]

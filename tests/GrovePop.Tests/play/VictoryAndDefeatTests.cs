@@ -1,7 +1,7 @@
-using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Shop;
 using GrovePop.Level;
 using GrovePop.Play;
 using GrovePop.Play.Simulation;
@@ -34,7 +34,7 @@ public sealed class VictoryAndDefeatTests
         }
         Assert.Equal(leftover, launched);
         Assert.Equal(0, level.Manager.BubbleShootingUp);
-        Assert.Equal("0", c.TxtRemain!.Text);
+        Assert.Equal("0", c.ShotsLeftLabel!.Text);
         Assert.True(level.Manager.Book.Catch + level.Manager.Book.Bounce >= 100 * leftover);
         Assert.Equal(1, c.End.Stars);
         Assert.Equal(1, level.Progress.GetStars(PlayLevel.Level));
@@ -56,7 +56,7 @@ public sealed class VictoryAndDefeatTests
 
         Assert.Equal(1, booster.ShotsLeft);
         Assert.Equal(LevelOutcome.None, booster.State);
-        Assert.Equal("1", c.TxtRemain!.Text);
+        Assert.Equal("1", c.ShotsLeftLabel!.Text);
         var last = level.Fire(170);
         Assert.Equal(2, last.Shot);
         Assert.Equal(0, last.ShotsLeft);
@@ -102,7 +102,7 @@ public sealed class VictoryAndDefeatTests
         Assert.True(level.StepUntil(() => !c.GameEnded));
         Assert.False(c.End.IsFailed);
         Assert.Equal(LevelOutcome.None, c.Outcome);
-        Assert.Equal(LevelSimulation.StartCoins - CoinManager.ExtraShotsCost, level.Progress.Coins);
+        Assert.Equal(LevelSimulation.StartCoins - ShopItems.ExtraShotsCost, level.Progress.Coins);
         Assert.True(level.StepUntil(() => c.LoadedBubble is { IsMoving: false }));
         Assert.Equal(5, c.Queue.ShotsLeft);
         Assert.True(c.GameSceneController.PauseButton!.Interactable);

@@ -14,7 +14,7 @@ public sealed class VictoryPaceTests
 
     private static PlayLevel WinTheFrogLevel()
     {
-        var level = PlayLevel.Start(FrogUnderFullRows, moves: 12, type: LevelType.fish, goal: 1);
+        var level = PlayLevel.Start(FrogUnderFullRows, moves: 12, type: LevelType.FreeFrogs, goal: 1);
         level.WaitReady();
         level.Attach(GameConstants.NormalRed, 2, 4);
         Assert.True(level.StepUntil(() => level.C.Outcome == LevelOutcome.Won, 10));
@@ -76,7 +76,7 @@ public sealed class VictoryPaceTests
     [Fact]
     public void A_key_hurries_the_victory_too_but_a_tap_while_playing_does_not()
     {
-        using var level = PlayLevel.Start(FrogUnderFullRows, moves: 12, type: LevelType.fish, goal: 1);
+        using var level = PlayLevel.Start(FrogUnderFullRows, moves: 12, type: LevelType.FreeFrogs, goal: 1);
         level.WaitReady();
         level.Press(level.Aim(60));
         level.Release();

@@ -53,5 +53,5 @@ public class MusicLoopTests : IClassFixture<SoundBankFixture>
         Assert.All(stereo.AsSpan(2 * (noteStart - 2000), 2 * 2000).ToArray(), s => Assert.Equal(0f, s));
     }
 
-    private AudioClip Loop(string name) => name == "menuMusic" ? _bank.MenuMusic : _bank.GameMusic;
+    private AudioClip Loop(string name) => name == "menuMusic" ? _bank.MenuMusic! : _bank.GameMusic!;
 }

@@ -15,7 +15,7 @@ public class SoundBankTests : IClassFixture<SoundBankFixture>
     {
         { "menuMusic", 0 }, { "gameMusic", 0 }, { "sfxButtonRelease", 0 }, { "sfxFireBall", 0 }, { "sfxSwap", 0 },
         { "sfxDrop", 0 }, { "sfxReadyGo", 0 }, { "sfxThrow", 0 }, { "sfxCatch", 0 }, { "sfxPop", 1 },
-        { "sfxMetalPop", 0 }, { "sfxBounce", 0 }, { "sfxStar", 0 }, { "sfxTallyStar", 3 }, { "sfxPopupApprear", 0 },
+        { "sfxMetalPop", 0 }, { "sfxBounce", 0 }, { "sfxStar", 0 }, { "sfxTallyStar", 3 }, { "sfxPopupAppear", 0 },
         { "sfxMama", 2 }, { "sfxAnimalFly", 0 }, { "sfxFirework", 2 }, { "sfxBg", 1 }, { "sfxWin", 0 }, { "sfxLose", 0 },
         { "sfxWalnut", 2 }, { "sfxFreeAnimal", 0 }, { "sfxIceBreak", 0 }, { "sfxClickPlayGame", 0 }, { "sfxBomb", 0 },
         { "sfxOwls", 3 }, { "sfxDuckBounce", 0 }, { "sfxBucketBounce", 1 }, { "sfxThunder", 0 }, { "sfxShowBounce", 0 },

@@ -39,9 +39,9 @@ public static class CatalogueRules
     private static void Goals(IReadOnlyList<LevelFacts> levels, List<string> problems)
     {
         var opening = levels.Where(level => level.Level < SpecialSchedule.IntroLevel(SpecialKind.Frog)).ToList();
-        if (opening.Any(level => level.Map.Type != LevelType.all)) problems.Add("a goal comes before the first levels that clear all bubbles");
+        if (opening.Any(level => level.Map.Type != LevelType.ClearBoard)) problems.Add("a goal comes before the first levels that clear all bubbles");
         var later = levels.Where(level => level.Level > GoalSchedule.OpeningLevels).ToList();
-        foreach (var type in new[] { LevelType.all, LevelType.bfly, LevelType.fish, LevelType.bigAnimal })
+        foreach (var type in new[] { LevelType.ClearBoard, LevelType.ClearTop, LevelType.FreeFrogs, LevelType.FreeBigAnimals })
         {
             if (!levels.Any(level => level.Level <= GoalSchedule.OpeningLevels && level.Map.Type == type))
                 problems.Add($"goal {type} is not introduced in the first {GoalSchedule.OpeningLevels} levels");

@@ -57,9 +57,9 @@ public static class SpecialSchedule
 
     public static SpecialKind? GoalKind(LevelType goal) => goal switch
     {
-        LevelType.fish => SpecialKind.Frog,
-        LevelType.bigAnimal => SpecialKind.BigAnimal,
-        LevelType.bfly => SpecialKind.Tile,
+        LevelType.FreeFrogs => SpecialKind.Frog,
+        LevelType.FreeBigAnimals => SpecialKind.BigAnimal,
+        LevelType.ClearTop => SpecialKind.Tile,
         _ => null,
     };
 

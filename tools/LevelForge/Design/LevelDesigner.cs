@@ -38,7 +38,7 @@ public static class LevelDesigner
         var mask = ShapeCatalogue.Make(plan.Shape, plan.Rows, random);
         var board = Colourer.Paint(mask, plan, random);
         var goal = SpecialPlacer.Place(board, plan, random);
-        if (plan.Goal != LevelType.all && goal < 1) return null;
+        if (plan.Goal != LevelType.ClearBoard && goal < 1) return null;
 
         var bubbles = board.Occupied().Count();
         var shotCap = Math.Max(60, 2 * bubbles);

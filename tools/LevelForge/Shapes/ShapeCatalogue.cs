@@ -25,7 +25,7 @@ public static class ShapeCatalogue
         Enum.GetValues<ShapeFamily>()
             .Where(family => MinimumRows.GetValueOrDefault(family, 5) <= rows)
             // Clearing the top needs a top row wide enough for its tiles.
-            .Where(family => goal != LevelType.bfly || family is not (ShapeFamily.Heart or ShapeFamily.Spire))
+            .Where(family => goal != LevelType.ClearTop || family is not (ShapeFamily.Heart or ShapeFamily.Spire))
             .ToArray();
 
     public static Mask Make(ShapeFamily family, int rows, ForgeRandom random)

@@ -22,6 +22,6 @@ public static class SpecialPlacer
         if (plan.Has(SpecialKind.Frog)) goal = FrogPlacement.Place(placement);
         TopRow.KeepPoppable(placement);
         if (plan.Has(SpecialKind.Tile)) goal = TopRow.PlaceTiles(placement);
-        return plan.Goal == LevelType.all ? 0 : goal;
+        return plan.Goal == LevelType.ClearBoard ? 0 : goal;
     }
 }

@@ -3,22 +3,30 @@ using static GrovePop.Art.Characters.BounceCharacter;
 namespace GrovePop.Art.Characters;
 
 /// <summary>
-/// The critter's five clips. state1 idles in a loop, state2 is the squash of a bubble landing on it (0.833 s, so the
-/// idle it queues follows on seamlessly), state3 the jump of coming up or changing costume (1 s), state4 a dance,
-/// state5 a dizzy wobble. Every clip starts and ends at the rest pose so any clip can follow any other.
+/// The critter's five clips. Idle loops, Hit is the squash of a bubble landing on it (0.833 s, so the idle it
+/// queues follows on seamlessly), Cheer the jump of coming up or changing costume (1 s), Dance a dance, Dizzy a
+/// dizzy wobble; their stored names are "state1" to "state5". Every clip starts and ends at the rest pose so any clip can follow any other.
 /// </summary>
 public static class BounceCharacterClips
 {
+    public const string Idle = "state1";
+    public const string Hit = "state2";
+    public const string Cheer = "state3";
+    public const string Dance = "state4";
+    public const string Dizzy = "state5";
+
+    public static readonly string[] Names = { Idle, Hit, Cheer, Dance, Dizzy };
+
     public static IEnumerable<SkeletonAnimation> All()
     {
-        yield return Idle();
-        yield return Hit();
-        yield return Cheer();
-        yield return Dance();
-        yield return Dizzy();
+        yield return IdleClip();
+        yield return HitClip();
+        yield return CheerClip();
+        yield return DanceClip();
+        yield return DizzyClip();
     }
 
-    private static SkeletonAnimation Idle() => new("state1", 1.6f, new[]
+    private static SkeletonAnimation IdleClip() => new(Idle, 1.6f, new[]
     {
         Keys(Hips, BoneChannel.ScaleY, 0, 1, 0.8f, 1.045f, 1.6f, 1),
         Keys(Hips, BoneChannel.ScaleX, 0, 1, 0.8f, 0.98f, 1.6f, 1),
@@ -28,7 +36,7 @@ public static class BounceCharacterClips
         Keys(Tail, BoneChannel.Rotate, 0, 0, 0.4f, 10, 1.2f, -10, 1.6f, 0),
     }, new[] { Blink(1.15f, 1.27f) });
 
-    private static SkeletonAnimation Hit() => new("state2", 0.833f, new[]
+    private static SkeletonAnimation HitClip() => new(Hit, 0.833f, new[]
     {
         Keys(Hips, BoneChannel.ScaleY, 0, 1, 0.1f, 0.68f, 0.28f, 1.18f, 0.45f, 0.92f, 0.62f, 1.04f, 0.833f, 1),
         Keys(Hips, BoneChannel.ScaleX, 0, 1, 0.1f, 1.26f, 0.28f, 0.88f, 0.45f, 1.06f, 0.62f, 0.98f, 0.833f, 1),
@@ -44,7 +52,7 @@ public static class BounceCharacterClips
         new AttachmentTimeline(BeakSlot, (0f, "beakOpen"), (0.45f, "beak")),
     });
 
-    private static SkeletonAnimation Cheer() => new("state3", 1f, new[]
+    private static SkeletonAnimation CheerClip() => new(Cheer, 1f, new[]
     {
         Keys(Hips, BoneChannel.ScaleY, 0, 1, 0.15f, 0.75f, 0.35f, 1.15f, 0.6f, 1, 0.75f, 0.85f, 0.9f, 1.03f, 1, 1),
         Keys(Hips, BoneChannel.ScaleX, 0, 1, 0.15f, 1.2f, 0.35f, 0.9f, 0.6f, 1, 0.75f, 1.12f, 0.9f, 0.99f, 1, 1),
@@ -57,7 +65,7 @@ public static class BounceCharacterClips
         Keys(FootRight, BoneChannel.Rotate, 0, 0, 0.3f, 25, 0.7f, 0, 1, 0),
     }, new[] { new AttachmentTimeline(BeakSlot, (0f, "beak"), (0.3f, "beakOpen"), (0.75f, "beak")) });
 
-    private static SkeletonAnimation Dance() => new("state4", 1.2f, new[]
+    private static SkeletonAnimation DanceClip() => new(Dance, 1.2f, new[]
     {
         Keys(Root, BoneChannel.Rotate, 0, 0, 0.3f, 9, 0.9f, -9, 1.2f, 0),
         Keys(Root, BoneChannel.X, 0, 0, 0.3f, -0.5f, 0.9f, 0.5f, 1.2f, 0),
@@ -68,7 +76,7 @@ public static class BounceCharacterClips
         Keys(Tail, BoneChannel.Rotate, 0, 0, 0.3f, -20, 0.9f, 20, 1.2f, 0),
     }, new[] { new AttachmentTimeline(BeakSlot, (0f, "beak"), (0.3f, "beakOpen"), (0.45f, "beak"), (0.9f, "beakOpen"), (1.05f, "beak")) });
 
-    private static SkeletonAnimation Dizzy() => new("state5", 1.4f, new[]
+    private static SkeletonAnimation DizzyClip() => new(Dizzy, 1.4f, new[]
     {
         Keys(Head, BoneChannel.Rotate, 0, 0, 0.35f, 12, 0.7f, 0, 1.05f, -12, 1.4f, 0),
         Keys(Head, BoneChannel.X, 0, 0, 0.35f, -0.3f, 0.7f, 0, 1.05f, 0.3f, 1.4f, 0),

@@ -45,8 +45,8 @@ public static class CharacterPartPainter
             paint(canvas);
         });
 
-    private static void Shape(SKCanvas canvas, SKPath path, SKColor color, float line = 0.14f) =>
-        ArtStyle.OutlinedPath(canvas, path, ArtPalette.Lighten(color, 0.25f), ArtPalette.Darken(color, 0.12f), Line, line);
+    private static void Shape(SKCanvas canvas, SKPath path, SKColor colour, float line = 0.14f) =>
+        ArtStyle.OutlinedPath(canvas, path, ArtPalette.Lighten(colour, 0.25f), ArtPalette.Darken(colour, 0.12f), Line, line);
 
     private static void PaintFoot(SKCanvas canvas)
     {

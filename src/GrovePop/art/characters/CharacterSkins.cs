@@ -9,9 +9,6 @@ public static class CharacterSkins
 
     public static readonly string[] All = { Duckling, Wolf, Dragon };
 
-    /// <summary>Names of the five clips, as the board and the bounce manager play them.</summary>
-    public static readonly string[] Animations = { "state1", "state2", "state3", "state4", "state5" };
-
     /// <summary>The atlas name of a costume part, or of a part all costumes share when <paramref name="skin"/> is null.</summary>
     public static string Part(string? skin, string part) => skin == null ? "character/" + part : $"character/{skin}/{part}";
 }

@@ -5,35 +5,36 @@ namespace GrovePop.Art.Effects;
 /// <summary>Bursts of popped bubbles: the five colours, ice, walnut, other kinds and the big animals.</summary>
 public static class BubbleBurstLooks
 {
-    public static IEnumerable<EffectLook> All()
+    public static IEnumerable<EffectLook> All() =>
+        InColours(BubblePalette.Standard).Concat(new[] { IceBreak(), Other(), Walnut() }).OrderBy(look => look.Id);
+
+    /// <summary>The bursts painted in bubble colours (ids 0..4 and 16..20), in <paramref name="palette"/>.</summary>
+    public static IEnumerable<EffectLook> InColours(BubblePalette palette)
     {
-        yield return ColorBurst(0, "yellow burst", ArtPalette.Yellow);
-        yield return ColorBurst(1, "red burst", ArtPalette.Red);
-        yield return ColorBurst(2, "green burst", ArtPalette.Green);
-        yield return ColorBurst(3, "purple burst", ArtPalette.Purple);
-        yield return ColorBurst(4, "blue burst", ArtPalette.Blue);
-        yield return IceBreak();
-        yield return Other();
-        yield return Walnut();
-        for (var color = 1; color <= 5; color++) yield return BigAnimalBurst(color);
+        yield return ColourBurst(0, "yellow burst", ArtPalette.BubbleColour(2, palette));
+        yield return ColourBurst(1, "red burst", ArtPalette.BubbleColour(1, palette));
+        yield return ColourBurst(2, "green burst", ArtPalette.BubbleColour(4, palette));
+        yield return ColourBurst(3, "purple burst", ArtPalette.BubbleColour(5, palette));
+        yield return ColourBurst(4, "blue burst", ArtPalette.BubbleColour(3, palette));
+        for (var colour = 1; colour <= 5; colour++) yield return BigAnimalBurst(colour, palette);
     }
 
     private static Color Tint(SKColor c) => ArtPalette.ToTint(c);
 
     /// <summary>The pop of a plain bubble: a flash, a ring, droplets of its colour and a few sparks.</summary>
-    private static EffectLook ColorBurst(int id, string name, SKColor color) => new(id, name, 1f, false,
-        new PulseLayer { Sprite = EffectSprites.Glow, Life = 0.22f, ScaleStart = 0.6f, ScaleEnd = 1.5f, OpacityStart = 0.9f, Tint = Tint(ArtPalette.Lighten(color, 0.5f)) },
-        new PulseLayer { Sprite = EffectSprites.Ring, Life = 0.35f, ScaleStart = 0.3f, ScaleEnd = 1.0f, OpacityStart = 0.9f, Tint = Tint(ArtPalette.Lighten(color, 0.3f)) },
+    private static EffectLook ColourBurst(int id, string name, SKColor colour) => new(id, name, 1f, false,
+        new PulseLayer { Sprite = EffectSprites.Glow, Life = 0.22f, ScaleStart = 0.6f, ScaleEnd = 1.5f, OpacityStart = 0.9f, Tint = Tint(ArtPalette.Lighten(colour, 0.5f)) },
+        new PulseLayer { Sprite = EffectSprites.Ring, Life = 0.35f, ScaleStart = 0.3f, ScaleEnd = 1.0f, OpacityStart = 0.9f, Tint = Tint(ArtPalette.Lighten(colour, 0.3f)) },
         new BurstLayer
         {
             Sprite = EffectSprites.Drop, Count = 9, Seed = id + 10, Life = 0.55f, LifeJitter = 0.25f, SpeedMin = 2.2f, SpeedMax = 3.6f, Drag = 4,
             Gravity = 3, Even = true, SpawnRadius = 0.15f, ScaleStart = 1.0f, ScaleEnd = 0.5f, SpinMax = 90, FadeOut = 0.4f,
-            Tints = new[] { Tint(color), Tint(ArtPalette.Lighten(color, 0.3f)) },
+            Tints = new[] { Tint(colour), Tint(ArtPalette.Lighten(colour, 0.3f)) },
         },
         new BurstLayer
         {
             Sprite = EffectSprites.Spark, Count = 5, Seed = id + 20, Start = 0.04f, Life = 0.45f, SpeedMin = 1, SpeedMax = 1.8f, Drag = 3,
-            ScaleStart = 0.5f, ScaleEnd = 0.1f, SpinMax = 180, Tints = new[] { Color.White, Tint(ArtPalette.Lighten(color, 0.6f)) },
+            ScaleStart = 0.5f, ScaleEnd = 0.1f, SpinMax = 180, Tints = new[] { Color.White, Tint(ArtPalette.Lighten(colour, 0.6f)) },
         });
 
     private static EffectLook IceBreak() => new(5, "ice break", 1f, false,
@@ -81,27 +82,27 @@ public static class BubbleBurstLooks
         });
 
     /// <summary>A freed owl bursting out of its big bubble: glass of its colour, feathers and a wide ring.</summary>
-    private static EffectLook BigAnimalBurst(int color)
+    private static EffectLook BigAnimalBurst(int colour, BubblePalette palette)
     {
-        var c = ArtPalette.BubbleColor(color);
-        return new EffectLook(15 + color, $"big animal burst {color}", 1f, false,
+        var c = ArtPalette.BubbleColour(colour, palette);
+        return new EffectLook(15 + colour, $"big animal burst {colour}", 1f, false,
             new PulseLayer { Sprite = EffectSprites.Glow, Life = 0.3f, ScaleStart = 1.5f, ScaleEnd = 3.6f, OpacityStart = 0.8f, Tint = Tint(ArtPalette.Lighten(c, 0.5f)) },
             new PulseLayer { Sprite = EffectSprites.Ring, Life = 0.5f, ScaleStart = 1.0f, ScaleEnd = 3.2f, OpacityStart = 1, Tint = Tint(ArtPalette.Lighten(c, 0.3f)) },
             new BurstLayer
             {
-                Sprite = EffectSprites.Shard, Count = 16, Seed = 160 + color, Life = 0.8f, LifeJitter = 0.2f, SpeedMin = 3, SpeedMax = 5, Drag = 2.5f,
+                Sprite = EffectSprites.Shard, Count = 16, Seed = 160 + colour, Life = 0.8f, LifeJitter = 0.2f, SpeedMin = 3, SpeedMax = 5, Drag = 2.5f,
                 Gravity = 4, Even = true, SpawnRadius = 1.2f, ScaleStart = 1.6f, ScaleEnd = 0.9f, SpinMax = 360, FadeOut = 0.35f,
                 Tints = new[] { Tint(c), Tint(ArtPalette.Lighten(c, 0.4f)) },
             },
             new BurstLayer
             {
-                Sprite = EffectSprites.Feather, Count = 8, Seed = 170 + color, Start = 0.05f, Life = 0.95f, SpeedMin = 1.2f, SpeedMax = 2.2f, Drag = 2.5f,
+                Sprite = EffectSprites.Feather, Count = 8, Seed = 170 + colour, Start = 0.05f, Life = 0.95f, SpeedMin = 1.2f, SpeedMax = 2.2f, Drag = 2.5f,
                 Gravity = 0.8f, SpawnRadius = 0.4f, ScaleStart = 1.2f, ScaleEnd = 1.0f, SpinMax = 200, FadeOut = 0.4f,
                 Tints = new[] { Tint(ArtPalette.Lighten(c, 0.45f)) },
             },
             new BurstLayer
             {
-                Sprite = EffectSprites.Spark, Count = 10, Seed = 180 + color, Start = 0.1f, Stagger = 0.3f, Life = 0.45f, SpeedMin = 0.5f, SpeedMax = 1.5f,
+                Sprite = EffectSprites.Spark, Count = 10, Seed = 180 + colour, Start = 0.1f, Stagger = 0.3f, Life = 0.45f, SpeedMin = 0.5f, SpeedMax = 1.5f,
                 SpawnRadius = 1.0f, ScaleStart = 0.8f, ScaleEnd = 0, Tints = new[] { Color.White, Tint(ArtPalette.Gold) },
             });
     }

@@ -88,20 +88,20 @@ public static class SceneLooks
         var layers = new List<EffectLayer>();
         for (var i = 0; i < Rockets.Length; i++)
         {
-            var (start, x, y, color) = Rockets[i];
+            var (start, x, y, colour) = Rockets[i];
             var at = new Vector2(x, y);
-            layers.Add(new PulseLayer { Sprite = EffectSprites.Glow, Start = start, Life = 0.3f, ScaleStart = 0.5f, ScaleEnd = 2.2f, Offset = at, OpacityStart = 0.9f, Tint = Tint(color) });
+            layers.Add(new PulseLayer { Sprite = EffectSprites.Glow, Start = start, Life = 0.3f, ScaleStart = 0.5f, ScaleEnd = 2.2f, Offset = at, OpacityStart = 0.9f, Tint = Tint(colour) });
             layers.Add(new BurstLayer
             {
                 Sprite = EffectSprites.Spark, Count = 18, Seed = 220 + i, Start = start, Life = 0.9f, LifeJitter = 0.15f, SpeedMin = 2.4f, SpeedMax = 2.8f,
                 Drag = 2, Gravity = 1.2f, Even = true, Offset = at, ScaleStart = 0.7f, ScaleEnd = 0.15f, Stretch = 1.8f, FadeOut = 0.5f,
-                Tints = new[] { Tint(color), Tint(ArtPalette.Lighten(color, 0.5f)) },
+                Tints = new[] { Tint(colour), Tint(ArtPalette.Lighten(colour, 0.5f)) },
             });
             layers.Add(new BurstLayer
             {
                 Sprite = EffectSprites.Confetti, Count = 8, Seed = 230 + i, Start = start + 0.05f, Life = 1f, SpeedMin = 1, SpeedMax = 2, Drag = 2,
                 Gravity = 1.5f, Offset = at, ScaleStart = 1.1f, ScaleEnd = 1f, SpinMax = 600,
-                Tints = new[] { Tint(color), Tint(ArtPalette.Gold), Color.White },
+                Tints = new[] { Tint(colour), Tint(ArtPalette.Gold), Color.White },
             });
         }
         return new EffectLook(22, "win fireworks", 2.5f, false, layers.ToArray());

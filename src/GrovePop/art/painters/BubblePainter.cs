@@ -8,22 +8,27 @@ public static class BubblePainter
     public const int Size = 96;
     public const float PixelsPerUnit = 96;
 
+    /// <summary>Where a plain bubble's symbol sits and how big it is, in the bubble's 0..1 box.</summary>
+    public static readonly SKPoint SymbolCentre = new(0.52f, 0.54f);
+    public const float SymbolRadius = 0.21f;
+
     public static void AddTo(ArtRequests art)
     {
-        for (var color = 1; color <= 5; color++)
+        foreach (var palette in BubbleColours.Palettes)
+        for (var colour = 1; colour <= 5; colour++)
         {
-            var c = color;
-            art.AddUnit(SpriteNames.Bubble(c), Size, PixelsPerUnit, canvas => PaintPlain(canvas, c));
+            var (c, p) = (colour, palette);
+            art.AddUnit(BubbleColours.SpriteName(SpriteNames.Bubble(c), p), Size, PixelsPerUnit, canvas => PaintPlain(canvas, c, p));
         }
         art.AddUnit(SpriteNames.Bubble(6), Size, PixelsPerUnit, PaintIce);
         for (var id = 7; id <= 10; id++) art.Alias(SpriteNames.Bubble(id), SpriteNames.Bubble(6));
         art.AddUnit(SpriteNames.LoadingBubble, 64, 64, canvas => ArtStyle.GlossyBall(canvas, 0.5f, 0.5f, 0.47f, ArtPalette.Lighten(ArtPalette.Sky, 0.1f)));
     }
 
-    public static void PaintPlain(SKCanvas canvas, int color)
+    public static void PaintPlain(SKCanvas canvas, int colour, BubblePalette palette = BubblePalette.Standard)
     {
-        ArtStyle.GlossyBall(canvas, 0.5f, 0.5f, 0.48f, ArtPalette.BubbleColor(color));
-        BubbleSymbols.Paint(canvas, color, 0.53f, 0.56f, 0.19f);
+        ArtStyle.GlossyBall(canvas, 0.5f, 0.5f, 0.48f, ArtPalette.BubbleColour(colour, palette));
+        BubbleSymbols.Paint(canvas, colour, SymbolCentre.X, SymbolCentre.Y, SymbolRadius);
     }
 
     public static void PaintIce(SKCanvas canvas)

@@ -6,30 +6,40 @@ namespace GrovePop.Art.Painters;
 public static class BubbleSymbols
 {
     /// <summary>The symbol of colour 1..5 centred on (cx, cy), about 2 x <paramref name="r"/> across.</summary>
-    public static SKPath For(int color, float cx, float cy, float r) => color switch
+    public static SKPath For(int colour, float cx, float cy, float r) => colour switch
     {
         1 => Heart(cx, cy, r),
         2 => ArtStyle.StarPath(cx, cy, r, r * 0.48f),
         3 => Drop(cx, cy, r),
         4 => Leaf(cx, cy, r),
         5 => Moon(cx, cy, r),
-        _ => throw new ArgumentOutOfRangeException(nameof(color)),
+        _ => throw new ArgumentOutOfRangeException(nameof(colour)),
     };
 
-    /// <summary>Paints the symbol faintly, embossed into a surface.</summary>
-    public static void Paint(SKCanvas canvas, int color, float cx, float cy, float r, float opacity = 0.34f)
+    /// <summary>The symbol's fill: near white, so it reads on every body colour and in grey.</summary>
+    public static readonly SKColor Fill = new(0xFF, 0xFD, 0xF6);
+
+    /// <summary>Its outline: a dark ink edge that keeps the white apart from pale bodies (yellow, mint).</summary>
+    public static readonly SKColor Edge = new(0x1E, 0x12, 0x0C);
+
+    /// <summary>Paints the symbol in high contrast: a white shape in a dark edge, over a soft shadow.</summary>
+    public static void Paint(SKCanvas canvas, int colour, float cx, float cy, float r)
     {
-        // White barely shows on yellow, so the yellow star is pressed in darker instead.
-        var pale = color == 2;
-        using (var shade = For(color, cx + r * 0.06f, cy + r * 0.08f, r))
-        using (var dark = ArtStyle.FillPaint(ArtPalette.Alpha(pale ? SKColors.White : ArtPalette.Darken(ArtPalette.BubbleColor(color), 0.6f), opacity * 0.6f)))
-            canvas.DrawPath(shade, dark);
-        using var path = For(color, cx, cy, r);
-        using var light = ArtStyle.FillPaint(pale
-            ? ArtPalette.Alpha(ArtPalette.Darken(ArtPalette.Orange, 0.2f), opacity * 1.4f)
-            : ArtPalette.Alpha(SKColors.White, opacity));
-        canvas.DrawPath(path, light);
+        using (var shade = For(colour, cx + r * 0.08f, cy + r * 0.1f, r))
+        using (var shadow = ArtStyle.FillPaint(ArtPalette.Alpha(Edge, 0.35f)))
+            canvas.DrawPath(shade, shadow);
+        using var path = For(colour, cx, cy, r);
+        using (var edge = ArtStyle.StrokePaint(Edge, r * EdgeWidth))
+        {
+            edge.StrokeJoin = SKStrokeJoin.Round;
+            canvas.DrawPath(path, edge);
+        }
+        using var fill = ArtStyle.FillPaint(Fill);
+        canvas.DrawPath(path, fill);
     }
+
+    /// <summary>The edge's width over the symbol's radius; half of it lies outside the shape.</summary>
+    public const float EdgeWidth = 0.36f;
 
     private static SKPath Heart(float cx, float cy, float r)
     {

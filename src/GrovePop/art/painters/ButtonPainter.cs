@@ -35,6 +35,8 @@ public static class ButtonPainter
         Round(art, SpriteNames.MusicOff, 88, new SKColor(0x9A, 0xA6, 0xB4), Glyph.Music, off: true);
         Round(art, SpriteNames.AimGuideOn, 88, BlueFace, Glyph.AimGuide);
         Round(art, SpriteNames.AimGuideOff, 88, new SKColor(0x9A, 0xA6, 0xB4), Glyph.AimGuide, off: true);
+        Round(art, SpriteNames.ColourBlindOn, 88, BlueFace, Glyph.ColourBlind);
+        Round(art, SpriteNames.ColourBlindOff, 88, new SKColor(0x9A, 0xA6, 0xB4), Glyph.ColourBlind, off: true);
         art.AddUnit(SpriteNames.Coin, 48, Ppu, c => PaintCoin(c, 0.5f, 0.5f, 0.45f));
         art.AddUnit(SpriteNames.CoinPile, 116, Ppu, PaintCoinPile);
         art.Add(SpriteNames.CoinBar, 192, 56, Ppu, c => PaintCoinBar(c, withPlus: true));
@@ -146,9 +148,9 @@ public static class ButtonPainter
 
     private static void PaintExtraShots(SKCanvas c)
     {
-        foreach (var (x, y, color) in new[] { (0.26f, 0.6f, 1), (0.48f, 0.64f, 3), (0.68f, 0.56f, 4), (0.38f, 0.4f, 2), (0.6f, 0.36f, 5) })
+        foreach (var (x, y, colour) in new[] { (0.26f, 0.6f, 1), (0.48f, 0.64f, 3), (0.68f, 0.56f, 4), (0.38f, 0.4f, 2), (0.6f, 0.36f, 5) })
         {
-            ArtStyle.GlossyBall(c, x, y, 0.16f, ArtPalette.BubbleColor(color));
+            ArtStyle.GlossyBall(c, x, y, 0.16f, ArtPalette.BubbleColour(colour));
         }
         // The badge (face, ring and lip) fills about 0.03..0.97 of its own box across and down: placed and
         // scaled so all of it stays inside the cell, with a little room for the outline's anti-aliasing.

@@ -5,7 +5,10 @@ namespace GrovePop.Art.Painters;
 /// <summary>The frog to rescue (bubble, figure, glow) and the five owls that are the big animals.</summary>
 public static class CritterPainter
 {
-    public const int OwlSize = 308;
+    // An owl covers its seven cells, some 3.2 units across; the board shows it at about 150 canvas pixels,
+    // so 232 pixels keep it sharp and leave room on the level's page for both palettes' owls.
+    public const int OwlSize = 232;
+    private const float OwlWorldSize = 3.21f;
     private static readonly SKColor FrogGreen = new(0x6C, 0xD0, 0x4A);
 
     public static void AddTo(ArtRequests art)
@@ -14,10 +17,11 @@ public static class CritterPainter
         art.AddUnit(SpriteNames.FrogBubble, BubblePainter.Size, BubblePainter.PixelsPerUnit, PaintGlassFront);
         art.AddUnit(SpriteNames.FrogFigure, BubblePainter.Size, BubblePainter.PixelsPerUnit, PaintFrog);
         art.AddUnit(SpriteNames.FrogGlow, 64, 64, c => ArtStyle.Glow(c, 0.5f, 0.5f, 0.5f, ArtPalette.Gold, 0.7f));
-        for (var color = 1; color <= 5; color++)
+        foreach (var palette in BubbleColours.Palettes)
+        for (var colour = 1; colour <= 5; colour++)
         {
-            var c = color;
-            art.AddUnit(SpriteNames.BigAnimal(c), OwlSize, BubblePainter.PixelsPerUnit, canvas => PaintOwl(canvas, c));
+            var (c, p) = (colour, palette);
+            art.AddUnit(BubbleColours.SpriteName(SpriteNames.BigAnimal(c), p), OwlSize, OwlSize / OwlWorldSize, canvas => PaintOwl(canvas, c, p));
         }
         art.AddUnit(SpriteNames.BigAnimalGlow, 128, 40, c => ArtStyle.Glow(c, 0.5f, 0.5f, 0.5f, ArtPalette.Gold, 0.75f));
     }
@@ -100,9 +104,9 @@ public static class CritterPainter
         canvas.DrawCircle(cx - r * 0.1f, cy + r * 0.22f, r * 0.1f, shine);
     }
 
-    public static void PaintOwl(SKCanvas canvas, int color)
+    public static void PaintOwl(SKCanvas canvas, int colour, BubblePalette palette = BubblePalette.Standard)
     {
-        var main = ArtPalette.BubbleColor(color);
+        var main = ArtPalette.BubbleColour(colour, palette);
         var dark = ArtPalette.Darken(main, 0.6f);
         // The glass bubble the owl is caught in.
         using (var glass = ArtStyle.RadialPaint(0.5f, 0.45f, 0.5f,
@@ -110,13 +114,13 @@ public static class CritterPainter
                    new[] { 0f, 0.75f, 1f }))
             canvas.DrawCircle(0.5f, 0.5f, 0.485f, glass);
         ArtStyle.SoftShadow(canvas, 0.5f, 0.86f, 0.24f, 0.045f, 0.3f);
-        PaintOwlBody(canvas, main, dark, color);
+        PaintOwlBody(canvas, main, dark, colour);
         using (var rim = ArtStyle.StrokePaint(ArtPalette.Darken(main, 0.45f), 0.012f))
             canvas.DrawCircle(0.5f, 0.5f, 0.479f, rim);
         ArtStyle.Highlight(canvas, 0.5f, 0.5f, 0.47f, 0.75f);
     }
 
-    private static void PaintOwlBody(SKCanvas canvas, SKColor main, SKColor dark, int color)
+    private static void PaintOwlBody(SKCanvas canvas, SKColor main, SKColor dark, int colour)
     {
         const float w = 0.008f;
         // Ear tufts, body, wings, belly, face disc, eyes, beak, feet: back to front.
@@ -157,7 +161,7 @@ public static class CritterPainter
                 canvas.DrawPath(arc, scallop);
             }
         }
-        BubbleSymbols.Paint(canvas, color, 0.5f, 0.62f, 0.05f, 0.55f);
+        BubbleSymbols.Paint(canvas, colour, 0.5f, 0.62f, 0.05f);
         foreach (var side in new[] { -1f, 1f })
         {
             var cx = 0.5f + side * 0.095f;

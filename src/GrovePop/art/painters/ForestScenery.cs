@@ -19,7 +19,7 @@ public static class ForestScenery
     }
 
     /// <summary>A band of rolling hills whose top sits near <paramref name="y"/>.</summary>
-    public static void Hills(SKCanvas c, float w, float h, float y, float amplitude, SKColor color, int seed)
+    public static void Hills(SKCanvas c, float w, float h, float y, float amplitude, SKColor colour, int seed)
     {
         using var hills = new SKPath();
         hills.MoveTo(0, h);
@@ -34,7 +34,7 @@ public static class ForestScenery
         }
         hills.LineTo(w, h);
         hills.Close();
-        using var fill = ArtStyle.VerticalPaint(y - amplitude, h, ArtPalette.Lighten(color, 0.1f), ArtPalette.Darken(color, 0.1f));
+        using var fill = ArtStyle.VerticalPaint(y - amplitude, h, ArtPalette.Lighten(colour, 0.1f), ArtPalette.Darken(colour, 0.1f));
         c.DrawPath(hills, fill);
     }
 
@@ -77,14 +77,14 @@ public static class ForestScenery
         }
     }
 
-    public static void Bush(SKCanvas c, float x, float baseY, float size, SKColor color)
+    public static void Bush(SKCanvas c, float x, float baseY, float size, SKColor colour)
     {
         using var bush = new SKPath();
         foreach (var (dx, dy, r) in new[] { (-0.6f, -0.35f, 0.45f), (0f, -0.55f, 0.55f), (0.6f, -0.35f, 0.45f) })
             bush.AddCircle(x + dx * size, baseY + dy * size, r * size);
         bush.AddRect(new SKRect(x - size * 1.0f, baseY - size * 0.35f, x + size * 1.0f, baseY));
         using var merged = bush.Simplify() ?? bush;
-        ArtStyle.OutlinedPath(c, merged, ArtPalette.Lighten(color, 0.25f), ArtPalette.Darken(color, 0.15f), ArtPalette.Darken(color, 0.6f), size * 0.07f);
+        ArtStyle.OutlinedPath(c, merged, ArtPalette.Lighten(colour, 0.25f), ArtPalette.Darken(colour, 0.15f), ArtPalette.Darken(colour, 0.6f), size * 0.07f);
     }
 
     public static void Mushroom(SKCanvas c, float x, float baseY, float size)
@@ -123,9 +123,9 @@ public static class ForestScenery
         c.DrawCircle(x, y, size * 0.3f, heart);
     }
 
-    public static void GrassTufts(SKCanvas c, float w, float y, float size, SKColor color, int seed)
+    public static void GrassTufts(SKCanvas c, float w, float y, float size, SKColor colour, int seed)
     {
-        using var blade = ArtStyle.StrokePaint(color, size * 0.18f);
+        using var blade = ArtStyle.StrokePaint(colour, size * 0.18f);
         for (var i = 0; i < 30; i++)
         {
             var x = w * EffectRandom.Value(seed, i, 0);
@@ -136,10 +136,10 @@ public static class ForestScenery
     }
 
     /// <summary>Soft light spots (sun flecks by day, fireflies at dusk).</summary>
-    public static void Flecks(SKCanvas c, float w, float h, SKColor color, int count, float size, int seed)
+    public static void Flecks(SKCanvas c, float w, float h, SKColor colour, int count, float size, int seed)
     {
         for (var i = 0; i < count; i++)
-            ArtStyle.Glow(c, w * EffectRandom.Value(seed, i, 0), h * EffectRandom.Value(seed, i, 1), size * EffectRandom.Range(seed, i, 2, 0.5f, 1), color, 0.55f);
+            ArtStyle.Glow(c, w * EffectRandom.Value(seed, i, 0), h * EffectRandom.Value(seed, i, 1), size * EffectRandom.Range(seed, i, 2, 0.5f, 1), colour, 0.55f);
     }
 
     public static void Vignette(SKCanvas c, float w, float h, float strength)

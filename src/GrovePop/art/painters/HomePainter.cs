@@ -20,12 +20,12 @@ public static class HomePainter
     {
         BackgroundPainter.PaintClearing(c, ForestScenery.Morning, 4);
         // A few bubbles drifting up through the clearing.
-        foreach (var (x, y, r, color) in new[] { (70f, 420f, 16f, 1), (300f, 380f, 13f, 3), (250f, 470f, 10f, 2), (110f, 300f, 9f, 4), (320f, 250f, 11f, 5) })
+        foreach (var (x, y, r, colour) in new[] { (70f, 420f, 16f, 1), (300f, 380f, 13f, 3), (250f, 470f, 10f, 2), (110f, 300f, 9f, 4), (320f, 250f, 11f, 5) })
         {
             c.Save();
             c.Translate(x - r, y - r);
             c.Scale(2 * r);
-            BubblePainter.PaintPlain(c, color);
+            BubblePainter.PaintPlain(c, colour);
             c.Restore();
         }
     }
@@ -42,9 +42,9 @@ public static class HomePainter
     {
         // Kept inside the picture: a glow that reached its edges would show them as a pale box.
         ArtStyle.Glow(c, 240, 115, 112, SKColors.White, 0.45f);
-        var colors = new[] { ArtPalette.Green, ArtPalette.Yellow, ArtPalette.Red, ArtPalette.Blue, ArtPalette.Purple };
-        Word(c, "Grove", 240, 100, 92, colors, 0);
-        Word(c, "Pop", 240, 200, 104, colors, 2);
+        var colours = new[] { ArtPalette.Green, ArtPalette.Yellow, ArtPalette.Red, ArtPalette.Blue, ArtPalette.Purple };
+        Word(c, "Grove", 240, 100, 92, colours, 0);
+        Word(c, "Pop", 240, 200, 104, colours, 2);
         foreach (var (x, y, angle) in new[] { (62f, 38f, -30f), (420f, 44f, 35f), (96f, 170f, -60f) })
         {
             c.Save();
@@ -55,17 +55,17 @@ public static class HomePainter
             ArtStyle.OutlinedPath(c, leaf, ArtPalette.Moss, ArtPalette.Leaf, ArtPalette.LeafDark, 0.08f);
             c.Restore();
         }
-        foreach (var (x, y, r, color) in new[] { (390f, 160f, 22f, 3), (430f, 124f, 13f, 1), (60f, 120f, 12f, 2) })
+        foreach (var (x, y, r, colour) in new[] { (390f, 160f, 22f, 3), (430f, 124f, 13f, 1), (60f, 120f, 12f, 2) })
         {
             c.Save();
             c.Translate(x - r, y - r);
             c.Scale(2 * r);
-            BubblePainter.PaintPlain(c, color);
+            BubblePainter.PaintPlain(c, colour);
             c.Restore();
         }
     }
 
-    private static void Word(SKCanvas c, string word, float cx, float baseline, float size, SKColor[] colors, int first)
+    private static void Word(SKCanvas c, string word, float cx, float baseline, float size, SKColor[] colours, int first)
     {
         using var font = new SKFont(ArtFonts.Bold, size) { Edging = SKFontEdging.Antialias, Embolden = true };
         var widths = word.Select(ch => font.MeasureText(ch.ToString())).ToArray();
@@ -73,7 +73,7 @@ public static class HomePainter
         for (var i = 0; i < word.Length; i++)
         {
             var letter = word[i].ToString();
-            var color = colors[(first + i) % colors.Length];
+            var colour = colours[(first + i) % colours.Length];
             var tilt = (i % 2 == 0 ? -4 : 4);
             c.Save();
             c.RotateDegrees(tilt, x + widths[i] / 2, baseline - size * 0.35f);
@@ -81,8 +81,8 @@ public static class HomePainter
             if (blob != null)
             {
                 using (var shadow = ArtStyle.StrokePaint(ArtPalette.Ink, size * 0.2f)) c.DrawText(blob, x, baseline + size * 0.05f, shadow);
-                using (var outline = ArtStyle.StrokePaint(ArtPalette.Darken(color, 0.6f), size * 0.14f)) c.DrawText(blob, x, baseline, outline);
-                using (var fill = ArtStyle.VerticalPaint(baseline - size * 0.75f, baseline, ArtPalette.Lighten(color, 0.45f), color, ArtPalette.Darken(color, 0.2f)))
+                using (var outline = ArtStyle.StrokePaint(ArtPalette.Darken(colour, 0.6f), size * 0.14f)) c.DrawText(blob, x, baseline, outline);
+                using (var fill = ArtStyle.VerticalPaint(baseline - size * 0.75f, baseline, ArtPalette.Lighten(colour, 0.45f), colour, ArtPalette.Darken(colour, 0.2f)))
                     c.DrawText(blob, x, baseline, fill);
                 using var shine = ArtStyle.FillPaint(ArtPalette.Alpha(SKColors.White, 0.75f));
                 c.DrawOval(new SKRect(x + widths[i] * 0.2f, baseline - size * 0.66f, x + widths[i] * 0.45f, baseline - size * 0.56f), shine);
@@ -109,13 +109,13 @@ public static class HomePainter
         {
             var a = i * MathF.Tau / 8 - MathF.PI / 2;
             var r = 0.05f + 0.06f * i / 7f;
-            var color = (i % 5) + 1;
+            var colour = (i % 5) + 1;
             c.Save();
             var x = 0.5f + MathF.Cos(a) * 0.36f;
             var y = 0.5f + MathF.Sin(a) * 0.36f;
             c.Translate(x - r, y - r);
             c.Scale(2 * r);
-            BubblePainter.PaintPlain(c, color);
+            BubblePainter.PaintPlain(c, colour);
             c.Restore();
         }
         c.Save();

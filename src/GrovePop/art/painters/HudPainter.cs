@@ -47,17 +47,19 @@ public static class HudPainter
             var v = value;
             art.Add(SpriteNames.Catcher(v), 80, 58, Ppu, c => PaintCatcher(c, v));
         }
-        var dots = new[] { ArtPalette.Purple, ArtPalette.Red, ArtPalette.Yellow, ArtPalette.Blue, ArtPalette.Green, SKColors.White };
-        for (var i = 0; i < dots.Length; i++)
+        // Dot 0 is purple, then red, yellow, blue and green; dot 5 the booster's gold.
+        var kinds = new[] { 5, 1, 2, 3, 4 };
+        foreach (var palette in BubbleColours.Palettes)
+        for (var i = 0; i < kinds.Length; i++)
         {
-            var color = dots[i];
-            var booster = i == 5;
-            art.AddUnit(SpriteNames.AimDot(i), 22, Ppu, c =>
-            {
-                if (booster) ArtStyle.Glow(c, 0.5f, 0.5f, 0.5f, ArtPalette.Gold, 0.9f);
-                ArtStyle.GlossyBall(c, 0.5f, 0.5f, booster ? 0.36f : 0.44f, booster ? ArtPalette.Gold : color, 0.12f);
-            });
+            var colour = ArtPalette.BubbleColour(kinds[i], palette);
+            art.AddUnit(BubbleColours.SpriteName(SpriteNames.AimDot(i), palette), 22, Ppu, c => ArtStyle.GlossyBall(c, 0.5f, 0.5f, 0.44f, colour, 0.12f));
         }
+        art.AddUnit(SpriteNames.AimDot(kinds.Length), 22, Ppu, c =>
+        {
+            ArtStyle.Glow(c, 0.5f, 0.5f, 0.5f, ArtPalette.Gold, 0.9f);
+            ArtStyle.GlossyBall(c, 0.5f, 0.5f, 0.36f, ArtPalette.Gold, 0.12f);
+        });
     }
 
     public static void Capsule(SKCanvas c, SKRect rect, SKColor top, SKColor bottom) =>
@@ -153,13 +155,13 @@ public static class HudPainter
     }
 
     /// <summary>A glowing ring of runes around the loaded bubble; the state sets its colours.</summary>
-    private static void PaintMagicCircle(SKCanvas c, SKColor[] colors, int runes)
+    private static void PaintMagicCircle(SKCanvas c, SKColor[] colours, int runes)
     {
-        ArtStyle.Glow(c, 0.5f, 0.5f, 0.5f, colors[0], 0.45f);
+        ArtStyle.Glow(c, 0.5f, 0.5f, 0.5f, colours[0], 0.45f);
         using (var ring = new SKPaint
                {
                    IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.035f,
-                   Shader = SKShader.CreateSweepGradient(new SKPoint(0.5f, 0.5f), colors.Append(colors[0]).ToArray()),
+                   Shader = SKShader.CreateSweepGradient(new SKPoint(0.5f, 0.5f), colours.Append(colours[0]).ToArray()),
                })
         {
             c.DrawCircle(0.5f, 0.5f, 0.42f, ring);
@@ -172,7 +174,7 @@ public static class HudPainter
             var x = 0.5f + MathF.Cos(a) * 0.38f;
             var y = 0.5f + MathF.Sin(a) * 0.38f;
             using var rune = ArtStyle.StarPath(x, y, 0.04f, 0.016f, 4, a * 180 / MathF.PI);
-            using var p = ArtStyle.FillPaint(ArtPalette.Lighten(colors[i % colors.Length], 0.5f));
+            using var p = ArtStyle.FillPaint(ArtPalette.Lighten(colours[i % colours.Length], 0.5f));
             c.DrawPath(rune, p);
         }
     }
@@ -236,7 +238,7 @@ public static class HudPainter
 
     private static void PaintCatcher(SKCanvas c, int value)
     {
-        var color = value switch { 1000 => ArtPalette.Purple, 500 => ArtPalette.Blue, 200 => ArtPalette.Green, _ => ArtPalette.Orange };
+        var colour = value switch { 1000 => ArtPalette.Purple, 500 => ArtPalette.Blue, 200 => ArtPalette.Green, _ => ArtPalette.Orange };
         using var basket = new SKPath();
         basket.MoveTo(4, 10);
         basket.LineTo(76, 10);
@@ -248,7 +250,7 @@ public static class HudPainter
         {
             foreach (var y in new[] { 22f, 34f, 46f }) c.DrawLine(8 + (y - 10) * 0.2f, y, 72 - (y - 10) * 0.2f, y, weave);
         }
-        ArtStyle.Panel(c, new SKRect(2, 4, 78, 18), 6, ArtPalette.Lighten(color, 0.3f), color, ArtPalette.Darken(color, 0.55f), 2.5f);
-        ArtStyle.OutlinedText(c, value.ToString(), 40, 44, value >= 1000 ? 20 : 22, SKColors.White, ArtPalette.Cream, ArtPalette.Darken(color, 0.5f), 0.22f);
+        ArtStyle.Panel(c, new SKRect(2, 4, 78, 18), 6, ArtPalette.Lighten(colour, 0.3f), colour, ArtPalette.Darken(colour, 0.55f), 2.5f);
+        ArtStyle.OutlinedText(c, value.ToString(), 40, 44, value >= 1000 ? 20 : 22, SKColors.White, ArtPalette.Cream, ArtPalette.Darken(colour, 0.5f), 0.22f);
     }
 }

@@ -5,7 +5,7 @@ namespace GrovePop.Art.Painters;
 /// <summary>White, outlined pictograms for round buttons, drawn in a unit box centred on (0.5, 0.5).</summary>
 public static class IconGlyphs
 {
-    public enum Glyph { Close, Replay, Next, Map, Home, Play, Pause, Shop, Video, Heart, Sound, Music, Plus, AimGuide }
+    public enum Glyph { Close, Replay, Next, Map, Home, Play, Pause, Shop, Video, Heart, Sound, Music, Plus, AimGuide, ColourBlind }
 
     public static void Paint(SKCanvas canvas, Glyph glyph, SKColor outline, float scale = 1)
     {
@@ -141,11 +141,29 @@ public static class IconGlyphs
                 p.AddCircle(0.4f, 0.3f, 0.12f);
                 p.AddCircle(0.4f, 0.3f, 0.065f, SKPathDirection.CounterClockwise);
                 break;
+            case Glyph.ColourBlind:
+                return Eye();
             case Glyph.Plus:
                 p.AddRoundRect(new SKRect(0.44f, 0.26f, 0.56f, 0.74f), 0.04f, 0.04f);
                 p.AddRoundRect(new SKRect(0.26f, 0.44f, 0.74f, 0.56f), 0.04f, 0.04f);
                 break;
         }
         return p;
+    }
+
+    // An open eye: the almond with the iris ring cut out of it and the pupil in the middle.
+    private static SKPath Eye()
+    {
+        using var almond = new SKPath();
+        almond.MoveTo(0.18f, 0.5f);
+        almond.QuadTo(0.5f, 0.14f, 0.82f, 0.5f);
+        almond.QuadTo(0.5f, 0.86f, 0.18f, 0.5f);
+        almond.Close();
+        using var iris = new SKPath();
+        iris.AddCircle(0.5f, 0.5f, 0.15f);
+        using var pupil = new SKPath();
+        pupil.AddCircle(0.5f, 0.5f, 0.075f);
+        using var open = almond.Op(iris, SKPathOp.Difference) ?? new SKPath();
+        return open.Op(pupil, SKPathOp.Union) ?? new SKPath();
     }
 }

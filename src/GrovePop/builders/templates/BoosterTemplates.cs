@@ -94,7 +94,7 @@ public static class BoosterTemplates
         label.Text = text;
         label.FontSize = size;
         label.Color = Color.White;
-        label.OutlineColor = MenuStyle.ButtonOutline;
+        label.OutlineColour = MenuStyle.ButtonOutline;
         label.SortingLayer = Layer;
         label.SortingOrder = order;
     }

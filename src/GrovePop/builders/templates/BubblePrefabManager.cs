@@ -41,8 +41,8 @@ public sealed class BubblePrefabManager : Behaviour
         BubblePrefab = BubbleTemplates.Bubble();
         for (var kind = GameConstants.NormalRed; kind <= GameConstants.NormalPurple; kind++)
             _normalBubblePrefabs[kind % 5] = BubbleTemplates.Sprite(SpriteNames.Bubble(kind));
-        for (var color = 1; color <= 5; color++)
-            _kBubblePrefabs[color % 5] = BubbleTemplates.BigAnimal(color);
+        for (var colour = 1; colour <= 5; colour++)
+            _kBubblePrefabs[colour % 5] = BubbleTemplates.BigAnimal(colour);
         IcePrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.IceRed));
         FrogPrefab = BubbleTemplates.Frog();
         MetalPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Metal));

@@ -1,4 +1,5 @@
 using GrovePop.Art;
+using GrovePop.Art.Characters;
 using GrovePop.Board;
 using GrovePop.Features.Effects;
 using GrovePop.Level;
@@ -51,12 +52,12 @@ public static class BubbleTemplates
     });
 
     /// <summary>A big animal of one colour: child 0 the figure that flies (about three bubbles wide), with its glow.</summary>
-    public static ObjectTemplate BigAnimal(int color) => new("bigAnimal " + color, () =>
+    public static ObjectTemplate BigAnimal(int colour) => new("bigAnimal " + colour, () =>
     {
-        var obj = new SceneObject("bigAnimal " + color);
+        var obj = new SceneObject("bigAnimal " + colour);
         obj.AddComponent<PoolTag>();
         var figure = new SceneObject("figure", obj);
-        AddPicture(figure, SpriteNames.BigAnimal(color), CoverOrder);
+        AddPicture(figure, SpriteNames.BigAnimal(colour), CoverOrder);
         AddPicture(new SceneObject("glow", figure), SpriteNames.BigAnimalGlow, FigureOrder);
         return obj;
     });
@@ -75,8 +76,8 @@ public static class BubbleTemplates
         var obj = new SceneObject("BounceCharacter") { Tag = BounceObjectManager.CharacterTag };
         var animator = obj.AddComponent<SkeletonAnimator>();
         animator.Skeleton = GrovePop.Art.Characters.BounceCharacter.Skeleton;
-        animator.SetSkin(GameConstants.SKIN1);
-        animator.SetAnimation(0, GameConstants.State1, true);
+        animator.SetSkin(CharacterSkins.Duckling);
+        animator.SetAnimation(0, BounceCharacterClips.Idle, true);
         // Without a picture of its own, the renderer only gives the skeleton its layer.
         obj.AddComponent<SpriteRenderer>().SortingLayer = SortingLayers.Board;
         // Round the body, in the rig's own units (about 9 tall, origin between the feet).

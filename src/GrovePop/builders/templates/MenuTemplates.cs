@@ -24,6 +24,10 @@ public static class MenuTemplates
 
     private static readonly Vector2 Ribbon = new(300, 46);
 
+    // The pause menu's row of four switches under its choices.
+    private const float SwitchStep = 82f;
+    private const float SwitchesY = -140f;
+
     public static ObjectTemplate WinMenu() => new("WinMenu", () =>
     {
         var panel = Panel("WinMenu", SpriteNames.WinPanel, MenuStyle.TallPanel);
@@ -81,14 +85,18 @@ public static class MenuTemplates
         Prefer(resume);
         menu.UseChoices(backdrop, title, WithCaption(resume), WithCaption(replay), WithCaption(map));
         var audio = root.AddComponent<GameAudioSetting>();
-        var sound = Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-100, -150));
-        var music = Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(0, -150));
+        var sound = Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-SwitchStep * 1.5f, SwitchesY));
+        var music = Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(-SwitchStep * 0.5f, SwitchesY));
         audio.UseToggles(sound, music);
         var guide = root.AddComponent<AimGuideSetting>();
-        var guideToggle = Toggle(panel, "AimGuide", SpriteNames.AimGuideOn, SpriteNames.AimGuideOff, new Vector2(100, -150));
-        SwitchCaption(guideToggle.Owner, "Full aim guide", MenuStyle.RoundButton, MenuStyle.Ink, null);
+        var guideToggle = Toggle(panel, "AimGuide", SpriteNames.AimGuideOn, SpriteNames.AimGuideOff, new Vector2(SwitchStep * 0.5f, SwitchesY));
+        SwitchCaption(guideToggle.Owner, "Full aim\nguide", MenuStyle.RoundButton, MenuStyle.Ink, null);
         guide.UseToggle(guideToggle);
-        menu.UseSwitches(sound.Owner, music.Owner, guideToggle.Owner);
+        var colours = root.AddComponent<ColourBlindSetting>();
+        var coloursToggle = Toggle(panel, "ColourBlind", SpriteNames.ColourBlindOn, SpriteNames.ColourBlindOff, new Vector2(SwitchStep * 1.5f, SwitchesY));
+        SwitchCaption(coloursToggle.Owner, "Colour-blind\ncolours", MenuStyle.RoundButton, MenuStyle.Ink, null);
+        colours.UseToggle(coloursToggle);
+        menu.UseSwitches(sound.Owner, music.Owner, guideToggle.Owner, coloursToggle.Owner);
         return root;
     });
 
@@ -149,8 +157,11 @@ public static class MenuTemplates
     }
 
     /// <summary>The name of a switch whose picture alone would not say what it does, just under it.</summary>
-    internal static void SwitchCaption(SceneObject toggle, string text, Vector2 toggleSize, Color color, Color? outline) =>
-        UiKit.Label("Caption", toggle, text, MenuStyle.SmallSize, new Vector2(170, 26), new Vector2(0, -toggleSize.Y / 2 - 12), color, outline);
+    internal static void SwitchCaption(SceneObject toggle, string text, Vector2 toggleSize, Color colour, Color? outline) =>
+        UiKit.Label("Caption", toggle, text, CaptionSize, new Vector2(120, 46), new Vector2(0, -toggleSize.Y / 2 - 22), colour, outline);
+
+    /// <summary>Two short lines under a switch, so four switches fit side by side.</summary>
+    public const float CaptionSize = 18f;
 
     /// <summary>The coin balance on its bar, with the coin at its left; returns the number.</summary>
     internal static UiText CoinCounter(SceneObject parent, Vector2 at, float scale = 1f)

@@ -14,7 +14,7 @@ public static class ScreenParts
     {
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, height, -10);
-        camera.BackgroundColor = background;
+        camera.BackgroundColour = background;
         return camera;
     }
 

@@ -51,13 +51,13 @@ public static class UiKit
     }
 
     public static UiText Label(string name, SceneObject? parent, string text, float fontSize, Vector2 size, Vector2 at,
-        Color color, Color? outline = null, TextAlignment alignment = TextAlignment.Center)
+        Color colour, Color? outline = null, TextAlignment alignment = TextAlignment.Center)
     {
         var label = Rect(name, parent, size, at).AddComponent<UiText>();
         label.Text = text;
         label.FontSize = fontSize;
-        label.Color = color;
-        label.OutlineColor = outline;
+        label.Color = colour;
+        label.OutlineColour = outline;
         label.Alignment = alignment;
         return label;
     }

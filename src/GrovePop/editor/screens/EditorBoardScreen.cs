@@ -278,7 +278,7 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
         };
         _shots.Text = draft.Shots.ToString();
         EditorUi.Relabel(_goal, GoalWords[(int)draft.Goal]);
-        _goalCount.Text = draft.Goal == LevelType.all ? "-" : draft.GoalCount.ToString();
+        _goalCount.Text = draft.Goal == LevelType.ClearBoard ? "-" : draft.GoalCount.ToString();
         for (var i = 0; i < 3; i++) _stars[i].Text = draft.Stars[i].ToString();
     }
 }

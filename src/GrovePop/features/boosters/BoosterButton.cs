@@ -1,4 +1,3 @@
-using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
@@ -19,7 +18,7 @@ public sealed record BoosterButton(string ObjectName, BoosterItem Item, string P
     /// <summary>In the bar's order, left to right.</summary>
     public static readonly BoosterButton[] All = { Rainbow, DragonEgg, Bomb };
 
-    public string StockKey => CoinManager.KeyOf(Item);
+    public string StockKey => ShopItems.KeyOf(Item);
 
     public static BoosterButton? Named(string objectName) => Array.Find(All, b => b.ObjectName == objectName);
 

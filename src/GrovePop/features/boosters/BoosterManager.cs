@@ -1,4 +1,3 @@
-using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 
@@ -40,7 +39,7 @@ public sealed class BoosterManager : Behaviour
     // Lit on the super aim button once it is on for this level.
     private SpriteRenderer? _superAimGlow;
 
-    private static readonly string SuperAimKey = CoinManager.KeyOf(BoosterItem.SuperAim);
+    private static readonly string SuperAimKey = ShopItems.KeyOf(BoosterItem.SuperAim);
 
     private ILauncherBoosters? Launcher => Services.Find<ILauncherBoosters>();
 

@@ -1,3 +1,4 @@
+using GrovePop.Art.Characters;
 using GrovePop.Builders.Templates;
 using GrovePop.Level;
 
@@ -87,7 +88,7 @@ public sealed class BounceObjectManager : Behaviour
             character.Transform.LocalScale = Vector3.Zero;
             Services.Find<Effect>()?.ShowBounce(character.Transform.Position);
             SetBouncing(character, false);
-            Tweener.Scale(character, ShownScale, GameConstants.TimeToScaleBouceObject).OnComplete(() =>
+            Tweener.Scale(character, ShownScale, GameConstants.TimeToScaleBounceCharacter).OnComplete(() =>
             {
                 SetBouncing(character, true);
                 Jump(character);
@@ -99,7 +100,7 @@ public sealed class BounceObjectManager : Behaviour
         {
             var character = _characters[i];
             if (_skin2.Contains(character)) continue;
-            Dress(character, GameConstants.SKIN2);
+            Dress(character, CharacterSkins.Wolf);
             Jump(character);
             _skin2.Add(character);
             return;
@@ -114,8 +115,8 @@ public sealed class BounceObjectManager : Behaviour
         _hidden.Add(character);
         _skin2.Remove(character);
         SetBouncing(character, false);
-        Tweener.Scale(character, Vector3.Zero, GameConstants.TimeToScaleBouceObject).SetEase(Ease.EaseInBack)
-            .OnComplete(() => Dress(character, GameConstants.SKIN1));
+        Tweener.Scale(character, Vector3.Zero, GameConstants.TimeToScaleBounceCharacter).SetEase(Ease.EaseInBack)
+            .OnComplete(() => Dress(character, CharacterSkins.Duckling));
     }
 
     private static void Dress(SceneObject character, string skin)
@@ -128,8 +129,8 @@ public sealed class BounceObjectManager : Behaviour
     {
         var animator = character.GetComponent<SkeletonAnimator>();
         if (animator?.Skeleton == null) return;
-        animator.SetAnimation(0, GameConstants.State3, false);
-        animator.AddAnimation(0, GameConstants.State1, true, IdleAfter);
+        animator.SetAnimation(0, BounceCharacterClips.Cheer, false);
+        animator.AddAnimation(0, BounceCharacterClips.Idle, true, IdleAfter);
     }
 
     // Falling bubbles bounce off a character only while it stands at full size.

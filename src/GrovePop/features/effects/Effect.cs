@@ -36,7 +36,7 @@ public sealed class Effect : Behaviour
     }
 
     // A plain bubble bursts in its own colour.
-    private static int ColourBurst(int color) => color switch
+    private static int ColourBurst(int colour) => colour switch
     {
         GameConstants.NormalRed => GameConstants.AnimBubbleExplosionR,
         GameConstants.NormalBlue => GameConstants.AnimBubbleExplosionB,

@@ -1,3 +1,4 @@
+using GrovePop.Art;
 using GrovePop.Art.Effects;
 
 namespace GrovePop.Features.Effects;
@@ -36,7 +37,8 @@ public sealed class EffectPlayer : Behaviour
     {
         var atlas = Resources.Atlas;
         if (Look == null || atlas == null) return;
-        Look.Sample(Elapsed, _particles);
+        // Asked every frame, so a change of the bubble palette shows at once, even mid-burst.
+        EffectLooks.InPalette(Look, BubbleColours.ShownBy(atlas)).Sample(Elapsed, _particles);
         for (var i = 0; i < _particles.Count; i++)
         {
             var p = _particles[i];

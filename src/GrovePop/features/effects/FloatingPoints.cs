@@ -209,7 +209,7 @@ public sealed class FloatingPoints : Behaviour
     {
         var text = new SceneObject("Points", Owner).AddComponent<TextRenderer>();
         text.FontSize = FontSize;
-        text.OutlineColor = Edge;
+        text.OutlineColour = Edge;
         text.SortingLayer = SortingLayers.Effect;
         text.SortingOrder = 50;
         return text;

@@ -22,7 +22,7 @@ public sealed class TargetController : Behaviour
     public SceneObject[] IconTargets { get; private set; } = Array.Empty<SceneObject>();
 
     /// <summary>The goal counter, "collected/required".</summary>
-    public UiText? TxtTarget { get; private set; }
+    public UiText? GoalCountLabel { get; private set; }
 
     /// <summary>The goal sentence announced at level start.</summary>
     public string TargetText { get; private set; } = "";
@@ -44,7 +44,7 @@ public sealed class TargetController : Behaviour
     {
         TargetBoard = panel;
         IconTargets = icons;
-        TxtTarget = counter;
+        GoalCountLabel = counter;
         _targetPosition = goalIcon;
     }
 
@@ -52,18 +52,18 @@ public sealed class TargetController : Behaviour
 
     public void InitTarget()
     {
-        var type = Services.Find<GameplayController>()?.Board.MapData.Type ?? LevelType.all;
+        var type = Services.Find<GameplayController>()?.Board.MapData.Type ?? LevelType.ClearBoard;
         WriteCounter(Manager.GoalCollected);
         TargetText = type switch
         {
-            LevelType.bfly => "Clear the top",
-            LevelType.fish => "Collect the Gold Gloves",
-            LevelType.bigAnimal => "Collect the Gold Cup",
+            LevelType.ClearTop => "Clear the top",
+            LevelType.FreeFrogs => "Collect the Gold Gloves",
+            LevelType.FreeBigAnimals => "Collect the Gold Cup",
             _ => "Clear all bubbles",
         };
-        _flowers = type == LevelType.bfly ? new SceneObject?[FlowerSlots] : null;
-        TargetBoard?.SetActive(type != LevelType.all);
-        if (type == LevelType.all) return;
+        _flowers = type == LevelType.ClearTop ? new SceneObject?[FlowerSlots] : null;
+        TargetBoard?.SetActive(type != LevelType.ClearBoard);
+        if (type == LevelType.ClearBoard) return;
         var shown = (int)type - 1;
         for (var i = 0; i < IconTargets.Length; i++) IconTargets[i].SetActive(i == shown);
     }
@@ -235,6 +235,6 @@ public sealed class TargetController : Behaviour
 
     private void WriteCounter(int shown)
     {
-        if (TxtTarget != null) TxtTarget.Text = shown + "/" + Manager.GoalRequired;
+        if (GoalCountLabel != null) GoalCountLabel.Text = shown + "/" + Manager.GoalRequired;
     }
 }

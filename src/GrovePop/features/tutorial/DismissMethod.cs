@@ -4,13 +4,13 @@ namespace GrovePop.Features.Tutorial;
 public enum DismissMethod
 {
     /// <summary>A timer of six seconds.</summary>
-    AfterFiveSeconds = 0,
+    AfterTimer = 0,
 
     /// <summary>The next touch the level accepts.</summary>
     AfterClick = 1,
 
     /// <summary>Treated as <see cref="AfterClick"/>: there is no timer.</summary>
-    AfterFiveSecondsOrClick = 2,
+    AfterClickOrTimer = 2,
 
     /// <summary>The player swaps the loaded and the waiting bubble.</summary>
     SwapClick = 11,

@@ -3,12 +3,6 @@ namespace GrovePop.Features.Tutorial;
 /// <summary>One arrow of a hint: where it stands in the world and which way it points.</summary>
 public sealed record TutorialArrowItem
 {
-    /// <summary>Kept from the script format; nothing reads it.</summary>
-    public string HudAnchor { get; init; } = "";
-
-    /// <summary>Kept from the script format; nothing reads it.</summary>
-    public string HudSUIButtonOverride { get; init; } = "";
-
     public Direction Direction { get; init; }
 
     /// <summary>World x of the arrow's tip.</summary>

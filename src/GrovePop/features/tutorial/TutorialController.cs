@@ -1,6 +1,7 @@
 using System.Collections;
 using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Progress;
+using GrovePop.Play.Replays;
 using GrovePop.Play;
 
 namespace GrovePop.Features.Tutorial;
@@ -60,8 +61,7 @@ public sealed class TutorialController : Behaviour
     public bool IsWaitingClick { get; private set; }
     public bool IsWaitingSwap { get; private set; }
 
-    /// <summary>0 until the shown hint is dismissed: 1 timer, 2 click, 3 swap, 4 lantern, 5 coin.</summary>
-    public int WaitDone { get; private set; }
+    public HintDismissal Dismissal { get; private set; }
 
     // Makes the extra arrows of a hint: copies of the first.
     private ObjectTemplate _arrowTemplate = null!;
@@ -110,7 +110,13 @@ public sealed class TutorialController : Behaviour
     public void NoteSwap() => IsWaitingSwap = false;
 
     /// <summary>The shop made its offer of a single booster.</summary>
-    public void NoteShopOffer() => IsWaitingCoin = false;
+    public void NoteShopOffer()
+    {
+        // The offer comes through the shop, which a replay does not open: it gives the end of the wait itself.
+        // A hint shown off a level (the map's stand-ins) has no tape.
+        if (IsWaitingCoin) Services.Find<ReplayRecorder>()?.Record(ReplayAction.ShopOffer);
+        IsWaitingCoin = false;
+    }
 
     /// <summary>
     /// The player meets <paramref name="meeting"/>'s subject at <paramref name="at"/>: the first time in all
@@ -122,6 +128,7 @@ public sealed class TutorialController : Behaviour
         var progress = Services.Get<SavedProgress>();
         if (progress.HasSeen(meeting.Key) || IsHintUp || _level is { GameStarted: false } or { GameEnded: true }) return;
         progress.MarkSeen(meeting.Key);
+        _meeting = true;
         var item = new TutorialItem
         {
             DismissMethod = DismissMethod.AfterClick,
@@ -134,10 +141,18 @@ public sealed class TutorialController : Behaviour
         ItemShowing = item;
         WaitForPlayer(item);
         CreateTutorialArrow(item);
-        WaitDone = 0;
+        Dismissal = HintDismissal.Pending;
         StartRoutine(WaitToClick());
         StartRoutine(WaitToFinishTime());
         StartRoutine(Hide(item));
+    }
+
+    private void EndMeeting()
+    {
+        StopAllRoutines();
+        Arrow.SetActive(false);
+        HelpContent?.SetActive(false);
+        _meeting = false;
     }
 
     /// <summary>A hint is on screen or waits for the player.</summary>
@@ -145,6 +160,9 @@ public sealed class TutorialController : Behaviour
 
     // Set once the player has been told about the dragon egg, so play stops asking.
     private bool _eggMet;
+
+    // A one-time hint is up; a scripted hint of the level takes its place.
+    private bool _meeting;
 
     // The pause menu would sit under a hint's arrows: the hint waits out of sight until Resume.
     protected override void Update()
@@ -173,6 +191,7 @@ public sealed class TutorialController : Behaviour
     /// <summary>Shows every hint of the script for <paramref name="level"/> (1 to 360) at this moment.</summary>
     public void ShowTutorial(int level, TutorialAppear value)
     {
+        if (_meeting) EndMeeting();
         IsWaitingSwap = false;
         IsWaitingCoin = false;
         IsWaitingClick = false;
@@ -225,14 +244,14 @@ public sealed class TutorialController : Behaviour
         switch (item.DismissMethod)
         {
             case DismissMethod.AfterClick:
-            case DismissMethod.AfterFiveSecondsOrClick:
+            case DismissMethod.AfterClickOrTimer:
                 IsWaitingClick = true;
                 return true;
             case DismissMethod.SwapClick:
                 IsWaitingSwap = true;
                 return true;
             case DismissMethod.LanternToFill:
-                FillLantern += item.LanternFlagCount;
+                FillLantern += item.LanternFlags;
                 return true;
             case DismissMethod.BuySomething:
                 IsWaitingCoin = true;
@@ -309,14 +328,14 @@ public sealed class TutorialController : Behaviour
     private void HideTutorial(TutorialItem item)
     {
         IsShowingHelp = false;
-        WaitDone = 0;
+        Dismissal = HintDismissal.Pending;
         StartRoutine(WaitFor(item.DismissMethod));
         StartRoutine(Hide(item));
     }
 
     private IEnumerator WaitFor(DismissMethod method) => method switch
     {
-        DismissMethod.AfterClick or DismissMethod.AfterFiveSecondsOrClick => WaitToClick(),
+        DismissMethod.AfterClick or DismissMethod.AfterClickOrTimer => WaitToClick(),
         DismissMethod.SwapClick => WaitToSwap(),
         DismissMethod.LanternToFill => WaitToFillLantern(),
         DismissMethod.BuySomething => WaitToCoinTutorial(),
@@ -326,41 +345,41 @@ public sealed class TutorialController : Behaviour
     private IEnumerator WaitToFinishTime()
     {
         yield return Wait.Seconds(TimerSeconds);
-        Done(1);
+        Done(HintDismissal.TimerRanOut);
     }
 
     private IEnumerator WaitToClick()
     {
         while (IsWaitingClick) yield return null;
-        Done(2);
+        Done(HintDismissal.Clicked);
     }
 
     private IEnumerator WaitToSwap()
     {
         while (IsWaitingSwap) yield return null;
-        Done(3);
+        Done(HintDismissal.Swapped);
     }
 
     private IEnumerator WaitToFillLantern()
     {
         while (FillLantern > 0) yield return null;
-        Done(4);
+        Done(HintDismissal.LanternFilled);
     }
 
     private IEnumerator WaitToCoinTutorial()
     {
         while (IsWaitingCoin) yield return null;
-        Done(5);
+        Done(HintDismissal.BoughtSomething);
     }
 
-    private void Done(int how)
+    private void Done(HintDismissal how)
     {
-        if (WaitDone == 0) WaitDone = how;
+        if (Dismissal == HintDismissal.Pending) Dismissal = how;
     }
 
     private IEnumerator Hide(TutorialItem item)
     {
-        while (WaitDone == 0) yield return null;
+        while (Dismissal == HintDismissal.Pending) yield return null;
         var arrows = Arrow.Transform.Parent!;
         if (item.UseArtPrefab.Length == 0)
         {
@@ -368,6 +387,7 @@ public sealed class TutorialController : Behaviour
             for (var i = 1; i < arrows.ChildCount; i++) arrows.GetChild(i).Owner.SetActive(false);
         }
         Arrow.SetActive(false);
+        _meeting = false;
         StopAllRoutines();
         IsWaitingClick = false;
     }

@@ -19,17 +19,8 @@ public sealed record TutorialItem
     public float PanelX { get; init; }
     public float PanelY { get; init; }
 
-    /// <summary>Kept from the script format: a hint shows every time its level and moment come up.</summary>
-    public bool ShowOnce { get; init; }
-
-    /// <summary>Kept from the script format; what a hint holds back follows from its dismissal.</summary>
-    public bool DisableGameInput { get; init; }
-
     /// <summary>The lantern flags a <see cref="DismissMethod.LanternToFill"/> hint counts.</summary>
-    public bool FillSnake { get; init; }
-    public bool FillHorz { get; init; }
-    public bool FillBomb { get; init; }
-    public bool FillFirework { get; init; }
+    public int LanternFlags { get; init; }
 
     /// <summary>"RainbowBubble" or "DragonBubble": the hint gives that booster once and points its first arrow at the button.</summary>
     public string GivenBooster { get; init; } = "";
@@ -53,6 +44,4 @@ public sealed record TutorialItem
     public string UseArtPrefab { get; init; } = "";
 
     public IReadOnlyList<TutorialArrowItem> TutorialArrows { get; init; } = Array.Empty<TutorialArrowItem>();
-
-    public int LanternFlagCount => (FillSnake ? 1 : 0) + (FillHorz ? 1 : 0) + (FillBomb ? 1 : 0) + (FillFirework ? 1 : 0);
 }

@@ -42,11 +42,7 @@ public sealed class AdService : Behaviour
 
     protected override void Awake() => _ads = new HouseAds(Owner, Services.Get<SavedProgress>());
 
-    protected override void Start()
-    {
-        Time.TargetFrameRate = 60;
-        RequestBanner();
-    }
+    protected override void Start() => RequestBanner();
 
     public void ShowBanner() => _bannerView?.Show();
 
@@ -121,17 +117,17 @@ public sealed class AdService : Behaviour
         var shop = CoinShop.OnScreen(GameLoop.Current.Scenes);
         if (shop != null && shop.IsShown(shop.ExtraShotsPopup))
         {
-            if (HasReward) shop.GiveExtraShots(CoinManager.ExtraShots);
+            if (HasReward) shop.GiveExtraShots(ShopItems.ExtraShots);
             shop.CloseAddExtraBubble();
         }
         else if (shop != null && shop.IsShown(shop.NotEnoughPopup))
         {
-            if (HasReward) AddCoin(CoinManager.VideoRewardCoins);
+            if (HasReward) AddCoin(ShopItems.VideoRewardCoins);
             shop.CloseWarning();
         }
         else if (shop != null && shop.IsShown(shop.GetFreeCoinPopup))
         {
-            if (HasReward) AddCoin(CoinManager.VideoRewardCoins);
+            if (HasReward) AddCoin(ShopItems.VideoRewardCoins);
             shop.CloseFreeCoinPopup();
         }
         HasReward = false;

@@ -24,7 +24,7 @@ public sealed class HouseBanner
 
     public void LoadAd(AdRequest request)
     {
-        if (request.Extras.TryGetValue("color_bg", out var hex)) _background = HouseBannerView.ParseColor(hex, _background);
+        if (request.Extras.TryGetValue("color_bg", out var hex)) _background = HouseBannerView.ParseColour(hex, _background);
         _ads.Load(_unitId, Events, () =>
         {
             _loaded = true;

@@ -26,10 +26,10 @@ public sealed class HouseBannerView : Behaviour
     private int _line;
     private long _ticksOnLine;
 
-    public void Present(Color backgroundColor, Action onTap)
+    public void Present(Color backgroundColour, Action onTap)
     {
         _onTap = onTap;
-        if (Background != null) Background.Color = backgroundColor;
+        if (Background != null) Background.Color = backgroundColour;
         if (!Owner.ActiveSelf) ShowLine(_line);
         Owner.SetActive(true);
     }
@@ -51,7 +51,7 @@ public sealed class HouseBannerView : Behaviour
     }
 
     /// <summary>A colour written as six hex digits (RRGGBB); anything else keeps <paramref name="fallback"/>.</summary>
-    public static Color ParseColor(string hex, Color fallback)
+    public static Color ParseColour(string hex, Color fallback)
     {
         if (hex.Length != 6 || !int.TryParse(hex, System.Globalization.NumberStyles.HexNumber, null, out var rgb)) return fallback;
         return new Color((rgb >> 16) & 0xFF, (rgb >> 8) & 0xFF, rgb & 0xFF);

@@ -12,38 +12,8 @@ namespace GrovePop.Frontend.Audio;
 /// </summary>
 public sealed class AudioClipManager
 {
-    // Clips come from the sound bank at construction; a test names its own through an initializer.
-    public AudioClip? MenuMusic { get; init; }
-    public AudioClip? GameMusic { get; init; }
-    public AudioClip? SfxButtonRelease { get; init; }
-    public AudioClip? SfxFireBall { get; init; }
-    public AudioClip? SfxSwap { get; init; }
-    public AudioClip? SfxDrop { get; init; }
-    public AudioClip? SfxReadyGo { get; init; }
-    public AudioClip? SfxThrow { get; init; }
-    public AudioClip? SfxCatch { get; init; }
-    public AudioClip? SfxMetalPop { get; init; }
-    public AudioClip? SfxBounce { get; init; }
-    public AudioClip? SfxStar { get; init; }
-    public AudioClip? SfxPopupApprear { get; init; }
-    public AudioClip? SfxAnimalFly { get; init; }
-    public AudioClip? SfxWin { get; init; }
-    public AudioClip? SfxLose { get; init; }
-    public AudioClip? SfxFreeAnimal { get; init; }
-    public AudioClip? SfxIceBreak { get; init; }
-    public AudioClip? SfxClickPlayGame { get; init; }
-    public AudioClip? SfxBomb { get; init; }
-    public AudioClip? SfxDuckBounce { get; init; }
-    public AudioClip? SfxThunder { get; init; }
-    public AudioClip? SfxShowBounce { get; init; }
-    public AudioClip[] SfxPop { get; init; } = Array.Empty<AudioClip>();
-    public AudioClip[] SfxTallyStar { get; init; } = Array.Empty<AudioClip>();
-    public AudioClip[] SfxMama { get; init; } = Array.Empty<AudioClip>();
-    public AudioClip[] SfxFirework { get; init; } = Array.Empty<AudioClip>();
-    public AudioClip[] SfxBg { get; init; } = Array.Empty<AudioClip>();
-    public AudioClip[] SfxWalnut { get; init; } = Array.Empty<AudioClip>();
-    public AudioClip[] SfxOwls { get; init; } = Array.Empty<AudioClip>();
-    public AudioClip[] SfxBucketBounce { get; init; } = Array.Empty<AudioClip>();
+    /// <summary>The clips it plays; a test names its own through <see cref="SoundBank.Of"/>.</summary>
+    public SoundBank Sounds { get; }
 
     private readonly AudioService _output;
     private readonly SavedProgress _progress;
@@ -51,53 +21,18 @@ public sealed class AudioClipManager
     private bool _trackPaused;
 
     /// <param name="progress">where the sound and music switches are kept</param>
-    public AudioClipManager(AudioService output, SavedProgress progress)
+    public AudioClipManager(AudioService output, SavedProgress progress, SoundBank sounds)
     {
         _output = output;
         _progress = progress;
+        Sounds = sounds;
         // A player who switched sound or music off expects it to stay off from the first screen on.
         SoundOn = progress.IsAudioEnabled;
         MusicOn = progress.IsMusicEnabled;
     }
 
-    /// <summary>A player with every clip of <paramref name="sounds"/>.</summary>
-    public AudioClipManager(AudioService output, SavedProgress progress, SoundBank sounds) : this(output, progress)
-    {
-        MenuMusic = sounds.MenuMusic;
-        GameMusic = sounds.GameMusic;
-        SfxButtonRelease = sounds.SfxButtonRelease;
-        SfxFireBall = sounds.SfxFireBall;
-        SfxSwap = sounds.SfxSwap;
-        SfxDrop = sounds.SfxDrop;
-        SfxReadyGo = sounds.SfxReadyGo;
-        SfxThrow = sounds.SfxThrow;
-        SfxCatch = sounds.SfxCatch;
-        SfxPop = sounds.SfxPop;
-        SfxMetalPop = sounds.SfxMetalPop;
-        SfxBounce = sounds.SfxBounce;
-        SfxStar = sounds.SfxStar;
-        SfxTallyStar = sounds.SfxTallyStar;
-        SfxPopupApprear = sounds.SfxPopupApprear;
-        SfxMama = sounds.SfxMama;
-        SfxAnimalFly = sounds.SfxAnimalFly;
-        SfxFirework = sounds.SfxFirework;
-        SfxBg = sounds.SfxBg;
-        SfxWin = sounds.SfxWin;
-        SfxLose = sounds.SfxLose;
-        SfxWalnut = sounds.SfxWalnut;
-        SfxFreeAnimal = sounds.SfxFreeAnimal;
-        SfxIceBreak = sounds.SfxIceBreak;
-        SfxClickPlayGame = sounds.SfxClickPlayGame;
-        SfxBomb = sounds.SfxBomb;
-        SfxOwls = sounds.SfxOwls;
-        SfxDuckBounce = sounds.SfxDuckBounce;
-        SfxBucketBounce = sounds.SfxBucketBounce;
-        SfxThunder = sounds.SfxThunder;
-        SfxShowBounce = sounds.SfxShowBounce;
-    }
-
     /// <summary>A player with no clips and no output, for a run that makes no sound.</summary>
-    public static AudioClipManager Silent(SavedProgress progress) => new(new AudioService(new SilentAudioBackend()), progress);
+    public static AudioClipManager Silent(SavedProgress progress) => new(new AudioService(new SilentAudioBackend()), progress, SoundBank.Empty);
 
     public bool SoundOn { get; private set; }
 
@@ -125,39 +60,38 @@ public sealed class AudioClipManager
         _progress.SetMusicEnabled(on);
     }
 
-    public void ReleaseButton() => PlayEffect(SfxButtonRelease);
-    public void PopupApprear() => PlayEffect(SfxPopupApprear);
+    public void ReleaseButton() => PlayEffect(Sounds.SfxButtonRelease);
+    public void PopupAppear() => PlayEffect(Sounds.SfxPopupAppear);
     // A locked level answers with the plain wooden tap: soft, and no promise of a dialog.
-    public void TapLocked() => PlayEffect(SfxButtonRelease);
-    public void PlayGame() => PlayEffect(SfxClickPlayGame);
-    public void ReadyGo() => PlayEffect(SfxReadyGo);
-    public void Throw() => PlayEffect(SfxThrow);
-    public void Swap() => PlayEffect(SfxSwap);
-    public void CatchBubble() => PlayEffect(SfxCatch);
-    public void Bounce() => PlayEffect(SfxBounce);
-    public void IceBreak() => PlayEffect(SfxIceBreak);
-    public void MetaPop() => PlayEffect(SfxMetalPop);
-    public void DropNormal() => PlayEffect(SfxDrop);
-    public void Walnut(int index) => PlayEffect(At(SfxWalnut, index));
-    public void FreeBigAnimal(int ind) => PlayEffect(At(SfxOwls, ind));
-    public void FreeAnimal() => PlayEffect(SfxFreeAnimal);
-    public void UnLockEnd() => PlayEffect(SfxAnimalFly);
-    public void BounceDuck() => PlayEffect(SfxDuckBounce);
-    public void BounceBucket(int ind) => PlayEffect(At(SfxBucketBounce, ind));
-    public void ShowBounce() => PlayEffect(SfxShowBounce);
-    public void GetStar() => PlayEffect(SfxStar);
-    public void StarWin(int index) => PlayEffect(At(SfxTallyStar, index));
-    public void MamaHappy() => PlayEffect(At(SfxMama, 0));
-    public void MamaSad() => PlayEffect(At(SfxMama, 1));
-    public void Burst() => PlayEffect(At(SfxFirework, 0));
-    public void ShootUp() => PlayEffect(At(SfxFirework, 1));
-    public void Win() => PlayEffect(SfxWin);
-    public void Fail() => PlayEffect(SfxLose);
-    public void ExplodeBomb() => PlayEffect(SfxBomb);
+    public void TapLocked() => PlayEffect(Sounds.SfxButtonRelease);
+    public void PlayGame() => PlayEffect(Sounds.SfxClickPlayGame);
+    public void ReadyGo() => PlayEffect(Sounds.SfxReadyGo);
+    public void Throw() => PlayEffect(Sounds.SfxThrow);
+    public void Swap() => PlayEffect(Sounds.SfxSwap);
+    public void CatchBubble() => PlayEffect(Sounds.SfxCatch);
+    public void Bounce() => PlayEffect(Sounds.SfxBounce);
+    public void IceBreak() => PlayEffect(Sounds.SfxIceBreak);
+    public void MetalPop() => PlayEffect(Sounds.SfxMetalPop);
+    public void DropNormal() => PlayEffect(Sounds.SfxDrop);
+    public void Walnut(int index) => PlayEffect(At(Sounds.SfxWalnut, index));
+    public void FreeBigAnimal(int ind) => PlayEffect(At(Sounds.SfxOwls, ind));
+    public void FreeAnimal() => PlayEffect(Sounds.SfxFreeAnimal);
+    public void UnLockEnd() => PlayEffect(Sounds.SfxAnimalFly);
+    public void BounceDuck() => PlayEffect(Sounds.SfxDuckBounce);
+    public void BounceBucket(int ind) => PlayEffect(At(Sounds.SfxBucketBounce, ind));
+    public void ShowBounce() => PlayEffect(Sounds.SfxShowBounce);
+    public void GetStar() => PlayEffect(Sounds.SfxStar);
+    public void StarWin(int index) => PlayEffect(At(Sounds.SfxTallyStar, index));
+    public void MamaHappy() => PlayEffect(At(Sounds.SfxMama, 0));
+    public void MamaSad() => PlayEffect(At(Sounds.SfxMama, 1));
+    public void Burst() => PlayEffect(At(Sounds.SfxFirework, 0));
+    public void ShootUp() => PlayEffect(At(Sounds.SfxFirework, 1));
+    public void Win() => PlayEffect(Sounds.SfxWin);
+    public void Fail() => PlayEffect(Sounds.SfxLose);
 
     public void Drop(int id)
     {
-        if (id == GameConstants.Metal) MetaPop();
+        if (id == GameConstants.Metal) MetalPop();
         else DropNormal();
     }
 
@@ -167,17 +101,17 @@ public sealed class AudioClipManager
     /// <summary>The clip of a pop, first match: bomb, fireball, walnut, big animal, thunder, plain.</summary>
     public AudioClip? PopClip(int id, int effect, bool isRootBigAnimal)
     {
-        if (effect == GameConstants.BombBall) return SfxBomb;
-        if (effect == GameConstants.Fireball) return SfxFireBall;
-        if (id == GameConstants.Walnut) return At(SfxWalnut, 1);
-        if (isRootBigAnimal) return At(SfxOwls, 0);
-        if (id == GameConstants.Thunder) return SfxThunder;
-        return At(SfxPop, 0);
+        if (effect == GameConstants.BombBall) return Sounds.SfxBomb;
+        if (effect == GameConstants.Fireball) return Sounds.SfxFireBall;
+        if (id == GameConstants.Walnut) return At(Sounds.SfxWalnut, 1);
+        if (isRootBigAnimal) return At(Sounds.SfxOwls, 0);
+        if (id == GameConstants.Thunder) return Sounds.SfxThunder;
+        return At(Sounds.SfxPop, 0);
     }
 
-    public void PlayGameMusic() => SetTrack(GameMusic);
+    public void PlayGameMusic() => SetTrack(Sounds.GameMusic);
 
-    public void ResetToHomeMusic() => SetTrack(MenuMusic);
+    public void ResetToHomeMusic() => SetTrack(Sounds.MenuMusic);
 
     /// <summary>Plays the current track, whichever it is: a paused one goes on where it stopped.</summary>
     public void PlayMenuMusic()

@@ -198,14 +198,14 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
     /// <summary>The dialog's boosters show the stocks as stored now; the shop calls it after a purchase.</summary>
     public void ShowBoosterStocks()
     {
-        foreach (var booster in DialogBoosters) booster.ShowStock(Services.Get<SavedProgress>().GetStock(CoinManager.KeyOf(booster.Item)));
+        foreach (var booster in DialogBoosters) booster.ShowStock(Services.Get<SavedProgress>().GetStock(ShopItems.KeyOf(booster.Item)));
     }
 
     /// <summary>A booster of the dialog was tapped: the shop's single-item offer takes the dialog's place.</summary>
     public void OfferBooster(DialogBooster booster)
     {
         Services.Find<AudioClipManager>()?.ReleaseButton();
-        Shop?.ShowBuyBoosterPopup(booster.Item, CoinManager.PriceOf(booster.Item), booster.Picture.Sprite, booster.Description);
+        Shop?.ShowBuyBoosterPopup(booster.Item, ShopItems.PriceOf(booster.Item), booster.Picture.Sprite, booster.Description);
     }
 
     public void PlayGame()
@@ -308,13 +308,13 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
         var type = Catalogue.TypeOf(_dialogLevel);
         TargetText.Text = type switch
         {
-            LevelType.bfly => "Clear the top!",
-            LevelType.fish => "Collect the Gold Gloves !",
-            LevelType.bigAnimal => "Collect the Gold Cup!",
+            LevelType.ClearTop => "Clear the top!",
+            LevelType.FreeFrogs => "Collect the Gold Gloves !",
+            LevelType.FreeBigAnimals => "Collect the Gold Cup!",
             _ => "Clear all bubbles!",
         };
         for (var i = 0; i < TargetIcons.Count; i++) TargetIcons[i].SetActive((int)type == i + 1);
-        ClearAllIcon?.SetActive(type == LevelType.all);
+        ClearAllIcon?.SetActive(type == LevelType.ClearBoard);
     }
 
     private void ShowMarkersOn(SelectLevel button)

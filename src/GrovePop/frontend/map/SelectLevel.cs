@@ -100,7 +100,7 @@ public sealed class SelectLevel : Behaviour
         var visit = Services.Get<MapVisit>();
         if (visit.LastVisit != MapVisit.None) Services.Find<LevelSelectController>()?.ResetImage(visit.LastVisit, 1);
         visit.Visit(ID);
-        Services.Find<AudioClipManager>()?.PopupApprear();
+        Services.Find<AudioClipManager>()?.PopupAppear();
         visit.QueuePlayDialog(ID);
     }
 
@@ -108,7 +108,7 @@ public sealed class SelectLevel : Behaviour
     private void ShowGoal(int id)
     {
         var type = Services.Get<LevelCatalogue>().TypeOf(id);
-        var hasGoal = type is LevelType.bfly or LevelType.fish or LevelType.bigAnimal;
+        var hasGoal = type is LevelType.ClearTop or LevelType.FreeFrogs or LevelType.FreeBigAnimals;
         Target.Visible = hasGoal;
         if (hasGoal && Services.Find<MapPieceLayout>() is { } map) Target.Sprite = map.Target[(int)type - 1];
     }

@@ -1,22 +1,21 @@
 using GrovePop.Editor;
 using GrovePop.Frontend.Progress;
-using GrovePop.Level;
 
 namespace GrovePop.Frontend.Menus;
 
 /// <summary>The lose menu. The defeat sequence makes it from its template, hidden, and calls <see cref="ShowLoseMenu"/> once; its buttons work at once.</summary>
 public sealed class LoseUIController : Behaviour
 {
-    public UiText? TxtLevel { get; private set; }
+    public UiText? LevelLabel { get; private set; }
     public UiText? CoinNumber { get; private set; }
 
     /// <summary>The template's wiring: the level on the ribbon and the coin balance.</summary>
-    public void UseLabels(UiText level, UiText coins) => (TxtLevel, CoinNumber) = (level, coins);
+    public void UseLabels(UiText level, UiText coins) => (LevelLabel, CoinNumber) = (level, coins);
 
     public void ShowLoseMenu()
     {
         if (CoinNumber != null) CoinNumber.Text = Services.Get<SavedProgress>().Coins.ToString();
-        if (TxtLevel != null) TxtLevel.Text = Services.Get<OwnLevelPlay>().Title;
+        if (LevelLabel != null) LevelLabel.Text = Services.Get<OwnLevelPlay>().Title;
         MenuSlide.In(Owner);
     }
 

@@ -14,25 +14,27 @@ public sealed class PauseController : Behaviour
     public SceneObject? BtnResume { get; private set; }
     public SceneObject? BtnReplay { get; private set; }
     public SceneObject? BtnMap { get; private set; }
-    public SceneObject? TxtResume { get; private set; }
-    public SceneObject? TxtReplay { get; private set; }
-    public SceneObject? TxtMap { get; private set; }
+    public SceneObject? ResumeLabel { get; private set; }
+    public SceneObject? ReplayLabel { get; private set; }
+    public SceneObject? MapLabel { get; private set; }
     public SceneObject? BtnSound { get; private set; }
     public SceneObject? BtnMusic { get; private set; }
     public SceneObject? BtnAimGuide { get; private set; }
+    public SceneObject? BtnColourBlind { get; private set; }
 
     /// <summary>The template's wiring: the backdrop and the title that fades, the three choices with their captions.</summary>
     public void UseChoices(SceneObject backdrop, SceneObject title, (SceneObject Button, SceneObject Caption) resume,
         (SceneObject Button, SceneObject Caption) replay, (SceneObject Button, SceneObject Caption) map)
     {
         (Bg, Title) = (backdrop, title);
-        (BtnResume, TxtResume) = resume;
-        (BtnReplay, TxtReplay) = replay;
-        (BtnMap, TxtMap) = map;
+        (BtnResume, ResumeLabel) = resume;
+        (BtnReplay, ReplayLabel) = replay;
+        (BtnMap, MapLabel) = map;
     }
 
     /// <summary>The row of switches under the choices, which grow in last.</summary>
-    public void UseSwitches(SceneObject sound, SceneObject music, SceneObject aimGuide) => (BtnSound, BtnMusic, BtnAimGuide) = (sound, music, aimGuide);
+    public void UseSwitches(SceneObject sound, SceneObject music, SceneObject aimGuide, SceneObject colourBlind) =>
+        (BtnSound, BtnMusic, BtnAimGuide, BtnColourBlind) = (sound, music, aimGuide, colourBlind);
 
     public void ShowPausePopup()
     {
@@ -44,14 +46,15 @@ public sealed class PauseController : Behaviour
         Bg?.SetActive(true);
         Owner.SetActive(true);
         Grow(BtnResume, 0f);
-        Grow(TxtResume, 0f);
+        Grow(ResumeLabel, 0f);
         Grow(BtnReplay, 0.1f);
-        Grow(TxtReplay, 0.1f);
+        Grow(ReplayLabel, 0.1f);
         Grow(BtnMap, 0.2f);
-        Grow(TxtMap, 0.2f);
+        Grow(MapLabel, 0.2f);
         Grow(BtnMusic, 0.3f);
         Grow(BtnSound, 0.3f);
         Grow(BtnAimGuide, 0.3f);
+        Grow(BtnColourBlind, 0.3f);
         if (Title == null) return;
         Tweener.Cancel(Title);
         Tweener.Fade(Title, 1f, Movetime);
@@ -86,7 +89,7 @@ public sealed class PauseController : Behaviour
     {
         get
         {
-            foreach (var obj in new[] { BtnResume, BtnReplay, BtnMap, BtnSound, BtnMusic, BtnAimGuide, TxtResume, TxtReplay, TxtMap })
+            foreach (var obj in new[] { BtnResume, BtnReplay, BtnMap, BtnSound, BtnMusic, BtnAimGuide, BtnColourBlind, ResumeLabel, ReplayLabel, MapLabel })
                 if (obj != null) yield return obj;
         }
     }

@@ -3,7 +3,6 @@ using GrovePop.Editor;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
-using GrovePop.Level;
 
 namespace GrovePop.Frontend.Menus;
 
@@ -19,29 +18,29 @@ public sealed class WinMenuController : Behaviour
     public const float SecondsPerStar = 0.2f;
     public const float ButtonsAfterStars = 0.5f;
 
-    public UiText? TxtLevel { get; private set; }
-    public UiText? TxtScore { get; private set; }
+    public UiText? LevelLabel { get; private set; }
+    public UiText? ScoreLabel { get; private set; }
     public UiText? CoinNumber { get; private set; }
 
     /// <summary>Beside the coin display: what this win paid, shown as the count-up starts.</summary>
     public UiText? CoinGain { get; private set; }
     public SceneObject? BtnNext { get; private set; }
     public SceneObject? BtnReplay { get; private set; }
-    public SceneObject? TxtNext { get; private set; }
-    public SceneObject? TxtReplay { get; private set; }
+    public SceneObject? NextLabel { get; private set; }
+    public SceneObject? ReplayLabel { get; private set; }
     public IReadOnlyList<SceneObject> StarDisplay { get; private set; } = Array.Empty<SceneObject>();
 
     private ObjectTemplate? _starEffect;
 
     /// <summary>The template's wiring: the level, score, coin and gain labels, and the stars shown by count.</summary>
     public void UseLabels(UiText level, UiText score, UiText coins, UiText coinGain, IReadOnlyList<SceneObject> stars) =>
-        (TxtLevel, TxtScore, CoinNumber, CoinGain, StarDisplay) = (level, score, coins, coinGain, stars);
+        (LevelLabel, ScoreLabel, CoinNumber, CoinGain, StarDisplay) = (level, score, coins, coinGain, stars);
 
     /// <summary>The two choices with their captions, which grow in once the stars are tallied.</summary>
     public void UseChoices((SceneObject Button, SceneObject Caption) next, (SceneObject Button, SceneObject Caption) replay)
     {
-        (BtnNext, TxtNext) = next;
-        (BtnReplay, TxtReplay) = replay;
+        (BtnNext, NextLabel) = next;
+        (BtnReplay, ReplayLabel) = replay;
     }
 
     /// <summary>The burst each star shows as it is tallied.</summary>
@@ -55,8 +54,8 @@ public sealed class WinMenuController : Behaviour
         var balance = Math.Max(0, Services.Get<SavedProgress>().Coins - bonusCoin);
         if (CoinNumber != null) CoinNumber.Text = balance.ToString();
         if (CoinGain != null) CoinGain.Text = "";
-        if (TxtScore != null) TxtScore.Text = "Score: " + (Services.Find<ILevelScreen>()?.Score ?? 0);
-        if (TxtLevel != null) TxtLevel.Text = Services.Get<OwnLevelPlay>().Title;
+        if (ScoreLabel != null) ScoreLabel.Text = "Score: " + (Services.Find<ILevelScreen>()?.Score ?? 0);
+        if (LevelLabel != null) LevelLabel.Text = Services.Get<OwnLevelPlay>().Title;
         foreach (var obj in Buttons) SetScale(obj, 0f);
         foreach (var shown in StarDisplay)
         {
@@ -82,7 +81,7 @@ public sealed class WinMenuController : Behaviour
     {
         get
         {
-            foreach (var obj in new[] { BtnNext, BtnReplay, TxtNext, TxtReplay })
+            foreach (var obj in new[] { BtnNext, BtnReplay, NextLabel, ReplayLabel })
                 if (obj != null) yield return obj;
         }
     }

@@ -18,6 +18,7 @@ public sealed class SavedProgress
     public const string AudioEnable = "AudioEnable";
     public const string MusicEnable = "MusicEnable";
     public const string FullAimGuide = "FullAimGuide";
+    public const string ColourBlindColours = "ColourBlindColours";
     public const string PromoRainbow = "Promo_Rainbow";
     public const string PromoDragonEgg = "Promo_DragonEgg";
     public const string PromoBomb = "Promo_Bomb";
@@ -78,6 +79,11 @@ public sealed class SavedProgress
     public bool IsFullAimGuide => Store.GetInt(FullAimGuide, 0) == 1;
 
     public void SetFullAimGuide(bool on) => Store.SetInt(FullAimGuide, on ? 1 : 0);
+
+    /// <summary>Bubbles are drawn in the colour-blind palette; off until the player turns it on.</summary>
+    public bool IsColourBlindColours => Store.GetInt(ColourBlindColours, 0) == 1;
+
+    public void SetColourBlindColours(bool on) => Store.SetInt(ColourBlindColours, on ? 1 : 0);
 
     /// <summary>The stock of a booster item, by its stored key ("BOMB", "RAINBOW", "DRAGONEGG"); none below 0.</summary>
     public int GetStock(string itemKey) => Math.Max(0, Store.GetInt(itemKey, 0));

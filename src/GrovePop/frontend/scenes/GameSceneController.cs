@@ -1,12 +1,12 @@
 using System.Collections;
 using GrovePop.Editor;
-using GrovePop.Features.Tutorial;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 using GrovePop.Play;
 
 namespace GrovePop.Frontend.Scenes;
@@ -79,7 +79,8 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
 
     protected override void Update()
     {
-        if (Services.Find<AdService>() is { CoversScreen: true }) return;
+        // A replay being watched takes no keys: its own controls answer them.
+        if (_controller.IsReplay || Services.Find<AdService>() is { CoversScreen: true }) return;
         // Keys pressed while the level opens are the player's first aims, not menu moves.
         if (!_controller.GameStarted) EventSystem.Current.Focus.YieldKeys();
         if (Input.BackPressed) UpdateBackClick();
@@ -117,20 +118,27 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
     {
         if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
         var c = _controller;
-        if (!c.GameStarted || c.GameEnded) return;
+        if (!c.GameStarted || c.GameEnded || c.IsReplay) return;
         if (c.GamePaused)
         {
-            c.SetPaused(false);
+            SetPause(false);
             PauseMenu?.GetComponent<PauseController>()?.HidePausePopup();
             if (PauseButton != null) PauseButton.Interactable = true;
             return;
         }
-        Services.Find<AudioClipManager>()?.PopupApprear();
-        c.SetPaused(true);
-        c.CancelAim();
+        Services.Find<AudioClipManager>()?.PopupAppear();
+        SetPause(true);
         PauseMenu ??= MakeMenu(_pauseMenuTemplate);
         PauseMenu?.GetComponent<PauseController>()?.ShowPausePopup();
         if (PauseButton != null) PauseButton.Interactable = false;
+    }
+
+    /// <summary>Pauses or resumes the level itself, as the pause menu does and a replay does without it.</summary>
+    public void SetPause(bool paused)
+    {
+        _controller.Recorder.Record(ReplayAction.Pause, paused ? 1 : 0);
+        _controller.SetPaused(paused);
+        if (paused) _controller.CancelAim();
     }
 
     public void PauseButtonAction()
@@ -177,7 +185,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
             own.Leave(Services.Find<AudioClipManager>());
             return;
         }
-        Services.Find<AudioClipManager>()?.PopupApprear();
+        Services.Find<AudioClipManager>()?.PopupAppear();
         Services.Get<MapVisit>().QueuePlayDialog(Services.Get<LevelCatalogue>().CurrentLevel + 1);
         GoToHomeScene();
     }

@@ -23,7 +23,6 @@ public sealed class HomeScene : Behaviour
     {
         var ads = Services.Find<AdService>();
         ads?.ShowBanner();
-        Time.TargetFrameRate = 60;
         Services.Get<LevelCatalogue>().Load();
         ads?.InitVideoNetwork();
         Services.Find<AudioClipManager>()?.ResetToHomeMusic();

@@ -19,7 +19,7 @@ public sealed class QuitPrompt : Behaviour
     public void Open()
     {
         if (IsOpen) return;
-        Services.Find<AudioClipManager>()?.PopupApprear();
+        Services.Find<AudioClipManager>()?.PopupAppear();
         Owner.SetActive(true);
         if (_panel == null) return;
         Tweener.Cancel(_panel);

@@ -1,6 +1,6 @@
 namespace GrovePop.Frontend.Shop;
 
-/// <summary>What the shop sells. The settings keys of the stocks are given by CoinManager.KeyOf.</summary>
+/// <summary>What the shop sells. The settings keys of the stocks are given by ShopItems.KeyOf.</summary>
 public enum BoosterItem
 {
     Bomb = 0,

@@ -4,6 +4,7 @@ using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Frontend.Shop;
 
@@ -12,7 +13,7 @@ namespace GrovePop.Frontend.Shop;
 /// with its video offer, the free-coins popup, the extra-shots offer, the single-item offer and the map's
 /// daily gift, which slide in and out over one shared backdrop. The backdrop is the shop's open state: while
 /// it shows, the level takes no touches on the play field and the defeat sequence waits. Closing a popup returns to the panel
-/// it replaced, as remembered in <see cref="PrevOfNotEnoughCoin"/> and <see cref="PrevOfFreeCoin"/>.
+/// it replaced, as remembered in <see cref="NotEnoughCoinsReplaced"/> and <see cref="FreeCoinsReplaced"/>.
 /// Lifecycle: its scene's builder offers it among the scene's services; Start fills the coin, price and
 /// stock labels; the buttons and the booster bar call the operations; it dies with its scene.
 /// </summary>
@@ -41,7 +42,7 @@ public sealed class CoinShop : Behaviour
     public static readonly Color UnaffordableTint = new(120, 120, 120);
 
     /// <summary>The not-enough popup's hint, shown when no video is on offer.</summary>
-    public SceneObject? TxtNoVideo { get; private set; }
+    public SceneObject? NoVideoLabel { get; private set; }
 
     /// <summary>The item the single-item offer shows.</summary>
     public BoosterItem Item { get; private set; }
@@ -79,14 +80,14 @@ public sealed class CoinShop : Behaviour
     private int _giftCoins;
     private BoosterManager? _booster;
 
-    /// <summary>-1 none, 0 store, 1 extra-shots offer, 2 single-item offer, 3 the map's play dialog.</summary>
-    public int PrevOfNotEnoughCoin { get; private set; } = -1;
+    /// <summary>What the not-enough-coins popup replaced: the store, an offer or the map's play dialog.</summary>
+    public ShopReturn NotEnoughCoinsReplaced { get; private set; }
 
-    /// <summary>-1 none, 1 store, 3 the map's play dialog.</summary>
-    public int PrevOfFreeCoin { get; private set; } = -1;
+    /// <summary>What the free-coins popup replaced: the store or the map's play dialog.</summary>
+    public ShopReturn FreeCoinsReplaced { get; private set; }
 
-    /// <summary>1 while the single-item offer stands in for the map's play dialog.</summary>
-    public int PrevOfBuyBooster { get; private set; }
+    /// <summary>Whether the single-item offer stands in for the map's play dialog.</summary>
+    public bool BoosterOfferReplacedDialog { get; private set; }
 
     /// <summary>The shop of the scene on screen, for what lives outside it (the advertising service); null where it has none.</summary>
     public static CoinShop? OnScreen(SceneManager scenes) => scenes.ActiveScene.Services.Find<CoinShop>();
@@ -121,7 +122,7 @@ public sealed class CoinShop : Behaviour
     /// <param name="videoText">the video offer's words, with <paramref name="watch"/> its button; null without the advertising service</param>
     /// <param name="close">the button that only closes the popup: alone in the middle, or beside the video's</param>
     public void UseNotEnough(SceneObject noVideoText, SceneObject? videoText, SceneObject? watch, SceneObject close) =>
-        (TxtNoVideo, _videoText, _watchForCoins, _closeWarning) = (noVideoText, videoText, watch, close);
+        (NoVideoLabel, _videoText, _watchForCoins, _closeWarning) = (noVideoText, videoText, watch, close);
 
     public void UseFreeCoins(SceneObject? watch, SceneObject noVideoText) => (_watchForFreeCoins, _noVideoForFreeCoins) = (watch, noVideoText);
 
@@ -137,8 +138,8 @@ public sealed class CoinShop : Behaviour
     {
         _booster = Services.Find<BoosterManager>();
         SetcoinNumber(Progress.Coins);
-        for (var i = 0; i < Math.Min(ItemPrices.Count, CoinManager.BoosterPrices.Length); i++)
-            SetText(ItemPrices[i], CoinManager.BoosterPrices[i]);
+        for (var i = 0; i < Math.Min(ItemPrices.Count, ShopItems.BoosterPrices.Length); i++)
+            SetText(ItemPrices[i], ShopItems.BoosterPrices[i]);
         SetTextItem();
     }
 
@@ -164,10 +165,10 @@ public sealed class CoinShop : Behaviour
 
     public void BuyItem(BoosterItem boosterItem)
     {
-        if (!BuyChecker(CoinManager.PriceOf(boosterItem), CoinManager.KeyOf(boosterItem))) return;
+        if (!BuyChecker(ShopItems.PriceOf(boosterItem), ShopItems.KeyOf(boosterItem))) return;
         if (boosterItem == BoosterItem.ExtraShots)
         {
-            GiveExtraShots(CoinManager.ExtraShots);
+            GiveExtraShots(ShopItems.ExtraShots);
             CloseAddExtraBubble();
         }
         else CloseBuyBoosterPopup();
@@ -201,10 +202,10 @@ public sealed class CoinShop : Behaviour
 
     public void SetTextItem()
     {
-        var bomb = Progress.GetStock(CoinManager.KeyOf(BoosterItem.Bomb));
-        var rainbow = Progress.GetStock(CoinManager.KeyOf(BoosterItem.Rainbow));
-        var dragonEgg = Progress.GetStock(CoinManager.KeyOf(BoosterItem.DragonEgg));
-        var superAim = Progress.GetStock(CoinManager.KeyOf(BoosterItem.SuperAim));
+        var bomb = Progress.GetStock(ShopItems.KeyOf(BoosterItem.Bomb));
+        var rainbow = Progress.GetStock(ShopItems.KeyOf(BoosterItem.Rainbow));
+        var dragonEgg = Progress.GetStock(ShopItems.KeyOf(BoosterItem.DragonEgg));
+        var superAim = Progress.GetStock(ShopItems.KeyOf(BoosterItem.SuperAim));
         BoosterTextCount?.Show(bomb, rainbow, dragonEgg, superAim);
         PlayDialog?.ShowBoosterStocks();
         if (_booster == null || _booster.IsDestroyed) return;
@@ -220,30 +221,30 @@ public sealed class CoinShop : Behaviour
         var video = IsVideoReady();
         _watchForCoins?.SetActive(video);
         _videoText?.SetActive(video);
-        TxtNoVideo?.SetActive(!video);
+        NoVideoLabel?.SetActive(!video);
         PlaceOfferButton(_watchForCoins, -1);
         PlaceOfferButton(_closeWarning, video ? 1 : 0);
         _background?.SetActive(true);
         SceneObject? replaced;
-        if (IsShown(StorePopup)) (PrevOfNotEnoughCoin, replaced) = (0, StorePopup);
-        else if (IsShown(ExtraShotsPopup)) (PrevOfNotEnoughCoin, replaced) = (1, ExtraShotsPopup);
-        else if (IsShown(BuyBoosterPopup)) (PrevOfNotEnoughCoin, replaced) = (2, BuyBoosterPopup);
-        else if (PlayDialog is { } dialog) (PrevOfNotEnoughCoin, replaced) = (3, dialog.Panel);
-        else (PrevOfNotEnoughCoin, replaced) = (0, StorePopup);
-        if (PrevOfNotEnoughCoin == 3) SlideDialogOut(() => SlideIn(NotEnoughPopup));
+        if (IsShown(StorePopup)) (NotEnoughCoinsReplaced, replaced) = (ShopReturn.Store, StorePopup);
+        else if (IsShown(ExtraShotsPopup)) (NotEnoughCoinsReplaced, replaced) = (ShopReturn.ExtraShotsOffer, ExtraShotsPopup);
+        else if (IsShown(BuyBoosterPopup)) (NotEnoughCoinsReplaced, replaced) = (ShopReturn.BoosterOffer, BuyBoosterPopup);
+        else if (PlayDialog is { } dialog) (NotEnoughCoinsReplaced, replaced) = (ShopReturn.PlayDialog, dialog.Panel);
+        else (NotEnoughCoinsReplaced, replaced) = (ShopReturn.Store, StorePopup);
+        if (NotEnoughCoinsReplaced == ShopReturn.PlayDialog) SlideDialogOut(() => SlideIn(NotEnoughPopup));
         else SlideOut(replaced, () => SlideIn(NotEnoughPopup));
     }
 
     public void CloseWarning() => SlideOut(NotEnoughPopup, () =>
     {
-        switch (PrevOfNotEnoughCoin)
+        switch (NotEnoughCoinsReplaced)
         {
-            case 0: SlideIn(StorePopup); break;
-            case 2: ReopenBuyBoosterPopup(); break;
-            case 3: BringPlayDialogBack(); break;
+            case ShopReturn.Store: SlideIn(StorePopup); break;
+            case ShopReturn.BoosterOffer: ReopenBuyBoosterPopup(); break;
+            case ShopReturn.PlayDialog: BringPlayDialogBack(); break;
             default: HideBackground(); break;
         }
-        PrevOfNotEnoughCoin = -1;
+        NotEnoughCoinsReplaced = ShopReturn.Nothing;
     });
 
     public void OpenFreeCoinPopup()
@@ -254,17 +255,17 @@ public sealed class CoinShop : Behaviour
         _background?.SetActive(true);
         if (IsShown(StorePopup))
         {
-            PrevOfFreeCoin = 1;
+            FreeCoinsReplaced = ShopReturn.Store;
             SlideOut(StorePopup, () => SlideIn(GetFreeCoinPopup));
         }
         else if (IsPlayDialogOpen)
         {
-            PrevOfFreeCoin = 3;
+            FreeCoinsReplaced = ShopReturn.PlayDialog;
             SlideDialogOut(() => SlideIn(GetFreeCoinPopup));
         }
         else
         {
-            PrevOfFreeCoin = -1;
+            FreeCoinsReplaced = ShopReturn.Nothing;
             SlideIn(GetFreeCoinPopup);
         }
     }
@@ -272,10 +273,10 @@ public sealed class CoinShop : Behaviour
     /// <summary>Closes the free-coins popup and returns to what it replaced.</summary>
     public void CloseFreeCoinPopup() => SlideOut(GetFreeCoinPopup, () =>
     {
-        if (PrevOfFreeCoin == 1) SlideIn(StorePopup);
-        else if (PrevOfFreeCoin == 3) BringPlayDialogBack();
+        if (FreeCoinsReplaced == ShopReturn.Store) SlideIn(StorePopup);
+        else if (FreeCoinsReplaced == ShopReturn.PlayDialog) BringPlayDialogBack();
         else HideBackground();
-        PrevOfFreeCoin = -1;
+        FreeCoinsReplaced = ShopReturn.Nothing;
     });
 
     /// <summary>
@@ -286,12 +287,12 @@ public sealed class CoinShop : Behaviour
     public void ShowAddExtraBubblePopup()
     {
         var video = IsVideoReady();
-        var shortfall = CoinManager.ExtraShotsCost - Progress.Coins;
+        var shortfall = ShopItems.ExtraShotsCost - Progress.Coins;
         _watchForShots?.SetActive(video);
         PlaceOfferButton(_watchForShots, -1);
         PlaceOfferButton(_buyShots, video ? 1 : 0);
         ShowAffordable(_buyShots, shortfall <= 0);
-        if (ExtraShotsPriceLabel != null) ExtraShotsPriceLabel.Text = CoinManager.ExtraShotsCost.ToString();
+        if (ExtraShotsPriceLabel != null) ExtraShotsPriceLabel.Text = ShopItems.ExtraShotsCost.ToString();
         if (ExtraShotsShortfall != null) ExtraShotsShortfall.Text = shortfall > 0 ? CoinHints.Shortfall(shortfall) : "";
         _background?.SetActive(true);
         SlideIn(ExtraShotsPopup);
@@ -306,12 +307,17 @@ public sealed class CoinShop : Behaviour
         foreach (var image in images) image.Color = affordable ? Color.White : UnaffordableTint;
     }
 
-    public void CloseAddExtraBubble() => SlideOut(ExtraShotsPopup, HideBackground);
+    public void CloseAddExtraBubble()
+    {
+        // The level's defeat waits for this close: a replay closes it on the same tick.
+        Services.Find<ReplayRecorder>()?.Record(ReplayAction.CloseOffer);
+        SlideOut(ExtraShotsPopup, HideBackground);
+    }
 
     /// <summary>Announces a daily gift that is stored already; its coins count up on the displays once it closes.</summary>
     public void ShowDailyGift(GiftOfTheDay gift)
     {
-        Services.Find<AudioClipManager>()?.PopupApprear();
+        Services.Find<AudioClipManager>()?.PopupAppear();
         _giftCoins = gift.Coins;
         if (GiftText != null) GiftText.Text = gift.Description;
         var picture = gift.Booster is { } booster ? (int)booster : _giftPictures.Length - 1;
@@ -339,11 +345,11 @@ public sealed class CoinShop : Behaviour
         if (Price != null) Price.Text = cost.ToString();
         if (Icon != null) Icon.Sprite = picture;
         if (Desc != null) Desc.Text = description;
-        SetText(OfferStock, Progress.GetStock(CoinManager.KeyOf(offered)));
+        SetText(OfferStock, Progress.GetStock(ShopItems.KeyOf(offered)));
         _background?.SetActive(true);
         if (IsPlayDialogOpen)
         {
-            PrevOfBuyBooster = 1;
+            BoosterOfferReplacedDialog = true;
             SlideDialogOut(() => SlideIn(BuyBoosterPopup));
         }
         else SlideIn(BuyBoosterPopup);
@@ -355,9 +361,9 @@ public sealed class CoinShop : Behaviour
         if (!IsShown(BuyBoosterPopup)) return;
         SlideOut(BuyBoosterPopup, () =>
         {
-            if (PrevOfBuyBooster == 1) BringPlayDialogBack();
+            if (BoosterOfferReplacedDialog) BringPlayDialogBack();
             else HideBackground();
-            PrevOfBuyBooster = 0;
+            BoosterOfferReplacedDialog = false;
         });
     }
 
@@ -411,7 +417,7 @@ public sealed class CoinShop : Behaviour
 
     private void ReopenBuyBoosterPopup()
     {
-        var cost = int.TryParse(Price?.Text, out var value) ? value : CoinManager.PriceOf(Item);
+        var cost = int.TryParse(Price?.Text, out var value) ? value : ShopItems.PriceOf(Item);
         ShowBuyBoosterPopup(Item, cost, Icon?.Sprite, Desc?.Text ?? "");
     }
 

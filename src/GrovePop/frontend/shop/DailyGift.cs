@@ -1,4 +1,3 @@
-using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Progress;
 
 namespace GrovePop.Frontend.Shop;
@@ -24,7 +23,7 @@ public static class DailyGift
         // The date goes first: an interrupted claim may lose a gift but never gives one twice.
         progress.Store.SetInt(LastGiftDate, date);
         var gift = For(today);
-        if (gift.Booster is { } booster) progress.AddStock(CoinManager.KeyOf(booster), 1);
+        if (gift.Booster is { } booster) progress.AddStock(ShopItems.KeyOf(booster), 1);
         else progress.AddCoins(gift.Coins);
         return gift;
     }

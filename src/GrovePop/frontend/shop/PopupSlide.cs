@@ -1,5 +1,3 @@
-using GrovePop.Frontend.Ads;
-
 namespace GrovePop.Frontend.Shop;
 
 /// <summary>
@@ -16,7 +14,7 @@ internal static class PopupSlide
         popup.Transform.Position = from;
         SetTakesTaps(popup, true);
         popup.SetActive(true);
-        Tweener.Move(popup, to, CoinManager.PopupDelayTime).SetEase(Ease.EaseOutBack);
+        Tweener.Move(popup, to, ShopItems.PopupDelayTime).SetEase(Ease.EaseOutBack);
     }
 
     /// <summary>Slides a shown popup out; <paramref name="whenHidden"/> runs once it is hidden (at once when it already was).</summary>
@@ -29,7 +27,7 @@ internal static class PopupSlide
         }
         Tweener.Cancel(popup);
         SetTakesTaps(popup, false);
-        Tweener.Move(popup, to, CoinManager.PopupDelayTime).SetEase(Ease.EaseInBack).OnComplete(() =>
+        Tweener.Move(popup, to, ShopItems.PopupDelayTime).SetEase(Ease.EaseInBack).OnComplete(() =>
         {
             popup.SetActive(false);
             whenHidden?.Invoke();

@@ -1,8 +1,8 @@
 using System.Diagnostics;
-using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 using GrovePop.Play.Simulation;
 
 namespace GrovePop.Play.Autoplay;
@@ -25,8 +25,9 @@ public static class AutoplayPlayer
     /// <param name="shotChosen">Hears each shot as it is fired, to play the same game elsewhere.</param>
     /// <param name="ownLevel">Plays the map as the player's own level of this name.</param>
     /// <param name="store">the progress to play on, instead of the simulation's fresh one</param>
+    /// <param name="replayMade">Hears the replay of the play, once it is over.</param>
     public static AutoplayResult Play(MapData map, int level, int seed, bool useBoosters = false, Action<PlannedShot>? shotChosen = null,
-        string? ownLevel = null, ISettingsStore? store = null)
+        string? ownLevel = null, ISettingsStore? store = null, Action<Replay>? replayMade = null)
     {
         var clock = Stopwatch.StartNew();
         using var simulation = LevelSimulation.Start(map, level, [], seed, silent: true, store: store, ownLevel: ownLevel);
@@ -48,6 +49,7 @@ public static class AutoplayPlayer
                 mispredicted++;
         }
         var final = simulation.Finish();
+        if (simulation.Replay is { } replay) replayMade?.Invoke(replay);
         return new AutoplayResult(level, seed, final.State == LevelOutcome.Won, shots, budget, boosters, final.Score, final.Stars,
             mispredicted, clock.Elapsed.TotalSeconds);
     }
@@ -61,7 +63,7 @@ public static class AutoplayPlayer
         simulation.Host.StepUntil(() => simulation.IsOver || IsAimable(simulation.Controller), MaxWaitTicks) && !simulation.IsOver;
 
     private static BoosterStock Stock(SavedProgress progress) => new(
-        progress.GetStock(CoinManager.KeyOf(BoosterItem.Rainbow)),
-        progress.GetStock(CoinManager.KeyOf(BoosterItem.DragonEgg)),
-        progress.GetStock(CoinManager.KeyOf(BoosterItem.Bomb)));
+        progress.GetStock(ShopItems.KeyOf(BoosterItem.Rainbow)),
+        progress.GetStock(ShopItems.KeyOf(BoosterItem.DragonEgg)),
+        progress.GetStock(ShopItems.KeyOf(BoosterItem.Bomb)));
 }

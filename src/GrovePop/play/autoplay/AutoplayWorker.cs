@@ -1,5 +1,6 @@
 using System.Text.Json;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Play.Autoplay;
 
@@ -27,11 +28,25 @@ public static class AutoplayWorker
         {
             var map = new MapData();
             map.LoadJson(File.ReadAllText(job.LevelFile), job.LevelFile);
-            return AutoplayPlayer.Play(map, job.Level, job.Seed, job.UseBoosters);
+            Replay? replay = null;
+            var result = AutoplayPlayer.Play(map, job.Level, job.Seed, job.UseBoosters, replayMade: made => replay = made);
+            return job.CheckReplay ? CheckReplay(result, replay, map) : result;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or LevelFileException or InvalidOperationException)
         {
             return AutoplayResult.Failed(job, error.Message);
         }
+    }
+
+    /// <summary>The play's replay, played again, must reach the play's score, stars and outcome on the play's last tick.</summary>
+    private static AutoplayResult CheckReplay(AutoplayResult played, Replay? replay, MapData map)
+    {
+        if (replay == null) return played with { Failure = "the play made no replay" };
+        var again = ReplayCheck.Play(replay, map);
+        return again.Matches ? played : played with
+        {
+            Failure = $"its replay went elsewhere: {ReplayReport.Describe(again.Outcome, again.Score, again.Stars)} on tick {again.Ticks}, " +
+                      $"not {ReplayReport.Describe(replay.Outcome, replay.Score, replay.Stars)} on tick {replay.EndTick}",
+        };
     }
 }

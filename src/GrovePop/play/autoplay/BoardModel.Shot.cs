@@ -64,7 +64,7 @@ public sealed partial class BoardModel
     {
         var group = ColourGroup(shot, colour);
         if (group >= 3) AddVisitedToProcess();
-        else if (Type == LevelType.bfly && shot < Width && _flower[shot])
+        else if (Type == LevelType.ClearTop && shot < Width && _flower[shot])
         {
             // A shot that pops nothing in the top row covers that column's flower again.
             _flower[shot] = false;
@@ -119,7 +119,7 @@ public sealed partial class BoardModel
 
     private void AddIfRemovable(int index)
     {
-        if (GameConstants.CanRemovable(_kind[index])) AddToProcess(index);
+        if (GameConstants.BombRemoves(_kind[index])) AddToProcess(index);
     }
 
     // Every bubble of the touched bubble's kind in the lowest row and the rows above it.
@@ -173,10 +173,10 @@ public sealed partial class BoardModel
         foreach (var n in NeighboursOf(index))
             if (n >= 0) _frozen[n] = false;
         if (kind == GameConstants.Thunder) RowBlast(index);
-        if ((kind == GameConstants.Frog && Type == LevelType.fish) || (kind == GameConstants.BigAnimal && isRoot && Type == LevelType.bigAnimal))
+        if ((kind == GameConstants.Frog && Type == LevelType.FreeFrogs) || (kind == GameConstants.BigAnimal && isRoot && Type == LevelType.FreeBigAnimals))
             Collect();
         var col = ColumnOf(index);
-        if (Type == LevelType.bfly && _tile[index] && !_flower[col])
+        if (Type == LevelType.ClearTop && _tile[index] && !_flower[col])
         {
             _flower[col] = true;
             Collect();
@@ -232,12 +232,12 @@ public sealed partial class BoardModel
             if (kind == GameConstants.BigAnimal)
             {
                 Score += GameConstants.SCORE * Streak;
-                if (isRoot && Type == LevelType.bigAnimal) Collect();
-                if (Type == LevelType.bfly && _tile[i] && !_flower[col]) { _flower[col] = true; Collect(); }
+                if (isRoot && Type == LevelType.FreeBigAnimals) Collect();
+                if (Type == LevelType.ClearTop && _tile[i] && !_flower[col]) { _flower[col] = true; Collect(); }
                 continue;
             }
             dropped++;
-            if (kind == GameConstants.Frog) { if (Type == LevelType.fish) Collect(); }
+            if (kind == GameConstants.Frog) { if (Type == LevelType.FreeFrogs) Collect(); }
             else Score += DropValue;
         }
         ClearVisited();

@@ -75,7 +75,7 @@ public sealed partial class BoardModel
     /// <summary>Points from pops, and from falls at the expected catcher value.</summary>
     public double Score { get; private set; }
 
-    public bool Won => Type == LevelType.all ? Count == 0 : Result >= Goal;
+    public bool Won => Type == LevelType.ClearBoard ? Count == 0 : Result >= Goal;
 
     public static int Index(int col, int row) => row * Width + col;
 

@@ -44,8 +44,11 @@ public sealed record PlayField(
 
     public double RightTurn => RightWall - Radius / 2;
 
+    /// <summary>Whether the board rises to keep its lowest row in view, as a level's does; a versus board stays hung at the top.</summary>
+    public bool Scrolls { get; init; } = true;
+
     /// <summary>Height of the board's origin once the scroll has settled for a lowest row of <paramref name="lowestRow"/>.</summary>
-    public double OriginY(int lowestRow) => TopLimit + RowStep * Math.Max(0, lowestRow - ScrollRow);
+    public double OriginY(int lowestRow) => Scrolls ? TopLimit + RowStep * Math.Max(0, lowestRow - ScrollRow) : TopLimit;
 
     public double CellX(int col, int row) => Radius * (col - 5) + (BoardGrid.IsOdd(row) ? Radius / 2 : 0);
 

@@ -53,7 +53,7 @@ public static class PlayStateReader
         }
         foreach (var tile in map.TileData)
             if (OnGrid(tile.X, tile.Y)) model.SetTile(tile.X, tile.Y);
-        if (goals is { } targets && map.Type == LevelType.bfly)
+        if (goals is { } targets && map.Type == LevelType.ClearTop)
             for (var col = 0; col < BoardModel.Width; col++)
                 if (!targets.IsFlowerEmptyAt(col)) model.SetFlower(col);
         return model;

@@ -37,6 +37,10 @@ public sealed class ShotPlanner
     private readonly List<BoardModel> _boards = new();
     private int _boardsUsed;
     private ShotPath[] _runPaths = [];
+    private readonly int _lookAhead;
+
+    /// <param name="followUps">How many of the best shots are looked at one shot further; 0 plays for the shot alone.</param>
+    public ShotPlanner(int followUps = FollowUps) => _lookAhead = followUps;
 
     private readonly record struct Candidate(ShotPath Path, double Angle, int Width);
 
@@ -92,9 +96,9 @@ public sealed class ShotPlanner
     // the running.
     private void LookOneShotFurther(PlayState state)
     {
-        if (state.ShotsLeft <= 1) return;
+        if (state.ShotsLeft <= 1 || _lookAhead == 0) return;
         _options.Sort((a, b) => b.Value.CompareTo(a.Value));
-        var count = Math.Min(FollowUps, _options.Count);
+        var count = Math.Min(_lookAhead, _options.Count);
         for (var i = 0; i < count; i++)
         {
             var option = _options[i];

@@ -43,12 +43,12 @@ public static class ShotValue
 
     private static int Buried(BoardModel board, int cell)
     {
-        if (board.Type == LevelType.bfly)
+        if (board.Type == LevelType.ClearTop)
             return BoardModel.RowOf(cell) == 0 && board.IsTile(cell) && !board.HasFlower(cell) ? 1 : 0;
         var target = board.Type switch
         {
-            LevelType.fish => GameConstants.Frog,
-            LevelType.bigAnimal => GameConstants.BigAnimal,
+            LevelType.FreeFrogs => GameConstants.Frog,
+            LevelType.FreeBigAnimals => GameConstants.BigAnimal,
             _ => BoardModel.Empty,
         };
         if (target == BoardModel.Empty) return 0;

@@ -4,8 +4,10 @@ using GrovePop.Editor;
 using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Play.Simulation;
 
@@ -48,6 +50,9 @@ public sealed class LevelSimulation : IDisposable
     public SavedProgress Progress => _host.Loop.Services.Get<SavedProgress>();
     public bool IsOver => Controller.Outcome != LevelOutcome.None;
 
+    /// <summary>The replay of this play, once the level is decided.</summary>
+    public Replay? Replay => Controller.Recorder.Replay;
+
     /// <summary>
     /// Opens <paramref name="map"/> as level <paramref name="level"/>; the first shooter bubbles take <paramref name="colours"/>.
     /// A <paramref name="silent"/> run neither paints the art nor synthesises the sounds, which only a window needs.
@@ -64,6 +69,20 @@ public sealed class LevelSimulation : IDisposable
         catalogue.Put(level, map);
         catalogue.CurrentLevel = level;
         if (ownLevel != null) host.Loop.Services.Get<OwnLevelPlay>().Prepare(map, ownLevel, SceneNames.Home, keepsProgress: true);
+        return Open(host, map, colours, silent, store);
+    }
+
+    /// <summary>Opens the level of <paramref name="replay"/> (<paramref name="map"/>) to watch the replay play itself, silently.</summary>
+    public static LevelSimulation StartReplay(Replay replay, MapData map)
+    {
+        var host = new HeadlessHost();
+        GameStartup.AddServices(host.Loop);
+        host.Loop.Services.Get<ReplayWatch>().Prepare(replay, map, SceneNames.Home);
+        return Open(host, map, [], silent: true, store: null);
+    }
+
+    private static LevelSimulation Open(HeadlessHost host, MapData map, IReadOnlyList<int> colours, bool silent, ISettingsStore? store)
+    {
         var simulation = new LevelSimulation(host);
         host.Loop.Services.Add(new AppServices(new HeadlessApplication()));
         var progress = host.Loop.Services.Add(new SavedProgress(store ?? FreshStore()));

@@ -102,6 +102,23 @@ public class FirstMeetingTests
     }
 
     [Fact]
+    public void AScriptedHintOfTheLevelTakesTheOneTimeHintsPlaceAndKeepsItsOwnEnd()
+    {
+        using var level = PlayLevel.Start(Board, level: 1, store: NoEgg());
+        var tutorial = level.C.Tutorial!;
+        Dismiss(level);
+        level.C.GiveBubblePoint(100, ScoreSource.Bounce, Vector3.Zero, new object());
+        Assert.Equal(FirstMeeting.BounceCharacter.Text, tutorial.Txt!.Text);
+
+        tutorial.ShowTutorial(1, TutorialAppear.AfterFirstThrow);
+        var scripted = tutorial.Txt!.Text;
+        Assert.NotEqual(FirstMeeting.BounceCharacter.Text, scripted);
+        level.Step((int)RoutineScheduler.TicksFor(TutorialController.TimerSeconds + 1f));
+        Assert.True(tutorial.Arrow.ActiveSelf && tutorial.HelpContent!.ActiveSelf, "the one-time hint's timer ended the scripted hint");
+        Assert.Equal(scripted, tutorial.Txt.Text);
+    }
+
+    [Fact]
     public void EveryOneTimeHintFitsThePanel()
     {
         foreach (var meeting in FirstMeeting.All)

@@ -1,5 +1,4 @@
 using GrovePop.Features.Tutorial;
-using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Shop;
 using GrovePop.Tests.Frontend;
 using static GrovePop.Tests.Features.Tutorial.TutorialStage;
@@ -90,7 +89,7 @@ public class TutorialControllerTests
         // What the level's touch handling does with a touch that begins while a hint waits for one.
         stage.Tutorial.NoteTouch();
         stage.Step();
-        Assert.Equal(2, stage.Tutorial.WaitDone);
+        Assert.Equal(HintDismissal.Clicked, stage.Tutorial.Dismissal);
         Assert.False(stage.Arrow.ActiveSelf);
         Assert.False(stage.Panel.ActiveSelf);
     }
@@ -110,7 +109,7 @@ public class TutorialControllerTests
         // The end of the swap of the queued bubbles.
         stage.Tutorial.NoteSwap();
         stage.Step();
-        Assert.Equal(3, stage.Tutorial.WaitDone);
+        Assert.Equal(HintDismissal.Swapped, stage.Tutorial.Dismissal);
         Assert.False(stage.Arrow.ActiveSelf);
         Assert.False(stage.Tutorial.RefusesAiming);
     }
@@ -128,9 +127,9 @@ public class TutorialControllerTests
         stage.Step(30);
         Assert.True(stage.Tutorial.IsWaitingCoin);
 
-        shop.ShowBuyBoosterPopup(BoosterItem.Rainbow, CoinManager.RainbowCost, null, "Pops a colour");
+        shop.ShowBuyBoosterPopup(BoosterItem.Rainbow, ShopItems.RainbowCost, null, "Pops a colour");
         stage.Step();
-        Assert.Equal(5, stage.Tutorial.WaitDone);
+        Assert.Equal(HintDismissal.BoughtSomething, stage.Tutorial.Dismissal);
         Assert.False(stage.Arrow.ActiveSelf);
     }
 
@@ -139,7 +138,7 @@ public class TutorialControllerTests
     {
         using var stage = new TutorialStage(
             Item(1, 2, TutorialAppear.AfterReadyGo, DismissMethod.AfterClick, "First", ArrowAt(-1f, 0f)),
-            Item(1, 2, TutorialAppear.AfterReadyGo, DismissMethod.AfterFiveSeconds, "Second", ArrowAt(1f, 0f)));
+            Item(1, 2, TutorialAppear.AfterReadyGo, DismissMethod.AfterTimer, "Second", ArrowAt(1f, 0f)));
         stage.Show(2, TutorialAppear.AfterReadyGo);
         Assert.Equal("Second", stage.Tutorial.ItemShowing!.Text);
         Assert.Equal("Second", stage.Tutorial.Txt!.Text);
@@ -147,9 +146,9 @@ public class TutorialControllerTests
         stage.PastTheHold();
         stage.Step(RoutineScheduler.TicksFor(TutorialController.TimerSeconds) - 1);
         Assert.True(stage.Arrow.ActiveSelf);
-        Assert.Equal(0, stage.Tutorial.WaitDone);
+        Assert.Equal(HintDismissal.Pending, stage.Tutorial.Dismissal);
         stage.Step();
-        Assert.Equal(1, stage.Tutorial.WaitDone);
+        Assert.Equal(HintDismissal.TimerRanOut, stage.Tutorial.Dismissal);
         Assert.False(stage.Arrow.ActiveSelf);
         Assert.False(stage.Tutorial.IsWaitingClick);
     }
@@ -157,7 +156,7 @@ public class TutorialControllerTests
     [Fact]
     public void ATimedHintAloneShowsNothingAndArmsNothing()
     {
-        using var stage = new TutorialStage(Item(1, 2, TutorialAppear.AfterReadyGo, DismissMethod.AfterFiveSeconds, "Alone", OneArrow));
+        using var stage = new TutorialStage(Item(1, 2, TutorialAppear.AfterReadyGo, DismissMethod.AfterTimer, "Alone", OneArrow));
         stage.Show(2, TutorialAppear.AfterReadyGo);
         Assert.Empty(stage.ShownArrows);
         Assert.False(stage.Panel.ActiveSelf);
@@ -167,13 +166,13 @@ public class TutorialControllerTests
         stage.PastTheHold();
         stage.Step(RoutineScheduler.TicksFor(7f));
         Assert.False(stage.Level.IsShooting);
-        Assert.Equal(0, stage.Tutorial.WaitDone);
+        Assert.Equal(HintDismissal.Pending, stage.Tutorial.Dismissal);
     }
 
     [Fact]
     public void TheLanternCountHoldsThePlayerUntilTheNextHintOfTheLevelResetsIt()
     {
-        var lantern = Item(1, 3, TutorialAppear.LanternFill, DismissMethod.LanternToFill, "Lantern", OneArrow) with { FillSnake = true, FillBomb = true };
+        var lantern = Item(1, 3, TutorialAppear.LanternFill, DismissMethod.LanternToFill, "Lantern", OneArrow) with { LanternFlags = 2 };
         using var stage = new TutorialStage(lantern);
 
         stage.Show(3, TutorialAppear.LanternFill);
@@ -194,18 +193,18 @@ public class TutorialControllerTests
     [Fact]
     public void ALanternHintAtAnotherMomentHoldsThePlayerUntilTheNextMomentOfTheLevel()
     {
-        var lantern = Item(1, 3, TutorialAppear.AfterReadyGo, DismissMethod.LanternToFill, "Lantern", OneArrow) with { FillFirework = true };
+        var lantern = Item(1, 3, TutorialAppear.AfterReadyGo, DismissMethod.LanternToFill, "Lantern", OneArrow) with { LanternFlags = 1 };
         using var stage = new TutorialStage(lantern);
         stage.Show(3, TutorialAppear.AfterReadyGo);
         Assert.True(stage.Arrow.ActiveSelf);
         stage.PastTheHold();
         stage.Step(RoutineScheduler.TicksFor(10f));
-        Assert.Equal((1, 0), (stage.Tutorial.FillLantern, stage.Tutorial.WaitDone));
+        Assert.Equal((1, HintDismissal.Pending), (stage.Tutorial.FillLantern, stage.Tutorial.Dismissal));
         Assert.True(stage.Tutorial.RefusesAiming);
 
         stage.Show(3, TutorialAppear.AfterFirstThrow);
         stage.Step();
-        Assert.Equal(4, stage.Tutorial.WaitDone);
+        Assert.Equal(HintDismissal.LanternFilled, stage.Tutorial.Dismissal);
         Assert.False(stage.Arrow.ActiveSelf);
     }
 
@@ -219,7 +218,7 @@ public class TutorialControllerTests
         stage.Show(4, TutorialAppear.AfterFirstThrow);
         Assert.False(stage.Tutorial.IsWaitingSwap);
         stage.Step();
-        Assert.Equal(3, stage.Tutorial.WaitDone);
+        Assert.Equal(HintDismissal.Swapped, stage.Tutorial.Dismissal);
         Assert.False(stage.Arrow.ActiveSelf);
     }
 
@@ -255,8 +254,7 @@ public class TutorialControllerTests
         stage.Step();
         Assert.Empty(stage.ShownArrows);
 
-        // A hint shows every time its level comes round, whatever its showOnce says.
-        stage.Tutorial.UseScript(new[] { stage.Tutorial.List[0] with { ShowOnce = true } });
+        // A hint shows every time its level comes round.
         stage.Show(5, TutorialAppear.AfterReadyGo);
         Assert.Equal(3, stage.AllArrows.Count);
         Assert.Equal(2, stage.ShownArrows.Count);

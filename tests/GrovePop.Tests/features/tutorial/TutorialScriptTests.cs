@@ -133,7 +133,7 @@ public class TutorialScriptTests
     }
 
     private static string? KindOf(Bubble b, BoardFixture fixture) =>
-        fixture.Board.MapData.Type == LevelType.bfly && b.PositionY == 0 && b.IsTile() ? "tile"
+        fixture.Board.MapData.Type == LevelType.ClearTop && b.PositionY == 0 && b.IsTile() ? "tile"
         : b.IsFrozen && GameConstants.IsNormal(b.ID) ? "frozen"
         : KindName(b.ID);
 

@@ -1,4 +1,3 @@
-using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
@@ -73,7 +72,7 @@ public sealed class DailyGiftTests
         run.Open(SceneNames.Home);
         run.Tap(SceneObject.Find("PlayButton")!);
         run.StepUntilScene(SceneNames.Game);
-        var key = CoinManager.KeyOf(DailyGift.For(run.App.Today).Booster!.Value);
+        var key = ShopItems.KeyOf(DailyGift.For(run.App.Today).Booster!.Value);
         var stock = run.Progress.GetStock(key);
         run.WinAndPressNext(1, 2);
         var map = run.StepUntilMapSettled();
@@ -99,7 +98,7 @@ public sealed class DailyGiftTests
     {
         run.Open(SceneNames.LevelSelect);
         var map = run.StepUntilMapSettled();
-        run.Host.StepSeconds(CoinManager.PopupDelayTime + 0.1f);
+        run.Host.StepSeconds(ShopItems.PopupDelayTime + 0.1f);
         return map;
     }
 

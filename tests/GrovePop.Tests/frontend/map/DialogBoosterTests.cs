@@ -1,6 +1,5 @@
 using GrovePop.Art;
 using GrovePop.Builders;
-using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
@@ -12,7 +11,7 @@ namespace GrovePop.Tests.Frontend.Map;
 public sealed class DialogBoosterTests : IDisposable
 {
     // Out, then in: every hand-over between the dialog and a shop popup is two slides.
-    private const float HandOver = 2 * CoinManager.PopupDelayTime + 0.1f;
+    private const float HandOver = 2 * ShopItems.PopupDelayTime + 0.1f;
 
     private readonly FrontendHost _run = new();
 
@@ -54,7 +53,7 @@ public sealed class DialogBoosterTests : IDisposable
     public void ATappedBoosterIsOfferedAndBuyingItBringsTheDialogBackWithTheNewStock(BoosterItem item, string sprite, int price, int? stored)
     {
         _run.Store.SetInt("coin", 50);
-        if (stored is { } value) _run.Store.SetInt(CoinManager.KeyOf(item), value);
+        if (stored is { } value) _run.Store.SetInt(ShopItems.KeyOf(item), value);
         var map = OpenDialog(4);
         var shop = map.Shop!;
         var booster = Booster(map, item);
@@ -66,14 +65,14 @@ public sealed class DialogBoosterTests : IDisposable
         Assert.False(map.ConfirmPlayMenu.ActiveSelf);
         Assert.True(shop.IsShown(shop.BuyBoosterPopup));
         FrontendHost.AssertNear(LevelSelectController.PopupCentre, shop.BuyBoosterPopup!.Transform.Position);
-        Assert.Equal((item, price.ToString(), stockBefore.ToString(), 1), (shop.Item, shop.Price!.Text, shop.OfferStock!.Text, shop.PrevOfBuyBooster));
+        Assert.Equal((item, price.ToString(), stockBefore.ToString(), true), (shop.Item, shop.Price!.Text, shop.OfferStock!.Text, shop.BoosterOfferReplacedDialog));
         Assert.Same(GameAssets.Sprite(sprite), shop.Icon!.Sprite);
         Assert.NotNull(shop.Icon.Sprite);
         Assert.Contains(item == BoosterItem.DragonEgg ? "dragon egg" : item.ToString().ToLowerInvariant(), shop.Desc!.Text);
 
         TapThrough(Child(shop.BuyBoosterPopup, "Buy"));
         Assert.Equal(50 - price, _run.Store.GetInt("coin", -1));
-        Assert.Equal(stockBefore + 1, _run.Store.GetInt(CoinManager.KeyOf(item), 0));
+        Assert.Equal(stockBefore + 1, _run.Store.GetInt(ShopItems.KeyOf(item), 0));
         AssertDialogBackInPlace(map, shop);
         Assert.Equal((stockBefore + 1).ToString(), booster.Count.Text);
         Assert.True(booster.CountBadge.ActiveSelf);
@@ -95,7 +94,7 @@ public sealed class DialogBoosterTests : IDisposable
         TapThrough(Child(shop.BuyBoosterPopup!, "Buy"));
         Assert.True(shop.IsShown(shop.NotEnoughPopup));
         Assert.False(shop.IsShown(shop.BuyBoosterPopup) || map.ConfirmPlayMenu.ActiveSelf);
-        Assert.Equal(2, shop.PrevOfNotEnoughCoin);
+        Assert.Equal(ShopReturn.BoosterOffer, shop.NotEnoughCoinsReplaced);
 
         TapThrough(Child(shop.NotEnoughPopup!, "Close"));
         Assert.True(shop.IsShown(shop.BuyBoosterPopup));
@@ -108,6 +107,6 @@ public sealed class DialogBoosterTests : IDisposable
         AssertDialogBackInPlace(map, shop);
         Assert.Equal((19, 1), (_run.Store.GetInt("coin", -1), _run.Store.GetInt("DRAGONEGG", -1)));
         Assert.Equal("1", Booster(map, BoosterItem.DragonEgg).Count.Text);
-        Assert.Equal((-1, 0), (shop.PrevOfNotEnoughCoin, shop.PrevOfBuyBooster));
+        Assert.Equal((ShopReturn.Nothing, false), (shop.NotEnoughCoinsReplaced, shop.BoosterOfferReplacedDialog));
     }
 }

@@ -1,5 +1,4 @@
 using GrovePop.Builders.Templates;
-using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
@@ -24,6 +23,20 @@ public sealed class LevelMapTests : IDisposable
 
     private int FirstLevelOf(LevelType type) =>
         _run.Catalogue.Levels.Where(p => p.Value.Type == type).Min(p => p.Key);
+
+    [Fact]
+    public void TheStarTotalStandsOnAPlateOfItsOwnOverThePathScrollingByUnderIt()
+    {
+        var map = OpenMap();
+        var total = map.StarCounterDisplay!;
+        var plate = total.Transform.Parent!.Find("Plate")!.Owner.GetComponent<UiImage>()!;
+        Assert.NotNull(plate.Sprite);
+        var text = total.Rect.GetCanvasRect();
+        var behind = plate.Rect.GetCanvasRect();
+        Assert.True(behind.Left <= text.Left + 12 && behind.Right >= text.Right - 30 && behind.Bottom <= text.Bottom + 6 && behind.Top >= text.Top - 6,
+            $"the plate {behind} leaves the total {text} on the bare map");
+        Assert.True(plate.Transform.GetSiblingIndex() < total.Transform.Parent!.Find("StarCounterDisplay")!.GetSiblingIndex(), "the plate is drawn over the total");
+    }
 
     [Fact]
     public void AFreshPlayerSeesOnlyLevelOnePlayableAtTheBottomOfTheMap()
@@ -57,13 +70,13 @@ public sealed class LevelMapTests : IDisposable
         Assert.Same(Button(map, 61).StarOn[0], Button(map, 61).StarContainer.Sprite);
         Assert.Equal("64", map.StarCounterDisplay!.Text);
         Assert.Equal(61, _run.Visit.CurrentLevel);
-        foreach (var type in new[] { LevelType.all, LevelType.bfly, LevelType.fish, LevelType.bigAnimal })
+        foreach (var type in new[] { LevelType.ClearBoard, LevelType.ClearTop, LevelType.FreeFrogs, LevelType.FreeBigAnimals })
         {
             var level = FirstLevelOf(type);
             var button = map.MapLoader.GetButtonObject(level, true, false);
             button.SetLevel(level);
-            Assert.Equal(type != LevelType.all, button.Target.Visible);
-            if (type != LevelType.all) Assert.Same(map.MapLoader.Target[(int)type - 1], button.Target.Sprite);
+            Assert.Equal(type != LevelType.ClearBoard, button.Target.Visible);
+            if (type != LevelType.ClearBoard) Assert.Same(map.MapLoader.Target[(int)type - 1], button.Target.Sprite);
         }
     }
 
@@ -83,7 +96,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void ATappedLevelOpensItsDialogWithGoalStarsAndCoins()
     {
-        var level = FirstLevelOf(LevelType.fish);
+        var level = FirstLevelOf(LevelType.FreeFrogs);
         _run.RecordWins(level + 3, 2);
         _run.Store.SetInt("coin", 87);
         var map = OpenMap();
@@ -105,10 +118,10 @@ public sealed class LevelMapTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LevelType.all, "Clear all bubbles!", -1)]
-    [InlineData(LevelType.bfly, "Clear the top!", 0)]
-    [InlineData(LevelType.fish, "Collect the Gold Gloves !", 1)]
-    [InlineData(LevelType.bigAnimal, "Collect the Gold Cup!", 2)]
+    [InlineData(LevelType.ClearBoard, "Clear all bubbles!", -1)]
+    [InlineData(LevelType.ClearTop, "Clear the top!", 0)]
+    [InlineData(LevelType.FreeFrogs, "Collect the Gold Gloves !", 1)]
+    [InlineData(LevelType.FreeBigAnimals, "Collect the Gold Cup!", 2)]
     public void TheDialogNamesTheGoalOfTheLevelType(LevelType type, string sentence, int icon)
     {
         var level = FirstLevelOf(type);
@@ -170,7 +183,7 @@ public sealed class LevelMapTests : IDisposable
         FrontendHost.AssertNear(LevelSelectController.PopupCentre, shop.StorePopup!.Transform.Position);
 
         shop.BuyBomb();
-        Assert.Equal((40 - CoinManager.BombCost).ToString(), counter.Text);
+        Assert.Equal((40 - ShopItems.BombCost).ToString(), counter.Text);
         Assert.Equal("1", _run.Store.GetInt("BOMB", 0).ToString());
     }
 

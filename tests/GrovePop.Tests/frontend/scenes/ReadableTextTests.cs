@@ -20,21 +20,18 @@ public sealed class ReadableTextTests : IDisposable
             var world = new List<TextRenderer>();
             root.GetComponentsInChildren(world, includeInactive: true);
             foreach (var text in world)
-                if (Pixels(text.FontSize * Screen.Height / (2f * Camera.Main!.OrthographicSize), text.Transform) is { } px && px < ReadableText.SmallestPixels)
+                if (text.Text.Length > 0 && Pixels(text.FontSize * Screen.Height / (2f * Camera.Main!.OrthographicSize), text.Transform.LossyScale.Y) is { } px
+                    && px < ReadableText.SmallestPixels)
                     yield return $"\"{text.Text}\" ({text.Owner.Name}) {px:0.0} px";
             var ui = new List<UiText>();
             root.GetComponentsInChildren(ui, includeInactive: true);
             foreach (var text in ui)
-                if (text.Text.Length > 0 && Pixels(text.FontSize * UiCanvas.PixelsPerUnit, text.Transform) is { } px && px < ReadableText.SmallestPixels)
+                if (text.Text.Length > 0 && Pixels(text.FontSize * UiCanvas.PixelsPerUnit, text.Rect.GetCanvasPose().Scale.Y) is { } px && px < ReadableText.SmallestPixels)
                     yield return $"\"{text.Text}\" ({text.Owner.Name}) {px:0.0} px";
         }
     }
 
-    private static float? Pixels(float unscaled, Transform transform)
-    {
-        var scale = MathF.Abs(transform.LossyScale.Y);
-        return scale < 0.01f ? null : unscaled * scale;
-    }
+    private static float? Pixels(float unscaled, float scale) => MathF.Abs(scale) < 0.01f ? null : unscaled * MathF.Abs(scale);
 
     [Theory]
     [InlineData(SceneNames.Home)]
@@ -47,6 +44,7 @@ public sealed class ReadableTextTests : IDisposable
         _run.Host.Step(30);
         if (_run.Scenes.ActiveScene.Services.Find<GameplayController>() is { } level) level.GameSceneController!.PauseGame();
         _run.Host.Step(30);
-        Assert.Empty(TooSmall(_run.Scenes.ActiveScene));
+        var small = TooSmall(_run.Scenes.ActiveScene).ToList();
+        Assert.True(small.Count == 0, "too small to read: " + string.Join(", ", small));
     }
 }

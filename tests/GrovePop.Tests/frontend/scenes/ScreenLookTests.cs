@@ -51,7 +51,7 @@ public sealed class ScreenLookTests : IDisposable
         Assert.True(IsGreen(At(picture, map.MapLoader.GetButtonObject(16, false, false).Owner, face)), "level 16 is not drawn as played");
         Assert.True(IsGrey(At(picture, map.MapLoader.GetButtonObject(24, false, false).Owner, face)), "level 24 is not drawn locked");
 
-        _run.Visit.QueuePlayDialog(_run.Catalogue.Levels.Where(p => p.Value.Type == LevelType.fish && p.Key <= 21).Min(p => p.Key));
+        _run.Visit.QueuePlayDialog(_run.Catalogue.Levels.Where(p => p.Value.Type == LevelType.FreeFrogs && p.Key <= 21).Min(p => p.Key));
         _run.Host.Step(40);
         picture = Shot("dialog");
         Assert.True(IsGreen(At(picture, map.PlayButton.Owner, new Vector2(-60, 0))), "the play button is not on the dialog");

@@ -15,7 +15,7 @@ internal static class ScreenPainter
         list.Build(loop);
         var bitmap = new SKBitmap(new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(Unpremultiplied(list.ClearColor));
+        canvas.Clear(Unpremultiplied(list.ClearColour));
         var pages = new Dictionary<AtlasPage, SKImage>();
         try
         {
@@ -84,7 +84,7 @@ internal static class ScreenPainter
         using var outline = new SKPaint
         {
             IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(2f, font.Size / 7f),
-            Color = Unpremultiplied(item.OutlineColor), StrokeJoin = SKStrokeJoin.Round,
+            Color = Unpremultiplied(item.OutlineColour), StrokeJoin = SKStrokeJoin.Round,
         };
         for (var i = 0; i < lines.Length; i++)
         {

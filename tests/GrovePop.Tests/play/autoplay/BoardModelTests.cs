@@ -38,7 +38,7 @@ public class BoardModelTests
     [Fact]
     public void A_frog_cut_loose_falls_and_counts_on_a_frog_level()
     {
-        var model = ModelText.Parse("G4 R1 R1 G4\n.. FR", LevelType.fish, goal: 1);
+        var model = ModelText.Parse("G4 R1 R1 G4\n.. FR", LevelType.FreeFrogs, goal: 1);
 
         var outcome = model.Shoot(ModelText.Into(0, 1), Red);
 
@@ -49,7 +49,7 @@ public class BoardModelTests
     [Fact]
     public void A_big_animal_taken_over_by_a_colour_is_freed_by_that_colour()
     {
-        var model = ModelText.Parse("R1 R1 R1 a3 a3 R1 R1\nR1 R1 a3 A3 a3 R1\nR1 R1 R1 a3 a3 R1 R1", LevelType.bigAnimal, goal: 1);
+        var model = ModelText.Parse("R1 R1 R1 a3 a3 R1 R1\nR1 R1 a3 A3 a3 R1\nR1 R1 R1 a3 a3 R1 R1", LevelType.FreeBigAnimals, goal: 1);
         Assert.Equal(0, model.Shoot(ModelText.Into(3, 3), Yellow).GoalDelta);
 
         var freed = model.Shoot(ModelText.Into(2, 3), Yellow);
@@ -62,7 +62,7 @@ public class BoardModelTests
     [Fact]
     public void A_cleared_top_tile_counts_once_and_a_dud_shot_there_takes_it_back()
     {
-        var model = ModelText.Parse("Y2 Y2 ..* B3", LevelType.bfly, goal: 2);
+        var model = ModelText.Parse("Y2 Y2 ..* B3", LevelType.ClearTop, goal: 2);
 
         Assert.Equal(1, model.Shoot(ModelText.Into(2, 0), Yellow).GoalDelta);
         Assert.Equal(-1, model.Shoot(ModelText.Into(2, 0), GameConstants.NormalGreen).GoalDelta);
@@ -71,7 +71,7 @@ public class BoardModelTests
     [Fact]
     public void A_transparent_bubble_under_the_path_pops_on_the_way_and_clears_its_tile()
     {
-        var model = ModelText.Parse("TP* Y2", LevelType.bfly, goal: 2);
+        var model = ModelText.Parse("TP* Y2", LevelType.ClearTop, goal: 2);
 
         var outcome = model.Shoot(new ShotPath(BoardModel.Index(1, 1), -1, [BoardModel.Index(0, 0)], 0), Red);
 

@@ -10,7 +10,7 @@ internal static class ModelText
     /// <summary>Rows of room below the text's lowest row.</summary>
     public const int Room = 6;
 
-    public static BoardModel Parse(string rows, LevelType type = LevelType.all, int goal = 0, int room = Room)
+    public static BoardModel Parse(string rows, LevelType type = LevelType.ClearBoard, int goal = 0, int room = Room)
     {
         var map = BoardText.Parse(rows);
         var lowest = map.BubbleData.Select(e => e.Y).Concat(map.TileData.Select(t => t.Y)).DefaultIfEmpty(0).Max();

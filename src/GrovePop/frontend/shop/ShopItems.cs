@@ -1,10 +1,7 @@
-using GrovePop.Frontend.Progress;
-using GrovePop.Frontend.Shop;
+namespace GrovePop.Frontend.Shop;
 
-namespace GrovePop.Frontend.Ads;
-
-/// <summary>Prices and keys of the coin economy.</summary>
-public static class CoinManager
+/// <summary>What the shop sells: each item's price and stored key, and what shots and videos are worth.</summary>
+public static class ShopItems
 {
     public const int BombCost = 15;
     public const int RainbowCost = 15;
@@ -20,11 +17,6 @@ public static class CoinManager
 
     /// <summary>Seconds of every shop popup slide.</summary>
     public const float PopupDelayTime = 0.34f;
-
-    public const string KeyCoin = SavedProgress.Coin;
-    public const string PromotionRainbow = SavedProgress.PromoRainbow;
-    public const string PromotionDragonegg = SavedProgress.PromoDragonEgg;
-    public const string PromotionBomb = SavedProgress.PromoBomb;
 
     /// <summary>Prices by <see cref="BoosterItem"/> value.</summary>
     public static readonly int[] BoosterPrices = { BombCost, RainbowCost, DragonEggCost, ExtraShotsCost, SuperAimCost };

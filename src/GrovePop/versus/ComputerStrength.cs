@@ -1,0 +1,9 @@
+namespace GrovePop.Versus;
+
+/// <summary>How well the computer plays.</summary>
+public enum ComputerStrength
+{
+    Easy,
+    Normal,
+    Hard,
+}
