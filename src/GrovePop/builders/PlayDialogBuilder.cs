@@ -34,6 +34,7 @@ internal static class PlayDialogBuilder
     public static readonly Vector2 TrayPosition = new(0, CoinPosition.Y + 78);
     public static readonly Vector2 TraySize = UiKit.ArtSize(MenuPainter.TrayWidth, MenuPainter.TrayHeight);
     public const float BoosterSpacing = 80;
+    private const float LastNameLean = 12f;
     public static readonly Vector2 BoosterIconSize = new(64, 64);
     public const float BoosterIconY = 10;
     public const float BoosterNameY = -36;
@@ -98,7 +99,10 @@ internal static class PlayDialogBuilder
         DialogBooster booster = null!;
         var button = UiKit.Button(ShopItems.KeyOf(kind.Item), tray, kind.Sprite, BoosterIconSize, new Vector2(x, BoosterIconY), () => map.OfferBooster(booster));
         booster = button.Owner.AddComponent<DialogBooster>();
-        UiKit.Label("Name", button.Owner, kind.Name, ShopTemplates.ItemNameSize, new Vector2(BoosterSpacing, 24), new Vector2(0, BoosterNameY - BoosterIconY), MenuStyle.Ink);
+        // The last name is the longest: it leans out to the right, clear of its neighbour's.
+        var lean = kind.Item == Boosters[^1].Item ? LastNameLean : 0f;
+        UiKit.Label("Name", button.Owner, kind.Name, ShopTemplates.ItemNameSize, new Vector2(BoosterSpacing + 2 * lean, 24),
+            new Vector2(lean, BoosterNameY - BoosterIconY), MenuStyle.Ink);
         var badge = UiKit.Image("Count", button.Owner, SpriteNames.BoosterBadge, BadgeSize, BadgeOffset).Owner;
         var count = UiKit.Label("Number", badge, "", 18, BadgeSize, new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
         var getMore = UiKit.Image("GetMore", button.Owner, SpriteNames.BoosterGetMore, BadgeSize, BadgeOffset).Owner;

@@ -106,6 +106,8 @@ public class FirstMeetingTests
     {
         using var level = PlayLevel.Start(Board, level: 1, store: NoEgg());
         var tutorial = level.C.Tutorial!;
+        // The level's first hint, once its hold of input is over.
+        level.Step((int)TutorialStage.HoldTicks);
         Dismiss(level);
         level.C.GiveBubblePoint(100, ScoreSource.Bounce, Vector3.Zero, new object());
         Assert.Equal(FirstMeeting.BounceCharacter.Text, tutorial.Txt!.Text);
