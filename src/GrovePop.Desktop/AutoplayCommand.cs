@@ -1,6 +1,8 @@
+using System.CommandLine;
 using System.Diagnostics;
 using GrovePop.Level;
 using GrovePop.Play.Autoplay;
+
 namespace GrovePop.Desktop;
 
 /// <summary>
@@ -17,24 +19,43 @@ public static class AutoplayCommand
     /// <summary>The hidden option that makes this program an autoplay worker.</summary>
     public const string WorkerOption = "--worker";
 
-    public const string Usage = "Usage: GrovePop autoplay (--level N | --all) [--seed S] [--runs K] [--boosters] [--workers W] [--check-replays]";
+    public const int MaxRuns = 1000;
 
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    public static Command Create()
     {
-        if (args is [WorkerOption])
+        var level = CommandLineValues.Level("--level", "play this level, 1 to 360");
+        var all = CommandLineValues.Switch("--all", "play every level");
+        var seed = CommandLineValues.Number("--seed", "S", "the random seed of the first run (default 1)");
+        var runs = CommandLineValues.Number("--runs", "K", "play each level K times, with the seeds S, S + 1, ... (default 1)", 1, MaxRuns);
+        var boosters = CommandLineValues.Switch("--boosters", "let the player spend the simulation's boosters");
+        var workers = CommandLineValues.Number("--workers", "W", "the number of worker processes (default: one per core)", 1, 256);
+        var checkReplays = CommandLineValues.Switch("--check-replays", "play each play's replay again: it must reach the same end");
+        var worker = CommandLineValues.Switch(WorkerOption, "serve plays to the process that started this one");
+        worker.Hidden = true;
+        var command = new Command(Name, "Let the autoplay player play levels without a window and print how each play went.")
         {
-            AutoplayWorker.Serve(Console.In, output);
-            return 0;
-        }
-        AutoplayRequest request;
-        try { request = AutoplayRequest.Parse(args); }
-        catch (FormatException error)
+            level, all, seed, runs, boosters, workers, checkReplays, worker,
+        };
+        command.SetAction(parse =>
         {
-            errors.WriteLine($"GrovePop autoplay: {error.Message}");
-            errors.WriteLine(Usage);
-            return 2;
-        }
+            var output = parse.InvocationConfiguration.Output;
+            Log.ConsoleLevel = LogLevel.Warning;
+            if (parse.GetValue(worker))
+            {
+                AutoplayWorker.Serve(Console.In, output);
+                return 0;
+            }
+            if ((parse.GetValue(level) != null) == parse.GetValue(all)) throw new CommandLineException("give one of --level N and --all");
+            int[] levels = parse.GetValue(all) ? [.. Enumerable.Range(1, LevelCatalogue.LevelCount)] : [parse.GetValue(level)!.Value];
+            var request = new AutoplayRequest(levels, parse.GetValue(seed) ?? 1, parse.GetValue(runs) ?? 1, parse.GetValue(boosters),
+                parse.GetValue(workers) ?? Environment.ProcessorCount, parse.GetValue(checkReplays));
+            return Play(request, output, parse.InvocationConfiguration.Error);
+        });
+        return command;
+    }
 
+    private static int Play(AutoplayRequest request, TextWriter output, TextWriter errors)
+    {
         var clock = Stopwatch.StartNew();
         var jobs = request.Jobs(level => Path.Combine(Resources.Root, MapData.ResourceName(level) + ".json"));
         var workers = Math.Min(request.Workers, jobs.Count);
@@ -44,7 +65,7 @@ public static class AutoplayCommand
             : AutoplayPool.Run(jobs, AutoplayPool.Self(Name, WorkerOption), workers, (index, result) => printer.Add(index, result));
         output.WriteLine(AutoplaySummary.Line(results, request.Runs, clock.Elapsed, workers));
         foreach (var failed in results.Where(r => r.Failure != null))
-            errors.WriteLine($"GrovePop autoplay: level {failed.Level} seed {failed.Seed}: {failed.Failure}");
+            errors.WriteLine($"GrovePop {Name}: level {failed.Level} seed {failed.Seed}: {failed.Failure}");
         return results.Any(r => r.Failure != null) ? 1 : 0;
     }
 }

@@ -1,3 +1,7 @@
+using System.CommandLine;
+using GrovePop.Desktop.Audio;
+using GrovePop.Frontend;
+
 namespace GrovePop.Desktop;
 
 /// <summary>
@@ -9,26 +13,28 @@ public static class DesktopHost
 {
     /// <param name="withoutWindow">Commands that need no window (writing the art sheet, say): an exit code, or null to open the game.</param>
     /// <param name="beforeWindow">Work the game starts on other cores once it is sure to open, while the font is found and the window and GL start.</param>
+    /// <param name="subcommands">The program's commands beside the game itself ("simulate", say).</param>
     public static int Run(string[] args, Action<GameLoop, LaunchOptions> startGame, Func<LaunchOptions, int?>? withoutWindow = null,
-        Action? beforeWindow = null) =>
-        Run(args, startGame, withoutWindow, Console.Out, Console.Error, beforeWindow);
+        Action? beforeWindow = null, IEnumerable<Command>? subcommands = null) =>
+        GameCommandLine.Run(args, subcommands ?? [], options => Run(options, startGame, withoutWindow, Console.Error, beforeWindow),
+            Console.Out, Console.Error);
 
-    internal static int Run(string[] args, Action<GameLoop, LaunchOptions> startGame, Func<LaunchOptions, int?>? withoutWindow,
-        TextWriter output, TextWriter errors, Action? beforeWindow = null)
+    internal static int Run(LaunchOptions options, Action<GameLoop, LaunchOptions> startGame, Func<LaunchOptions, int?>? withoutWindow,
+        TextWriter errors, Action? beforeWindow = null)
     {
-        LaunchOptions options;
-        try { options = CommandLine.Parse(args); }
-        catch (CommandLineException error)
+        if (LaunchPlaces.Problem(options) is { } problem)
         {
-            errors.WriteLine($"GrovePop: {error.Message} (see --help)");
-            return 2;
-        }
-        if (options.ShowHelp)
-        {
-            output.Write(CommandLine.Usage());
-            return 0;
+            errors.WriteLine($"GrovePop: {problem}");
+            return GameCommandLine.BadArguments;
         }
         if (withoutWindow?.Invoke(options) is int done) return done;
+        var folders = UserFolders.For(options.DataDir);
+        using var folderLock = InstanceLock.Take(folders.Data, out var refusal);
+        if (folderLock == null)
+        {
+            errors.WriteLine(refusal);
+            return 1;
+        }
         beforeWindow?.Invoke();
 
         byte[] font;
@@ -48,10 +54,12 @@ public static class DesktopHost
 
         try
         {
-            var store = StartServices(options);
+            var (progress, windowState) = StartServices(options, folders);
             SoftwareRasterThreads.Limit();
+            AlsaMessages.Silence();
+            WindowClass.Set();
             LargeBlocksReturned.Set();
-            using var window = new GrovePopWindow(options, font, store, startGame);
+            using var window = new GrovePopWindow(options, font, progress, windowState, startGame, folderLock);
             window.Run();
             return window.ExitCode;
         }
@@ -71,13 +79,17 @@ public static class DesktopHost
         }
     }
 
-    /// <returns>the settings store in the data folder</returns>
-    private static FileSettingsStore StartServices(LaunchOptions options)
+    /// <returns>the progress store in the data folder and the window's store in the state folder</returns>
+    private static (FileSettingsStore Progress, FileSettingsStore Window) StartServices(LaunchOptions options, UserFolders folders)
     {
-        var dataFolder = options.DataDir ?? DataFolder.Default();
-        Log.OpenFile(dataFolder);
-        var store = new FileSettingsStore(dataFolder);
+        StateMove.MoveLog(folders);
+        Log.OpenFile(folders.State);
+        // Each run's lines begin with the build they came from, so a log sent in says which version wrote it.
+        Log.Info($"GrovePop {GameVersion.Text} starts");
+        var progress = folders.Progress();
+        var window = folders.Window();
+        StateMove.MoveWindowKeys(progress, window);
         if (options.Seed is { } seed) Rand.Seed(seed);
-        return store;
+        return (progress, window);
     }
 }

@@ -63,6 +63,7 @@ internal sealed class DesktopInput
         _wheelKnown = true;
 
         next.Pad = GamePadReader.Read();
+        next.SecondPad = GamePadReader.Read(PlayerIndex.Two);
         if (_backTapped) next.BackPressed = true;
         if (_keyTapped) next.KeyPressed = true;
         if (_focusLost) next.FocusLost = true;
@@ -134,6 +135,10 @@ internal sealed class DesktopInput
         Keys.D3 or Keys.NumPad3 => Key.D3,
         Keys.D4 or Keys.NumPad4 => Key.D4,
         Keys.LeftShift or Keys.RightShift => Key.Shift,
+        Keys.A => Key.A,
+        Keys.D => Key.D,
+        Keys.W => Key.W,
+        Keys.S => Key.S,
         _ => null,
     };
 }

@@ -3,10 +3,12 @@ using Microsoft.Xna.Framework.Graphics;
 namespace GrovePop.Desktop;
 
 /// <summary>
-/// Paints a draw list into the canvas render target: one sprite batch pass per sorting layer, items in list
-/// order, premultiplied alpha. Items clipped to a window get a pass of their own with the scissor test on,
-/// so a scroll view's list ends at its edges. An atlas page is uploaded the first time it is drawn (so the first
-/// frame waits only for the pages it shows), and its bytes let go: the GPU keeps its own copy.
+/// Paints a draw list straight into the window at the letterbox's scale (or, for a screenshot, into a target of
+/// the canvas's size): one sprite batch pass per sorting layer, items in list order, premultiplied alpha. Items
+/// clipped to a window get a pass of their own with the scissor test on, so a scroll view's list ends at its
+/// edges. The still bottom of a screen (<see cref="StillUnderlay"/>) is kept painted in a target of its own, so a
+/// repaint of part of the window starts with one copy from it. An atlas page is uploaded the first time it is
+/// drawn (so the first frame waits only for the pages it shows), and its bytes let go: the GPU keeps its own copy.
 /// </summary>
 internal sealed class DrawListPainter : IDisposable
 {
@@ -16,6 +18,7 @@ internal sealed class DrawListPainter : IDisposable
     private readonly Texture2D _white;
     private readonly List<Texture2D> _uploaded = new();
     private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private RenderTarget2D? _underlay;
 
     public DrawListPainter(GraphicsDevice device, byte[] fontBytes)
     {
@@ -26,92 +29,106 @@ internal sealed class DrawListPainter : IDisposable
         _white.SetData(new[] { Color.White });
     }
 
-    public void Paint(DrawList list, RenderTarget2D target)
+    /// <summary>Paints the whole frame, bars and all: into the window's back buffer, or into <paramref name="target"/> (sized as the box's bounds).</summary>
+    public void PaintWhole(DrawList list, Letterbox box, RenderTarget2D? target = null) => PaintWhole(list, list.Count, box, target);
+
+    /// <summary>Paints the first <paramref name="count"/> items of the list into the still underlay's own target, as large as the window.</summary>
+    public void PaintUnderlay(DrawList list, int count, Letterbox box, int windowWidth, int windowHeight)
+    {
+        if (_underlay is not { IsDisposed: false } || _underlay.Width != windowWidth || _underlay.Height != windowHeight)
+        {
+            _underlay?.Dispose();
+            _underlay = new RenderTarget2D(_device, windowWidth, windowHeight, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
+        }
+        PaintWhole(list, count, box, _underlay);
+    }
+
+    private void PaintWhole(DrawList list, int count, Letterbox box, RenderTarget2D? target)
     {
         _device.SetRenderTarget(target);
-        _device.Clear(list.ClearColour);
-        PaintItems(list, null);
+        _device.Clear(Color.Black);
+        Fill(box.Bounds, null, list.ClearColour);
+        PaintItems(list, 0, count, box, null);
         _device.SetRenderTarget(null);
     }
 
-    /// <summary>Repaints only the damaged parts of a canvas that holds the previous frame.</summary>
-    public void Paint(DrawList list, RenderTarget2D target, DamageRegion damage)
+    /// <summary>
+    /// Repaints only the damaged parts of a back buffer that holds the previous frame: each starts from the still
+    /// underlay when it holds the first <paramref name="underlaid"/> items, else from the clear colour.
+    /// </summary>
+    public void PaintAreas(DrawList list, Letterbox box, DamageRegion damage, int underlaid, List<Rectangle> windowAreas)
     {
-        if (damage.IsWholeCanvas)
-        {
-            Paint(list, target);
-            return;
-        }
-        _device.SetRenderTarget(target);
+        if (_underlay == null) underlaid = 0;
+        windowAreas.Clear();
         foreach (var area in damage.Rectangles)
         {
-            _device.ScissorRectangle = area;
-            _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, _scissored);
-            _batch.Draw(_white, area, list.ClearColour);
-            _batch.End();
-            PaintItems(list, area);
+            var shown = box.ToWindow(area, spare: 1);
+            if (shown.Width <= 0 || shown.Height <= 0) continue;
+            windowAreas.Add(shown);
+            if (underlaid > 0) Copy(_underlay!, shown);
+            else Fill(shown, shown, list.ClearColour);
+            PaintItems(list, underlaid, list.Count, box, (box.ToCanvas(shown), shown));
         }
-        _device.SetRenderTarget(null);
     }
 
-    private void PaintItems(DrawList list, Rectangle? area)
+    private void Fill(Rectangle windowArea, Rectangle? scissor, Color colour)
+    {
+        if (scissor is { } area) _device.ScissorRectangle = area;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
+            scissor == null ? RasterizerState.CullNone : _scissored);
+        _batch.Draw(_white, windowArea, colour);
+        _batch.End();
+    }
+
+    private void Copy(Texture2D from, Rectangle windowArea)
+    {
+        _device.ScissorRectangle = windowArea;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, _scissored);
+        _batch.Draw(from, windowArea, windowArea, Color.White);
+        _batch.End();
+    }
+
+    /// <param name="area">the canvas pixels to repaint and the window pixels they land on; null for all</param>
+    private void PaintItems(DrawList list, int from, int to, Letterbox box, (Rectangle Canvas, Rectangle Window)? area)
     {
         var layer = -1;
         Rectangle? scissor = null;
-        for (var i = 0; i < list.Count; i++)
+        var toWindow = box.CanvasTransform;
+        for (var i = from; i < to; i++)
         {
             ref readonly var item = ref list[i];
-            if (area is { } only && !DrawItemBounds.Of(item).Intersects(only)) continue;
-            var itemScissor = item.HasClip ? Scissor(item.Clip) : (Rectangle?)null;
-            if (area is { } limit) itemScissor = Rectangle.Intersect(itemScissor ?? limit, limit);
+            if (area is { } only && !DrawItemBounds.Of(item).Intersects(only.Canvas)) continue;
+            var itemScissor = item.HasClip ? box.ToWindow(Scissor(item.Clip), spare: 0) : (Rectangle?)null;
+            if (area is { } limit) itemScissor = Rectangle.Intersect(itemScissor ?? limit.Window, limit.Window);
             if (item.Layer != layer || itemScissor != scissor)
             {
                 if (layer >= 0) _batch.End();
                 layer = item.Layer;
                 scissor = itemScissor;
-                Begin(scissor);
+                Begin(scissor, toWindow);
             }
-            if (item.Kind == DrawItemKind.Text) _text.Draw(_batch, item);
+            if (item.Kind == DrawItemKind.Text) _text.Draw(_batch, item, box.Height / (float)Screen.Height);
             else DrawSprite(item);
         }
         if (layer >= 0) _batch.End();
     }
 
-    /// <summary>The canvas scaled into the window with black bars.</summary>
-    public void Present(RenderTarget2D canvas, Letterbox letterbox)
-    {
-        _device.Clear(Color.Black);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _batch.Draw(canvas, letterbox.Bounds, Color.White);
-        _batch.End();
-    }
-
-    /// <summary>Only the given window pixels of the canvas scaled into the window, over a back buffer that holds the previous frame.</summary>
-    public void Present(RenderTarget2D canvas, Letterbox letterbox, IReadOnlyList<Rectangle> windowAreas)
-    {
-        foreach (var area in windowAreas)
-        {
-            _device.ScissorRectangle = area;
-            _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, _scissored);
-            _batch.Draw(canvas, letterbox.Bounds, Color.White);
-            _batch.End();
-        }
-    }
-
     public void Dispose()
     {
         _scissored.Dispose();
+        _underlay?.Dispose();
         foreach (var texture in _uploaded) texture.Dispose();
         _white.Dispose();
         _text.Dispose();
         _batch.Dispose();
     }
 
-    private void Begin(Rectangle? scissor)
+    private void Begin(Rectangle? scissor, Matrix toWindow)
     {
         if (scissor is { } area) _device.ScissorRectangle = area;
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
-            scissor == null ? RasterizerState.CullNone : _scissored);
+            scissor == null ? RasterizerState.CullNone : _scissored, null, toWindow);
     }
 
     /// <summary>A clip in canvas pixels (y up) as the render target's pixel rows and columns (y down), rounded to whole pixels.</summary>

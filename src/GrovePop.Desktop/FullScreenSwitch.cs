@@ -34,6 +34,13 @@ internal sealed class FullScreenSwitch
         }
     }
 
+    /// <summary>Moves the window there, or, in full screen, makes it where leaving full screen puts it.</summary>
+    public void PlaceWindowed(Rectangle bounds)
+    {
+        if (IsFullScreen) _windowed = bounds;
+        else Place(bounds, borderless: false);
+    }
+
     public void Toggle()
     {
         if (IsFullScreen) Leave();

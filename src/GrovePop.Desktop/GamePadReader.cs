@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework.Input;
 
 namespace GrovePop.Desktop;
 
-/// <summary>The first connected gamepad, polled through MonoGame, as the engine's pad sample.</summary>
+/// <summary>The first and second gamepads, polled through MonoGame, as the engine's pad samples.</summary>
 internal static class GamePadReader
 {
     private static readonly (Buttons Pad, PadButton Engine)[] Map =
@@ -14,9 +14,9 @@ internal static class GamePadReader
         (Buttons.DPadLeft, PadButton.DPadLeft), (Buttons.DPadRight, PadButton.DPadRight),
     };
 
-    public static PadSample Read()
+    public static PadSample Read(PlayerIndex player = PlayerIndex.One)
     {
-        var state = GamePad.GetState(PlayerIndex.One, GamePadDeadZone.Circular);
+        var state = GamePad.GetState(player, GamePadDeadZone.Circular);
         if (!state.IsConnected) return default;
         var buttons = PadButton.None;
         foreach (var (pad, engine) in Map)

@@ -8,18 +8,18 @@ namespace GrovePop.Desktop;
 /// The MonoGame shell around the engine. MonoGame calls Initialize, LoadContent (audio and the quit service
 /// are installed and the game starts there), then Update (the ticks due, 60 per second, caught up after slow
 /// frames, each one engine step or as many as the game asks for while it hurries, and the draw list built) and
-/// Draw (the draw list painted into the 540 x 960 canvas, then letterboxed into the window), and UnloadContent
-/// at exit. A frame that would look like the one on screen is not drawn at all. With a screenshot requested it
+/// Draw (the draw list painted into the window, its canvas letterboxed: 540 x 960, or 1536 x 960 for a
+/// landscape scene), and UnloadContent
+/// at exit. A frame that would look like the one on screen is not drawn at all. The wait for the next tick comes
+/// after the frame is shown, just before MonoGame reads the input again, so a key shows in the next frame. With a screenshot requested it
 /// steps and draws once per frame, whatever the clock says, and exits after saving. The window shows the
 /// game's icon, comes back where and as large as it was left (or full screen), and tells the game when it
-/// loses the focus.
+/// loses the focus; it keeps its 60 frames a second without the focus, since it may still be watched.
 /// </summary>
 internal sealed class GrovePopWindow : Game
 {
     private const int PlacementCheckTicks = 30;
 
-    /// <summary>Half a second without input and the game counts as left alone.</summary>
-    private const int IdleAfterTicks = 30;
     /// <summary>A second without input, and the memory the collector holds beyond what is live goes back.</summary>
     private const int ReturnMemoryAfterTicks = 60;
 
@@ -28,6 +28,7 @@ internal sealed class GrovePopWindow : Game
     private readonly byte[] _fontBytes;
     private readonly Action<GameLoop, LaunchOptions> _startGame;
     private readonly ISettingsStore _store;
+    private readonly ISettingsStore _windowStore;
     private readonly DrawList _drawList = new();
     private readonly WindowFrames _frames = new();
     private readonly TickPacer _pacer = new();
@@ -37,7 +38,9 @@ internal sealed class GrovePopWindow : Game
     private GameLoop _loop = null!;
     private DesktopInput _input = null!;
     private DrawListPainter _painter = null!;
-    private RenderTarget2D _canvas = null!;
+    // Only a screenshot paints the canvas at its own size.
+    private RenderTarget2D? _canvas;
+    private int _canvasWidth = Screen.PortraitWidth;
     private AudioService _audio = null!;
     private FullScreenSwitch _fullScreen = null!;
     private WindowPlacement? _savedPlacement;
@@ -46,14 +49,20 @@ internal sealed class GrovePopWindow : Game
     private bool _firstFrameDrawn;
     private readonly SpareMemoryReturn _spareMemory = new();
     private StopSignals? _stopSignals;
+    private readonly InstanceLock _folderLock;
     private bool _resizing;
 
-    /// <param name="store">the settings store: the window keeps its placement there, and the game its progress</param>
-    public GrovePopWindow(LaunchOptions options, byte[] fontBytes, ISettingsStore store, Action<GameLoop, LaunchOptions> startGame)
+    /// <param name="store">the settings store the game keeps its progress in</param>
+    /// <param name="windowStore">where the window keeps its place, size and full-screen state</param>
+    /// <param name="folderLock">the data folder's lock, through which a second start asks this window to the front</param>
+    public GrovePopWindow(LaunchOptions options, byte[] fontBytes, ISettingsStore store, ISettingsStore windowStore, Action<GameLoop, LaunchOptions> startGame,
+        InstanceLock folderLock)
     {
         _options = options;
+        _folderLock = folderLock;
         _fontBytes = fontBytes;
         _store = store;
+        _windowStore = windowStore;
         _startGame = startGame;
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -69,6 +78,8 @@ internal sealed class GrovePopWindow : Game
             throw new NoDisplayException(SdlVideoDriver.NoDisplayMessage(driver!));
         // The pacer keeps the ticks: MonoGame's fixed step spins between them.
         IsFixedTimeStep = false;
+        // MonoGame sleeps 20 ms a frame while the window has no focus: the pacer's own wait is enough.
+        InactiveSleepTime = TimeSpan.Zero;
         // Frames repaint only what changed, over the picture the canvas and the back buffer still hold.
         _graphics.PreparingDeviceSettings += (_, e) =>
             e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
@@ -108,6 +119,8 @@ internal sealed class GrovePopWindow : Game
         }
         _stopSignals?.Dispose();
         SavePlacement();
+        // A start from now on waits for this game to let go of the folder rather than asking a closing window to the front.
+        _folderLock.StopAnswering();
         base.OnExiting(sender, args);
     }
 
@@ -122,7 +135,7 @@ internal sealed class GrovePopWindow : Game
         if (_options.TakesScreenshot) return;
         var placement = _fullScreen.Placement;
         if (placement == _savedPlacement) return;
-        placement.Save(_store);
+        placement.Save(_windowStore, PlacementPrefix);
         _savedPlacement = placement;
     }
 
@@ -133,8 +146,7 @@ internal sealed class GrovePopWindow : Game
         SdlExposure.TryInstall();
         Deactivated += (_, _) => _input.OnFocusLost();
         _painter = new DrawListPainter(GraphicsDevice, _fontBytes);
-        _canvas = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
-            RenderTargetUsage.PreserveContents);
+        if (_options.TakesScreenshot) _canvas = NewScreenshotCanvas();
         _audio = new AudioService(_audioStarting.GetAwaiter().GetResult());
         _loop.Services.Add(_audio);
         _loop.Services.Add(_store);
@@ -154,39 +166,72 @@ internal sealed class GrovePopWindow : Game
             Exit();
             return;
         }
+        if (_folderLock.TakeFrontRequest()) ComeToTheFront();
         if (_firstFrameDrawn && _steps - _lastInputStep >= ReturnMemoryAfterTicks) _spareMemory.ReturnIfWorthIt();
         var ticks = _options.TakesScreenshot ? 1 : _pacer.TicksDue();
         for (var i = 0; i < ticks; i++) Step();
         base.Update(gameTime);
-        _drawList.Build(_loop);
         if (SdlExposure.TakeExposed()) _frames.Invalidate();
-        if (!_options.TakesScreenshot && !_frames.Changed(_drawList, _steps - _lastInputStep > IdleAfterTicks)) SuppressDraw();
+        if (_options.TakesScreenshot) _drawList.Build(_loop);
+        else if (ticks == 0 || !DrawListChanged()) NoFrame();
+    }
+
+    private bool DrawListChanged()
+    {
+        _drawList.Build(_loop);
+        return _frames.Changed(_drawList);
+    }
+
+    /// <summary>Nothing new to show: the wait for the next tick comes now, before the input is read again.</summary>
+    private void NoFrame()
+    {
+        SuppressDraw();
+        _pacer.WaitForNextTick();
+    }
+
+    private void ComeToTheFront()
+    {
+        Log.Info("A second start on this data folder was refused; the window comes to the front.");
+        SdlWindowFront.TryRaise(Window.Handle);
     }
 
     protected override void Draw(GameTime gameTime)
     {
         if (_frameClock.IsRunning) _loop.FrameSeconds = (float)_frameClock.Elapsed.TotalSeconds;
         _frameClock.Restart();
-        _frames.Draw(_painter, _drawList, _canvas, CurrentLetterbox(), wholeFrame: _options.TakesScreenshot);
         _firstFrameDrawn = true;
-        if (_options.TakesScreenshot && _steps >= (_options.Frames ?? 1))
+        if (_canvas != null) DrawScreenshotFrame(_canvas);
+        else
         {
-            SaveScreenshot(_options.ScreenshotPath!);
-            Exit();
+            var parameters = GraphicsDevice.PresentationParameters;
+            _frames.Draw(_painter, _drawList, CurrentLetterbox(), parameters.BackBufferWidth, parameters.BackBufferHeight);
         }
         base.Draw(gameTime);
     }
 
+    private void DrawScreenshotFrame(RenderTarget2D canvas)
+    {
+        _painter.PaintWhole(_drawList, new Letterbox(0, 0, _canvasWidth, Screen.Height, _canvasWidth), canvas);
+        if (_steps < (_options.Frames ?? 1)) return;
+        SaveScreenshot(canvas, _options.ScreenshotPath!);
+        Exit();
+    }
+
     protected override void EndDraw()
     {
-        var parameters = GraphicsDevice.PresentationParameters;
-        if (!_frames.Show(parameters.BackBufferWidth, parameters.BackBufferHeight)) base.EndDraw();
+        if (_options.TakesScreenshot)
+        {
+            base.EndDraw();
+            return;
+        }
+        if (!_frames.Show(GraphicsDevice.PresentationParameters.BackBufferHeight)) base.EndDraw();
+        _pacer.WaitForNextTick();
     }
 
     protected override void UnloadContent()
     {
         _painter.Dispose();
-        _canvas.Dispose();
+        _canvas?.Dispose();
         _audio.Dispose();
         base.UnloadContent();
     }
@@ -200,6 +245,7 @@ internal sealed class GrovePopWindow : Game
         if (_input.FullscreenToggled) _fullScreen.Toggle();
         // Extra ticks of a hurried frame see the pointer as it was, so they make no new presses or releases.
         for (var i = 0; i < _loop.StepsPerFrame; i++) _loop.Step();
+        FollowCanvasShape();
         _steps++;
         if (_steps % PlacementCheckTicks == 0) SavePlacement();
     }
@@ -213,18 +259,44 @@ internal sealed class GrovePopWindow : Game
     private Letterbox CurrentLetterbox()
     {
         var parameters = GraphicsDevice.PresentationParameters;
-        return Letterbox.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        return Letterbox.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight, _canvasWidth);
     }
 
-    private void SaveScreenshot(string path)
+    private string PlacementPrefix => _canvasWidth == Screen.LandscapeWidth ? WindowPlacement.LandscapePrefix : "";
+
+    /// <summary>
+    /// A scene on the other canvas came on screen: the window takes the place and size it last had for that
+    /// canvas (or, the first time, one of the new shape as high as it is now), in full screen as where leaving
+    /// it goes, and the whole frame is drawn again. Each shape's place is kept apart.
+    /// </summary>
+    private void FollowCanvasShape()
+    {
+        if (_canvasWidth == Screen.Width) return;
+        SavePlacement();
+        var now = _fullScreen.Placement.Bounds;
+        _canvasWidth = Screen.Width;
+        _frames.Invalidate();
+        if (_options.TakesScreenshot)
+        {
+            _canvas?.Dispose();
+            _canvas = NewScreenshotCanvas();
+            return;
+        }
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var saved = WindowPlacement.Load(_windowStore, display.Width, display.Height, PlacementPrefix);
+        _savedPlacement = saved;
+        _fullScreen.PlaceWindowed(saved?.Bounds ?? WindowPlacement.ShapedLike(now, _canvasWidth, display.Width, display.Height));
+    }
+
+    private RenderTarget2D NewScreenshotCanvas() => new(GraphicsDevice, _canvasWidth, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None);
+
+    private void SaveScreenshot(RenderTarget2D canvas, string path)
     {
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             using var file = File.Create(path);
             GlFinish.Run();
-            _canvas.SaveAsPng(file, Screen.Width, Screen.Height);
+            canvas.SaveAsPng(file, canvas.Width, canvas.Height);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -240,7 +312,7 @@ internal sealed class GrovePopWindow : Game
     private void PlaceWindow()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var saved = WindowPlacement.Load(_store, display.Width, display.Height);
+        var saved = WindowPlacement.Load(_windowStore, display.Width, display.Height);
         _savedPlacement = saved;
         if (saved is { } placement)
         {

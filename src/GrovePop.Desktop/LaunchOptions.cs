@@ -3,9 +3,7 @@ namespace GrovePop.Desktop;
 /// <summary>What the command line asked for.</summary>
 public sealed class LaunchOptions
 {
-    public bool ShowHelp { get; set; }
-
-    /// <summary>Where the settings and the log live instead of the user's data folder.</summary>
+    /// <summary>The one folder for everything (progress, own levels, the log, the window's place) instead of the user's data and state folders.</summary>
     public string? DataDir { get; set; }
 
     public bool Mute { get; set; }
@@ -25,6 +23,9 @@ public sealed class LaunchOptions
     /// <summary>Open the level editor: "" for its list of levels, otherwise the level file to edit.</summary>
     public string? EditorFile { get; set; }
 
+    /// <summary>A replay file to watch in the window straight away.</summary>
+    public string? ReplayFile { get; set; }
+
     /// <summary>Render <see cref="Frames"/> frames, save the canvas as this PNG and exit.</summary>
     public string? ScreenshotPath { get; set; }
 
@@ -33,6 +34,9 @@ public sealed class LaunchOptions
     public bool TakesScreenshot => ScreenshotPath != null;
 
     public bool NoAds { get; set; }
+
+    /// <summary>Who plays the versus match to open straight away.</summary>
+    public Versus.Screen.VersusSetup? Versus { get; set; }
 
     /// <summary>The autoplay player plays the levels on screen until a key or a click.</summary>
     public bool Autoplay { get; set; }
@@ -45,4 +49,7 @@ public sealed class LaunchOptions
 
     /// <summary>Where to write the icon as a PNG (the installer's desktop entry uses it).</summary>
     public string? IconPath { get; set; }
+
+    /// <summary>An icon theme's folder (hicolour) to write the icon into at each of its sizes.</summary>
+    public string? IconThemeDir { get; set; }
 }

@@ -1,3 +1,5 @@
+using System.CommandLine;
+using GrovePop.Frontend.Daily;
 using GrovePop.Frontend.Replays;
 using GrovePop.Play.Replays;
 
@@ -12,19 +14,31 @@ public static class ReplayCommand
 {
     public const string Name = "replay";
 
-    public const string Usage = "Usage: GrovePop replay FILE --check [--data-dir DIR]";
-
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    public static Command Create()
     {
-        if (Parse(args) is not var (file, dataDir))
+        var file = new Argument<string>("FILE") { Description = "the replay file" };
+        var check = CommandLineValues.Switch("--check", "play the replay and compare the end it reaches with the recorded one");
+        var dataDir = CommandLineValues.Text("--data-dir", "DIR", "the data folder whose own levels the replay may be of (default: the user's)");
+        var command = new Command(Name, "Play a replay file without a window and check that it reaches the end it recorded.")
         {
-            errors.WriteLine(Usage);
-            return 2;
-        }
+            file, check, dataDir,
+        };
+        command.SetAction(parse =>
+        {
+            if (!parse.GetValue(check)) throw new CommandLineException("--check is needed: a replay is checked here, played in the window");
+            Log.ConsoleLevel = LogLevel.Warning;
+            return Check(parse.GetValue(file)!, UserFolders.For(parse.GetValue(dataDir)).Data,
+                parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error);
+        });
+        return command;
+    }
+
+    private static int Check(string file, string dataDir, TextWriter output, TextWriter errors)
+    {
         try
         {
             var replay = ReplayFile.Load(file);
-            var map = ReplayLevels.Find(replay.Level, dataDir);
+            var map = ReplayLevels.Find(replay.Level, dataDir, stamp => DailyLevels.InDataFolder(dataDir).Load(stamp)?.Map);
             var reached = ReplayCheck.Play(replay, map);
             output.WriteLine($"{replay.Level.Title}: {ReplayReport.Describe(reached.Outcome, reached.Score, reached.Stars)} on tick {reached.Ticks}" +
                              (reached.Matches ? ", as recorded" : $"; recorded: {ReplayReport.Describe(replay.Outcome, replay.Score, replay.Stars)} on tick {replay.EndTick}"));
@@ -34,25 +48,8 @@ public static class ReplayCommand
         {
             // A fault of the file names the file already; one of its level does not.
             var named = error.Message.StartsWith(Path.GetFileName(file) + ":", StringComparison.Ordinal);
-            errors.WriteLine($"GrovePop replay: {(named ? "" : Path.GetFileName(file) + ": ")}{error.Message}");
+            errors.WriteLine($"GrovePop {Name}: {(named ? "" : Path.GetFileName(file) + ": ")}{error.Message}");
             return 1;
         }
-    }
-
-    private static (string File, string DataDir)? Parse(IReadOnlyList<string> args)
-    {
-        string? file = null, dataDir = null;
-        var check = false;
-        for (var i = 0; i < args.Count; i++)
-        {
-            switch (args[i])
-            {
-                case "--check": check = true; break;
-                case "--data-dir" when i + 1 < args.Count && dataDir == null: dataDir = args[++i]; break;
-                case var arg when !arg.StartsWith('-') && file == null: file = arg; break;
-                default: return null;
-            }
-        }
-        return check && file != null ? (file, dataDir ?? DataFolder.Default()) : null;
     }
 }

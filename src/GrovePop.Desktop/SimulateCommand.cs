@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.CommandLine;
 using GrovePop.Level;
 using GrovePop.Play.Simulation;
 
@@ -15,35 +15,49 @@ public static class SimulateCommand
     /// <summary>The level number a level file is played as.</summary>
     public const int FileLevel = 1;
 
-    public const string Usage =
-        "Usage: GrovePop simulate (--level N | --level-file FILE) --shots LIST [--colors LIST] [--seed S]";
-
-    public const string Help = Usage + "\n" + """
-
-        Plays a level without a window and prints JSON lines: the play field, one line per shot, and a last
-        "final" line (its state is "playing", with the shots left and a note, when the shots ran out first).
-          --level N          a level of the game, 1 to 360
-          --level-file FILE  a level file, played as level 1
-          --shots LIST       aim angles in degrees, 10 to 170, comma-separated; a prefix s: swaps the
-                             launcher's bubbles first, r: f: b: load a rainbow, dragon egg or bomb first
-          --colours LIST      the colours, 1 to 5, of the first shooter bubbles
-          --seed S           the random seed (default 1)
-        """;
-
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    public static Command Create()
     {
-        if (args.Contains("--help"))
+        var level = CommandLineValues.Level("--level", "a level of the game, 1 to 360");
+        var levelFile = CommandLineValues.Text("--level-file", "FILE", "a level file, played as level 1");
+        var shots = CommandLineValues.Text("--shots", "LIST",
+            "aim angles in degrees, 10 to 170, comma-separated; a prefix s: swaps the launcher's bubbles first, r: f: b: load a rainbow, dragon egg or bomb first");
+        var colours = CommandLineValues.Text("--colors", "LIST", "the colours, 1 to 5, of the first shooter bubbles");
+        var seed = CommandLineValues.Number("--seed", "S", "the random seed (default 1)");
+        var command = new Command(Name,
+            "Play a level without a window and print JSON lines: the play field, one line per shot, and a last \"final\" line " +
+            "(its state is \"playing\", with the shots left and a note, when the shots ran out first).")
         {
-            output.WriteLine(Help);
-            return 0;
-        }
-        SimulationRequest request;
-        try { request = Parse(args); }
-        catch (SimulationInputException error)
+            level, levelFile, shots, colours, seed,
+        };
+        command.SetAction(parse =>
         {
-            errors.WriteLine($"GrovePop simulate: {error.Message}");
-            return 2;
+            if ((parse.GetValue(level) != null) == (parse.GetValue(levelFile) != null))
+                throw new CommandLineException("give one of --level N and --level-file FILE");
+            var shotList = parse.GetValue(shots) ?? throw new CommandLineException("--shots LIST is needed");
+            var request = Request(parse.GetValue(level), parse.GetValue(levelFile), shotList, parse.GetValue(colours), parse.GetValue(seed) ?? 1);
+            return Play(request, parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error);
+        });
+        return command;
+    }
+
+    private static SimulationRequest Request(int? level, string? levelFile, string shots, string? colours, int seed)
+    {
+        try
+        {
+            var (map, number) = level is { } catalogueLevel ? (CatalogueMap(catalogueLevel), catalogueLevel) : (FileMap(levelFile!), FileLevel);
+            var colourList = colours != null ? PlannedShot.ParseColours(colours) : Array.Empty<int>();
+            return new SimulationRequest(map, number, PlannedShot.ParseList(shots), colourList, seed);
         }
+        catch (Exception error) when (error is SimulationInputException or LevelFileException)
+        {
+            throw new CommandLineException(error.Message);
+        }
+    }
+
+    private static int Play(SimulationRequest request, TextWriter output, TextWriter errors)
+    {
+        // A level's progress lines would bury the command's own report.
+        Log.ConsoleLevel = LogLevel.Warning;
         try
         {
             using var simulation = LevelSimulation.Start(request.Map, request.Level, request.Colours, request.Seed, silent: true);
@@ -59,59 +73,18 @@ public static class SimulateCommand
         }
         catch (InvalidOperationException error)
         {
-            errors.WriteLine($"GrovePop simulate: {error.Message}");
+            errors.WriteLine($"GrovePop {Name}: {error.Message}");
             return 1;
         }
     }
 
-    internal static SimulationRequest Parse(IReadOnlyList<string> args)
+    private static MapData CatalogueMap(int level)
     {
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        for (var i = 0; i < args.Count; i++)
-        {
-            var arg = args[i];
-            var equals = arg.IndexOf('=');
-            var name = equals > 0 ? arg[..equals] : arg;
-            if (name is not ("--level" or "--level-file" or "--shots" or "--colors" or "--seed"))
-                throw new SimulationInputException(name.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{arg}'");
-            string value;
-            if (equals > 0) value = arg[(equals + 1)..];
-            else if (i + 1 < args.Count) value = args[++i];
-            else throw new SimulationInputException($"{name} needs a value");
-            if (!values.TryAdd(name, value)) throw new SimulationInputException($"{name} is given twice");
-        }
-        if (values.ContainsKey("--level") == values.ContainsKey("--level-file"))
-            throw new SimulationInputException("give one of --level N and --level-file FILE");
-        if (!values.TryGetValue("--shots", out var shots)) throw new SimulationInputException("--shots LIST is needed");
-        var seed = 1;
-        if (values.TryGetValue("--seed", out var seedText) && !int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed))
-            throw new SimulationInputException($"--seed needs a whole number, not '{seedText}'");
-        var colours = values.TryGetValue("--colors", out var colourText) ? PlannedShot.ParseColours(colourText) : Array.Empty<int>();
-        var (map, level) = values.TryGetValue("--level", out var levelText) ? CatalogueLevel(levelText) : (FileMap(values["--level-file"]), FileLevel);
-        return new SimulationRequest(map, level, PlannedShot.ParseList(shots), colours, seed);
-    }
-
-    private static (MapData, int) CatalogueLevel(string text)
-    {
-        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level < 1 || level > LevelCatalogue.LevelCount)
-            throw new SimulationInputException($"--level needs a level from 1 to {LevelCatalogue.LevelCount}, not '{text}'");
         var map = new MapData();
-        try { map.LoadData(level); }
-        catch (LevelFileException error) { throw new SimulationInputException(error.Message); }
-        return (map, level);
-    }
-
-    private static MapData FileMap(string path)
-    {
-        string text;
-        try { text = BoundedFile.ReadAllText(path, Resources.MaxTextBytes); }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidDataException)
-        {
-            throw new SimulationInputException($"cannot read the level file {path}: {error.Message}");
-        }
-        var map = new MapData();
-        try { map.LoadJson(text, path); }
-        catch (LevelFileException error) { throw new SimulationInputException(error.Message); }
+        map.LoadData(level);
         return map;
     }
+
+    // A file that cannot be read is the loader's refusal too, which the parse turns into one line.
+    private static MapData FileMap(string path) => LevelFileReader.Load(path);
 }

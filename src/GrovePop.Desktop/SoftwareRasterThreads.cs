@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace GrovePop.Desktop;
 
 /// <summary>
@@ -13,13 +11,5 @@ internal static class SoftwareRasterThreads
     private const string Variable = "LP_NUM_THREADS";
     private const string Threads = "2";
 
-    public static void Limit()
-    {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Variable) != null) return;
-        try { setenv(Variable, Threads, 0); }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException) { }
-    }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int setenv(string name, string value, int overwrite);
+    public static void Limit() => NativeEnvironment.SetDefault(Variable, Threads);
 }

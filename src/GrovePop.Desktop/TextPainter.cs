@@ -30,12 +30,16 @@ internal sealed class TextPainter : ITextMeasure, IDisposable
         _fonts.AddFont(fontBytes);
     }
 
-    public void Draw(SpriteBatch batch, in DrawItem item)
+    /// <param name="windowScale">window pixels per canvas pixel: the glyphs are made at the size they land on the screen, so a scaled window keeps its text crisp</param>
+    public void Draw(SpriteBatch batch, in DrawItem item, float windowScale)
     {
-        var font = Font(item.FontPixels);
+        var pixels = Math.Max(1, (int)MathF.Round(item.FontPixels * windowScale));
+        var font = Font(pixels);
+        var itemPixelsPerGlyphPixel = item.FontPixels / (float)pixels;
+        var scale = item.Scale * itemPixelsPerGlyphPixel;
         var text = item.Text!;
         _measuring = font;
-        TextLayout.Break(text, item.WrapWidth, this, _lines);
+        TextLayout.Break(text, item.WrapWidth / itemPixelsPerGlyphPixel, this, _lines);
         var blockHalf = _lines.Count * font.LineHeight / 2f;
         var position = new Vector2(item.Position.X, Screen.Height - item.Position.Y);
         var align = item.Alignment switch { TextAlignment.Left => 0f, TextAlignment.Right => 1f, _ => 0.5f };
@@ -44,8 +48,8 @@ internal sealed class TextPainter : ITextMeasure, IDisposable
             var line = _lines[i];
             _line.Clear().Append(text, line.Start, line.Length);
             var origin = new Vector2(line.Width * align, blockHalf - i * font.LineHeight);
-            if (item.HasOutline) DrawOutline(batch, font, position, origin, item);
-            font.DrawText(batch, _line, position, item.Color, -item.Rotation, origin, item.Scale);
+            if (item.HasOutline) DrawOutline(batch, font, position, origin, scale, item);
+            font.DrawText(batch, _line, position, item.Color, -item.Rotation, origin, scale);
         }
     }
 
@@ -58,11 +62,11 @@ internal sealed class TextPainter : ITextMeasure, IDisposable
 
     public void Dispose() => _fonts.Dispose();
 
-    private void DrawOutline(SpriteBatch batch, DynamicSpriteFont font, Vector2 position, Vector2 origin, in DrawItem item)
+    private void DrawOutline(SpriteBatch batch, DynamicSpriteFont font, Vector2 position, Vector2 origin, Vector2 scale, in DrawItem item)
     {
         var thickness = MathF.Max(1f, item.FontPixels * item.Scale.Y / 14f);
         foreach (var direction in OutlineDirections)
-            font.DrawText(batch, _line, position + direction * thickness, item.OutlineColour, -item.Rotation, origin, item.Scale);
+            font.DrawText(batch, _line, position + direction * thickness, item.OutlineColour, -item.Rotation, origin, scale);
     }
 
     private DynamicSpriteFont Font(int pixels)

@@ -5,7 +5,9 @@ namespace GrovePop.Desktop;
 /// <summary>
 /// Keeps the engine at 60 ticks a second by sleeping between them. MonoGame's own fixed step waits for the
 /// last two milliseconds of every tick by spinning, which keeps a core busy on a screen where nothing moves.
-/// The window asks <see cref="TicksDue"/> once per frame and runs that many engine steps.
+/// The window asks <see cref="TicksDue"/> once per frame and runs that many engine steps, and calls
+/// <see cref="WaitForNextTick"/> once the frame is on screen, so input that comes during the wait is read
+/// straight after it rather than a tick later.
 /// </summary>
 internal sealed class TickPacer
 {
@@ -32,17 +34,20 @@ internal sealed class TickPacer
     /// <summary>The next tick is due now: after loading, so the first frames do not race.</summary>
     public void Restart() => _next = _clock();
 
-    /// <summary>Sleeps until at least one tick is due, then says how many are (more than one after a slow frame).</summary>
+    /// <summary>How many ticks are due now: none before the next one's time, more than one after a slow frame.</summary>
     public int TicksDue()
     {
         var now = _clock();
-        if (now < _next)
-        {
-            _sleep(TimeSpan.FromSeconds((_next - now) / (double)Stopwatch.Frequency));
-            now = Math.Max(_clock(), _next);
-        }
+        if (now < _next) return 0;
         var due = (int)Math.Min(MaxCatchUp, 1 + (now - _next) / TicksPerStep);
         _next = now - _next >= MaxCatchUp * TicksPerStep ? now + TicksPerStep : _next + due * TicksPerStep;
         return due;
+    }
+
+    /// <summary>Sleeps until the next tick is due, rounded up to a whole millisecond: the system sleeps no finer, and a wake a little early would spin.</summary>
+    public void WaitForNextTick()
+    {
+        var now = _clock();
+        if (now < _next) _sleep(TimeSpan.FromMilliseconds(Math.Ceiling((_next - now) * 1000.0 / Stopwatch.Frequency)));
     }
 }

@@ -30,27 +30,26 @@ public class AutoplayCommandTests
     [Theory]
     [InlineData("give one of --level N and --all")]
     [InlineData("give one of --level N and --all", "--level", "4", "--all")]
-    [InlineData("--level needs a whole number from 1 to 360, not '0'", "--level", "0")]
+    [InlineData("--level needs a level from 1 to 360, not '0'", "--level", "0")]
     [InlineData("--runs needs a whole number from 1 to 1000, not 'many'", "--all", "--runs", "many")]
-    [InlineData("--seed needs a value", "--all", "--seed")]
+    [InlineData("--seed needs a value (S)", "--all", "--seed")]
+    [InlineData("--all is given twice", "--all", "--all")]
     [InlineData("unknown option --turbo", "--all", "--turbo")]
-    public void Bad_arguments_print_the_reason_and_the_usage_and_exit_with_2(string reason, params string[] args)
+    public void Bad_arguments_print_one_line_with_the_reason_and_exit_with_2(string reason, params string[] args)
     {
         var (code, output, errors) = Run(args);
 
         Assert.Equal(2, code);
         Assert.Empty(output);
-        Assert.Equal([$"GrovePop autoplay: {reason}", AutoplayCommand.Usage], errors);
+        Assert.Equal([$"GrovePop autoplay: {reason} (see autoplay --help)"], errors);
     }
 
     private static (int Code, List<string> Output, List<string> Errors) Run(params string[] args)
     {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        var code = AutoplayCommand.Run(args, output, errors);
+        var (code, output, errors) = CommandRun.Of([AutoplayCommand.Name, .. args]);
         return (code, Lines(output), Lines(errors));
     }
 
-    private static List<string> Lines(StringWriter writer) =>
-        writer.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.TrimEnd('\r')).ToList();
+    private static List<string> Lines(string text) =>
+        text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.TrimEnd('\r')).ToList();
 }

@@ -15,10 +15,10 @@ namespace GrovePop.Desktop.Tests;
 public sealed class EditorPlayThroughTests(XServer x) : IDisposable
 {
     // Button centres in picture pixels (540 x 960, y down), as the screens lay them out.
-    private static readonly Vector2 MakeLevels = Picture(82, HomeSceneBuilder.OwnLevelsY);
-    private static readonly Vector2 MyLevels = Picture(-82, HomeSceneBuilder.OwnLevelsY);
+    private static readonly Vector2 MakeLevels = Picture(HomeSceneBuilder.MakeLevelsX, HomeSceneBuilder.OwnLevelsY);
+    private static readonly Vector2 MyLevels = Picture(HomeSceneBuilder.MyLevelsX, HomeSceneBuilder.OwnLevelsY);
     private static readonly Vector2 New = Picture(-140, -150);
-    private static readonly Vector2 YellowBrush = Picture(-140, -130);
+    private static readonly Vector2 YellowBrush = Picture(EditorBoardScreen.PaletteTopLeft.X + PaletteView.Step, EditorBoardScreen.PaletteTopLeft.Y);
     private static readonly Vector2 CellBelowTheTop = Picture(-190, 352 - 2 * BoardView.RowHeight);
     private static readonly Vector2 Save = Picture(195, 398);
     private static readonly Vector2 Back = Picture(-195, 398);

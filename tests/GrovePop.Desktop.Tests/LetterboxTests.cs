@@ -23,4 +23,16 @@ public class LetterboxTests
         Assert.Equal(new Vector2(270, 480), box.WindowToCanvas(new Vector2(960, 540)));
         Assert.True(box.WindowToCanvas(new Vector2(10, 540)).X < 0);
     }
+
+    [Theory]
+    [InlineData(1536, 960, 0, 0, 1536)]
+    [InlineData(1920, 1080, 96, 0, 1728)]
+    [InlineData(540, 960, 0, 311, 540)]
+    public void The_landscape_canvas_letterboxes_the_same_way(int windowWidth, int windowHeight, int x, int y, int width)
+    {
+        var box = Letterbox.Fit(windowWidth, windowHeight, Engine.Screen.LandscapeWidth);
+
+        Assert.Equal((x, y, width), (box.X, box.Y, box.Width));
+        Assert.Equal(new Vector2(Engine.Screen.LandscapeWidth, 0), box.WindowToCanvas(new Vector2(box.X + box.Width, box.Y + box.Height)));
+    }
 }

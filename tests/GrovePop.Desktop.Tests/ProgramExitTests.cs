@@ -1,4 +1,7 @@
+using GrovePop.Engine;
 using GrovePop.Desktop.Tests.Support;
+using GrovePop.Frontend;
+using GrovePop.LevelForge;
 
 namespace GrovePop.Desktop.Tests;
 
@@ -30,6 +33,44 @@ public class ProgramExitTests
         Assert.Contains("broken.json", line);
         Assert.Contains("BallNumber", line);
         Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+    }
+
+    [Fact]
+    public void A_replay_file_that_is_damaged_is_one_line_and_exit_code_2_before_any_window()
+    {
+        var folder = Directory.CreateTempSubdirectory("grovepop-replayfile-").FullName;
+        var file = Path.Combine(folder, "level-3.replay.json");
+        File.WriteAllText(file, "{\"replay\":1,\"level\":");
+
+        var (code, output, errors) = GameProcess.Run(BuildOutput.DesktopDll, "--replay", file, "--data-dir", folder);
+
+        Assert.Equal(2, code);
+        Assert.Empty(output);
+        Assert.StartsWith("GrovePop: --replay: level-3.replay.json: it is not whole JSON", Assert.Single(errors));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void What_only_looks_like_a_level_file_is_one_line_and_exit_code_2_at_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("grovepop-levelfile-").FullName;
+        try
+        {
+            foreach (var (what, file) in HostileLevelFiles.Make(folder))
+            {
+                var (code, output, errors) = GameProcess.Run(BuildOutput.DesktopDll, "--level-file", file);
+
+                Assert.True(code == 2, $"{what}: exit code {code}, {string.Join(" | ", errors)}");
+                Assert.Empty(output);
+                Assert.Contains($"{Path.GetFileName(file)}: the level file cannot be read: ", Assert.Single(errors));
+            }
+            var folderLine = Assert.Single(GameProcess.Run(BuildOutput.DesktopDll, "--level-file", Path.Combine(folder, "folder.json")).Errors);
+            Assert.EndsWith("it is a folder, not a file", folderLine);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -71,6 +112,7 @@ public class ProgramExitTests
         return ":" + number;
     }
 
+    /// <remarks>Also: the run's log starts with the version, and the sound library's own console lines are kept quiet.</remarks>
     [Fact]
     public void A_screenshot_is_taken_off_screen_with_no_display()
     {
@@ -82,10 +124,42 @@ public class ProgramExitTests
 
             Assert.True(code == 0, string.Join("\n", errors));
             Assert.True(new FileInfo(picture).Length > 0);
+            Assert.DoesNotContain(errors, line => line.StartsWith("ALSA lib"));
+            Assert.EndsWith($"[Info] GrovePop {GameVersion.Text} starts", File.ReadLines(Path.Combine(data, Log.FileName)).First());
         }
         finally
         {
             Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("screenshot into a missing folder", "there is no folder")]
+    [InlineData("data folder that is a file", "is a file, not a folder")]
+    public void A_place_the_game_cannot_write_in_is_one_line_and_exit_code_2_with_nothing_made(string place, string reason)
+    {
+        var folder = Directory.CreateTempSubdirectory("grovepop-places-").FullName;
+        try
+        {
+            var missing = Path.Combine(folder, "missing");
+            var notAFolder = Path.Combine(folder, "progress.txt");
+            File.WriteAllText(notAFolder, "");
+            string[] args = place.StartsWith("screenshot")
+                ? ["--data-dir", Path.Combine(folder, "data"), "--screenshot", Path.Combine(missing, "shot.png")]
+                : ["--data-dir", notAFolder, "--screenshot", Path.Combine(folder, "shot.png")];
+
+            var (code, output, errors) = GameProcess.RunOnDisplay(BuildOutput.DesktopDll, "", args);
+
+            Assert.Equal(2, code);
+            Assert.Empty(output);
+            Assert.StartsWith("GrovePop: --", Assert.Single(errors));
+            Assert.Contains(reason, errors[0]);
+            Assert.False(Directory.Exists(missing));
+            Assert.False(File.Exists(Path.Combine(folder, "shot.png")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 

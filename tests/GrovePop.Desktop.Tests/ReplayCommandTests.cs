@@ -31,10 +31,18 @@ public sealed class ReplayCommandTests : IDisposable
 
     private (int Code, List<string> Output, List<string> Errors) Check(string path)
     {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        var code = ReplayCommand.Run([path, "--check", "--data-dir", _folder], output, errors);
+        var (code, output, errors) = CommandRun.Of(ReplayCommand.Name, path, "--check", "--data-dir", _folder);
         return (code, Lines(output), Lines(errors));
+    }
+
+    [Theory]
+    [InlineData("GrovePop replay: FILE is needed (see replay --help)", "--check")]
+    [InlineData("GrovePop replay: --check is needed: a replay is checked here, played in the window (see replay --help)", "x.replay.json")]
+    public void Bad_arguments_are_one_line_and_exit_code_2(string line, params string[] args)
+    {
+        var (code, output, errors) = CommandRun.Of([ReplayCommand.Name, .. args]);
+
+        Assert.Equal((2, "", line), (code, output, errors.TrimEnd()));
     }
 
     [Fact]
@@ -57,6 +65,7 @@ public sealed class ReplayCommandTests : IDisposable
     [InlineData("empty", "level-2.replay.json: it is empty or not a plain file")]
     [InlineData("changed", "level-2.replay.json: it is a replay of level 2 as it was before its file changed (level hash 00000000000000aa, now")]
     [InlineData("missing", "nothing.replay.json: no such file")]
+    [InlineData("escape", "level-2.replay.json: it is damaged: no level is named '../../settings'")]
     public void A_damaged_replay_or_one_of_a_changed_level_is_refused_with_a_message(string damage, string message)
     {
         var replay = PlayedReplay();
@@ -68,6 +77,7 @@ public sealed class ReplayCommandTests : IDisposable
             "code" => Write(text.Replace("\"iP\"", "\"iQ\"").Replace("\"rP\"", "\"rQ\"")),
             "member" => Write(text.Replace("\"seed\"", "\"sowing\"")),
             "empty" => Write(""),
+            "escape" => Write(ReplayFile.Write(replay with { Level = replay.Level with { Kind = ReplayLevelKind.Own, Name = "../../settings" } })),
             "changed" => Write(ReplayFile.Write(replay with { Level = replay.Level with { Hash = "00000000000000aa" } })),
             _ => Path.Combine(_folder, "nothing.replay.json"),
         };
@@ -88,6 +98,6 @@ public sealed class ReplayCommandTests : IDisposable
         Assert.Matches(@"^won 3\d\d of 360 levels", output[^1]);
     }
 
-    private static List<string> Lines(StringWriter writer) =>
-        writer.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.TrimEnd('\r')).ToList();
+    private static List<string> Lines(string text) =>
+        text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.TrimEnd('\r')).ToList();
 }

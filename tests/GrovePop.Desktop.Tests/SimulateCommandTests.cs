@@ -1,4 +1,5 @@
 using System.Text.Json;
+using GrovePop.Desktop.Tests.Support;
 using GrovePop.Play.Simulation;
 
 namespace GrovePop.Desktop.Tests;
@@ -127,21 +128,16 @@ public sealed class SimulateCommandTests : IDisposable
 
     [Theory]
     [InlineData("--help")]
+    [InlineData("-h")]
     [InlineData("--level", "3", "--help")]
     public void Help_prints_the_usage_and_exits_with_code_0(params string[] args)
     {
         var (code, output, errors) = Run(args);
         Assert.Equal(0, code);
         Assert.Equal("", errors);
-        Assert.StartsWith(SimulateCommand.Usage, output);
-        Assert.Contains("--level-file FILE", output);
+        Assert.Contains("GrovePop simulate [options]", output);
+        Assert.Contains("--level-file <FILE>", output);
     }
 
-    private static (int Code, string Output, string Errors) Run(params string[] args)
-    {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        var code = SimulateCommand.Run(args, output, errors);
-        return (code, output.ToString(), errors.ToString());
-    }
+    private static (int Code, string Output, string Errors) Run(params string[] args) => CommandRun.Of([SimulateCommand.Name, .. args]);
 }

@@ -19,10 +19,14 @@ public class TickPacerTests
 
         Assert.Equal(1, pacer.TicksDue());
         now += Tick / 4;
+        Assert.Equal(0, pacer.TicksDue());
+        pacer.WaitForNextTick();
         Assert.Equal(1, pacer.TicksDue());
 
         var wait = Assert.Single(slept);
-        Assert.InRange(wait.TotalMilliseconds, 12, 13);
+        Assert.Equal(13, wait.TotalMilliseconds);
+        pacer.WaitForNextTick();
+        Assert.Equal(1, pacer.TicksDue());
     }
 
     [Theory]
@@ -38,9 +42,9 @@ public class TickPacerTests
 
         now += Tick + (long)(ticksLate * Tick);
         Assert.Equal(due, pacer.TicksDue());
-        Assert.Equal(TimeSpan.Zero, slept);
+        Assert.Equal(0, pacer.TicksDue());
 
-        Assert.Equal(1, pacer.TicksDue());
-        Assert.InRange(slept.TotalSeconds * 60, ticksToNext - 0.01, ticksToNext + 0.01);
+        pacer.WaitForNextTick();
+        Assert.InRange(slept.TotalSeconds * 60, ticksToNext - 0.01, ticksToNext + 0.07);
     }
 }

@@ -50,7 +50,9 @@ public class VersusCommandTests
 
         Assert.Equal(0, code);
         Assert.Empty(errors);
-        Assert.Equal(VersusCommand.Usage.Split('\n'), output);
+        Assert.Contains(output, line => line.Contains("GrovePop versus [options]"));
+        Assert.Contains(output, line => line.TrimStart().StartsWith("--left <computer:LEVEL>"));
+        Assert.DoesNotContain(output, line => line.Contains(VersusCommand.WorkerOption + " "));
     }
 
     [Theory]
@@ -60,23 +62,21 @@ public class VersusCommandTests
     [InlineData("--rounds needs a whole number from 1 to 99, not '0'", "--left", "computer", "--right", "computer", "--rounds", "0")]
     [InlineData("--seed is given twice", "--seed", "1", "--seed", "2")]
     [InlineData("unknown option --turbo", "--turbo")]
-    public void Bad_arguments_print_the_reason_and_the_usage_and_exit_with_2(string reason, params string[] args)
+    public void Bad_arguments_print_one_line_with_the_reason_and_exit_with_2(string reason, params string[] args)
     {
         var (code, output, errors) = Run(args);
 
         Assert.Equal(2, code);
         Assert.Empty(output);
-        Assert.Equal([$"GrovePop versus: {reason}", .. VersusCommand.Usage.Split('\n')], errors);
+        Assert.Equal([$"GrovePop versus: {reason} (see versus --help)"], errors);
     }
 
     private static (int Code, List<string> Output, List<string> Errors) Run(params string[] args)
     {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        var code = VersusCommand.Run(args, output, errors);
+        var (code, output, errors) = CommandRun.Of([VersusCommand.Name, .. args]);
         return (code, Lines(output), Lines(errors));
     }
 
-    private static List<string> Lines(StringWriter writer) =>
-        writer.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.TrimEnd('\r')).ToList();
+    private static List<string> Lines(string text) =>
+        text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.TrimEnd('\r')).ToList();
 }

@@ -4,7 +4,8 @@ namespace GrovePop.Desktop.Tests;
 
 /// <summary>
 /// The game's window on an X server with no window manager: F11 covers the whole display and gives the
-/// window back as it was, and the next launch opens the window where and as large as it was left.
+/// window back as it was, and the next launch opens the window where and as large as it was left, with the
+/// application id as its window class.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class WindowTests(XServer x) : IDisposable
@@ -36,6 +37,9 @@ public sealed class WindowTests(XServer x) : IDisposable
         using var second = Launch();
         var again = WaitForHome(second);
         Assert.True(Eventually(() => again.Geometry() == Left), "the window did not come back as it was left: " + again.Geometry());
+        // The desktop entry's StartupWMClass names this id; the place is state, kept apart from the progress.
+        Assert.EndsWith($"\"{WindowClass.AppId}\", \"{WindowClass.AppId}\"", again.WindowClass());
+        Assert.True(File.Exists(Path.Combine(_folder, UserFolders.WindowFileName)));
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

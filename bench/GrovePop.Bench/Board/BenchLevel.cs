@@ -38,14 +38,14 @@ internal sealed class BenchLevel : IDisposable
             {
                 if (row == FullRows)
                 {
-                    map.BubbleData.Add(new BubbleData("A", column, row, GameConstants.NormalRed, 0, 0, 0, "N"));
+                    map.BubbleData.Add(new BubbleData("A", column, row, BubbleKind.Red, 0, 0, 0, "N"));
                     continue;
                 }
                 var roll = random.Next(100);
                 var (key, id) = roll switch
                 {
-                    < 3 => ("Black", GameConstants.Metal),
-                    < 5 => ("K", GameConstants.Walnut),
+                    < 3 => ("Black", BubbleKind.Metal),
+                    < 5 => ("K", BubbleKind.Walnut),
                     _ => ("A", 1 + random.Next(5)),
                 };
                 var frozen = id <= 5 && roll < 10 ? "L" : "N";
@@ -67,7 +67,7 @@ internal sealed class BenchLevel : IDisposable
         host.Step();
         var level = new BenchLevel(host);
         level.Controller.BeginPlay();
-        level.Controller.FillWaitingSlot(level.NewShot(GameConstants.NormalRed));
+        level.Controller.FillWaitingSlot(level.NewShot(BubbleKind.Red));
         level.Controller.PromoteWaiting();
         // The opening pan is over, the bubbles have started and nothing is left to do.
         host.Step(240);
@@ -87,8 +87,8 @@ internal sealed class BenchLevel : IDisposable
     {
         Host.Step(90);
         for (var column = 0; column < 3; column++)
-            if (Board.GetBubbleAt(column, FullRows) == null) Board.CreateBubbleAt(column, FullRows, GameConstants.NormalRed, 0, 0, "N");
-        var shot = NewShot(GameConstants.NormalRed);
+            if (Board.GetBubbleAt(column, FullRows) == null) Board.CreateBubbleAt(column, FullRows, BubbleKind.Red, 0, 0, "N");
+        var shot = NewShot(BubbleKind.Red);
         shot.BubbleTransform.SetParent(Board.BoardTransform);
         Board.AppendFlyingBubble(shot, 1, FullRows + 1);
     }

@@ -31,7 +31,9 @@ public sealed class MonoGameAudioBackend : IAudioBackend
         }
         catch (Exception e)
         {
-            Log.Warning($"Audio is unavailable ({e.GetType().Name}: {e.Message}); the game runs silent.");
+            // The sound library's own lines are kept off the console (AlsaMessages), so this one says what happened.
+            var reason = e is NoAudioHardwareException ? "no sound device could be opened" : $"{e.GetType().Name}: {e.Message}";
+            Log.Warning($"Audio is unavailable ({reason}); the game runs silent.");
             return new SilentAudioBackend();
         }
     }

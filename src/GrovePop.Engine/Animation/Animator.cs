@@ -2,9 +2,9 @@ namespace GrovePop.Engine;
 
 /// <summary>
 /// Plays named clips on its object, one at a time, advancing by one tick per frame in Update. A clip that
-/// does not loop stops on its last pose.
+/// does not loop stops on its last pose. A looping clip is the screen's idle decoration.
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed class Animator : Behaviour, IIdleMotion
 {
     private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
     private AnimationClip? _playing;
@@ -12,6 +12,8 @@ public sealed class Animator : Behaviour
 
     public string? PlayingClip => _playing?.Name;
     public bool IsPlaying => _playing != null;
+
+    public bool MovesIdly => _playing?.Loop == true;
 
     public Animator Add(AnimationClip clip)
     {

@@ -9,7 +9,7 @@ public sealed class DamageRegion
 {
     public const int MaxRectangles = 6;
 
-    private static readonly Rectangle Canvas = new(0, 0, Screen.Width, Screen.Height);
+    private static Rectangle Canvas => new(0, 0, Screen.Width, Screen.Height);
 
     private readonly List<Rectangle> _rectangles = new(MaxRectangles + 1);
 

@@ -55,4 +55,7 @@ public struct DrawItem
 
     /// <summary>Canvas pixels, y up.</summary>
     public FloatRect Clip;
+
+    /// <summary>Drawn under idle decoration (<see cref="IIdleMotion"/>): its changes may be shown at a lower frame rate.</summary>
+    public bool IsIdleMotion;
 }

@@ -26,6 +26,9 @@ public sealed class DrawList
     /// <summary>The window, in canvas pixels, that items added now are seen through; null for the whole canvas.</summary>
     internal FloatRect? Clip { get; set; }
 
+    /// <summary>Whether items added now are drawn under idle decoration.</summary>
+    internal bool IdleMotion { get; set; }
+
     /// <summary>The item at place <paramref name="index"/> from the back.</summary>
     public ref readonly DrawItem this[int index]
     {
@@ -41,6 +44,7 @@ public sealed class DrawList
         loop.MakeCurrent();
         _count = 0;
         Clip = null;
+        IdleMotion = false;
         _builder.Collect(loop);
         Array.Sort(_keys, _order, 0, _count);
     }
@@ -114,6 +118,7 @@ public sealed class DrawList
         item = default;
         item.Layer = layer;
         item.Order = order;
+        item.IsIdleMotion = IdleMotion;
         if (Clip is { } clip)
         {
             item.HasClip = true;

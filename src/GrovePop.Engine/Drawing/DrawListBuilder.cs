@@ -4,7 +4,8 @@ namespace GrovePop.Engine;
 /// Walks the active scene, then the kept objects, depth first in hierarchy order, and adds every visible
 /// renderer to the draw list. World objects are placed through the main camera; a canvas starts canvas
 /// space for its subtree, where UI images and texts draw with the canvas's sorting layer and order.
-/// Under a scroll view's window, items carry the window as their clip, so the host shows them only inside it.
+/// Under a scroll view's window, items carry the window as their clip, so the host shows them only inside it;
+/// under idle decoration (<see cref="IIdleMotion"/>) they are marked as such.
 /// A skeleton draws its slots back to front at its object's place, with the sorting layer, order, tint and
 /// opacity of a sprite renderer on the same object when it has one (its sprite may be empty).
 /// </summary>
@@ -38,6 +39,7 @@ internal sealed class DrawListBuilder
         var pressScale = 1f;
         UiCanvas? ownCanvas = null;
         UiRect? window = null;
+        var idle = false;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -51,6 +53,7 @@ internal sealed class DrawListBuilder
                     if (rect.ClipsChildren) window = rect;
                     break;
             }
+            if (components[i] is IIdleMotion { MovesIdly: true }) idle = true;
         }
         if (opacity <= 0) return;
 
@@ -64,6 +67,8 @@ internal sealed class DrawListBuilder
         }
         else pose = parentPose.Then(obj.Transform, pressScale);
 
+        var outerIdle = _list.IdleMotion;
+        _list.IdleMotion |= idle;
         for (var i = 0; i < components.Count; i++)
             AddRenderer(components[i], pose, opacity, canvas, spacePixels);
 
@@ -72,6 +77,7 @@ internal sealed class DrawListBuilder
         var children = obj.Transform.ChildList;
         for (var i = 0; i < children.Count; i++) Visit(children[i].Owner, pose, opacity, canvas, spacePixels);
         _list.Clip = outerClip;
+        _list.IdleMotion = outerIdle;
     }
 
     /// <summary>A window inside another shows only where both are open.</summary>

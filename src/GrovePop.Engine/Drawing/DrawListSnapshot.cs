@@ -4,28 +4,24 @@ namespace GrovePop.Engine;
 /// A copy of the draw list a host last put on screen, so it can tell what a new frame changes: nothing (the
 /// frame need not be drawn), or the parts of the canvas to repaint. Items are matched by the renderer that
 /// made them; one that appears, goes, changes its look or moves in front of another damages where it was and
-/// where it is. A change of less than a pixel (a slow drift, a gentle pulse) waits until it adds up to one or
-/// until something else is drawn, so slow idle motion is drawn in whole-pixel steps rather than every tick;
-/// <see cref="OnlySmallMotion"/> tells a host that may draw such motion at a lower rate still. The buffers are reused, so a steady screen allocates nothing.
+/// where it is. <see cref="OnlyIdleMotion"/> tells a host whether all that changed is idle decoration, which
+/// it may draw at a lower rate. The buffers are reused, so a steady screen allocates nothing.
 /// </summary>
 public sealed class DrawListSnapshot
 {
-    private const int ColourLevels = 3;
-
-    /// <summary>Canvas pixels an item may move (or grow, or turn at its edge) and still count as small motion.</summary>
-    public const float SmallMotion = 3f;
-
     private readonly Dictionary<(Component?, int), int> _byRenderer = new();
     private readonly Dictionary<Component, int> _counts = new(ReferenceEqualityComparer.Instance);
-    private readonly DamageRegion _slight = new();
     private DrawItem[] _items = new DrawItem[256];
     private Rectangle[] _bounds = new Rectangle[256];
     private bool[] _matched = new bool[256];
     private int _count = -1;
     private Color _clearColour;
 
-    /// <summary>Whether the last <see cref="Compare"/> found only items that moved a little, none that came, went or changed their look.</summary>
-    public bool OnlySmallMotion { get; private set; }
+    /// <summary>Where, in the list last compared, the first item that came, changed or moved in front of another stands; its count when none did.</summary>
+    public int FirstChanged { get; private set; }
+
+    /// <summary>Whether all the last <see cref="Compare"/> found changed is drawn under idle decoration (<see cref="IIdleMotion"/>).</summary>
+    public bool OnlyIdleMotion { get; private set; }
 
     /// <summary>Forgets the copy: the next frame repaints everything (the window was resized or uncovered).</summary>
     public void Invalidate() => _count = -1;
@@ -52,8 +48,8 @@ public sealed class DrawListSnapshot
     public void Compare(DrawList list, DamageRegion damage)
     {
         damage.Clear();
-        _slight.Clear();
-        OnlySmallMotion = false;
+        OnlyIdleMotion = false;
+        FirstChanged = 0;
         if (_count < 0 || list.ClearColour != _clearColour)
         {
             damage.AddWholeCanvas();
@@ -68,24 +64,25 @@ public sealed class DrawListSnapshot
         }
         _counts.Clear();
         var furthest = -1;
-        var small = true;
+        var idle = true;
+        FirstChanged = list.Count;
         for (var j = 0; j < list.Count; j++)
         {
             ref readonly var item = ref list[j];
             if (!_byRenderer.TryGetValue((item.From, Occurrence(item.From)), out var i))
             {
                 damage.Add(DrawItemBounds.Of(item));
-                small = false;
+                idle &= item.IsIdleMotion;
+                FirstChanged = Math.Min(FirstChanged, j);
                 continue;
             }
             _matched[i] = true;
             if (i < furthest || !Same(_items[i], item))
             {
-                var moved = i >= furthest ? Motion(_items[i], _bounds[i], item) : float.MaxValue;
-                small &= moved < SmallMotion;
-                var region = moved < 1f ? _slight : damage;
-                region.Add(_bounds[i]);
-                region.Add(DrawItemBounds.Of(item));
+                idle &= i >= furthest && _items[i].IsIdleMotion && item.IsIdleMotion;
+                FirstChanged = Math.Min(FirstChanged, j);
+                damage.Add(_bounds[i]);
+                damage.Add(DrawItemBounds.Of(item));
             }
             furthest = Math.Max(furthest, i);
         }
@@ -93,30 +90,10 @@ public sealed class DrawListSnapshot
         {
             if (_matched[i]) continue;
             damage.Add(_bounds[i]);
-            small = false;
+            idle &= _items[i].IsIdleMotion;
         }
-        OnlySmallMotion = small && !damage.IsEmpty;
-        // What is drawn becomes the snapshot, so slight changes must be painted along with the rest.
-        if (!damage.IsEmpty) damage.Add(_slight);
+        OnlyIdleMotion = idle && !damage.IsEmpty;
     }
-
-    /// <summary>
-    /// How far, in canvas pixels, any part of the item moved (shifted, turned or grew); unbounded when it changed its
-    /// picture, or its colour by more than a few levels.
-    /// </summary>
-    private static float Motion(in DrawItem shown, Rectangle shownBounds, in DrawItem next)
-    {
-        if (!Same(shown, next with { Position = shown.Position, Rotation = shown.Rotation, Scale = shown.Scale, Origin = shown.Origin, Color = shown.Color }) ||
-            Math.Abs(shown.Color.R - next.Color.R) > ColourLevels || Math.Abs(shown.Color.G - next.Color.G) > ColourLevels ||
-            Math.Abs(shown.Color.B - next.Color.B) > ColourLevels || Math.Abs(shown.Color.A - next.Color.A) > ColourLevels)
-            return float.MaxValue;
-        var reach = MathF.Max(shownBounds.Width, shownBounds.Height) / 2f;
-        return MathF.Max(MathF.Max(Vector2.Distance(shown.Position, next.Position), MathF.Abs(shown.Rotation - next.Rotation) * reach),
-            MathF.Max(MathF.Max(Growth(shown.Scale.X, next.Scale.X, shownBounds.Width), Growth(shown.Scale.Y, next.Scale.Y, shownBounds.Height)),
-                Vector2.Distance(shown.Origin * shown.Scale, next.Origin * next.Scale)));
-    }
-
-    private static float Growth(float from, float to, float size) => from <= 0 ? float.MaxValue : MathF.Abs(to - from) / from * size;
 
     /// <summary>How many items this renderer has made so far in the list being walked: a skeleton makes one per slot.</summary>
     private int Occurrence(Component? from)
@@ -127,7 +104,8 @@ public sealed class DrawListSnapshot
         return seen;
     }
 
-    private static bool Same(in DrawItem a, in DrawItem b) =>
+    /// <summary>Whether two items draw the same pixels.</summary>
+    internal static bool Same(in DrawItem a, in DrawItem b) =>
         a.Kind == b.Kind && ReferenceEquals(a.Page, b.Page) && a.Source == b.Source && a.Origin == b.Origin &&
         a.Position == b.Position && a.Rotation == b.Rotation && a.Scale == b.Scale && a.FlipX == b.FlipX &&
         a.FlipY == b.FlipY && a.Color == b.Color && string.Equals(a.Text, b.Text, StringComparison.Ordinal) &&

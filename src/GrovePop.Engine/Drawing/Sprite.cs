@@ -39,9 +39,6 @@ public sealed class Sprite
 
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 
-    /// <summary>The sprite whose pixels this one shows, or null for its own.</summary>
-    public Sprite? ShownAs => _look;
-
     /// <summary>Shows the pixels of <paramref name="look"/> (its own ones, never what it in turn shows); null shows this sprite's own again.</summary>
     public void ShowAs(Sprite? look) => _look = look == this ? null : look;
 }

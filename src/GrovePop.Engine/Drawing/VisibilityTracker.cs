@@ -14,7 +14,7 @@ namespace GrovePop.Engine;
 internal sealed class VisibilityTracker
 {
     private static readonly ConcurrentDictionary<Type, bool> Listens = new();
-    private static readonly FloatRect View = new(0, 0, Screen.Width, Screen.Height);
+    private static FloatRect View => new(0, 0, Screen.Width, Screen.Height);
 
     private readonly List<Behaviour> _watched = new();
 

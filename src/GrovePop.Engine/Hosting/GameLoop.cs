@@ -63,9 +63,20 @@ public sealed class GameLoop
     /// <summary>Makes this loop the one engine calls on this thread reach.</summary>
     public void MakeCurrent() => _current = this;
 
+    /// <summary>
+    /// The game stands still, as a replay held by its watcher: a step takes the input and answers the buttons
+    /// it presses, and nothing else moves; no tick passes, so every wait and tween resumes where it stood.
+    /// </summary>
+    public bool Held { get; set; }
+
     public void Step()
     {
         MakeCurrent();
+        if (Held)
+        {
+            StepHeld();
+            return;
+        }
         Tick++;
         Phase = TickPhase.Input;
         Input.BeginTick();
@@ -90,6 +101,14 @@ public sealed class GameLoop
         EndTick();
         Phase = TickPhase.Draw;
         Visibility.Report();
+    }
+
+    private void StepHeld()
+    {
+        Phase = TickPhase.Input;
+        Input.BeginTick();
+        Events.Process();
+        Phase = TickPhase.Draw;
     }
 
     /// <summary>One line in the log for a failure inside game code; the game goes on.</summary>

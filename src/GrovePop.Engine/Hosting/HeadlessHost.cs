@@ -80,6 +80,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>What the gamepad reports from the next tick on.</summary>
     public void SetPad(PadSample pad) => Loop.Input.Next.Pad = pad;
 
+    public void SetSecondPad(PadSample pad) => Loop.Input.Next.SecondPad = pad;
+
     public void LoseFocus() => Loop.Input.Next.FocusLost = true;
 
     /// <summary>Ctrl with a letter, as the desktop host reports it.</summary>

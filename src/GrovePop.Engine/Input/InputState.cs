@@ -17,6 +17,7 @@ public sealed class InputState
     public bool MouseHeld => _current.MouseDown;
     public bool MousePressed => _current.MouseDown && !_previous.MouseDown;
     public bool MouseReleased => !_current.MouseDown && _previous.MouseDown;
+    public bool MouseMoved => _current.MousePosition != _previous.MousePosition;
     public float ScrollDelta => _current.ScrollDelta;
     /// <summary>Escape (the host's back key), or a gamepad's B or Back going down.</summary>
     public bool BackPressed => _current.BackPressed || PadPressed(PadButton.B) || PadPressed(PadButton.Back);
@@ -39,6 +40,15 @@ public sealed class InputState
     public bool PadHeld(PadButton button) => (_current.Pad.Buttons & button) != 0;
 
     public bool PadPressed(PadButton button) => (_current.Pad.Buttons & button) != 0 && (_previous.Pad.Buttons & button) == 0;
+
+    /// <summary>The first (0) or the second (1) gamepad's button held.</summary>
+    public bool PadHeld(int pad, PadButton button) => (PadOf(_current, pad).Buttons & button) != 0;
+
+    public bool PadPressed(int pad, PadButton button) => PadHeld(pad, button) && (PadOf(_previous, pad).Buttons & button) == 0;
+
+    public Vector2 PadStickOf(int pad) => PadOf(_current, pad).LeftStick;
+
+    private static PadSample PadOf(in PointerSample sample, int pad) => pad == 0 ? sample.Pad : sample.SecondPad;
     public char Shortcut => _current.Shortcut;
 
     /// <summary>The device the player last pressed something on; the pointer until then.</summary>

@@ -17,4 +17,10 @@ public enum Key
     D3,
     D4,
     Shift,
+
+    // The first player's keys in a match on one keyboard.
+    A,
+    D,
+    W,
+    S,
 }

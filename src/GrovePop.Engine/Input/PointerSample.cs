@@ -28,6 +28,9 @@ public struct PointerSample
 
     public PadSample Pad;
 
+    /// <summary>A second gamepad, for a second player on the same machine.</summary>
+    public PadSample SecondPad;
+
     /// <summary>The window lost the keyboard focus during the tick.</summary>
     public bool FocusLost;
 

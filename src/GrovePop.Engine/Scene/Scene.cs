@@ -27,6 +27,9 @@ public sealed class Scene
     public IReadOnlyList<SceneObject> RootObjects => _roots;
     public bool IsUnloaded { get; private set; }
 
+    /// <summary>Drawn on the wide canvas (<see cref="Screen.LandscapeWidth"/>), as registered.</summary>
+    public bool Landscape { get; internal init; }
+
     internal void AddRoot(SceneObject obj) => _roots.Add(obj);
     internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
     internal int RootIndexOf(SceneObject obj) => _roots.IndexOf(obj);

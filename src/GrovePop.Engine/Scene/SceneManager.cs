@@ -8,6 +8,7 @@ public sealed class SceneManager
 {
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
     private readonly List<string> _buildOrder = new();
+    private readonly HashSet<string> _landscape = new(StringComparer.Ordinal);
     private readonly GameLoop _loop;
     private string? _pendingLoad;
     private SceneLoadOperation? _backgroundLoad;
@@ -29,10 +30,16 @@ public sealed class SceneManager
 
     internal Scene SceneForNewObjects => _sceneBeingBuilt ?? ActiveScene;
 
-    public void Register(string name, Action<Scene> build)
+    /// <summary>The scene whose canvas counts: the one being built, so that its layout is made for its own canvas, else the one on screen.</summary>
+    public Scene SceneOnCanvas => SceneForNewObjects;
+
+    /// <param name="landscape">the scene is drawn on the wide canvas</param>
+    public void Register(string name, Action<Scene> build, bool landscape = false)
     {
         if (_builders.TryAdd(name, build)) _buildOrder.Add(name);
         else _builders[name] = build;
+        if (landscape) _landscape.Add(name);
+        else _landscape.Remove(name);
     }
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
@@ -94,7 +101,7 @@ public sealed class SceneManager
     {
         ActiveScene.Unload();
         _loop.OnSceneUnloaded();
-        var scene = new Scene(name, GetBuildIndex(name), _loop.Services);
+        var scene = new Scene(name, GetBuildIndex(name), _loop.Services) { Landscape = _landscape.Contains(name) };
         _sceneBeingBuilt = scene;
         _loop.Lifecycle.BeginConstruction();
         try

@@ -6,15 +6,16 @@ namespace GrovePop.Engine;
 /// </summary>
 public static class BoundedFile
 {
-    /// <exception cref="InvalidDataException">the file is empty, not a plain file, or larger than <paramref name="maxBytes"/></exception>
+    /// <exception cref="InvalidDataException">the file is a folder, empty, not a plain file, or larger than <paramref name="maxBytes"/></exception>
     /// <exception cref="IOException">the file cannot be read</exception>
     public static byte[] ReadAll(string path, int maxBytes)
     {
+        if (Directory.Exists(path)) throw new InvalidDataException("it is a folder, not a file");
         // A link's own size is that of the name it holds: look at what it leads to.
         var info = new FileInfo(path);
         if (info.LinkTarget != null && info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target) info = target;
         var length = info.Length;
-        if (length == 0) throw new InvalidDataException("it is empty or not a plain file");
+        if (length == 0) throw new InvalidDataException("it is empty or not a plain file (a pipe or a device)");
         if (length > maxBytes) throw new InvalidDataException($"it holds {length} bytes, more than the {maxBytes} allowed");
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         // The file may grow between the size check and the read: read one byte past the limit to see it.

@@ -25,16 +25,17 @@ public sealed class FileSettingsStore : ISettingsStore
     private bool _lastWriteFailed;
 
     /// <param name="folder">The data folder; <see cref="DataFolder.Default"/> when null.</param>
-    public FileSettingsStore(string? folder = null)
-        : this(folder, static (source, target) => File.Move(source, target, overwrite: true))
+    /// <param name="fileName">The file in it, for a store kept apart from the progress.</param>
+    public FileSettingsStore(string? folder = null, string fileName = FileName)
+        : this(folder, static (source, target) => File.Move(source, target, overwrite: true), fileName)
     {
     }
 
     /// <param name="replaceFile">The rename step of a write, replaceable so tests can fail it.</param>
-    internal FileSettingsStore(string? folder, Action<string, string> replaceFile)
+    internal FileSettingsStore(string? folder, Action<string, string> replaceFile, string fileName = FileName)
     {
         Folder = folder ?? DataFolder.Default();
-        FilePath = Path.Combine(Folder, FileName);
+        FilePath = Path.Combine(Folder, fileName);
         _replaceFile = replaceFile;
         Load();
     }
@@ -42,6 +43,8 @@ public sealed class FileSettingsStore : ISettingsStore
     public string Folder { get; }
 
     public string FilePath { get; }
+
+    public string? SaveFailure { get; private set; }
 
     private string TempPath => FilePath + TempSuffix;
 
@@ -54,6 +57,14 @@ public sealed class FileSettingsStore : ISettingsStore
         if (_values.TryGetValue(key, out var old) && old == value) return;
         _values[key] = value;
         Save();
+    }
+
+    /// <summary>Removes the keys that are there; the file is written once.</summary>
+    public void Delete(IEnumerable<string> keys)
+    {
+        var removed = false;
+        foreach (var key in keys) removed |= _values.Remove(key);
+        if (removed) Save();
     }
 
     public void DeleteAll()
@@ -71,6 +82,7 @@ public sealed class FileSettingsStore : ISettingsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Settings folder {Folder} is unusable ({e.Message}); settings will last this run only.");
+            SaveFailure = Folder;
             return;
         }
         // A temporary file left by a crash mid-write is incomplete; the real file still holds the last save.
@@ -143,12 +155,14 @@ public sealed class FileSettingsStore : ISettingsStore
             }
             _replaceFile(TempPath, FilePath);
             _lastWriteFailed = false;
+            SaveFailure = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The game keeps the value for this run; say it once per streak of failures, not on every write.
             if (!_lastWriteFailed) Log.Warning($"Cannot save settings to {FilePath}: {e.Message}");
             _lastWriteFailed = true;
+            SaveFailure = Folder;
             TryDeleteTemp();
         }
     }

@@ -10,4 +10,7 @@ public interface ISettingsStore
     bool HasKey(string key);
 
     void DeleteAll();
+
+    /// <summary>The folder the values cannot be saved in while its writes fail; null while they are saved (and for a store that keeps nothing on disk).</summary>
+    string? SaveFailure => null;
 }

@@ -6,8 +6,8 @@ namespace GrovePop.Engine;
 
 /// <summary>
 /// Reads settings.json, keeping every entry that holds a 32-bit integer. A file that is not valid JSON (cut
-/// short, or damaged in the middle) is read line by line, as the store writes one entry per line, so the
-/// entries around the damage survive.
+/// short, damaged in the middle, or holding a token JSON has not, such as NaN) is searched for every
+/// "key": integer entry it still holds, so the entries around the damage survive wherever it is.
 /// </summary>
 internal static partial class SettingsFileParser
 {
@@ -26,7 +26,7 @@ internal static partial class SettingsFileParser
         catch (JsonException e)
         {
             content.Values.Clear();
-            ReadLines(Encoding.UTF8.GetString(bytes), content);
+            Salvage(Encoding.UTF8.GetString(bytes), content);
             content.Rejected.Add($"the file is damaged ({e.Message})");
         }
         return content;
@@ -43,12 +43,11 @@ internal static partial class SettingsFileParser
         }
     }
 
-    private static void ReadLines(string text, SettingsFileContent content)
+    private static void Salvage(string text, SettingsFileContent content)
     {
-        foreach (var line in text.Split('\n'))
+        foreach (Match match in Entry().Matches(text))
         {
-            var match = EntryLine().Match(line);
-            if (match.Success && int.TryParse(match.Groups[2].Value, out var value) && Unquote(match.Groups[1].Value) is { } key)
+            if (int.TryParse(match.Groups[2].Value, out var value) && Unquote(match.Groups[1].Value) is { } key)
                 content.Values[key] = value;
         }
     }
@@ -68,7 +67,9 @@ internal static partial class SettingsFileParser
 
     private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";
 
-    // One entry as the store writes it: "key": 123, with an optional trailing comma.
-    [GeneratedRegex("""^\s*("(?:[^"\\]|\\.)*")\s*:\s*(-?\d{1,10})\s*,?\s*\r?$""")]
-    private static partial Regex EntryLine();
+    // One entry: "key": 123, opening the object, a line or following a comma, and ended by a comma, a line
+    // or the object's end, so a damaged entry never lends its tail to the next. A number the file ends in
+    // may have been cut short, so it is not taken.
+    [GeneratedRegex("""(?<=(?:^|[{,\n])\s*)("(?:[^"\\\n]|\\.)*")\s*:\s*(-?\d{1,10})(?=\s*[,}\n])""")]
+    private static partial Regex Entry();
 }

@@ -26,6 +26,7 @@ public sealed class FocusNavigator
     private Button? _focused;
     private bool _keyboardMode;
     private long _yieldedUntil = -1;
+    private long _lettersUntil = -1;
     private Vector2 _lastPointer;
     private bool _pointerKnown;
     private Scene? _scene;
@@ -49,6 +50,15 @@ public sealed class FocusNavigator
 
     private bool KeysYielded => _loop.Tick <= _yieldedUntil;
 
+    /// <summary>
+    /// This tick and the next, W, A, S and D (and a second gamepad's d-pad) move the focus as the arrows do,
+    /// and Space (and that gamepad's A) presses as Enter does:
+    /// a screen two players share on one keyboard calls it every tick, so its menus answer both hands.
+    /// </summary>
+    public void AlsoLetterKeys() => _lettersUntil = _loop.Tick + 1;
+
+    private bool LettersToo => _loop.Tick <= _lettersUntil;
+
     internal void Process(Vector2 pointer, bool pointerDown)
     {
         var input = _loop.Input;
@@ -59,9 +69,9 @@ public sealed class FocusNavigator
             _focused = null;
             _lastOrder = -1;
         }
-        var direction = _keys.Read(input);
+        var direction = _keys.Read(input, LettersToo);
         if (KeysYielded) return;
-        var submit = input.KeyPressed(Key.Enter) || input.PadPressed(PadButton.A);
+        var submit = input.KeyPressed(Key.Enter) || input.PadPressed(PadButton.A) || (LettersToo && (input.KeyPressed(Key.Space) || input.PadPressed(1, PadButton.A)));
         // A button that went away (a popup opened over it, it slid off) drops the ring; the next key brings
         // it back where it belongs then, not on whatever showed up first while a popup slid in.
         var asked = direction != NavigationDirection.None || submit;

@@ -16,10 +16,13 @@ internal sealed class NavigationKeys
     private float _heldFor;
     private float _nextRepeat;
 
-    public NavigationDirection Read(InputState input)
+    /// <param name="letters">W, A, S and D move too, for a second player's hand on the keyboard</param>
+    public NavigationDirection Read(InputState input, bool letters = false)
     {
         var tapped = Tapped(input);
+        if (tapped == NavigationDirection.None && letters) tapped = Letters(input, held: false);
         var held = Held(input);
+        if (held == NavigationDirection.None && letters) held = Letters(input, held: true);
         if (tapped != NavigationDirection.None)
         {
             Hold(tapped);
@@ -56,6 +59,19 @@ internal sealed class NavigationKeys
         if (input.KeyPressed(Key.Right) || input.PadPressed(PadButton.DPadRight)) return NavigationDirection.Right;
         return NavigationDirection.None;
     }
+
+    // The second player's hand: W, A, S, D, or the second gamepad's d-pad.
+    private static NavigationDirection Letters(InputState input, bool held)
+    {
+        if (Down(input, held, Key.W, PadButton.DPadUp)) return NavigationDirection.Up;
+        if (Down(input, held, Key.S, PadButton.DPadDown)) return NavigationDirection.Down;
+        if (Down(input, held, Key.A, PadButton.DPadLeft)) return NavigationDirection.Left;
+        if (Down(input, held, Key.D, PadButton.DPadRight)) return NavigationDirection.Right;
+        return NavigationDirection.None;
+    }
+
+    private static bool Down(InputState input, bool held, Key key, PadButton button) =>
+        held ? input.KeyHeld(key) || input.PadHeld(1, button) : input.KeyPressed(key) || input.PadPressed(1, button);
 
     private static NavigationDirection Held(InputState input)
     {

@@ -2,7 +2,7 @@ namespace GrovePop.Engine;
 
 /// <summary>
 /// Marks a root object as a UI canvas: its children are laid out in canvas units, a 480-unit-wide space
-/// (the 480 x 800 reference layout widened to the screen's aspect: 480 x 853.3), origin at the centre, y up,
+/// (the 480 x 800 reference layout widened to the screen's aspect: 480 x 853.3; wider on the landscape canvas), origin at the centre, y up,
 /// drawn over the whole screen whatever the camera does. So that world positions of UI objects mean what
 /// they show, the canvas object itself is placed on the main camera and scaled to world units when it
 /// wakes and at the start of every tick (the event phase).
@@ -11,10 +11,13 @@ public sealed class UiCanvas : Behaviour
 {
     public const float Width = 480f;
     public const float ReferenceHeight = 800f;
-    public const float Height = Screen.Height * Width / Screen.Width;
+    public const float Height = Screen.Height * Width / Screen.PortraitWidth;
 
-    /// <summary>Canvas pixels per canvas unit.</summary>
-    public const float PixelsPerUnit = Screen.Width / Width;
+    /// <summary>Canvas pixels per canvas unit, on either canvas.</summary>
+    public const float PixelsPerUnit = Screen.PortraitWidth / Width;
+
+    /// <summary>How wide the canvas on screen is in canvas units: <see cref="Width"/>, or more on the landscape canvas.</summary>
+    public static float CurrentWidth => Screen.Width / PixelsPerUnit;
 
     public string SortingLayer { get; set; } = SortingLayers.Ui;
     public int SortingOrder { get; set; }
@@ -55,7 +58,7 @@ public sealed class UiCanvas : Behaviour
     internal override void OnAttachedToScene()
     {
         Rect = Owner.GetComponent<UiRect>() ?? Owner.AddComponent<UiRect>();
-        Rect.Size = new Vector2(Width, Height);
+        Rect.Size = new Vector2(CurrentWidth, Height);
         Rect.Pivot = new Vector2(0.5f, 0.5f);
         GameLoop.Current.Events.AddCanvas(this);
     }

@@ -1,3 +1,4 @@
+using GrovePop.Builders;
 using GrovePop.Editor.Screens;
 using GrovePop.Frontend.Scenes;
 
@@ -36,9 +37,10 @@ public static class ArtSets
         [SceneNames.Home] = new[] { Common, Home },
         [SceneNames.LevelSelect] = new[] { Common, Play, Map },
         [SceneNames.Game] = new[] { Common, Play, Level },
-        // The editor's screens stand on the home screen's background and show a level's pieces.
-        [EditorSceneBuilder.SceneName] = new[] { Common, Home, Play, Level, Editor },
-        [MyLevelsScreen.SceneName] = new[] { Common, Home, Play, Level, Editor },
+        // The editor's screens stand on the loading screen's clearing and show a level's pieces.
+        [EditorSceneBuilder.SceneName] = new[] { Common, Play, Level, Editor },
+        [MyLevelsScreen.SceneName] = new[] { Common, Play, Level, Editor },
+        [VersusSceneBuilder.SceneName] = new[] { Common, Level },
     };
 
     /// <summary>

@@ -107,6 +107,8 @@ public static class SpriteNames
     public const string EditorMark = "editor/mark";
     public const string EditorPanel = "editor/panel";
     public const string EditorPick = "editor/pick";
+    public const string EditorProvePanel = "editor/provePanel";
+    public const string EditorConfirmPanel = "editor/confirmPanel";
 
     // Home and loading screens.
     public const string HomeBackground = "home/background";

@@ -1,5 +1,3 @@
-using GrovePop.Level;
-
 namespace GrovePop.Board;
 
 /// <summary>
@@ -10,6 +8,9 @@ namespace GrovePop.Board;
 public static class BoardGrid
 {
     public const int Columns = 11;
+
+    /// <summary>The world height of the playfield's top, where the board's top row hangs when it has room.</summary>
+    public const float TopLimit = 2f;
     public const int LastColumn = Columns - 1;
 
     // The six neighbours in link order: left, upper left, upper right, right, lower right, lower left.
@@ -24,17 +25,14 @@ public static class BoardGrid
         return (x + dx, y + dy);
     }
 
-    public static Vector2 CellCenter(int x, int y, int centerX, int centerY)
-    {
-        var r = GameConstants.BubbleRadius;
-        return new Vector2(r * (x - centerX) + (IsOdd(y) ? r / 2 : 0), GameConstants.BubbleRadiusY * (centerY - y));
-    }
+    /// <param name="r">the bubble radius and <paramref name="rowHeight"/> the row height of the playfield</param>
+    public static Vector2 CellCenter(int x, int y, int centerX, int centerY, float r, float rowHeight) =>
+        new(r * (x - centerX) + (IsOdd(y) ? r / 2 : 0), rowHeight * (centerY - y));
 
     /// <summary>The cell whose centre is nearest on each axis; halfway goes to the even integer.</summary>
-    public static (int X, int Y) CellOf(Vector3 local, int centerX, int centerY)
+    public static (int X, int Y) CellOf(Vector3 local, int centerX, int centerY, float r, float rowHeight)
     {
-        var r = GameConstants.BubbleRadius;
-        var row = (int)MathF.Round(centerY - local.Y / GameConstants.BubbleRadiusY, MidpointRounding.ToEven);
+        var row = (int)MathF.Round(centerY - local.Y / rowHeight, MidpointRounding.ToEven);
         var column = (int)MathF.Round((local.X - (IsOdd(row) ? r / 2 : 0)) / r + centerX, MidpointRounding.ToEven);
         return (column, row);
     }

@@ -1,15 +1,13 @@
-using GrovePop.Features.Effects;
-using GrovePop.Features.Goals;
-using GrovePop.Frontend.Audio;
 using GrovePop.Level;
-using GrovePop.Play;
 
 namespace GrovePop.Board;
 
 /// <summary>
 /// The pass that follows an attached shot, in five phases: what the shot itself sets off, the pops (which
 /// may set off more), the combo count, the falls of whatever hangs from nothing, and the hand-off of the
-/// kill and drop lists and the delays to the level controller.
+/// kill and drop lists and the delays to the level controller. Each kind's part comes from
+/// <see cref="BubbleKinds"/>; the autoplay model resolves the same turn on arrays (see its remarks for why
+/// the two stay apart and which tests keep them in step).
 /// </summary>
 internal sealed class BoardPass
 {
@@ -56,7 +54,7 @@ internal sealed class BoardPass
         if (s == null) return;
         _touchedWalnuts.Clear();
         var next = NextProcessList;
-        if (GameConstants.IsNormal(s.ID) && s.EffectID == 0) ProcessPlainShot(s);
+        if (BubbleKind.IsPlain(s.ID) && s.EffectID == 0) ProcessPlainShot(s);
         else if (s.EffectID == GameConstants.BombBall)
         {
             Specials.GetBombConnected();
@@ -93,19 +91,29 @@ internal sealed class BoardPass
                 if (!next.Contains(member)) next.Add(member);
         }
         else if (_board.MapData.Type == LevelType.ClearTop && s.PositionY == 0)
-            _board.Owner.Scene.Services.Find<TargetController>()?.DisableFlower(s.PositionX);
+            _board.Listener.FlowerCovered(s.PositionX);
 
         var bigAnimalHandled = false;
         foreach (var n in s.LinkedBubbles)
         {
             if (n == null) continue;
-            if (n.IsFrozen) n.Defrost(0);
-            else if (n.ID == GameConstants.Walnut && !_touchedWalnuts.Contains(n)) Specials.TouchWalnutNextToShot(n, s, _touchedWalnuts);
-            else if (n.ID == GameConstants.Thunder) Specials.GetBubblesOnRows(n);
-            else if (n.ID == GameConstants.BigAnimal && !bigAnimalHandled)
+            if (n.IsFrozen)
             {
-                Specials.TouchBigAnimal(n, s);
-                bigAnimalHandled = true;
+                n.Defrost(0);
+                continue;
+            }
+            switch (BubbleKinds.Of(n.ID).WhenShotLandsNext)
+            {
+                case ShotTouch.Cracks when !_touchedWalnuts.Contains(n):
+                    Specials.TouchWalnutNextToShot(n, s, _touchedWalnuts);
+                    break;
+                case ShotTouch.BlastsRow:
+                    Specials.GetBubblesOnRows(n);
+                    break;
+                case ShotTouch.TakesOrPopsAnimal when !bigAnimalHandled:
+                    Specials.TouchBigAnimal(n, s);
+                    bigAnimalHandled = true;
+                    break;
             }
         }
         group.Clear();
@@ -115,7 +123,7 @@ internal sealed class BoardPass
     private void PopProcessList()
     {
         var next = NextProcessList;
-        var controller = _board.GameplayController;
+        var controller = _board.Level;
         for (var i = 0; i < next.Count; i++)
         {
             var b = next[i];
@@ -130,29 +138,23 @@ internal sealed class BoardPass
     // way scores at the streak it makes, like the bubbles of its pass.
     private void CountCombo()
     {
-        var controller = _board.GameplayController;
+        var controller = _board.Level;
         var next = NextProcessList;
         var onTheWay = _poppedOnTheWay;
         _poppedOnTheWay = 0;
         if (next.Count == 0 && onTheWay == 0)
         {
             controller.EndStreak();
-            _board.Owner.Scene.Services.Find<AudioClipManager>()?.CatchBubble();
-            _board.Owner.Scene.Services.Find<BounceObjectManager>()?.HideBounceObject();
-            _board.Owner.Scene.Services.Find<Effect>()?.HideHotpot();
+            _board.Listener.ShotMissed();
             controller.EndCombo();
         }
         else
         {
             _needDrop = true;
             controller.CountScoringShot();
-            _board.Owner.Scene.Services.Find<BounceObjectManager>()?.ShowBounceObject();
-            if (controller.ShotScoredCount == 5)
-            {
-                _board.Owner.Scene.Services.Find<Effect>()?.ShowHotpot();
-                controller.StartCombo();
-            }
-            if (onTheWay > 0) controller.GiveBubblePoint(GameConstants.SCORE * controller.ShotScoredCount * onTheWay, ScoreSource.Pop);
+            _board.Listener.ShotScored(controller.ShotScoredCount);
+            if (Scoring.StartsCombo(controller.ShotScoredCount)) controller.StartCombo();
+            if (onTheWay > 0) controller.GiveBubblePoint(Scoring.Pops(controller.ShotScoredCount, onTheWay), ScoreSource.Pop);
         }
         next.Clear();
     }
@@ -172,13 +174,13 @@ internal sealed class BoardPass
         _securedWork.Clear();
 
         var list = _board.Cells;
-        var controller = _board.GameplayController;
+        var controller = _board.Level;
         _fallList.Clear();
         for (var i = list.Count - 1; i >= 0; i--)
         {
             var b = list[i];
             if (b.IsVisited) continue;
-            if (b.ID == GameConstants.BigAnimal)
+            if (BubbleKinds.Of(b.ID).WhenLoose == WhenLoose.Pops)
             {
                 RemoveBubble(b, false);
                 Specials.ActiveSpecialBubble(b);
@@ -187,12 +189,13 @@ internal sealed class BoardPass
             else _fallList.Add(b);
         }
         if (_fallList.Count == 0) return;
-        var fish = _board.MapData.Type == LevelType.FreeFrogs;
+        var type = _board.MapData.Type;
         foreach (var f in _fallList)
         {
             RemoveBubble(f, false);
             controller.AddBubbleToDropList(f);
-            if (f.ID == GameConstants.Frog && fish) _board.Owner.Scene.Services.Find<TargetController>()?.CollectTarget();
+            if (BubbleKinds.Of(f.ID) is { WhenLoose: WhenLoose.FliesFree } kind && kind.CountsFor(type, isRoot: false))
+                _board.Listener.GoalCollected();
         }
         _fallList.Clear();
         controller.CountDroppingShot();
@@ -200,7 +203,7 @@ internal sealed class BoardPass
 
     private void HandOff()
     {
-        var controller = _board.GameplayController;
+        var controller = _board.Level;
         var t = controller.DropDelayTime + 0.1f;
         _board.ScrollAfter(t);
         controller.HandOverPopsAndDrops(t);
@@ -225,7 +228,7 @@ internal sealed class BoardPass
                 if (!isCheckSecuredBubble)
                 {
                     item.DelayPop(PopStep * BoardGrid.WholeDistance(bubble, item));
-                    _board.GameplayController.RaiseDropDelay(item.PopDelay);
+                    _board.Level.RaiseDropDelay(item.PopDelay);
                 }
                 container.Add(item);
                 item.MarkAddedToContainer();
@@ -244,7 +247,7 @@ internal sealed class BoardPass
 
     private static bool Accepts(int condition, Bubble item, Bubble n) => condition switch
     {
-        0 => n.Color >= 0 && n.Color == item.Color && n.ID != GameConstants.BigAnimal,
+        0 => n.Color >= 0 && n.Color == item.Color && n.ID != BubbleKind.BigAnimal,
         1 => true,
         _ => false,
     };

@@ -1,6 +1,4 @@
 using System.Collections;
-using GrovePop.Level;
-using GrovePop.Play;
 
 namespace GrovePop.Board;
 
@@ -23,11 +21,11 @@ internal sealed class BoardScroll
     public void WaitBefore(float seconds) => _delay = seconds;
 
     /// <summary>Where the board's origin must stand for its lowest row <paramref name="lowestRow"/>, the eighth row's height being <paramref name="botLimit"/>.</summary>
-    public static float Destination(int lowestRow, float botLimit)
+    public static float Destination(int lowestRow, float botLimit, float rowHeight)
     {
-        var rise = GameConstants.BubbleRadiusY * lowestRow;
-        return rise < GameplayController.TopLimit - botLimit
-            ? GameplayController.TopLimit
+        var rise = rowHeight * lowestRow;
+        return rise < BoardGrid.TopLimit - botLimit
+            ? BoardGrid.TopLimit
             : botLimit + rise;
     }
 
@@ -36,7 +34,7 @@ internal sealed class BoardScroll
         var board = _board;
         var t = board.BoardTransform;
         IsMoving = true;
-        var destination = Destination(board.LowestRow, board.GameplayController.BotLimit);
+        var destination = Destination(board.LowestRow, board.Level.BotLimit, board.Metrics.RowHeight);
         var remaining = t.Position.Y - destination;
         if (remaining == 0)
         {
@@ -63,6 +61,6 @@ internal sealed class BoardScroll
     private void Settle()
     {
         IsMoving = false;
-        _board.GameplayController.ShotSettled();
+        _board.Level.ShotSettled();
     }
 }

@@ -1,12 +1,7 @@
 using System.Collections;
-using GrovePop.Art.Characters;
 using GrovePop.Builders;
 using GrovePop.Builders.Templates;
-using GrovePop.Features.Effects;
-using GrovePop.Features.Goals;
-using GrovePop.Frontend.Audio;
 using GrovePop.Level;
-using GrovePop.Play;
 
 namespace GrovePop.Board;
 
@@ -63,7 +58,7 @@ public sealed class Bubble : Behaviour
 
     /// <summary>The bubbles in its neighbour cells.</summary>
     public IReadOnlyList<Bubble> LinkedBubbles => _linked;
-    public GameplayController? GameplayController { get; private set; }
+    public IBoardLevel? Level { get; private set; }
 
     /// <summary>On its way somewhere (flying, growing, moving between launcher slots): it cannot be fired.</summary>
     public bool IsMoving { get; private set; }
@@ -110,21 +105,21 @@ public sealed class Bubble : Behaviour
         _rigid = GetComponent<Rigidbody2D>();
     }
 
-    /// <summary>Gives the bubble its kind and shows the sprite of its sprite id (kind + 5 when frozen).</summary>
+    /// <summary>Gives the bubble its kind and shows its picture (the ice block's when frozen).</summary>
     public void SetBubbleColour(int typeId, int subID, int ic, string? f)
     {
         _look.ReleaseSprite();
         BubbleTransform.LocalEulerAngles = Vector3.Zero;
         ID = typeId;
         IsFrozen = f == "L";
-        if (typeId == GameConstants.BigAnimal)
+        if (typeId == BubbleKind.BigAnimal)
         {
             Color = subID;
             if (ic == 0) IsRootBigAnimal = true;
             if (ic != 0 && !IsRootBigAnimal) return;
         }
         else Color = typeId;
-        _look.Show(IsFrozen ? ID + 5 : ID, subID);
+        _look.Show(IsFrozen ? BubbleKind.Ice : ID, subID);
     }
 
     /// <summary>Puts a booster on this shot and shows its decoration over the plain look.</summary>
@@ -172,10 +167,10 @@ public sealed class Bubble : Behaviour
             p.Y += Velocity.Y;
             BubbleTransform.Position = p;
             var code = _motionDelegate?.Invoke(p, this) ?? 0;
-            if (code == 1) BounceOffWall(GameplayController!.LeftWall + GameConstants.BubbleRadius / 2);
-            else if (code == 2) BounceOffWall(GameplayController!.RightWall - GameConstants.BubbleRadius / 2);
-            if (code is 1 or 2) Services.Find<AudioClipManager>()?.Bounce();
-            if (EffectID == GameConstants.Fireball && ++_trailTicks % TrailEveryTicks == 0) Services.Find<Effect>()?.LeaveTrail(p);
+            if (code == 1) BounceOffWall(Level!.LeftWall + Level!.Metrics.BubbleRadius / 2);
+            else if (code == 2) BounceOffWall(Level!.RightWall - Level!.Metrics.BubbleRadius / 2);
+            if (code is 1 or 2) Listener?.ShotBouncedOffWall();
+            if (EffectID == GameConstants.Fireball && ++_trailTicks % TrailEveryTicks == 0) Listener?.EggFlewBy(p);
             yield return null;
         }
     }
@@ -188,20 +183,13 @@ public sealed class Bubble : Behaviour
     {
         MarkedToKill = true;
         IsMoving = false;
-        if (Services.Find<GameManager>() is { } manager) manager.Book.Popped++;
-        var controller = GameplayController;
+        Level?.CountPop();
+        var controller = Level;
         // The streak of the pass that popped it: a shot fired before the delay runs out must not change it.
-        var points = GameConstants.SCORE * (controller?.ShotScoredCount ?? 0);
+        var points = Scoring.Pops(controller?.ShotScoredCount ?? 0);
         yield return Wait.Seconds(PopDelay);
         if (scores) controller?.GiveBubblePoint(points, ScoreSource.Pop, BubbleTransform.Position);
-        var type = LevelTypeOfPlay();
-        if (ID == GameConstants.Frog) Services.Find<TargetController>()?.SaveAnimal(ShowingPart, type == LevelType.FreeFrogs);
-        else if (ID == GameConstants.Thunder) Services.Find<Effect>()?.ActiveThunder(BubbleTransform);
-        else if (ID == GameConstants.BigAnimal && IsRootBigAnimal) Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, type == LevelType.FreeBigAnimals);
-        if (type == LevelType.ClearTop && IsTile() && BubbleTransform.Parent != null)
-            Services.Find<TargetController>()?.ClearTheTop(BubbleTransform.Parent, BubbleTransform.LocalPosition, PositionX);
-        Services.Find<AudioClipManager>()?.Pop(ID, EffectID, controller?.ShotScoredCount ?? 0, IsRootBigAnimal);
-        Services.Find<Effect>()?.CreateBubbleExplosion(this, isKillByFireball);
+        Listener?.BubblePopped(this, isKillByFireball);
         DeactivateBubble();
     }
 
@@ -210,24 +198,15 @@ public sealed class Bubble : Behaviour
     {
         MarkedToKill = true;
         IsMoving = false;
-        var type = LevelTypeOfPlay();
-        if (ID == GameConstants.Frog)
+        var kind = BubbleKinds.Of(ID);
+        if (kind.WhenLoose == WhenLoose.FliesFree || (kind.IsAnimalCell && IsRootBigAnimal))
         {
-            Services.Find<AudioClipManager>()?.Pop(ID, EffectID, GameplayController?.ShotScoredCount ?? 0, IsRootBigAnimal);
-            Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
-            Services.Find<TargetController>()?.SaveAnimal(ShowingPart, type == LevelType.FreeFrogs);
+            Listener?.BubbleFreed(this);
             DeactivateBubble();
             yield break;
         }
-        if (ID == GameConstants.BigAnimal && IsRootBigAnimal)
-        {
-            Services.Find<TargetController>()?.SaveBigAnimal(ShowingPart, type == LevelType.FreeBigAnimals);
-            DeactivateBubble();
-            yield break;
-        }
-        var manager = Services.Find<GameManager>();
-        manager?.BubbleStartsFalling();
-        Services.Find<AudioClipManager>()?.Drop(ID);
+        Level?.BubbleStartsFalling();
+        Listener?.BubbleFalls(this);
         StartFalling(new Vector2(Rand.Range(-100f, 100f), Rand.Range(60f, 70f)));
         _look.HideDecoration();
     }
@@ -236,14 +215,14 @@ public sealed class Bubble : Behaviour
     public void ShootUp()
     {
         _isShootingUp = true;
-        Services.Find<AudioClipManager>()?.ShootUp();
+        Listener?.LeftoverShotRises();
         MarkedToKill = true;
         IsMoving = true;
         BubbleTransform.SetParent(null);
         StartFalling(new Vector2(Rand.Range(-150f, 150f), Rand.Range(350f, 450f)));
     }
 
-    public bool IsTile() => GameplayController?.Board.MapData?.IsTile(PositionX, PositionY) ?? false;
+    public bool IsTile() => Level?.Board.MapData?.IsTile(PositionX, PositionY) ?? false;
 
     /// <summary>Gives the bubble back to the pool: hidden under the pool's holder, its sprites released, its fields reset.</summary>
     public void DeactivateBubble()
@@ -268,9 +247,9 @@ public sealed class Bubble : Behaviour
     public void UseBounce(PhysicsMaterial2D material) => _bouncyMaterial = material;
 
     /// <summary>A bubble handed out for a level learns its controller, and a shooter bubble also its wall check.</summary>
-    public void JoinLevel(GameplayController level, WallCheck? wallCheck = null)
+    public void JoinLevel(IBoardLevel level, WallCheck? wallCheck = null)
     {
-        GameplayController = level;
+        Level = level;
         if (wallCheck != null) _motionDelegate = wallCheck;
     }
 
@@ -400,8 +379,8 @@ public sealed class Bubble : Behaviour
         _framesOutOfPlay = 0;
         var at = BubbleTransform.Position;
         Log.Warning(FormattableString.Invariant($"a bubble of kind {ID} was stuck at ({at.X:0.00}, {at.Y:0.00}) for {WatchdogFrames} frames; the watchdog takes it back"));
-        Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
-        Services.Find<GameManager>()?.BubbleLanded(_isShootingUp);
+        Listener?.BubbleTakenBack(this);
+        Level?.BubbleLanded(_isShootingUp);
         DeactivateBubble();
     }
 
@@ -410,34 +389,19 @@ public sealed class Bubble : Behaviour
     {
         var catcher = other.Owner;
         if (catcher.Tag != Catchers.Tag) return;
-        Services.Find<GameManager>()?.BubbleLanded(_isShootingUp);
-        var controller = GameplayController;
+        Level?.BubbleLanded(_isShootingUp);
+        var listener = Listener;
         DeactivateBubble();
-        if (Catchers.PointsOf(catcher) is { } points)
-        {
-            controller?.GiveBubblePoint(points, ScoreSource.Catch, catcher.Transform.Position + FloatingPoints.OverCatcher, catcher);
-            if (points is 200 or 500 or 1000) Services.Find<AudioClipManager>()?.BounceBucket(0);
-        }
-        Services.Find<Effect>()?.CreateEffects(null, catcher.Transform.Position + Catchers.Rim, GameConstants.AnimBucket);
+        listener?.BubbleCaught(catcher);
     }
 
-    /// <summary>A falling bubble bounces off a bounce character, which squashes, for bonus points.</summary>
-    protected override void OnCollisionEnter2D(Collision2D collision)
-    {
-        var character = collision.Other;
-        if (character.Tag != BounceObjectManager.CharacterTag) return;
-        var animator = character.GetComponent<SkeletonAnimator>();
-        if (animator?.Skeleton != null)
-        {
-            Services.Find<AudioClipManager>()?.BounceDuck();
-            animator.SetAnimation(0, BounceCharacterClips.Hit, false);
-            animator.AddAnimation(0, BounceCharacterClips.Idle, true, BounceObjectManager.SquashSeconds);
-        }
-        var controller = GameplayController;
-        controller?.GiveBubblePoint(controller.IsCombo ? 200 : 100, ScoreSource.Bounce, character.Transform.Position + BounceObjectManager.OverHead, character);
-    }
+    /// <summary>A falling bubble bumps into something: a critter squashes under it, for bonus points.</summary>
+    protected override void OnCollisionEnter2D(Collision2D collision) => Listener?.FallingBubbleBumped(collision.Other);
 
-    internal LevelType LevelTypeOfPlay() => GameplayController?.Board.MapData?.Type ?? LevelType.ClearBoard;
+    // What the bubble tells goes to its level's board listener; a bubble in no level tells nobody.
+    private IBoardListener? Listener => Level?.Board.Listener;
+
+    internal LevelType LevelTypeOfPlay() => Level?.Board.MapData?.Type ?? LevelType.ClearBoard;
 
     private void StartFalling(Vector2 push)
     {
@@ -465,17 +429,15 @@ public sealed class Bubble : Behaviour
     private void PlayCrack()
     {
         // The walnut may have popped and gone back to the pool in the same frame; its pop shows the burst then.
-        if (ID != GameConstants.Walnut) return;
-        Services.Find<Effect>()?.CreateBubbleExplosion(this, false);
-        Services.Find<AudioClipManager>()?.Walnut(0);
+        if (!BubbleKinds.Of(ID).CracksWhenNeighbourPops) return;
+        Listener?.WalnutCracked(this);
     }
 
     private void Thaw()
     {
         if (!IsFrozen) return;
         IsFrozen = false;
-        Services.Find<AudioClipManager>()?.IceBreak();
-        Services.Find<Effect>()?.CreateEffects(BubbleTransform.Parent, BubbleTransform.Position, GameConstants.AnimIceBreak);
+        Listener?.BubbleThawed(this);
         _look.Show(Color, 0);
     }
 

@@ -1,6 +1,5 @@
 using GrovePop.Builders.Templates;
 using GrovePop.Level;
-using GrovePop.Play;
 
 namespace GrovePop.Board;
 
@@ -19,7 +18,7 @@ public sealed class BubbleBoard : Behaviour
     public const int CenterX = 5;
     public const int CenterY = -1;
 
-    public GameplayController GameplayController { get; private set; } = null!;
+    public IBoardLevel Level { get; private set; } = null!;
     public MapData MapData { get; private set; } = null!;
 
     /// <summary>The shot that has just attached and waits for the next pass.</summary>
@@ -59,7 +58,14 @@ public sealed class BubbleBoard : Behaviour
     internal BoardPass Pass => _pass;
 
     /// <summary>The scene builder's wiring: the level this board belongs to.</summary>
-    public void UseController(GameplayController controller) => GameplayController = controller;
+    public void UseLevel(IBoardLevel level) => Level = level;
+
+    private IBoardListener? _listener;
+
+    /// <summary>What the board tells its level; the level scene's builder wires it, and a board without one stops at its first event.</summary>
+    public IBoardListener Listener => _listener ?? throw new InvalidOperationException("the board has no listener: its level's builder wires one with UseListener");
+
+    public void UseListener(IBoardListener listener) => _listener = listener;
 
     protected override void Awake()
     {
@@ -90,8 +96,8 @@ public sealed class BubbleBoard : Behaviour
         MapData = map;
 
         var p = BoardTransform.Position;
-        var ry = GameConstants.BubbleRadiusY;
-        BoardTransform.Position = new Vector3(0, Math.Max(GameplayController.TopLimit, GameplayController.BotLimit + ry * MapData.MapSizeY), p.Z);
+        var ry = Metrics.RowHeight;
+        BoardTransform.Position = new Vector3(0, Math.Max(BoardGrid.TopLimit, Level.BotLimit + ry * MapData.MapSizeY), p.Z);
         var camera = Camera.Main;
         if (camera != null)
         {
@@ -121,11 +127,11 @@ public sealed class BubbleBoard : Behaviour
         var t = obj.Transform;
         t.SetParent(BoardTransform, keepWorld: false);
         t.LocalPosition = CellPosition(x, y, -0.5f);
-        t.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
+        t.LocalScale = new Vector3(Metrics.BubbleScale, Metrics.BubbleScale, 1);
         var bubble = obj.GetComponent<Bubble>()!;
         bubble.SetBubbleColour(id, subID, ic, f);
         bubble.PlaceInCell(x, y);
-        bubble.JoinLevel(GameplayController);
+        bubble.JoinLevel(Level);
         _bubbles.Add(bubble);
         SetBubbleLinks(bubble);
         return bubble;
@@ -177,7 +183,7 @@ public sealed class BubbleBoard : Behaviour
 
     protected override void Update()
     {
-        var controller = GameplayController;
+        var controller = Level;
         if (!controller.GameStarted || controller.GameEnded) return;
         if (NeedUpdateBoard)
         {
@@ -198,8 +204,7 @@ public sealed class BubbleBoard : Behaviour
     /// <summary>The end-of-turn check: right after a pass, before its pops and falls are shown.</summary>
     public void UpdateWinLose()
     {
-        var controller = GameplayController;
-        var manager = Services.Get<GameManager>();
+        var controller = Level;
         if (MapData.Type == LevelType.ClearBoard)
         {
             if (_bubbles.Count == 0)
@@ -208,7 +213,7 @@ public sealed class BubbleBoard : Behaviour
                 return;
             }
         }
-        else if (manager.GoalCollected >= manager.GoalRequired)
+        else if (controller.IsGoalMet)
         {
             controller.AnnounceVictory();
             return;
@@ -248,16 +253,19 @@ public sealed class BubbleBoard : Behaviour
 
     public int GetRandomColour() => _colours.GetRandomColour();
 
+    /// <summary>The playfield sizes of the level this board belongs to.</summary>
+    public PlayfieldMetrics Metrics => Level.Metrics;
+
     internal Vector3 CellPosition(int x, int y, float z)
     {
-        var c = BoardGrid.CellCenter(x, y, CenterX, CenterY);
+        var c = BoardGrid.CellCenter(x, y, CenterX, CenterY, Metrics.BubbleRadius, Metrics.RowHeight);
         return new Vector3(c.X, c.Y, z);
     }
 
     /// <summary>The cell of a position relative to the board, clamped into the grid's columns and below its top.</summary>
     internal (int X, int Y) ClampedCellOf(Vector3 local)
     {
-        var (x, y) = BoardGrid.CellOf(local, CenterX, CenterY);
+        var (x, y) = BoardGrid.CellOf(local, CenterX, CenterY, Metrics.BubbleRadius, Metrics.RowHeight);
         return (Math.Clamp(x, 0, BoardGrid.LastColumn), Math.Max(y, 0));
     }
 }

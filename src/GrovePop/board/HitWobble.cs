@@ -1,5 +1,4 @@
 using System.Collections;
-using GrovePop.Play;
 
 namespace GrovePop.Board;
 
@@ -21,7 +20,7 @@ internal static class HitWobble
         {
             var item = queue[i];
             // Bubbles scrolled above the playfield do not pass the wobble on.
-            if (item.BubbleTransform.Position.Y > GameplayController.TopLimit) continue;
+            if (item.BubbleTransform.Position.Y > BoardGrid.TopLimit) continue;
             foreach (var n in item.LinkedBubbles)
             {
                 if (n == null || visited.Contains(n) || animated.Contains(n)) continue;

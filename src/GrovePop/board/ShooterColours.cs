@@ -23,7 +23,7 @@ internal sealed class ShooterColours
     {
         _normal.Clear();
         foreach (var b in _board.Cells)
-            if (GameConstants.IsNormal(b.Color)) _normal.Add(b);
+            if (BubbleKind.IsPlain(b.Color)) _normal.Add(b);
         return _normal;
     }
 
@@ -31,7 +31,7 @@ internal sealed class ShooterColours
     {
         var candidates = GetNormalList();
         int c;
-        if (candidates.Count == 0) c = Rand.Range(GameConstants.NormalRed, GameConstants.NormalPurple + 1);
+        if (candidates.Count == 0) c = Rand.Range(BubbleKind.Red, BubbleKind.Purple + 1);
         else
         {
             var draws = 0;

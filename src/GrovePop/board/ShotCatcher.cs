@@ -1,5 +1,4 @@
 using GrovePop.Level;
-using GrovePop.Play;
 
 namespace GrovePop.Board;
 
@@ -15,8 +14,8 @@ internal sealed class ShotCatcher
 
     public void UpdateFlyingBubble()
     {
-        var flying = _board.GameplayController.FlyingBubbles;
-        var r = GameConstants.BubbleRadius;
+        var flying = _board.Level.FlyingBubbles;
+        var r = _board.Metrics.BubbleRadius;
         for (var i = 0; i < flying.Count; i++)
         {
             var b = flying[i];
@@ -24,7 +23,7 @@ internal sealed class ShotCatcher
             var p = b.BubbleTransform.Position;
             if (p.Y < _board.LowestBubblePos - r) continue;
             if (p.Y > _board.BoardTransform.Position.Y - r / 2 - 0.15f
-                || (b.EffectID == GameConstants.Fireball && p.Y > GameplayController.TopLimit - r / 2)
+                || (b.EffectID == GameConstants.Fireball && p.Y > BoardGrid.TopLimit - r / 2)
                 || MeetAnyBubble(new Vector3(p.X, p.Y, 0), true, b) != null)
             {
                 AddFlyingBubble(b);
@@ -34,14 +33,14 @@ internal sealed class ShotCatcher
     }
 
     /// <summary>
-    /// The board bubble whose square of half side <see cref="GameConstants.BubbleCollideRadius"/> holds
+    /// The board bubble whose square of half side <see cref="_board.Metrics.CollideRadius"/> holds
     /// <paramref name="pos"/>. Transparent bubbles on the way are destroyed (when asked) and a fireball
     /// burns through whatever it meets.
     /// </summary>
     public Bubble? MeetAnyBubble(Vector3 pos, bool transparentCheck, Bubble? root)
     {
-        if (pos.Y < _board.LowestBubblePos - GameConstants.BubbleRadiusY) return null;
-        var reach = GameConstants.BubbleCollideRadius;
+        if (pos.Y < _board.LowestBubblePos - _board.Metrics.RowHeight) return null;
+        var reach = _board.Metrics.CollideRadius;
         var list = _board.Cells;
         for (var i = list.Count - 1; i >= 0; i--)
         {
@@ -50,7 +49,7 @@ internal sealed class ShotCatcher
             if (b == null) continue;
             var p = b.BubbleTransform.Position;
             if (!(Math.Abs(p.X - pos.X) < reach && Math.Abs(p.Y - pos.Y) < reach)) continue;
-            if (b.ID == GameConstants.Transparent)
+            if (b.ID == BubbleKind.Transparent)
             {
                 if (transparentCheck) _board.Specials.TransKill(b, false);
                 continue;
@@ -69,7 +68,7 @@ internal sealed class ShotCatcher
     /// <summary>Snaps the shot into the free cell nearest along its path; a fireball pops where it stopped.</summary>
     public void AddFlyingBubble(Bubble root)
     {
-        var controller = _board.GameplayController;
+        var controller = _board.Level;
         controller.EndFlight(root);
         if (root.EffectID == GameConstants.Fireball)
         {
@@ -88,8 +87,8 @@ internal sealed class ShotCatcher
         t.SetParent(_board.BoardTransform);
 
         var back = new Vector3(root.Velocity.X / 10, root.Velocity.Y / 10, 0);
-        var left = controller.LeftWall + GameConstants.BubbleRadius / 2;
-        var right = controller.RightWall - GameConstants.BubbleRadius / 2;
+        var left = controller.LeftWall + _board.Metrics.BubbleRadius / 2;
+        var right = controller.RightWall - _board.Metrics.BubbleRadius / 2;
         var (x, y) = _board.ClampedCellOf(t.LocalPosition);
         while (_board.GetBubbleAt(x, y) != null)
         {
@@ -119,6 +118,6 @@ internal sealed class ShotCatcher
         _board.SetBubbleLinks(root);
         _board.Cells.Add(root);
         root.PlayHitAnim(t.Position);
-        _board.RequestPass(_board.GameplayController.FlyingBubbles.Count == 0 ? root : null);
+        _board.RequestPass(_board.Level.FlyingBubbles.Count == 0 ? root : null);
     }
 }

@@ -1,5 +1,3 @@
-using GrovePop.Features.Goals;
-using GrovePop.Frontend.Audio;
 using GrovePop.Level;
 
 namespace GrovePop.Board;
@@ -48,7 +46,7 @@ internal sealed class SpecialBubbleRules
                 if (m != s && !connected.Contains(m)) connected.Add(m);
         }
         foreach (var c in connected)
-            if (!Next.Contains(c) && GameConstants.BombRemoves(c.ID)) Next.Add(c);
+            if (!Next.Contains(c) && BubbleKinds.Of(c.ID).BombRemoves) Next.Add(c);
     }
 
     /// <summary>Every bubble of the touched bubble's kind in the lowest rows of the board.</summary>
@@ -76,10 +74,10 @@ internal sealed class SpecialBubbleRules
         _snapshot.AddRange(Next);
         foreach (var p in _snapshot)
         {
-            if (p == null || p == _board.LastFlyingBubble || p.ID == GameConstants.Walnut || p.ID == GameConstants.BigAnimal) continue;
+            if (p == null || p == _board.LastFlyingBubble || !SetsOffNeighbours(p)) continue;
             foreach (var n in p.LinkedBubbles)
             {
-                if (n.ID != GameConstants.Walnut || Next.Contains(n) || touchedEarthBubble.Contains(n)) continue;
+                if (!BubbleKinds.Of(n.ID).CracksWhenNeighbourPops || Next.Contains(n) || touchedEarthBubble.Contains(n)) continue;
                 touchedEarthBubble.Add(n);
                 n.ChangeSprite(p.PopDelay);
                 if (n.TouchCount != 1) continue;
@@ -89,6 +87,9 @@ internal sealed class SpecialBubbleRules
         }
         _snapshot.Clear();
     }
+
+    // A cracking walnut and a big animal's cell pop without cracking the walnuts around them.
+    private static bool SetsOffNeighbours(Bubble b) => BubbleKinds.Of(b.ID) is { CracksWhenNeighbourPops: false, IsAnimalCell: false };
 
     /// <summary>A plain shot lands next to a walnut: the walnut cracks and pops, and so does the shot.</summary>
     public void TouchWalnutNextToShot(Bubble walnut, Bubble shot, List<Bubble> touchedEarthBubble)
@@ -138,7 +139,7 @@ internal sealed class SpecialBubbleRules
     public void ChangeColourKBubble(Bubble? rootBigAnimal, int newColour)
     {
         if (rootBigAnimal == null) return;
-        _board.Owner.Scene.Services.Find<AudioClipManager>()?.FreeBigAnimal(1);
+        _board.Listener.AnimalRecoloured();
         rootBigAnimal.SetBubbleColour(rootBigAnimal.ID, newColour, 0, "N");
         foreach (var b in rootBigAnimal.LinkedBubbles) b.Repaint(newColour);
     }
@@ -146,14 +147,13 @@ internal sealed class SpecialBubbleRules
     /// <summary>What a bubble taken off the board to pop sets off: a row blast, a collected target, the rest of its animal.</summary>
     public void ActiveSpecialBubble(Bubble b)
     {
-        if (b.ID == GameConstants.Thunder) GetBubblesOnRows(b);
+        var kind = BubbleKinds.Of(b.ID);
+        if (kind.BlastsRowWhenPopped) GetBubblesOnRows(b);
         var type = _board.MapData.Type;
-        var targets = _board.Owner.Scene.Services.Find<TargetController>();
-        if ((b.ID == GameConstants.Frog && type == LevelType.FreeFrogs) || (b.ID == GameConstants.BigAnimal && b.IsRootBigAnimal && type == LevelType.FreeBigAnimals))
-            targets?.CollectTarget();
-        if (type == LevelType.ClearTop && b.IsTile() && targets != null && targets.IsFlowerEmptyAt(b.PositionX))
-            targets.CollectTarget();
-        if (b.ID == GameConstants.BigAnimal && b.RootBigAnimal != null) AddKBubbleToKillList(b.RootBigAnimal);
+        var listener = _board.Listener;
+        if (kind.CountsFor(type, b.IsRootBigAnimal)) listener.GoalCollected();
+        if (type == LevelType.ClearTop && b.IsTile() && listener.IsFlowerSlotEmpty(b.PositionX)) listener.GoalCollected();
+        if (kind.IsAnimalCell && b.RootBigAnimal != null) AddKBubbleToKillList(b.RootBigAnimal);
     }
 
     /// <summary>Pops a bubble at once, outside the pass: a transparent bubble under a shot, a fireball's victim.</summary>
@@ -167,5 +167,5 @@ internal sealed class SpecialBubbleRules
         _board.Pass.DropAfterPass();
     }
 
-    private void RaiseDropDelay(float seconds) => _board.GameplayController.RaiseDropDelay(seconds);
+    private void RaiseDropDelay(float seconds) => _board.Level.RaiseDropDelay(seconds);
 }

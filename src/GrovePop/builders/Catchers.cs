@@ -1,4 +1,5 @@
 using GrovePop.Art;
+using GrovePop.Level;
 
 namespace GrovePop.Builders;
 
@@ -14,7 +15,7 @@ public static class Catchers
     /// <summary>The top edge of a catcher's picture, from its centre: where a splash comes out.</summary>
     public static readonly Vector3 Rim = new(0, 0.2f, 0);
 
-    public static readonly int[] Points = { 100, 200, 500, 1000, 500, 200, 100 };
+    private static IReadOnlyList<int> Points => Scoring.CatcherPoints;
 
     /// <summary>The points a catcher gives: its name read as a whole number; none for any other name.</summary>
     public static int? PointsOf(SceneObject catcher) =>
@@ -24,8 +25,8 @@ public static class Catchers
 
     public static void Build(float halfWidth)
     {
-        var width = 2 * halfWidth / Points.Length;
-        for (var i = 0; i < Points.Length; i++)
+        var width = 2 * halfWidth / Points.Count;
+        for (var i = 0; i < Points.Count; i++)
         {
             var catcher = new SceneObject(Points[i].ToString(System.Globalization.CultureInfo.InvariantCulture)) { Tag = Tag };
             catcher.Transform.Position = new Vector3(-halfWidth + width * (i + 0.5f), Height, 0);

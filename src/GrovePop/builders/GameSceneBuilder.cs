@@ -5,6 +5,7 @@ using GrovePop.Features.Boosters;
 using GrovePop.Features.Effects;
 using GrovePop.Features.Goals;
 using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Display;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;
@@ -12,9 +13,9 @@ using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Play;
 using GrovePop.Play.Replays;
 using GrovePop.Play.Simulation;
-using GrovePop.Play;
 
 namespace GrovePop.Builders;
 
@@ -61,23 +62,26 @@ public static class GameSceneBuilder
 
         var services = scene.Services;
         var templates = services.Add(new SceneObject("BubblePrefabManager").AddComponent<BubblePrefabManager>());
-        templates.UseGameTemplates();
+        var metrics = PlayfieldMetrics.ForView(camera.OrthographicSize);
+        templates.UseGameTemplates(metrics);
         services.Add(new SceneObject("PoolingManager").AddComponent<PoolingManager>()).Transform.Position = PoolPosition;
 
         var level = new SceneObject("GameplayController");
         var controller = services.Add(level.AddComponent<GameplayController>());
+        controller.UseMetrics(metrics);
         services.Add<ILauncherBoosters>(controller);
         services.Add<IExtraShots>(controller);
         services.Add(level.AddComponent<GameManager>());
         var board = services.Add(new SceneObject("BubbleBoard").AddComponent<BubbleBoard>());
-        board.UseController(controller);
+        board.UseLevel(controller);
         controller.UseBoard(board);
 
-        services.Add(new SceneObject("Effect").AddComponent<Effect>());
+        var effects = services.Add(new SceneObject("Effect").AddComponent<Effect>());
         controller.UseFloatingPoints(new SceneObject("FloatingPoints").AddComponent<FloatingPoints>());
         var bounce = services.Add(new SceneObject("BounceObjectManager").AddComponent<BounceObjectManager>());
         bounce.UseSpots(BounceSpots.Select((p, i) => Spot("spot " + i, bounce.Owner, p)).ToArray());
         var goals = services.Add(new SceneObject("TargetController").AddComponent<TargetController>());
+        board.UseListener(new LevelReactions(controller, services.Get<AudioClipManager>(), effects, bounce, goals));
 
         Catchers.Build(camera.HalfWidth);
         LauncherBuilder.Build(controller, camera.HalfWidth);
@@ -97,6 +101,7 @@ public static class GameSceneBuilder
         shell.UseShop(shop);
         controller.UseBoosters(bar);
         services.Add(TutorialTemplates.Place(controller, bar));
+        if (services.Find<ReplayDriver>() is { } replay) ReplayControlsTemplate.Build(hud, replay);
     }
 
     /// <summary>

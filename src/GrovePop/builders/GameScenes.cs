@@ -3,7 +3,7 @@ using GrovePop.Frontend.Scenes;
 
 namespace GrovePop.Builders;
 
-/// <summary>The four scenes in build order, then the editor and the player's own levels.</summary>
+/// <summary>The four scenes in build order, then the editor, the player's own levels and versus play.</summary>
 public static class GameScenes
 {
     public static void Register(SceneManager scenes)
@@ -14,5 +14,6 @@ public static class GameScenes
         scenes.Register(SceneNames.Game, GameSceneBuilder.Build);
         scenes.Register(EditorSceneBuilder.SceneName, EditorSceneBuilder.Build);
         scenes.Register(MyLevelsScreen.SceneName, MyLevelsScreen.Build);
+        VersusSceneBuilder.Register(scenes);
     }
 }

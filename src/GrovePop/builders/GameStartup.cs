@@ -1,3 +1,4 @@
+using GrovePop.Play.Replays;
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
 using GrovePop.Editor.Screens;
@@ -7,9 +8,11 @@ using GrovePop.Frontend.Display;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Daily;
 using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
+using GrovePop.Versus.Screen;
 
 namespace GrovePop.Builders;
 
@@ -30,7 +33,7 @@ public static class GameStartup
             if (firstScene != null) loop.Services.Get<SceneRoute>().StartAt(firstScene);
             loop.Scenes.LoadSceneNow(SceneNames.Loading);
         }
-        FrameRateTemplate.Spawn();
+        SpawnKeptDisplays();
     }
 
     /// <summary>Starts straight in a level of the player's own (a level file from the command line).</summary>
@@ -38,6 +41,16 @@ public static class GameStartup
     {
         Prepare(loop, ads);
         LevelShortcut.OpenOwn(loop, map, name);
+        SpawnKeptDisplays();
+    }
+
+    /// <summary>Starts straight in a replay, watched in the level scene; its way out leads to the home screen.</summary>
+    public static void StartReplay(GameLoop loop, Replay replay, MapData map, bool ads = true)
+    {
+        Prepare(loop, ads);
+        loop.Services.Get<LevelCatalogue>().Load();
+        loop.Services.Get<ReplayWatch>().Prepare(replay, map, SceneNames.Home);
+        loop.Scenes.LoadSceneNow(SceneNames.Game);
         FrameRateTemplate.Spawn();
     }
 
@@ -49,8 +62,11 @@ public static class GameStartup
         loop.Services.Add(new MapVisit());
         var own = loop.Services.Add(new OwnLevelPlay(route, catalogue));
         loop.Services.Add(new ReplayWatch(route, catalogue, own));
+        // A host that makes daily levels has offered its own already.
+        if (loop.Services.Find<DailyLevels>() == null) loop.Services.Add(DailyLevels.NotMade());
         loop.Services.Add(new EditorSession());
         loop.Services.Add(new WinStreak());
+        loop.Services.Add(new VersusSession());
     }
 
     /// <summary>
@@ -70,6 +86,13 @@ public static class GameStartup
         var output = loop.Services.Find<AudioService>() ?? new AudioService(new SilentAudioBackend());
         loop.Services.Add(new AudioClipManager(output, progress, GameAssets.Sounds));
         if (ads) loop.Services.Add(AdTemplates.MakeKeptService());
+    }
+
+    /// <summary>What shows over every screen: the frame rate (on F3) and the notice that progress is not being saved.</summary>
+    private static void SpawnKeptDisplays()
+    {
+        FrameRateTemplate.Spawn();
+        SaveFailureNoticeTemplate.Spawn();
     }
 
     private static void Prepare(GameLoop loop, bool ads)

@@ -1,6 +1,7 @@
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
 using GrovePop.Editor.Screens;
+using GrovePop.Frontend;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Scenes;
@@ -9,7 +10,7 @@ namespace GrovePop.Builders;
 
 /// <summary>
 /// Builds the home screen "HomeScene": the morning clearing, the floating title, the breathing play button
-/// bound to <see cref="HomeScene.PlayHome"/>, the sound, music, aim guide and colour-blind switches, and the question asked before
+/// bound to <see cref="HomeScene.PlayHome"/>, the daily level's button, the sound, music, aim guide and colour-blind switches, and the question asked before
 /// the game quits.
 /// </summary>
 public static class HomeSceneBuilder
@@ -17,11 +18,15 @@ public static class HomeSceneBuilder
     public static readonly Vector2 TitlePosition = new(0, 230);
     public static readonly Vector2 PlayPosition = new(0, -130);
     // The switches stand high enough that their two-line captions clear the buttons of the player's own levels.
-    public static readonly Vector2 SoundPosition = new(-174, -248);
-    public static readonly Vector2 MusicPosition = new(-58, -248);
-    public static readonly Vector2 AimGuidePosition = new(58, -248);
-    public static readonly Vector2 ColourBlindPosition = new(174, -248);
+    public static readonly Vector2 SoundPosition = new(-174, -250);
+    public static readonly Vector2 MusicPosition = new(-58, -250);
+    public static readonly Vector2 AimGuidePosition = new(58, -250);
+    public static readonly Vector2 ColourBlindPosition = new(174, -250);
     public const float OwnLevelsY = -358;
+    public const float MyLevelsX = -150;
+    public const float MakeLevelsX = 0;
+    public const float VersusX = 150;
+    public static readonly Vector2 DailyPosition = new(0, 40);
     public static readonly Vector2 ToggleSize = UiKit.ArtSize(88) * 0.9f;
 
     public static void Build(Scene scene)
@@ -38,6 +43,7 @@ public static class HomeSceneBuilder
         ScreenParts.Animate(play.Owner, MenuAnimations.Pulsing());
 
         OwnLevelButtons(canvas);
+        DailyButtonTemplate.Build(canvas, DailyPosition, 300, SceneNames.Home);
 
         var settings = UiKit.Rect("AudioSetting", canvas, ScreenParts.FullScreenSize, Vector2.Zero).AddComponent<GameAudioSetting>();
         var sound = Toggle(settings.Owner, "SoundToggle", SoundPosition, SpriteNames.SoundOn, SpriteNames.SoundOff);
@@ -54,17 +60,28 @@ public static class HomeSceneBuilder
         MenuTemplates.SwitchCaption(coloursToggle.Owner, "Colour-blind\ncolours", ToggleSize, Color.White, MenuStyle.TitleOutline);
         colours.UseToggle(coloursToggle);
         home.UseQuitPrompt(QuitPromptTemplate.Build(canvas));
+        VersionLabel(canvas);
     }
 
-    /// <summary>The player's own levels: play them, or make them in the editor.</summary>
+    /// <summary>The version, small in the top right corner (the banner takes the bottom), for a player reporting a fault.</summary>
+    private static void VersionLabel(SceneObject canvas)
+    {
+        var size = new Vector2(120, 18);
+        var at = new Vector2(UiCanvas.Width / 2 - size.X / 2 - 6, UiCanvas.Height / 2 - size.Y / 2 - 4);
+        UiKit.Label("Version", canvas, $"v{GameVersion.Text}", 12, size, at, new Color(255, 255, 255, 210), MenuStyle.TitleOutline, TextAlignment.Right);
+    }
+
+    /// <summary>The player's own levels (play them, or make them in the editor), and versus play.</summary>
     private static void OwnLevelButtons(SceneObject canvas)
     {
         // Tall enough for a label a player reads at a glance.
-        var size = new Vector2(170, 44);
-        UiKit.LabelledButton("MyLevelsButton", canvas, SpriteNames.ButtonBlue, "My levels", size, new Vector2(-90, OwnLevelsY),
+        var size = new Vector2(140, 44);
+        UiKit.LabelledButton("MyLevelsButton", canvas, SpriteNames.ButtonBlue, "My levels", size, new Vector2(MyLevelsX, OwnLevelsY),
             () => GameLoop.Current.Scenes.LoadScene(MyLevelsScreen.SceneName));
-        UiKit.LabelledButton("MakeLevelsButton", canvas, SpriteNames.ButtonOrange, "Make levels", size, new Vector2(90, OwnLevelsY),
+        UiKit.LabelledButton("MakeLevelsButton", canvas, SpriteNames.ButtonOrange, "Make levels", size, new Vector2(MakeLevelsX, OwnLevelsY),
             () => GameLoop.Current.Scenes.LoadScene(EditorSceneBuilder.SceneName));
+        UiKit.LabelledButton("VersusButton", canvas, SpriteNames.ButtonGreen, "Versus", size, new Vector2(VersusX, OwnLevelsY),
+            () => GameLoop.Current.Services.Get<SceneRoute>().Open(VersusSceneBuilder.SceneName, showGraphic: true));
     }
 
     /// <summary>A switch: its tap area holds the on and off looks, one of which shows.</summary>

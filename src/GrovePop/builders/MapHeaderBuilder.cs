@@ -1,16 +1,18 @@
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Map;
+using GrovePop.Frontend.Scenes;
 
 namespace GrovePop.Builders;
 
-/// <summary>The map's header: the home button on the left, the star total in the middle and the coin counter, which opens the store, on the right.</summary>
+/// <summary>The map's header: the home button on the left, the star total in the middle and the coin counter, which opens the store, on the right; the daily level's button below.</summary>
 internal static class MapHeaderBuilder
 {
     public const float Top = UiCanvas.Height / 2 - 46;
     public static readonly Vector2 HomePosition = new(-194, Top);
     public static readonly Vector2 StarsPosition = new(-40, Top);
     public static readonly Vector2 CoinsPosition = new(140, Top);
+    public static readonly Vector2 DailyPosition = new(-80, Top - 78);
 
     /// <summary>Builds the header and returns its coin counter, whose only label shows the balance.</summary>
     public static Button Build(SceneObject canvas, LevelSelectController map)
@@ -28,6 +30,7 @@ internal static class MapHeaderBuilder
 
         var coins = UiKit.Button("CoinBar", header, SpriteNames.CoinBar, UiKit.ArtSize(192, 56), CoinsPosition, () => { });
         UiKit.Label("CoinText", coins.Owner, "0", 28, new Vector2(100, 44), new Vector2(4, 1), Color.White, MenuStyle.TitleOutline);
+        DailyButtonTemplate.Build(header, DailyPosition, 300, SceneNames.LevelSelect);
         return coins;
     }
 }

@@ -10,7 +10,7 @@ namespace GrovePop.Builders;
 /// <summary>
 /// The map's play dialog: a backdrop holding the panel that slides in, with the level on its ribbon, the best
 /// stars, the goal, a row of the three boosters with their stocks (a tap offers one for coins), the coin
-/// balance, the play button and the close button, bound to the map controller.
+/// balance, the play button, "Watch" for the level's best replay and the close button, bound to the map controller.
 /// </summary>
 internal static class PlayDialogBuilder
 {
@@ -31,6 +31,7 @@ internal static class PlayDialogBuilder
     // The play button sits on the frame's lower edge; the coins and the booster row stack above it.
     public static readonly Vector2 PlayPosition = new(0, Bottom + 30);
     public static readonly Vector2 CoinPosition = new(0, PlayPosition.Y + 64);
+    public static readonly Vector2 WatchPosition = new(126, CoinPosition.Y);
     public static readonly Vector2 TrayPosition = new(0, CoinPosition.Y + 78);
     public static readonly Vector2 TraySize = UiKit.ArtSize(MenuPainter.TrayWidth, MenuPainter.TrayHeight);
     public const float BoosterSpacing = 80;
@@ -76,6 +77,7 @@ internal static class PlayDialogBuilder
 
         var play = UiKit.LabelledButton("PlayButton", panel, SpriteNames.ButtonGreen, "Play", MenuStyle.WideButton, PlayPosition, map.PlayGame);
         play.PreferredFocus = true;
+        WatchButtonTemplate.Build(panel, WatchPosition, _ => WatchButtonTemplate.MapLevel(map.DialogLevel));
 
         map.UseDialog(backdrop, panel, level, coins, stars, goalIcons, clearAllIcon, goalText, boosters, play);
         backdrop.SetActive(false);
@@ -117,7 +119,7 @@ internal static class PlayDialogBuilder
         var icons = new SceneObject[goals.Length];
         for (var i = 0; i < goals.Length; i++)
             icons[i] = UiKit.Image("targetIcon " + i, panel, goals[i], GoalIconSize, GoalIconPosition).Owner;
-        var clearAll = UiKit.Image("clearAllIcon", panel, SpriteNames.Bubble(GameConstants.NormalBlue), GoalIconSize * 0.8f, GoalIconPosition).Owner;
+        var clearAll = UiKit.Image("clearAllIcon", panel, SpriteNames.Bubble(BubbleKind.Blue), GoalIconSize * 0.8f, GoalIconPosition).Owner;
         var text = UiKit.Label("targetText", panel, "", 21, new Vector2(GoalTextWidth, 40), new Vector2(GoalTextLeft + GoalTextWidth / 2, GoalY),
             MenuStyle.Ink, alignment: TextAlignment.Left);
         return (icons, clearAll, text);

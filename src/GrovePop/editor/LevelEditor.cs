@@ -193,7 +193,7 @@ public sealed class LevelEditor
                 draft[cell] = Plain(_random.Next(1, 6), frozen: false);
                 break;
             case Brush.Frozen:
-                draft[cell] = draft[cell] is { } b && GameConstants.IsNormal(b.Id) ? b with { F = "L" } : Plain(Colour, frozen: true);
+                draft[cell] = draft[cell] is { } b && BubbleKind.IsPlain(b.Id) ? b with { F = "L" } : Plain(Colour, frozen: true);
                 break;
             case Brush.BigAnimal:
                 PlaceAnimal(draft, cell);
@@ -212,11 +212,11 @@ public sealed class LevelEditor
 
     private void PlaceAnimal(LevelDraft draft, Cell root)
     {
-        draft[root] = new BubbleData("GEM", root.Col, root.Row, GameConstants.BigAnimal, 0, 0, Colour, "N");
+        draft[root] = new BubbleData("GEM", root.Col, root.Row, BubbleKind.BigAnimal, 0, 0, Colour, "N");
         var body = 1;
         foreach (var cell in HexGrid.Neighbours(root.Col, root.Row))
         {
-            if (LevelDraft.Contains(cell)) draft[cell] = new BubbleData("GEM", cell.Col, cell.Row, GameConstants.BigAnimal, 0, body, Colour, "N");
+            if (LevelDraft.Contains(cell)) draft[cell] = new BubbleData("GEM", cell.Col, cell.Row, BubbleKind.BigAnimal, 0, body, Colour, "N");
             body++;
         }
     }
@@ -224,9 +224,9 @@ public sealed class LevelEditor
     // Taking out an animal's root takes its body with it: a body without its root can never be freed.
     private static void Erase(LevelDraft draft, Cell cell)
     {
-        if (draft[cell] is { Id: GameConstants.BigAnimal, I: 0 } root)
+        if (draft[cell] is { Id: BubbleKind.BigAnimal, I: 0 } root)
             foreach (var n in HexGrid.Neighbours(cell.Col, cell.Row))
-                if (draft[n] is { Id: GameConstants.BigAnimal } body && body.I != 0 && body.C == root.C) draft[n] = null;
+                if (draft[n] is { Id: BubbleKind.BigAnimal } body && body.I != 0 && body.C == root.C) draft[n] = null;
         draft[cell] = null;
         draft.SetTile(cell, false);
     }
@@ -237,16 +237,19 @@ public sealed class LevelEditor
         return new BubbleData(key, 0, 0, colour, 0, 0, 0, frozen ? "L" : "N");
     }
 
-    private static BubbleData Special(string key) => new(key, 0, 0, MapData.ConvertKeyToInt(key), 0, 0, 0, "N");
+    private static BubbleData Special(string key) => new(key, 0, 0, BubbleKinds.CodeOfFileKey(key), 0, 0, 0, "N");
 
-    public static string KeyOf(Brush brush) => brush switch
+    public static string KeyOf(Brush brush) => BubbleKinds.FileKeyOf(KindOf(brush));
+
+    /// <summary>The kind a brush of one special kind paints.</summary>
+    public static int KindOf(Brush brush) => brush switch
     {
-        Brush.Ice => "S",
-        Brush.Metal => "Black",
-        Brush.Walnut => "K",
-        Brush.Transparent => "J",
-        Brush.Thunder => "I",
-        Brush.Frog => "MAO",
-        _ => throw new ArgumentOutOfRangeException(nameof(brush), brush, "the brush paints no single key"),
+        Brush.Ice => BubbleKind.Ice,
+        Brush.Metal => BubbleKind.Metal,
+        Brush.Walnut => BubbleKind.Walnut,
+        Brush.Transparent => BubbleKind.Transparent,
+        Brush.Thunder => BubbleKind.Thunder,
+        Brush.Frog => BubbleKind.Frog,
+        _ => throw new ArgumentOutOfRangeException(nameof(brush), brush, "the brush paints no single kind"),
     };
 }

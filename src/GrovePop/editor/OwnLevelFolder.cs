@@ -31,12 +31,7 @@ public sealed class OwnLevelFolder
     /// <summary>Reads a level; a file the loader rejects fails with its <see cref="LevelFileException"/>.</summary>
     public MapData Load(string name) => LoadFile(PathOf(name));
 
-    public static MapData LoadFile(string path)
-    {
-        var map = new MapData();
-        map.LoadJson(File.ReadAllText(path), Path.GetFileName(path));
-        return map;
-    }
+    public static MapData LoadFile(string path) => LevelFileReader.Load(path, Path.GetFileName(path));
 
     public void Save(string name, LevelDraft draft) => SaveFile(PathOf(name), draft);
 

@@ -36,23 +36,27 @@ public sealed class OwnLevelPlay
     /// <summary>A win is kept as the level's best (off for the editor's test play).</summary>
     public bool KeepsProgress { get; private set; }
 
+    /// <summary>What keeps the play's win in place of the own level's best, as for the daily level; none for an own level.</summary>
+    public IOwnLevelRecord? Record { get; private set; }
+
     public bool IsActive => Name != null && _catalogue.CurrentLevel == LevelNumber;
 
     /// <summary>"Level 12", or the own level's name.</summary>
-    public string Title => IsActive ? Name! : "Level " + _catalogue.CurrentLevel;
+    public string Title => IsActive ? Record?.Title ?? Name! : "Level " + _catalogue.CurrentLevel;
 
     /// <summary>What a menu's way out says: it leads back where the own level came from, not to the map.</summary>
     public string ExitLabel(string gameLabel) => IsActive ? "Back" : gameLabel;
 
-    public void Start(MapData map, string name, string returnScene, bool keepsProgress)
+    public void Start(MapData map, string name, string returnScene, bool keepsProgress, IOwnLevelRecord? record = null)
     {
-        Prepare(map, name, returnScene, keepsProgress);
+        Prepare(map, name, returnScene, keepsProgress, record);
         _route.Open(SceneNames.Game, true);
     }
 
     /// <summary>Everything <see cref="Start"/> does but opening the scene, for a host that opens it itself.</summary>
-    public void Prepare(MapData map, string name, string returnScene, bool keepsProgress)
+    public void Prepare(MapData map, string name, string returnScene, bool keepsProgress, IOwnLevelRecord? record = null)
     {
+        Record = record;
         _catalogue.Put(LevelNumber, map);
         _catalogue.CurrentLevel = LevelNumber;
         Name = name;
@@ -61,7 +65,7 @@ public sealed class OwnLevelPlay
     }
 
     /// <summary>How a replay of this level names it.</summary>
-    public ReplayLevel ReplayLevelOf(MapData map) => ReplayLevel.Own(Name!, map);
+    public ReplayLevel ReplayLevelOf(MapData map) => Record?.ReplayLevelOf(map) ?? ReplayLevel.Own(Name!, map);
 
     /// <summary>The level scene's way out: back where the level was opened from.</summary>
     public void Leave(AudioClipManager? audio)
@@ -70,19 +74,22 @@ public sealed class OwnLevelPlay
         _route.Open(ReturnScene, true);
     }
 
-    /// <summary>A won own level: its best stars and score, when it keeps them.</summary>
-    public void RecordWin(SavedProgress progress, int stars, int score)
+    /// <summary>A won own level: its best stars and score, when it keeps them, or what its record keeps; returns the coins paid.</summary>
+    public int RecordWin(SavedProgress progress, int stars, int score)
     {
+        if (Record != null) return Record.RecordWin(progress, stars, score);
         if (KeepsProgress) OwnLevelProgress.RecordWin(progress, Name!, stars, score);
+        return 0;
     }
 
     /// <summary>The best score so far, which the level's star bar and win menu compare with.</summary>
-    public int HighScore(SavedProgress progress) => KeepsProgress ? OwnLevelProgress.GetHighScore(progress, Name!) : 0;
+    public int HighScore(SavedProgress progress) => Record?.HighScore(progress) ?? (KeepsProgress ? OwnLevelProgress.GetHighScore(progress, Name!) : 0);
 
     /// <summary>Back to the game's own levels.</summary>
     public void End()
     {
         Name = null;
+        Record = null;
         _catalogue.Remove(LevelNumber);
     }
 }

@@ -33,7 +33,7 @@ internal sealed class LevelEntryReader
         var i = entry.NumberOf("I", Take(entry, 4));
         var c = entry.NumberOf("C", Take(entry, 5));
         var frost = withFrost ? entry.TextOf("F", Take(entry, 6)) : null;
-        return new BubbleData(key, column, row, MapData.ConvertKeyToInt(key), t, i, c, frost);
+        return new BubbleData(key, column, row, BubbleKinds.CodeOfFileKey(key), t, i, c, frost);
     }
 
     private JsonElement Take(LevelJsonObject entry, int index) =>

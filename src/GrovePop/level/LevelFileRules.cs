@@ -4,7 +4,7 @@ namespace GrovePop.Level;
 
 /// <summary>
 /// What a level must hold for the board to build it and for play to end: cells on the board, no two
-/// bubbles in one cell, at least one shot, and a goal to reach on levels that have one. The loader
+/// bubbles in one cell, at least one shot, some bubbles, and a goal the board can meet on levels that have one. The loader
 /// refuses a file that breaks any of them; <see cref="Check"/> lists every breach, in file order.
 /// </summary>
 public static class LevelFileRules
@@ -26,6 +26,9 @@ public static class LevelFileRules
                 $"{map.Moves} leaves {(long)map.Moves - HeldBackShots} shots once {HeldBackShots} are held back; a level needs at least 1"));
         if (map.Type != LevelType.ClearBoard && map.Goal < 1)
             problems.Add(new LevelProblem("LevelType.Number", $"a goal of {map.Goal} on a {GoalWords(map.Type)} level; it must be at least 1"));
+        else if (LevelGoal.CannotBeMet(map))
+            problems.Add(new LevelProblem("LevelType.Number", LevelGoal.Describe(map)));
+        if (map.BubbleData.Count == 0) problems.Add(new LevelProblem("bubble", LevelGoal.NoBubbles));
         CheckCells(map.BubbleData, "bubble", problems, sharedCellsAllowed: false);
         // Two tiles in one cell mark it twice, which does no harm.
         CheckCells(map.TileData, "tile", problems, sharedCellsAllowed: true);

@@ -28,7 +28,7 @@ public static class LevelFileWriter
     /// <summary>The share of each colour among the plain bubbles, in percent, as the "ObjChance" entries.</summary>
     public static List<ObjChance> ColourShares(IEnumerable<BubbleData> bubbles)
     {
-        var colours = bubbles.Where(b => GameConstants.IsNormal(b.Id)).GroupBy(b => b.Id).OrderBy(group => group.Key).ToList();
+        var colours = bubbles.Where(b => BubbleKind.IsPlain(b.Id)).GroupBy(b => b.Id).OrderBy(group => group.Key).ToList();
         var total = Math.Max(1, colours.Sum(group => group.Count()));
         return colours.Select(group => new ObjChance(KeyOfColour(group.Key), (int)Math.Round(100.0 * group.Count() / total))).ToList();
     }

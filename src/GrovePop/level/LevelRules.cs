@@ -32,7 +32,7 @@ public static class LevelRules
             var at = new Cell(b.X, b.Y);
             if (b.Id == 0) problems.Add(new($"unknown key \"{b.Key}\" at column {b.X}, row {b.Y}", at));
             if (b.F is not ("N" or "L")) problems.Add(new($"frost mark \"{b.F}\" at column {b.X}, row {b.Y}", at));
-            if (b.F == "L" && !GameConstants.IsNormal(b.Id)) problems.Add(new($"frozen {b.Key} at column {b.X}, row {b.Y}: only plain colours freeze", at));
+            if (b.F == "L" && !BubbleKind.IsPlain(b.Id)) problems.Add(new($"frozen {b.Key} at column {b.X}, row {b.Y}: only plain colours freeze", at));
         }
     }
 
@@ -40,7 +40,7 @@ public static class LevelRules
     {
         foreach (var b in level.Bubbles)
             if (!HexGrid.IsValid(b.X, b.Y)) problems.Add(new($"column {b.X}, row {b.Y} is off the board", new Cell(b.X, b.Y)));
-        if (level.Cells.Count == 0) problems.Add(new("no bubbles"));
+        if (level.Cells.Count == 0) problems.Add(new(LevelGoal.NoBubbles));
     }
 
     private static void Hanging(Facts level, List<RuleBreach> problems)
@@ -60,17 +60,17 @@ public static class LevelRules
 
     private static void Animals(Facts level, List<RuleBreach> problems)
     {
-        var roots = level.Cells.Where(c => c.Value.Id == GameConstants.BigAnimal && c.Value.I == 0).Select(c => c.Key).ToList();
+        var roots = level.Cells.Where(c => c.Value.Id == BubbleKind.BigAnimal && c.Value.I == 0).Select(c => c.Key).ToList();
         foreach (var root in roots)
         {
             var colour = level.Cells[root].C;
             if (colour is < 1 or > 5) problems.Add(new($"big animal at column {root.Col}, row {root.Row} has colour {colour}", root));
             foreach (var n in HexGrid.Neighbours(root.Col, root.Row))
                 if (!HexGrid.IsValid(n.Col, n.Row) || !level.Cells.TryGetValue(n, out var body) ||
-                    body.Id != GameConstants.BigAnimal || body.I == 0 || body.C != colour)
+                    body.Id != BubbleKind.BigAnimal || body.I == 0 || body.C != colour)
                     problems.Add(new($"big animal at column {root.Col}, row {root.Row} lacks its body cell at column {n.Col}, row {n.Row}", root, n));
         }
-        foreach (var (cell, _) in level.Cells.Where(c => c.Value.Id == GameConstants.BigAnimal && c.Value.I != 0))
+        foreach (var (cell, _) in level.Cells.Where(c => c.Value.Id == BubbleKind.BigAnimal && c.Value.I != 0))
         {
             var owners = HexGrid.Neighbours(cell.Col, cell.Row).Count(roots.Contains);
             if (owners != 1) problems.Add(new($"big-animal body at column {cell.Col}, row {cell.Row} touches {owners} roots", cell));
@@ -81,8 +81,8 @@ public static class LevelRules
     private static void TopRow(Facts level, List<RuleBreach> problems)
     {
         var top = level.Cells.Where(c => c.Key.Row == 0).Select(c => c.Value).ToList();
-        if (top.Any(b => b.Id == GameConstants.Thunder)) return;
-        foreach (var b in top.Where(b => b.Id is GameConstants.Metal or GameConstants.IceRed or GameConstants.Frog))
+        if (top.Any(b => BubbleKinds.Of(b.Id).BlastsRowWhenPopped)) return;
+        foreach (var b in top.Where(b => BubbleKinds.Of(b.Id).Hindrance))
             problems.Add(new($"{b.Key} in the top row at column {b.X} can never be cleared", new Cell(b.X, 0)));
     }
 
@@ -92,11 +92,10 @@ public static class LevelRules
         if (map.TargetType is < 0 or > 3) problems.Add(new($"goal type {map.TargetType} is not one of 0 to 3"));
         switch (map.Type)
         {
-            case LevelType.FreeFrogs when map.Goal < 1 || level.CountOf(GameConstants.Frog) != map.Goal:
-                problems.Add(new($"goal of {map.Goal} frogs with {level.CountOf(GameConstants.Frog)} on the board"));
-                break;
-            case LevelType.FreeBigAnimals when map.Goal < 1 || level.Roots < map.Goal:
-                problems.Add(new($"goal of {map.Goal} big animals with {level.Roots} on the board"));
+            // Every frog must be freed, so a frog the goal does not count is one too many.
+            case LevelType.FreeFrogs when map.Goal < 1 || LevelGoal.TargetsOnBoard(map) != map.Goal:
+            case LevelType.FreeBigAnimals when map.Goal < 1 || LevelGoal.CannotBeMet(map):
+                problems.Add(new(LevelGoal.Describe(map)));
                 break;
             case LevelType.ClearTop:
                 Tiles(level, problems);
@@ -115,11 +114,9 @@ public static class LevelRules
             var at = new Cell(tile.X, tile.Y);
             if (tile.Y != 0 || !HexGrid.IsValid(tile.X, tile.Y)) problems.Add(new($"tile at column {tile.X}, row {tile.Y} is not in the top row", at));
             else if (!level.Cells.TryGetValue(at, out var bubble)) problems.Add(new($"tile at column {tile.X} has no bubble", at));
-            else if (!(GameConstants.IsNormal(bubble.Id) || bubble.Id == GameConstants.Walnut)) problems.Add(new($"tile at column {tile.X} holds {bubble.Key}", at));
+            else if (!(BubbleKind.IsPlain(bubble.Id) || bubble.Id == BubbleKind.Walnut)) problems.Add(new($"tile at column {tile.X} holds {bubble.Key}", at));
         }
-        var columns = map.TileData.Select(t => t.X).Distinct().Count();
-        if (map.Goal < 1 || map.Goal > columns)
-            problems.Add(new($"goal of {map.Goal} flowers with {columns} tiled columns"));
+        if (map.Goal < 1 || LevelGoal.CannotBeMet(map)) problems.Add(new(LevelGoal.Describe(map)));
     }
 
     private static void Budget(Facts level, List<RuleBreach> problems)
@@ -144,9 +141,5 @@ public static class LevelRules
         public Dictionary<Cell, BubbleData> Cells { get; } = new();
 
         public IEnumerable<BubbleData> Bubbles => Map.BubbleData;
-
-        public int CountOf(int kind) => Bubbles.Count(b => b.Id == kind);
-
-        public int Roots => Bubbles.Count(b => b.Id == GameConstants.BigAnimal && b.I == 0);
     }
 }

@@ -38,7 +38,7 @@ public class MapData
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            throw new LevelFileException(name, null, "the level file cannot be read: " + e.Message, e);
+            throw new LevelFileException(name, null, LevelFileReader.CannotBeRead + e.Message, e);
         }
         LoadJson(text ?? throw new LevelFileException(name, null, "the level file is missing"), name);
     }
@@ -102,23 +102,6 @@ public class MapData
         _indexedTiles = TileData;
         _indexedTileCount = TileData.Count;
     }
-
-    public static int ConvertKeyToInt(string key) => key switch
-    {
-        "A" => GameConstants.NormalRed,
-        "B" => GameConstants.NormalYellow,
-        "C" => GameConstants.NormalBlue,
-        "D" => GameConstants.NormalGreen,
-        "E" => GameConstants.NormalPurple,
-        "S" => GameConstants.IceRed,
-        "MAO" => GameConstants.Frog,
-        "Black" => GameConstants.Metal,
-        "K" => GameConstants.Walnut,
-        "J" => GameConstants.Transparent,
-        "I" => GameConstants.Thunder,
-        "GEM" => GameConstants.BigAnimal,
-        _ => 0,
-    };
 
     private static JsonDocument Parse(string text, string fileName)
     {

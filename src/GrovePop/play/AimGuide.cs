@@ -29,6 +29,7 @@ public sealed class AimGuide : Behaviour
     private readonly List<SpriteRenderer> _dots = new();
     private readonly List<Vector2> _track = new();
     private BoardModel? _model;
+    private PlayfieldMetrics _metrics = PlayfieldMetrics.Standard;
     private int _modelSignature;
 
     /// <summary>Dots made so far, each shown or hidden by the last trace.</summary>
@@ -49,6 +50,7 @@ public sealed class AimGuide : Behaviour
     /// </summary>
     public void Trace(GameplayController controller, float angle, Sprite? dotSprite)
     {
+        _metrics = controller.Metrics;
         var board = controller.Board;
         var model = ModelOf(board);
         var launcher = controller.LoadedPosition.Position;
@@ -78,7 +80,7 @@ public sealed class AimGuide : Behaviour
         var shown = 0;
         var along = FirstDot;
         var start = from;
-        var clearance = GameConstants.BubbleScale * 0.6f;
+        var clearance = _metrics.BubbleScale * 0.6f;
         foreach (var corner in _track)
         {
             var length = Vector2.Distance(start, corner);
@@ -110,7 +112,7 @@ public sealed class AimGuide : Behaviour
         Ghost.Visible = sprite != null;
         if (sprite == null) return;
         Ghost.Sprite = sprite;
-        Ghost.Size = new Vector2(GameConstants.BubbleScale, GameConstants.BubbleScale);
+        Ghost.Size = new Vector2(_metrics.BubbleScale, _metrics.BubbleScale);
         var t = Ghost.Transform;
         t.Position = new Vector3(at!.Value, 0);
         // The guide turns with the aim line; the ghost stands upright like the board's bubbles.

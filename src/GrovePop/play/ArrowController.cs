@@ -1,5 +1,4 @@
 using GrovePop.Frontend.Progress;
-using GrovePop.Level;
 
 namespace GrovePop.Play;
 
@@ -73,7 +72,7 @@ public sealed class ArrowController : Behaviour
 
     public void CreateDots()
     {
-        TopWall = _controller.Board.BoardTransform.Position.Y - GameConstants.BubbleRadius / 2;
+        TopWall = _controller.Board.BoardTransform.Position.Y - _controller.Metrics.BubbleRadius / 2;
         for (var i = 1; i < LengthNormal; i++) _arrowParts.Add(MakeDot(PartsContainer, DotSpacing * i + FirstDotOffset));
         for (var i = 0; i < LengthExtend; i++) _extenderParts.Add(MakeDot(Extender, DotSpacing * i));
     }
@@ -131,7 +130,7 @@ public sealed class ArrowController : Behaviour
             return;
         }
         PlaceExtender();
-        var r = GameConstants.BubbleRadius;
+        var r = _controller.Metrics.BubbleRadius;
         var blocked = false;
         for (var e = 0; e < _extenderParts.Count; e++)
         {
@@ -159,7 +158,7 @@ public sealed class ArrowController : Behaviour
     /// <summary>Whether one dot of the straight part may show; the first that meets a bubble, the top or a wall ends the part.</summary>
     public bool CheckDirection(Vector3 pos)
     {
-        var r = GameConstants.BubbleRadius;
+        var r = _controller.Metrics.BubbleRadius;
         if (_controller.Board.MeetAnyBubble(pos, false, null) != null || pos.Y > GameplayController.TopLimit)
         {
             Stopped = true;
@@ -202,7 +201,7 @@ public sealed class ArrowController : Behaviour
     // The segment starts on the wall where the straight part crossed it, mirrored about the vertical.
     private void PlaceExtender()
     {
-        var r = GameConstants.BubbleRadius;
+        var r = _controller.Metrics.BubbleRadius;
         var t = Extender.Transform;
         var x = NeedExtend < 0 ? _controller.LeftWall + r / 2 : _controller.RightWall - r / 2;
         t.Position = new Vector3(x, BounceY, t.Position.Z);

@@ -1,4 +1,5 @@
 using GrovePop.Board;
+using GrovePop.Level;
 
 namespace GrovePop.Play;
 
@@ -10,7 +11,7 @@ namespace GrovePop.Play;
 public sealed partial class GameplayController
 {
     /// <summary>The height the top row hangs from at the start of a level.</summary>
-    public const float TopLimit = 2f;
+    public const float TopLimit = BoardGrid.TopLimit;
 
     /// <summary>The side walls, from the play field's width; set as the level screen starts.</summary>
     public float LeftWall { get; private set; } = -2.15f;
@@ -82,6 +83,11 @@ public sealed partial class GameplayController
     public bool IsShooting => _launcher.IsShooting;
     public bool IsSwapping => _launcher.IsSwapping;
     public bool IsSuperAimOn => _launcher.IsSuperAimOn;
+
+    /// <summary>The sizes of this level's playfield; the scene builder gives the level those of its view.</summary>
+    public PlayfieldMetrics Metrics { get; private set; } = PlayfieldMetrics.Standard;
+
+    public void UseMetrics(PlayfieldMetrics metrics) => Metrics = metrics;
 
     public void SetPlayfield(float leftWall, float rightWall, float botLimit) =>
         (LeftWall, RightWall, BotLimit) = (leftWall, rightWall, botLimit);

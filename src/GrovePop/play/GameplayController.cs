@@ -25,7 +25,7 @@ namespace GrovePop.Play;
 /// drop routines of bubbles run on this behaviour, so they end with it. Its state and the operations that
 /// change it are in GameplayController.State.cs.
 /// </summary>
-public sealed partial class GameplayController : Behaviour, ILauncherBoosters, IExtraShots
+public sealed partial class GameplayController : Behaviour, IBoardLevel, ILauncherBoosters, IExtraShots
 {
     // Set once by the scene builder through the Use methods below.
     public GameSceneController? GameSceneController { get; private set; }
@@ -71,6 +71,14 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
 
     // The level's other parts, from the scene's services.
     internal GameManager Manager => Services.Get<GameManager>();
+
+    public bool IsGoalMet => Manager.GoalCollected >= Manager.GoalRequired;
+
+    public void CountPop() => Manager.Book.Popped++;
+
+    public void BubbleStartsFalling() => Manager.BubbleStartsFalling();
+
+    public void BubbleLanded(bool shootingUp) => Manager.BubbleLanded(shootingUp);
     internal PoolingManager Pool => Services.Get<PoolingManager>();
     internal TutorialController? Tutorial => Services.Find<TutorialController>();
     internal TargetController? Goals => Services.Find<TargetController>();
@@ -311,6 +319,8 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
 
     public void CancelAim() => _input.CancelAim();
 
+    public void ShowLineThroughThrow() => _input.ShowLineThroughThrow();
+
     public IEnumerator WaitThrow(Vector3 touch) => _input.WaitThrow(touch);
 
     public void ShootBubble(Vector3 pos) => _input.ShootBubble(pos);
@@ -325,8 +335,8 @@ public sealed partial class GameplayController : Behaviour, ILauncherBoosters, I
     /// <summary>The motion check of a flying bubble: 1 past the left wall, 2 past the right wall, else 0.</summary>
     public int OnBubbleMove(Vector3 position, Bubble b)
     {
-        if (position.X < LeftWall + GameConstants.BubbleRadius / 2) return 1;
-        if (position.X > RightWall - GameConstants.BubbleRadius / 2) return 2;
+        if (position.X < LeftWall + Metrics.BubbleRadius / 2) return 1;
+        if (position.X > RightWall - Metrics.BubbleRadius / 2) return 2;
         return 0;
     }
 

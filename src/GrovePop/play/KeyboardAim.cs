@@ -143,6 +143,7 @@ internal sealed class KeyboardAim
         var at = AimPoint(c, angle);
         if (!c.IsAiming) c.TouchBegan(at);
         if (c.IsAiming) c.TouchEnded(at);
+        c.ShowLineThroughThrow();
         _aimPending = false;
         _keysAim = true;
     }

@@ -118,11 +118,11 @@ internal sealed class LevelEnd
             yield break;
         }
         var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
-        // An own level pays no coins: a maker could otherwise mint them with a board that wins itself.
+        // An own level pays no coins (a maker could otherwise mint them with a board that wins itself); the daily level's first win of a day does.
         var paid = 0;
         var own = c.Owner.Scene.Services.Get<OwnLevelPlay>();
         var progress = c.Owner.Scene.Services.Get<SavedProgress>();
-        if (own.IsActive) own.RecordWin(progress, star, manager.CurrentScore);
+        if (own.IsActive) paid = own.RecordWin(progress, star, manager.CurrentScore);
         else paid = WinPayout.RecordAndPay(progress, level, star, manager.CurrentScore, manager.CurrentHighScore);
         Log.Info($"{own.Title} won: {star} stars, score {manager.CurrentScore}, {paid} coins");
         manager.RecordHighScore();
@@ -240,8 +240,8 @@ internal sealed class LevelEnd
         t.Position = c.LoadedPosition.Position;
         t.LocalScale = Vector3.Zero;
         bubble.JoinLevel(c);
-        bubble.SetBubbleColour(Rand.Range(GameConstants.NormalRed, GameConstants.NormalPurple + 1), 0, -1, "N");
-        Tweener.Scale(bubble.Owner, new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1), GameConstants.TimeToScaleWaited);
+        bubble.SetBubbleColour(Rand.Range(BubbleKind.Red, BubbleKind.Purple + 1), 0, -1, "N");
+        Tweener.Scale(bubble.Owner, new Vector3(_c.Metrics.BubbleScale, _c.Metrics.BubbleScale, 1), GameConstants.TimeToScaleWaited);
         return bubble;
     }
 

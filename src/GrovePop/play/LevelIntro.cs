@@ -43,8 +43,8 @@ internal sealed class LevelIntro
     {
         var c = _c;
         var manager = Manager;
-        c.LoadedPosition.LocalScale = new Vector3(GameConstants.LoadedScale, GameConstants.LoadedScale, 1);
-        c.WaitingPosition.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
+        c.LoadedPosition.LocalScale = new Vector3(_c.Metrics.LoadedScale, _c.Metrics.LoadedScale, 1);
+        c.WaitingPosition.LocalScale = new Vector3(_c.Metrics.BubbleScale, _c.Metrics.BubbleScale, 1);
         var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
         var own = c.Owner.Scene.Services.Get<OwnLevelPlay>();
         Log.Info($"{own.Title} starts");
@@ -67,7 +67,7 @@ internal sealed class LevelIntro
 
     /// <summary>The targets to collect: on a frog level every frog on the board, whatever the file says.</summary>
     public static int Goal(MapData map) =>
-        map.Type == LevelType.FreeFrogs ? map.BubbleData.Count(b => b.Id == GameConstants.Frog) : map.Goal;
+        map.Type == LevelType.FreeFrogs ? map.BubbleData.Count(b => b.Id == BubbleKind.Frog) : map.Goal;
 
     /// <summary>Flag i stands at its threshold's share of the three-star threshold along the bar.</summary>
     public static float FlagX(IReadOnlyList<int> targets, int i) =>

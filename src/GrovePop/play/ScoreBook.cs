@@ -1,3 +1,5 @@
+using GrovePop.Level;
+
 namespace GrovePop.Play;
 
 /// <summary>The points of one play split by where they came from, and the bubbles that popped and fell.</summary>

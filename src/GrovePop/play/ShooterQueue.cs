@@ -37,7 +37,7 @@ internal sealed class ShooterQueue
         bubble.SetBubbleColour(kind, 0, -1, "N");
         var t = bubble.BubbleTransform;
         t.LocalScale = Vector3.Zero;
-        bubble.ScaleTo(new Vector3(GameConstants.WaitingScale, GameConstants.WaitingScale, 1), GameConstants.TimeToScaleWaited);
+        bubble.ScaleTo(new Vector3(_c.Metrics.WaitingScale, _c.Metrics.WaitingScale, 1), GameConstants.TimeToScaleWaited);
         t.SetParent(c.BoardAttachPoint);
         t.Position = c.WaitingPosition.Position;
     }
@@ -59,7 +59,7 @@ internal sealed class ShooterQueue
         yield return Wait.Seconds(GameConstants.TimeToScaleWaited);
         if (c.LoadedBubble != bubble) yield break;
         bubble.MoveTo(c.LoadedPosition.Position, GameConstants.TimeToMoveLoaded);
-        Tweener.Scale(bubble.Owner, new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1), GameConstants.TimeToMoveLoaded);
+        Tweener.Scale(bubble.Owner, new Vector3(_c.Metrics.BubbleScale, _c.Metrics.BubbleScale, 1), GameConstants.TimeToMoveLoaded);
         yield return Wait.Seconds(GameConstants.TimeToMoveLoaded);
         if (c.LoadedBubble != bubble) yield break;
         if (Manager.ShotsRemaining > 0) CreateBubbleBullet();
@@ -122,9 +122,9 @@ internal sealed class ShooterQueue
         c.SwapSlots();
         toWaiting.HandBoosterLookTo(toLoaded);
         yield return Wait.Seconds(GameConstants.TimeToScaleWaited);
-        Tweener.Scale(toWaiting.Owner, new Vector3(GameConstants.WaitingScale, GameConstants.WaitingScale, 1), GameConstants.TimeToMoveLoaded);
+        Tweener.Scale(toWaiting.Owner, new Vector3(_c.Metrics.WaitingScale, _c.Metrics.WaitingScale, 1), GameConstants.TimeToMoveLoaded);
         toWaiting.MoveTo(c.WaitingPosition.Position, GameConstants.TimeToMoveLoaded);
-        Tweener.Scale(toLoaded.Owner, new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1), GameConstants.TimeToMoveLoaded);
+        Tweener.Scale(toLoaded.Owner, new Vector3(_c.Metrics.BubbleScale, _c.Metrics.BubbleScale, 1), GameConstants.TimeToMoveLoaded);
         toLoaded.MoveTo(c.LoadedPosition.Position, GameConstants.TimeToMoveLoaded);
         _c.Owner.Scene.Services.Find<AudioClipManager>()?.Swap();
         yield return Wait.Seconds(GameConstants.TimeToMoveLoaded - GameConstants.TimeToScaleWaited);

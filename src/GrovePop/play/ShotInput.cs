@@ -37,6 +37,9 @@ internal sealed class ShotInput
     // No throw of this level has finished yet: the first one's end brings the hints that follow it.
     private bool _firstThrow = true;
 
+    // The aim line stays up through the throw's delay and goes with the bubble.
+    private bool _lineShowsThrow;
+
     public ShotInput(GameplayController controller) => _c = controller;
 
     public void UpdateTouchInput()
@@ -143,9 +146,30 @@ internal sealed class ShotInput
     {
         var c = _c;
         _earlyRelease = null;
+        _lineShowsThrow = false;
         c.Launcher.EndAim();
         SetArrowAngle(RestAngle);
         c.UpdateArrow();
+    }
+
+    /// <summary>
+    /// A throw from the keys shows its line until the bubble leaves, so the key shows on screen at once even when
+    /// no line was up before it; a release of the pointer answers by taking the line away.
+    /// </summary>
+    public void ShowLineThroughThrow()
+    {
+        var c = _c;
+        if (!c.IsThrowing || c.IsAiming) return;
+        _lineShowsThrow = true;
+        c.Launcher.ShowAimLine(true);
+        c.RedrawAimLine();
+    }
+
+    private void EndThrowLine()
+    {
+        if (!_lineShowsThrow) return;
+        _lineShowsThrow = false;
+        if (!_c.IsAiming) _c.Launcher.HideAimLine();
     }
 
     private static bool IsShotUnderWay(GameplayController c) => c.IsShooting || c.Board.IsMoving();
@@ -164,6 +188,7 @@ internal sealed class ShotInput
         var c = _c;
         yield return Wait.Seconds(ThrowDelay);
         _c.Owner.Scene.Services.Find<AudioClipManager>()?.Throw();
+        EndThrowLine();
         ShootBubble(touch);
         yield return Wait.Seconds(ThrowRest);
         c.Launcher.EndThrow();

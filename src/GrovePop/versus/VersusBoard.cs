@@ -119,7 +119,7 @@ public sealed class VersusBoard
                 var pick = random.Range(first, _candidates.Count);
                 var cell = _candidates[pick];
                 _candidates.RemoveAt(pick);
-                var colour = GameConstants.NormalRed + random.Range(0, GameConstants.NormalPurple);
+                var colour = BubbleKind.Red + random.Range(0, BubbleKind.Purple);
                 _model.Place(BoardModel.ColumnOf(cell), lowest, colour, colour, false);
                 placed.Add(cell);
             }

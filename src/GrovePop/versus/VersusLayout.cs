@@ -22,12 +22,12 @@ public static class VersusLayout
         for (var row = 0; row < VersusRules.StartRows; row++)
             for (var col = 0; col < BoardGrid.Columns; col++)
             {
-                var colour = GameConstants.NormalRed + random.Range(0, GameConstants.NormalPurple);
+                var colour = BubbleKind.Red + random.Range(0, BubbleKind.Purple);
                 if (col > 0 && random.Value < KeepColour) colour = colours[row, col - 1];
                 else if (row > 0 && random.Value < KeepColour) colour = colours[row - 1, col];
                 colours[row, col] = colour;
                 if (row == VersusRules.StartRows - 1 && col == thunder)
-                    cells.Add(new LayoutCell(col, row, GameConstants.Thunder, GameConstants.Thunder, false));
+                    cells.Add(new LayoutCell(col, row, BubbleKind.Thunder, BubbleKind.Thunder, false));
                 else cells.Add(new LayoutCell(col, row, colour, colour, random.Range(0, VersusRules.FrozenOneIn) == 0));
             }
         return cells.ToArray();

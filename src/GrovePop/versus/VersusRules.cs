@@ -41,9 +41,27 @@ public static class VersusRules
     /// <summary>Round wins that take a match of <paramref name="rounds"/> rounds (the best of them).</summary>
     public static int WinsNeeded(int rounds) => rounds / 2 + 1;
 
+    /// <summary>Bubble widths across a versus board: eleven to a row, and half a bubble's room at each side,
+    /// so that a row moved down a row (half a bubble sideways) still fits between the walls.</summary>
+    public const int FieldWidth = 12;
+
     /// <summary>
-    /// A versus board's field: the level screen's sizes with the launcher at the bottom, but a board that
-    /// stays hung from its top, so the rows come down toward the launcher line.
+    /// A versus board's field: as wide as the level screen's, its bubbles sized to <see cref="FieldWidth"/>
+    /// across, the launcher at the bottom, and a board that stays hung from its top, so the rows come down
+    /// toward the launcher line.
     /// </summary>
-    public static PlayField Field { get; } = PlayField.Canvas with { Scrolls = false };
+    public static PlayField Field { get; } = MakeField(PlayField.Canvas);
+
+    private static PlayField MakeField(PlayField level)
+    {
+        var radius = (level.RightWall - level.LeftWall) / FieldWidth;
+        // The level's own offsets of the row step and the meeting square from the bubble's width.
+        return level with
+        {
+            Radius = radius,
+            RowStep = radius - (level.Radius - level.RowStep),
+            CollideRadius = radius - (level.Radius - level.CollideRadius),
+            Scrolls = false,
+        };
+    }
 }

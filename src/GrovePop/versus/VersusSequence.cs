@@ -46,5 +46,5 @@ public sealed class VersusSequence
         return _rowColours[index];
     }
 
-    private static int NextColour(RandomSource random) => GameConstants.NormalRed + random.Range(0, GameConstants.NormalPurple);
+    private static int NextColour(RandomSource random) => BubbleKind.Red + random.Range(0, BubbleKind.Purple);
 }

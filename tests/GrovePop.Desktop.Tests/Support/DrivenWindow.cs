@@ -51,6 +51,9 @@ internal sealed class DrivenWindow
     }
 
     /// <summary>Where the window is and how large, in screen pixels.</summary>
+    /// <summary>The window's WM_CLASS as xprop prints it: instance and class, each quoted.</summary>
+    public string WindowClass() => ToolRunner.Run("xprop", ["-id", _id, "WM_CLASS"], _display).Output.Trim();
+
     public Rectangle Geometry()
     {
         var shell = Xdotool(_display, "getwindowgeometry", "--shell", _id);

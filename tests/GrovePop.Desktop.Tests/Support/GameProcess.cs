@@ -114,6 +114,8 @@ internal sealed class GameProcess : IDisposable
     public void Dispose()
     {
         if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+        // Gone for good before the next launch, which would find its data folder still held.
+        _process.WaitForExit(10_000);
         _process.Dispose();
     }
 

@@ -3,17 +3,20 @@ using System.Diagnostics;
 namespace GrovePop.Desktop.Tests.Support;
 
 /// <summary>
-/// The X display the desktop tests open windows on: the present DISPLAY, or else an Xvfb started for the test
-/// run and stopped after it. <see cref="Availability"/> says beforehand whether either exists.
+/// The X display the desktop tests open windows on: an Xvfb started for the test run and stopped after it, so
+/// a test run never opens windows or moves the pointer on the developer's own desktop; or the display that
+/// <see cref="ChosenDisplayVariable"/> names, to watch the tests play. <see cref="Availability"/> says
+/// beforehand whether either exists.
 /// </summary>
 public sealed class XServer : IDisposable
 {
+    public const string ChosenDisplayVariable = "GROVEPOP_TEST_DISPLAY";
+
     private Process? _xvfb;
 
     public XServer()
     {
-        var present = Environment.GetEnvironmentVariable("DISPLAY");
-        Display = !string.IsNullOrEmpty(present) ? present : Availability == null ? StartXvfb() : null;
+        Display = ChosenDisplay ?? (Availability == null ? StartXvfb() : null);
     }
 
     /// <summary>Null only when <see cref="Availability"/> has a reason, and then every window test is skipped.</summary>
@@ -21,9 +24,11 @@ public sealed class XServer : IDisposable
 
     /// <summary>Null when a display can be had, else why the desktop tests are skipped.</summary>
     public static string? Availability =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || FindProgram("Xvfb") != null
+        ChosenDisplay != null || FindProgram("Xvfb") != null
             ? null
-            : "no X server: DISPLAY is unset and Xvfb is not installed (apt-get install xvfb)";
+            : $"no X server: Xvfb is not installed (apt-get install xvfb) and {ChosenDisplayVariable} names no display";
+
+    private static string? ChosenDisplay => Environment.GetEnvironmentVariable(ChosenDisplayVariable) is { Length: > 0 } display ? display : null;
 
     public static string? FindProgram(string name)
     {

@@ -44,58 +44,46 @@ public class DrawListSnapshotTests
     }
 
     [Fact]
-    public void Motion_under_a_pixel_waits_until_it_adds_up_to_one()
+    public void Motion_of_a_fraction_of_a_pixel_is_drawn_as_it_happens()
     {
         using var host = new HeadlessHost();
         MainCamera();
         var drifter = SpriteObject("drifter");
-        var (snapshot, damage) = Shown(host);
-        var step = 0.4f / PixelsPerUnit;
-
-        drifter.Transform.Position = new Vector3(step, 0, 0);
-        snapshot.Compare(Draw(host), damage);
-        Assert.True(damage.IsEmpty);
-
-        drifter.Transform.Position = new Vector3(3 * step, 0, 0);
-        snapshot.Compare(Draw(host), damage);
-        Assert.False(damage.IsEmpty);
-    }
-
-    [Theory]
-    [InlineData(2f, true)]
-    [InlineData(10f, false)]
-    public void Only_a_move_of_a_few_pixels_counts_as_small_motion(float pixels, bool small)
-    {
-        using var host = new HeadlessHost();
-        MainCamera();
-        var mover = SpriteObject("mover");
-        var (snapshot, damage) = Shown(host);
-
-        mover.Transform.Position = new Vector3(pixels / PixelsPerUnit, 0, 0);
-        snapshot.Compare(Draw(host), damage);
-        Assert.False(damage.IsEmpty);
-        Assert.Equal(small, snapshot.OnlySmallMotion);
-
-        SpriteObject("newcomer");
-        snapshot.Compare(Draw(host), damage);
-        Assert.False(snapshot.OnlySmallMotion);
-    }
-
-    [Fact]
-    public void A_slight_change_is_painted_along_when_something_else_is_drawn()
-    {
-        using var host = new HeadlessHost();
-        MainCamera();
-        var drifter = SpriteObject("drifter");
-        var jumper = SpriteObject("jumper");
-        jumper.Transform.Position = new Vector3(0, 3, 0);
         var (snapshot, damage) = Shown(host);
 
         drifter.Transform.Position = new Vector3(0.3f / PixelsPerUnit, 0, 0);
-        jumper.Transform.Position = new Vector3(0, 4, 0);
         snapshot.Compare(Draw(host), damage);
 
         Assert.Contains(damage.Rectangles, r => r.Contains(new Point(Screen.Width / 2, Screen.Height / 2)));
+    }
+
+    [Fact]
+    public void Only_changes_under_a_looping_animation_count_as_idle_motion()
+    {
+        using var host = new HeadlessHost();
+        MainCamera();
+        var floating = SpriteObject("floating");
+        var child = SpriteObject("child", parent: floating.Owner);
+        floating.Owner.AddComponent<Animator>().Add(new AnimationClip("Float", 1f, true, (obj, t) => { })).Play("Float");
+        var board = SpriteObject("board");
+        board.Transform.Position = new Vector3(0, 3, 0);
+        var (snapshot, damage) = Shown(host);
+
+        floating.Transform.Position = new Vector3(0.01f, 0, 0);
+        child.Color = Color.Red;
+        snapshot.Compare(Draw(host), damage);
+        Assert.True(snapshot.OnlyIdleMotion);
+        snapshot.Take(Draw(host));
+
+        floating.Transform.Position = new Vector3(0.02f, 0, 0);
+        board.Transform.Position = new Vector3(0.005f, 3, 0);
+        snapshot.Compare(Draw(host), damage);
+        Assert.False(snapshot.OnlyIdleMotion);
+
+        floating.Owner.GetComponent<Animator>()!.Stop();
+        board.Transform.Position = new Vector3(0, 3, 0);
+        snapshot.Compare(Draw(host), damage);
+        Assert.False(snapshot.OnlyIdleMotion, "a stopped clip is no decoration");
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class FileSettingsStoreTests : IDisposable
 
         var second = new FileSettingsStore(_folder.Path);
 
+        Assert.Null(first.SaveFailure);
         Assert.Equal(95, second.GetInt("coin", 0));
         Assert.Equal(3, second.GetInt("LevelStar-7", 0));
         Assert.Equal(int.MinValue, second.GetInt("Rated", 0));
@@ -48,6 +49,7 @@ public sealed class FileSettingsStoreTests : IDisposable
         crashing.SetInt("coin", 30);
 
         Assert.Equal(30, crashing.GetInt("coin", 0));
+        Assert.Equal(_folder.Path, crashing.SaveFailure);
         Assert.Equal(10, new FileSettingsStore(_folder.Path).GetInt("coin", 0));
         var line = Assert.Single(log.Lines);
         Assert.Equal(LogLevel.Warning, line.Level);
@@ -115,6 +117,7 @@ public sealed class FileSettingsStoreTests : IDisposable
         store.SetInt("coin", 3);
 
         Assert.Equal(3, store.GetInt("coin", 0));
+        Assert.Equal(store.Folder, store.SaveFailure);
         Assert.Equal(2, log.Lines.Count);
         Assert.All(log.Lines, line => Assert.Equal(LogLevel.Warning, line.Level));
     }
@@ -124,6 +127,9 @@ public sealed class FileSettingsStoreTests : IDisposable
     [InlineData("{\"BOMB\": 2, \"coin\": 40, \"LevelStar-3\": 2.5, \"Rated\": null}", "LevelStar-3")]
     [InlineData("{\n  \"BOMB\": 2,\n  \"coin\": 40,\n  \"LevelStar-3\": 3,\n  \"Lev", "damaged")]
     [InlineData("{\n  \"BOMB\": 2,\n  \u0000\u0007 torn \"\n  \"coin\": 40\n}", "damaged")]
+    [InlineData("{\"WindowX\": NaN, \"BOMB\": 2, \"coin\": 40}", "damaged")]
+    [InlineData("{\"WindowX\": -Infinity, \"BOMB\": 2, \"LevelStar-3\": Infinity, \"coin\": 40}", "damaged")]
+    [InlineData("{\n  \"WindowX\": NaN,\n  \"BOMB\": 2, \"Rated\": 'x', \"coin\": 40\n}", "damaged")]
     public void OneBadEntryIsSetAsideAndEveryGoodOneKept(string contents, string named)
     {
         File.WriteAllText(_folder.File("settings.json"), contents);

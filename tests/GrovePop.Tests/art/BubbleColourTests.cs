@@ -4,6 +4,7 @@ using SkiaSharp;
 
 namespace GrovePop.Tests.Art;
 
+[Collection(ProcessWideCollection.Name)]
 public class BubbleColourTests : IClassFixture<AtlasFixture>
 {
     private readonly AtlasFixture _art;

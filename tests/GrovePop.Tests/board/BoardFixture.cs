@@ -34,8 +34,8 @@ internal sealed class BoardFixture : IDisposable
     public BubbleBoard Board { get; }
     public GameManager Manager { get; }
     public PoolingManager Pool => LevelParts.Get<PoolingManager>();
-    public static float R => GameConstants.BubbleRadius;
-    public static float RY => GameConstants.BubbleRadiusY;
+    public static float R => PlayfieldMetrics.Standard.BubbleRadius;
+    public static float RY => PlayfieldMetrics.Standard.RowHeight;
 
     /// <summary>Starts the level of <paramref name="rows"/>; with a loaded launcher unless <paramref name="loaded"/> is false.</summary>
     public static BoardFixture Start(string rows, LevelType type = LevelType.ClearBoard, int goal = 0, bool loaded = true)
@@ -65,7 +65,7 @@ internal sealed class BoardFixture : IDisposable
         fixture.Controller.BeginPlay();
         if (loaded)
         {
-            fixture.Controller.FillWaitingSlot(fixture.NewShot(GameConstants.NormalRed));
+            fixture.Controller.FillWaitingSlot(fixture.NewShot(BubbleKind.Red));
             fixture.Controller.PromoteWaiting();
         }
         return fixture;
@@ -88,7 +88,7 @@ internal sealed class BoardFixture : IDisposable
     public Bubble NewShot(int kind, int booster = 0)
     {
         var b = Pool.GetABubble().GetComponent<Bubble>()!;
-        b.BubbleTransform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
+        b.BubbleTransform.LocalScale = new Vector3(PlayfieldMetrics.Standard.BubbleScale, PlayfieldMetrics.Standard.BubbleScale, 1);
         b.JoinLevel(Controller, Controller.OnBubbleMove);
         b.SetBubbleColour(kind, 0, -1, "N");
         if (booster != 0) b.AttachBooster(booster);

@@ -30,10 +30,8 @@ public class BoardGridTests
     public void APositionFallsInTheNearestCellWithHalvesGoingToTheEvenInteger(float columnsRight, float rowsDown, int column, int row)
     {
         // Sizes that halve exactly, so the halfway cases are truly halfway.
-        GameConstants.BubbleRadius = 0.5f;
-        GameConstants.BubbleRadiusY = 0.5f;
         var local = new Vector3(columnsRight * 0.5f, rowsDown * 0.5f, 0);
-        Assert.Equal((column, row), BoardGrid.CellOf(local, 5, -1));
+        Assert.Equal((column, row), BoardGrid.CellOf(local, 5, -1, r: 0.5f, rowHeight: 0.5f));
     }
 
     // A shot attached into a full neighbourhood links in the order left, upper left, upper right, right,
@@ -54,7 +52,7 @@ public class BoardGridTests
         Assert.NotNull(name);
         using var f = BoardFixture.Start(FullBoard(6));
         f.Board.RemoveBubble(f.At(x, y), false);
-        var shot = f.Attach(GameConstants.NormalGreen, x, y);
+        var shot = f.Attach(BubbleKind.Green, x, y);
         var linked = shot.LinkedBubbles.SelectMany(b => new[] { b.PositionX, b.PositionY }).ToArray();
         Assert.Equal(expected, linked);
         Assert.All(shot.LinkedBubbles, n => Assert.Equal(1, n.LinkedBubbles.Count(l => l == shot)));
@@ -106,11 +104,11 @@ public class BoardGridTests
     {
         using var f = BoardFixture.Start("R1\n\n..");
         var first = f.At(0, 0);
-        var twin = f.Board.CreateBubbleAt(0, 0, GameConstants.NormalBlue, 0, 0, "N");
+        var twin = f.Board.CreateBubbleAt(0, 0, BubbleKind.Blue, 0, 0, "N");
         Assert.Same(first, f.Board.GetBubbleAt(0, 0));
         f.Board.RemoveBubble(first, false);
         Assert.Same(twin, f.Board.GetBubbleAt(0, 0));
-        var outside = f.Board.CreateBubbleAt(-1, 3, GameConstants.NormalBlue, 0, 0, "N");
+        var outside = f.Board.CreateBubbleAt(-1, 3, BubbleKind.Blue, 0, 0, "N");
         Assert.Same(outside, f.Board.GetBubbleAt(-1, 3));
         Assert.Null(f.Board.GetBubbleAt(-1, 2));
     }

@@ -6,7 +6,7 @@ namespace GrovePop.Tests.Board;
 
 public class BoardPassTests
 {
-    private const int Red = GameConstants.NormalRed, Yellow = GameConstants.NormalYellow, Blue = GameConstants.NormalBlue, Green = GameConstants.NormalGreen;
+    private const int Red = BubbleKind.Red, Yellow = BubbleKind.Yellow, Blue = BubbleKind.Blue, Green = BubbleKind.Green;
 
     [Fact]
     public void AShotTouchingTwoOfItsColourPopsAllThree()

@@ -21,8 +21,8 @@ internal static class BoardText
     private static readonly (string Token, string Key, int Id)[] Kinds =
     {
         ("R1", "A", 1), ("Y2", "B", 2), ("B3", "C", 3), ("G4", "D", 4), ("P5", "E", 5),
-        ("IC", "S", GameConstants.IceRed), ("FR", "MAO", GameConstants.Frog), ("ME", "Black", GameConstants.Metal), ("WN", "K", GameConstants.Walnut),
-        ("TP", "J", GameConstants.Transparent), ("TH", "I", GameConstants.Thunder), ("??", "Z", 0),
+        ("IC", "S", BubbleKind.Ice), ("FR", "MAO", BubbleKind.Frog), ("ME", "Black", BubbleKind.Metal), ("WN", "K", BubbleKind.Walnut),
+        ("TP", "J", BubbleKind.Transparent), ("TH", "I", BubbleKind.Thunder), ("??", "Z", 0),
     };
 
     public static MapData Parse(string rows)
@@ -74,7 +74,7 @@ internal static class BoardText
     private static BubbleData Entry(string token, int column, int row)
     {
         if (token.Length == 2 && (token[0] == 'A' || token[0] == 'a') && char.IsDigit(token[1]))
-            return new BubbleData("GEM", column, row, GameConstants.BigAnimal, 0, token[0] == 'A' ? 0 : 1, token[1] - '0', "N");
+            return new BubbleData("GEM", column, row, BubbleKind.BigAnimal, 0, token[0] == 'A' ? 0 : 1, token[1] - '0', "N");
         var frozen = char.IsLower(token[0]);
         var kind = Kinds.FirstOrDefault(k => k.Token == token.ToUpperInvariant());
         if (kind.Token == null) throw new FormatException($"unknown cell \"{token}\" at ({column}, {row})");
@@ -83,7 +83,7 @@ internal static class BoardText
 
     private static string TokenOf(Bubble b)
     {
-        if (b.ID == GameConstants.BigAnimal) return (b.IsRootBigAnimal ? "A" : "a") + b.Color;
+        if (b.ID == BubbleKind.BigAnimal) return (b.IsRootBigAnimal ? "A" : "a") + b.Color;
         var token = Kinds.First(k => k.Id == b.ID).Token;
         return b.IsFrozen ? token.ToLowerInvariant() : token;
     }

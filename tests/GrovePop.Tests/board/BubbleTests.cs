@@ -10,16 +10,16 @@ public class BubbleTests
     public void ABigAnimalRootShowsTheAnimalOfItsColourAndABodyCellShowsNothing()
     {
         using var f = BoardFixture.Start("ME");
-        var root = f.NewShot(GameConstants.NormalRed);
-        root.SetBubbleColour(GameConstants.BigAnimal, 3, 0, "N");
+        var root = f.NewShot(BubbleKind.Red);
+        root.SetBubbleColour(BubbleKind.BigAnimal, 3, 0, "N");
         Assert.True(root.IsRootBigAnimal);
-        Assert.Equal((GameConstants.BigAnimal, 3), (root.ID, root.Color));
+        Assert.Equal((BubbleKind.BigAnimal, 3), (root.ID, root.Color));
         Assert.Equal("bigAnimal 3", root.ShowingPart!.Name);
 
-        var body = f.NewShot(GameConstants.NormalRed);
+        var body = f.NewShot(BubbleKind.Red);
         var plainSprite = body.ShowingPart!;
-        body.SetBubbleColour(GameConstants.BigAnimal, 3, 2, "N");
-        Assert.Equal((GameConstants.BigAnimal, 3, false), (body.ID, body.Color, body.IsRootBigAnimal));
+        body.SetBubbleColour(BubbleKind.BigAnimal, 3, 2, "N");
+        Assert.Equal((BubbleKind.BigAnimal, 3, false), (body.ID, body.Color, body.IsRootBigAnimal));
         Assert.Null(body.ShowingPart);
         Assert.False(plainSprite.ActiveSelf);
         Assert.False(plainSprite.GetComponent<PoolTag>()!.IsHandedOut);
@@ -29,10 +29,10 @@ public class BubbleTests
     public void AFrozenPlainBubbleKeepsItsColourAndWearsTheIce()
     {
         using var f = BoardFixture.Start("ME");
-        var b = f.NewShot(GameConstants.NormalRed);
-        b.SetBubbleColour(GameConstants.NormalGreen, 0, 0, "L");
-        Assert.Equal((GameConstants.NormalGreen, GameConstants.NormalGreen, true), (b.ID, b.Color, b.IsFrozen));
-        Assert.Equal(SpriteNames.Bubble(GameConstants.IceRed), b.ShowingPart!.Name);
+        var b = f.NewShot(BubbleKind.Red);
+        b.SetBubbleColour(BubbleKind.Green, 0, 0, "L");
+        Assert.Equal((BubbleKind.Green, BubbleKind.Green, true), (b.ID, b.Color, b.IsFrozen));
+        Assert.Equal(SpriteNames.Bubble(BubbleKind.Ice), b.ShowingPart!.Name);
         Assert.Same(b.BubbleTransform, b.SpriteTransform!.Parent);
     }
 
@@ -48,7 +48,7 @@ public class BubbleTests
         Assert.True(frozen.IsFrozen);  // a delay of 0 waits for the next round of delayed calls
         f.Step();
         Assert.False(frozen.IsFrozen);
-        Assert.Equal(GameConstants.NormalGreen, frozen.ShowingPart!.GetComponent<PoolTag>()!.ShownId);
+        Assert.Equal(BubbleKind.Green, frozen.ShowingPart!.GetComponent<PoolTag>()!.ShownId);
         Assert.Single(f.Pool.AnimPooling, o => o.GetComponent<PoolTag>()!.ShownId == GameConstants.AnimIceBreak);
         Assert.Same(plainSprite, plain.ShowingPart);
     }
@@ -69,7 +69,7 @@ public class BubbleTests
     public void ABoosterHidesThePlainLookUnderItsDecoration()
     {
         using var f = BoardFixture.Start("ME");
-        var shot = f.NewShot(GameConstants.NormalBlue, GameConstants.Rainbow);
+        var shot = f.NewShot(BubbleKind.Blue, GameConstants.Rainbow);
         Assert.Equal(GameConstants.Rainbow, shot.EffectID);
         Assert.False(shot.ShowingPart!.GetComponent<SpriteRenderer>()!.Visible);
         Assert.Equal(SpriteNames.DecorRainbow, shot.AccessoryPart!.Name);
@@ -87,7 +87,7 @@ public class BubbleTests
         var wobbling = f.At(3, 2);
         wobbling.BeginWobble();
         f.Board.RemoveBubble(f.At(5, 7), false);
-        var shot = f.Attach(GameConstants.NormalGreen, 5, 7);
+        var shot = f.Attach(BubbleKind.Green, 5, 7);
         Assert.Equal(50, f.Board.GetBubbleList().Count(b => b.AnimStarted && b != wobbling));
         // The farther from the shot, the weaker the push and the slower the swing out and back.
         f.Step(150);
@@ -100,7 +100,7 @@ public class BubbleTests
     public void AShooterBubbleMovesToItsSlotInAStraightLine()
     {
         using var f = BoardFixture.Start("ME");
-        var b = f.NewShot(GameConstants.NormalRed);
+        var b = f.NewShot(BubbleKind.Red);
         b.BubbleTransform.Position = Vector3.Zero;
         b.MoveTo(new Vector3(1, -1, 0), 0.5f);
         Assert.True(b.IsMoving);

@@ -14,13 +14,13 @@ public class EffectsTests
         { "dragon egg shot", 1, GameConstants.Fireball, false, GameConstants.AnimFireBubbleExplosion, 2f },
         { "bomb shot", 1, GameConstants.BombBall, false, GameConstants.AnimBombBubbleExplosion, 2f },
         { "burnt by the dragon egg", 1, 0, true, GameConstants.AnimBubbleFireExplosion, 2f },
-        { "walnut", GameConstants.Walnut, 0, false, GameConstants.AnimCoconutExplosion, 1f },
-        { "red", GameConstants.NormalRed, 0, false, GameConstants.AnimBubbleExplosionR, 1f },
-        { "yellow", GameConstants.NormalYellow, 0, false, GameConstants.AnimBubbleExplosionY, 1f },
-        { "blue", GameConstants.NormalBlue, 0, false, GameConstants.AnimBubbleExplosionB, 1f },
-        { "green", GameConstants.NormalGreen, 0, false, GameConstants.AnimBubbleExplosionG, 1f },
-        { "purple", GameConstants.NormalPurple, 0, false, GameConstants.AnimBubbleExplosionP, 1f },
-        { "metal", GameConstants.Metal, 0, false, GameConstants.AnimOtherExplosion, 1f },
+        { "walnut", BubbleKind.Walnut, 0, false, GameConstants.AnimCoconutExplosion, 1f },
+        { "red", BubbleKind.Red, 0, false, GameConstants.AnimBubbleExplosionR, 1f },
+        { "yellow", BubbleKind.Yellow, 0, false, GameConstants.AnimBubbleExplosionY, 1f },
+        { "blue", BubbleKind.Blue, 0, false, GameConstants.AnimBubbleExplosionB, 1f },
+        { "green", BubbleKind.Green, 0, false, GameConstants.AnimBubbleExplosionG, 1f },
+        { "purple", BubbleKind.Purple, 0, false, GameConstants.AnimBubbleExplosionP, 1f },
+        { "metal", BubbleKind.Metal, 0, false, GameConstants.AnimOtherExplosion, 1f },
     };
 
     [Theory]
@@ -48,7 +48,7 @@ public class EffectsTests
         f.Step(2);  // the opening pan of a one-row board is over at once
         var camera = Camera.Main!.Transform;
         var rest = camera.Position;
-        var bomb = f.NewShot(GameConstants.NormalRed, GameConstants.BombBall);
+        var bomb = f.NewShot(BubbleKind.Red, GameConstants.BombBall);
         LevelParts.Get<Effect>().CreateBubbleExplosion(bomb, false);
         var blast = f.Pool.AnimPooling.Single(o => o.GetComponent<PoolTag>()!.ShownId == GameConstants.AnimBombBubbleExplosion);
         var moved = false;
@@ -106,7 +106,7 @@ public class EffectsTests
         for (var shot = 1; shot <= BounceObjectManager.MaxSkin1 + 1; shot++) BoardPassTests.ScoringShot(f);
         var newest = bounce.CharacterList[^1];
         var spot = newest.Transform.Position;
-        f.Attach(GameConstants.NormalGreen, 5, 1);
+        f.Attach(BubbleKind.Green, 5, 1);
         f.Step(40);
         Assert.Equal(BounceObjectManager.MaxSkin1 - 1, bounce.CharacterList.Count);
         Assert.Equal(new[] { newest }, bounce.HideList);
@@ -127,7 +127,7 @@ public class EffectsTests
         using var f = BoardFixture.Start("ME ME");
         var bounce = LevelParts.Get<BounceObjectManager>();
         LevelParts.Get<Effect>().ShowHotpot();
-        f.Attach(GameConstants.NormalGreen, 0, 1);
+        f.Attach(BubbleKind.Green, 0, 1);
         f.Step();
         Assert.Empty(bounce.CharacterList);
         Assert.Empty(bounce.HideList);

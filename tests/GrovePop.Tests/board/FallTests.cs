@@ -14,14 +14,14 @@ public class FallTests
     {
         using var f = BoardFixture.Start("R1 R1 .. .. ME\n .. Y2");
         var hanging = f.At(1, 1);
-        f.Attach(GameConstants.NormalRed, 2, 0);
+        f.Attach(BubbleKind.Red, 2, 0);
         f.Step();
         Assert.True(f.StepUntil(() => f.Manager.BubbleDropping == 1, 30));
         var popped = f.Manager.CurrentScore;
-        Assert.Equal(3 * GameConstants.SCORE, popped);
+        Assert.Equal(3 * Scoring.PopPointsPerStreak, popped);
         Assert.True(f.StepUntil(() => f.Manager.BubbleDropping == 0, Bubble.WatchdogFrames - 10), "it reached a catcher before the watchdog");
         Assert.False(hanging.Owner.ActiveSelf);
-        Assert.Contains(f.Manager.CurrentScore - popped, Catchers.Points);
+        Assert.Contains(f.Manager.CurrentScore - popped, Scoring.CatcherPoints);
         Assert.Contains(f.Pool.AnimPooling, o => o.GetComponent<PoolTag>()!.ShownId == GameConstants.AnimBucket);
     }
 
@@ -45,7 +45,7 @@ public class FallTests
         f.Step(40);
         Assert.True(character.GetComponent<Collider2D>()!.Enabled);
         var at = character.Transform.Position;
-        var b = f.NewShot(GameConstants.NormalBlue);
+        var b = f.NewShot(BubbleKind.Blue);
         b.BubbleTransform.Position = at + new Vector3(0, 0.9f, 0);
         f.Controller.StartRoutine(b.Drop());
         var before = f.Manager.CurrentScore;
@@ -58,7 +58,7 @@ public class FallTests
 
     // The board's lowest row settles at the scroll's fixed height; a shot can take the row under it.
     private static float LowestReachableCellY(float botLimit) =>
-        Enumerable.Range(0, 40).Min(row => BoardScroll.Destination(row, botLimit) + BoardGrid.CellCenter(0, row + 1, 5, -1).Y);
+        Enumerable.Range(0, 40).Min(row => BoardScroll.Destination(row, botLimit, PlayfieldMetrics.Standard.RowHeight) + BoardGrid.CellCenter(0, row + 1, 5, -1, PlayfieldMetrics.Standard.BubbleRadius, PlayfieldMetrics.Standard.RowHeight).Y);
 
     [Fact]
     public void EveryBounceCharacterStandsBelowTheBoardsReachAndABubblesWidthFromTheWalls()
@@ -67,7 +67,7 @@ public class FallTests
         var bounce = LevelParts.Get<BounceObjectManager>();
         for (var i = 0; i < BounceObjectManager.MaxSkin1; i++) bounce.ShowBounceObject();
         f.Step(40);
-        var lowestCellBottom = LowestReachableCellY(f.Controller.BotLimit) - GameConstants.BubbleRadius / 2;
+        var lowestCellBottom = LowestReachableCellY(f.Controller.BotLimit) - PlayfieldMetrics.Standard.BubbleRadius / 2;
         var wallFace = Camera.Main!.HalfWidth;
         Assert.Equal(GameSceneBuilder.BounceSpots.Length, bounce.CharacterList.Count);
         foreach (var character in bounce.CharacterList)
@@ -78,7 +78,7 @@ public class FallTests
             var bodyRadius = body.Radius * scale;
             var pictureTop = feet.Y + BounceCharacterHeight * scale;
             Assert.True(pictureTop < lowestCellBottom, $"the character at {feet} reaches up to {pictureTop}, into the cells down to {lowestCellBottom}");
-            Assert.True(wallFace - (MathF.Abs(feet.X + body.Offset.X * scale) + bodyRadius) >= GameConstants.BubbleRadius, $"the character at {feet} leaves no room to the wall");
+            Assert.True(wallFace - (MathF.Abs(feet.X + body.Offset.X * scale) + bodyRadius) >= PlayfieldMetrics.Standard.BubbleRadius, $"the character at {feet} leaves no room to the wall");
         }
     }
 
@@ -96,12 +96,12 @@ public class FallTests
         Rand.Seed(seed);
         // Nine rows down to the lowest the board reaches, every column, all cut loose at once.
         const int lowest = 8;
-        var origin = BoardScroll.Destination(lowest - 1, f.Controller.BotLimit);
+        var origin = BoardScroll.Destination(lowest - 1, f.Controller.BotLimit, f.Controller.Metrics.RowHeight);
         for (var row = 0; row <= lowest; row++)
             for (var column = 0; column < (BoardGrid.IsOdd(row) ? BoardGrid.LastColumn : BoardGrid.Columns); column++)
             {
-                var cell = BoardGrid.CellCenter(column, row, 5, -1);
-                var b = f.NewShot(GameConstants.NormalBlue);
+                var cell = BoardGrid.CellCenter(column, row, 5, -1, PlayfieldMetrics.Standard.BubbleRadius, PlayfieldMetrics.Standard.RowHeight);
+                var b = f.NewShot(BubbleKind.Blue);
                 b.BubbleTransform.Position = new Vector3(cell.X, origin + cell.Y, 0);
                 f.Controller.StartRoutine(b.Drop());
             }
@@ -118,7 +118,7 @@ public class FallTests
     {
         using var log = Log.Capture();
         using var f = BoardFixture.Start("ME");
-        var b = f.NewShot(GameConstants.NormalBlue);
+        var b = f.NewShot(BubbleKind.Blue);
         b.BubbleTransform.Position = new Vector3(1.25f, -2.5f, 0);
         b.MarkToKill();
         f.Step(Bubble.WatchdogFrames);

@@ -89,11 +89,11 @@ public class PoolTests
     {
         using var f = BoardFixture.Start("ME WN");
         var walnut = f.At(1, 0);
-        f.Attach(GameConstants.NormalGreen, 0, 1);
+        f.Attach(BubbleKind.Green, 0, 1);
         f.Step(5);
         Assert.False(walnut.Owner.ActiveSelf);
-        Assert.Same(walnut, f.Board.CreateBubbleAt(3, 0, GameConstants.Walnut, 0, 0, "N"));
-        f.Attach(GameConstants.NormalGreen, 3, 1);
+        Assert.Same(walnut, f.Board.CreateBubbleAt(3, 0, BubbleKind.Walnut, 0, 0, "N"));
+        f.Attach(BubbleKind.Green, 3, 1);
         f.Step();
         Assert.Equal(1, walnut.TouchCount);
         Assert.DoesNotContain(walnut, f.Board.GetBubbleList());

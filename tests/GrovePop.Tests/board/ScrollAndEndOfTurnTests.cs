@@ -5,7 +5,7 @@ namespace GrovePop.Tests.Board;
 
 public class ScrollAndEndOfTurnTests
 {
-    private const int Red = GameConstants.NormalRed, Green = GameConstants.NormalGreen;
+    private const int Red = BubbleKind.Red, Green = BubbleKind.Green;
 
     [Fact]
     public void ABoardAlreadyInPlaceEndsItsScrollAtOnceAndLetsThePlayerFire()

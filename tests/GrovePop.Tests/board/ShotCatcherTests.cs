@@ -5,7 +5,7 @@ namespace GrovePop.Tests.Board;
 
 public class ShotCatcherTests
 {
-    private const int Green = GameConstants.NormalGreen;
+    private const int Green = BubbleKind.Green;
 
     [Fact]
     public void AShotFiredUpAColumnMeetsTheBoardAndSnapsIntoTheFreeCellBelow()
@@ -77,7 +77,7 @@ public class ShotCatcherTests
     {
         using var f = BoardFixture.Start("R1 TP");
         var red = f.World(0, 0);
-        var reach = GameConstants.BubbleCollideRadius;
+        var reach = PlayfieldMetrics.Standard.CollideRadius;
         Assert.Same(f.At(0, 0), f.Board.MeetAnyBubble(new Vector3(red.X + reach * 0.99f, red.Y, 0), false, null));
         Assert.Null(f.Board.MeetAnyBubble(new Vector3(red.X, red.Y - reach - 0.001f, 0), false, null));
         var glass = f.World(1, 0);

@@ -8,7 +8,7 @@ namespace GrovePop.Tests.Board;
 
 public class SpecialBubbleTests
 {
-    private const int Red = GameConstants.NormalRed, Blue = GameConstants.NormalBlue, Green = GameConstants.NormalGreen;
+    private const int Red = BubbleKind.Red, Blue = BubbleKind.Blue, Green = BubbleKind.Green;
     private static readonly string MetalRow = string.Join(' ', Enumerable.Repeat("ME", 11));
 
     [Fact]
@@ -122,7 +122,7 @@ public class SpecialBubbleTests
         Assert.False(f.Controller.IsShooting);
         f.Step();
         Assert.Equal(3, f.Controller.ShotScoredCount);
-        Assert.Equal(3 * GameConstants.SCORE * f.Manager.Book.Popped, f.Manager.Book.Pop);
+        Assert.Equal(3 * Scoring.PopPointsPerStreak * f.Manager.Book.Popped, f.Manager.Book.Pop);
     }
 
     [Fact]
@@ -143,7 +143,7 @@ public class SpecialBubbleTests
     {
         using var f = BoardFixture.Start("b3 ME");
         var frozen = f.At(0, 0);
-        Assert.Equal(SpriteNames.Bubble(GameConstants.IceRed), frozen.ShowingPart!.Name);
+        Assert.Equal(SpriteNames.Bubble(BubbleKind.Ice), frozen.ShowingPart!.Name);
         f.Attach(Red, 0, 1);
         f.Step();
         Assert.False(frozen.IsFrozen);

@@ -2,6 +2,7 @@ using GrovePop.Editor;
 using GrovePop.Editor.Screens;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
+using GrovePop.LevelForge;
 using GrovePop.Play;
 using GrovePop.Play.Autoplay;
 using GrovePop.Tests.Frontend;
@@ -133,7 +134,7 @@ public sealed class EditorSceneTests : IDisposable
         _game.Tap(Part("Board/Test"));
         _game.StepUntilScene(SceneNames.Game);
         Assert.Equal(OwnLevelPlay.LevelNumber, Game.Get<LevelCatalogue>().CurrentLevel);
-        Assert.Equal(GameConstants.NormalYellow, LevelParts.Get<GameplayController>().Board.GetBubbleAt(3, 0)!.ID);
+        Assert.Equal(BubbleKind.Yellow, LevelParts.Get<GameplayController>().Board.GetBubbleAt(3, 0)!.ID);
         LevelParts.Get<GameSceneController>().GoToHomeScene();
         _game.StepUntilScene(EditorSceneBuilder.SceneName);
 
@@ -211,6 +212,31 @@ public sealed class EditorSceneTests : IDisposable
     }
 
     [Fact]
+    public void What_only_looks_like_a_level_file_is_refused_at_once_from_the_command_line_and_from_my_levels()
+    {
+        Directory.CreateDirectory(Folder.Root);
+        var hostile = HostileLevelFiles.Make(Folder.Root);
+        foreach (var (what, path) in hostile)
+        {
+            Session.OpenOnStart(path);
+            _game.Open(EditorSceneBuilder.SceneName);
+
+            Assert.False(Session.IsOpen, what);
+            Assert.Contains($"Cannot open {Path.GetFileName(path)}: the level file cannot be read", Scene.List.Status);
+        }
+
+        _game.Open(MyLevelsScreen.SceneName);
+        var myLevels = _game.Scenes.ActiveScene.Services.Get<MyLevelsScreen>();
+        foreach (var (what, path) in hostile.Where(file => !Directory.Exists(file.Path)))
+        {
+            myLevels.Play(Path.GetFileNameWithoutExtension(path));
+
+            Assert.Contains("cannot be played: the level file cannot be read", myLevels.Status);
+            Assert.Equal(MyLevelsScreen.SceneName, _game.Scenes.ActiveScene.Name);
+        }
+    }
+
+    [Fact]
     public void Delete_asks_first_and_copy_starts_from_the_chosen_game_level()
     {
         Folder.Save("Old", LevelDraft.Starter(new Random(1)));
@@ -267,5 +293,72 @@ public sealed class EditorSceneTests : IDisposable
 
         Assert.Equal(report.ProposedStars, Editor.Draft.Stars);
         Assert.False(panel.IsOpen);
+    }
+
+    // The window opens at 519 x 924; the game's sans draws its capitals about 0.63 of the font size tall
+    // (measured on a screenshot of the window).
+    private const float DefaultWindowScale = 924f / Screen.Height;
+    private const float CapitalHeight = 0.63f;
+
+    private static float PixelsTall(UiText text) => text.FontSize * UiCanvas.PixelsPerUnit * DefaultWindowScale * CapitalHeight;
+
+    [Fact]
+    public void Every_word_of_the_editor_and_its_popups_is_at_least_12_pixels_tall_in_the_default_window()
+    {
+        OpenEditor();
+        var words = WordsOnScreen();
+        _game.Tap(Part("List/New"));
+        Editor.SetGoal(LevelType.FreeFrogs);
+        Board.Confirm.Ask("Leave without saving?", "The changes are lost.", () => { });
+        _game.Host.Step();
+        words.AddRange(WordsOnScreen());
+        Assert.Contains(words, t => t.Text == PaletteView.Word(Brush.Transparent));
+        Assert.Contains(words, t => t.Text == "Start from a game level");
+        Assert.All(words, t => Assert.True(PixelsTall(t) >= 12, $"\"{t.Text}\" is {PixelsTall(t):F1} px tall"));
+    }
+
+    private static List<UiText> WordsOnScreen()
+    {
+        var all = new List<UiText>();
+        SceneObject.Find("Canvas")!.GetComponentsInChildren(all);
+        return all.Where(t => t.Owner.ActiveInHierarchy && t.Visible && t.Text.Trim().Length > 0).ToList();
+    }
+
+    [Fact]
+    public void The_board_screen_says_which_rows_it_shows_and_names_the_goal_and_what_it_counts()
+    {
+        OpenEditor();
+        _game.Tap(Part("List/New"));
+        Editor.Paint(new Cell(3, 3));
+        _game.Host.Step();
+        Assert.Equal("Showing rows 1-9\nBubbles fill 4 rows", Part("Board/Rows").GetComponent<UiText>()!.Text);
+        Assert.False(Part("Board/GoalCounter").ActiveSelf);
+        Editor.SetGoal(LevelType.FreeFrogs);
+        _game.Host.Step();
+        Assert.Equal(("Goal", "Free frogs", "Frogs"), (Text("Board/GoalWord"), Text("Board/Goal/Label"), Text("Board/GoalCountWord")));
+        Assert.True(Part("Board/GoalCounter").ActiveSelf);
+    }
+
+    private string Text(string path) => Part(path).GetComponent<UiText>()!.Text;
+
+    [Fact]
+    public void Nothing_of_the_screen_behind_shows_inside_the_board()
+    {
+        OpenEditor();
+        _game.Tap(Part("List/New"));
+        _game.Host.Step();
+        using var before = ScreenPainter.Paint(_game.Host.Loop);
+        CanvasChild("Background").GetComponent<UiImage>()!.Color = new Color(255, 0, 0);
+        using var after = ScreenPainter.Paint(_game.Host.Loop);
+        var board = Part("Board/BoardShade").GetComponent<UiRect>()!.GetCanvasRect();
+        var changed = 0;
+        for (var y = board.Bottom + 4; y < board.Top - 4; y += 3)
+            for (var x = board.Left + 4; x < board.Right - 4; x += 3)
+            {
+                var at = UiCanvas.CanvasToScreen(new Vector2(x, y));
+                var (px, py) = ((int)at.X, Screen.Height - 1 - (int)at.Y);
+                if (before.GetPixel(px, py) != after.GetPixel(px, py)) changed++;
+            }
+        Assert.Equal(0, changed);
     }
 }

@@ -36,7 +36,7 @@ public class LevelEditorTests
         editor.Paint(new Cell(4, 2));
 
         var painted = editor.Draft[new Cell(4, 2)]!.Value;
-        Assert.Equal((key, frost, body, colour, MapData.ConvertKeyToInt(key)), (painted.Key, painted.F, painted.I, painted.C, painted.Id));
+        Assert.Equal((key, frost, body, colour, BubbleKinds.CodeOfFileKey(key)), (painted.Key, painted.F, painted.I, painted.C, painted.Id));
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class LevelEditorTests
         editor.EndStroke();
         var painted = editor.Draft.ToText();
 
-        Assert.Equal(10, Enumerable.Range(0, 11).Count(col => editor.Draft[new Cell(col, 1)] is { } b && GameConstants.IsNormal(b.Id)));
+        Assert.Equal(10, Enumerable.Range(0, 11).Count(col => editor.Draft[new Cell(col, 1)] is { } b && BubbleKind.IsPlain(b.Id)));
         editor.Undo();
         Assert.Equal(before, editor.Draft.ToText());
         Assert.True(editor.CanRedo);

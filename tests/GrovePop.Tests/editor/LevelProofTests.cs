@@ -73,6 +73,26 @@ public sealed class LevelProofTests
     }
 
     [Fact]
+    public void A_proof_with_a_run_that_broke_off_says_so_and_proposes_no_stars()
+    {
+        var proof = LevelProof.Start(Tiny(), runs: 5, (jobs, done, cancel) =>
+        {
+            var results = jobs.Select(job => job.Seed == 3
+                ? AutoplayResult.Failed(job, "the worker stopped in the middle of its job")
+                : AutoplayWorker.Run(job)).ToArray();
+            for (var i = 0; i < results.Length; i++) done(i, results[i]);
+            return results;
+        });
+
+        Assert.True(SpinUntil(() => proof.Poll()), "the runs never finished");
+        var report = proof.Report!;
+        Assert.Equal((5, 4, 1, true), (report.Runs, report.Won, report.BrokeOff, report.Proven));
+        Assert.Null(report.ProposedStars);
+        Assert.Contains("Won 4 of 5 runs; 1 broke off (the worker stopped in the middle of its job)", report.Summary());
+        Assert.Contains("No stars are proposed", report.Summary());
+    }
+
+    [Fact]
     public void A_won_own_level_keeps_its_stars_under_its_own_name_and_leaves_the_game_levels_alone()
     {
         var map = Tiny().ToMap();

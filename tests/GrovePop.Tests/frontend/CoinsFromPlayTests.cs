@@ -43,7 +43,7 @@ public sealed class CoinsFromPlayTests
         using var level = PlayLevel.Start("R1 R1", moves: 12, targets: targets, store: store);
         var log = Log.Capture();
         level.WaitReady();
-        level.Attach(GameConstants.NormalRed, 2, 0);
+        level.Attach(BubbleKind.Red, 2, 0);
         var shell = level.C.GameSceneController!;
         Assert.True(level.StepUntil(() => shell.WinMenu is { ActiveSelf: true }, 100000));
 
@@ -66,7 +66,7 @@ public sealed class CoinsFromPlayTests
         var ads = AdTemplates.Service().Instantiate().GetComponent<AdService>()!;
         ads.RequestInterstitial();
         level.WaitReady();
-        level.Attach(GameConstants.NormalRed, 2, 0);
+        level.Attach(BubbleKind.Red, 2, 0);
         var shell = level.C.GameSceneController!;
         Assert.True(level.StepUntil(() => shell.WinMenu is { ActiveSelf: true }, 100000));
 

@@ -9,6 +9,7 @@ using GrovePop.Tests.Frontend.Support;
 namespace GrovePop.Tests.Frontend;
 
 /// <summary>The "Colour-blind colours" switch of the home screen and the pause menu, through the real pointer.</summary>
+[Collection(ProcessWideCollection.Name)]
 public sealed class ColourBlindSwitchTests : IDisposable
 {
     private readonly FrontendHost _run = new();

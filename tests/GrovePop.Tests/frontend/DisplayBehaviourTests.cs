@@ -3,6 +3,7 @@ using GrovePop.Frontend.Display;
 
 namespace GrovePop.Tests.Frontend;
 
+[Collection(ProcessWideCollection.Name)]
 public class DisplayBehaviourTests
 {
     [Fact]

@@ -78,6 +78,39 @@ public class SavedProgressTests
         Assert.Equal(expected, actual);
     }
 
+    [Theory]
+    [InlineData("coin", int.MaxValue, 10, SavedProgress.MaxCount)]
+    [InlineData("coin", SavedProgress.MaxCount - 3, 10, SavedProgress.MaxCount)]
+    [InlineData("coin", -5, 10, 10)]
+    [InlineData("coin", int.MinValue, 3, 3)]
+    [InlineData("BOMB", int.MaxValue, 1, SavedProgress.MaxCount)]
+    [InlineData("BOMB", -2, 1, 1)]
+    public void CountsStayBetweenNoneAndTheMostKept(string key, int stored, int added, int expected)
+    {
+        _store.SetInt(key, stored);
+        if (key == SavedProgress.Coin) _progress.AddCoins(added);
+        else _progress.AddStock(key, added);
+
+        Assert.Equal(expected, _store.GetInt(key, -1));
+        Assert.Equal(expected, key == SavedProgress.Coin ? _progress.Coins : _progress.GetStock(key));
+    }
+
+    [Fact]
+    public void AnOutOfRangeStoredCountIsReadInRangeEverywhere()
+    {
+        _store.SetInt("coin", int.MaxValue);
+        _store.SetInt("BOMB", int.MaxValue);
+        _store.SetInt("RAINBOW", -7);
+
+        Assert.Equal(SavedProgress.MaxCount, _progress.Coins);
+        Assert.True(_progress.TryPay(15));
+        Assert.Equal(SavedProgress.MaxCount - 15, _progress.Coins);
+        Assert.True(_progress.GiveOneTimeGift("Promo_Bomb", "BOMB"));
+        Assert.Equal(SavedProgress.MaxCount, _store.GetInt("BOMB", -1));
+        _progress.SpendStock("RAINBOW", _progress.GetStock("RAINBOW"));
+        Assert.Equal(0, _store.GetInt("RAINBOW", -1));
+    }
+
     [Fact]
     public void EachGiftIsGivenOncePerInstallation()
     {

@@ -12,7 +12,7 @@ public sealed class WinMenuStarsTests
     {
         using var level = PlayLevel.Start("R1 R1", moves: 12);
         level.WaitReady();
-        level.Attach(GameConstants.NormalRed, 2, 0);
+        level.Attach(BubbleKind.Red, 2, 0);
         var shell = level.C.GameSceneController!;
         Assert.True(level.StepUntil(() => shell.WinMenu is { ActiveSelf: true }, 100000));
         var stars = new List<StarParticle>();

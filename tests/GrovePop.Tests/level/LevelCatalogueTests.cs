@@ -2,6 +2,7 @@ using GrovePop.Level;
 
 namespace GrovePop.Tests.Level;
 
+[Collection(ProcessWideCollection.Name)]
 public sealed class LevelCatalogueTests : IDisposable
 {
     private readonly string _savedRoot = Resources.Root;

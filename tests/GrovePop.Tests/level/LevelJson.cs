@@ -10,7 +10,7 @@ internal static class LevelJson
         {
           "Star": {"star1": 100, "star2": 200, "star3": 300},
           "BallNumber": 30,
-          "LevelType": {"Number": 4, "Type": 1, "Key": "MAO"},
+          "LevelType": {"Number": 1, "Type": 1, "Key": "MAO"},
           "ObjChance": [{"Key": "A", "P": 50}, {"Key": "B", "P": 50}],
           "bubble": [
             {"key": "A", "x": 0, "y": 4, "T": 0, "I": 0, "C": 0, "F": "N"},
@@ -24,6 +24,9 @@ internal static class LevelJson
     {
         ["key"] = key, ["x"] = row, ["y"] = column, ["T"] = 0, ["I"] = i, ["C"] = c, ["F"] = f,
     };
+
+    /// <summary>A level that asks only for the board to be cleared, so any bubbles will do.</summary>
+    public static void ClearAll(JsonObject level) => level["LevelType"] = new JsonObject { ["Number"] = 0, ["Type"] = 3, ["Key"] = "" };
 
     public static MapData Load(JsonObject level)
     {

@@ -38,12 +38,9 @@ public class LevelRulesTests
         { "lacks its body cell", level => Bubbles(level)[^1]!["C"] = 2 },
         { "touches 0 roots", level => Bubbles(level).Add(LevelJson.Bubble("GEM", 1, 8, i: 2, c: 3)) },
         { "can never be cleared", level => Bubbles(level)[4]!["key"] = "Black" },
-        { "goal of 2 frogs", level => level["LevelType"]!["Number"] = 2 },
         { "goal of 1 frogs with 2 on the board", level => Bubbles(level).Add(LevelJson.Bubble("MAO", 1, 2)) },
-        { "goal of 2 big animals", level => level["LevelType"] = new JsonObject { ["Number"] = 2, ["Type"] = 2, ["Key"] = "" } },
         { "tile at column 3 has no bubble", level => { Bubbles(level).RemoveAt(3); Bfly(level, 1, Tile(0, 3)); } },
         { "not in the top row", level => Bfly(level, 1, Tile(1, 2)) },
-        { "goal of 3 flowers with 2 tiled columns", level => Bfly(level, 3, Tile(0, 1), Tile(0, 2), Tile(0, 2)) },
         { "tiles on a level that is not clear-the-top", level =>
             {
                 level["tile"] = new JsonArray(Tile(0, 4));

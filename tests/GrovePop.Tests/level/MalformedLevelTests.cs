@@ -75,6 +75,34 @@ public class MalformedLevelTests
         Assert.Contains($"member \"{member}\"", error.Message);
     }
 
+    // The words are the level checker's, which My levels and the editor show for the same board.
+    public static TheoryData<string, string, Action<JsonObject>> UnmeetableGoals => new()
+    {
+        { "bubble", "no bubbles", level => { level["bubble"] = new JsonArray(); LevelJson.ClearAll(level); } },
+        { "bubble", "no bubbles", level => level["bubble"] = new JsonArray() },
+        { "LevelType.Number", "goal of 1 frogs with 0 on the board", level => Bubbles(level).RemoveAt(1) },
+        { "LevelType.Number", "goal of 3 frogs with 1 on the board", level => level["LevelType"]!["Number"] = 3 },
+        { "LevelType.Number", "goal of 2 big animals with 1 on the board", level =>
+            {
+                level["LevelType"] = new JsonObject { ["Number"] = 2, ["Type"] = 2, ["Key"] = "" };
+                Bubbles(level).Add(LevelJson.Bubble("GEM", 3, 3));
+            }
+        },
+        { "LevelType.Number", "goal of 2 flowers with 1 tiled columns", level => level["LevelType"] = new JsonObject { ["Number"] = 2, ["Type"] = 0, ["Key"] = "tile" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnmeetableGoals))]
+    public void A_level_whose_goal_the_board_cannot_meet_is_refused(string member, string words, Action<JsonObject> edit)
+    {
+        var level = LevelJson.Valid();
+        edit(level);
+
+        var error = Assert.Throws<LevelFileException>(() => LevelJson.Load(level));
+
+        Assert.Contains((member, words), error.Problems.Select(problem => (problem.Member, problem.Problem)));
+    }
+
     [Fact]
     public void Every_breach_is_listed_with_the_cell_it_names()
     {
@@ -104,6 +132,7 @@ public class MalformedLevelTests
         var bubbles = new JsonArray();
         for (var i = 0; i < 100_000; i++) bubbles.Add(LevelJson.Bubble("A", 0, 0));
         level["bubble"] = bubbles;
+        LevelJson.ClearAll(level);
 
         var error = Assert.Throws<LevelFileException>(() => LevelJson.Load(level));
 

@@ -12,26 +12,25 @@ public class MapDataLoadTests
 
         Assert.Equal(new[] { 100, 200, 300 }, map.Targets);
         Assert.Equal(30, map.Moves);
-        Assert.Equal((4, 1, "MAO", LevelType.FreeFrogs), (map.Goal, map.TargetType, map.TargetKey, map.Type));
+        Assert.Equal((1, 1, "MAO", LevelType.FreeFrogs), (map.Goal, map.TargetType, map.TargetKey, map.Type));
         Assert.Equal(new[] { new ObjChance("A", 50), new ObjChance("B", 50) }, map.ObjChances);
-        Assert.Equal(new BubbleData("MAO", 4, 1, GameConstants.Frog, 0, 0, 0, "N"), map.BubbleData[1]);
+        Assert.Equal(new BubbleData("MAO", 4, 1, BubbleKind.Frog, 0, 0, 0, "N"), map.BubbleData[1]);
         Assert.Equal(new BubbleData("tile", 4, 0, 0, 0, 0, 0, null), map.TileData[0]);
         Assert.Equal(1, map.MapSizeY);
     }
 
     public static TheoryData<string, Action<JsonObject>, Action<MapData>> EdgeCases => new()
     {
-        { "rows 0 to 12 give mapSizeY 12", level => level["bubble"] = Rows(0, 12), map => Assert.Equal(12, map.MapSizeY) },
-        { "only row 0 gives mapSizeY 0", level => level["bubble"] = Rows(0, 0), map => Assert.Equal(0, map.MapSizeY) },
-        { "no bubbles give mapSizeY 0", level => level["bubble"] = new JsonArray(), map => Assert.Equal(0, map.MapSizeY) },
+        { "rows 0 to 12 give mapSizeY 12", level => Board(level, Rows(0, 12)), map => Assert.Equal(12, map.MapSizeY) },
+        { "only row 0 gives mapSizeY 0", level => Board(level, Rows(0, 0)), map => Assert.Equal(0, map.MapSizeY) },
         { "tiles do not change mapSizeY", level => level["tile"] = Rows(9, 9), map => Assert.Equal(1, map.MapSizeY) },
         {
             "a big-animal root keeps column, row, colour and I",
-            level => level["bubble"] = new JsonArray(LevelJson.Bubble("GEM", 2, 4, i: 0, c: 3)),
-            map => Assert.Equal(new BubbleData("GEM", 4, 2, GameConstants.BigAnimal, 0, 0, 3, "N"), map.BubbleData[0])
+            level => Board(level, new JsonArray(LevelJson.Bubble("GEM", 2, 4, i: 0, c: 3))),
+            map => Assert.Equal(new BubbleData("GEM", 4, 2, BubbleKind.BigAnimal, 0, 0, 3, "N"), map.BubbleData[0])
         },
         { "Type 0 is bfly", level => level["LevelType"]!["Type"] = 0, map => Assert.Equal(LevelType.ClearTop, map.Type) },
-        { "Type 2 is bigAnimal", level => level["LevelType"]!["Type"] = 2, map => Assert.Equal(LevelType.FreeBigAnimals, map.Type) },
+        { "Type 2 is bigAnimal", level => { level["LevelType"]!["Type"] = 2; Bubbles(level).Add(LevelJson.Bubble("GEM", 3, 3)); }, map => Assert.Equal(LevelType.FreeBigAnimals, map.Type) },
         { "Type 3 is all", level => level["LevelType"]!["Type"] = 3, map => Assert.Equal(LevelType.ClearBoard, map.Type) },
         { "Type -1 is all", level => level["LevelType"]!["Type"] = -1, map => Assert.Equal(LevelType.ClearBoard, map.Type) },
         { "a Number may be a string", level => level["BallNumber"] = "30", map => Assert.Equal(30, map.Moves) },
@@ -41,7 +40,7 @@ public class MapDataLoadTests
         { "one shot is enough", level => level["BallNumber"] = 6, map => Assert.Equal(6, map.Moves) },
         { "a clear-all level needs no goal count", level => level["LevelType"] = new JsonObject { ["Number"] = 0, ["Type"] = 3, ["Key"] = "" }, map => Assert.Equal(LevelType.ClearBoard, map.Type) },
         { "a non-text Key is taken as its text", level => level["LevelType"]!["Key"] = 12, map => Assert.Equal("12", map.TargetKey) },
-        { "F \"L\" is kept for the frozen look", level => level["bubble"] = new JsonArray(LevelJson.Bubble("C", 0, 0, f: "L")), map => Assert.Equal("L", map.BubbleData[0].F) },
+        { "F \"L\" is kept for the frozen look", level => Board(level, new JsonArray(LevelJson.Bubble("C", 0, 0, f: "L"))), map => Assert.Equal("L", map.BubbleData[0].F) },
         { "members may come in any order with extras", level => { level.Remove("Star"); level["extra"] = true; level["Star"] = new JsonObject { ["star3"] = 3, ["star2"] = 2, ["star1"] = 1 }; }, map => Assert.Equal(new[] { 1, 2, 3 }, map.Targets) },
     };
 
@@ -61,7 +60,7 @@ public class MapDataLoadTests
     [InlineData("J", 90)] [InlineData("I", 99)] [InlineData("GEM", 100)]
     [InlineData("a", 0)] [InlineData("mao", 0)] [InlineData("", 0)] [InlineData("F", 0)]
     public void Keys_convert_exactly_and_case_sensitively(string key, int kind) =>
-        Assert.Equal(kind, MapData.ConvertKeyToInt(key));
+        Assert.Equal(kind, BubbleKinds.CodeOfFileKey(key));
 
     [Fact]
     public void A_tile_cell_is_found_whatever_the_order_of_duplicates()
@@ -76,6 +75,12 @@ public class MapDataLoadTests
     }
 
     private static JsonArray Bubbles(JsonObject level) => level["bubble"]!.AsArray();
+
+    private static void Board(JsonObject level, JsonArray bubbles)
+    {
+        level["bubble"] = bubbles;
+        LevelJson.ClearAll(level);
+    }
 
     private static JsonArray Rows(int from, int to)
     {

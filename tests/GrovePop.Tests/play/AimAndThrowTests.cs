@@ -41,16 +41,16 @@ public sealed class AimAndThrowTests
         var shown = arrow.ExtenderParts.Where(d => d.Visible).ToList();
         Assert.InRange(shown.Count, least, most);
         Assert.All(shown, d => Assert.Equal(0, arrow.ExtenderParts.ToList().IndexOf(d) % 2));
-        Assert.Equal(LevelParts.Get<GameplayController>().RightWall - GameConstants.BubbleRadius / 2, arrow.Extender.Transform.Position.X, 3);
+        Assert.Equal(LevelParts.Get<GameplayController>().RightWall - PlayfieldMetrics.Standard.BubbleRadius / 2, arrow.Extender.Transform.Position.X, 3);
         Assert.Equal(180 - 25, arrow.Extender.Transform.EulerAngles.Z, 1);
     }
 
     [Theory]
-    [InlineData(GameConstants.NormalRed, 0, 1)]
-    [InlineData(GameConstants.NormalGreen, 0, 4)]
-    [InlineData(GameConstants.NormalPurple, 0, 0)]
-    [InlineData(GameConstants.NormalBlue, GameConstants.Rainbow, 5)]
-    [InlineData(GameConstants.Frog, 0, 5)]
+    [InlineData(BubbleKind.Red, 0, 1)]
+    [InlineData(BubbleKind.Green, 0, 4)]
+    [InlineData(BubbleKind.Purple, 0, 0)]
+    [InlineData(BubbleKind.Blue, GameConstants.Rainbow, 5)]
+    [InlineData(BubbleKind.Frog, 0, 5)]
     public void Dots_take_the_sprite_of_the_loaded_bubble(int kind, int booster, int index)
     {
         using var level = PlayLevel.Start("R1");
@@ -197,7 +197,7 @@ public sealed class AimAndThrowTests
         level.Press(level.Aim(15));
         level.Release();
         Assert.True(level.StepUntil(() => c.FlyingBubbles.Contains(shot)));
-        var edge = LevelParts.Get<GameplayController>().RightWall - GameConstants.BubbleRadius / 2;
+        var edge = LevelParts.Get<GameplayController>().RightWall - PlayfieldMetrics.Standard.BubbleRadius / 2;
         var bounced = false;
         while (c.FlyingBubbles.Contains(shot))
         {

@@ -48,12 +48,12 @@ public sealed class AimGuideTests
         level.Press(level.Aim(20));
 
         var dots = guide.Dots.Where(d => d.Visible).Select(d => d.Transform.Position).ToList();
-        var wall = LevelParts.Get<GameplayController>().RightWall - GameConstants.BubbleRadius / 2;
+        var wall = LevelParts.Get<GameplayController>().RightWall - PlayfieldMetrics.Standard.BubbleRadius / 2;
         Assert.Contains(dots, p => p.X > wall - 0.3f);
         Assert.Contains(dots, p => p.X < 0 && p.Y > -1f);
         var ghost = guide.Ghost.Transform.Position;
-        Assert.Equal(GameplayController.TopLimit - 2 * GameConstants.BubbleRadiusY, ghost.Y, 3);
-        Assert.All(dots, p => Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(ghost.X, ghost.Y)) >= GameConstants.BubbleScale / 2));
+        Assert.Equal(GameplayController.TopLimit - 2 * PlayfieldMetrics.Standard.RowHeight, ghost.Y, 3);
+        Assert.All(dots, p => Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(ghost.X, ghost.Y)) >= PlayfieldMetrics.Standard.BubbleScale / 2));
         Assert.All(arrow.ArrowParts, d => Assert.False(d.Visible));
         Assert.False(arrow.Extender.ActiveSelf);
         Assert.Equal(0f, guide.Ghost.Transform.EulerAngles.Z, 3);

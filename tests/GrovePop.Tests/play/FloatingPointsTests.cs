@@ -1,7 +1,6 @@
 using GrovePop.Builders;
 using GrovePop.Features.Effects;
 using GrovePop.Level;
-using GrovePop.Play;
 using GrovePop.Tests.Frontend;
 
 namespace GrovePop.Tests.Play;
@@ -14,7 +13,7 @@ public sealed class FloatingPointsTests
         // A wave of five reds from the shot; the yellow under them falls.
         using var level = PlayLevel.Start("R1 R1 R1 R1 .. Y2\n.. .. Y2");
         var points = level.C.FloatingPoints!;
-        level.Attach(GameConstants.NormalRed, 4, 0);
+        level.Attach(BubbleKind.Red, 4, 0);
         var pops = new List<(string Text, Vector3 Position)>();
         var catches = new List<(string Text, Vector3 Position)>();
         var mostPopTexts = 0;
@@ -36,7 +35,7 @@ public sealed class FloatingPointsTests
         Assert.True(pops.Zip(pops.Skip(1)).All(p => p.Second.Position.Y >= p.First.Position.Y - 1e-4f), "the text sank");
 
         Assert.Equal("+" + level.Manager.Book.Catch, catches[^1].Text);
-        Assert.Contains(Catchers.Points, v => catches[^1].Text == "+" + v);
+        Assert.Contains(Scoring.CatcherPoints, v => catches[^1].Text == "+" + v);
         Assert.InRange(catches[0].Position.Y, Catchers.Height + 0.4f, Catchers.Height + 1.3f);
     }
 
@@ -86,7 +85,7 @@ public sealed class FloatingPointsTests
         using var stage = new FrontendStage();
         var points = new SceneObject("FloatingPoints").AddComponent<FloatingPoints>();
         stage.Step();
-        var width = 2 * Camera.Main!.HalfWidth / Catchers.Points.Length;
+        var width = 2 * Camera.Main!.HalfWidth / Scoring.CatcherPoints.Count;
         var middle = new object();
         var beside = new object();
         points.Add(1000, ScoreSource.Catch, new Vector3(0, Catchers.Height, 0) + FloatingPoints.OverCatcher, middle);

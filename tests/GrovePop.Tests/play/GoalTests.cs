@@ -24,7 +24,7 @@ public sealed class GoalTests
         Assert.True(level.StepUntil(() => c.GameStarted, 600));
         Assert.Equal(sentence, c.Popup!.Transform.GetChild(1).Owner.GetComponent<TextRenderer>()!.Text);
         level.WaitReady();
-        level.Attach(GameConstants.NormalRed, 3, 0);
+        level.Attach(BubbleKind.Red, 3, 0);
         Assert.True(level.StepUntil(() => c.Outcome == LevelOutcome.Won, 10));
         Assert.Equal(goal, level.Manager.GoalCollected);
         Assert.False(level.Manager.IsCompleted);
@@ -49,7 +49,7 @@ public sealed class GoalTests
     {
         using var level = PlayLevel.Start(".. .. .. .. R1 R1 Y2\n.. .. .. .. FR", type: LevelType.FreeBigAnimals, goal: 1);
         var goals = LevelParts.Get<TargetController>();
-        level.Attach(GameConstants.NormalRed, 3, 0);
+        level.Attach(BubbleKind.Red, 3, 0);
         level.Settle();
         level.Step(200);
         Assert.Equal(0, level.Manager.GoalCollected);
@@ -66,7 +66,7 @@ public sealed class GoalTests
         Assert.Equal("0/2", goals.GoalCountLabel!.Text);
 
         level.WaitReady();
-        level.Attach(GameConstants.NormalRed, 3, 0);
+        level.Attach(BubbleKind.Red, 3, 0);
         level.Settle();
         Assert.Equal(1, level.Manager.GoalCollected);
         Assert.NotEqual(LevelOutcome.Won, level.C.Outcome);

@@ -49,6 +49,27 @@ public sealed class KeysAndPadTests
     }
 
     [Fact]
+    public void A_fire_from_rest_shows_its_line_in_the_tick_of_the_press_and_the_line_goes_with_the_bubble()
+    {
+        using var level = PlayLevel.Start(Board, level: Level);
+        var c = level.C;
+        level.WaitReady();
+        Assert.False(c.ShootArrow!.PartsContainer.ActiveSelf && c.ShootArrow.ArrowParts.Any(d => d.Visible));
+
+        var shot = c.LoadedBubble!;
+        Tap(level, Key.Space);
+        Assert.False(shot.IsMoving);
+        Assert.True(c.ShowsAimLine);
+        Assert.True(c.ShootArrow.PartsContainer.ActiveSelf);
+        Assert.Contains(c.ShootArrow.ArrowParts, d => d.Visible);
+
+        Assert.True(level.StepUntil(() => shot.IsMoving, 30));
+        Assert.False(c.ShowsAimLine);
+        level.Step();
+        Assert.False(c.ShootArrow.PartsContainer.ActiveSelf && c.ShootArrow.ArrowParts.Any(d => d.Visible));
+    }
+
+    [Fact]
     public void Fires_pressed_during_a_shot_wait_their_turn_and_each_goes_where_the_aim_was_when_pressed()
     {
         using var level = PlayLevel.Start(Board, level: Level);

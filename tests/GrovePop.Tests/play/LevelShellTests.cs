@@ -1,4 +1,5 @@
 using GrovePop.Builders;
+using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;
@@ -22,8 +23,8 @@ public sealed class LevelShellTests
         var halfWidth = (float)Screen.Width / Screen.Height * Camera.Main!.OrthographicSize;
         Assert.Equal(halfWidth - 0.05f, LevelParts.Get<GameplayController>().RightWall, 4);
         Assert.Equal(-LevelParts.Get<GameplayController>().RightWall, LevelParts.Get<GameplayController>().LeftWall, 4);
-        Assert.Equal(2 * halfWidth / 11, GameConstants.BubbleRadius, 4);
-        Assert.Equal(GameplayController.TopLimit - 7 * GameConstants.BubbleRadiusY, LevelParts.Get<GameplayController>().BotLimit, 4);
+        Assert.Equal(2 * halfWidth / 11, LevelParts.Get<GameplayController>().Metrics.BubbleRadius, 4);
+        Assert.Equal(GameplayController.TopLimit - 7 * LevelParts.Get<GameplayController>().Metrics.RowHeight, LevelParts.Get<GameplayController>().BotLimit, 4);
     }
 
     [Fact]
@@ -54,7 +55,8 @@ public sealed class LevelShellTests
         map.Moves = 30;
         using var host = new HeadlessHost();
         GameStartup.AddServices(host.Loop);
-        host.Loop.Services.Add(new SavedProgress(LevelSimulation.FreshStore()));
+        var progress = host.Loop.Services.Add(new SavedProgress(LevelSimulation.FreshStore()));
+        host.Loop.Services.Add(AudioClipManager.Silent(progress));
         var catalogue = host.Loop.Services.Get<LevelCatalogue>();
         catalogue.Put(PlayLevel.Level, map);
         catalogue.CurrentLevel = PlayLevel.Level;

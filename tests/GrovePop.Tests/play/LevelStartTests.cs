@@ -1,4 +1,5 @@
 using GrovePop.Builders;
+using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
 using GrovePop.Play;
@@ -18,7 +19,8 @@ public sealed class LevelStartTests
         map.Moves = 30;
         using var host = new HeadlessHost();
         GameStartup.AddServices(host.Loop);
-        host.Loop.Services.Add(new SavedProgress(LevelSimulation.FreshStore()));
+        var progress = host.Loop.Services.Add(new SavedProgress(LevelSimulation.FreshStore()));
+        host.Loop.Services.Add(AudioClipManager.Silent(progress));
         var catalogue = host.Loop.Services.Get<LevelCatalogue>();
         catalogue.Put(300, map);
         catalogue.CurrentLevel = 300;

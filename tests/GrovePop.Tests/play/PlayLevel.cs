@@ -69,7 +69,7 @@ internal sealed class PlayLevel : IDisposable
     public Bubble Attach(int kind, int x, int y)
     {
         var shot = LevelParts.Get<PoolingManager>().GetABubble().GetComponent<Bubble>()!;
-        shot.BubbleTransform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
+        shot.BubbleTransform.LocalScale = new Vector3(PlayfieldMetrics.Standard.BubbleScale, PlayfieldMetrics.Standard.BubbleScale, 1);
         shot.SetBubbleColour(kind, 0, -1, "N");
         shot.JoinLevel(C);
         shot.BubbleTransform.SetParent(C.Board.BoardTransform);

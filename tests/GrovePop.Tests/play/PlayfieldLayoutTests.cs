@@ -56,7 +56,7 @@ public class PlayfieldLayoutTests
         }
         controls.Add(("loaded bubble", Around(controller.LoadedPosition.Position, LoadedRing)));
         controls.Add(("waiting bubble", Around(controller.WaitingPosition.Position, WaitingBubble)));
-        var catcherWidth = 2 * Camera.Main!.HalfWidth / Catchers.Points.Length;
+        var catcherWidth = 2 * Camera.Main!.HalfWidth / Scoring.CatcherPoints.Count;
         controls.Add(("catchers", new FloatRect(-Camera.Main.HalfWidth, Catchers.Height - catcherWidth * 0.3f, 2 * Camera.Main.HalfWidth, catcherWidth * 0.6f)));
         return controls;
     }

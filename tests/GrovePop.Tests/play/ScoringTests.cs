@@ -1,5 +1,4 @@
 using GrovePop.Board;
-using GrovePop.Builders;
 using GrovePop.Level;
 using GrovePop.Play;
 
@@ -12,16 +11,16 @@ public sealed class ScoringTests
     {
         using var level = PlayLevel.Start("R1 R1 .. Y2 Y2 .. B3 B3 .. G4 G4");
         var book = level.Manager.Book;
-        level.Attach(GameConstants.NormalRed, 2, 0);
+        level.Attach(BubbleKind.Red, 2, 0);
         level.Settle();
         Assert.Equal(3 * 5, book.Pop);
-        level.Attach(GameConstants.NormalYellow, 5, 0);
+        level.Attach(BubbleKind.Yellow, 5, 0);
         level.Settle();
         Assert.Equal(15 + 3 * 10, book.Pop);
-        level.Attach(GameConstants.NormalPurple, 10, 1);
+        level.Attach(BubbleKind.Purple, 10, 1);
         level.Settle();
         Assert.Equal(0, level.C.ShotScoredCount);
-        level.Attach(GameConstants.NormalBlue, 8, 0);
+        level.Attach(BubbleKind.Blue, 8, 0);
         level.Settle();
         Assert.Equal(45 + 3 * 5, book.Pop);
         Assert.Equal(book.Pop, level.Manager.CurrentScore);
@@ -32,7 +31,7 @@ public sealed class ScoringTests
     public void A_group_pops_as_a_wave_a_step_of_0_08_seconds_per_cell_from_the_shot()
     {
         using var level = PlayLevel.Start("R1 R1 R1 R1 .. Y2");
-        level.Attach(GameConstants.NormalRed, 4, 0);
+        level.Attach(BubbleKind.Red, 4, 0);
         var scores = new List<int>();
         for (var i = 0; i < 40; i++)
         {
@@ -50,12 +49,12 @@ public sealed class ScoringTests
     public void A_pop_keeps_the_streak_of_its_own_shot_when_a_miss_follows_before_its_delay_runs_out()
     {
         using var level = PlayLevel.Start("R1 R1 R1 R1 .. Y2 .. .. .. .. B3");
-        level.Attach(GameConstants.NormalRed, 4, 0);
+        level.Attach(BubbleKind.Red, 4, 0);
         level.Step(3);
-        level.Attach(GameConstants.NormalBlue, 6, 0);
+        level.Attach(BubbleKind.Blue, 6, 0);
         level.Settle();
         Assert.Equal(0, level.C.ShotScoredCount);
-        Assert.Equal(5 * GameConstants.SCORE, level.Manager.Book.Pop);
+        Assert.Equal(5 * Scoring.PopPointsPerStreak, level.Manager.Book.Pop);
     }
 
     // A transparent bubble under a red pair, the top row in four colours; the shots fly straight up through it.
@@ -77,18 +76,18 @@ public sealed class ScoringTests
         var book = level.Manager.Book;
         Assert.Equal(2, level.C.ShotScoredCount);
         Assert.True(book.Popped >= 4, $"{book.Popped} popped");
-        Assert.Equal(2 * GameConstants.SCORE * book.Popped, book.Pop);
+        Assert.Equal(2 * Scoring.PopPointsPerStreak * book.Popped, book.Pop);
     }
 
     [Fact]
     public void A_bubble_cut_loose_falls_into_a_catcher_for_its_points()
     {
         using var level = PlayLevel.Start("R1 R1 .. Y2\nY2");
-        level.Attach(GameConstants.NormalRed, 2, 0);
+        level.Attach(BubbleKind.Red, 2, 0);
         level.Settle();
         var book = level.Manager.Book;
         Assert.Equal(1, book.Dropped);
-        Assert.Contains(book.Catch, Catchers.Points);
+        Assert.Contains(book.Catch, Scoring.CatcherPoints);
         Assert.Equal(0, book.Bounce % 100);
         Assert.Equal(book.Pop + book.Catch + book.Bounce, level.Manager.CurrentScore);
         Assert.Equal(0, level.Manager.BubbleDropping);

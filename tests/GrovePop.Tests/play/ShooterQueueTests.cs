@@ -30,10 +30,10 @@ public sealed class ShooterQueueTests
         Assert.Equal(c.LoadedPosition.Position, next.BubbleTransform.Position);
         var grown = c.WaitingBubble!;
         Assert.True(grown.IsMoving);
-        Assert.True(grown.BubbleTransform.LocalScale.X < GameConstants.WaitingScale);
+        Assert.True(grown.BubbleTransform.LocalScale.X < PlayfieldMetrics.Standard.WaitingScale);
         level.Step((int)RoutineScheduler.TicksFor(GameConstants.TimeToScaleWaited) + 1);
         Assert.False(grown.IsMoving);
-        Assert.Equal(GameConstants.WaitingScale, grown.BubbleTransform.LocalScale.X, 4);
+        Assert.Equal(PlayfieldMetrics.Standard.WaitingScale, grown.BubbleTransform.LocalScale.X, 4);
     }
 
     [Fact]
@@ -108,9 +108,9 @@ public sealed class ShooterQueueTests
     [Fact]
     public void A_shooter_bubble_whose_colour_left_the_board_takes_one_that_is_there()
     {
-        using var level = PlayLevel.Start("R1 R1 .. Y2 Y2", colours: new[] { GameConstants.NormalBlue, GameConstants.NormalGreen });
+        using var level = PlayLevel.Start("R1 R1 .. Y2 Y2", colours: new[] { BubbleKind.Blue, BubbleKind.Green });
         level.WaitReady();
-        Assert.Contains(level.C.LoadedBubble!.Color, new[] { GameConstants.NormalRed, GameConstants.NormalYellow });
-        Assert.Contains(level.C.WaitingBubble!.Color, new[] { GameConstants.NormalBlue, GameConstants.NormalGreen, GameConstants.NormalRed, GameConstants.NormalYellow });
+        Assert.Contains(level.C.LoadedBubble!.Color, new[] { BubbleKind.Red, BubbleKind.Yellow });
+        Assert.Contains(level.C.WaitingBubble!.Color, new[] { BubbleKind.Blue, BubbleKind.Green, BubbleKind.Red, BubbleKind.Yellow });
     }
 }

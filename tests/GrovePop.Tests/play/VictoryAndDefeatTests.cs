@@ -17,7 +17,7 @@ public sealed class VictoryAndDefeatTests
         using var level = PlayLevel.Start("R1 R1", moves: 12, targets: new[] { 10, 100000, 200000 });
         var c = level.C;
         level.WaitReady();
-        level.Attach(GameConstants.NormalRed, 2, 0);
+        level.Attach(BubbleKind.Red, 2, 0);
         Assert.True(level.StepUntil(() => c.Outcome == LevelOutcome.Won, 10));
         Assert.True(level.StepUntil(() => c.End.Clearing));
         var leftover = level.Manager.ShotsRemaining;

@@ -16,7 +16,7 @@ public sealed class VictoryPaceTests
     {
         var level = PlayLevel.Start(FrogUnderFullRows, moves: 12, type: LevelType.FreeFrogs, goal: 1);
         level.WaitReady();
-        level.Attach(GameConstants.NormalRed, 2, 4);
+        level.Attach(BubbleKind.Red, 2, 4);
         Assert.True(level.StepUntil(() => level.C.Outcome == LevelOutcome.Won, 10));
         return level;
     }

@@ -8,15 +8,15 @@ namespace GrovePop.Tests.Versus;
 /// <summary>Versus matches dealt from boards written in the board tests' text, and the inputs that aim at a cell.</summary>
 internal static class VersusBoards
 {
-    public const int Red = GameConstants.NormalRed;
-    public const int Green = GameConstants.NormalGreen;
+    public const int Red = BubbleKind.Red;
+    public const int Green = BubbleKind.Green;
 
     public static LayoutCell[] Layout(string rows) => BoardText.Parse(rows).BubbleData
         .Select(e => new LayoutCell(e.X, e.Y, e.Id, e.Id, e.F == "L")).ToArray();
 
     /// <summary>A match whose every round starts from <paramref name="rows"/> and deals <paramref name="bubbles"/> to both sides.</summary>
     public static VersusMatch Match(string rows, int[] bubbles, int rounds = 3, IVersusListener? listener = null, int[]? newRows = null) =>
-        new(1, rounds, listener, new VersusDeal(_ => Layout(rows), _ => new VersusSequence(bubbles, newRows ?? [GameConstants.NormalBlue])));
+        new(1, rounds, listener, new VersusDeal(_ => Layout(rows), _ => new VersusSequence(bubbles, newRows ?? [BubbleKind.Blue])));
 
     /// <summary>An aim on screen whose shot takes the model's cell (<paramref name="col"/>, <paramref name="row"/>).</summary>
     public static double AimAt(VersusSide side, int col, int row)

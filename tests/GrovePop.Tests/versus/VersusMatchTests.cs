@@ -23,7 +23,7 @@ public class VersusMatchTests
     [Fact]
     public void A_drop_sends_its_junk_to_the_other_board_once_that_boards_own_shot_has_settled()
     {
-        var match = Match(SixHanging, [Red, GameConstants.NormalYellow]);
+        var match = Match(SixHanging, [Red, BubbleKind.Yellow]);
         var before = match.Right.Board.Model.Count;
         var aimLeft = AimAt(match.Left, 4, 1);
         const double offTheWalls = 12;
@@ -51,8 +51,8 @@ public class VersusMatchTests
     public void Every_eighth_shot_lets_a_new_row_down_from_the_top_and_every_bubble_moves_down_one()
     {
         // Straight up, the shots hang in a chain whose colours never make three.
-        var match = Match("B3 B3 .. .. .. .. .. .. .. .. Y2", [Red, GameConstants.NormalYellow, Green, GameConstants.NormalPurple],
-            newRows: [GameConstants.NormalPurple]);
+        var match = Match("B3 B3 .. .. .. .. .. .. .. .. Y2", [Red, BubbleKind.Yellow, Green, BubbleKind.Purple],
+            newRows: [BubbleKind.Purple]);
         var board = match.Left.Board;
         var yellowBefore = board.CellPosition(BoardModel.Index(10, 0));
         for (var shot = 1; shot < VersusRules.ShotsPerRow; shot++)
@@ -67,10 +67,10 @@ public class VersusMatchTests
         Assert.True(board.Mirrored);
         Assert.Equal(countBefore + 1 + BoardModel.Width, board.Model.Count);
         for (var col = 0; col < BoardModel.Width; col++)
-            Assert.Equal(GameConstants.NormalPurple, board.Model.ColourAt(BoardModel.Index(col, 0)));
+            Assert.Equal(BubbleKind.Purple, board.Model.ColourAt(BoardModel.Index(col, 0)));
         // The yellow, top right, is now in row 1 and, held mirrored, in the model's column 0.
         var moved = BoardModel.Index(0, 1);
-        Assert.Equal(GameConstants.NormalYellow, board.Model.KindAt(moved));
+        Assert.Equal(BubbleKind.Yellow, board.Model.KindAt(moved));
         var yellowAfter = board.CellPosition(moved);
         Assert.Equal(yellowBefore.Y - (float)VersusBoard.Field.RowStep, yellowAfter.Y, 3);
         Assert.Equal((float)VersusBoard.Field.Radius / 2, Math.Abs(yellowAfter.X - yellowBefore.X), 3);
@@ -136,8 +136,9 @@ public class VersusMatchTests
 
         var common = Math.Min(heard.Left.Count, heard.Right.Count);
         Assert.True(common >= 10, $"only {common} shots each");
-        // A swap changes which of the two shown bubbles goes first, never what is dealt.
-        Assert.Equal(heard.Left.Take(common).Order(), heard.Right.Take(common).Order());
+        // Swaps change which of the two shown bubbles goes first, never what comes next.
+        Assert.Equal(heard.Left.Take(common), heard.Right.Take(common));
+        Assert.True(heard.Left.Distinct().Count() > 1, "one colour dealt all along");
     }
 
     private sealed class FiredColours : IVersusListener
@@ -145,7 +146,8 @@ public class VersusMatchTests
         public List<int> Left { get; } = new();
         public List<int> Right { get; } = new();
 
-        public void ShotFired(VersusSide side) => (side.Name == VersusSideName.Left ? Left : Right).Add(side.FlightColour);
+        /// <summary>The bubble dealt into the waiting place as each shot leaves.</summary>
+        public void ShotFired(VersusSide side) => (side.Name == VersusSideName.Left ? Left : Right).Add(side.Waiting);
         public void ShotLanded(VersusSide side, ShotOutcome outcome, int junk) { }
         public void RowLetDown(VersusSide side) { }
         public void JunkArrived(VersusSide side, IReadOnlyList<int> cells) { }

@@ -21,9 +21,7 @@ public sealed class LevelCheck
         var file = LevelFolder.FileOf(folder, level);
         var name = MapData.ResourceName(level);
         if (!File.Exists(file)) throw new LevelFileException(name, null, $"the level file is missing ({file})");
-        var map = new MapData();
-        map.LoadJson(File.ReadAllText(file), name);
-        return map;
+        return LevelFileReader.Load(file, name);
     }
 
     public static LevelCheck CheckFolder(string folder)

@@ -24,14 +24,14 @@ public sealed class LevelFacts
 
     public int Frozen => Bubbles.Count(b => b.F == "L");
 
-    public int Roots => Bubbles.Count(b => b.Id == GameConstants.BigAnimal && b.I == 0);
+    public int Roots => Bubbles.Count(b => b.Id == BubbleKind.BigAnimal && b.I == 0);
 
     public int Rows => Map.MapSizeY + 1;
 
     public int TileColumns => Map.TileData.Select(t => t.X).Distinct().Count();
 
-    public int Colours => Bubbles.Where(b => GameConstants.IsNormal(b.Id) || b.Id == GameConstants.BigAnimal)
-        .Select(b => b.Id == GameConstants.BigAnimal ? b.C : b.Id).Distinct().Count();
+    public int Colours => Bubbles.Where(b => BubbleKind.IsPlain(b.Id) || b.Id == BubbleKind.BigAnimal)
+        .Select(b => b.Id == BubbleKind.BigAnimal ? b.C : b.Id).Distinct().Count();
 
     public int Shots => Map.Moves - 5;
 
@@ -39,12 +39,12 @@ public sealed class LevelFacts
     public int Amount(SpecialKind kind) => kind switch
     {
         SpecialKind.Frozen => Frozen,
-        SpecialKind.Walnut => CountOf(GameConstants.Walnut),
-        SpecialKind.Metal => CountOf(GameConstants.Metal),
-        SpecialKind.Ice => CountOf(GameConstants.IceRed),
-        SpecialKind.Thunder => CountOf(GameConstants.Thunder),
-        SpecialKind.Transparent => CountOf(GameConstants.Transparent),
-        SpecialKind.Frog => CountOf(GameConstants.Frog),
+        SpecialKind.Walnut => CountOf(BubbleKind.Walnut),
+        SpecialKind.Metal => CountOf(BubbleKind.Metal),
+        SpecialKind.Ice => CountOf(BubbleKind.Ice),
+        SpecialKind.Thunder => CountOf(BubbleKind.Thunder),
+        SpecialKind.Transparent => CountOf(BubbleKind.Transparent),
+        SpecialKind.Frog => CountOf(BubbleKind.Frog),
         SpecialKind.BigAnimal => Roots,
         _ => Map.TileData.Count,
     };

@@ -5,13 +5,17 @@ using GrovePop.Play.Simulation;
 namespace GrovePop.LevelForge;
 
 /// <summary>
-/// A seeded mutation run over the level files: each damaged file is loaded, and one that loads is played for a
-/// few shots through the real level scene. Refusing a file and playing it are both fine; an exception other
-/// than the loader's refusal is a crash, and a simulation that gives up waiting is a hang.
+/// A seeded mutation run over the level files: each damaged file is written out and read back through the
+/// game's level file reader, and one that loads is played for a few shots through the real level scene.
+/// Refusing a file and playing it are both fine; an exception other than the loader's refusal is a crash,
+/// and a simulation that gives up waiting is a hang. Then things that only look like level files (see
+/// <see cref="HostileLevelFiles"/>) must each be refused within a few seconds.
 /// </summary>
 public sealed class LevelFuzz
 {
     public const int DefaultShots = 3;
+
+    private static readonly TimeSpan RefusalTime = TimeSpan.FromSeconds(10);
 
     private readonly Dictionary<FuzzOutcome, int> _counts = Enum.GetValues<FuzzOutcome>().ToDictionary(outcome => outcome, _ => 0);
 
@@ -30,16 +34,49 @@ public sealed class LevelFuzz
     {
         var fuzz = new LevelFuzz();
         var random = new Random(seed);
-        for (var i = 0; i < mutants; i++)
+        var scratch = Directory.CreateTempSubdirectory("levelforge-fuzz-");
+        try
         {
-            var level = random.Next(1, LevelCatalogue.LevelCount + 1);
-            var text = LevelMutator.Mutate(File.ReadAllText(LevelFolder.FileOf(folder, level)), random, out var what);
-            var (outcome, error) = Try(text, random, shots);
-            fuzz._counts[outcome]++;
-            if (outcome is FuzzOutcome.Crashed or FuzzOutcome.Hung)
-                fuzz.Faults.Add($"mutant {i} of level {level} ({what}): {outcome}: {error}");
+            var mutant = Path.Combine(scratch.FullName, "mutant.json");
+            for (var i = 0; i < mutants; i++)
+            {
+                var level = random.Next(1, LevelCatalogue.LevelCount + 1);
+                File.WriteAllText(mutant, LevelMutator.Mutate(File.ReadAllText(LevelFolder.FileOf(folder, level)), random, out var what));
+                fuzz.Note($"mutant {i} of level {level} ({what})", Try(mutant, random, shots));
+            }
+            foreach (var (what, path) in HostileLevelFiles.Make(scratch.FullName))
+                fuzz.Note(what, Refuse(path));
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
         }
         return fuzz;
+    }
+
+    private void Note(string what, (FuzzOutcome Outcome, string? Error) result)
+    {
+        _counts[result.Outcome]++;
+        if (result.Outcome is FuzzOutcome.Crashed or FuzzOutcome.Hung) Faults.Add($"{what}: {result.Outcome}: {result.Error}");
+    }
+
+    /// <summary>The reader must say no, and at once: a read that blocks or fills the memory is the fault.</summary>
+    private static (FuzzOutcome, string?) Refuse(string path)
+    {
+        var read = Task.Run(() => LevelFileReader.Load(path, "hostile"));
+        try
+        {
+            if (!read.Wait(RefusalTime)) return (FuzzOutcome.Hung, $"still reading after {RefusalTime.TotalSeconds} s");
+            return (FuzzOutcome.Crashed, "the reader took it for a level");
+        }
+        catch (AggregateException e) when (e.InnerException is LevelFileException)
+        {
+            return (FuzzOutcome.Refused, null);
+        }
+        catch (AggregateException e)
+        {
+            return (FuzzOutcome.Crashed, $"the reader threw {e.InnerException}");
+        }
     }
 
     public string Summary(TimeSpan took)
@@ -52,12 +89,12 @@ public sealed class LevelFuzz
         return text.ToString();
     }
 
-    private static (FuzzOutcome, string?) Try(string text, Random random, int shots)
+    private static (FuzzOutcome, string?) Try(string file, Random random, int shots)
     {
-        var map = new MapData();
+        MapData map;
         try
         {
-            map.LoadJson(text, "mutant");
+            map = LevelFileReader.Load(file, "mutant");
         }
         catch (LevelFileException)
         {

@@ -5,7 +5,8 @@ namespace GrovePop.LevelForge;
 
 /// <summary>
 /// Damages a level file the ways a file beside the game can be damaged: members edited to extreme or wrong
-/// values, dropped, duplicated or retyped, entries copied by the hundred, text cut short or bytes flipped.
+/// values, dropped, duplicated or retyped, entries copied by the hundred, a goal's targets or every bubble
+/// taken away, text cut short or bytes flipped.
 /// The same seed damages the same way.
 /// </summary>
 public static class LevelMutator
@@ -40,7 +41,7 @@ public static class LevelMutator
         {
             return FlipBytes(text, random, done);
         }
-        switch (random.Next(12))
+        switch (random.Next(14))
         {
             case 0: return Cut(text, random, done);
             case 1: return FlipBytes(text, random, done);
@@ -50,6 +51,8 @@ public static class LevelMutator
             case 7 or 8: MoveEntry(level, random, done); break;
             case 9: CopyEntries(level, random, done); break;
             case 10: ChangeKey(level, random, done); break;
+            case 12: RemoveBubbles(level, random, done); break;
+            case 13: RaiseGoal(level, random, done); break;
             default: AddDeepRows(level, random, done); break;
         }
         return level.ToJsonString();
@@ -144,6 +147,26 @@ public static class LevelMutator
         entry["key"] = key;
         if (key == "GEM") entry["I"] = random.Next(3) == 0 ? 0 : random.Next(1, 7);
         done.Add($"a bubble's key = \"{key}\"");
+    }
+
+    // The goal's frogs or big animals gone, or the board emptied: a level nobody can win.
+    private static void RemoveBubbles(JsonObject level, Random random, List<string> done)
+    {
+        if (level["bubble"] is not JsonArray bubbles) return;
+        string[] kinds = ["MAO", "GEM", "every"];
+        var kind = kinds[random.Next(kinds.Length)];
+        foreach (var entry in bubbles.ToList())
+            if (kind == "every" || entry is JsonObject { } bubble && bubble["key"]?.ToJsonString() == $"\"{kind}\"")
+                bubbles.Remove(entry);
+        done.Add($"{kind} bubble removed");
+    }
+
+    private static void RaiseGoal(JsonObject level, Random random, List<string> done)
+    {
+        if (level["LevelType"] is not JsonObject goal || goal["Number"]?.GetValueKind() != System.Text.Json.JsonValueKind.Number) return;
+        var raised = goal["Number"]!.GetValue<int>() + random.Next(1, 4);
+        goal["Number"] = raised;
+        done.Add($"LevelType.Number raised to {raised}");
     }
 
     private static void AddDeepRows(JsonObject level, Random random, List<string> done)

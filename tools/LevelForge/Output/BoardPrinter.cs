@@ -13,8 +13,8 @@ public static class BoardPrinter
     public static string Print(int level, MapData map)
     {
         var text = new StringBuilder();
-        var colours = map.BubbleData.Where(b => GameConstants.IsNormal(b.Id) || b.Id == GameConstants.BigAnimal)
-            .Select(b => b.Id == GameConstants.BigAnimal ? b.C : b.Id).Distinct().Count();
+        var colours = map.BubbleData.Where(b => BubbleKind.IsPlain(b.Id) || b.Id == BubbleKind.BigAnimal)
+            .Select(b => b.Id == BubbleKind.BigAnimal ? b.C : b.Id).Distinct().Count();
         text.AppendLine($"Level {level}: {map.Type}, goal {map.Goal}, {colours} colours, {map.MapSizeY + 1} rows, " +
                         $"{map.BubbleData.Count} bubbles, {map.Moves - 5} shots, stars {string.Join("/", map.Targets)}");
         if (map.TileData.Count > 0)
@@ -33,13 +33,13 @@ public static class BoardPrinter
     private static char Symbol(BubbleData bubble) => bubble.Id switch
     {
         >= 1 and <= 5 => (char)((bubble.F == "L" ? 'a' : 'A') + bubble.Id - 1),
-        GameConstants.Walnut => 'K',
-        GameConstants.Metal => 'M',
-        GameConstants.IceRed => 'S',
-        GameConstants.Thunder => 'T',
-        GameConstants.Transparent => 'J',
-        GameConstants.Frog => 'F',
-        GameConstants.BigAnimal => bubble.I == 0 ? 'G' : 'g',
+        BubbleKind.Walnut => 'K',
+        BubbleKind.Metal => 'M',
+        BubbleKind.Ice => 'S',
+        BubbleKind.Thunder => 'T',
+        BubbleKind.Transparent => 'J',
+        BubbleKind.Frog => 'F',
+        BubbleKind.BigAnimal => bubble.I == 0 ? 'G' : 'g',
         _ => '?',
     };
 }

@@ -28,13 +28,13 @@ public static class DesignModel
     public static int KindOf(Slot slot) => slot.Piece switch
     {
         Piece.Colour => slot.Colour,
-        Piece.Walnut => GameConstants.Walnut,
-        Piece.Metal => GameConstants.Metal,
-        Piece.Ice => GameConstants.IceRed,
-        Piece.Thunder => GameConstants.Thunder,
-        Piece.Transparent => GameConstants.Transparent,
-        Piece.Frog => GameConstants.Frog,
-        Piece.Animal => GameConstants.BigAnimal,
+        Piece.Walnut => BubbleKind.Walnut,
+        Piece.Metal => BubbleKind.Metal,
+        Piece.Ice => BubbleKind.Ice,
+        Piece.Thunder => BubbleKind.Thunder,
+        Piece.Transparent => BubbleKind.Transparent,
+        Piece.Frog => BubbleKind.Frog,
+        Piece.Animal => BubbleKind.BigAnimal,
         _ => throw new ArgumentException("an empty cell has no kind"),
     };
 }

@@ -1,5 +1,4 @@
 using GrovePop.Level;
-using GrovePop.Play.Autoplay;
 
 namespace GrovePop.LevelForge;
 
@@ -13,7 +12,7 @@ public static class Playtest
     {
         /// <summary>The final score of this play with a budget of <paramref name="shots"/>.</summary>
         public double FinalScore(int shots) =>
-            Score + BoardModel.DropValue * Droppable + LeftoverShotValue * Math.Max(0, shots - Shots);
+            Score + Scoring.ExpectedCatchPoints * Droppable + LeftoverShotValue * Math.Max(0, shots - Shots);
     }
 
     public static Run Play(Board design, LevelType type, int goal, Skill skill, ForgeRandom random, int shotCap)

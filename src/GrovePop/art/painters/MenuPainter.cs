@@ -33,6 +33,8 @@ public static class MenuPainter
         Panel(art, SpriteNames.ExtraShotsPanel, ShortHeight, ArtPalette.Blue, c => ArtStyle.GlossyBall(c, 0.5f, 0.5f, 0.38f, ArtPalette.Blue));
         Panel(art, SpriteNames.SingleItemPanel, ShortHeight, ArtPalette.Purple, c => ArtStyle.GoldStar(c, 0.5f, 0.5f, 0.4f));
         Panel(art, SpriteNames.PlayDialog, PlayDialogHeight, ArtPalette.Leaf, PaintLeafEmblem);
+        Panel(art, SpriteNames.EditorProvePanel, TallHeight, ArtPalette.Orange, c => ArtStyle.GoldStar(c, 0.5f, 0.5f, 0.42f));
+        Panel(art, SpriteNames.EditorConfirmPanel, ShortHeight, ArtPalette.Red, c => IconGlyphs.Paint(c, IconGlyphs.Glyph.Close, ArtPalette.Darken(ArtPalette.Red, 0.5f)));
         art.AddUnit(SpriteNames.MenuStarSlot, 96, Ppu, PaintStarSlot);
         art.AddUnit(SpriteNames.MenuStar, 96, Ppu, c => ArtStyle.GoldStar(c, 0.5f, 0.52f, 0.46f));
         art.Add(SpriteNames.ShopItemSlot, 126, 144, Ppu, c => ArtStyle.Panel(c, new SKRect(4, 4, 122, 140), 18, ArtPalette.Lighten(ArtPalette.Parchment, 0.3f), ArtPalette.Parchment, ArtPalette.Wood, 4));

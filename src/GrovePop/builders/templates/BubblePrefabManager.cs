@@ -4,7 +4,7 @@ using GrovePop.Level;
 namespace GrovePop.Builders.Templates;
 
 /// <summary>
-/// The object templates of the level scene and which one shows a sprite id or plays an animation id.
+/// The object templates of the level scene and which one shows a kind or plays an animation id.
 /// The scene builder has it take the game's templates (<see cref="UseGameTemplates"/>) and adds the
 /// manager to the scene's services.
 /// </summary>
@@ -19,15 +19,13 @@ public sealed class BubblePrefabManager : Behaviour
     public IReadOnlyList<ObjectTemplate?> NormalBubblePrefabs => _normalBubblePrefabs;
     public IReadOnlyList<ObjectTemplate?> KBubblePrefabs => _kBubblePrefabs;
 
-    public ObjectTemplate? TransparentPrefab { get; private set; }
-    public ObjectTemplate? MetalPrefab { get; private set; }
-    public ObjectTemplate? IcePrefab { get; private set; }
     public ObjectTemplate? RainbowPrefab { get; private set; }
     public ObjectTemplate? BombPrefab { get; private set; }
     public ObjectTemplate? FrogPrefab { get; private set; }
-    public ObjectTemplate? ThunderPrefab { get; private set; }
-    public ObjectTemplate? EarthPrefab { get; private set; }
     public ObjectTemplate? DragonEgg { get; private set; }
+
+    // The picture of each other kind drawn as its own picture, by kind number.
+    private readonly Dictionary<int, ObjectTemplate?> _ownPictures = new();
     public ObjectTemplate? DuckPrefab { get; private set; }
 
     public IReadOnlyList<ObjectTemplate?> AnimationList { get; private set; } = Array.Empty<ObjectTemplate?>();
@@ -36,50 +34,39 @@ public sealed class BubblePrefabManager : Behaviour
     private readonly HashSet<int> _warnedIds = new();
 
     /// <summary>Takes the templates the level scene is made of.</summary>
-    public void UseGameTemplates()
+    public void UseGameTemplates(PlayfieldMetrics metrics)
     {
         BubblePrefab = BubbleTemplates.Bubble();
-        for (var kind = GameConstants.NormalRed; kind <= GameConstants.NormalPurple; kind++)
+        for (var kind = BubbleKind.Red; kind <= BubbleKind.Purple; kind++)
             _normalBubblePrefabs[kind % 5] = BubbleTemplates.Sprite(SpriteNames.Bubble(kind));
         for (var colour = 1; colour <= 5; colour++)
             _kBubblePrefabs[colour % 5] = BubbleTemplates.BigAnimal(colour);
-        IcePrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.IceRed));
+        foreach (var kind in BubbleKinds.All)
+            if (kind.Look == KindLook.OwnPicture && !BubbleKind.IsPlain(kind.Code))
+                _ownPictures[kind.Code] = BubbleTemplates.Sprite(SpriteNames.Bubble(kind.Code));
         FrogPrefab = BubbleTemplates.Frog();
-        MetalPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Metal));
-        EarthPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Walnut));
-        TransparentPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Transparent));
-        ThunderPrefab = BubbleTemplates.Sprite(SpriteNames.Bubble(GameConstants.Thunder));
         RainbowPrefab = BubbleTemplates.Decoration(SpriteNames.DecorRainbow);
         DragonEgg = BubbleTemplates.Decoration(SpriteNames.DecorDragonEgg);
         BombPrefab = BubbleTemplates.Decoration(SpriteNames.DecorBomb);
         DuckPrefab = BubbleTemplates.BounceCharacter();
-        AnimationList = EffectTemplates.ByAnimationId();
+        AnimationList = EffectTemplates.ByAnimationId(metrics.BubbleScale);
     }
 
+    /// <summary>The template that shows a kind; <paramref name="subID"/> is a big animal's colour.</summary>
     public ObjectTemplate? GetBubbleWithID(int id, int subID)
     {
-        switch (id)
+        if (!BubbleKinds.IsKnown(id))
         {
-            case >= GameConstants.NormalRed and <= GameConstants.NormalPurple:
-                return _normalBubblePrefabs[id % 5] ?? _normalBubblePrefabs[0];
-            case >= GameConstants.IceRed and <= GameConstants.IcePurple:
-                return IcePrefab;
-            case GameConstants.Frog:
-                return FrogPrefab;
-            case GameConstants.Metal:
-                return MetalPrefab;
-            case GameConstants.Walnut:
-                return EarthPrefab;
-            case GameConstants.Transparent:
-                return TransparentPrefab;
-            case GameConstants.Thunder:
-                return ThunderPrefab;
-            case GameConstants.BigAnimal:
-                return _kBubblePrefabs[Mod5(subID)];
-            default:
-                if (_warnedIds.Add(id)) Log.Warning("WARNING !!!!!!!!!!!!!!!!!!! ID NOT EXIST  -> " + id);
-                return null;
+            if (_warnedIds.Add(id)) Log.Warning("WARNING !!!!!!!!!!!!!!!!!!! ID NOT EXIST  -> " + id);
+            return null;
         }
+        return BubbleKinds.Of(id).Look switch
+        {
+            KindLook.Frog => FrogPrefab,
+            KindLook.Animal => _kBubblePrefabs[Mod5(subID)],
+            _ when BubbleKind.IsPlain(id) => _normalBubblePrefabs[id % 5] ?? _normalBubblePrefabs[0],
+            _ => _ownPictures.GetValueOrDefault(id),
+        };
     }
 
     /// <summary>The effect template of an animation id; none for an id outside the list.</summary>

@@ -42,7 +42,7 @@ public static class BubbleTemplates
     public static ObjectTemplate Frog() => new("frog", () =>
     {
         var obj = new SceneObject("frog");
-        AddPicture(obj, SpriteNames.Bubble(GameConstants.Frog), BehindOrder);
+        AddPicture(obj, SpriteNames.Bubble(BubbleKind.Frog), BehindOrder);
         obj.AddComponent<PoolTag>();
         AddPicture(new SceneObject("glass", obj), SpriteNames.FrogBubble, CoverOrder);
         var figure = new SceneObject("figure", obj);

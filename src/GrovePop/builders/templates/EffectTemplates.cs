@@ -24,7 +24,7 @@ public static class EffectTemplates
         GameConstants.AnimBombBubbleExplosion, GameConstants.AnimEggTrail,
     };
 
-    public static ObjectTemplate?[] ByAnimationId()
+    public static ObjectTemplate?[] ByAnimationId(float bubbleScale)
     {
         var templates = new ObjectTemplate?[AnimationCount];
         for (var id = 0; id < AnimationCount; id++)
@@ -32,19 +32,17 @@ public static class EffectTemplates
             var look = EffectLooks.Find(id);
             if (look == null) continue;
             var pot = id is GameConstants.AnimHotpot or GameConstants.AnimHotpotBg;
-            templates[id] = ForLook(look, pot ? HotpotPosition : Vector3.Zero, BubbleSized.Contains(id), pot ? HotpotScale : 1f);
+            templates[id] = ForLook(look, pot ? HotpotPosition : Vector3.Zero, BubbleSized.Contains(id) ? bubbleScale : pot ? HotpotScale : null);
         }
         return templates;
     }
 
-    /// <param name="bubbleSized">drawn at the size bubbles are shown, which the level sets as it starts</param>
-    /// <param name="scale">otherwise drawn at this size</param>
-    public static ObjectTemplate ForLook(EffectLook look, Vector3 at, bool bubbleSized, float scale = 1f) => new("effect " + look.Name, () =>
+    /// <param name="scale">the size it is drawn at (bubbles' for their bursts), or none for its natural size</param>
+    public static ObjectTemplate ForLook(EffectLook look, Vector3 at, float? scale) => new("effect " + look.Name, () =>
     {
         var obj = new SceneObject("effect " + look.Name);
         obj.Transform.Position = at;
-        var size = bubbleSized ? GameConstants.BubbleScale : scale;
-        obj.Transform.LocalScale = new Vector3(size, size, 1);
+        if (scale is { } size) obj.Transform.LocalScale = new Vector3(size, size, 1);
         var player = obj.AddComponent<EffectPlayer>();
         player.UseLook(look);
         // The splash rises out of the catcher from behind it, so the catcher's value is never covered.

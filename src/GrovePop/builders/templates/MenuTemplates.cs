@@ -24,9 +24,9 @@ public static class MenuTemplates
 
     private static readonly Vector2 Ribbon = new(300, 46);
 
-    // The pause menu's row of four switches under its choices.
+    // The pause menu's row of four switches under its choices; the two with captions stand at the ends, where those have room.
     private const float SwitchStep = 82f;
-    private const float SwitchesY = -140f;
+    private const float SwitchesY = -128f;
 
     public static ObjectTemplate WinMenu() => new("WinMenu", () =>
     {
@@ -53,6 +53,7 @@ public static class MenuTemplates
         var replay = RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -138), menu.Restart);
         var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, ExitLabel(panel, "Next"), new Vector2(84, -138), menu.Next);
         menu.UseChoices(next, replay);
+        WatchButtonTemplate.Build(panel, new Vector2(0, -208), WatchButtonTemplate.LevelPlayed);
         Prefer(next.Button);
         return panel;
     });
@@ -79,17 +80,17 @@ public static class MenuTemplates
         var title = UiKit.Rect("Title", panel, Ribbon, new Vector2(0, MenuStyle.TallPanel.Y / 2 - MenuStyle.RibbonBelowTop));
         UiKit.Group(title).Opacity = 0f;
         UiKit.Label("Text", title, "Paused", MenuStyle.TitleSize, Ribbon, Vector2.Zero, Color.White, MenuStyle.TitleOutline);
-        var resume = UiKit.LabelledButton("Resume", panel, SpriteNames.ButtonGreen, "Resume", MenuStyle.WideButton, new Vector2(0, 96), menu.Resume).Owner;
-        var replay = UiKit.LabelledButton("Replay", panel, SpriteNames.ButtonOrange, "Replay", MenuStyle.WideButton, new Vector2(0, 14), menu.Restart).Owner;
-        var map = UiKit.LabelledButton("Map", panel, SpriteNames.ButtonBlue, ExitLabel(root, "Map"), MenuStyle.WideButton, new Vector2(0, -68), menu.Map).Owner;
+        var resume = UiKit.LabelledButton("Resume", panel, SpriteNames.ButtonGreen, "Resume", MenuStyle.WideButton, new Vector2(0, 100), menu.Resume).Owner;
+        var replay = UiKit.LabelledButton("Replay", panel, SpriteNames.ButtonOrange, "Replay", MenuStyle.WideButton, new Vector2(0, 24), menu.Restart).Owner;
+        var map = UiKit.LabelledButton("Map", panel, SpriteNames.ButtonBlue, ExitLabel(root, "Map"), MenuStyle.WideButton, new Vector2(0, -52), menu.Map).Owner;
         Prefer(resume);
         menu.UseChoices(backdrop, title, WithCaption(resume), WithCaption(replay), WithCaption(map));
         var audio = root.AddComponent<GameAudioSetting>();
-        var sound = Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-SwitchStep * 1.5f, SwitchesY));
-        var music = Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(-SwitchStep * 0.5f, SwitchesY));
+        var sound = Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-SwitchStep * 0.5f, SwitchesY));
+        var music = Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(SwitchStep * 0.5f, SwitchesY));
         audio.UseToggles(sound, music);
         var guide = root.AddComponent<AimGuideSetting>();
-        var guideToggle = Toggle(panel, "AimGuide", SpriteNames.AimGuideOn, SpriteNames.AimGuideOff, new Vector2(SwitchStep * 0.5f, SwitchesY));
+        var guideToggle = Toggle(panel, "AimGuide", SpriteNames.AimGuideOn, SpriteNames.AimGuideOff, new Vector2(-SwitchStep * 1.5f, SwitchesY));
         SwitchCaption(guideToggle.Owner, "Full aim\nguide", MenuStyle.RoundButton, MenuStyle.Ink, null);
         guide.UseToggle(guideToggle);
         var colours = root.AddComponent<ColourBlindSetting>();

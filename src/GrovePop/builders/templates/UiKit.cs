@@ -38,7 +38,7 @@ public static class UiKit
     /// <summary>A full-canvas picture that takes every tap, so nothing behind it reacts.</summary>
     public static UiImage Blocker(string name, SceneObject? parent, string? sprite, Color tint)
     {
-        var image = Image(name, parent, sprite, new Vector2(UiCanvas.Width, UiCanvas.Height), Vector2.Zero, tint);
+        var image = Image(name, parent, sprite, new Vector2(UiCanvas.CurrentWidth, UiCanvas.Height), Vector2.Zero, tint);
         image.RaycastTarget = true;
         return image;
     }

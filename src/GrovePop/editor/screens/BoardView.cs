@@ -12,7 +12,7 @@ namespace GrovePop.Editor.Screens;
 /// </summary>
 public sealed class BoardView
 {
-    public const int VisibleRows = 12;
+    public const int VisibleRows = 9;
     public const float CellWidth = 38f;
     public const float RowHeight = CellWidth * 0.88f;
 
@@ -84,11 +84,12 @@ public sealed class BoardView
                 look.Visible = inBoard;
                 look.Sprite = GameAssets.Sprite(bubble is { } b ? SpriteOf(b) : SpriteNames.EditorCell);
                 // A body cell shows its owl's colour, so it reads as taken when its owl's middle is scrolled away.
-                look.Color = bubble is { Id: GameConstants.BigAnimal } animal ? BodyTint(animal.C) : Color.White;
+                look.Color = bubble is { Id: BubbleKind.BigAnimal } animal ? BodyTint(animal.C) : Color.White;
                 var figure = _figures[shown, col];
                 figure.Rect.AnchoredPosition = look.Rect.AnchoredPosition;
-                figure.Sprite = bubble is { Id: GameConstants.BigAnimal, I: 0 } root ? GameAssets.Sprite(SpriteNames.BigAnimal(Math.Clamp(root.C, 1, 5))) : null;
-                figure.Visible = figure.Sprite != null;
+                figure.Sprite = bubble is { Id: BubbleKind.BigAnimal, I: 0 } root ? GameAssets.Sprite(SpriteNames.BigAnimal(Math.Clamp(root.C, 1, 5))) : null;
+                // An owl whose ring runs past the window's edge would spill over the controls: its tinted cells show it.
+                figure.Visible = figure.Sprite != null && shown >= 1 && shown <= VisibleRows - 2;
                 var flower = _flowers[shown, col];
                 flower.Rect.AnchoredPosition = look.Rect.AnchoredPosition + new Vector2(0, -CellWidth * 0.3f);
                 flower.Visible = inBoard && draft.IsTile(cell);
@@ -102,21 +103,16 @@ public sealed class BoardView
     /// <summary>The picture a cell's bubble shows: frozen plain colours in the ice look; animal cells under the figure none of their own.</summary>
     public static string SpriteOf(BubbleData bubble) => bubble switch
     {
-        { Id: GameConstants.BigAnimal } => SpriteNames.EditorCell,
-        { F: "L" } when GameConstants.IsNormal(bubble.Id) => SpriteNames.Bubble(bubble.Id + 5),
+        { Id: BubbleKind.BigAnimal } => SpriteNames.EditorCell,
+        { F: "L" } when BubbleKind.IsPlain(bubble.Id) => SpriteNames.Bubble(BubbleKind.Ice),
         { Id: 0 } => SpriteNames.EditorMark,
         _ => SpriteNames.Bubble(bubble.Id),
     };
 
-    private static Color BodyTint(int colour) => colour switch
-    {
-        1 => new Color(0xF2, 0x3F, 0x3A),
-        2 => new Color(0xFF, 0xC8, 0x24),
-        3 => new Color(0x2B, 0x86, 0xF0),
-        4 => new Color(0x4C, 0xC9, 0x3A),
-        5 => new Color(0xA4, 0x52, 0xE8),
-        _ => Color.White,
-    };
+    // In the colours the bubbles are shown in, standard or colour-blind.
+    private static Color BodyTint(int colour) => colour is >= 1 and <= 5
+        ? ArtPalette.ToTint(BubbleColours.Of(colour, BubbleColours.ShownBy(GameAssets.Shown)))
+        : Color.White;
 
     private Vector2 Centre(int col, int shown) =>
         new(_topLeft.X + col * CellWidth + Shift(FirstRow + shown), _topLeft.Y - shown * RowHeight);

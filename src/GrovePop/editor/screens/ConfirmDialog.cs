@@ -3,28 +3,39 @@ using GrovePop.Builders.Templates;
 
 namespace GrovePop.Editor.Screens;
 
-/// <summary>A question over the screen with Yes and No; the screen behind takes no taps while it is open.</summary>
+/// <summary>
+/// A question over the screen in the game's own popup, with Yes and No: the question on the ribbon, what
+/// follows from Yes on the card. The screen behind takes no taps while it is open.
+/// </summary>
 public sealed class ConfirmDialog
 {
     private readonly SceneObject _root;
     private readonly UiText _question;
+    private readonly UiText _consequence;
     private Action? _onYes;
 
     public ConfirmDialog(SceneObject canvas)
     {
         _root = UiKit.Backdrop("Confirm", canvas).Owner;
-        var panel = EditorUi.Panel(_root, "Panel", new Vector2(400, 200), Vector2.Zero, EditorUi.PanelTint).Owner;
-        _question = UiKit.Label("Question", panel, "", 20, new Vector2(360, 100), new Vector2(0, 35), EditorUi.Text, MenuStyle.TitleOutline);
-        EditorUi.Button(panel, "Yes", new Vector2(-80, -55), Yes, 120, SpriteNames.ButtonRed);
-        EditorUi.Button(panel, "No", new Vector2(80, -55), Hide, 120, SpriteNames.ButtonGreen);
+        var size = MenuStyle.ShortPanel;
+        var panel = UiKit.Image("Panel", _root, SpriteNames.EditorConfirmPanel, size, Vector2.Zero);
+        panel.RaycastTarget = true;
+        _question = MenuTemplates.Title(panel.Owner, size, "");
+        _question.FontSize = 26;
+        _consequence = UiKit.Label("Consequence", panel.Owner, "", MenuStyle.SmallSize, new Vector2(330, 70), new Vector2(0, 14), MenuStyle.Ink);
+        var button = MenuStyle.WideButton * 0.8f;
+        UiKit.LabelledButton("Yes", panel.Owner, SpriteNames.ButtonRed, "Yes", button, QuitPromptTemplate.YesPosition, Yes);
+        // Enter right after the question keeps what is there: the keys start on No.
+        UiKit.LabelledButton("No", panel.Owner, SpriteNames.ButtonGreen, "No", button, QuitPromptTemplate.NoPosition, Hide).PreferredFocus = true;
         _root.SetActive(false);
     }
 
     public bool IsOpen => _root.ActiveSelf;
 
-    public void Ask(string question, Action onYes)
+    public void Ask(string question, string consequence, Action onYes)
     {
         _question.Text = question;
+        _consequence.Text = consequence;
         _onYes = onYes;
         _root.SetActive(true);
     }

@@ -12,7 +12,11 @@ namespace GrovePop.Editor.Screens;
 public sealed class EditorBoardScreen : Behaviour, IQuitGuard
 {
     public const int WheelRows = 2;
+
+    /// <summary>The centre of the palette's first brush, red.</summary>
+    public static readonly Vector2 PaletteTopLeft = new(-203, -60);
     private static readonly string[] GoalWords = ["Clear all", "Clear the top", "Free frogs", "Free owls"];
+    private static readonly string[] GoalCountWords = ["", "Flowers", "Frogs", "Owls"];
 
     private BoardView _board = null!;
     private PaletteView _palette = null!;
@@ -20,6 +24,8 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
     private ProofPanel _proof = null!;
     private UiText _title = null!, _rows = null!, _problems = null!, _status = null!, _shots = null!, _goalCount = null!;
     private UiText[] _stars = null!;
+    private UiText _goalCountWord = null!;
+    private SceneObject _goalCounter = null!;
     private Button _goal = null!, _fill = null!;
     private Action _leave = null!;
     private bool _filling;
@@ -50,18 +56,22 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
         screen._title = EditorUi.Line(root, "Title", new Vector2(0, 398), 280, 22);
         EditorUi.Button(root, "Back", new Vector2(-195, 398), screen.Back);
         EditorUi.Button(root, "Save", new Vector2(195, 398), () => screen.Save(), 70, SpriteNames.ButtonGreen);
-        EditorUi.Panel(root, "BoardShade", new Vector2(470, BoardView.VisibleRows * BoardView.RowHeight + 12), new Vector2(0, 352 - (BoardView.VisibleRows - 1) * BoardView.RowHeight / 2),
-            new Color(0x10, 0x20, 0x14, 0x90)).RaycastTarget = false;
-        screen._board = new BoardView(root, new Vector2(-190, 352));
-        screen._rows = EditorUi.Line(root, "Rows", new Vector2(-125, -42), 210, 14, TextAlignment.Left);
-        EditorUi.Button(root, "Top", new Vector2(24, -42), () => screen.ScrollBy(-LevelDraft.MaxRows), 52);
-        EditorUi.Button(root, "Up", new Vector2(82, -42), () => screen.ScrollBy(-BoardView.VisibleRows / 2), 52);
-        EditorUi.Button(root, "Down", new Vector2(144, -42), () => screen.ScrollBy(BoardView.VisibleRows / 2), 60);
-        EditorUi.Button(root, "End", new Vector2(206, -42), screen.ScrollToEnd, 52);
-        screen._problems = UiKit.Label("Problems", root, "", 14, new Vector2(450, 40), new Vector2(0, -82), EditorUi.Problem, MenuStyle.TitleOutline);
-        screen._palette = new PaletteView(root, new Vector2(-196, -130), screen.Choose);
+        // Opaque, so nothing of the grove behind reads as a bubble in an empty cell.
+        const float boardTop = 352;
+        EditorUi.Panel(root, "BoardShade", new Vector2(470, BoardView.VisibleRows * BoardView.RowHeight + 12),
+            new Vector2(0, boardTop - (BoardView.VisibleRows - 1) * BoardView.RowHeight / 2), EditorUi.BoardBacking).RaycastTarget = false;
+        screen._board = new BoardView(root, new Vector2(-190, boardTop));
+        const float scrollY = 36;
+        screen._rows = EditorUi.Line(root, "Rows", new Vector2(-120, scrollY), 220, EditorUi.TextSize, TextAlignment.Left);
+        screen._rows.Rect.Size = new Vector2(220, EditorUi.TextSize * 2.5f);
+        EditorUi.Button(root, "Top", new Vector2(24, scrollY), () => screen.ScrollBy(-LevelDraft.MaxRows), 52);
+        EditorUi.Button(root, "Up", new Vector2(82, scrollY), () => screen.ScrollBy(-BoardView.VisibleRows / 2), 52);
+        EditorUi.Button(root, "Down", new Vector2(144, scrollY), () => screen.ScrollBy(BoardView.VisibleRows / 2), 60);
+        EditorUi.Button(root, "End", new Vector2(206, scrollY), screen.ScrollToEnd, 52);
+        screen._problems = UiKit.Label("Problems", root, "", EditorUi.TextSize, new Vector2(460, 46), new Vector2(0, -10), EditorUi.Problem, MenuStyle.TitleOutline);
+        screen._palette = new PaletteView(root, PaletteTopLeft, screen.Choose);
         screen.BuildTools(root);
-        screen._status = EditorUi.Line(root, "Status", new Vector2(0, -400), 460, 15);
+        screen._status = EditorUi.Line(root, "Status", new Vector2(0, -406), 470, EditorUi.TextSize);
         screen._proof = new ProofPanel(canvas, screen.ApplyStars);
         screen._confirm = new ConfirmDialog(canvas);
         return screen;
@@ -69,31 +79,37 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
 
     private void BuildTools(SceneObject root)
     {
-        const float toolsY = -250;
+        const float toolsY = -200;
         EditorUi.Button(root, "Undo", new Vector2(-196, toolsY), Undo, 68);
         EditorUi.Button(root, "Redo", new Vector2(-122, toolsY), Redo, 68);
-        _fill = EditorUi.Button(root, "Fill row", new Vector2(-40, toolsY), ToggleFill, 86);
+        _fill = EditorUi.Button(root, "Fill row", new Vector2(-40, toolsY), ToggleFill, 90);
         EditorUi.Button(root, "Mirror", new Vector2(46, toolsY), () => Editor.MirrorLeftToRight(), 78);
         EditorUi.Button(root, "Test", new Vector2(122, toolsY), TestPlay, 66, SpriteNames.ButtonGreen);
         EditorUi.Button(root, "Prove", new Vector2(194, toolsY), Prove, 70, SpriteNames.ButtonOrange);
 
-        const float numbersY = -300;
-        EditorUi.Line(root, "ShotsWord", new Vector2(-205, numbersY), 60, 15).Text = "Shots";
-        EditorUi.Button(root, "-", new Vector2(-160, numbersY), () => Editor.SetShots(Editor.Draft.Shots - 1), 34, name: "Fewer shots");
-        _shots = EditorUi.Line(root, "Shots", new Vector2(-123, numbersY), 40);
-        EditorUi.Button(root, "+", new Vector2(-86, numbersY), () => Editor.SetShots(Editor.Draft.Shots + 1), 34, name: "More shots");
-        _goal = EditorUi.Button(root, "Goal", new Vector2(30, numbersY), CycleGoal, 150, SpriteNames.ButtonOrange);
-        EditorUi.Button(root, "-", new Vector2(128, numbersY), () => Editor.SetGoalCount(Editor.Draft.GoalCount - 1), 34, name: "Fewer goals");
-        _goalCount = EditorUi.Line(root, "GoalCount", new Vector2(165, numbersY), 40);
-        EditorUi.Button(root, "+", new Vector2(202, numbersY), () => Editor.SetGoalCount(Editor.Draft.GoalCount + 1), 34, name: "More goals");
+        // The goal: what wins the level, and for a goal that counts, how many it takes.
+        const float goalY = -248;
+        EditorUi.Line(root, "GoalWord", new Vector2(-200, goalY), 70, EditorUi.TextSize).Text = "Goal";
+        _goal = EditorUi.Button(root, "Goal", new Vector2(-90, goalY), CycleGoal, 150, SpriteNames.ButtonOrange);
+        _goalCountWord = EditorUi.Line(root, "GoalCountWord", new Vector2(60, goalY), 100, EditorUi.TextSize, TextAlignment.Right);
+        _goalCounter = new SceneObject("GoalCounter", root);
+        EditorUi.Button(_goalCounter, "-", new Vector2(128, goalY), () => Editor.SetGoalCount(Editor.Draft.GoalCount - 1), 34, name: "Fewer goals");
+        _goalCount = EditorUi.Line(_goalCounter, "GoalCount", new Vector2(165, goalY), 40);
+        EditorUi.Button(_goalCounter, "+", new Vector2(202, goalY), () => Editor.SetGoalCount(Editor.Draft.GoalCount + 1), 34, name: "More goals");
 
-        const float starsY = -352;
+        const float shotsY = -294;
+        EditorUi.Line(root, "ShotsWord", new Vector2(-200, shotsY), 70, EditorUi.TextSize).Text = "Shots";
+        EditorUi.Button(root, "-", new Vector2(-140, shotsY), () => Editor.SetShots(Editor.Draft.Shots - 1), 34, name: "Fewer shots");
+        _shots = EditorUi.Line(root, "Shots", new Vector2(-103, shotsY), 40);
+        EditorUi.Button(root, "+", new Vector2(-66, shotsY), () => Editor.SetShots(Editor.Draft.Shots + 1), 34, name: "More shots");
+
+        const float starsY = -362;
         _stars = new UiText[3];
         for (var i = 0; i < 3; i++)
         {
             var star = i;
             var x = -150 + i * 150;
-            EditorUi.Line(root, $"StarWord{i}", new Vector2(x, starsY + 26), 90, 13).Text = i == 0 ? "1 star" : $"{i + 1} stars";
+            EditorUi.Line(root, $"StarWord{i}", new Vector2(x, starsY + 34), 120, EditorUi.TextSize).Text = i == 0 ? "1 star at" : $"{i + 1} stars at";
             EditorUi.Button(root, "-", new Vector2(x - 52, starsY), () => StepStar(star, -1), 34, name: $"Lower star {i + 1}");
             _stars[i] = EditorUi.Line(root, $"Star{i}", new Vector2(x, starsY), 70);
             EditorUi.Button(root, "+", new Vector2(x + 52, starsY), () => StepStar(star, 1), 34, name: $"Raise star {i + 1}");
@@ -203,14 +219,14 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
     public void Back()
     {
         if (Editor.IsSaved) _leave();
-        else _confirm.Ask("Leave without saving?\nThe changes are lost.", _leave);
+        else _confirm.Ask("Leave without saving?", "The changes are lost.", _leave);
     }
 
     /// <summary>Closing the window over unsaved changes asks first; Yes quits.</summary>
     public bool HoldsQuit()
     {
         if (_quitting || !Owner.ActiveInHierarchy || Session.Editor is not { IsSaved: false }) return false;
-        _confirm.Ask("Quit without saving?\nThe changes are lost.", Quit);
+        _confirm.Ask("Quit without saving?", "The changes are lost.", Quit);
         return true;
     }
 
@@ -246,6 +262,15 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
         _proof.Start(LevelProof.Start(Editor.Draft, LevelProof.DefaultRuns, runner));
     }
 
+    /// <summary>Which rows the window shows, and how deep the board's bubbles reach.</summary>
+    public static string RowsText(int firstRow, int deepest) =>
+        $"Showing rows {firstRow + 1}-{firstRow + BoardView.VisibleRows}\n" + deepest switch
+        {
+            0 => "The board is empty",
+            1 => "Bubbles fill 1 row",
+            _ => $"Bubbles fill {deepest} rows",
+        };
+
     private void ApplyStars(int[] stars) => Editor.SetStars(stars);
 
     private void CycleGoal() => Editor.SetGoal((LevelType)(((int)Editor.Draft.Goal + 1) % GoalWords.Length));
@@ -268,7 +293,7 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
         _board.Draw(draft, editor.Problems);
         _palette.Show(editor.Brush);
         var lowest = draft.Cells.Select(c => c.Row + 1).DefaultIfEmpty(0).Max();
-        _rows.Text = $"Rows {_board.FirstRow + 1}-{_board.FirstRow + BoardView.VisibleRows} of {LevelDraft.MaxRows}, board {lowest}";
+        _rows.Text = RowsText(_board.FirstRow, lowest);
         _problems.Color = editor.Problems.Count == 0 ? EditorUi.Fine : EditorUi.Problem;
         _problems.Text = editor.Problems.Count switch
         {
@@ -278,7 +303,10 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
         };
         _shots.Text = draft.Shots.ToString();
         EditorUi.Relabel(_goal, GoalWords[(int)draft.Goal]);
-        _goalCount.Text = draft.Goal == LevelType.ClearBoard ? "-" : draft.GoalCount.ToString();
+        _goalCountWord.Text = GoalCountWords[(int)draft.Goal];
+        // Clearing every bubble counts nothing.
+        _goalCounter.SetActive(draft.Goal != LevelType.ClearBoard);
+        _goalCount.Text = draft.GoalCount.ToString();
         for (var i = 0; i < 3; i++) _stars[i].Text = draft.Stars[i].ToString();
     }
 }

@@ -45,14 +45,14 @@ public sealed class EditorListScreen : Behaviour
         EditorUi.Button(root, "Open", new Vector2(0, actionsY), screen.Open, 120);
         EditorUi.Button(root, "Delete", new Vector2(140, actionsY), screen.AskDelete, 120, SpriteNames.ButtonRed);
         const float copyY = -220;
-        EditorUi.Line(root, "CopyWord", new Vector2(0, copyY + 34), 300, 16).Text = "Start from a game level";
+        EditorUi.Line(root, "CopyWord", new Vector2(0, copyY + 34), 300, EditorUi.TextSize).Text = "Start from a game level";
         EditorUi.Button(root, "-10", new Vector2(-190, copyY), () => screen.StepCopy(-CopyStep), 50);
         EditorUi.Button(root, "-1", new Vector2(-135, copyY), () => screen.StepCopy(-1), 50);
         screen._copyLevel = EditorUi.Line(root, "CopyLevel", new Vector2(-70, copyY), 80, 20);
         EditorUi.Button(root, "+1", new Vector2(-5, copyY), () => screen.StepCopy(1), 50);
         EditorUi.Button(root, "+10", new Vector2(50, copyY), () => screen.StepCopy(CopyStep), 50);
         EditorUi.Button(root, "Copy", new Vector2(150, copyY), screen.Copy, 110, SpriteNames.ButtonOrange);
-        screen._status = EditorUi.Line(root, "Status", new Vector2(0, -300), 460, 15);
+        screen._status = EditorUi.Line(root, "Status", new Vector2(0, -300), 460, EditorUi.TextSize);
         screen._confirm = new ConfirmDialog(canvas);
         return screen;
     }
@@ -127,7 +127,7 @@ public sealed class EditorListScreen : Behaviour
             _status.Text = "Choose a level first.";
             return;
         }
-        _confirm.Ask($"Delete \"{name}\"?\nIt cannot be brought back.", () => Delete(name));
+        _confirm.Ask("Delete this level?", $"\"{name}\" cannot be brought back.", () => Delete(name));
     }
 
     public void StepCopy(int by)

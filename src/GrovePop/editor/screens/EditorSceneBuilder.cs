@@ -3,7 +3,7 @@ using GrovePop.Builders.Templates;
 
 namespace GrovePop.Editor.Screens;
 
-/// <summary>Builds the level editor's scene: the grove's backdrop dimmed for reading, the list screen and the board screen.</summary>
+/// <summary>Builds the level editor's scene: the grove at dusk behind the list screen and the board screen.</summary>
 public static class EditorSceneBuilder
 {
     public const string SceneName = "LevelEditor";
@@ -20,13 +20,13 @@ public static class EditorSceneBuilder
         scene.Services.Add<IQuitGuard>(EditorBoardScreen.Build(board, canvas, switcher.ShowList));
     }
 
-    /// <summary>The camera, the audio player and the canvas of a screen of the player's own levels, over the grove dimmed for reading.</summary>
+    /// <summary>The camera, the audio player and the canvas of a screen of the player's own levels, over the grove at dusk.</summary>
     public static SceneObject Backdrop()
     {
         ScreenParts.Camera(new Color(0x24, 0x4A, 0x2A));
         var canvas = ScreenParts.Canvas("Canvas");
-        ScreenParts.Backdrop("Background", canvas, SpriteNames.HomeBackground);
-        UiKit.Image("Shade", canvas, SpriteNames.Backdrop, ScreenParts.FullScreenSize, Vector2.Zero);
+        // The dusk clearing of the loading screen: the home screen's has bubbles painted in it, which here would read as pieces.
+        ScreenParts.Backdrop("Background", canvas, SpriteNames.LoadingBackground);
         return canvas;
     }
 }

@@ -41,10 +41,11 @@ public sealed class EditorSession
         FilePath = null;
     }
 
-    /// <summary>Opens a level file, or a new board to be saved there when there is none yet; the loader's refusal propagates.</summary>
+    /// <summary>Opens a level file, or a new board to be saved there when nothing is there yet; the loader's refusal propagates.</summary>
     public void OpenFile(string filePath)
     {
-        if (File.Exists(filePath)) Open(LevelDraft.FromMap(OwnLevelFolder.LoadFile(filePath)), filePath);
+        // A folder or a pipe of that name is refused by the reader, never taken for a new level.
+        if (Path.Exists(filePath)) Open(LevelDraft.FromMap(OwnLevelFolder.LoadFile(filePath)), filePath);
         else Open(LevelDraft.Starter(), filePath, saved: false);
     }
 }

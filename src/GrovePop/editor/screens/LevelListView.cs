@@ -36,12 +36,12 @@ public sealed class LevelListView
                 if (_first + index < _names.Count) tapped(_names[_first + index]);
             });
             _labels[i] = UiKit.Label("Name", row.Owner, "", 18, new Vector2(230, 34), new Vector2(-80, 0), MenuStyle.Ink, alignment: TextAlignment.Left);
-            _notes[i] = UiKit.Label("Note", row.Owner, "", 14, new Vector2(100, 34), new Vector2(40, 0), MenuStyle.SoftInk, alignment: TextAlignment.Right);
+            _notes[i] = UiKit.Label("Note", row.Owner, "", EditorUi.TextSize, new Vector2(100, 34), new Vector2(40, 0), MenuStyle.SoftInk, alignment: TextAlignment.Right);
             for (var s = 0; s < 3; s++)
                 _stars[i, s] = UiKit.Image($"Star {s}", row.Owner, SpriteNames.StarEmpty, new Vector2(26), new Vector2(124 + s * 28, 0));
         }
         var bottom = topY - RowsPerPage * RowStep;
-        _page = EditorUi.Line(parent, "Page", new Vector2(0, bottom), 200, 15);
+        _page = EditorUi.Line(parent, "Page", new Vector2(0, bottom), 200, EditorUi.TextSize);
         _earlier = EditorUi.Button(parent, "Earlier", new Vector2(-150, bottom), () => Turn(-1), 90).Owner;
         _later = EditorUi.Button(parent, "Later", new Vector2(150, bottom), () => Turn(1), 90).Owner;
         _empty = UiKit.Label("Empty", parent, emptyText, 18, new Vector2(400, 80), new Vector2(0, topY - RowStep), EditorUi.Text, MenuStyle.TitleOutline);

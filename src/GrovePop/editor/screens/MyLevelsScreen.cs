@@ -31,7 +31,7 @@ public sealed class MyLevelsScreen : Behaviour
         var progress = scene.Services.Get<SavedProgress>();
         screen._list.StarsOf = name => OwnLevelProgress.GetStars(progress, name);
         screen._list.NoteOf = name => OwnLevelProgress.GetHighScore(progress, name) is > 0 and var best ? $"best {best}" : "";
-        screen._status = EditorUi.Line(canvas, "Status", new Vector2(0, -150), 460, 15);
+        screen._status = EditorUi.Line(canvas, "Status", new Vector2(0, -150), 460, EditorUi.TextSize);
     }
 
     protected override void Start()
@@ -65,7 +65,7 @@ public sealed class MyLevelsScreen : Behaviour
         }
         catch (Exception error) when (error is LevelFileException or IOException or UnauthorizedAccessException)
         {
-            _status.Text = $"\"{name}\" cannot be played: {error.Message}";
+            _status.Text = $"\"{name}\" cannot be played: " + (error is LevelFileException level ? level.Reason : error.Message);
         }
     }
 

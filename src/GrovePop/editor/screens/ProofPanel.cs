@@ -4,7 +4,7 @@ using GrovePop.Builders.Templates;
 namespace GrovePop.Editor.Screens;
 
 /// <summary>
-/// The prove step on screen: a progress bar while the autoplay runs play, Cancel; then what they found and
+/// The prove step on screen, in the game's own wooden popup: a progress bar while the autoplay runs play, Cancel; then what they found and
 /// the star scores they propose, with Apply to take them.
 /// </summary>
 public sealed class ProofPanel
@@ -18,19 +18,26 @@ public sealed class ProofPanel
     private LevelProof? _proof;
     private readonly Action<int[]> _applyStars;
 
+    private const float ButtonsY = -150;
+
     public ProofPanel(SceneObject canvas, Action<int[]> applyStars)
     {
         _applyStars = applyStars;
         _root = UiKit.Backdrop("Proof", canvas).Owner;
-        var panel = EditorUi.Panel(_root, "Panel", new Vector2(420, 280), Vector2.Zero, EditorUi.PanelTint).Owner;
-        UiKit.Label("Title", panel, "Prove", 26, new Vector2(360, 36), new Vector2(0, 105), MenuStyle.Gold, MenuStyle.TitleOutline);
-        UiKit.Image("BarBack", panel, SpriteNames.EditorPanel, new Vector2(340, 22), new Vector2(0, 60), new Color(0, 0, 0, 0x80));
-        _bar = UiKit.Image("Bar", panel, SpriteNames.EditorPanel, new Vector2(340, 22), new Vector2(0, 60), EditorUi.Fine);
+        var size = MenuStyle.TallPanel;
+        var image = UiKit.Image("Panel", _root, SpriteNames.EditorProvePanel, size, Vector2.Zero);
+        image.RaycastTarget = true;
+        var panel = image.Owner;
+        MenuTemplates.Title(panel, size, "Prove");
+        UiKit.Label("Ask", panel, "Can the board be won?", MenuStyle.SmallSize, new Vector2(330, 30), new Vector2(0, 126), MenuStyle.SoftInk);
+        UiKit.Image("BarBack", panel, SpriteNames.EditorPanel, new Vector2(300, 22), new Vector2(0, 88), new Color(0x7A, 0x47, 0x22, 0x90));
+        _bar = UiKit.Image("Bar", panel, SpriteNames.EditorPanel, new Vector2(300, 22), new Vector2(0, 88), new Color(0x5B, 0xB8, 0x3A));
         _bar.FillDirection = FillDirection.LeftToRight;
-        _text = UiKit.Label("Report", panel, "", 17, new Vector2(380, 110), new Vector2(0, -10), EditorUi.Text, MenuStyle.TitleOutline);
-        _cancel = EditorUi.Button(panel, "Cancel", new Vector2(0, -100), Cancel, 130, SpriteNames.ButtonRed);
-        _apply = EditorUi.Button(panel, "Apply", new Vector2(-80, -100), Apply, 130, SpriteNames.ButtonGreen);
-        _close = EditorUi.Button(panel, "Close", new Vector2(80, -100), Hide, 130);
+        _text = UiKit.Label("Report", panel, "", 19, new Vector2(320, 170), new Vector2(0, -12), MenuStyle.Ink);
+        var button = MenuStyle.WideButton * 0.75f;
+        _cancel = UiKit.LabelledButton("Cancel", panel, SpriteNames.ButtonRed, "Cancel", button, new Vector2(0, ButtonsY), Cancel);
+        _apply = UiKit.LabelledButton("Apply", panel, SpriteNames.ButtonGreen, "Apply stars", button, new Vector2(-84, ButtonsY), Apply);
+        _close = UiKit.LabelledButton("Close", panel, SpriteNames.ButtonBlue, "Close", button, new Vector2(84, ButtonsY), Hide);
         _root.SetActive(false);
     }
 

@@ -82,7 +82,7 @@ public sealed class BoosterManager : Behaviour
     public void UseSuperAim()
     {
         if (IsSuperAimOn || LauncherRefuses || SuperAimButton == null) return;
-        var stock = Progress.Store.GetInt(SuperAimKey, 0);
+        var stock = Progress.GetStock(SuperAimKey);
         if (stock <= 0)
         {
             ShowStorePopup();
@@ -105,7 +105,7 @@ public sealed class BoosterManager : Behaviour
             Unload(button, booster);
             return;
         }
-        var stock = Progress.Store.GetInt(button.StockKey, 0);
+        var stock = Progress.GetStock(button.StockKey);
         if (stock <= 0)
         {
             ShowStorePopup();
@@ -139,7 +139,7 @@ public sealed class BoosterManager : Behaviour
     private void SetBoosterProperties(SceneObject? obj, BoosterButton button)
     {
         Progress.GiveOneTimeGift(button.PromoFlag, button.StockKey);
-        UpdateBoosterItem(obj, Progress.Store.GetInt(button.StockKey, 0));
+        UpdateBoosterItem(obj, Progress.GetStock(button.StockKey));
     }
 
     private void SetBoosterItemCount(int itemCount, string keyItem, SceneObject boosterItem)

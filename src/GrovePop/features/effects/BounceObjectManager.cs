@@ -1,6 +1,7 @@
 using GrovePop.Art.Characters;
 using GrovePop.Builders.Templates;
 using GrovePop.Level;
+using GrovePop.Play;
 
 namespace GrovePop.Features.Effects;
 
@@ -66,7 +67,7 @@ public sealed class BounceObjectManager : Behaviour
             var template = Services.Find<BubblePrefabManager>()?.DuckPrefab;
             if (template == null) return null;
             character = template.Instantiate();
-            character.Transform.LocalScale = new Vector3(GameConstants.BubbleScale, GameConstants.BubbleScale, 1);
+            character.Transform.LocalScale = new Vector3(Services.Get<GameplayController>().Metrics.BubbleScale, Services.Get<GameplayController>().Metrics.BubbleScale, 1);
             if (_freeSpots.Count > 0)
             {
                 var spot = Rand.Range(0, _freeSpots.Count);

@@ -29,19 +29,22 @@ public sealed class Effect : Behaviour
         if (b.EffectID == GameConstants.Fireball) return (GameConstants.AnimFireBubbleExplosion, 2f);
         if (b.EffectID == GameConstants.BombBall) return (GameConstants.AnimBombBubbleExplosion, 2f);
         if (isKillByFireBall) return (GameConstants.AnimBubbleFireExplosion, 2f);
-        if (b.Color == GameConstants.Walnut) return (GameConstants.AnimCoconutExplosion, 1f);
-        if (b.IsRootBigAnimal) return (b.Color + 15, 1f);
-        if (GameConstants.IsNormal(b.ID)) return (ColourBurst(b.Color), 1f);
-        return (GameConstants.AnimOtherExplosion, 1f);
+        return BubbleKinds.Of(b.ID).Burst switch
+        {
+            KindBurst.Walnut => (GameConstants.AnimCoconutExplosion, 1f),
+            KindBurst.Animal when b.IsRootBigAnimal => (b.Color + 15, 1f),
+            KindBurst.InItsColour => (ColourBurst(b.Color), 1f),
+            _ => (GameConstants.AnimOtherExplosion, 1f),
+        };
     }
 
     // A plain bubble bursts in its own colour.
     private static int ColourBurst(int colour) => colour switch
     {
-        GameConstants.NormalRed => GameConstants.AnimBubbleExplosionR,
-        GameConstants.NormalBlue => GameConstants.AnimBubbleExplosionB,
-        GameConstants.NormalGreen => GameConstants.AnimBubbleExplosionG,
-        GameConstants.NormalPurple => GameConstants.AnimBubbleExplosionP,
+        BubbleKind.Red => GameConstants.AnimBubbleExplosionR,
+        BubbleKind.Blue => GameConstants.AnimBubbleExplosionB,
+        BubbleKind.Green => GameConstants.AnimBubbleExplosionG,
+        BubbleKind.Purple => GameConstants.AnimBubbleExplosionP,
         _ => GameConstants.AnimBubbleExplosionY,
     };
 

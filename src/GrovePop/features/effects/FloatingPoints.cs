@@ -1,5 +1,5 @@
 using GrovePop.Builders.Templates;
-using GrovePop.Play;
+using GrovePop.Level;
 
 namespace GrovePop.Features.Effects;
 

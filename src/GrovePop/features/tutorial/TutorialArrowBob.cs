@@ -5,13 +5,15 @@ namespace GrovePop.Features.Tutorial;
 /// the arrow object's origin, which is the tip; the nod runs along the arrow, whichever way it is turned.
 /// Lifecycle: every frame tick while the arrow is shown.
 /// </summary>
-public sealed class TutorialArrowBob : Behaviour
+public sealed class TutorialArrowBob : Behaviour, IIdleMotion
 {
     public const float Reach = 0.12f;
     public const float PeriodSeconds = 0.9f;
 
     /// <summary>How far behind the tip the picture's centre stands at rest.</summary>
     public float RestOffset { get; private set; }
+
+    public bool MovesIdly => true;
 
     /// <summary>The template's wiring.</summary>
     public void Init(float restOffset) => RestOffset = restOffset;

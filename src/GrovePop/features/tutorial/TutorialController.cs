@@ -233,7 +233,7 @@ public sealed class TutorialController : Behaviour
 
     private void SetBoosterProperties(SceneObject? button, BoosterButton kind)
     {
-        var stock = Services.Get<SavedProgress>().Store.GetInt(kind.StockKey, 0);
+        var stock = Services.Get<SavedProgress>().GetStock(kind.StockKey);
         if (button != null) ArrowPos = button.Transform.Position;
         if (Services.Get<SavedProgress>().GiveOneTimeGift(kind.PromoFlag, kind.StockKey)) _booster?.UpdateBoosterItem(button, stock + 1);
     }

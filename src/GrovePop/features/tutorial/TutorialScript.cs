@@ -20,7 +20,7 @@ public static class TutorialScript
     private const float WaitingRadius = 0.25f;
 
     /// <summary>Half the view's width: the camera shows 5 units above and below its centre on the portrait screen.</summary>
-    public const float ViewHalfWidth = 5f * Screen.Width / Screen.Height;
+    public const float ViewHalfWidth = 5f * Screen.PortraitWidth / Screen.Height;
 
     /// <summary>How far short of a cell's centre an arrow's tip stops.</summary>
     public const float CellReach = 0.22f;
@@ -86,7 +86,7 @@ public static class TutorialScript
     public static Vector2 CellAtStart(int column, int row)
     {
         var width = 2f * ViewHalfWidth / BoardGrid.Columns;
-        var rowHeight = width + GameConstants.ReduceY;
+        var rowHeight = width + PlayfieldMetrics.RowTightening;
         var shift = BoardGrid.IsOdd(row) ? width / 2 : 0;
         return new Vector2(width * (column - 5) + shift, GameplayController.TopLimit - rowHeight * (row + 1));
     }

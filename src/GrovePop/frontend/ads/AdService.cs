@@ -136,7 +136,7 @@ public sealed class AdService : Behaviour
     /// <summary>Credits coins at once and counts the shop's coin displays up to the new balance.</summary>
     public void AddCoin(int coin)
     {
-        var before = Services.Get<SavedProgress>().Store.GetInt(SavedProgress.Coin, 0);
+        var before = Services.Get<SavedProgress>().Coins;
         Services.Get<SavedProgress>().AddCoins(coin);
         StartRoutine(CoinCountUp.Run(before, coin, shown => CoinShop.OnScreen(GameLoop.Current.Scenes)?.SetcoinNumber(shown)));
     }

@@ -71,8 +71,6 @@ public sealed class AudioClipManager
     public void CatchBubble() => PlayEffect(Sounds.SfxCatch);
     public void Bounce() => PlayEffect(Sounds.SfxBounce);
     public void IceBreak() => PlayEffect(Sounds.SfxIceBreak);
-    public void MetalPop() => PlayEffect(Sounds.SfxMetalPop);
-    public void DropNormal() => PlayEffect(Sounds.SfxDrop);
     public void Walnut(int index) => PlayEffect(At(Sounds.SfxWalnut, index));
     public void FreeBigAnimal(int ind) => PlayEffect(At(Sounds.SfxOwls, ind));
     public void FreeAnimal() => PlayEffect(Sounds.SfxFreeAnimal);
@@ -87,27 +85,42 @@ public sealed class AudioClipManager
     public void Burst() => PlayEffect(At(Sounds.SfxFirework, 0));
     public void ShootUp() => PlayEffect(At(Sounds.SfxFirework, 1));
     public void Win() => PlayEffect(Sounds.SfxWin);
+
+    /// <summary>Junk goes across to the other board in a match: the fireball's whoosh.</summary>
+    public void JunkSent() => PlayEffect(Sounds.SfxFireBall);
+
+    /// <summary>Junk joins this board in a match: the thunder's crack.</summary>
+    public void JunkReceived() => PlayEffect(Sounds.SfxThunder);
     public void Fail() => PlayEffect(Sounds.SfxLose);
 
-    public void Drop(int id)
-    {
-        if (id == GameConstants.Metal) MetalPop();
-        else DropNormal();
-    }
+    public void Drop(int id) => PlayEffect(Clip(BubbleKinds.Of(id).DropSound));
+
+    /// <summary>The drop of a plain bubble.</summary>
+    public void DropNormal() => PlayEffect(Sounds.SfxDrop);
 
     public void Pop(int id, int effect, int shootScoredCount, bool isRootBigAnimal) =>
         PlayEffect(PopClip(id, effect, isRootBigAnimal));
 
-    /// <summary>The clip of a pop, first match: bomb, fireball, walnut, big animal, thunder, plain.</summary>
+    /// <summary>The clip of a pop: a bomb's or a fireball's, else the pop sound of the kind.</summary>
     public AudioClip? PopClip(int id, int effect, bool isRootBigAnimal)
     {
         if (effect == GameConstants.BombBall) return Sounds.SfxBomb;
         if (effect == GameConstants.Fireball) return Sounds.SfxFireBall;
-        if (id == GameConstants.Walnut) return At(Sounds.SfxWalnut, 1);
-        if (isRootBigAnimal) return At(Sounds.SfxOwls, 0);
-        if (id == GameConstants.Thunder) return Sounds.SfxThunder;
-        return At(Sounds.SfxPop, 0);
+        var sound = BubbleKinds.Of(id).PopSound;
+        // Only an animal's root cell, which carries the owl, pops with its call.
+        if (sound == KindSound.OwlPop && !isRootBigAnimal) sound = KindSound.Pop;
+        return Clip(sound);
     }
+
+    private AudioClip? Clip(KindSound sound) => sound switch
+    {
+        KindSound.Drop => Sounds.SfxDrop,
+        KindSound.MetalPop => Sounds.SfxMetalPop,
+        KindSound.WalnutCrack => At(Sounds.SfxWalnut, 1),
+        KindSound.Thunder => Sounds.SfxThunder,
+        KindSound.OwlPop => At(Sounds.SfxOwls, 0),
+        _ => At(Sounds.SfxPop, 0),
+    };
 
     public void PlayGameMusic() => SetTrack(Sounds.GameMusic);
 

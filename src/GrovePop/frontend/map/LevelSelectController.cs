@@ -84,6 +84,8 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
     /// <summary>The level of the play dialog last opened.</summary>
     private int _dialogLevel;
 
+    public int DialogLevel => _dialogLevel;
+
     private MapVisit Visit => Services.Get<MapVisit>();
 
     private LevelCatalogue Catalogue => Services.Get<LevelCatalogue>();

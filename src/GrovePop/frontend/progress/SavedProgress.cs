@@ -28,19 +28,23 @@ public sealed class SavedProgress
     public const string HintHotPot = "Hint_HotPot";
     public const string HintDragonEgg = "Hint_DragonEgg";
 
+    /// <summary>The most coins or items of a kind kept: far beyond any play, and far from the integer's end, so a sum never wraps.</summary>
+    public const int MaxCount = 999_999_999;
+
     public SavedProgress(ISettingsStore store) => Store = store;
 
     /// <summary>The store itself, for the keys other parts keep there (the daily gift, the player's own levels).</summary>
     public ISettingsStore Store { get; }
 
-    public int Coins => Math.Max(0, Store.GetInt(Coin, 0));
+    public int Coins => CountOf(Coin);
 
-    public void AddCoins(int amount) => Store.SetInt(Coin, Store.GetInt(Coin, 0) + amount);
+    /// <summary>Adds to the balance as shown, so a damaged stored value neither eats a win nor wraps around.</summary>
+    public void AddCoins(int amount) => AddTo(Coin, amount);
 
     /// <summary>Pays <paramref name="price"/> when the balance covers it; otherwise writes nothing.</summary>
     public bool TryPay(int price)
     {
-        var balance = Store.GetInt(Coin, 0);
+        var balance = Coins;
         if (balance < price) return false;
         Store.SetInt(Coin, balance - price);
         return true;
@@ -86,13 +90,13 @@ public sealed class SavedProgress
     public void SetColourBlindColours(bool on) => Store.SetInt(ColourBlindColours, on ? 1 : 0);
 
     /// <summary>The stock of a booster item, by its stored key ("BOMB", "RAINBOW", "DRAGONEGG"); none below 0.</summary>
-    public int GetStock(string itemKey) => Math.Max(0, Store.GetInt(itemKey, 0));
+    public int GetStock(string itemKey) => CountOf(itemKey);
 
     /// <summary>Adds to the stock as shown, so a bought item is never swallowed by a negative stored value.</summary>
-    public void AddStock(string itemKey, int amount) => Store.SetInt(itemKey, GetStock(itemKey) + amount);
+    public void AddStock(string itemKey, int amount) => AddTo(itemKey, amount);
 
     /// <summary>Writes the stock as the value read at the tap minus one, once the booster is loaded.</summary>
-    public void SpendStock(string itemKey, int stockReadAtTap) => Store.SetInt(itemKey, stockReadAtTap - 1);
+    public void SpendStock(string itemKey, int stockReadAtTap) => Store.SetInt(itemKey, Math.Clamp(stockReadAtTap - 1, 0, MaxCount));
 
     /// <summary>Puts back one item that was loaded and never fired; the stock it leaves.</summary>
     public int ReturnStock(string itemKey)
@@ -104,14 +108,17 @@ public sealed class SavedProgress
     /// <summary>Gives one item of a kind the first time only; true when it gave.</summary>
     public bool GiveOneTimeGift(string promoFlag, string itemKey)
     {
-        var stock = Store.GetInt(itemKey, 0);
         if (Store.GetInt(promoFlag, 0) != 0) return false;
         Store.SetInt(promoFlag, 1);
-        Store.SetInt(itemKey, stock + 1);
+        AddStock(itemKey, 1);
         return true;
     }
 
     public bool HasSeen(string hintKey) => Store.GetInt(hintKey, 0) != 0;
 
     public void MarkSeen(string hintKey) => Store.SetInt(hintKey, 1);
+
+    private int CountOf(string key) => Math.Clamp(Store.GetInt(key, 0), 0, MaxCount);
+
+    private void AddTo(string key, int amount) => Store.SetInt(key, (int)Math.Clamp((long)CountOf(key) + amount, 0, MaxCount));
 }

@@ -16,11 +16,18 @@ public sealed class ReplayBook
     /// <summary>How many levels keep a replay: all of the map's and a good many of the player's own and daily ones.</summary>
     public const int Cap = 500;
 
-    public ReplayBook(string root) => Root = root;
+    public ReplayBook(string root, string dataFolder)
+    {
+        Root = root;
+        DataFolder = dataFolder;
+    }
 
     public string Root { get; }
 
-    public static ReplayBook InDataFolder(string dataFolder) => new(Path.Combine(dataFolder, FolderName));
+    /// <summary>The data folder the book is in, where the levels of the player's own and the daily levels are too.</summary>
+    public string DataFolder { get; }
+
+    public static ReplayBook InDataFolder(string dataFolder) => new(Path.Combine(dataFolder, FolderName), dataFolder);
 
     /// <summary>The file of a level's best replay: "level-12", "own-Tower", "daily-2027-01-03".</summary>
     public string PathOf(ReplayLevel level) => Path.Combine(Root, FileStem(level) + Extension);

@@ -26,7 +26,7 @@ public static class ReplayLevels
                 _ => null,
             };
         }
-        catch (Exception error) when (error is LevelFileException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is LevelFileException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             throw new ReplayFileException($"it is a replay of {level.Title}, which cannot be read: {error.Message}");
         }

@@ -65,7 +65,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
         if (Services.Find<AdService>() is { } ads) ads.HideBanner();
         Input.MultiTouchEnabled = false;
         Services.Find<AudioClipManager>()?.PlayGameMusic();
-        PlayfieldGeometry.Apply(_controller, Camera.Main?.OrthographicSize ?? 5f);
+        PlayfieldGeometry.Apply(_controller);
         var catalogue = Services.Get<LevelCatalogue>();
         if (catalogue.TryGetLevel(catalogue.CurrentLevel) == null)
         {

@@ -180,7 +180,7 @@ public sealed class CoinShop : Behaviour
     /// <summary>Pays <paramref name="cost"/> and adds one to <paramref name="key"/>, or opens the not-enough popup.</summary>
     public bool BuyChecker(int cost, string key)
     {
-        var coins = Progress.Store.GetInt(SavedProgress.Coin, 0);
+        var coins = Progress.Coins;
         if (!Progress.TryPay(cost))
         {
             SetcoinNumber(coins);

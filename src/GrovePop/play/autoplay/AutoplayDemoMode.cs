@@ -1,4 +1,5 @@
 using GrovePop.Builders;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Play.Autoplay;
 
@@ -26,7 +27,8 @@ public sealed class AutoplayDemoMode : IDisposable
 
     private void OnSceneActivated(Scene scene)
     {
-        if (!IsOn || scene.Name != GameSceneBuilder.SceneName) return;
+        // A replay plays its own inputs: a demo would play into it.
+        if (!IsOn || scene.Name != GameSceneBuilder.SceneName || scene.Services.Find<ReplayDriver>() != null) return;
         new SceneObject(nameof(AutoplayDemo)).AddComponent<AutoplayDemo>().Attach(this);
     }
 }

@@ -26,8 +26,7 @@ public static class AutoplayWorker
     {
         try
         {
-            var map = new MapData();
-            map.LoadJson(File.ReadAllText(job.LevelFile), job.LevelFile);
+            var map = LevelFileReader.Load(job.LevelFile);
             Replay? replay = null;
             var result = AutoplayPlayer.Play(map, job.Level, job.Seed, job.UseBoosters, replayMade: made => replay = made);
             return job.CheckReplay ? CheckReplay(result, replay, map) : result;

@@ -5,9 +5,6 @@ namespace GrovePop.Play.Autoplay;
 
 public sealed partial class BoardModel
 {
-    /// <summary>Expected points of a bubble that falls into the catchers (100 to 1000 across the bottom).</summary>
-    public const double DropValue = 300;
-
     /// <summary>
     /// Plays one shot of <paramref name="colour"/> along <paramref name="path"/>, carrying
     /// <paramref name="booster"/> (0, or the rainbow, fireball or bomb code), and resolves the turn as the
@@ -52,7 +49,7 @@ public sealed partial class BoardModel
         {
             Streak++;
             needDrop = true;
-            Score += GameConstants.SCORE * Streak * (listPopped + onTheWay);
+            Score += Scoring.Pops(Streak, listPopped + onTheWay);
         }
         ClearProcessList();
         var dropped = needDrop ? DropLoose() : 0;
@@ -76,18 +73,25 @@ public sealed partial class BoardModel
         foreach (var n in NeighboursOf(shot))
         {
             if (n < 0 || _kind[n] == Empty) continue;
-            if (_frozen[n]) _frozen[n] = false;
-            else if (_kind[n] == GameConstants.Walnut && !_touchedWalnuts.Contains(n))
+            if (_frozen[n])
             {
-                _touchedWalnuts.Add(n);
-                AddToProcess(n);
-                AddToProcess(shot);
+                _frozen[n] = false;
+                continue;
             }
-            else if (_kind[n] == GameConstants.Thunder) RowBlast(n);
-            else if (_kind[n] == GameConstants.BigAnimal && !animalHandled)
+            switch (BubbleKinds.Of(_kind[n]).WhenShotLandsNext)
             {
-                animalHandled = true;
-                TouchAnimal(n, shot, colour);
+                case ShotTouch.Cracks when !_touchedWalnuts.Contains(n):
+                    _touchedWalnuts.Add(n);
+                    AddToProcess(n);
+                    AddToProcess(shot);
+                    break;
+                case ShotTouch.BlastsRow:
+                    RowBlast(n);
+                    break;
+                case ShotTouch.TakesOrPopsAnimal when !animalHandled:
+                    animalHandled = true;
+                    TouchAnimal(n, shot, colour);
+                    break;
             }
         }
     }
@@ -119,7 +123,7 @@ public sealed partial class BoardModel
 
     private void AddIfRemovable(int index)
     {
-        if (GameConstants.BombRemoves(_kind[index])) AddToProcess(index);
+        if (BubbleKinds.Of(_kind[index]).BombRemoves) AddToProcess(index);
     }
 
     // Every bubble of the touched bubble's kind in the lowest row and the rows above it.
@@ -142,9 +146,9 @@ public sealed partial class BoardModel
         for (var i = 0; i < count; i++)
         {
             var p = _process[i];
-            if (p == shot || _kind[p] is GameConstants.Walnut or GameConstants.BigAnimal) continue;
+            if (p == shot || BubbleKinds.Of(_kind[p]) is { CracksWhenNeighbourPops: true } or { IsAnimalCell: true }) continue;
             foreach (var n in NeighboursOf(p))
-                if (n >= 0 && _kind[n] == GameConstants.Walnut && !_inProcess[n] && !_touchedWalnuts.Contains(n))
+                if (n >= 0 && BubbleKinds.Of(_kind[n]).CracksWhenNeighbourPops && !_inProcess[n] && !_touchedWalnuts.Contains(n))
                     AddToProcess(n);
         }
     }
@@ -172,16 +176,16 @@ public sealed partial class BoardModel
         Remove(index);
         foreach (var n in NeighboursOf(index))
             if (n >= 0) _frozen[n] = false;
-        if (kind == GameConstants.Thunder) RowBlast(index);
-        if ((kind == GameConstants.Frog && Type == LevelType.FreeFrogs) || (kind == GameConstants.BigAnimal && isRoot && Type == LevelType.FreeBigAnimals))
-            Collect();
+        var rules = BubbleKinds.Of(kind);
+        if (rules.BlastsRowWhenPopped) RowBlast(index);
+        if (rules.CountsFor(Type, isRoot)) Collect();
         var col = ColumnOf(index);
         if (Type == LevelType.ClearTop && _tile[index] && !_flower[col])
         {
             _flower[col] = true;
             Collect();
         }
-        if (kind == GameConstants.BigAnimal && root >= 0) AddAnimal(root);
+        if (rules.IsAnimalCell && root >= 0) AddAnimal(root);
     }
 
     private void Collect() => Result = Math.Min(Goal, Result + 1);
@@ -225,20 +229,20 @@ public sealed partial class BoardModel
         for (var i = 0; i < _kind.Length; i++)
         {
             if (_kind[i] == Empty || _visited[i]) continue;
-            var kind = _kind[i];
+            var kind = BubbleKinds.Of(_kind[i]);
             var isRoot = _isRoot[i];
             var col = ColumnOf(i);
             Remove(i);
-            if (kind == GameConstants.BigAnimal)
+            if (kind.WhenLoose == WhenLoose.Pops)
             {
-                Score += GameConstants.SCORE * Streak;
-                if (isRoot && Type == LevelType.FreeBigAnimals) Collect();
+                Score += Scoring.Pops(Streak);
+                if (kind.CountsFor(Type, isRoot)) Collect();
                 if (Type == LevelType.ClearTop && _tile[i] && !_flower[col]) { _flower[col] = true; Collect(); }
                 continue;
             }
             dropped++;
-            if (kind == GameConstants.Frog) { if (Type == LevelType.FreeFrogs) Collect(); }
-            else Score += DropValue;
+            if (kind.WhenLoose == WhenLoose.FliesFree) { if (kind.CountsFor(Type, isRoot: false)) Collect(); }
+            else Score += Scoring.ExpectedCatchPoints;
         }
         ClearVisited();
         return dropped;
@@ -255,7 +259,7 @@ public sealed partial class BoardModel
             var item = _queue.Dequeue();
             size++;
             foreach (var n in NeighboursOf(item))
-                if (n >= 0 && !_visited[n] && _kind[n] != Empty && _kind[n] != GameConstants.BigAnimal && _colour[n] == colour)
+                if (n >= 0 && !_visited[n] && _kind[n] != Empty && _kind[n] != BubbleKind.BigAnimal && _colour[n] == colour)
                 {
                     _visited[n] = true;
                     _queue.Enqueue(n);

@@ -9,6 +9,15 @@ namespace GrovePop.Play.Autoplay;
 /// which live in the other half of this class. It is filled once, from the real board or from a design,
 /// and then copied and shot at as often as a plan needs.
 /// </summary>
+/// <remarks>
+/// What each kind does and what a pop pays come from the same places the live board asks
+/// (<see cref="BubbleKinds"/>, <see cref="Scoring"/>). The turn itself is resolved here apart from the
+/// board's pass, because the two answer different questions: the board plays a turn out over seconds (pop
+/// delays, the hit wobble, bubbles falling through the physics into the catchers and off the critters),
+/// while a plan needs thousands of turns a second with nothing allocated, so the model resolves the same
+/// turn at once on arrays and prices a fall at <see cref="Scoring.ExpectedCatchPoints"/>. The agreement
+/// tests (ModelAgreesWithBoardTests) play the same shots on both and compare the boards they leave.
+/// </remarks>
 public sealed partial class BoardModel
 {
     public const int Width = BoardGrid.Columns;
@@ -128,7 +137,7 @@ public sealed partial class BoardModel
     {
         for (var i = 0; i < _kind.Length; i++)
         {
-            if (!_isRoot[i] || _kind[i] != GameConstants.BigAnimal) continue;
+            if (!_isRoot[i] || _kind[i] != BubbleKind.BigAnimal) continue;
             foreach (var n in NeighboursOf(i))
                 if (n >= 0 && _kind[n] != Empty) _root[n] = i;
         }
@@ -175,7 +184,7 @@ public sealed partial class BoardModel
     {
         var count = 0;
         for (var i = 0; i < _kind.Length; i++)
-            if (_kind[i] != Empty && _kind[i] != GameConstants.Frog && !(_kind[i] == GameConstants.BigAnimal && _isRoot[i])) count++;
+            if (_kind[i] != Empty && _kind[i] != BubbleKind.Frog && !(_kind[i] == BubbleKind.BigAnimal && _isRoot[i])) count++;
         return count;
     }
 
@@ -190,9 +199,9 @@ public sealed partial class BoardModel
         for (var i = 0; i < _kind.Length; i++)
         {
             var colour = _colour[i];
-            if (_kind[i] != Empty && GameConstants.IsNormal(colour)) { counts[colour]++; total++; }
+            if (_kind[i] != Empty && BubbleKind.IsPlain(colour)) { counts[colour]++; total++; }
         }
-        if (total == 0) return GameConstants.NormalRed + below(GameConstants.NormalPurple);
+        if (total == 0) return BubbleKind.Red + below(BubbleKind.Purple);
         var pick = 0;
         for (var draw = 0; draw < ShooterColours.MaxDraws; draw++)
         {
@@ -216,7 +225,7 @@ public sealed partial class BoardModel
     {
         var count = 0;
         foreach (var n in NeighboursOf(index))
-            if (n >= 0 && _kind[n] != Empty && _kind[n] != GameConstants.BigAnimal && _colour[n] == colour) count++;
+            if (n >= 0 && _kind[n] != Empty && _kind[n] != BubbleKind.BigAnimal && _colour[n] == colour) count++;
         return count;
     }
 

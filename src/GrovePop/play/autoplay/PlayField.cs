@@ -1,5 +1,4 @@
 using GrovePop.Board;
-using GrovePop.Level;
 
 namespace GrovePop.Play.Autoplay;
 
@@ -29,7 +28,7 @@ public sealed record PlayField(
 
     /// <summary>The sizes the level screen has put into the game for this level, with the launcher where it stands.</summary>
     public static PlayField FromGame(GameplayController level, float launcherX, float launcherY) => new(
-        GameConstants.BubbleRadius, GameConstants.BubbleRadiusY, GameConstants.BubbleCollideRadius,
+        level.Metrics.BubbleRadius, level.Metrics.RowHeight, level.Metrics.CollideRadius,
         level.LeftWall, level.RightWall, GameplayController.TopLimit, launcherX, launcherY);
 
     private static PlayField FromHalfWidth(double halfWidth, double topLimit, double launcherX, double launcherY)

@@ -179,9 +179,9 @@ public sealed class ShotPlanner
     {
         Span<int> counts = stackalloc int[6];
         for (var i = 0; i < board.Rows * BoardModel.Width; i++)
-            if (board.IsOccupied(i) && GameConstants.IsNormal(board.ColourAt(i))) counts[board.ColourAt(i)]++;
+            if (board.IsOccupied(i) && BubbleKind.IsPlain(board.ColourAt(i))) counts[board.ColourAt(i)]++;
         var best = 0;
-        for (var c = GameConstants.NormalRed; c <= GameConstants.NormalPurple; c++)
+        for (var c = BubbleKind.Red; c <= BubbleKind.Purple; c++)
             if (counts[c] > counts[best]) best = c;
         return best;
     }

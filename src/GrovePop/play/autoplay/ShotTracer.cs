@@ -95,7 +95,7 @@ public static class ShotTracer
         SortNewestFirst(board, inside[..count]);
         foreach (var index in inside[..count])
         {
-            if (fireball || board.KindAt(index) == GameConstants.Transparent) passed.Add(index);
+            if (fireball || board.KindAt(index) == BubbleKind.Transparent) passed.Add(index);
             else return index;
         }
         return -1;

@@ -47,8 +47,8 @@ public static class ShotValue
             return BoardModel.RowOf(cell) == 0 && board.IsTile(cell) && !board.HasFlower(cell) ? 1 : 0;
         var target = board.Type switch
         {
-            LevelType.FreeFrogs => GameConstants.Frog,
-            LevelType.FreeBigAnimals => GameConstants.BigAnimal,
+            LevelType.FreeFrogs => BubbleKind.Frog,
+            LevelType.FreeBigAnimals => BubbleKind.BigAnimal,
             _ => BoardModel.Empty,
         };
         if (target == BoardModel.Empty) return 0;

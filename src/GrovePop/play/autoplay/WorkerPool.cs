@@ -7,7 +7,8 @@ namespace GrovePop.Play.Autoplay;
 /// <summary>
 /// Plays many headless jobs at once, each worker a process of its own (a level's scene lives in process-wide
 /// state), one per core, each handed its next job as one JSON line as soon as it answers the last with one.
-/// Results come back in the order of the jobs.
+/// A worker that dies (killed, out of memory) is replaced by a fresh one, which plays the job it broke off
+/// once more. Results come back in the order of the jobs.
 /// </summary>
 public sealed class WorkerPool<TJob, TResult>(JsonTypeInfo<TJob> jobJson, JsonTypeInfo<TResult> resultJson, Func<TJob, string, TResult> failed)
 {
@@ -48,22 +49,43 @@ public sealed class WorkerPool<TJob, TResult>(JsonTypeInfo<TJob> jobJson, JsonTy
         return results;
     }
 
-    /// <summary>One worker: takes the next job until none is left, the worker stops or the runs are cancelled.</summary>
+    /// <summary>One worker: takes the next job until none is left or the runs are cancelled, replacing the process when it dies.</summary>
     private void Serve(ProcessStartInfo worker, IReadOnlyList<TJob> jobs, CancellationToken cancel,
         Action<int, TResult> finished, Func<int> nextIndex)
     {
-        using var process = Start(worker);
-        using var stop = cancel.Register(() => Stop(process));
-        while (!cancel.IsCancellationRequested)
+        var process = Start(worker);
+        using var stop = cancel.Register(() => Stop(Volatile.Read(ref process)));
+        try
         {
-            var index = nextIndex();
-            if (index >= jobs.Count) break;
-            var result = Play(process, jobs[index]);
-            finished(index, result);
-            if (process.HasExited) break;
+            while (!cancel.IsCancellationRequested)
+            {
+                var index = nextIndex();
+                if (index >= jobs.Count) break;
+                if (!TryPlay(process, jobs[index], out var result) && !cancel.IsCancellationRequested)
+                {
+                    Log.Warning("A worker stopped in the middle of a job; a fresh worker plays it again.");
+                    Volatile.Write(ref process, Replace(process, worker));
+                    if (!TryPlay(process, jobs[index], out result) && !cancel.IsCancellationRequested)
+                        Volatile.Write(ref process, Replace(process, worker));
+                }
+                finished(index, result);
+            }
         }
-        CloseInput(process);
-        process.WaitForExit();
+        finally
+        {
+            CloseInput(process);
+            process.WaitForExit();
+            process.Dispose();
+        }
+    }
+
+    /// <summary>A fresh worker for one that died; the dead one is reaped first.</summary>
+    private static Process Replace(Process dead, ProcessStartInfo worker)
+    {
+        Stop(dead);
+        dead.WaitForExit();
+        dead.Dispose();
+        return Start(worker);
     }
 
     private static void CloseInput(Process process)
@@ -103,9 +125,14 @@ public sealed class WorkerPool<TJob, TResult>(JsonTypeInfo<TJob> jobJson, JsonTy
         return Process.Start(start) ?? throw new InvalidOperationException($"cannot start the worker {template.FileName}");
     }
 
-    private TResult Play(Process process, TJob job)
+    /// <summary>False when the worker died before it answered; <paramref name="result"/> then says so.</summary>
+    private bool TryPlay(Process process, TJob job, out TResult result)
     {
-        if (process.HasExited) return failed(job, $"the worker has stopped (exit code {process.ExitCode})");
+        if (process.HasExited)
+        {
+            result = failed(job, $"the worker has stopped (exit code {process.ExitCode})");
+            return false;
+        }
         string? line;
         try
         {
@@ -120,8 +147,9 @@ public sealed class WorkerPool<TJob, TResult>(JsonTypeInfo<TJob> jobJson, JsonTy
             // A worker stopped by a cancel closes its pipes under us.
             line = null;
         }
-        return line == null
+        result = line == null
             ? failed(job, "the worker stopped in the middle of its job")
             : JsonSerializer.Deserialize(line, resultJson)!;
+        return line != null;
     }
 }

@@ -39,12 +39,32 @@ public sealed class ReplayDriver : Behaviour
         StartRoutine(EachTick(Wait.EndOfFrame));
     }
 
+    // The pace is the watcher's: the level's own hurry after a win does not set it.
+    protected override void Update()
+    {
+        var loop = GameLoop.Current;
+        loop.StepsPerFrame = Speed;
+        loop.Held = IsHeld;
+    }
+
+    protected override void OnDestroy()
+    {
+        var loop = GameLoop.Current;
+        loop.StepsPerFrame = 1;
+        loop.Held = false;
+    }
+
     /// <summary>The watch controls: 1x, 2x, 4x; the skip; the hold.</summary>
     public void SetSpeed(int ticksPerFrame) => Speed = Result == null ? ticksPerFrame : 1;
 
     public void Skip() => SetSpeed(SkipSpeed);
 
-    public void SetHeld(bool held) => IsHeld = held && Result == null;
+    /// <summary>Holds the replay where it is, or lets it go on; the loop stands still at once, not a tick later.</summary>
+    public void SetHeld(bool held)
+    {
+        IsHeld = held && Result == null;
+        GameLoop.Current.Held = IsHeld;
+    }
 
     /// <summary>Gives the inputs recorded at <paramref name="slot"/> of the current play tick.</summary>
     public void Give(ReplaySlot slot)

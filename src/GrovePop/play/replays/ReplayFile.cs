@@ -102,7 +102,17 @@ public static class ReplayFile
             "daily" => ReplayLevelKind.Daily,
             var other => throw new ReplayFileException($"it is damaged: no level is of the kind '{other}'"),
         };
-        return new ReplayLevel(kind, Int(level, "number"), Text(level, "name"), Text(level, "hash"));
+        var name = Text(level, "name");
+        // The name finds a file in the data folder: it must be one plain file name there, or a date.
+        var plain = kind switch
+        {
+            ReplayLevelKind.Own => name.Length > 0 && name is not ("." or "..") && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
+                                   && name.IndexOfAny(['/', '\\']) < 0,
+            ReplayLevelKind.Daily => DateOnly.TryParseExact(name, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out _),
+            _ => true,
+        };
+        if (!plain) throw new ReplayFileException($"it is damaged: no level is named '{name}'");
+        return new ReplayLevel(kind, Int(level, "number"), name, Text(level, "hash"));
     }
 
     private static List<ReplayInput> ReadInputs(JsonElement inputs)

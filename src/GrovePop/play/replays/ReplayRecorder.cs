@@ -35,6 +35,9 @@ public sealed class ReplayRecorder
 
     public bool IsRecording => _level != null && Replay == null;
 
+    /// <summary>The level being played, as its replay names it; none while a replay is watched.</summary>
+    public ReplayLevel? Level => _level;
+
     /// <summary>The replay of this play, once the level is decided.</summary>
     public Replay? Replay { get; private set; }
 

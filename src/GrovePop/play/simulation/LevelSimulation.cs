@@ -91,7 +91,7 @@ public sealed class LevelSimulation : IDisposable
         host.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         foreach (var colour in colours) simulation.Controller.Queue.ForcedColours.Enqueue(colour);
         var c = simulation.Controller;
-        simulation._depthTicks = (int)(map.MapSizeY * (GameplayController.RowMoveTime * Time.TicksPerSecond + GameConstants.BubbleRadiusY / BubbleBoard.ScrollStep));
+        simulation._depthTicks = (int)(map.MapSizeY * (GameplayController.RowMoveTime * Time.TicksPerSecond + c.Metrics.RowHeight / BubbleBoard.ScrollStep));
         simulation.WaitFor(() => simulation.Controller.GameStarted, "play to begin");
         return simulation;
     }
@@ -116,7 +116,7 @@ public sealed class LevelSimulation : IDisposable
         {
             var launcher = Controller.LoadedPosition.Position;
             var board = Controller.Board.BoardTransform.Position;
-            return new GeometryReport(GameConstants.BubbleRadius, GameConstants.BubbleRadiusY, Controller.LeftWall, Controller.RightWall,
+            return new GeometryReport(Controller.Metrics.BubbleRadius, Controller.Metrics.RowHeight, Controller.LeftWall, Controller.RightWall,
                 GameplayController.TopLimit, new Vector2(launcher.X, launcher.Y), new Vector2(board.X, board.Y));
         }
     }

@@ -52,7 +52,7 @@ public readonly record struct PlannedShot(float Angle, bool SwapFirst, int Boost
         foreach (var raw in list.Split(','))
         {
             var text = raw.Trim();
-            if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var colour) || colour < GameConstants.NormalRed || colour > GameConstants.NormalPurple)
+            if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var colour) || colour < BubbleKind.Red || colour > BubbleKind.Purple)
                 throw new SimulationInputException($"colour '{text}': colours are whole numbers from 1 to 5");
             colours.Add(colour);
         }

@@ -3,6 +3,7 @@ using GrovePop.Features.Boosters;
 using GrovePop.Features.Effects;
 using GrovePop.Features.Tutorial;
 using GrovePop.Frontend.Progress;
+using GrovePop.Level;
 using GrovePop.Play;
 using GrovePop.Play.Simulation;
 using GrovePop.Tests.Play;

@@ -128,24 +128,24 @@ public class TutorialScriptTests
 
     private static IEnumerable<string> KindsOn(MapData map)
     {
-        var kinds = map.BubbleData.Select(b => b.F == "L" && GameConstants.IsNormal(b.Id) ? "frozen" : KindName(b.Id)).OfType<string>();
+        var kinds = map.BubbleData.Select(b => b.F == "L" && BubbleKind.IsPlain(b.Id) ? "frozen" : KindName(b.Id)).OfType<string>();
         return map.TileData.Count > 0 ? kinds.Append("tile").Distinct() : kinds.Distinct();
     }
 
     private static string? KindOf(Bubble b, BoardFixture fixture) =>
         fixture.Board.MapData.Type == LevelType.ClearTop && b.PositionY == 0 && b.IsTile() ? "tile"
-        : b.IsFrozen && GameConstants.IsNormal(b.ID) ? "frozen"
+        : b.IsFrozen && BubbleKind.IsPlain(b.ID) ? "frozen"
         : KindName(b.ID);
 
     private static string? KindName(int id) => id switch
     {
-        >= GameConstants.IceRed and <= GameConstants.IcePurple => "ice",
-        GameConstants.Frog => "frog",
-        GameConstants.Metal => "metal",
-        GameConstants.Walnut => "walnut",
-        GameConstants.Transparent => "transparent",
-        GameConstants.Thunder => "thunder",
-        GameConstants.BigAnimal => "big animal",
+        BubbleKind.Ice => "ice",
+        BubbleKind.Frog => "frog",
+        BubbleKind.Metal => "metal",
+        BubbleKind.Walnut => "walnut",
+        BubbleKind.Transparent => "transparent",
+        BubbleKind.Thunder => "thunder",
+        BubbleKind.BigAnimal => "big animal",
         _ => null,
     };
 

@@ -7,6 +7,7 @@ using GrovePop.Tests.Level;
 namespace GrovePop.Tests.Frontend.Map;
 
 /// <summary>A level whose file breaks the rules, as the catalogue finds it: the rest of the game plays on.</summary>
+[Collection(ProcessWideCollection.Name)]
 public sealed class UnplayableLevelTests : IDisposable
 {
     private const int Broken = 3;

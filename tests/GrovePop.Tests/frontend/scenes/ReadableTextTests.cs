@@ -26,7 +26,8 @@ public sealed class ReadableTextTests : IDisposable
             var ui = new List<UiText>();
             root.GetComponentsInChildren(ui, includeInactive: true);
             foreach (var text in ui)
-                if (text.Text.Length > 0 && Pixels(text.FontSize * UiCanvas.PixelsPerUnit, text.Rect.GetCanvasPose().Scale.Y) is { } px && px < ReadableText.SmallestPixels)
+                // The version in the corner is there for a report of a fault, not for play.
+                if (text.Owner.Name != "Version" && text.Text.Length > 0 && Pixels(text.FontSize * UiCanvas.PixelsPerUnit, text.Rect.GetCanvasPose().Scale.Y) is { } px && px < ReadableText.SmallestPixels)
                     yield return $"\"{text.Text}\" ({text.Owner.Name}) {px:0.0} px";
         }
     }

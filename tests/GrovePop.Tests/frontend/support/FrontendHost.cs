@@ -14,7 +14,8 @@ namespace GrovePop.Tests.Frontend.Support;
 /// </summary>
 internal sealed class FrontendHost : IDisposable
 {
-    public FrontendHost(MemorySettingsStore? store = null)
+    /// <param name="sound">hears what the game plays; without one it plays nothing</param>
+    public FrontendHost(MemorySettingsStore? store = null, RecordingAudioBackend? sound = null)
     {
         Store = store ?? new MemorySettingsStore();
         if (store == null) Store.SetInt(DailyGift.LastGiftDate, DailyGift.Stamp(App.Today));
@@ -22,6 +23,7 @@ internal sealed class FrontendHost : IDisposable
         Host = new HeadlessHost();
         Host.Loop.Services.Add<ISettingsStore>(Store);
         Host.Loop.Services.Add(new AppServices(App));
+        if (sound != null) Host.Loop.Services.Add(new AudioService(sound));
         GameStartup.AddServices(Host.Loop);
         GameStartup.AddHostedServices(Host.Loop, ads: true);
         Catalogue.Load();

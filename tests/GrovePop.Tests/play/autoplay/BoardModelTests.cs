@@ -7,9 +7,9 @@ namespace GrovePop.Tests.Play.Autoplay;
 /// <summary>The board model must follow the board's rules, or the shots planned on it miss what they aim at.</summary>
 public class BoardModelTests
 {
-    private const int Red = GameConstants.NormalRed;
-    private const int Yellow = GameConstants.NormalYellow;
-    private const int Blue = GameConstants.NormalBlue;
+    private const int Red = BubbleKind.Red;
+    private const int Yellow = BubbleKind.Yellow;
+    private const int Blue = BubbleKind.Blue;
 
     [Theory]
     // A group of three pops and what hung from it falls.
@@ -65,7 +65,7 @@ public class BoardModelTests
         var model = ModelText.Parse("Y2 Y2 ..* B3", LevelType.ClearTop, goal: 2);
 
         Assert.Equal(1, model.Shoot(ModelText.Into(2, 0), Yellow).GoalDelta);
-        Assert.Equal(-1, model.Shoot(ModelText.Into(2, 0), GameConstants.NormalGreen).GoalDelta);
+        Assert.Equal(-1, model.Shoot(ModelText.Into(2, 0), BubbleKind.Green).GoalDelta);
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public class BoardModelTests
         Assert.Equal((2, 1), (outcome.Popped, outcome.Dropped));
         Assert.Equal(4, model.Streak);
         // Burned bubbles and the fireball itself score at the streak the shot makes; the fall at the catchers' mean.
-        Assert.Equal(3 * GameConstants.SCORE * 4 + BoardModel.DropValue, model.Score);
+        Assert.Equal(Scoring.Pops(4, 3) + Scoring.ExpectedCatchPoints, model.Score);
     }
 
     [Fact]
@@ -126,7 +126,7 @@ public class BoardModelTests
         model.Shoot(ModelText.Into(0, 1), Red);
         model.Shoot(ModelText.Into(2, 1), Yellow);
         Assert.Equal(2, model.Streak);
-        Assert.Equal(3 * GameConstants.SCORE * 1 + 3 * GameConstants.SCORE * 2, model.Score);
+        Assert.Equal(3 * Scoring.PopPointsPerStreak * 1 + 3 * Scoring.PopPointsPerStreak * 2, model.Score);
 
         model.Shoot(ModelText.Into(5, 1), Red);
         Assert.Equal(0, model.Streak);

@@ -17,21 +17,21 @@ public class ModelAgreesWithBoardTests
     public static TheoryData<string, int, int, string> Shots => new()
     {
         // Straight and slanted shots into a wide board: groups pop, what hung from them falls.
-        { "R1 R1 Y2 Y2 B3 B3 G4 G4 P5 P5 R1\nY2 B3 G4 P5 R1 R1 Y2 B3 G4 P5\n.. .. R1 .. .. Y2 .. .. B3", GameConstants.NormalRed, 0, "60 75 90 104.5 121 140" },
+        { "R1 R1 Y2 Y2 B3 B3 G4 G4 P5 P5 R1\nY2 B3 G4 P5 R1 R1 Y2 B3 G4 P5\n.. .. R1 .. .. Y2 .. .. B3", BubbleKind.Red, 0, "60 75 90 104.5 121 140" },
         // Off the walls, into the gaps of row 0.
-        { "R1 .. Y2 .. B3 .. G4 .. P5 .. R1\n.. Y2 .. .. .. .. .. .. .. B3", GameConstants.NormalYellow, 0, "13 22 35 63 88.5 117 150 158 167" },
+        { "R1 .. Y2 .. B3 .. G4 .. P5 .. R1\n.. Y2 .. .. .. .. .. .. .. B3", BubbleKind.Yellow, 0, "13 22 35 63 88.5 117 150 158 167" },
         // A shot that comes in above row 0 takes its column as if that row were shifted, then drops into row 0.
-        { "R1 R1 .. .. .. .. .. .. .. R1 R1", GameConstants.NormalYellow, 0, "53 55.5 58 61.5 77.5 90" },
+        { "R1 R1 .. .. .. .. .. .. .. R1 R1", BubbleKind.Yellow, 0, "53 55.5 58 61.5 77.5 90" },
         // Walnuts, thunder, frozen bubbles, metal, ice and a transparent bubble in the way.
-        { "R1 WN Y2 TH B3 r1 G4 ME P5 IC R1\nY2 TP R1 R1 y2 B3 TP G4 P5 R1\n.. R1 .. TH .. WN .. g4", GameConstants.NormalRed, 0, "30 55 70 83.5 84 96 105.5 110 128 149" },
+        { "R1 WN Y2 TH B3 r1 G4 ME P5 IC R1\nY2 TP R1 R1 y2 B3 TP G4 P5 R1\n.. R1 .. TH .. WN .. g4", BubbleKind.Red, 0, "30 55 70 83.5 84 96 105.5 110 128 149" },
         // Transparent bubbles next to the bubble a shot meets: only those the board scans before it go.
-        { "R1 Y2 TP TP TP R1 Y2 B3 G4 P5 R1\nY2 TP TP TP TP P5 R1 TP G4 P5\nR1 TP TP TP TP R1 Y2 TP G4 P5 R1", GameConstants.NormalGreen, 0, "30 32 44.5 54 78.5 93 128 129.5" },
+        { "R1 Y2 TP TP TP R1 Y2 B3 G4 P5 R1\nY2 TP TP TP TP P5 R1 TP G4 P5\nR1 TP TP TP TP R1 Y2 TP G4 P5 R1", BubbleKind.Green, 0, "30 32 44.5 54 78.5 93 128 129.5" },
         // A big animal taken over by a colour, then freed by it.
-        { "R1 R1 R1 a3 a3 R1 R1 Y2\nR1 R1 a3 A3 a3 R1 Y2\nR1 R1 R1 a3 a3 R1 R1", GameConstants.NormalYellow, 0, "80 96 101 112" },
+        { "R1 R1 R1 a3 a3 R1 R1 Y2\nR1 R1 a3 A3 a3 R1 Y2\nR1 R1 R1 a3 a3 R1 R1", BubbleKind.Yellow, 0, "80 96 101 112" },
         // Boosters: a bomb, a rainbow and a fireball into a board of mixed kinds.
-        { "R1 Y2 B3 G4 P5 R1 Y2 B3 G4 P5 R1\nY2 ME FR B3 TH P5 R1 WN G4 P5\nR1 Y2 B3 G4 P5 R1 Y2 B3 G4 P5 R1", GameConstants.NormalBlue, GameConstants.BombBall, "70 91 118" },
-        { "R1 Y2 B3 G4 P5 R1 Y2 B3 G4 P5 R1\nY2 ME FR B3 TH P5 R1 WN G4 P5\nR1 Y2 B3 G4 P5 R1 Y2 B3 G4 P5 R1", GameConstants.NormalBlue, GameConstants.Rainbow, "66 88 123" },
-        { "R1 Y2 B3 G4 P5 R1 Y2 B3 G4 P5 R1\nY2 ME FR B3 TH P5 R1 WN G4 P5\nR1 Y2 B3 G4 P5 R1 Y2 B3 G4 P5 R1", GameConstants.NormalBlue, GameConstants.Fireball, "72 90 131" },
+        { "R1 Y2 B3 G4 P5 R1 Y2 B3 G4 P5 R1\nY2 ME FR B3 TH P5 R1 WN G4 P5\nR1 Y2 B3 G4 P5 R1 Y2 B3 G4 P5 R1", BubbleKind.Blue, GameConstants.BombBall, "70 91 118" },
+        { "R1 Y2 B3 G4 P5 R1 Y2 B3 G4 P5 R1\nY2 ME FR B3 TH P5 R1 WN G4 P5\nR1 Y2 B3 G4 P5 R1 Y2 B3 G4 P5 R1", BubbleKind.Blue, GameConstants.Rainbow, "66 88 123" },
+        { "R1 Y2 B3 G4 P5 R1 Y2 B3 G4 P5 R1\nY2 ME FR B3 TH P5 R1 WN G4 P5\nR1 Y2 B3 G4 P5 R1 Y2 B3 G4 P5 R1", BubbleKind.Blue, GameConstants.Fireball, "72 90 131" },
     };
 
     [Theory]

@@ -16,8 +16,8 @@ internal static class ModelText
         var lowest = map.BubbleData.Select(e => e.Y).Concat(map.TileData.Select(t => t.Y)).DefaultIfEmpty(0).Max();
         var model = new BoardModel(lowest + 1 + room, type, goal);
         foreach (var e in map.BubbleData)
-            model.Place(e.X, e.Y, e.Id, e.Id == GameConstants.BigAnimal ? e.C : e.Id, e.F == "L");
-        foreach (var e in map.BubbleData.Where(e => e.Id == GameConstants.BigAnimal && e.I == 0))
+            model.Place(e.X, e.Y, e.Id, e.Id == BubbleKind.BigAnimal ? e.C : e.Id, e.F == "L");
+        foreach (var e in map.BubbleData.Where(e => e.Id == BubbleKind.BigAnimal && e.I == 0))
             model.MarkRoot(BoardModel.Index(e.X, e.Y));
         model.LinkRoots();
         foreach (var t in map.TileData) model.SetTile(t.X, t.Y);
@@ -42,13 +42,13 @@ internal static class ModelText
         {
             BoardModel.Empty => "..",
             >= 1 and <= 5 => "RYBGP"[kind - 1] + kind.ToString(),
-            GameConstants.IceRed => "IC",
-            GameConstants.Frog => "FR",
-            GameConstants.Metal => "ME",
-            GameConstants.Walnut => "WN",
-            GameConstants.Transparent => "TP",
-            GameConstants.Thunder => "TH",
-            GameConstants.BigAnimal => (model.IsRoot(index) ? "A" : "a") + model.ColourAt(index),
+            BubbleKind.Ice => "IC",
+            BubbleKind.Frog => "FR",
+            BubbleKind.Metal => "ME",
+            BubbleKind.Walnut => "WN",
+            BubbleKind.Transparent => "TP",
+            BubbleKind.Thunder => "TH",
+            BubbleKind.BigAnimal => (model.IsRoot(index) ? "A" : "a") + model.ColourAt(index),
             _ => "??",
         };
         return model.IsFrozen(index) ? token.ToLowerInvariant() : token;

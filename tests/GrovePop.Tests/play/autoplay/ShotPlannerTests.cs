@@ -5,8 +5,8 @@ namespace GrovePop.Tests.Play.Autoplay;
 
 public class ShotPlannerTests
 {
-    private const int Red = GameConstants.NormalRed;
-    private const int Yellow = GameConstants.NormalYellow;
+    private const int Red = BubbleKind.Red;
+    private const int Yellow = BubbleKind.Yellow;
 
     [Fact]
     public void It_completes_the_pair_of_its_colour()

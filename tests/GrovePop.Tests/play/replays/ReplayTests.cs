@@ -63,7 +63,7 @@ public sealed class ReplayTests
         var folder = Directory.CreateTempSubdirectory("grovepop-replays-").FullName;
         try
         {
-            var book = new ReplayBook(folder);
+            var book = ReplayBook.InDataFolder(folder);
             Assert.True(book.Offer(replay));
             var written = File.GetLastWriteTimeUtc(book.PathOf(replay.Level));
 

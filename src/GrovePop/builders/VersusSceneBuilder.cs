@@ -1,0 +1,120 @@
+using GrovePop.Art;
+using GrovePop.Builders.Templates;
+using GrovePop.Level;
+using GrovePop.Versus;
+using GrovePop.Versus.Screen;
+
+namespace GrovePop.Builders;
+
+/// <summary>
+/// Builds the versus screen on the landscape canvas: two boards side by side, each with its background,
+/// its labels and its view, the effects over both, the round's title between them, and the panels (who
+/// plays, pause, the score line, the result), all handed to the <see cref="VersusScreen"/>.
+/// </summary>
+public static class VersusSceneBuilder
+{
+    public const string SceneName = "VersusScene";
+
+    /// <summary>Where each board's origin stands in the world: the camera looks at the middle, as in a level.</summary>
+    public const float BoardX = 4.1f;
+
+    public static readonly Vector2 PanelButton = UiKit.ArtSize(260, 64);
+    private static readonly Color Night = new(0x1E, 0x3A, 0x2A);
+    private static readonly Color Hint = new(0xE8, 0xF2, 0xD8);
+    private static readonly Color Warning = new(0xFF, 0xB0, 0x3C);
+
+    public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build, landscape: true);
+
+    public static void Build(Scene scene)
+    {
+        ScreenParts.Camera(Night, GameConstants.CamPosY);
+        var screen = new SceneObject("VersusScreen").AddComponent<VersusScreen>();
+        var left = Board("LeftBoard", -BoardX, 1);
+        var right = Board("RightBoard", BoardX, 2);
+        var effects = new SceneObject("Effects").AddComponent<BoardEffects>();
+        effects.Build();
+        var roundTitle = Text("RoundTitle", null, new Vector2(0, 3.0f), 0.44f, Color.White);
+        Text("Vs", null, new Vector2(0, 1.2f), 0.6f, MenuStyle.Gold).Text = "VS";
+        var keys = Text("Keys", null, new Vector2(0, -2.6f), 0.17f, Hint);
+        var canvas = ScreenParts.Canvas("Canvas");
+        var menus = Menus(canvas, screen);
+        screen.Use(left.View, right.View, effects, left.Hud, right.Hud, roundTitle, keys, menus);
+        scene.Services.Add(screen);
+    }
+
+    private static (BoardView View, SideHud Hud) Board(string name, float x, int background)
+    {
+        var root = new SceneObject(name);
+        root.Transform.Position = new Vector3(x, 0, 0);
+        var backdrop = new SceneObject("Background", root).AddComponent<SpriteRenderer>();
+        backdrop.Sprite = GameAssets.Sprite(SpriteNames.Background(background));
+        backdrop.SortingLayer = SortingLayers.Background;
+        var half = (float)VersusBoard.Field.RightWall + 0.05f;
+        backdrop.Size = new Vector2(2 * half, 10f);
+        backdrop.Transform.LocalPosition = new Vector3(0, -1.5f, 0);
+        var view = new SceneObject("View", root).AddComponent<BoardView>();
+        view.Build();
+        var hud = new SideHud(
+            Text("Name", root, new Vector2(0, 3.12f), 0.36f, Color.White),
+            Text("Rounds", root, new Vector2(0, 2.62f), 0.34f, MenuStyle.Gold),
+            Text("NextRow", root, new Vector2(0, 2.22f), 0.2f, Hint),
+            Text("Junk", root, new Vector2(1.55f, -5.55f), 0.24f, Warning));
+        return (view, hud);
+    }
+
+    private static TextRenderer Text(string name, SceneObject? parent, Vector2 at, float size, Color colour)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.Transform.LocalPosition = new Vector3(at, 0);
+        var text = obj.AddComponent<TextRenderer>();
+        text.FontSize = size;
+        text.Color = colour;
+        text.OutlineColour = MenuStyle.TitleOutline;
+        return text;
+    }
+
+    private static VersusMenus Menus(SceneObject canvas, VersusScreen screen)
+    {
+        var choose = Panel(canvas, "ChooseMenu", SpriteNames.WinPanel, "Versus");
+        var y = 96f;
+        foreach (var strength in Enum.GetValues<ComputerStrength>())
+        {
+            var button = Choice(choose, $"Computer{strength}", SpriteNames.ButtonGreen, $"Computer: {strength}", y, () => screen.Begin(VersusSetup.Against(strength)));
+            if (strength == ComputerStrength.Normal) button.PreferredFocus = true;
+            y -= 64;
+        }
+        Choice(choose, "TwoPlayers", SpriteNames.ButtonBlue, "Two players", y, () => screen.Begin(VersusSetup.TwoPlayers));
+        Choice(choose, "Home", SpriteNames.ButtonOrange, "Home", y - 84, screen.Home);
+
+        var pause = Panel(canvas, "PauseMenu", SpriteNames.PausePanel, "Paused");
+        Choice(pause, "Resume", SpriteNames.ButtonGreen, "Resume", 30, screen.Resume).PreferredFocus = true;
+        Choice(pause, "Home", SpriteNames.ButtonOrange, "Home", -70, screen.Home);
+
+        var scoreLine = UiKit.Rect("ScoreLine", canvas, new Vector2(UiCanvas.CurrentWidth, UiCanvas.Height), Vector2.Zero);
+        UiKit.Image("Panel", scoreLine, SpriteNames.AnnouncePopup, new Vector2(640, 210), new Vector2(0, 40));
+        var scoreText = UiKit.Label("Text", scoreLine, "", 28, new Vector2(540, 170), new Vector2(0, 40), Color.White, MenuStyle.TitleOutline);
+
+        var result = Panel(canvas, "ResultMenu", SpriteNames.WinPanel, "Match over");
+        var resultTitle = UiKit.Label("Winner", result.Transform.GetChild(1).Owner, "", 30, new Vector2(380, 44), new Vector2(0, 112), MenuStyle.Ink);
+        var resultScore = UiKit.Label("Score", result.Transform.GetChild(1).Owner, "", 56, new Vector2(380, 70), new Vector2(0, 42), MenuStyle.Ink);
+        Choice(result, "Rematch", SpriteNames.ButtonGreen, "Rematch", -60, screen.Rematch).PreferredFocus = true;
+        Choice(result, "Home", SpriteNames.ButtonOrange, "Home", -146, screen.Home);
+        return new VersusMenus(choose, pause, scoreLine, scoreText, result, resultTitle, resultScore);
+    }
+
+    /// <summary>A menu over the whole canvas: the dim backdrop (child 0) and a panel (child 1) with its title.</summary>
+    private static SceneObject Panel(SceneObject canvas, string name, string sprite, string title)
+    {
+        var root = UiKit.Rect(name, canvas, new Vector2(UiCanvas.CurrentWidth, UiCanvas.Height), Vector2.Zero);
+        UiKit.Backdrop("Backdrop", root);
+        var size = MenuStyle.TallPanel;
+        var panel = UiKit.Image("Panel", root, sprite, size, Vector2.Zero).Owner;
+        UiKit.Label("Title", panel, title, MenuStyle.TitleSize, new Vector2(size.X - 120, 56), new Vector2(0, size.Y / 2 - MenuStyle.RibbonBelowTop), Color.White,
+            MenuStyle.TitleOutline);
+        root.SetActive(false);
+        return root;
+    }
+
+    private static Button Choice(SceneObject menu, string name, string sprite, string label, float y, Action onClick) =>
+        UiKit.LabelledButton(name, menu.Transform.GetChild(1).Owner, sprite, label, PanelButton, new Vector2(0, y), onClick);
+}

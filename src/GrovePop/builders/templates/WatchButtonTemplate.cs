@@ -1,0 +1,27 @@
+using GrovePop.Art;
+using GrovePop.Frontend.Replays;
+using GrovePop.Play.Replays;
+
+namespace GrovePop.Builders.Templates;
+
+/// <summary>"Watch": the button that plays a level's best replay, hidden while the level has none.</summary>
+public static class WatchButtonTemplate
+{
+    public static readonly Vector2 Size = new(120, 44);
+
+    public static WatchButton Build(SceneObject parent, Vector2 at, Func<ServiceSet, ReplayLevel?> level)
+    {
+        // The holder stays active so that its tick can bring the hidden face back.
+        var holder = UiKit.Rect("Watch", parent, Size, at);
+        var watch = holder.AddComponent<WatchButton>();
+        var face = UiKit.LabelledButton("WatchButton", holder, SpriteNames.ButtonBlue, "Watch", Size, Vector2.Zero, watch.Watch).Owner;
+        watch.Use(face, level);
+        return watch;
+    }
+
+    /// <summary>The key a map level's replay is kept under.</summary>
+    public static ReplayLevel MapLevel(int number) => new(ReplayLevelKind.Map, number, "", "");
+
+    /// <summary>The level just played; a win menu shown off a level scene (a stand-in's) has none.</summary>
+    public static ReplayLevel? LevelPlayed(ServiceSet services) => services.Find<ReplayRecorder>()?.Level;
+}

@@ -1,0 +1,55 @@
+using GrovePop.Editor;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Progress;
+using GrovePop.Level;
+
+namespace GrovePop.Frontend.Daily;
+
+/// <summary>
+/// The "Daily level" button of the home screen and the map, with a line under it: the day's goal, the
+/// player's best of the day and the days played in a row, or that the level is still being made. The
+/// button plays the level once it is ready. Lifecycle: the screen's builder makes it; its frame tick
+/// follows the level being made in the background.
+/// </summary>
+public sealed class DailyLevelButton : Behaviour
+{
+    private Button _button = null!;
+    private UiText _info = null!;
+    private string _returnScene = "";
+
+    public void Use(Button button, UiText info, string returnScene) => (_button, _info, _returnScene) = (button, info, returnScene);
+
+    protected override void Update()
+    {
+        var days = Services.Get<DailyLevels>();
+        days.FollowTheDate();
+        var text = days.Ready is { } ready ? Describe(ready, Services.Get<SavedProgress>(), days.Today)
+            : days.Problem is { } problem ? "No daily level today: " + problem
+            : "Today's level is being made...";
+        _button.Interactable = days.Ready != null;
+        if (_info.Text != text) _info.Text = text;
+    }
+
+    public void Play()
+    {
+        var days = Services.Get<DailyLevels>();
+        if (days.Ready is not { } ready) return;
+        Services.Find<AudioClipManager>()?.ReleaseButton();
+        days.Play(ready, Services.Get<SavedProgress>(), Services.Get<OwnLevelPlay>(), _returnScene);
+    }
+
+    public static string Describe(DailyLevel level, SavedProgress progress, DateOnly today)
+    {
+        var best = DailyLevels.BestOf(progress, level.Date);
+        var streak = DailyLevels.Streak(progress, today);
+        var goal = level.Map.Type switch
+        {
+            LevelType.ClearTop => "Clear the top",
+            LevelType.FreeFrogs => "Free the frogs",
+            LevelType.FreeBigAnimals => "Free the owls",
+            _ => "Clear all bubbles",
+        };
+        return $"{goal} - best today: {(best > 0 ? best.ToString() : "none yet")}\n" +
+               (streak > 0 ? $"played {streak} day{(streak == 1 ? "" : "s")} in a row" : "play it to start a streak");
+    }
+}

@@ -1,0 +1,301 @@
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Scenes;
+using GrovePop.Level;
+using GrovePop.Play.Autoplay;
+
+namespace GrovePop.Versus.Screen;
+
+/// <summary>
+/// The versus screen: asks who plays (unless the command line said), then runs the match one tick per frame
+/// tick with each side's input (a player's hands or the computer), shows the score line between rounds and
+/// the result at the end (Rematch, Home). Pause (P, Escape, Start, or the window losing the focus) stops both
+/// boards and shows the pause menu, which either player's keys work. The builder hands it its parts through
+/// <see cref="Use"/>; it hears the match as its listener, to show and sound what happens. Nothing it does
+/// touches the map's progress, coins or stars.
+/// </summary>
+public sealed class VersusScreen : Behaviour, IVersusListener
+{
+    /// <summary>Ticks the score line stays before the next round, unless a player goes on sooner.</summary>
+    public const int ScoreLineTicks = 150;
+
+    /// <summary>Ticks a score line or result takes no keys, so the fire a player was still hammering presses nothing.</summary>
+    public const int CalmTicks = 40;
+
+    private BoardView _leftView = null!, _rightView = null!;
+    private BoardEffects _effects = null!;
+    private SideHud _leftHud = null!, _rightHud = null!;
+    private TextRenderer _roundTitle = null!, _keysHelp = null!;
+    private VersusMenus _menus = null!;
+    private AudioClipManager _audio = null!;
+    private VersusSession _session = null!;
+    private PlayerControls? _leftPlayer, _rightPlayer;
+    private ComputerPlayer? _computer;
+    private int _scoreLineLeft;
+    private int _calm;
+    private int _seed;
+
+    public enum Phase
+    {
+        Choosing,
+        Playing,
+        Paused,
+        ScoreLine,
+        Result,
+    }
+
+    public Phase Now { get; private set; } = Phase.Choosing;
+    public VersusMatch? Match { get; private set; }
+    public VersusSetup? Setup { get; private set; }
+
+    public const string KeysAlone = "Aim\nmouse, A / D\nor \u2190 / \u2192\n\nFire\nclick, W, \u2191\nor Space\n\nSwap\nS, \u2193 or Tab\n\nP pause";
+    public const string KeysTwo = "Player 1\nA / D aim\nW fire\nS swap\nor the mouse\n\nPlayer 2\n\u2190 / \u2192 aim\n\u2191 fire\n\u2193 swap\n\nP pause";
+
+    public void Use(BoardView left, BoardView right, BoardEffects effects, SideHud leftHud, SideHud rightHud, TextRenderer roundTitle, TextRenderer keysHelp,
+        VersusMenus menus)
+    {
+        (_leftView, _rightView, _effects, _leftHud, _rightHud, _roundTitle, _keysHelp, _menus) = (left, right, effects, leftHud, rightHud, roundTitle, keysHelp, menus);
+    }
+
+    protected override void Awake()
+    {
+        _audio = Services.Get<AudioClipManager>();
+        _session = Services.Get<VersusSession>();
+    }
+
+    protected override void Start()
+    {
+        // A banner would cover the launchers.
+        if (Services.Find<AdService>() is { } ads) ads.HideBanner();
+        _audio.PlayGameMusic();
+        if (_session.Asked is { } asked)
+        {
+            _session.Asked = null;
+            Begin(asked);
+        }
+        else Choose();
+    }
+
+    /// <summary>A new match between these players, dealt from the next seed.</summary>
+    public void Begin(VersusSetup setup)
+    {
+        Setup = setup;
+        _seed = _session.TakeSeed();
+        Match = new VersusMatch(_seed, _session.Rounds, this);
+        if (setup.Computer is { } strength)
+        {
+            _leftPlayer = new PlayerControls(PlayerKeys.Alone);
+            _rightPlayer = null;
+            _computer = new ComputerPlayer(strength, unchecked(_seed * 2 + 2));
+        }
+        else
+        {
+            _leftPlayer = new PlayerControls(PlayerKeys.First);
+            _rightPlayer = new PlayerControls(PlayerKeys.Second);
+            _computer = null;
+        }
+        _leftHud.Name.Text = setup.LeftName;
+        _rightHud.Name.Text = setup.RightName;
+        _rightView.PlayerAims = !setup.AgainstComputer;
+        _keysHelp.Text = setup.AgainstComputer ? KeysAlone : KeysTwo;
+        Log.Info($"Versus match: {setup.LeftName} against {setup.RightName}, best of {Match.Rounds}, seed {_seed}");
+        StartRound();
+    }
+
+    public void Rematch()
+    {
+        if (Setup != null) Begin(Setup);
+    }
+
+    public void Choose()
+    {
+        Now = Phase.Choosing;
+        Match = null;
+        _menus.ShowOnly(_menus.Choose);
+    }
+
+    public void Pause()
+    {
+        if (Now != Phase.Playing) return;
+        Now = Phase.Paused;
+        _audio.PauseMusic();
+        _menus.ShowOnly(_menus.Pause);
+    }
+
+    public void Resume()
+    {
+        if (Now != Phase.Paused) return;
+        Now = Phase.Playing;
+        _leftPlayer?.Forget();
+        _rightPlayer?.Forget();
+        _audio.PlayMenuMusic();
+        _menus.ShowOnly(null);
+    }
+
+    public void Home()
+    {
+        _audio.ResetToHomeMusic();
+        Services.Get<SceneRoute>().Open(SceneNames.Home, showGraphic: false);
+    }
+
+    protected override void Update()
+    {
+        // Two players share the keyboard: the menus answer the first player's keys too.
+        EventSystem.Current.Focus.AlsoLetterKeys();
+        if (_calm > 0)
+        {
+            _calm--;
+            EventSystem.Current.Focus.YieldKeys();
+        }
+        switch (Now)
+        {
+            case Phase.Playing:
+                Play();
+                break;
+            case Phase.ScoreLine:
+                if (--_scoreLineLeft <= 0 || (_calm == 0 && GoOnPressed())) NextRound();
+                break;
+            case Phase.Paused:
+                if (Input.BackPressed || PausePressed()) Resume();
+                break;
+            case Phase.Choosing:
+            case Phase.Result:
+                if (Input.BackPressed) Home();
+                break;
+        }
+        ShowHud();
+    }
+
+    private void Play()
+    {
+        if (PausePressed() || Input.BackPressed || Input.FocusLost)
+        {
+            Pause();
+            return;
+        }
+        // While the boards play, the arrows and Enter are the players', not the menus'.
+        EventSystem.Current.Focus.YieldKeys();
+        var match = Match!;
+        var left = _leftPlayer!.Next(match.Left, _leftView.Transform.Position);
+        var right = _computer?.Next(match.Right) ?? _rightPlayer!.Next(match.Right, _rightView.Transform.Position);
+        match.Step(left, right);
+    }
+
+    private void StartRound()
+    {
+        var match = Match!;
+        _effects.Clear();
+        _leftView.Show(match.Left);
+        _rightView.Show(match.Right);
+        _leftPlayer?.Forget();
+        _rightPlayer?.Forget();
+        _roundTitle.Text = $"Round {match.Round}";
+        _menus.ShowOnly(null);
+        _audio.ReadyGo();
+        Now = Phase.Playing;
+    }
+
+    private void NextRound()
+    {
+        var match = Match!;
+        if (match.Over)
+        {
+            ShowResult();
+            return;
+        }
+        match.NextRound();
+        StartRound();
+    }
+
+    private void ShowResult()
+    {
+        var match = Match!;
+        Now = Phase.Result;
+        var winner = match.Winner == VersusSideName.Left ? Setup!.LeftName : Setup!.RightName;
+        _menus.ResultTitle.Text = Setup.AgainstComputer ? match.Winner == VersusSideName.Left ? "You win the match!" : "The computer wins the match" : $"{winner} wins the match!";
+        _menus.ResultScore.Text = $"{match.LeftWins} : {match.RightWins}";
+        _menus.ShowOnly(_menus.Result);
+        _calm = CalmTicks;
+        Log.Info($"Versus match won by {VersusText.Side(match.Winner)}, {match.LeftWins}-{match.RightWins}");
+    }
+
+    private void ShowHud()
+    {
+        if (Match is not { } match) return;
+        var needed = VersusRules.WinsNeeded(match.Rounds);
+        _leftHud.Show(match.Left, match.LeftWins, needed);
+        _rightHud.Show(match.Right, match.RightWins, needed);
+    }
+
+    private static bool PausePressed() =>
+        Input.GetKeyDown(Key.P) || Input.GetPadButtonDown(PadButton.Start) || GameLoop.Current.Input.PadPressed(1, PadButton.Start);
+
+    private static bool GoOnPressed() =>
+        Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetMouseButtonUp(0) || Input.GetPadButtonDown(PadButton.A);
+
+    private BoardView ViewOf(VersusSide side) => side.Name == VersusSideName.Left ? _leftView : _rightView;
+
+    private BoardView OtherView(VersusSide side) => side.Name == VersusSideName.Left ? _rightView : _leftView;
+
+    void IVersusListener.ShotFired(VersusSide side) => _audio.Throw();
+
+    // What emptied shows going: the shot's colour pops, the rest falls; junk flies across to the other board.
+    void IVersusListener.ShotLanded(VersusSide side, ShotOutcome outcome, int junk)
+    {
+        var view = ViewOf(side);
+        var model = side.Board.Model;
+        for (var i = 0; i < VersusRules.BoardRows * BoardModel.Width; i++)
+        {
+            var shown = view.ShownSprite(i);
+            if (shown == 0 || model.IsOccupied(i)) continue;
+            var at = view.CellWorld(i);
+            if (shown == side.FlightColour || shown == side.FlightColour + 5 || shown == BubbleKind.Thunder) _effects.Pop(at, shown, BoardView.Radius);
+            else _effects.Fall(at, shown, BoardView.Radius, ((i * 7919) % 9 - 4) * 0.006f);
+        }
+        if (outcome.Popped > 0) _audio.Pop(side.FlightColour, 0, outcome.Popped, false);
+        else _audio.CatchBubble();
+        if (outcome.Dropped > 0) _audio.DropNormal();
+        if (junk == 0) return;
+        _audio.JunkSent();
+        var from = view.LauncherWorld + new Vector3(0, 1.2f, 0);
+        var to = OtherView(side).LauncherWorld + new Vector3(0, 1.2f, 0);
+        for (var j = 0; j < junk; j++) _effects.Fly(from + new Vector3(0.3f * (j - junk / 2f), 0, 0), to, 1 + j % 5, BoardView.Radius, 28 + 2 * j);
+    }
+
+    void IVersusListener.RowLetDown(VersusSide side) => _audio.IceBreak();
+
+    void IVersusListener.JunkArrived(VersusSide side, IReadOnlyList<int> cells)
+    {
+        var view = ViewOf(side);
+        var model = side.Board.Model;
+        foreach (var cell in cells)
+        {
+            view.HideFor(cell, 16);
+            _effects.Fly(view.LauncherWorld, view.CellWorld(cell), BoardView.SpriteOf(model, cell), BoardView.Radius, 16);
+        }
+        _audio.JunkReceived();
+    }
+
+    void IVersusListener.RoundOver(VersusRoundResult result)
+    {
+        Now = Phase.ScoreLine;
+        _scoreLineLeft = ScoreLineTicks;
+        _calm = CalmTicks;
+        var humanLost = Setup!.AgainstComputer && result.Winner == VersusSideName.Right;
+        if (humanLost) _audio.Fail();
+        else _audio.Win();
+        var who = result.Winner switch
+        {
+            VersusSideName.Left => Setup.LeftName,
+            VersusSideName.Right => Setup.RightName,
+            _ => null,
+        };
+        var loser = result.Winner == VersusSideName.Left ? Setup.RightName : Setup.LeftName;
+        var how = result.Cleared ? "cleared the board" : $"{loser} reached the line";
+        _menus.ScoreLineText.Text = who == null
+            ? $"Round {result.Round}: a tie, played again\n{result.LeftWins} : {result.RightWins}"
+            : $"Round {result.Round}: {who} {(who == "You" ? "win" : "wins")}\n{(result.Cleared ? who + " " + how : how)}\n{result.LeftWins} : {result.RightWins}";
+        _menus.ShowOnly(_menus.ScoreLine);
+        Log.Info($"Versus round {result.Round} won by {VersusText.Side(result.Winner) ?? "nobody"} ({(result.Cleared ? "clear" : "line")}), score {result.LeftWins}-{result.RightWins}, shots {result.LeftShots}-{result.RightShots}");
+    }
+}
