@@ -128,4 +128,22 @@ public sealed class FloatingPointsTests
             Assert.True(++ticks < 120, "the texts never went");
         }
     }
+
+    [Fact]
+    public void Many_texts_at_one_point_stack_up_without_overprinting()
+    {
+        using var stage = new FrontendStage();
+        var points = new SceneObject("FloatingPoints").AddComponent<FloatingPoints>();
+        stage.Step();
+        for (var i = 0; i < 12; i++) points.Add(100 * (i + 1), ScoreSource.Bounce, new Vector3(0.3f, -2.7f, 0), new object());
+        for (var tick = 0; tick < 10; tick++)
+        {
+            var boxes = points.Shown.Select(s => s.Box).ToList();
+            Assert.Equal(12, boxes.Count);
+            for (var i = 0; i < boxes.Count; i++)
+                for (var j = i + 1; j < boxes.Count; j++)
+                    Assert.False(boxes[i].Overlaps(boxes[j]), $"texts {i} and {j} overprint each other at tick {tick}");
+            stage.Step();
+        }
+    }
 }

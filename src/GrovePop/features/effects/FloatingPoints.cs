@@ -32,6 +32,7 @@ public sealed class FloatingPoints : Behaviour
     private const float GlyphWidth = 0.62f;
     private const float LineHeight = 1.05f;
     private const float EdgeMargin = 0.1f;
+    private const float StackGap = 0.02f;
 
     /// <summary>Texts over the catchers start this far above their centre, clear of the splash.</summary>
     public static readonly Vector3 OverCatcher = new(0, 0.55f, 0);
@@ -115,19 +116,24 @@ public sealed class FloatingPoints : Behaviour
         return oldest;
     }
 
+    // Each move lifts the text over one placed text, a little clear of it, so the texts below it never
+    // catch it again: at most one move per text on screen.
     private void StandClear(Popup popup)
     {
-        for (var moved = true; moved;)
+        for (var moves = 0; moves < _popups.Count; moves++)
         {
-            moved = false;
-            foreach (var other in _popups)
-            {
-                if (!other.Live || !other.Placed || !Box(popup).Overlaps(Box(other))) continue;
-                var at = popup.Text.Transform.Position;
-                popup.Text.Transform.Position = new Vector3(at.X, Box(other).Top + FontSize * LineHeight / 2, at.Z);
-                moved = true;
-            }
+            var over = Overprinted(popup);
+            if (over == null) return;
+            var at = popup.Text.Transform.Position;
+            popup.Text.Transform.Position = new Vector3(at.X, Box(over).Top + FontSize * LineHeight / 2 + StackGap, at.Z);
         }
+    }
+
+    private Popup? Overprinted(Popup popup)
+    {
+        foreach (var other in _popups)
+            if (other != popup && other.Live && other.Placed && Box(popup).Overlaps(Box(other))) return other;
+        return null;
     }
 
     private static FloatRect Box(Popup popup)
