@@ -24,12 +24,14 @@ public static class VersusCommand
         var seed = CommandLineValues.Number("--seed", "S", "the random seed (default 1); the same seed plays the same match");
         var matches = CommandLineValues.Number("--matches", "M", "play M matches with the seeds S, S + 1, ... (default 1)", 1, VersusRequest.MostMatches);
         var workers = CommandLineValues.Number("--workers", "W", "the number of worker processes for --matches (default: one per core)", 1, 256);
+        var network = new NetworkVersusOptions();
         var worker = CommandLineValues.Switch(WorkerOption, "serve matches to the process that started this one");
         worker.Hidden = true;
         var command = new Command(Name, "Let two computer players play a versus match without a window and print how it went.")
         {
             left, right, rounds, seed, matches, workers, worker,
         };
+        foreach (var option in network.All) command.Options.Add(option);
         command.SetAction(parse =>
         {
             var output = parse.InvocationConfiguration.Output;
@@ -39,6 +41,9 @@ public static class VersusCommand
                 VersusWorker.Serve(Console.In, output);
                 return 0;
             }
+            if (network.Asked(parse))
+                return network.Play(parse, parse.GetValue(left), parse.GetValue(right), parse.GetValue(rounds) ?? VersusRules.DefaultRounds,
+                    parse.GetValue(seed) ?? 1, output, parse.InvocationConfiguration.Error);
             if (parse.GetValue(left) is not { } leftPlayer || parse.GetValue(right) is not { } rightPlayer)
                 throw new CommandLineException("give both --left and --right");
             var request = new VersusRequest(leftPlayer, rightPlayer, parse.GetValue(rounds) ?? VersusRules.DefaultRounds, parse.GetValue(seed) ?? 1,

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using GrovePop.Versus;
 using GrovePop.Versus.Headless;
+using GrovePop.Versus.Network;
 
 namespace GrovePop.Desktop;
 
@@ -45,6 +46,22 @@ internal static class VersusLines
             w.WriteNumber("failed", results.Count(r => r.Failure != null));
         }
         w.WriteNumber("seconds", Math.Round(took.TotalSeconds, 2));
+    });
+
+    /// <summary>The last line of a match over the network: the same on both sides when their games agreed.</summary>
+    public static string Networked(NetworkMatchResult result) => Line(w =>
+    {
+        w.WriteBoolean("final", true);
+        w.WriteString("left", result.LeftName);
+        w.WriteString("right", result.RightName);
+        if (result.Match is { } match)
+        {
+            WriteWinner(w, VersusText.Side(match.Winner));
+            Pair(w, "score", match.LeftWins, match.RightWins);
+        }
+        else w.WriteString("failure", result.Failure);
+        w.WriteNumber("ticks", result.Ticks);
+        w.WriteString("digest", result.Digest.ToString("x16"));
     });
 
     private static void WriteWinner(Utf8JsonWriter w, string? winner)

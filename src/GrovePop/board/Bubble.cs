@@ -1,6 +1,4 @@
 using System.Collections;
-using GrovePop.Builders;
-using GrovePop.Builders.Templates;
 using GrovePop.Level;
 
 namespace GrovePop.Board;
@@ -15,6 +13,9 @@ namespace GrovePop.Board;
 /// </summary>
 public sealed class Bubble : Behaviour
 {
+    /// <summary>The tag of the catchers below the board, which a falling bubble lands in.</summary>
+    public const string CatcherTag = "dropkill";
+
     /// <summary>Frames a bubble may stay out of play before the watchdog gives it back.</summary>
     public const int WatchdogFrames = 600;
 
@@ -227,7 +228,7 @@ public sealed class Bubble : Behaviour
     /// <summary>Gives the bubble back to the pool: hidden under the pool's holder, its sprites released, its fields reset.</summary>
     public void DeactivateBubble()
     {
-        var holder = Services.Find<PoolingManager>()?.Holder;
+        var holder = Services.Find<IBubblePool>()?.Holder;
         BubbleTransform.SetParent(holder);
         Owner.SetActive(false);
         if (_rigid != null)
@@ -388,7 +389,7 @@ public sealed class Bubble : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var catcher = other.Owner;
-        if (catcher.Tag != Catchers.Tag) return;
+        if (catcher.Tag != CatcherTag) return;
         Level?.BubbleLanded(_isShootingUp);
         var listener = Listener;
         DeactivateBubble();

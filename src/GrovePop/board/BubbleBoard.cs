@@ -1,4 +1,3 @@
-using GrovePop.Builders.Templates;
 using GrovePop.Level;
 
 namespace GrovePop.Board;
@@ -123,7 +122,7 @@ public sealed class BubbleBoard : Behaviour
 
     public Bubble CreateBubbleAt(int x, int y, int id, int subID, int ic, string? f)
     {
-        var obj = Services.Get<PoolingManager>().GetABubble();
+        var obj = Services.Get<IBubblePool>().GetABubble();
         var t = obj.Transform;
         t.SetParent(BoardTransform, keepWorld: false);
         t.LocalPosition = CellPosition(x, y, -0.5f);

@@ -1,6 +1,3 @@
-using GrovePop.Builders.Templates;
-using GrovePop.Level;
-
 namespace GrovePop.Board;
 
 /// <summary>
@@ -21,7 +18,7 @@ internal sealed class BubbleLook
     public void Show(int spriteId, int subID)
     {
         ReleaseSprite();
-        var sprite = _bubble.Owner.Scene.Services.Find<PoolingManager>()?.GetBubbleSpriteByID(spriteId, subID);
+        var sprite = _bubble.Owner.Scene.Services.Find<IBubblePool>()?.GetBubbleSpriteByID(spriteId, subID);
         if (sprite == null) return;
         Sprite = sprite;
         sprite.Transform.SetParent(_bubble, keepWorld: false);
@@ -97,17 +94,7 @@ internal sealed class BubbleLook
         Decoration = null;
     }
 
-    private ObjectTemplate? DecorationTemplate(int effID)
-    {
-        var templates = _bubble.Owner.Scene.Services.Find<BubblePrefabManager>();
-        return effID switch
-        {
-            GameConstants.Rainbow => templates?.RainbowPrefab,
-            GameConstants.Fireball => templates?.DragonEgg,
-            GameConstants.BombBall => templates?.BombPrefab,
-            _ => null,
-        };
-    }
+    private ObjectTemplate? DecorationTemplate(int effID) => _bubble.Owner.Scene.Services.Find<IBubblePool>()?.DecorationFor(effID);
 
     private static void ReleaseToRoot(SceneObject part)
     {

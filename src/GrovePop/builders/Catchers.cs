@@ -1,4 +1,5 @@
 using GrovePop.Art;
+using GrovePop.Board;
 using GrovePop.Level;
 
 namespace GrovePop.Builders;
@@ -9,7 +10,7 @@ namespace GrovePop.Builders;
 /// </summary>
 public static class Catchers
 {
-    public const string Tag = "dropkill";
+    public const string Tag = Bubble.CatcherTag;
     public const float Height = -6.3f;
 
     /// <summary>The top edge of a catcher's picture, from its centre: where a splash comes out.</summary>

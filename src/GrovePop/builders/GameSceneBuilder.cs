@@ -64,7 +64,9 @@ public static class GameSceneBuilder
         var templates = services.Add(new SceneObject("BubblePrefabManager").AddComponent<BubblePrefabManager>());
         var metrics = PlayfieldMetrics.ForView(camera.OrthographicSize);
         templates.UseGameTemplates(metrics);
-        services.Add(new SceneObject("PoolingManager").AddComponent<PoolingManager>()).Transform.Position = PoolPosition;
+        var pool = services.Add(new SceneObject("PoolingManager").AddComponent<PoolingManager>());
+        pool.Transform.Position = PoolPosition;
+        services.Add<IBubblePool>(pool);
 
         var level = new SceneObject("GameplayController");
         var controller = services.Add(level.AddComponent<GameplayController>());

@@ -1,6 +1,5 @@
 using System.Collections;
 using GrovePop.Board;
-using GrovePop.Builders.Templates;
 using GrovePop.Editor;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
@@ -173,7 +172,7 @@ internal sealed class LevelEnd
     public IEnumerator ShowWinMenuSequence(int star, int bonusCoin)
     {
         yield return Wait.EndOfFrame;
-        _c.Owner.Scene.Services.Find<AudioClipManager>()?.Win();
+        _c.Owner.Scene.Services.Get<AudioClipManager>().Win();
         var shell = _c.GameSceneController;
         if (shell == null) yield break;
         shell.PopupBackground?.SetActive(true);
@@ -221,7 +220,7 @@ internal sealed class LevelEnd
             return;
         }
         Log.Info($"{_c.Owner.Scene.Services.Get<OwnLevelPlay>().Title} lost: score {Manager.CurrentScore}");
-        _c.Owner.Scene.Services.Find<AudioClipManager>()?.Fail();
+        _c.Owner.Scene.Services.Get<AudioClipManager>().Fail();
         _c.UpdateRemain();
         var shell = _c.GameSceneController;
         if (shell == null) return;
@@ -248,7 +247,7 @@ internal sealed class LevelEnd
     private void ShowFirework()
     {
         var effect = _c.Pool.GetAnimationByID(GameConstants.AnimFireworkWin);
-        _c.Owner.Scene.Services.Find<AudioClipManager>()?.Burst();
+        _c.Owner.Scene.Services.Get<AudioClipManager>().Burst();
         if (effect == null) return;
         effect.Transform.Position = FireworkPosition;
         Tweener.DelayedCall(FireworkStays, () => PoolTag.GiveBack(effect), _c.Owner);

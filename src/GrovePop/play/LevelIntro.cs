@@ -155,7 +155,7 @@ internal sealed class LevelIntro
         var c = _c;
         yield return Wait.Seconds(AnnounceAfter);
         ShowPopup(c.Goals?.TargetText ?? "");
-        _c.Owner.Scene.Services.Find<AudioClipManager>()?.ReadyGo();
+        _c.Owner.Scene.Services.Get<AudioClipManager>().ReadyGo();
         yield return Wait.Seconds(PlayAfterAnnounce);
         var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
         c.Tutorial?.ShowTutorial(level, TutorialAppear.AfterReadyGo);

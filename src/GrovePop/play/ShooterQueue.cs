@@ -126,7 +126,7 @@ internal sealed class ShooterQueue
         toWaiting.MoveTo(c.WaitingPosition.Position, GameConstants.TimeToMoveLoaded);
         Tweener.Scale(toLoaded.Owner, new Vector3(_c.Metrics.BubbleScale, _c.Metrics.BubbleScale, 1), GameConstants.TimeToMoveLoaded);
         toLoaded.MoveTo(c.LoadedPosition.Position, GameConstants.TimeToMoveLoaded);
-        _c.Owner.Scene.Services.Find<AudioClipManager>()?.Swap();
+        _c.Owner.Scene.Services.Get<AudioClipManager>().Swap();
         yield return Wait.Seconds(GameConstants.TimeToMoveLoaded - GameConstants.TimeToScaleWaited);
         toWaiting.HandBoosterTo(toLoaded);
         c.ShootArrow?.UpdateDotColour(toLoaded.ID, toLoaded.EffectID);

@@ -187,7 +187,7 @@ internal sealed class ShotInput
     {
         var c = _c;
         yield return Wait.Seconds(ThrowDelay);
-        _c.Owner.Scene.Services.Find<AudioClipManager>()?.Throw();
+        _c.Owner.Scene.Services.Get<AudioClipManager>().Throw();
         EndThrowLine();
         ShootBubble(touch);
         yield return Wait.Seconds(ThrowRest);

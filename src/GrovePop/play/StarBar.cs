@@ -1,5 +1,5 @@
 using System.Collections;
-using GrovePop.Builders.Templates;
+using GrovePop.Board;
 using GrovePop.Features.Effects;
 using GrovePop.Frontend.Audio;
 using GrovePop.Level;
@@ -72,7 +72,7 @@ internal sealed class StarBar
     public IEnumerator ShowStarBar(int starInd)
     {
         var icon = _c.StarDisplayGame[starInd];
-        _c.Owner.Scene.Services.Find<AudioClipManager>()?.GetStar();
+        _c.Owner.Scene.Services.Get<AudioClipManager>().GetStar();
         icon.SetActive(true);
         Tweener.Scale(icon, Vector3.One, StarGrowSeconds).SetEase(Ease.EaseOutBack);
         yield return Wait.Seconds(StarEffectAfter);

@@ -67,6 +67,9 @@ internal sealed class GameProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    /// <summary>Ends the program at once, as a crash or a pulled plug would: it says goodbye to no one.</summary>
+    public void Kill() => _process.Kill(entireProcessTree: true);
+
     /// <summary>Whether a line of the log contains the text.</summary>
     public bool Logged(string text) => Errors.Any(l => l.Contains(text));
 

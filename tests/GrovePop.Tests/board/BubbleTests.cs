@@ -1,5 +1,5 @@
 using GrovePop.Art;
-using GrovePop.Builders.Templates;
+using GrovePop.Board;
 using GrovePop.Level;
 
 namespace GrovePop.Tests.Board;

@@ -1,4 +1,5 @@
 using GrovePop.Art.Characters;
+using GrovePop.Board;
 using GrovePop.Builders;
 using GrovePop.Builders.Templates;
 using GrovePop.Features.Effects;

@@ -1,6 +1,5 @@
 using GrovePop.Art;
 using GrovePop.Board;
-using GrovePop.Builders.Templates;
 using GrovePop.Features.Goals;
 using GrovePop.Level;
 

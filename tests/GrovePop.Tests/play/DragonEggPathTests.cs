@@ -1,3 +1,4 @@
+using GrovePop.Board;
 using GrovePop.Builders.Templates;
 using GrovePop.Features.Effects;
 using GrovePop.Level;

@@ -1,4 +1,5 @@
 using GrovePop.Art.Effects;
+using GrovePop.Board;
 using GrovePop.Features.Effects;
 using GrovePop.Level;
 

@@ -1,3 +1,6 @@
+using GrovePop.Board;
+using GrovePop.Level;
+
 namespace GrovePop.Builders.Templates;
 
 /// <summary>
@@ -5,7 +8,7 @@ namespace GrovePop.Builders.Templates;
 /// new one. Nothing is destroyed here: users give objects back by hiding them and clearing the in-use mark
 /// of their <see cref="PoolTag"/>; bubble objects are given back hidden under <see cref="Holder"/>.
 /// </summary>
-public sealed class PoolingManager : Behaviour
+public sealed class PoolingManager : Behaviour, IBubblePool
 {
     // Only the plain colours are pooled: they are by far the most frequent sprites.
     private static readonly int[] PooledSpriteIds = { 1, 2, 3, 4, 5 };
@@ -25,6 +28,14 @@ public sealed class PoolingManager : Behaviour
     protected override void Awake() => Holder = Transform;
 
     private BubblePrefabManager? Templates => Services.Find<BubblePrefabManager>();
+
+    public ObjectTemplate? DecorationFor(int booster) => booster switch
+    {
+        GameConstants.Rainbow => Templates?.RainbowPrefab,
+        GameConstants.Fireball => Templates?.DragonEgg,
+        GameConstants.BombBall => Templates?.BombPrefab,
+        _ => null,
+    };
 
     /// <summary>An active bubble object; a given-back one when there is one.</summary>
     public SceneObject GetABubble()

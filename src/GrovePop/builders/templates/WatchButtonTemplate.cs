@@ -15,7 +15,10 @@ public static class WatchButtonTemplate
         var holder = UiKit.Rect("Watch", parent, Size, at);
         var watch = holder.AddComponent<WatchButton>();
         var face = UiKit.LabelledButton("WatchButton", holder, SpriteNames.ButtonBlue, "Watch", Size, Vector2.Zero, watch.Watch).Owner;
-        watch.Use(face, level);
+        var label = face.GetComponentInChildren<UiText>()!;
+        // Room for the longer word the button has when the level has changed since its replay.
+        label.FontSize = UiKit.FittingSize(WatchButton.ChangedLabel, Size);
+        watch.Use(face, label, level);
         return watch;
     }
 

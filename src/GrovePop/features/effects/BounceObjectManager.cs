@@ -64,7 +64,7 @@ public sealed class BounceObjectManager : Behaviour
         }
         else
         {
-            var template = Services.Find<BubblePrefabManager>()?.DuckPrefab;
+            var template = Services.Get<BubblePrefabManager>().DuckPrefab;
             if (template == null) return null;
             character = template.Instantiate();
             character.Transform.LocalScale = new Vector3(Services.Get<GameplayController>().Metrics.BubbleScale, Services.Get<GameplayController>().Metrics.BubbleScale, 1);
@@ -87,7 +87,7 @@ public sealed class BounceObjectManager : Behaviour
             var character = CreateObject();
             if (character == null) return;
             character.Transform.LocalScale = Vector3.Zero;
-            Services.Find<Effect>()?.ShowBounce(character.Transform.Position);
+            Services.Get<Effect>().ShowBounce(character.Transform.Position);
             SetBouncing(character, false);
             Tweener.Scale(character, ShownScale, GameConstants.TimeToScaleBounceCharacter).OnComplete(() =>
             {

@@ -116,11 +116,11 @@ public sealed class Effect : Behaviour
         var effect = Fetch(GameConstants.AnimShowBounce);
         if (effect == null) return;
         effect.Transform.Position = pos;
-        Services.Find<AudioClipManager>()?.ShowBounce();
+        Services.Get<AudioClipManager>().ShowBounce();
         HideAfter(effect, 1f);
     }
 
-    private SceneObject? Fetch(int animationId) => Services.Find<PoolingManager>()?.GetAnimationByID(animationId);
+    private SceneObject? Fetch(int animationId) => Services.Get<PoolingManager>().GetAnimationByID(animationId);
 
     private void HideAfter(SceneObject effect, float seconds) => Invoke(() => PoolTag.GiveBack(effect), seconds);
 }

@@ -1,3 +1,4 @@
+using GrovePop.Board;
 using GrovePop.Builders.Templates;
 using GrovePop.Features.Effects;
 using GrovePop.Frontend.Audio;
@@ -48,11 +49,11 @@ public sealed class TargetController : Behaviour
         _targetPosition = goalIcon;
     }
 
-    protected override void Start() => DisplayTarget = Services.Find<GameManager>()?.GoalCollected ?? 0;
+    protected override void Start() => DisplayTarget = Services.Get<GameManager>().GoalCollected;
 
     public void InitTarget()
     {
-        var type = Services.Find<GameplayController>()?.Board.MapData.Type ?? LevelType.ClearBoard;
+        var type = Services.Get<GameplayController>().Board.MapData.Type;
         WriteCounter(Manager.GoalCollected);
         TargetText = type switch
         {
@@ -94,11 +95,11 @@ public sealed class TargetController : Behaviour
 
     /// <summary>The small-animal rescue: the figure (child 1 of <paramref name="animal"/>) flies to the goal, or off the side.</summary>
     public void SaveAnimal(SceneObject? animal, bool isTarget) =>
-        Rescue(animal, 1, isTarget, new Vector3(0.65f, 0.65f, 1), new Vector3(0.5f, 0.5f, 1), () => Services.Find<AudioClipManager>()?.UnLockEnd());
+        Rescue(animal, 1, isTarget, new Vector3(0.65f, 0.65f, 1), new Vector3(0.5f, 0.5f, 1), () => Services.Get<AudioClipManager>().UnLockEnd());
 
     /// <summary>The big-animal rescue: as the small one, with the figure as child 0 and no first swell.</summary>
     public void SaveBigAnimal(SceneObject? animal, bool isTarget) =>
-        Rescue(animal, 0, isTarget, null, new Vector3(0.2f, 0.2f, 1), () => Services.Find<AudioClipManager>()?.FreeBigAnimal(2));
+        Rescue(animal, 0, isTarget, null, new Vector3(0.2f, 0.2f, 1), () => Services.Get<AudioClipManager>().FreeBigAnimal(2));
 
     /// <summary>A tile bubble popped on a clear-the-top level: a flower grows on its cell and another flies to the goal.</summary>
     public void ClearTheTop(Transform parent, Vector3 localPos, int x)
@@ -124,7 +125,7 @@ public sealed class TargetController : Behaviour
         {
             Tweener.Scale(flying, new Vector3(0.7f, 0.7f, 1), 0.6f);
             Tweener.Path(flying, CurveToGoal(flying.Transform.Position), FlightSeconds).SetEase(Ease.EaseOutSine);
-            Services.Find<AudioClipManager>()?.UnLockEnd();
+            Services.Get<AudioClipManager>().UnLockEnd();
             Tweener.DelayedCall(FlightSeconds, () =>
             {
                 PoolTag.GiveBack(flying);
@@ -147,7 +148,7 @@ public sealed class TargetController : Behaviour
 
     private SceneObject? CreateFlower(Transform parent, Vector3 localPos, int x)
     {
-        var flower = Services.Find<PoolingManager>()?.GetAnimationByID(GameConstants.AnimFlower);
+        var flower = Services.Get<PoolingManager>().GetAnimationByID(GameConstants.AnimFlower);
         if (flower == null) return null;
         if (x != -1 && _flowers != null && x >= 0 && x < FlowerSlots) _flowers[x] = flower;
         flower.SetActive(true);
@@ -158,7 +159,7 @@ public sealed class TargetController : Behaviour
 
     private void CreateEffectAtTarget()
     {
-        var burst = Services.Find<PoolingManager>()?.GetAnimationByID(GameConstants.AnimTargetParticle);
+        var burst = Services.Get<PoolingManager>().GetAnimationByID(GameConstants.AnimTargetParticle);
         if (burst == null || _targetPosition == null) return;
         burst.Transform.Position = _targetPosition.Position;
         SetLayer(burst);

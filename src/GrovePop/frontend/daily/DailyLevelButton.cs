@@ -19,15 +19,22 @@ public sealed class DailyLevelButton : Behaviour
 
     public void Use(Button button, UiText info, string returnScene) => (_button, _info, _returnScene) = (button, info, returnScene);
 
+    // What the line was last made from: it is written again only when one of these changes, not every frame.
+    private (DailyLevel? Ready, string? Problem, int Best, int Streak) _shown = (null, null, -1, -1);
+
     protected override void Update()
     {
         var days = Services.Get<DailyLevels>();
         days.FollowTheDate();
-        var text = days.Ready is { } ready ? Describe(ready, Services.Get<SavedProgress>(), days.Today)
+        var progress = Services.Get<SavedProgress>();
+        var ready = days.Ready;
+        var now = (ready, days.Problem, ready == null ? 0 : DailyLevels.BestOf(progress, ready.Date), DailyLevels.Streak(progress, days.Today));
+        if (now == _shown) return;
+        _shown = now;
+        _button.Interactable = ready != null;
+        _info.Text = ready != null ? Describe(ready, progress, days.Today)
             : days.Problem is { } problem ? "No daily level today: " + problem
             : "Today's level is being made...";
-        _button.Interactable = days.Ready != null;
-        if (_info.Text != text) _info.Text = text;
     }
 
     public void Play()

@@ -1,6 +1,7 @@
 using GrovePop.Editor;
 using GrovePop.Frontend.Daily;
 using GrovePop.Frontend.Scenes;
+using GrovePop.Level;
 using GrovePop.Play.Replays;
 
 namespace GrovePop.Frontend.Replays;
@@ -13,12 +14,17 @@ namespace GrovePop.Frontend.Replays;
 /// </summary>
 public sealed class WatchButton : Behaviour
 {
+    /// <summary>What the button says when the kept replay is of the level as it was before its file changed.</summary>
+    public const string ChangedLabel = "Level changed";
+
     private Func<ServiceSet, ReplayLevel?> _level = _ => null;
     private SceneObject _face = null!;
+    private UiText _label = null!;
     private ReplayLevel? _shownFor;
-    private Replay? _best;
+    private (Replay Replay, MapData Map)? _watchable;
+    private bool _changed;
 
-    public void Use(SceneObject face, Func<ServiceSet, ReplayLevel?> level) => (_face, _level) = (face, level);
+    public void Use(SceneObject face, UiText label, Func<ServiceSet, ReplayLevel?> level) => (_face, _label, _level) = (face, label, level);
 
     protected override void Update()
     {
@@ -27,26 +33,35 @@ public sealed class WatchButton : Behaviour
         if (level != _shownFor)
         {
             _shownFor = level;
-            _best = level == null ? null : Services.Find<ReplayBook>()?.Best(level);
+            Look(level);
         }
-        if (_face.ActiveSelf != (_best != null)) _face.SetActive(_best != null);
+        var shown = _watchable != null || _changed;
+        if (_face.ActiveSelf != shown) _face.SetActive(shown);
     }
 
     public void Watch()
     {
-        if (_best is not { } replay) return;
+        if (_watchable is not var (replay, map)) return;
+        // A map level's replay leads back to the map; another level's to where that level leads.
+        var back = replay.Level.Kind == ReplayLevelKind.Map ? SceneNames.LevelSelect : Services.Get<OwnLevelPlay>().ReturnScene;
+        Services.Get<ReplayWatch>().Watch(replay, map, back);
+    }
+
+    /// <summary>The level's best replay and its level, or, when the level has changed since, a button that says so and plays nothing.</summary>
+    private void Look(ReplayLevel? level)
+    {
+        (_watchable, _changed) = (null, false);
+        if (level == null || Services.Find<ReplayBook>() is not { } book || book.Best(level) is not { } replay) return;
         try
         {
-            var folder = Services.Get<ReplayBook>().DataFolder;
-            var map = ReplayLevels.Find(replay.Level, folder, stamp => Services.Get<DailyLevels>().Load(stamp)?.Map);
-            // A map level's replay leads back to the map; another level's to where that level leads.
-            var back = replay.Level.Kind == ReplayLevelKind.Map ? SceneNames.LevelSelect : Services.Get<OwnLevelPlay>().ReturnScene;
-            Services.Get<ReplayWatch>().Watch(replay, map, back);
+            _watchable = (replay, ReplayLevels.Find(replay.Level, book.DataFolder, stamp => Services.Get<DailyLevels>().Load(stamp)?.Map));
         }
         catch (ReplayFileException error)
         {
             Log.Warning($"Replay not played: {error.Message}");
-            _face.SetActive(false);
+            _changed = true;
         }
+        _label.Text = _changed ? ChangedLabel : "Watch";
+        if (_face.GetComponent<Button>() is { } button) button.Interactable = !_changed;
     }
 }

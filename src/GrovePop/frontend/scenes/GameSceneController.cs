@@ -64,7 +64,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
         // The banner would lie over the catchers at the bottom of the play field: it waits for the result menus.
         if (Services.Find<AdService>() is { } ads) ads.HideBanner();
         Input.MultiTouchEnabled = false;
-        Services.Find<AudioClipManager>()?.PlayGameMusic();
+        Services.Get<AudioClipManager>().PlayGameMusic();
         PlayfieldGeometry.Apply(_controller);
         var catalogue = Services.Get<LevelCatalogue>();
         if (catalogue.TryGetLevel(catalogue.CurrentLevel) == null)
@@ -126,7 +126,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
             if (PauseButton != null) PauseButton.Interactable = true;
             return;
         }
-        Services.Find<AudioClipManager>()?.PopupAppear();
+        Services.Get<AudioClipManager>().PopupAppear();
         SetPause(true);
         PauseMenu ??= MakeMenu(_pauseMenuTemplate);
         PauseMenu?.GetComponent<PauseController>()?.ShowPausePopup();
@@ -143,20 +143,20 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
 
     public void PauseButtonAction()
     {
-        Services.Find<AudioClipManager>()?.ReleaseButton();
+        Services.Get<AudioClipManager>().ReleaseButton();
         if (PauseButton?.GetComponent<Animator>() is { } animator && animator.Has(ButtonEffect)) animator.Play(ButtonEffect);
         Invoke(PauseGame, PauseDelay);
     }
 
     public void ResumeButtonAction()
     {
-        Services.Find<AudioClipManager>()?.ReleaseButton();
+        Services.Get<AudioClipManager>().ReleaseButton();
         Invoke(PauseGame, ResumeDelay);
     }
 
     public void ClosePause()
     {
-        Services.Find<AudioClipManager>()?.ReleaseButton();
+        Services.Get<AudioClipManager>().ReleaseButton();
         Invoke(PauseGame, PauseDelay);
         if (PauseButton != null) PauseButton.Transform.LocalScale = Vector3.One;
     }
@@ -185,14 +185,14 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
             own.Leave(Services.Find<AudioClipManager>());
             return;
         }
-        Services.Find<AudioClipManager>()?.PopupAppear();
+        Services.Get<AudioClipManager>().PopupAppear();
         Services.Get<MapVisit>().QueuePlayDialog(Services.Get<LevelCatalogue>().CurrentLevel + 1);
         GoToHomeScene();
     }
 
     public void RestartLevel()
     {
-        Services.Find<AudioClipManager>()?.ReleaseButton();
+        Services.Get<AudioClipManager>().ReleaseButton();
         Services.Get<SceneRoute>().Open(SceneNames.Game, true);
     }
 
@@ -204,7 +204,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
             own.Leave(Services.Find<AudioClipManager>());
             return;
         }
-        Services.Find<AudioClipManager>()?.ReleaseButton();
+        Services.Get<AudioClipManager>().ReleaseButton();
         Services.Get<SceneRoute>().Open(SceneNames.LevelSelect, true);
     }
 

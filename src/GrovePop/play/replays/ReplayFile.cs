@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text;
 
@@ -162,7 +161,7 @@ public static class ReplayFile
     private static string Text(JsonElement element, string name) =>
         element.GetProperty(name).GetString() ?? throw new ReplayFileException($"it is damaged: \"{name}\" is not a text");
 
-    private static string Sum(string body) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)))[..16];
+    private static string Sum(string body) => ContentHash.Of(body);
 
     private static string Quoted(string text) => $"\"{JsonEncodedText.Encode(text).Value}\"";
 

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using GrovePop.Level;
 
 namespace GrovePop.Play.Replays;
@@ -26,9 +24,9 @@ public sealed record ReplayLevel(ReplayLevelKind Kind, int Number, string Name, 
         _ => $"the daily level of {Name}",
     };
 
-    /// <summary>The first 16 hex digits of the SHA-256 of the level as the game writes it.</summary>
+    /// <summary>The fingerprint of the level as the game writes it.</summary>
     public static string HashOf(MapData map) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(LevelFileWriter.Write(map))))[..16];
+        ContentHash.Of(LevelFileWriter.Write(map));
 
     public bool Matches(MapData map) => HashOf(map) == Hash;
 }

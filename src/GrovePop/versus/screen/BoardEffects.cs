@@ -62,8 +62,9 @@ public sealed class BoardEffects : Behaviour
     public void Fall(Vector3 at, int bubbleSprite, float scale, float sideways) =>
         Start(Kind.Fall, bubbleSprite, at, at, new Vector2(sideways, 0.03f), FallTicks, scale);
 
-    /// <summary>A bubble flying in an arc from one point to another over <paramref name="ticks"/> ticks.</summary>
-    public void Fly(Vector3 from, Vector3 to, int bubbleSprite, float scale, int ticks) => Start(Kind.Fly, bubbleSprite, from, to, Vector2.Zero, ticks, scale);
+    /// <summary>A bubble flying in an arc from one point to another over <paramref name="ticks"/> ticks, after <paramref name="delay"/> ticks unseen.</summary>
+    public void Fly(Vector3 from, Vector3 to, int bubbleSprite, float scale, int ticks, int delay = 0) =>
+        Start(Kind.Fly, bubbleSprite, from, to, Vector2.Zero, ticks, scale, delay);
 
     public void Clear()
     {
@@ -86,19 +87,24 @@ public sealed class BoardEffects : Behaviour
                 _sprites[i].Visible = false;
                 continue;
             }
+            if (motion.Tick < 0) continue;
+            _sprites[i].Visible = true;
             Move(ref motion, _sprites[i]);
         }
     }
 
-    private void Start(Kind kind, int bubbleSprite, Vector3 from, Vector3 to, Vector2 velocity, int ticks, float scale)
+    private void Start(Kind kind, int bubbleSprite, Vector3 from, Vector3 to, Vector2 velocity, int ticks, float scale, int delay = 0)
     {
         var free = Array.FindIndex(_motions, m => m.Kind == Kind.None);
         if (free < 0) return;
-        _motions[free] = new Motion { Kind = kind, Ticks = ticks, From = new Vector2(from.X, from.Y), To = new Vector2(to.X, to.Y), Velocity = velocity, Scale = scale };
+        _motions[free] = new Motion
+        {
+            Kind = kind, Tick = -delay, Ticks = ticks, From = new Vector2(from.X, from.Y), To = new Vector2(to.X, to.Y), Velocity = velocity, Scale = scale,
+        };
         var sprite = _sprites[free];
         sprite.Sprite = GameAssets.Sprite(SpriteNames.Bubble(bubbleSprite));
-        sprite.Visible = true;
-        Move(ref _motions[free], sprite);
+        sprite.Visible = delay == 0;
+        if (delay == 0) Move(ref _motions[free], sprite);
     }
 
     private static void Move(ref Motion motion, SpriteRenderer sprite)

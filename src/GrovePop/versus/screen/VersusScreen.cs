@@ -22,6 +22,10 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     /// <summary>Ticks a score line or result takes no keys, so the fire a player was still hammering presses nothing.</summary>
     public const int CalmTicks = 40;
 
+    /// <summary>Ticks junk takes to fly across to the other board, and then up into its cells.</summary>
+    public const int JunkAcross = 28;
+    public const int JunkUp = 16;
+
     private BoardView _leftView = null!, _rightView = null!;
     private BoardEffects _effects = null!;
     private SideHud _leftHud = null!, _rightHud = null!;
@@ -33,6 +37,10 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     private ComputerPlayer? _computer;
     private int _scoreLineLeft;
     private int _calm;
+    private int _ticks;
+
+    /// <summary>The tick the junk last sent to each side (left, right) has flown across by.</summary>
+    private readonly int[] _junkAcrossBy = new int[2];
     private int _seed;
 
     public enum Phase
@@ -168,6 +176,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
 
     private void Play()
     {
+        _ticks++;
         if (PausePressed() || Input.BackPressed || Input.FocusLost)
         {
             Pause();
@@ -259,7 +268,8 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         _audio.JunkSent();
         var from = view.LauncherWorld + new Vector3(0, 1.2f, 0);
         var to = OtherView(side).LauncherWorld + new Vector3(0, 1.2f, 0);
-        for (var j = 0; j < junk; j++) _effects.Fly(from + new Vector3(0.3f * (j - junk / 2f), 0, 0), to, 1 + j % 5, BoardView.Radius, 28 + 2 * j);
+        for (var j = 0; j < junk; j++) _effects.Fly(from + new Vector3(0.3f * (j - junk / 2f), 0, 0), to, 1 + j % 5, BoardView.Radius, JunkAcross + 2 * j);
+        _junkAcrossBy[side.Name == VersusSideName.Left ? 1 : 0] = _ticks + JunkAcross + 2 * junk;
     }
 
     void IVersusListener.RowLetDown(VersusSide side) => _audio.IceBreak();
@@ -268,10 +278,12 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     {
         var view = ViewOf(side);
         var model = side.Board.Model;
+        // Junk that joins at once was still flying across: it goes up to its cells once it is over.
+        var wait = Math.Max(0, _junkAcrossBy[side.Name == VersusSideName.Left ? 0 : 1] - _ticks);
         foreach (var cell in cells)
         {
-            view.HideFor(cell, 16);
-            _effects.Fly(view.LauncherWorld, view.CellWorld(cell), BoardView.SpriteOf(model, cell), BoardView.Radius, 16);
+            view.HideFor(cell, wait + JunkUp);
+            _effects.Fly(view.LauncherWorld, view.CellWorld(cell), BoardView.SpriteOf(model, cell), BoardView.Radius, JunkUp, wait);
         }
         _audio.JunkReceived();
     }

@@ -1,4 +1,4 @@
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Board;
 
 /// <summary>The pool's tag on a sprite or effect object: what it shows and whether it is handed out.</summary>
 public sealed class PoolTag : Component
