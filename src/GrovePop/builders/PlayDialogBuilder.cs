@@ -31,7 +31,7 @@ internal static class PlayDialogBuilder
     // The play button sits on the frame's lower edge; the coins and the booster row stack above it.
     public static readonly Vector2 PlayPosition = new(0, Bottom + 30);
     public static readonly Vector2 CoinPosition = new(0, PlayPosition.Y + 64);
-    public static readonly Vector2 WatchPosition = new(126, CoinPosition.Y);
+    public static readonly Vector2 WatchPosition = new(136, CoinPosition.Y);
     public static readonly Vector2 TrayPosition = new(0, CoinPosition.Y + 78);
     public static readonly Vector2 TraySize = UiKit.ArtSize(MenuPainter.TrayWidth, MenuPainter.TrayHeight);
     public const float BoosterSpacing = 80;
