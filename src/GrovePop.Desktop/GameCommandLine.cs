@@ -73,11 +73,19 @@ public static class GameCommandLine
     private static string? GivenTwice(CommandResult command) =>
         command.Children.OfType<OptionResult>().FirstOrDefault(option => option.IdentifierTokenCount > 1)?.IdentifierToken?.Value;
 
-    // "--data-dir --mute" forgot the folder; it did not name a folder "--mute".
+    // "--data-dir --mute" forgot the folder; it did not name a folder "--mute", also where --mute is the
+    // game's option and not the subcommand's own.
     private static Option? ValueIsAnOption(CommandResult command)
     {
-        var names = command.Command.Options.SelectMany(option => option.Aliases.Append(option.Name)).ToHashSet(StringComparer.Ordinal);
+        var names = CommandAndParents(command).SelectMany(known => known.Command.Options)
+            .SelectMany(option => option.Aliases.Append(option.Name)).ToHashSet(StringComparer.Ordinal);
         return command.Children.OfType<OptionResult>().FirstOrDefault(option => option.Tokens.Any(token => names.Contains(token.Value)))?.Option;
+    }
+
+    private static IEnumerable<CommandResult> CommandAndParents(CommandResult command)
+    {
+        for (SymbolResult? result = command; result != null; result = result.Parent)
+            if (result is CommandResult known) yield return known;
     }
 
     private static string ErrorLine(Command command, string problem) =>

@@ -37,6 +37,7 @@ public sealed class ReplayCommandTests : IDisposable
 
     [Theory]
     [InlineData("GrovePop replay: FILE is needed (see replay --help)", "--check")]
+    [InlineData("GrovePop replay: --data-dir needs a value (DIR) (see replay --help)", "x.replay.json", "--check", "--data-dir", "--mute")]
     [InlineData("GrovePop replay: --check is needed: a replay is checked here, played in the window (see replay --help)", "x.replay.json")]
     public void Bad_arguments_are_one_line_and_exit_code_2(string line, params string[] args)
     {
