@@ -38,9 +38,9 @@ internal sealed class GameOptions
     }
 
     private static readonly Option<VersusSetup?> VersusOption = CommandLineValues.Value<VersusSetup?>("--versus", "WHO",
-        "open a versus match: computer:easy, computer:normal, computer:hard or players",
+        "open a versus match: computer:easy, computer:normal, computer:hard, players, or over the network host:PORT or join:HOST:PORT",
         text => VersusSetup.Parse(text) ??
-            throw new CommandLineException($"--versus needs computer:easy, computer:normal, computer:hard or players, not '{text}'"));
+            throw new CommandLineException($"--versus needs computer:easy, computer:normal, computer:hard, players, host:PORT or join:HOST:PORT, not '{text}'"));
 
     public void AddTo(Command command)
     {

@@ -64,7 +64,9 @@ public class GameCommandLineTests
     [InlineData("choose one of --level, --level-file, --editor, --replay and --versus", "--level-file", "a.json", "--replay", "b.replay.json")]
     [InlineData("--level-file needs a value", "--level-file")]
     [InlineData("choose one of --level, --level-file, --editor, --replay and --versus", "--versus", "players", "--level", "2")]
-    [InlineData("--versus needs computer:easy, computer:normal, computer:hard or players, not 'computer:expert'", "--versus", "computer:expert")]
+    [InlineData("--versus needs computer:easy, computer:normal, computer:hard, players, host:PORT or join:HOST:PORT, not 'computer:expert'", "--versus", "computer:expert")]
+    [InlineData("--versus needs", "--versus", "host:0")]
+    [InlineData("--versus needs", "--versus", "join:4000")]
     public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => GameCommandLine.Parse(args));
@@ -75,6 +77,9 @@ public class GameCommandLineTests
     [InlineData("computer:hard", "computer:hard")]
     [InlineData("computer", "computer:normal")]
     [InlineData("players", "players")]
+    [InlineData("host:4000", "host:4000")]
+    [InlineData("join:127.0.0.1:4000", "join:127.0.0.1:4000")]
+    [InlineData("join:[::1]:4000", "join:[::1]:4000")]
     public void Versus_names_who_plays(string given, string meant) => Assert.Equal(meant, GameCommandLine.Parse(["--versus", given]).Versus!.ToString());
 
     [Fact]

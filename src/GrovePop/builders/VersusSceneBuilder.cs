@@ -76,15 +76,16 @@ public static class VersusSceneBuilder
     private static VersusMenus Menus(SceneObject canvas, VersusScreen screen)
     {
         var choose = Panel(canvas, "ChooseMenu", SpriteNames.WinPanel, "Versus");
-        var y = 96f;
+        var y = 112f;
         foreach (var strength in Enum.GetValues<ComputerStrength>())
         {
             var button = Choice(choose, $"Computer{strength}", SpriteNames.ButtonGreen, $"Computer: {strength}", y, () => screen.Begin(VersusSetup.Against(strength)));
             if (strength == ComputerStrength.Normal) button.PreferredFocus = true;
-            y -= 64;
+            y -= 56;
         }
         Choice(choose, "TwoPlayers", SpriteNames.ButtonBlue, "Two players", y, () => screen.Begin(VersusSetup.TwoPlayers));
-        Choice(choose, "Home", SpriteNames.ButtonOrange, "Home", y - 84, screen.Home);
+        Choice(choose, "HostNetwork", SpriteNames.ButtonBlue, "Host a network game", y - 56, () => screen.Begin(VersusSetup.Over(VersusOnline.HostOn(VersusOnline.DefaultPort))));
+        Choice(choose, "Home", SpriteNames.ButtonOrange, "Home", y - 128, screen.Home);
 
         var pause = Panel(canvas, "PauseMenu", SpriteNames.PausePanel, "Paused");
         Choice(pause, "Resume", SpriteNames.ButtonGreen, "Resume", 30, screen.Resume).PreferredFocus = true;
@@ -99,7 +100,11 @@ public static class VersusSceneBuilder
         var resultScore = UiKit.Label("Score", result.Transform.GetChild(1).Owner, "", 56, new Vector2(380, 70), new Vector2(0, 42), MenuStyle.Ink);
         Choice(result, "Rematch", SpriteNames.ButtonGreen, "Rematch", -60, screen.Rematch).PreferredFocus = true;
         Choice(result, "Home", SpriteNames.ButtonOrange, "Home", -146, screen.Home);
-        return new VersusMenus(choose, pause, scoreLine, scoreText, result, resultTitle, resultScore);
+
+        var network = Panel(canvas, "NetworkMenu", SpriteNames.WinPanel, "Network");
+        var networkText = UiKit.Label("Status", network.Transform.GetChild(1).Owner, "", 24, new Vector2(400, 200), new Vector2(0, 40), MenuStyle.Ink);
+        Choice(network, "Back", SpriteNames.ButtonOrange, "Back", -146, screen.LeaveNetwork).PreferredFocus = true;
+        return new VersusMenus(choose, pause, scoreLine, scoreText, result, resultTitle, resultScore, network, networkText);
     }
 
     /// <summary>A menu over the whole canvas: the dim backdrop (child 0) and a panel (child 1) with its title.</summary>

@@ -20,15 +20,19 @@ public sealed class LockstepMatch
     private readonly (int Tick, ulong Digest)[] _ours;
     private readonly Queue<(int Tick, ulong Digest)> _theirs = new();
     private readonly int _mostTheirs;
+    private readonly int _restBetweenRounds;
+    private int _rested;
     private int _remoteNext;
     private (int Tick, ulong Digest)? _theirEnd;
 
-    public LockstepMatch(VersusMatch match, VersusSideName local, int lead)
+    /// <param name="restBetweenRounds">Ticks both games wait between rounds (a window shows the score line meanwhile).</param>
+    public LockstepMatch(VersusMatch match, VersusSideName local, int lead, int restBetweenRounds = 0)
     {
         if (lead < 1 || lead > NetCodec.MostLead) throw new ArgumentOutOfRangeException(nameof(lead));
         Match = match;
         Local = local;
         Lead = lead;
+        _restBetweenRounds = restBetweenRounds;
         _local = new SideInput[lead + 1];
         _remote = new SideInput[2 * lead + 2];
         _remoteKnown = new bool[_remote.Length];
@@ -97,7 +101,11 @@ public sealed class LockstepMatch
         if (Local == VersusSideName.Left) Match.Step(now, remote);
         else Match.Step(remote, now);
         Tick++;
-        if (!Match.RoundPlaying && !Match.Over) Match.NextRound();
+        if (!Match.RoundPlaying && !Match.Over && ++_rested > _restBetweenRounds)
+        {
+            _rested = 0;
+            Match.NextRound();
+        }
         AfterStep(send);
         return true;
     }

@@ -3,6 +3,7 @@ using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 using GrovePop.Play.Autoplay;
+using GrovePop.Versus.Network;
 
 namespace GrovePop.Versus.Screen;
 
@@ -35,6 +36,9 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     private VersusSession _session = null!;
     private PlayerControls? _leftPlayer, _rightPlayer;
     private ComputerPlayer? _computer;
+    private OnlineSession? _online;
+    private Func<VersusSide, SideInput> _onlineInput = null!;
+    private string _leftName = "", _rightName = "";
     private int _scoreLineLeft;
     private int _calm;
     private int _ticks;
@@ -50,13 +54,19 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         Paused,
         ScoreLine,
         Result,
+        Connecting,
+        Broken,
     }
 
     public Phase Now { get; private set; } = Phase.Choosing;
     public VersusMatch? Match { get; private set; }
     public VersusSetup? Setup { get; private set; }
 
+    /// <summary>The match over the network being waited for or played, if any.</summary>
+    public OnlineSession? Online => _online;
+
     public const string KeysAlone = "Aim\nmouse, A / D\nor \u2190 / \u2192\n\nFire\nclick, W, \u2191\nor Space\n\nSwap\nS, \u2193 or Tab\n\nP pause";
+    public const string KeysOnline = "Aim\nmouse, A / D\nor \u2190 / \u2192\n\nFire\nclick, W, \u2191\nor Space\n\nSwap\nS, \u2193 or Tab\n\nEscape leaves";
     public const string KeysTwo = "Player 1\nA / D aim\nW fire\nS swap\nor the mouse\n\nPlayer 2\n\u2190 / \u2192 aim\n\u2191 fire\n\u2193 swap\n\nP pause";
 
     public void Use(BoardView left, BoardView right, BoardEffects effects, SideHud leftHud, SideHud rightHud, TextRenderer roundTitle, TextRenderer keysHelp,
@@ -69,7 +79,10 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     {
         _audio = Services.Get<AudioClipManager>();
         _session = Services.Get<VersusSession>();
+        _onlineInput = OnlineInput;
     }
+
+    protected override void OnDestroy() => Disconnect();
 
     protected override void Start()
     {
@@ -89,6 +102,12 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     {
         Setup = setup;
         _seed = _session.TakeSeed();
+        Disconnect();
+        if (setup.Online is { } online)
+        {
+            Connect(online);
+            return;
+        }
         Match = new VersusMatch(_seed, _session.Rounds, this);
         if (setup.Computer is { } strength)
         {
@@ -102,12 +121,95 @@ public sealed class VersusScreen : Behaviour, IVersusListener
             _rightPlayer = new PlayerControls(PlayerKeys.Second);
             _computer = null;
         }
-        _leftHud.Name.Text = setup.LeftName;
-        _rightHud.Name.Text = setup.RightName;
-        _rightView.PlayerAims = !setup.AgainstComputer;
-        _keysHelp.Text = setup.AgainstComputer ? KeysAlone : KeysTwo;
-        Log.Info($"Versus match: {setup.LeftName} against {setup.RightName}, best of {Match.Rounds}, seed {_seed}");
+        Show(setup.LeftName, setup.RightName, !setup.AgainstComputer, setup.AgainstComputer ? KeysAlone : KeysTwo);
         StartRound();
+    }
+
+    private void Show(string leftName, string rightName, bool rightAims, string keys)
+    {
+        (_leftName, _rightName) = (leftName, rightName);
+        _leftHud.Name.Text = leftName;
+        _rightHud.Name.Text = rightName;
+        _rightView.PlayerAims = rightAims;
+        _keysHelp.Text = keys;
+        Log.Info($"Versus match: {leftName} against {rightName}, best of {Match!.Rounds}, seed {_seed}");
+    }
+
+    // Hosts or joins, and shows where while the other game is awaited.
+    private void Connect(VersusOnline online)
+    {
+        Match = null;
+        try
+        {
+            _online = new OnlineSession(online, PlayerName.Default, _seed, _session.Rounds);
+        }
+        catch (System.Net.Sockets.SocketException e)
+        {
+            Break($"port {online.Port} cannot be used here ({e.SocketErrorCode})");
+            return;
+        }
+        Now = Phase.Connecting;
+        _menus.NetworkText.Text = _online.Waiting;
+        _menus.ShowOnly(_menus.Network);
+    }
+
+    private void Connecting()
+    {
+        var online = _online!;
+        if (online.Connect(this, ScoreLineTicks))
+        {
+            Match = online.Lockstep!.Match;
+            var local = online.Local == VersusSideName.Left;
+            _leftPlayer = local ? new PlayerControls(PlayerKeys.Alone) : null;
+            _rightPlayer = local ? null : new PlayerControls(PlayerKeys.Alone);
+            _computer = null;
+            _seed = Match.RoundSeed;
+            Show(local ? "You" : online.TheirName, local ? online.TheirName : "You", !local, KeysOnline);
+            StartRound();
+        }
+        else if (online.Failure is { } why) Break(why);
+    }
+
+    // The other game's board moves with what it sends; ours with our hands, but only while a round is played here.
+    private SideInput OnlineInput(VersusSide side)
+    {
+        var hands = side.Name == VersusSideName.Left ? _leftPlayer! : _rightPlayer!;
+        var view = ViewOf(side);
+        var input = hands.Next(side, view.Transform.Position);
+        return Now == Phase.Playing ? input : new SideInput(VersusSide.RestAim);
+    }
+
+    private void StepOnline()
+    {
+        var online = _online!;
+        var before = Match!.RoundPlaying;
+        online.Step(_onlineInput);
+        if (online.Failure is { } why) Break(why);
+        else if (!before && Match.RoundPlaying && Now == Phase.ScoreLine) StartRound();
+    }
+
+    /// <summary>Ends a match over the network with why, and offers the way back to the menu.</summary>
+    private void Break(string why)
+    {
+        Log.Info($"Versus over the network broke off: {why}");
+        Disconnect();
+        Now = Phase.Broken;
+        _menus.NetworkText.Text = $"The match is over:\n{why}";
+        _menus.ShowOnly(_menus.Network);
+        _calm = CalmTicks;
+    }
+
+    private void Disconnect()
+    {
+        _online?.Dispose();
+        _online = null;
+    }
+
+    /// <summary>Leaves the network match or the wait for one and goes back to who plays.</summary>
+    public void LeaveNetwork()
+    {
+        Disconnect();
+        Choose();
     }
 
     public void Rematch()
@@ -117,6 +219,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
 
     public void Choose()
     {
+        Disconnect();
         Now = Phase.Choosing;
         Match = null;
         _menus.ShowOnly(_menus.Choose);
@@ -124,7 +227,8 @@ public sealed class VersusScreen : Behaviour, IVersusListener
 
     public void Pause()
     {
-        if (Now != Phase.Playing) return;
+        // The other game plays on: there is no pausing a match over the network.
+        if (Now != Phase.Playing || _online != null) return;
         Now = Phase.Paused;
         _audio.PauseMusic();
         _menus.ShowOnly(_menus.Pause);
@@ -142,6 +246,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
 
     public void Home()
     {
+        Disconnect();
         _audio.ResetToHomeMusic();
         Services.Get<SceneRoute>().Open(SceneNames.Home, showGraphic: false);
     }
@@ -160,8 +265,23 @@ public sealed class VersusScreen : Behaviour, IVersusListener
             case Phase.Playing:
                 Play();
                 break;
+            case Phase.ScoreLine when _online != null:
+                StepOnline();
+                if (Now == Phase.ScoreLine && --_scoreLineLeft <= 0 && Match!.Over) ShowResult();
+                break;
             case Phase.ScoreLine:
                 if (--_scoreLineLeft <= 0 || (_calm == 0 && GoOnPressed())) NextRound();
+                break;
+            case Phase.Connecting:
+                if (Input.BackPressed) LeaveNetwork();
+                else Connecting();
+                break;
+            case Phase.Broken:
+                if (_calm == 0 && Input.BackPressed) LeaveNetwork();
+                break;
+            case Phase.Result when _online != null:
+                _online.Step(_onlineInput);
+                if (Input.BackPressed) Home();
                 break;
             case Phase.Paused:
                 if (Input.BackPressed || PausePressed()) Resume();
@@ -177,6 +297,12 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     private void Play()
     {
         _ticks++;
+        if (_online != null)
+        {
+            if (Input.BackPressed) LeaveNetwork();
+            else StepOnline();
+            return;
+        }
         if (PausePressed() || Input.BackPressed || Input.FocusLost)
         {
             Pause();
@@ -220,8 +346,9 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     {
         var match = Match!;
         Now = Phase.Result;
-        var winner = match.Winner == VersusSideName.Left ? Setup!.LeftName : Setup!.RightName;
-        _menus.ResultTitle.Text = Setup.AgainstComputer ? match.Winner == VersusSideName.Left ? "You win the match!" : "The computer wins the match" : $"{winner} wins the match!";
+        var winner = match.Winner == VersusSideName.Left ? _leftName : _rightName;
+        _menus.ResultTitle.Text = Setup!.AgainstComputer ? match.Winner == VersusSideName.Left ? "You win the match!" : "The computer wins the match"
+            : winner == "You" ? "You win the match!" : $"{winner} wins the match!";
         _menus.ResultScore.Text = $"{match.LeftWins} : {match.RightWins}";
         _menus.ShowOnly(_menus.Result);
         _calm = CalmTicks;
@@ -293,16 +420,16 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         Now = Phase.ScoreLine;
         _scoreLineLeft = ScoreLineTicks;
         _calm = CalmTicks;
-        var humanLost = Setup!.AgainstComputer && result.Winner == VersusSideName.Right;
+        var humanLost = (Setup!.AgainstComputer && result.Winner == VersusSideName.Right) || (_online != null && result.Winner != null && result.Winner != _online.Local);
         if (humanLost) _audio.Fail();
         else _audio.Win();
         var who = result.Winner switch
         {
-            VersusSideName.Left => Setup.LeftName,
-            VersusSideName.Right => Setup.RightName,
+            VersusSideName.Left => _leftName,
+            VersusSideName.Right => _rightName,
             _ => null,
         };
-        var loser = result.Winner == VersusSideName.Left ? Setup.RightName : Setup.LeftName;
+        var loser = result.Winner == VersusSideName.Left ? _rightName : _leftName;
         var how = result.Cleared ? "cleared the board" : $"{loser} reached the line";
         _menus.ScoreLineText.Text = who == null
             ? $"Round {result.Round}: a tie, played again\n{result.LeftWins} : {result.RightWins}"
