@@ -29,6 +29,9 @@ public static class Input
     /// <summary>The window lost the keyboard focus this tick.</summary>
     public static bool FocusLost => State.FocusLost;
 
+    /// <summary>The device the player last pressed something on.</summary>
+    public static InputDevice LastDevice => State.LastDevice;
+
     /// <summary>Ctrl with <paramref name="letter"/> went down this tick.</summary>
     public static bool GetShortcutDown(char letter) => State.Shortcut == char.ToLowerInvariant(letter);
 

@@ -53,6 +53,12 @@ public sealed class InputState
 
     private static PadSample PadOf(in PointerSample sample, int pad) => pad == 0 ? sample.Pad : sample.SecondPad;
     public char Shortcut => _current.Shortcut;
+
+    /// <summary>The device the player last pressed something on; the pointer until then.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
+
+    // The stick counts as used once pushed this far, well past any drift of a pad at rest.
+    private const float StickUsed = 0.5f;
     public int TouchCount => _hasTouch ? 1 : 0;
 
     public Touch GetTouch(int index)
@@ -74,6 +80,14 @@ public sealed class InputState
         Next.KeysTapped = 0;
         Next.FocusLost = false;
         UpdateTouch();
+        NoteDevice();
+    }
+
+    private void NoteDevice()
+    {
+        if ((_current.MouseDown && !_previous.MouseDown) || (_current.TouchDown && !_previous.TouchDown)) LastDevice = InputDevice.Pointer;
+        else if (_current.KeyPressed || _current.KeysTapped != 0) LastDevice = InputDevice.Keyboard;
+        else if ((_current.Pad.Buttons & ~_previous.Pad.Buttons) != 0 || _current.Pad.LeftStick.Length() > StickUsed) LastDevice = InputDevice.Gamepad;
     }
 
     private void UpdateTouch()

@@ -95,6 +95,7 @@ public static class SpriteNames
     public const string CoinPile = "ui/coinPile";
     public const string CoinBar = "ui/coinBar";
     public const string CoinTally = "ui/coinTally";
+    public const string TallyBar = "ui/tallyBar";
     public const string Star = "ui/star";
     public const string StarEmpty = "ui/starEmpty";
     public const string ExtraShots = "ui/extraShots";

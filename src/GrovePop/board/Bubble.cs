@@ -19,6 +19,11 @@ public sealed class Bubble : Behaviour
     /// <summary>Frames a bubble may stay out of play before the watchdog gives it back.</summary>
     public const int WatchdogFrames = 600;
 
+    /// <summary>A flying dragon egg leaves embers every this many frame ticks.</summary>
+    public const int TrailEveryTicks = 2;
+
+    private int _trailTicks;
+
     /// <summary>Marks of the board's search over the links: reached, and taken into the search's result.</summary>
     public bool IsVisited { get; private set; }
     public bool IsAddedToContainer { get; private set; }
@@ -166,6 +171,7 @@ public sealed class Bubble : Behaviour
             if (code == 1) BounceOffWall(Level!.LeftWall + Level!.Metrics.BubbleRadius / 2);
             else if (code == 2) BounceOffWall(Level!.RightWall - Level!.Metrics.BubbleRadius / 2);
             if (code is 1 or 2) Listener?.ShotBouncedOffWall();
+            if (EffectID == GameConstants.Fireball && ++_trailTicks % TrailEveryTicks == 0) Listener?.EggFlewBy(p);
             yield return null;
         }
     }

@@ -9,6 +9,9 @@ public interface IBoardListener
     /// <summary>A flying shot bounced off a side wall.</summary>
     void ShotBouncedOffWall();
 
+    /// <summary>A flying dragon egg passed <paramref name="at"/>, every few ticks of its flight.</summary>
+    void EggFlewBy(Vector3 at);
+
     /// <summary>A bubble pops where it is; <paramref name="byFireball"/> when a dragon egg burnt it.</summary>
     void BubblePopped(Bubble bubble, bool byFireball);
 

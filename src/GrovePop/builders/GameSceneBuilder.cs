@@ -31,13 +31,14 @@ public static class GameSceneBuilder
     public const string SceneName = "GameScene";
 
     /// <summary>
-    /// Where the bounce characters stand (their feet): three high on each side, all below the lowest cell the
-    /// board can reach (the row a shot takes under the scrolled board's lowest), and far enough in from the
-    /// walls that falling bubbles pass between even two abreast: a narrower gap lets a crowd wedge in it.
+    /// Where the bounce characters stand (their feet): three in a row under the lowest cell the board can
+    /// reach (the row a shot takes under the scrolled board's lowest), and one under each outer one, above
+    /// the buttons. No two pictures touch; the gaps beside the bodies let bubbles through, even two abreast
+    /// by the walls, and a body below another lies in its shadow, so no falling bubble comes to rest on it.
     /// </summary>
     public static readonly Vector2[] BounceSpots =
     {
-        new(-1.7f, -3.45f), new(1.7f, -3.45f), new(-1.7f, -4.15f), new(1.7f, -4.15f), new(-1.7f, -4.85f), new(1.7f, -4.85f),
+        new(-1.7f, -3.45f), new(0f, -3.45f), new(1.7f, -3.45f), new(-1.7f, -4.65f), new(1.7f, -4.65f),
     };
 
     /// <summary>Pool holder: given-back objects wait here, out of sight.</summary>

@@ -17,10 +17,11 @@ public static class HomeSceneBuilder
 {
     public static readonly Vector2 TitlePosition = new(0, 230);
     public static readonly Vector2 PlayPosition = new(0, -130);
-    public static readonly Vector2 SoundPosition = new(-174, -262);
-    public static readonly Vector2 MusicPosition = new(-58, -262);
-    public static readonly Vector2 AimGuidePosition = new(58, -262);
-    public static readonly Vector2 ColourBlindPosition = new(174, -262);
+    // The switches stand high enough that their two-line captions clear the buttons of the player's own levels.
+    public static readonly Vector2 SoundPosition = new(-174, -250);
+    public static readonly Vector2 MusicPosition = new(-58, -250);
+    public static readonly Vector2 AimGuidePosition = new(58, -250);
+    public static readonly Vector2 ColourBlindPosition = new(174, -250);
     public const float OwnLevelsY = -358;
     public const float MyLevelsX = -150;
     public const float MakeLevelsX = 0;
@@ -73,7 +74,8 @@ public static class HomeSceneBuilder
     /// <summary>The player's own levels (play them, or make them in the editor), and versus play.</summary>
     private static void OwnLevelButtons(SceneObject canvas)
     {
-        var size = new Vector2(140, 40);
+        // Tall enough for a label a player reads at a glance.
+        var size = new Vector2(140, 44);
         UiKit.LabelledButton("MyLevelsButton", canvas, SpriteNames.ButtonBlue, "My levels", size, new Vector2(MyLevelsX, OwnLevelsY),
             () => GameLoop.Current.Scenes.LoadScene(MyLevelsScreen.SceneName));
         UiKit.LabelledButton("MakeLevelsButton", canvas, SpriteNames.ButtonOrange, "Make levels", size, new Vector2(MakeLevelsX, OwnLevelsY),

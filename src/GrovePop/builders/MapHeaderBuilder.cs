@@ -20,7 +20,9 @@ internal static class MapHeaderBuilder
         var header = UiKit.Rect("Header", canvas, ScreenParts.FullScreenSize, Vector2.Zero);
         UiKit.Button("HomeButton", header, SpriteNames.ButtonHome, MenuStyle.RoundButton * 0.85f, HomePosition, map.BackToHomeScene);
 
+        // On a plate of its own: the map's path and its locked levels scroll by under the header.
         var stars = UiKit.Rect("StarTotal", header, new Vector2(140, 50), StarsPosition);
+        UiKit.Image("Plate", stars, SpriteNames.TallyBar, UiKit.ArtSize(192, 56) * 0.8f, new Vector2(-2, 0));
         UiKit.Image("Star", stars, SpriteNames.Star, new Vector2(46, 46), new Vector2(-45, 0));
         var total = UiKit.Label("StarCounterDisplay", stars, "0", 30, new Vector2(90, 44), new Vector2(10, 0),
             Color.White, MenuStyle.TitleOutline, TextAlignment.Left);

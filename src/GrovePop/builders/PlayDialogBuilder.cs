@@ -31,10 +31,11 @@ internal static class PlayDialogBuilder
     // The play button sits on the frame's lower edge; the coins and the booster row stack above it.
     public static readonly Vector2 PlayPosition = new(0, Bottom + 30);
     public static readonly Vector2 CoinPosition = new(0, PlayPosition.Y + 64);
-    public static readonly Vector2 WatchPosition = new(126, CoinPosition.Y);
+    public static readonly Vector2 WatchPosition = new(136, CoinPosition.Y);
     public static readonly Vector2 TrayPosition = new(0, CoinPosition.Y + 78);
     public static readonly Vector2 TraySize = UiKit.ArtSize(MenuPainter.TrayWidth, MenuPainter.TrayHeight);
     public const float BoosterSpacing = 80;
+    private const float LastNameLean = 12f;
     public static readonly Vector2 BoosterIconSize = new(64, 64);
     public const float BoosterIconY = 10;
     public const float BoosterNameY = -36;
@@ -45,7 +46,7 @@ internal static class PlayDialogBuilder
     private static readonly (BoosterItem Item, string Sprite, string Name, string Description)[] Boosters =
     {
         (BoosterItem.Rainbow, SpriteNames.BoosterRainbow, "Rainbow", "A rainbow pops every\nbubble of the colour\nit touches!"),
-        (BoosterItem.DragonEgg, SpriteNames.BoosterDragonEgg, "Dragon egg", "A dragon egg burns\nright through every\nbubble in its way!"),
+        (BoosterItem.DragonEgg, SpriteNames.BoosterDragonEgg, "Egg", "A dragon egg burns\nright through every\nbubble in its way!"),
         (BoosterItem.Bomb, SpriteNames.BoosterBomb, "Bomb", "A bomb bursts every\nbubble close to where\nit lands. Boom!"),
         (BoosterItem.SuperAim, SpriteNames.BoosterSuperAim, "Super aim", "Super aim shows a\nlong aim line, bounce\nand all, for a level!"),
     };
@@ -100,7 +101,10 @@ internal static class PlayDialogBuilder
         DialogBooster booster = null!;
         var button = UiKit.Button(ShopItems.KeyOf(kind.Item), tray, kind.Sprite, BoosterIconSize, new Vector2(x, BoosterIconY), () => map.OfferBooster(booster));
         booster = button.Owner.AddComponent<DialogBooster>();
-        UiKit.Label("Name", button.Owner, kind.Name, 15, new Vector2(80, 22), new Vector2(0, BoosterNameY - BoosterIconY), MenuStyle.Ink);
+        // The last name is the longest: it leans out to the right, clear of its neighbour's.
+        var lean = kind.Item == Boosters[^1].Item ? LastNameLean : 0f;
+        UiKit.Label("Name", button.Owner, kind.Name, ShopTemplates.ItemNameSize, new Vector2(BoosterSpacing + 2 * lean, 24),
+            new Vector2(lean, BoosterNameY - BoosterIconY), MenuStyle.Ink);
         var badge = UiKit.Image("Count", button.Owner, SpriteNames.BoosterBadge, BadgeSize, BadgeOffset).Owner;
         var count = UiKit.Label("Number", badge, "", 18, BadgeSize, new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
         var getMore = UiKit.Image("GetMore", button.Owner, SpriteNames.BoosterGetMore, BadgeSize, BadgeOffset).Owner;

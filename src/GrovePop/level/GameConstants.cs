@@ -32,6 +32,9 @@ public static class GameConstants
     public const int AnimHotpotBg = 24;
     public const int AnimShowBounce = 25;
 
+    /// <summary>The embers a dragon egg leaves along its flight.</summary>
+    public const int AnimEggTrail = 26;
+
     // Timings in seconds.
     public const float PopupMovingTime = 0.3f;
     public const float DelayToNextNormalExplosion = 0.08f;

@@ -377,6 +377,7 @@ public sealed partial class GameplayController : Behaviour, IBoardLevel, ILaunch
     {
         GiveBubblePoint(point, source);
         FloatingPoints?.Add(point, source, where, spot);
+        if (source == ScoreSource.Bounce && point > 0) Tutorial?.Meet(FirstMeeting.BounceCharacter, where);
     }
 
     public IEnumerator StarBarProcess() => _starBar.StarBarProcess();

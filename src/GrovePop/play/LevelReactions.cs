@@ -26,6 +26,8 @@ public sealed class LevelReactions : IBoardListener
 
     public void ShotBouncedOffWall() => _audio.Bounce();
 
+    public void EggFlewBy(Vector3 at) => _effects.LeaveTrail(at);
+
     public void BubblePopped(Bubble bubble, bool byFireball)
     {
         var type = bubble.LevelTypeOfPlay();

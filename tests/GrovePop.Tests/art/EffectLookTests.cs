@@ -31,9 +31,9 @@ public class EffectLookTests
     }
 
     [Fact]
-    public void EveryIdFrom0To25HasALookThatSamplesCleanlyOverItsWholeTime()
+    public void EveryIdFrom0To26HasALookThatSamplesCleanlyOverItsWholeTime()
     {
-        Assert.Equal(Enumerable.Range(0, 26), EffectLooks.Ids);
+        Assert.Equal(Enumerable.Range(0, 27), EffectLooks.Ids);
         var particles = new List<EffectParticle>();
         foreach (var look in EffectLooks.Ids.Select(EffectLooks.Get).Append(EffectLooks.WinStar))
         for (var t = -0.1f; t <= look.Duration + 0.1f; t += 1 / 60f)
@@ -87,7 +87,7 @@ public class EffectLookTests
     [Fact]
     public void AnIdWithoutALookIsNone()
     {
-        Assert.Null(EffectLooks.Find(26));
+        Assert.Null(EffectLooks.Find(27));
         Assert.Null(EffectLooks.Find(-3));
     }
 }

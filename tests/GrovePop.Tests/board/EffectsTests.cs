@@ -1,5 +1,7 @@
 using GrovePop.Art.Characters;
 using GrovePop.Board;
+using GrovePop.Builders;
+using GrovePop.Builders.Templates;
 using GrovePop.Features.Effects;
 using GrovePop.Level;
 
@@ -82,19 +84,19 @@ public class EffectsTests
     }
 
     [Fact]
-    public void AStreakBringsUpSixCharactersThenChangesTheNewestCostume()
+    public void AStreakBringsUpACharacterOnEverySpotThenChangesTheNewestCostume()
     {
         using var f = BoardFixture.Start(string.Join(' ', Enumerable.Repeat("ME", 11)));
         var bounce = LevelParts.Get<BounceObjectManager>();
-        for (var shot = 1; shot <= 7; shot++) BoardPassTests.ScoringShot(f);
-        Assert.Equal(6, bounce.CharacterList.Count);
+        for (var shot = 1; shot <= BounceObjectManager.MaxSkin1 + 1; shot++) BoardPassTests.ScoringShot(f);
+        Assert.Equal(BounceObjectManager.MaxSkin1, bounce.CharacterList.Count);
         Assert.Equal(new[] { bounce.CharacterList[^1] }, bounce.Skin2List);
         Assert.Equal(CharacterSkins.Wolf, Animator(bounce.CharacterList[^1]).Skin!.Name);
         Assert.Empty(bounce.PositionList);
         f.Step(60);
         Assert.All(bounce.CharacterList, c => Assert.Equal(BounceObjectManager.ShownScale, c.Transform.LocalScale));
         var spots = bounce.CharacterList.Select(c => c.Transform.Position).ToHashSet();
-        Assert.Equal(6, spots.Count);
+        Assert.Equal(GameSceneBuilder.BounceSpots.Length, spots.Count);
     }
 
     [Fact]
@@ -102,12 +104,12 @@ public class EffectsTests
     {
         using var f = BoardFixture.Start(string.Join(' ', Enumerable.Repeat("ME", 11)));
         var bounce = LevelParts.Get<BounceObjectManager>();
-        for (var shot = 1; shot <= 7; shot++) BoardPassTests.ScoringShot(f);
+        for (var shot = 1; shot <= BounceObjectManager.MaxSkin1 + 1; shot++) BoardPassTests.ScoringShot(f);
         var newest = bounce.CharacterList[^1];
         var spot = newest.Transform.Position;
         f.Attach(BubbleKind.Green, 5, 1);
         f.Step(40);
-        Assert.Equal(5, bounce.CharacterList.Count);
+        Assert.Equal(BounceObjectManager.MaxSkin1 - 1, bounce.CharacterList.Count);
         Assert.Equal(new[] { newest }, bounce.HideList);
         Assert.Empty(bounce.Skin2List);
         Assert.Equal(Vector3.Zero, newest.Transform.LocalScale);

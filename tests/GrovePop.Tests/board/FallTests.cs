@@ -107,7 +107,7 @@ public class FallTests
         var dropped = f.Manager.BubbleDropping;
 
         Assert.True(f.StepUntil(() => f.Manager.BubbleDropping == 0, Bubble.WatchdogFrames / 2),
-            $"{f.Manager.BubbleDropping} of {dropped} bubbles have not reached a catcher");
+            $"{f.Manager.BubbleDropping} of {dropped} bubbles have not reached a catcher: " + string.Join(" ", f.Pool.BubblePooling.Where(o => o.ActiveSelf).Select(o => o.Transform.Position.ToString())));
         Assert.True(f.Manager.Book.Bounce > 0, "no bubble bounced off a character");
         Assert.DoesNotContain(log.Lines, l => l.Text.Contains("stuck"));
     }

@@ -78,4 +78,72 @@ public sealed class FloatingPointsTests
 
         Assert.All(points.Shown, s => Assert.InRange(s.Position.X, -edge + 0.5f, edge - 0.5f));
     }
+
+    [Fact]
+    public void Texts_at_neighbouring_catchers_and_a_second_at_one_catcher_never_overprint_each_other()
+    {
+        using var stage = new FrontendStage();
+        var points = new SceneObject("FloatingPoints").AddComponent<FloatingPoints>();
+        stage.Step();
+        var width = 2 * Camera.Main!.HalfWidth / Scoring.CatcherPoints.Count;
+        var middle = new object();
+        var beside = new object();
+        points.Add(1000, ScoreSource.Catch, new Vector3(0, Catchers.Height, 0) + FloatingPoints.OverCatcher, middle);
+        points.Add(500, ScoreSource.Catch, new Vector3(width, Catchers.Height, 0) + FloatingPoints.OverCatcher, beside);
+        stage.Seconds(FloatingPoints.JoinWindow + 0.05f);
+        points.Add(1000, ScoreSource.Catch, new Vector3(0, Catchers.Height, 0) + FloatingPoints.OverCatcher, middle);
+
+        for (var tick = 0; tick < 20; tick++)
+        {
+            var boxes = points.Shown.Select(s => s.Box).ToList();
+            Assert.Equal(3, boxes.Count);
+            for (var i = 0; i < boxes.Count; i++)
+                for (var j = i + 1; j < boxes.Count; j++)
+                    Assert.False(boxes[i].Overlaps(boxes[j]), $"texts {i} and {j} overprint each other at tick {tick}");
+            stage.Step();
+        }
+    }
+
+    [Fact]
+    public void Every_text_is_light_with_a_dark_edge_and_stays_opaque_until_it_shrinks_away()
+    {
+        using var stage = new FrontendStage();
+        var points = new SceneObject("FloatingPoints").AddComponent<FloatingPoints>();
+        stage.Step();
+        points.Add(65, ScoreSource.Pop, new Vector3(0, 1, 0), null);
+        points.Add(500, ScoreSource.Catch, new Vector3(-1, -5.7f, 0), new object());
+        points.Add(100, ScoreSource.Bounce, new Vector3(1, -3, 0), new object());
+
+        static float Lightness(Color c) => (0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B) / 255f;
+        var ticks = 0;
+        while (points.Shown.Any())
+        {
+            foreach (var shown in points.Shown)
+            {
+                Assert.True(Lightness(shown.Renderer.Color) > 0.7f, $"{shown.Text} is drawn in a dark colour");
+                Assert.True(Lightness(shown.Renderer.OutlineColour!.Value) < 0.25f, $"{shown.Text} has no dark edge");
+                Assert.Equal(1f, shown.Renderer.Opacity);
+            }
+            stage.Step();
+            Assert.True(++ticks < 120, "the texts never went");
+        }
+    }
+
+    [Fact]
+    public void Many_texts_at_one_point_stack_up_without_overprinting()
+    {
+        using var stage = new FrontendStage();
+        var points = new SceneObject("FloatingPoints").AddComponent<FloatingPoints>();
+        stage.Step();
+        for (var i = 0; i < 12; i++) points.Add(100 * (i + 1), ScoreSource.Bounce, new Vector3(0.3f, -2.7f, 0), new object());
+        for (var tick = 0; tick < 10; tick++)
+        {
+            var boxes = points.Shown.Select(s => s.Box).ToList();
+            Assert.Equal(12, boxes.Count);
+            for (var i = 0; i < boxes.Count; i++)
+                for (var j = i + 1; j < boxes.Count; j++)
+                    Assert.False(boxes[i].Overlaps(boxes[j]), $"texts {i} and {j} overprint each other at tick {tick}");
+            stage.Step();
+        }
+    }
 }

@@ -16,6 +16,7 @@ public static class BoosterLooks
         yield return Rainbow();
         yield return BurntBubble();
         yield return DragonEgg();
+        yield return EggTrail();
         yield return Bomb();
     }
 
@@ -49,6 +50,15 @@ public static class BoosterLooks
         {
             Sprite = EffectSprites.Spark, Count = 8, Seed = 102, Stagger = 0.6f, Life = 0.6f, SpeedMin = 1, SpeedMax = 2, Direction = 90, Spread = 120,
             Gravity = 2, ScaleStart = 0.35f, ScaleEnd = 0.05f, Tints = FireTints,
+        });
+
+    /// <summary>Embers left along a dragon egg's flight: a glow and a few flames, gone in half a second.</summary>
+    private static EffectLook EggTrail() => new(26, "dragon egg trail", 0.6f, false,
+        new PulseLayer { Sprite = EffectSprites.Glow, Life = 0.5f, ScaleStart = 1.1f, ScaleEnd = 0.3f, OpacityStart = 0.85f, Tint = Tint(ArtPalette.Orange) },
+        new BurstLayer
+        {
+            Sprite = EffectSprites.Flame, Count = 3, Seed = 260, Life = 0.45f, SpeedMin = 0.2f, SpeedMax = 0.5f, Direction = 270, Spread = 60,
+            SpawnRadius = 0.15f, ScaleStart = 0.7f, ScaleEnd = 0.1f, Tints = FireTints,
         });
 
     private static EffectLook DragonEgg() => new(11, "dragon egg blast", 2f, false,

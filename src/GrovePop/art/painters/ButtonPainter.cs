@@ -41,6 +41,7 @@ public static class ButtonPainter
         art.AddUnit(SpriteNames.CoinPile, 116, Ppu, PaintCoinPile);
         art.Add(SpriteNames.CoinBar, 192, 56, Ppu, c => PaintCoinBar(c, withPlus: true));
         art.Add(SpriteNames.CoinTally, 192, 56, Ppu, c => PaintCoinBar(c, withPlus: false));
+        art.Add(SpriteNames.TallyBar, 192, 56, Ppu, PaintTallyBar);
         art.AddUnit(SpriteNames.Star, 68, Ppu, c => ArtStyle.GoldStar(c, 0.5f, 0.53f, 0.46f));
         art.AddUnit(SpriteNames.StarEmpty, 68, Ppu, c => ArtStyle.GoldStar(c, 0.5f, 0.53f, 0.46f, earned: false));
         art.AddUnit(SpriteNames.ExtraShots, 116, Ppu, PaintExtraShots);
@@ -125,8 +126,7 @@ public static class ButtonPainter
     // The plus marks the one counter that opens the shop; elsewhere the counter only shows the balance.
     private static void PaintCoinBar(SKCanvas c, bool withPlus)
     {
-        var rect = new SKRect(20, 8, 188, 50);
-        ArtStyle.Panel(c, rect, 21, new SKColor(0x7A, 0x4A, 0x2A), new SKColor(0x5A, 0x32, 0x1A), ArtPalette.Ink, 4);
+        TallyPanel(c, new SKRect(20, 8, 188, 50));
         c.Save();
         c.Scale(56);
         PaintCoin(c, 0.5f, 0.5f, 0.44f);
@@ -139,6 +139,12 @@ public static class ButtonPainter
         IconGlyphs.Paint(c, Glyph.Plus, ArtPalette.Darken(GreenFace, 0.55f));
         c.Restore();
     }
+
+    /// <summary>The coin bar's wooden plate alone, for a count that brings its own icon.</summary>
+    private static void PaintTallyBar(SKCanvas c) => TallyPanel(c, new SKRect(4, 8, 188, 50));
+
+    private static void TallyPanel(SKCanvas c, SKRect rect) =>
+        ArtStyle.Panel(c, rect, 21, new SKColor(0x7A, 0x4A, 0x2A), new SKColor(0x5A, 0x32, 0x1A), ArtPalette.Ink, 4);
 
     private static void PaintExtraShots(SKCanvas c)
     {

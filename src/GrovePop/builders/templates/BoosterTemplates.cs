@@ -23,6 +23,12 @@ public static class BoosterTemplates
 
     public const string SuperAimName = "SuperAim";
 
+    /// <summary>The names under the buttons, as small as a player can still read them.</summary>
+    public const float NameSize = 0.22f;
+
+    // Under the button at the screen's left edge, the name moves in so that all of it stays on the screen.
+    private const float SuperAimNameShift = 0.15f;
+
     private const string Layer = SortingLayers.Effect;
     private const int Order = 40;
 
@@ -35,6 +41,7 @@ public static class BoosterTemplates
         var dragonEgg = BoosterButtonObject(bar, manager, BoosterButton.DragonEgg, SpriteNames.BoosterDragonEgg, "Egg", 0f);
         var bomb = BoosterButtonObject(bar, manager, BoosterButton.Bomb, SpriteNames.BoosterBomb, "Bomb", Spacing);
         var superAim = ButtonObject(bar, SuperAimName, SpriteNames.BoosterSuperAim, "Super aim", SuperAimX - LaidOutPosition.X, manager.UseSuperAim);
+        superAim.Transform.Find("Name")!.LocalPosition += new Vector3(SuperAimNameShift, 0f, 0f);
         manager.UseButtons(rainbow, dragonEgg, bomb, superAim, superAim.Transform.Find("Glow")!.Owner.GetComponent<SpriteRenderer>());
         return bar;
     });
@@ -55,7 +62,7 @@ public static class BoosterTemplates
 
         var name = new SceneObject("Name", obj);
         name.Transform.LocalPosition = new Vector3(0f, -0.47f, 0f);
-        Text(name, caption, 0.17f, Order + 3);
+        Text(name, caption, NameSize, Order + 3);
 
         var glow = new SceneObject("Glow", obj);
         Sprite(glow, EffectSprites.Glow, ButtonSize * 1.35f, Order - 1).Opacity = 0.45f;

@@ -14,7 +14,7 @@ public static class DailyButtonTemplate
             daily.Play);
         // A dim band keeps the line readable over the map's path and the home screen's meadow alike.
         UiKit.Image("DailyInfoBand", root, null, new Vector2(width, 44), new Vector2(0, -26), new Color(0x10, 0x18, 0x14, 0x70));
-        var info = UiKit.Label("DailyInfo", root, "", 16, new Vector2(width - 8, 44), new Vector2(0, -26), Color.White, MenuStyle.TitleOutline);
+        var info = UiKit.Label("DailyInfo", root, "", ReadableText.SmallestCanvasSize, new Vector2(width - 8, 44), new Vector2(0, -26), Color.White, MenuStyle.TitleOutline);
         daily.Use(button, info, returnScene);
         return daily;
     }

@@ -8,10 +8,13 @@ namespace GrovePop.Builders.Templates;
 /// <summary>The effect template of every animation id that has a look; ids without one have none.</summary>
 public static class EffectTemplates
 {
-    public const int AnimationCount = 26;
+    public const int AnimationCount = 27;
 
-    /// <summary>The hot pot of a streak stands beside the launcher, above the waiting bubbles.</summary>
-    public static readonly Vector3 HotpotPosition = new(-2.05f, -4.45f, 0);
+    /// <summary>The hot pot of a streak stands at the launcher's left shoulder, between the characters and above the waiting bubble.</summary>
+    public static readonly Vector3 HotpotPosition = new(-0.84f, -4.2f, 0);
+
+    /// <summary>The pot is drawn at this size, to fit between the character and the launcher.</summary>
+    public const float HotpotScale = 0.8f;
 
     /// <summary>The bursts of bubbles, drawn at the size bubbles are shown; the rest are sized for the level screen.</summary>
     public static readonly int[] BubbleSized =
@@ -19,7 +22,7 @@ public static class EffectTemplates
         GameConstants.AnimBubbleExplosionY, GameConstants.AnimBubbleExplosionR, GameConstants.AnimBubbleExplosionG, GameConstants.AnimBubbleExplosionP,
         GameConstants.AnimBubbleExplosionB, GameConstants.AnimIceBreak, GameConstants.AnimRainbowExplosion, GameConstants.AnimBubbleFireExplosion,
         GameConstants.AnimFireBubbleExplosion, GameConstants.AnimOtherExplosion, GameConstants.AnimCoconutExplosion, 16, 17, 18, 19, 20,
-        GameConstants.AnimBombBubbleExplosion,
+        GameConstants.AnimBombBubbleExplosion, GameConstants.AnimEggTrail,
     };
 
     public static ObjectTemplate?[] ByAnimationId(float bubbleScale)
@@ -29,17 +32,18 @@ public static class EffectTemplates
         {
             var look = EffectLooks.Find(id);
             if (look == null) continue;
-            var at = id is GameConstants.AnimHotpot or GameConstants.AnimHotpotBg ? HotpotPosition : Vector3.Zero;
-            templates[id] = ForLook(look, at, BubbleSized.Contains(id) ? bubbleScale : null);
+            var pot = id is GameConstants.AnimHotpot or GameConstants.AnimHotpotBg;
+            templates[id] = ForLook(look, pot ? HotpotPosition : Vector3.Zero, BubbleSized.Contains(id) ? bubbleScale : pot ? HotpotScale : null);
         }
         return templates;
     }
 
-    public static ObjectTemplate ForLook(EffectLook look, Vector3 at, float? bubbleScale) => new("effect " + look.Name, () =>
+    /// <param name="scale">the size it is drawn at (bubbles' for their bursts), or none for its natural size</param>
+    public static ObjectTemplate ForLook(EffectLook look, Vector3 at, float? scale) => new("effect " + look.Name, () =>
     {
         var obj = new SceneObject("effect " + look.Name);
         obj.Transform.Position = at;
-        if (bubbleScale is { } scale) obj.Transform.LocalScale = new Vector3(scale, scale, 1);
+        if (scale is { } size) obj.Transform.LocalScale = new Vector3(size, size, 1);
         var player = obj.AddComponent<EffectPlayer>();
         player.UseLook(look);
         // The splash rises out of the catcher from behind it, so the catcher's value is never covered.

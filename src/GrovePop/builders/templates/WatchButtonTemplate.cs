@@ -7,7 +7,8 @@ namespace GrovePop.Builders.Templates;
 /// <summary>"Watch": the button that plays a level's best replay, hidden while the level has none.</summary>
 public static class WatchButtonTemplate
 {
-    public static readonly Vector2 Size = new(120, 44);
+    // Wide enough that the longer word stays as large as a player reads at a glance.
+    public static readonly Vector2 Size = new(140, 44);
 
     public static WatchButton Build(SceneObject parent, Vector2 at, Func<ServiceSet, ReplayLevel?> level)
     {

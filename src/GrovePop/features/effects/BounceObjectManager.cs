@@ -6,13 +6,14 @@ using GrovePop.Play;
 namespace GrovePop.Features.Effects;
 
 /// <summary>
-/// The bounce characters beside the board: one more comes up with each scoring shot (up to six), then one
+/// The bounce characters beside the board: one more comes up with each scoring shot (one per spot), then one
 /// per scoring shot changes costume; a shot that pops nothing shrinks the newest away, to be reused later
 /// at the spot where it first stood. Before its first frame it takes the spawn spots.
 /// </summary>
 public sealed class BounceObjectManager : Behaviour
 {
-    public const int MaxSkin1 = 6;
+    /// <summary>Most characters on show: as many as the play field has spots where none covers another or a control.</summary>
+    public const int MaxSkin1 = 5;
     public const int MaxSkin2 = 12;
 
     /// <summary>The tag falling bubbles know a bounce character by.</summary>

@@ -1,5 +1,6 @@
 using GrovePop.Board;
 using GrovePop.Builders.Templates;
+using GrovePop.Features.Tutorial;
 using GrovePop.Frontend.Audio;
 using GrovePop.Level;
 
@@ -14,6 +15,9 @@ public sealed class Effect : Behaviour
 {
     /// <summary>The hot pot while one is shown; kept after it is given back, so the next show sees it idle.</summary>
     public SceneObject? Hotpot { get; private set; }
+
+    // Where a hint's arrow touches the hot pot: the rim, above its place.
+    private static readonly Vector3 PotTop = new(0, 0.3f, 0);
 
     public const float BombShakeSeconds = 1f;
     public static readonly Vector2 BombShakeStrength = new(0.03f, 0.03f);
@@ -51,8 +55,25 @@ public sealed class Effect : Behaviour
             Tweener.Shake(camera, BombShakeSeconds, BombShakeStrength, Tweener.DefaultVibrato, Tweener.DefaultRandomness, fadeOut: true);
         var effect = Fetch(id);
         if (effect == null) return;
-        effect.Transform.Position = b.BubbleTransform.Position;
+        var at = b.BubbleTransform.Position;
+        // The egg ends at the top of the board, where its blast would be lost under the top bar.
+        if (b.EffectID == GameConstants.Fireball) at.Y = MathF.Min(at.Y, EggBlastCeiling);
+        effect.Transform.Position = at;
         HideAfter(effect, stays);
+    }
+
+    /// <summary>The highest a dragon egg's blast is centred: all of it shows below the top bar.</summary>
+    public const float EggBlastCeiling = 1.3f;
+
+    public const float EggTrailSeconds = 0.6f;
+
+    /// <summary>Embers where a flying dragon egg is now, so its path shows through what it burns.</summary>
+    public void LeaveTrail(Vector3 at)
+    {
+        var effect = Fetch(GameConstants.AnimEggTrail);
+        if (effect == null) return;
+        effect.Transform.Position = at;
+        HideAfter(effect, EggTrailSeconds);
     }
 
     public void CreateEffects(Transform? parent, Vector3 pos, int animID)
@@ -81,6 +102,7 @@ public sealed class Effect : Behaviour
         var glow = Fetch(GameConstants.AnimHotpotBg);
         Hotpot = Fetch(GameConstants.AnimHotpot);
         if (glow != null) HideAfter(glow, 3f);
+        if (Hotpot != null) Services.Find<TutorialController>()?.Meet(FirstMeeting.HotPot, Hotpot.Transform.Position + PotTop);
     }
 
     public void HideHotpot()

@@ -7,8 +7,10 @@ namespace GrovePop.Features.Effects;
 /// The "+N" that rises and fades where points are earned: over a popping group, over the catcher a bubble
 /// falls into, over the bounce character it bounced off. Points that keep coming to one place while its
 /// text is fresh add up in that text (a group's pop wave, a stream of bubbles into one catcher), so the
-/// screen shows a few sums rather than a cloud of numbers. The level controller hands every scored point
-/// here through <see cref="Add"/>; the texts are pooled and each frame tick moves and fades them.
+/// screen shows a few sums rather than a cloud of numbers. Each text is light with a dark edge and stays
+/// fully opaque (a fading outline turns the text grey), shrinking away at its end; a text that would
+/// overprint an older one stands on top of it. The level controller hands every scored point here
+/// through <see cref="Add"/>; the texts are pooled and each frame tick moves them.
 /// </summary>
 public sealed class FloatingPoints : Behaviour
 {
@@ -19,14 +21,18 @@ public sealed class FloatingPoints : Behaviour
     /// <summary>Points to one place join its text while it was last fed less than this long ago.</summary>
     public const float JoinWindow = 0.3f;
 
-    /// <summary>A text stays this long after its last points, fading over the last half of it.</summary>
+    /// <summary>A text stays this long after its last points, shrinking away over the last of it.</summary>
     public const float Linger = 0.8f;
+
+    public const float ShrinkSeconds = 0.15f;
 
     public const float FontSize = 0.34f;
 
-    // A digit of the game's sans is a little over half as wide as the font size.
+    // A digit of the game's sans is a little over half as wide as the font size; a line about as tall as it.
     private const float GlyphWidth = 0.62f;
+    private const float LineHeight = 1.05f;
     private const float EdgeMargin = 0.1f;
+    private const float StackGap = 0.02f;
 
     /// <summary>Texts over the catchers start this far above their centre, clear of the splash.</summary>
     public static readonly Vector3 OverCatcher = new(0, 0.55f, 0);
@@ -42,17 +48,18 @@ public sealed class FloatingPoints : Behaviour
         public float Age;
         public float SinceFed;
         public bool Live;
+        public bool Placed;
     }
 
     private readonly List<Popup> _popups = new();
 
-    /// <summary>The texts on screen now, oldest first.</summary>
-    public IEnumerable<(string Text, Vector3 Position, ScoreSource Source)> Shown
+    /// <summary>The texts on screen now, oldest first, with where each covers.</summary>
+    public IEnumerable<(string Text, Vector3 Position, ScoreSource Source, FloatRect Box, TextRenderer Renderer)> Shown
     {
         get
         {
             foreach (var p in _popups)
-                if (p.Live) yield return (p.Text.Text, p.Text.Transform.Position, p.Source);
+                if (p.Live) yield return (p.Text.Text, p.Text.Transform.Position, p.Source, Box(p), p.Text);
         }
     }
 
@@ -70,7 +77,7 @@ public sealed class FloatingPoints : Behaviour
         popup.Anchor += (where - popup.Anchor) / popup.Feeds;
         popup.SinceFed = 0;
         popup.Text.Text = "+" + popup.Points;
-        Place(popup);
+        PlaceAll();
     }
 
     protected override void Update()
@@ -84,10 +91,57 @@ public sealed class FloatingPoints : Behaviour
             {
                 popup.Live = false;
                 popup.Text.Visible = false;
-                continue;
             }
-            Place(popup);
         }
+        PlaceAll();
+    }
+
+    // Oldest first, each text in its own place or, where that overprints one already placed, on top of it.
+    private void PlaceAll()
+    {
+        foreach (var popup in _popups) popup.Placed = false;
+        while (OldestUnplaced() is { } next)
+        {
+            Place(next);
+            StandClear(next);
+            next.Placed = true;
+        }
+    }
+
+    private Popup? OldestUnplaced()
+    {
+        Popup? oldest = null;
+        foreach (var popup in _popups)
+            if (popup.Live && !popup.Placed && (oldest == null || popup.Age > oldest.Age)) oldest = popup;
+        return oldest;
+    }
+
+    // Each move lifts the text over one placed text, a little clear of it, so the texts below it never
+    // catch it again: at most one move per text on screen.
+    private void StandClear(Popup popup)
+    {
+        for (var moves = 0; moves < _popups.Count; moves++)
+        {
+            var over = Overprinted(popup);
+            if (over == null) return;
+            var at = popup.Text.Transform.Position;
+            popup.Text.Transform.Position = new Vector3(at.X, Box(over).Top + FontSize * LineHeight / 2 + StackGap, at.Z);
+        }
+    }
+
+    private Popup? Overprinted(Popup popup)
+    {
+        foreach (var other in _popups)
+            if (other != popup && other.Live && other.Placed && Box(popup).Overlaps(Box(other))) return other;
+        return null;
+    }
+
+    private static FloatRect Box(Popup popup)
+    {
+        var at = popup.Text.Transform.Position;
+        var half = popup.Text.Text.Length * FontSize * GlyphWidth / 2;
+        var height = FontSize * LineHeight;
+        return new FloatRect(at.X - half, at.Y - height / 2, 2 * half, height);
     }
 
     private Popup? Joinable(ScoreSource source, object? spot)
@@ -107,12 +161,7 @@ public sealed class FloatingPoints : Behaviour
         popup.Anchor = Vector3.Zero;
         popup.Age = 0;
         popup.Live = true;
-        popup.Text.Color = source switch
-        {
-            ScoreSource.Catch => MenuStyle.Gold,
-            ScoreSource.Bounce => new Color(0xB8, 0xF0, 0x7A),
-            _ => Color.White,
-        };
+        popup.Text.Color = ColourOf(source);
         popup.Text.Visible = true;
         return popup;
     }
@@ -139,8 +188,8 @@ public sealed class FloatingPoints : Behaviour
         rise = 1f - (1f - rise) * (1f - rise);
         var at = popup.Anchor + new Vector3(0, RiseDistance * rise, 0);
         popup.Text.Transform.Position = new Vector3(OnScreen(at.X, popup.Text.Text.Length), at.Y, at.Z);
-        var fadeFrom = Linger / 2;
-        popup.Text.Opacity = popup.SinceFed <= fadeFrom ? 1f : 1f - (popup.SinceFed - fadeFrom) / (Linger - fadeFrom);
+        var size = MathF.Min(1f, (Linger - popup.SinceFed) / ShrinkSeconds);
+        popup.Text.Transform.LocalScale = new Vector3(size, size, 1f);
     }
 
     // A text over a character at the side would run off the screen's edge: it moves in just enough.
@@ -152,11 +201,21 @@ public sealed class FloatingPoints : Behaviour
         return Math.Clamp(x, camera.Transform.Position.X - limit, camera.Transform.Position.X + limit);
     }
 
+    /// <summary>Light colours, each readable over bubbles, the sky and the grass inside its dark edge.</summary>
+    public static Color ColourOf(ScoreSource source) => source switch
+    {
+        ScoreSource.Catch => MenuStyle.Gold,
+        ScoreSource.Bounce => new Color(0xB8, 0xF0, 0x7A),
+        _ => Color.White,
+    };
+
+    public static readonly Color Edge = MenuStyle.TitleOutline;
+
     private TextRenderer MakeText()
     {
         var text = new SceneObject("Points", Owner).AddComponent<TextRenderer>();
         text.FontSize = FontSize;
-        text.OutlineColour = MenuStyle.TitleOutline;
+        text.OutlineColour = Edge;
         text.SortingLayer = SortingLayers.Effect;
         text.SortingOrder = 50;
         return text;

@@ -118,12 +118,69 @@ public sealed class TutorialController : Behaviour
         IsWaitingCoin = false;
     }
 
+    /// <summary>
+    /// The player meets <paramref name="meeting"/>'s subject at <paramref name="at"/>: the first time in all
+    /// play, its hint points there until a touch or the timer ends it. While another hint is up it waits for
+    /// the next meeting, and it holds nothing back: play goes on under it.
+    /// </summary>
+    public void Meet(FirstMeeting meeting, Vector3 at)
+    {
+        var progress = Services.Get<SavedProgress>();
+        if (progress.HasSeen(meeting.Key) || IsHintUp || _level is { GameStarted: false } or { GameEnded: true }) return;
+        progress.MarkSeen(meeting.Key);
+        _meeting = true;
+        var item = new TutorialItem
+        {
+            DismissMethod = DismissMethod.AfterClick,
+            PanelY = meeting.PanelY,
+            Text = meeting.Text,
+            KeysText = meeting.KeysText,
+            PadText = meeting.PadText,
+            TutorialArrows = new[] { new TutorialArrowItem { Direction = Direction.Down, TipX = at.X, TipY = at.Y + ArrowDrop } },
+        };
+        ItemShowing = item;
+        WaitForPlayer(item);
+        CreateTutorialArrow(item);
+        Dismissal = HintDismissal.Pending;
+        StartRoutine(WaitToClick());
+        StartRoutine(WaitToFinishTime());
+        StartRoutine(Hide(item));
+    }
+
+    private void EndMeeting()
+    {
+        StopAllRoutines();
+        Arrow.SetActive(false);
+        HelpContent?.SetActive(false);
+        _meeting = false;
+    }
+
+    /// <summary>A hint is on screen or waits for the player.</summary>
+    public bool IsHintUp => Arrow.ActiveSelf || IsShowingHelp || IsWaitingClick || RefusesAiming;
+
+    // Set once the player has been told about the dragon egg, so play stops asking.
+    private bool _eggMet;
+
+    // A one-time hint is up; a scripted hint of the level takes its place.
+    private bool _meeting;
+
     // The pause menu would sit under a hint's arrows: the hint waits out of sight until Resume.
     protected override void Update()
     {
         var shown = _level is not { GamePaused: true };
         ShowPart(_arrowsHolder, shown);
         ShowPart(_panelCanvas, shown);
+        MeetTheEgg();
+    }
+
+    // The first egg a player holds, bought or given, is met on the booster bar.
+    private void MeetTheEgg()
+    {
+        if (_eggMet || _booster?.DragonEggButton is not { } button || _level is not { GameStarted: true, IsShooting: false }) return;
+        var progress = Services.Get<SavedProgress>();
+        _eggMet = progress.HasSeen(FirstMeeting.DragonEgg.Key);
+        if (_eggMet || progress.GetStock(BoosterButton.DragonEgg.StockKey) <= 0) return;
+        Meet(FirstMeeting.DragonEgg, button.Transform.Position + new Vector3(0, AboveButton, 0));
     }
 
     private static void ShowPart(SceneObject? part, bool shown)
@@ -134,6 +191,7 @@ public sealed class TutorialController : Behaviour
     /// <summary>Shows every hint of the script for <paramref name="level"/> (1 to 360) at this moment.</summary>
     public void ShowTutorial(int level, TutorialAppear value)
     {
+        if (_meeting) EndMeeting();
         IsWaitingSwap = false;
         IsWaitingCoin = false;
         IsWaitingClick = false;
@@ -165,7 +223,12 @@ public sealed class TutorialController : Behaviour
     private void GiveFreeBooster(string sui)
     {
         if (sui == RainbowTarget) SetBoosterProperties(_booster?.RainbowButton, BoosterButton.Rainbow);
-        else if (sui == DragonEggTarget) SetBoosterProperties(_booster?.DragonEggButton, BoosterButton.DragonEgg);
+        else if (sui == DragonEggTarget)
+        {
+            SetBoosterProperties(_booster?.DragonEggButton, BoosterButton.DragonEgg);
+            // The script's own hint tells of the egg it gives.
+            Services.Get<SavedProgress>().MarkSeen(FirstMeeting.DragonEgg.Key);
+        }
     }
 
     private void SetBoosterProperties(SceneObject? button, BoosterButton kind)
@@ -238,7 +301,7 @@ public sealed class TutorialController : Behaviour
             HelpContent.SetActive(false);
             return;
         }
-        Txt.Text = item.Text;
+        Txt.Text = item.TextFor(Input.LastDevice);
         HelpContent.Transform.Position = new Vector3(item.PanelX, item.PanelY, HelpContent.Transform.Position.Z);
         HelpContent.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
         HelpContent.SetActive(true);
@@ -324,6 +387,7 @@ public sealed class TutorialController : Behaviour
             for (var i = 1; i < arrows.ChildCount; i++) arrows.GetChild(i).Owner.SetActive(false);
         }
         Arrow.SetActive(false);
+        _meeting = false;
         StopAllRoutines();
         IsWaitingClick = false;
     }

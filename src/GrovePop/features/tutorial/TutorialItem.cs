@@ -28,6 +28,18 @@ public sealed record TutorialItem
     /// <summary>The words on the panel; lines break at '\n'. Empty: no panel.</summary>
     public string Text { get; init; } = "";
 
+    /// <summary>The words for a player on the keyboard and on a gamepad, where they differ from <see cref="Text"/>; empty where they do not.</summary>
+    public string KeysText { get; init; } = "";
+    public string PadText { get; init; } = "";
+
+    /// <summary>The words that speak to the device the player uses.</summary>
+    public string TextFor(InputDevice device) => device switch
+    {
+        InputDevice.Keyboard when KeysText.Length > 0 => KeysText,
+        InputDevice.Gamepad when PadText.Length > 0 => PadText,
+        _ => Text,
+    };
+
     /// <summary>Empty: dismissing the hint also hides the panel and the extra arrows.</summary>
     public string UseArtPrefab { get; init; } = "";
 

@@ -36,7 +36,11 @@ public static class TutorialScript
     public static List<TutorialItem> Items() => new()
     {
         Hint(1, TutorialAppear.AfterReadyGo, "Drag to aim, then let go\nto shoot the bubble!", PanelOverLauncher,
-            AtBubble(Direction.Down, LoadedSlot, LoadedRadius)),
+            AtBubble(Direction.Down, LoadedSlot, LoadedRadius)) with
+        {
+            KeysText = "Aim with Left and Right,\nthen press Space to shoot!",
+            PadText = "Aim with the stick, then\npress A to shoot!",
+        },
         Hint(1, TutorialAppear.AfterFirstThrow, "Pop 3 or more of one colour.\nClear every bubble to win!", PanelOverLauncher,
             AtCell(Direction.Up, 5, 4)),
         Hint(2, TutorialAppear.AfterReadyGo, "Bounce your shots off the\nwalls to reach tricky spots!", PanelBelowBoard,
@@ -45,7 +49,11 @@ public static class TutorialScript
         Hint(3, TutorialAppear.AfterReadyGo, "Frosty bubbles hide their\ncolour but still match it.\nShoot beside one to thaw it!", PanelBelowBoard,
             AtCell(Direction.Up, 5, 6)),
         Hint(4, TutorialAppear.AfterReadyGo, "Tap the waiting bubble to\nswap it into the launcher!", PanelBelowBoard,
-            DismissMethod.SwapClick, AtBubble(Direction.Down, WaitingSlot, WaitingRadius)),
+            DismissMethod.SwapClick, AtBubble(Direction.Down, WaitingSlot, WaitingRadius)) with
+        {
+            KeysText = "Press Tab to swap the\nwaiting bubble into the\nlauncher!",
+            PadText = "Press X to swap the\nwaiting bubble into the\nlauncher!",
+        },
         Hint(5, TutorialAppear.AfterReadyGo, "Walnuts crack open when a\nshot hits them or a bubble\nbeside them pops!", PanelBelowBoard,
             AtCell(Direction.Up, 4, 6), AtCell(Direction.Up, 6, 6)),
         Gift(6, TutorialController.RainbowTarget, "Meet the rainbow booster! It\npops every bubble of the\ncolour it touches.",
@@ -53,7 +61,11 @@ public static class TutorialScript
         Hint(7, TutorialAppear.AfterReadyGo, "Metal bubbles won't pop.\nFree what holds them up and\nthey'll tumble down!", PanelBelowBoard,
             AtCell(Direction.Up, 0, 7), AtCell(Direction.Up, 9, 7)),
         Gift(8, TutorialController.DragonEggTarget, "A dragon egg burns straight\nthrough every bubble in its\nway. Tap it to load it!",
-            BoosterTemplates.LaidOutPosition.X),
+            BoosterTemplates.LaidOutPosition.X) with
+        {
+            KeysText = "A dragon egg burns straight\nthrough every bubble in its\nway. Press 2 to load it!",
+            PadText = "A dragon egg burns straight\nthrough every bubble in its\nway. Press RB to load it!",
+        },
         Hint(9, TutorialAppear.AfterReadyGo, "Ice blocks never match. Pop\nthe bubbles they hang from\nto send them falling!", PanelBelowBoard,
             AtCell(Direction.Up, 2, 4), AtCell(Direction.Up, 8, 4)),
         Hint(10, TutorialAppear.AfterReadyGo, "The bomb bursts every bubble\nclose to where it lands.\nBoom!", PanelOverBoosters,

@@ -23,6 +23,11 @@ public sealed class SavedProgress
     public const string PromoDragonEgg = "Promo_DragonEgg";
     public const string PromoBomb = "Promo_Bomb";
 
+    /// <summary>The one-time hints, each kept as seen under its own key once shown, as the gifts' flags are.</summary>
+    public const string HintBounceCharacter = "Hint_BounceCharacter";
+    public const string HintHotPot = "Hint_HotPot";
+    public const string HintDragonEgg = "Hint_DragonEgg";
+
     /// <summary>The most coins or items of a kind kept: far beyond any play, and far from the integer's end, so a sum never wraps.</summary>
     public const int MaxCount = 999_999_999;
 
@@ -108,6 +113,10 @@ public sealed class SavedProgress
         AddStock(itemKey, 1);
         return true;
     }
+
+    public bool HasSeen(string hintKey) => Store.GetInt(hintKey, 0) != 0;
+
+    public void MarkSeen(string hintKey) => Store.SetInt(hintKey, 1);
 
     private int CountOf(string key) => Math.Clamp(Store.GetInt(key, 0), 0, MaxCount);
 

@@ -13,7 +13,7 @@ public class TutorialScriptTests
     private static readonly List<TutorialItem> Script = TutorialScript.Items();
 
     // The game's sans averages a little under half its size per glyph; the panel keeps its padding.
-    private static readonly int LongestLine =
+    internal static readonly int LongestLine =
         (int)((TutorialTemplates.PanelSize.X - 2 * TutorialTemplates.TextPadding) / (TutorialTemplates.TextSize * 0.5f));
 
     private static readonly TutorialAppear[] RaisedMoments =
@@ -42,11 +42,12 @@ public class TutorialScriptTests
     public void EveryTextFitsItsPanel()
     {
         foreach (var item in Script)
-        {
-            var lines = item.Text.Split('\n');
-            Assert.InRange(lines.Length, 1, 3);
-            foreach (var line in lines) Assert.True(line.Length <= LongestLine, $"\"{line}\" is longer than {LongestLine}");
-        }
+            foreach (var text in new[] { item.Text, item.KeysText, item.PadText }.Where(t => t.Length > 0))
+            {
+                var lines = text.Split('\n');
+                Assert.InRange(lines.Length, 1, 3);
+                foreach (var line in lines) Assert.True(line.Length <= LongestLine, $"\"{line}\" is longer than {LongestLine}");
+            }
     }
 
     [Theory]
@@ -147,4 +148,28 @@ public class TutorialScriptTests
         BubbleKind.BigAnimal => "big animal",
         _ => null,
     };
+
+    [Theory]
+    [InlineData(InputDevice.Pointer, "Drag to aim")]
+    [InlineData(InputDevice.Keyboard, "Left and Right")]
+    [InlineData(InputDevice.Gamepad, "the stick")]
+    public void TheFirstHintSpeaksToTheDeviceThePlayerLastPressed(InputDevice device, string words)
+    {
+        using var stage = new TutorialStage();
+        var host = stage.Frontend.Host;
+        switch (device)
+        {
+            case InputDevice.Keyboard: host.TapKey(Key.Right); break;
+            case InputDevice.Gamepad: host.SetPad(new PadSample { Connected = true, Buttons = PadButton.A }); break;
+            default:
+                host.PointerDown(Vector2.Zero);
+                stage.Step();
+                host.PointerUp();
+                break;
+        }
+        stage.Step();
+        Assert.Equal(device, Input.LastDevice);
+        stage.Show(1, TutorialAppear.AfterReadyGo);
+        Assert.Contains(words, stage.Tutorial.Txt!.Text);
+    }
 }

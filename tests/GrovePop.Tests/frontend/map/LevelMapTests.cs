@@ -25,6 +25,20 @@ public sealed class LevelMapTests : IDisposable
         _run.Catalogue.Levels.Where(p => p.Value.Type == type).Min(p => p.Key);
 
     [Fact]
+    public void TheStarTotalStandsOnAPlateOfItsOwnOverThePathScrollingByUnderIt()
+    {
+        var map = OpenMap();
+        var total = map.StarCounterDisplay!;
+        var plate = total.Transform.Parent!.Find("Plate")!.Owner.GetComponent<UiImage>()!;
+        Assert.NotNull(plate.Sprite);
+        var text = total.Rect.GetCanvasRect();
+        var behind = plate.Rect.GetCanvasRect();
+        Assert.True(behind.Left <= text.Left + 12 && behind.Right >= text.Right - 30 && behind.Bottom <= text.Bottom + 6 && behind.Top >= text.Top - 6,
+            $"the plate {behind} leaves the total {text} on the bare map");
+        Assert.True(plate.Transform.GetSiblingIndex() < total.Transform.Parent!.Find("StarCounterDisplay")!.GetSiblingIndex(), "the plate is drawn over the total");
+    }
+
+    [Fact]
     public void AFreshPlayerSeesOnlyLevelOnePlayableAtTheBottomOfTheMap()
     {
         var map = OpenMap();

@@ -24,6 +24,18 @@ public class LockstepMatchTests
     }
 
     [Fact]
+    public void Both_games_rest_alike_between_rounds_and_still_agree_at_the_end()
+    {
+        const int rest = 150;
+        var resting = 0;
+        var (left, right) = Play(seed: 5, delay: Lead - 1, rounds: 3, rest: rest, eachTick: game => { if (!game.Match.RoundPlaying && !game.Match.Over) resting++; });
+
+        Assert.True(left.Agreed && right.Agreed, left.Failure ?? right.Failure);
+        Assert.True(left.Match.LeftWins + left.Match.RightWins >= 2);
+        Assert.True(resting >= rest * (left.Match.LeftWins + left.Match.RightWins - 1), $"rested {resting} ticks");
+    }
+
+    [Fact]
     public void Two_games_dealt_different_matches_end_with_the_games_disagree()
     {
         var (left, right) = Play(seed: 5, delay: 2, rightSeed: 6);
@@ -67,10 +79,11 @@ public class LockstepMatchTests
         Assert.False(game.TryStep(player.Next, _ => { }));
     }
 
-    private static (LockstepMatch Left, LockstepMatch Right) Play(int seed, int delay, int? rightSeed = null)
+    private static (LockstepMatch Left, LockstepMatch Right) Play(int seed, int delay, int? rightSeed = null, int rounds = 1, int rest = 0,
+        Action<LockstepMatch>? eachTick = null)
     {
-        var left = new LockstepMatch(new VersusMatch(seed, 1), VersusSideName.Left, Lead);
-        var right = new LockstepMatch(new VersusMatch(rightSeed ?? seed, 1), VersusSideName.Right, Lead);
+        var left = new LockstepMatch(new VersusMatch(seed, rounds), VersusSideName.Left, Lead, rest);
+        var right = new LockstepMatch(new VersusMatch(rightSeed ?? seed, rounds), VersusSideName.Right, Lead, rest);
         var leftPlayer = new ComputerPlayer(ComputerStrength.Easy, 1);
         var rightPlayer = new ComputerPlayer(ComputerStrength.Easy, 2);
         var toRight = new Queue<(int Due, NetMessage Message)>();
@@ -79,7 +92,7 @@ public class LockstepMatchTests
         {
             Deliver(toLeft, left, now);
             Deliver(toRight, right, now);
-            left.TryStep(leftPlayer.Next, m => toRight.Enqueue((now + delay, m)));
+            if (left.TryStep(leftPlayer.Next, m => toRight.Enqueue((now + delay, m)))) eachTick?.Invoke(left);
             right.TryStep(rightPlayer.Next, m => toLeft.Enqueue((now + delay, m)));
         }
         return (left, right);
