@@ -56,7 +56,10 @@ public sealed class DailyLevelButton : Behaviour
             LevelType.FreeBigAnimals => "Free the owls",
             _ => "Clear all bubbles",
         };
-        return $"{goal} - best today: {(best > 0 ? best.ToString() : "none yet")}\n" +
-               (streak > 0 ? $"played {streak} day{(streak == 1 ? "" : "s")} in a row" : "play it to start a streak");
+        // Two short lines, so neither wraps inside the band at the smallest readable size.
+        return $"Today: {goal}\n" + (best > 0 ? $"Best {best} · {DaysInARow(streak)}"
+            : streak > 0 ? $"Keep your {streak}-day streak going" : "Play it to start a streak");
     }
+
+    private static string DaysInARow(int streak) => $"{streak} day{(streak == 1 ? "" : "s")} in a row";
 }
