@@ -9,6 +9,7 @@ using GrovePop.Frontend.Replays;
 using GrovePop.Level;
 using GrovePop.Play.Autoplay;
 using GrovePop.Play.Replays;
+using GrovePop.Versus.Network;
 using GrovePop.Sound;
 using GrovePop.Versus.Screen;
 
@@ -30,6 +31,7 @@ public static class GameLauncher
         var dataFolder = UserFolders.For(options.DataDir).Data;
         loop.Services.Add(OwnLevelFolder.InDataFolder(dataFolder));
         loop.Services.Add(ReplayBook.InDataFolder(dataFolder));
+        loop.Services.Add(PlayerNameFile.InDataFolder(dataFolder));
         var daily = loop.Services.Add(DailyLevels.InDataFolder(dataFolder, MakeDailyLevel));
         loop.Services.Add<LevelProof.Runner>(ProveInWorkers);
         if (options.ReplayFile is { } replayFile)

@@ -19,6 +19,8 @@ public static class VersusSceneBuilder
     public const float BoardX = 4.1f;
 
     public static readonly Vector2 PanelButton = UiKit.ArtSize(260, 64);
+    // Taller than the other panels: for six choices and Home, or two fields and their buttons.
+    private static readonly Vector2 LongPanel = UiKit.ArtSize(442, 620);
     private static readonly Color Night = new(0x1E, 0x3A, 0x2A);
     private static readonly Color Hint = new(0xE8, 0xF2, 0xD8);
     private static readonly Color Warning = new(0xFF, 0xB0, 0x3C);
@@ -75,8 +77,7 @@ public static class VersusSceneBuilder
 
     private static VersusMenus Menus(SceneObject canvas, VersusScreen screen)
     {
-        // Taller than the other panels: it holds six choices and Home.
-        var choose = Panel(canvas, "ChooseMenu", SpriteNames.WinPanel, "Versus", UiKit.ArtSize(442, 620));
+        var choose = Panel(canvas, "ChooseMenu", SpriteNames.WinPanel, "Versus", LongPanel);
         var y = 140f;
         foreach (var strength in Enum.GetValues<ComputerStrength>())
         {
@@ -107,15 +108,22 @@ public static class VersusSceneBuilder
         var networkText = UiKit.Label("Status", network.Transform.GetChild(1).Owner, "", 24, new Vector2(400, 200), new Vector2(0, 40), MenuStyle.Ink);
         Choice(network, "Back", SpriteNames.ButtonOrange, "Back", -146, screen.LeaveNetwork).PreferredFocus = true;
 
-        var join = Panel(canvas, "JoinMenu", SpriteNames.WinPanel, "Join a game");
+        var join = Panel(canvas, "JoinMenu", SpriteNames.WinPanel, "Join a game", LongPanel);
         var joinPanel = join.Transform.GetChild(1).Owner;
-        UiKit.Label("Prompt", joinPanel, "Type the host's address and port", 22, new Vector2(400, 34), new Vector2(0, 130), MenuStyle.Ink);
-        UiKit.Image("Field", joinPanel, SpriteNames.AnnouncePopup, new Vector2(420, 70), new Vector2(0, 78));
-        var address = UiKit.Label("Address", joinPanel, "", 28, new Vector2(380, 44), new Vector2(0, 78), Color.White, MenuStyle.TitleOutline);
-        var problem = UiKit.Label("Problem", joinPanel, "", 20, new Vector2(400, 60), new Vector2(0, 16), MenuStyle.Ink);
-        Choice(join, "Join", SpriteNames.ButtonGreen, "Join", -60, screen.Join).PreferredFocus = true;
-        Choice(join, "JoinBack", SpriteNames.ButtonOrange, "Back", -146, screen.Choose);
-        return new VersusMenus(choose, pause, scoreLine, scoreText, result, resultTitle, resultScore, network, networkText, join, address, problem);
+        var name = Field(joinPanel, "NameField", "Your name", 110, screen.TypeIntoName);
+        var address = Field(joinPanel, "Address", "The host's address and port", 26, screen.TypeIntoAddress);
+        var problem = UiKit.Label("Problem", joinPanel, "", 20, new Vector2(400, 50), new Vector2(0, -34), MenuStyle.Ink);
+        Choice(join, "Join", SpriteNames.ButtonGreen, "Join", -96, screen.Join).PreferredFocus = true;
+        Choice(join, "JoinBack", SpriteNames.ButtonOrange, "Back", -166, screen.LeaveJoin);
+        return new VersusMenus(choose, pause, scoreLine, scoreText, result, resultTitle, resultScore, network, networkText, join, name, address, problem);
+    }
+
+    /// <summary>A line to type into under its prompt; pressing it (click, Enter, A) makes it the one that takes the typing.</summary>
+    private static UiText Field(SceneObject panel, string name, string prompt, float y, Action onPress)
+    {
+        UiKit.Label($"{name}Prompt", panel, prompt, 22, new Vector2(400, 30), new Vector2(0, y + 40), MenuStyle.Ink);
+        var field = UiKit.Button(name, panel, SpriteNames.AnnouncePopup, new Vector2(420, 64), new Vector2(0, y), onPress);
+        return UiKit.Label("Text", field.Owner, "", 26, new Vector2(380, 40), Vector2.Zero, Color.White, MenuStyle.TitleOutline);
     }
 
     /// <summary>A menu over the whole canvas: the dim backdrop (child 0) and a panel (child 1) with its title.</summary>

@@ -47,6 +47,9 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     private readonly int[] _junkAcrossBy = new int[2];
     private int _seed;
     private readonly TextField _address = new(AddressBytes);
+    private readonly TextField _name = new(NetCodec.MostNameBytes);
+    private TextField _typingInto = null!;
+    private PlayerNameFile? _nameFile;
 
     public enum Phase
     {
@@ -87,7 +90,13 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         _audio = Services.Get<AudioClipManager>();
         _session = Services.Get<VersusSession>();
         _onlineInput = OnlineInput;
+        _nameFile = Services.Find<PlayerNameFile>();
+        _name.Set(_nameFile?.Load() ?? PlayerName.Default);
+        _typingInto = _address;
     }
+
+    /// <summary>The name this game goes by over the network: the one typed in, or the default while it is blank.</summary>
+    public string OwnName => PlayerName.Clean(_name.Text) is { Length: > 0 } name ? name : PlayerName.Default;
 
     protected override void OnDestroy() => Disconnect();
 
@@ -148,7 +157,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         Match = null;
         try
         {
-            _online = new OnlineSession(online, PlayerName.Default, _seed, _session.Rounds);
+            _online = new OnlineSession(online, OwnName, _seed, _session.Rounds);
         }
         catch (System.Net.Sockets.SocketException e)
         {
@@ -231,9 +240,28 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         Disconnect();
         Now = Phase.Joining;
         _menus.JoinProblem.Text = "";
-        ShowAddress();
+        ShowFields();
         _menus.ShowOnly(_menus.Join);
     }
+
+    public void TypeIntoName() => TypeInto(_name);
+
+    public void TypeIntoAddress() => TypeInto(_address);
+
+    /// <summary>Keeps the name typed and goes back to who plays.</summary>
+    public void LeaveJoin()
+    {
+        SaveName();
+        Choose();
+    }
+
+    private void TypeInto(TextField field)
+    {
+        _typingInto = field;
+        ShowFields();
+    }
+
+    private void SaveName() => _nameFile?.Save(_name.Text);
 
     /// <summary>Joins the game at the typed address, or says what is wrong with it.</summary>
     public void Join()
@@ -244,16 +272,24 @@ public sealed class VersusScreen : Behaviour, IVersusListener
             _menus.JoinProblem.Text = NotAnAddress;
             return;
         }
+        SaveName();
         Begin(VersusSetup.Over(online));
     }
 
-    private void ShowAddress() => _menus.JoinAddress.Text = _address.Text + "_";
-
-    private void TypeAddress()
+    // The field that takes the typing shows the caret.
+    private void ShowFields()
     {
-        if (!_address.Type(Input.TypedText)) return;
-        _menus.JoinProblem.Text = "";
-        ShowAddress();
+        _menus.JoinName.Text = _name.Text + (_typingInto == _name ? "_" : "");
+        _menus.JoinAddress.Text = _address.Text + (_typingInto == _address ? "_" : "");
+    }
+
+    private void TypeFields()
+    {
+        // Tab goes from one field to the other, as in any form.
+        if (Input.GetKeyDown(Key.Tab)) TypeInto(_typingInto == _name ? _address : _name);
+        if (!_typingInto.Type(Input.TypedText)) return;
+        if (_typingInto == _address) _menus.JoinProblem.Text = "";
+        ShowFields();
     }
 
     public void Rematch()
@@ -324,8 +360,8 @@ public sealed class VersusScreen : Behaviour, IVersusListener
                 if (_calm == 0 && Input.BackPressed) LeaveNetwork();
                 break;
             case Phase.Joining:
-                if (Input.BackPressed) Choose();
-                else TypeAddress();
+                if (Input.BackPressed) LeaveJoin();
+                else TypeFields();
                 break;
             case Phase.Result when _online != null:
                 _online.Step(_onlineInput);

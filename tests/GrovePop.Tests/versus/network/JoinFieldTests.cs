@@ -1,6 +1,8 @@
 using GrovePop.Builders;
+using GrovePop.Frontend;
 using GrovePop.Tests.Frontend.Support;
 using GrovePop.Versus;
+using GrovePop.Versus.Network;
 using GrovePop.Versus.Screen;
 
 namespace GrovePop.Tests.Versus.Network;
@@ -10,16 +12,28 @@ namespace GrovePop.Tests.Versus.Network;
 public sealed class JoinFieldTests : IDisposable
 {
     private readonly FrontendHost _run = new();
+    private readonly string _folder = Directory.CreateTempSubdirectory("grovepop-joinfield-").FullName;
 
-    public JoinFieldTests() => _run.Open(VersusSceneBuilder.SceneName);
+    public JoinFieldTests()
+    {
+        _run.Host.Loop.Services.Add(PlayerNameFile.InDataFolder(_folder));
+        _run.Open(VersusSceneBuilder.SceneName);
+    }
 
-    public void Dispose() => _run.Dispose();
+    public void Dispose()
+    {
+        _run.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
 
     private VersusScreen Screen => _run.Scenes.ActiveScene.Services.Get<VersusScreen>();
 
     private static SceneObject Find(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"no \"{name}\" on screen");
 
     private static string TextOf(string name) => Find(name).GetComponent<UiText>()!.Text;
+
+    // A field's text is the label on its face.
+    private static string FieldText(string field) => Find(field).Transform.GetChild(0).Owner.GetComponent<UiText>()!.Text;
 
     private void Type(string text)
     {
@@ -37,8 +51,41 @@ public sealed class JoinFieldTests : IDisposable
         Type("localhosx\b");
         _run.Host.KeyUp(Key.S);
         Type("t:\t\r4733");
-        Assert.Equal("localhost:4733_", TextOf("Address"));
+        Assert.Equal("localhost:4733_", FieldText("Address"));
         Assert.Equal(VersusScreen.Phase.Joining, Screen.Now);
+        // Tab moves the typing (and the caret) to the name.
+        _run.Host.TapKey(Key.Tab);
+        Type("!");
+        Assert.Equal(("Player!_", "localhost:4733"), (FieldText("NameField"), FieldText("Address")));
+    }
+
+    [Fact]
+    public void The_name_typed_is_saved_in_its_file_sent_in_the_hello_and_there_on_the_next_visit()
+    {
+        var host = NetLink.Host(0, new NetHello(GameVersion.Text, "Host"));
+        try
+        {
+            _run.Tap(Find("JoinNetwork"));
+            Assert.Equal(PlayerName.Default, FieldText("NameField"));
+            _run.Tap(Find("NameField"));
+            Type(new string('\b', PlayerName.Default.Length) + "Bo \u00e9" + new string('x', 40));
+            Assert.Equal(NetCodec.MostNameBytes, System.Text.Encoding.UTF8.GetByteCount(FieldText("NameField").TrimEnd('_')));
+            Type(new string('\b', 9));
+            _run.Tap(Find("Address"));
+            Type($"127.0.0.1:{host.Port}");
+            _run.Tap(Find("Join"));
+            var sent = "Bo \u00e9" + new string('x', 10);
+            Assert.Equal(sent, File.ReadAllText(Path.Combine(_folder, PlayerNameFile.FileName)));
+            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, 3000), host.Failure);
+            Assert.Equal(sent, host.Theirs!.Name);
+        }
+        finally
+        {
+            host.Dispose();
+        }
+        _run.Open(VersusSceneBuilder.SceneName);
+        _run.Tap(Find("JoinNetwork"));
+        Assert.StartsWith("Bo \u00e9", FieldText("NameField"));
     }
 
     [Theory]
@@ -72,6 +119,6 @@ public sealed class JoinFieldTests : IDisposable
         _run.Tap(Find("Back"));
         Assert.Equal(VersusScreen.Phase.Choosing, Screen.Now);
         _run.Tap(Find("JoinNetwork"));
-        Assert.Equal("127.0.0.1:47999_", TextOf("Address"));
+        Assert.Equal("127.0.0.1:47999_", FieldText("Address"));
     }
 }
