@@ -11,7 +11,7 @@ namespace GrovePop.Desktop;
 /// out over the next ticks in the order they came, so none is lost and none jumps ahead of another; the
 /// first gamepad is polled, and one plugged in while the game runs is picked up on the next tick. Wheel
 /// notches, the back key, F3, F11, Ctrl with a letter, the loss of focus and any other key going down arrive
-/// as one-tick edges.
+/// as one-tick edges. Characters typed (as the keyboard layout makes them) are handed to text fields with the tick.
 /// </summary>
 internal sealed class DesktopInput
 {
@@ -30,6 +30,7 @@ internal sealed class DesktopInput
     private uint _gameKeysHeld;
     private char _shortcut;
     private readonly Queue<Key> _tapsWaiting = new();
+    private readonly System.Text.StringBuilder _typed = new();
 
     public DesktopInput(GameWindow window)
     {
@@ -37,6 +38,7 @@ internal sealed class DesktopInput
         SdlMouse.TryInstall();
         window.KeyDown += (_, e) => OnKey(e.Key, down: true);
         window.KeyUp += (_, e) => OnKey(e.Key, down: false);
+        window.TextInput += (_, e) => OnCharacter(e.Character);
     }
 
     /// <summary>F11 went down since the last tick.</summary>
@@ -71,6 +73,8 @@ internal sealed class DesktopInput
         next.KeysTapped |= NextTaps();
         if (_shortcut != '\0') next.Shortcut = _shortcut;
         if (_frameRateTapped) next.FrameRateKeyPressed = true;
+        if (_typed.Length > 0) next.Typed += _typed.ToString();
+        _typed.Clear();
         FullscreenToggled = _fullscreenTapped;
         _backTapped = _fullscreenTapped = _keyTapped = _focusLost = _frameRateTapped = false;
         _shortcut = '\0';
@@ -97,6 +101,12 @@ internal sealed class DesktopInput
     {
         var keys = Keyboard.GetState();
         return keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl);
+    }
+
+    // Characters come as the keyboard layout makes them, key repeat included; a slow frame's pile is capped.
+    private void OnCharacter(char character)
+    {
+        if (_typed.Length < MaxTapsWaiting) _typed.Append(character);
     }
 
     // Key repeat sends more key-downs while a key is held: only the first one counts.

@@ -91,6 +91,9 @@ public sealed class HeadlessHost : IDisposable
         Loop.Input.Next.Shortcut = char.ToLowerInvariant(letter);
     }
 
+    /// <summary>Types these characters during the next tick ('\b' for backspace).</summary>
+    public void Type(string text) => Loop.Input.Next.Typed += text;
+
     public void PressFrameRateKey() => Loop.Input.Next.FrameRateKeyPressed = true;
 
     public void Dispose() => Loop.Scenes.ActiveScene.Unload();

@@ -35,6 +35,9 @@ public static class Input
     /// <summary>Ctrl with <paramref name="letter"/> went down this tick.</summary>
     public static bool GetShortcutDown(char letter) => State.Shortcut == char.ToLowerInvariant(letter);
 
+    /// <summary>The characters typed this tick, for a text field; empty for none.</summary>
+    public static string TypedText => State.Typed;
+
     public static bool MultiTouchEnabled
     {
         get => State.MultiTouchEnabled;

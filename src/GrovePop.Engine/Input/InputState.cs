@@ -54,6 +54,8 @@ public sealed class InputState
     private static PadSample PadOf(in PointerSample sample, int pad) => pad == 0 ? sample.Pad : sample.SecondPad;
     public char Shortcut => _current.Shortcut;
 
+    public string Typed => _current.Typed ?? "";
+
     /// <summary>The device the player last pressed something on; the pointer until then.</summary>
     public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
 
@@ -79,6 +81,7 @@ public sealed class InputState
         Next.Canceled = false;
         Next.KeysTapped = 0;
         Next.FocusLost = false;
+        Next.Typed = null;
         UpdateTouch();
         NoteDevice();
     }

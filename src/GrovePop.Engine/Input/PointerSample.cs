@@ -34,5 +34,8 @@ public struct PointerSample
     /// <summary>The window lost the keyboard focus during the tick.</summary>
     public bool FocusLost;
 
+    /// <summary>The characters typed during the tick, as the keyboard layout made them ('\b' for backspace); null for none.</summary>
+    public string? Typed;
+
     public static uint Bit(Key key) => 1u << (int)key;
 }

@@ -75,8 +75,9 @@ public static class VersusSceneBuilder
 
     private static VersusMenus Menus(SceneObject canvas, VersusScreen screen)
     {
-        var choose = Panel(canvas, "ChooseMenu", SpriteNames.WinPanel, "Versus");
-        var y = 112f;
+        // Taller than the other panels: it holds six choices and Home.
+        var choose = Panel(canvas, "ChooseMenu", SpriteNames.WinPanel, "Versus", UiKit.ArtSize(442, 620));
+        var y = 140f;
         foreach (var strength in Enum.GetValues<ComputerStrength>())
         {
             var button = Choice(choose, $"Computer{strength}", SpriteNames.ButtonGreen, $"Computer: {strength}", y, () => screen.Begin(VersusSetup.Against(strength)));
@@ -85,7 +86,8 @@ public static class VersusSceneBuilder
         }
         Choice(choose, "TwoPlayers", SpriteNames.ButtonBlue, "Two players", y, () => screen.Begin(VersusSetup.TwoPlayers));
         Choice(choose, "HostNetwork", SpriteNames.ButtonBlue, "Host a network game", y - 56, () => screen.Begin(VersusSetup.Over(VersusOnline.HostOn(VersusOnline.DefaultPort))));
-        Choice(choose, "Home", SpriteNames.ButtonOrange, "Home", y - 128, screen.Home);
+        Choice(choose, "JoinNetwork", SpriteNames.ButtonBlue, "Join a network game", y - 112, screen.OpenJoin);
+        Choice(choose, "Home", SpriteNames.ButtonOrange, "Home", y - 186, screen.Home);
 
         var pause = Panel(canvas, "PauseMenu", SpriteNames.PausePanel, "Paused");
         Choice(pause, "Resume", SpriteNames.ButtonGreen, "Resume", 30, screen.Resume).PreferredFocus = true;
@@ -104,15 +106,24 @@ public static class VersusSceneBuilder
         var network = Panel(canvas, "NetworkMenu", SpriteNames.WinPanel, "Network");
         var networkText = UiKit.Label("Status", network.Transform.GetChild(1).Owner, "", 24, new Vector2(400, 200), new Vector2(0, 40), MenuStyle.Ink);
         Choice(network, "Back", SpriteNames.ButtonOrange, "Back", -146, screen.LeaveNetwork).PreferredFocus = true;
-        return new VersusMenus(choose, pause, scoreLine, scoreText, result, resultTitle, resultScore, network, networkText);
+
+        var join = Panel(canvas, "JoinMenu", SpriteNames.WinPanel, "Join a game");
+        var joinPanel = join.Transform.GetChild(1).Owner;
+        UiKit.Label("Prompt", joinPanel, "Type the host's address and port", 22, new Vector2(400, 34), new Vector2(0, 130), MenuStyle.Ink);
+        UiKit.Image("Field", joinPanel, SpriteNames.AnnouncePopup, new Vector2(420, 70), new Vector2(0, 78));
+        var address = UiKit.Label("Address", joinPanel, "", 28, new Vector2(380, 44), new Vector2(0, 78), Color.White, MenuStyle.TitleOutline);
+        var problem = UiKit.Label("Problem", joinPanel, "", 20, new Vector2(400, 60), new Vector2(0, 16), MenuStyle.Ink);
+        Choice(join, "Join", SpriteNames.ButtonGreen, "Join", -60, screen.Join).PreferredFocus = true;
+        Choice(join, "JoinBack", SpriteNames.ButtonOrange, "Back", -146, screen.Choose);
+        return new VersusMenus(choose, pause, scoreLine, scoreText, result, resultTitle, resultScore, network, networkText, join, address, problem);
     }
 
     /// <summary>A menu over the whole canvas: the dim backdrop (child 0) and a panel (child 1) with its title.</summary>
-    private static SceneObject Panel(SceneObject canvas, string name, string sprite, string title)
+    private static SceneObject Panel(SceneObject canvas, string name, string sprite, string title, Vector2? panelSize = null)
     {
         var root = UiKit.Rect(name, canvas, new Vector2(UiCanvas.CurrentWidth, UiCanvas.Height), Vector2.Zero);
         UiKit.Backdrop("Backdrop", root);
-        var size = MenuStyle.TallPanel;
+        var size = panelSize ?? MenuStyle.TallPanel;
         var panel = UiKit.Image("Panel", root, sprite, size, Vector2.Zero).Owner;
         UiKit.Label("Title", panel, title, MenuStyle.TitleSize, new Vector2(size.X - 120, 56), new Vector2(0, size.Y / 2 - MenuStyle.RibbonBelowTop), Color.White,
             MenuStyle.TitleOutline);

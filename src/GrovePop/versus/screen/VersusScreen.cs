@@ -46,6 +46,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     /// <summary>The tick the junk last sent to each side (left, right) has flown across by.</summary>
     private readonly int[] _junkAcrossBy = new int[2];
     private int _seed;
+    private readonly TextField _address = new(AddressBytes);
 
     public enum Phase
     {
@@ -56,7 +57,13 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         Result,
         Connecting,
         Broken,
+        Joining,
     }
+
+    /// <summary>What the join field takes: a host name, an IPv6 address in brackets and a port fit well within it.</summary>
+    public const int AddressBytes = 128;
+
+    public const string NotAnAddress = "Type HOST:PORT, for example 192.168.1.20:47331";
 
     public Phase Now { get; private set; } = Phase.Choosing;
     public VersusMatch? Match { get; private set; }
@@ -148,6 +155,12 @@ public sealed class VersusScreen : Behaviour, IVersusListener
             Break($"port {online.Port} cannot be used here ({e.SocketErrorCode})");
             return;
         }
+        catch (ArgumentException)
+        {
+            // The network library's word for a host name that no address was found for.
+            Break($"no address was found for {online.Host}");
+            return;
+        }
         Now = Phase.Connecting;
         _menus.NetworkText.Text = _online.Waiting;
         _menus.ShowOnly(_menus.Network);
@@ -212,6 +225,37 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         Choose();
     }
 
+    /// <summary>Shows the field for the address of a game to join, as last typed.</summary>
+    public void OpenJoin()
+    {
+        Disconnect();
+        Now = Phase.Joining;
+        _menus.JoinProblem.Text = "";
+        ShowAddress();
+        _menus.ShowOnly(_menus.Join);
+    }
+
+    /// <summary>Joins the game at the typed address, or says what is wrong with it.</summary>
+    public void Join()
+    {
+        // Only a well-formed address or host name goes to the network library: anything else is the player's typing to mend.
+        if (VersusOnline.Parse($"{VersusOnline.JoinWord}:{_address.Text.Trim()}") is not { Hosting: false } online || Uri.CheckHostName(online.Host) == UriHostNameType.Unknown)
+        {
+            _menus.JoinProblem.Text = NotAnAddress;
+            return;
+        }
+        Begin(VersusSetup.Over(online));
+    }
+
+    private void ShowAddress() => _menus.JoinAddress.Text = _address.Text + "_";
+
+    private void TypeAddress()
+    {
+        if (!_address.Type(Input.TypedText)) return;
+        _menus.JoinProblem.Text = "";
+        ShowAddress();
+    }
+
     public void Rematch()
     {
         if (Setup != null) Begin(Setup);
@@ -253,8 +297,8 @@ public sealed class VersusScreen : Behaviour, IVersusListener
 
     protected override void Update()
     {
-        // Two players share the keyboard: the menus answer the first player's keys too.
-        EventSystem.Current.Focus.AlsoLetterKeys();
+        // Two players share the keyboard: the menus answer the first player's keys too, unless they are typed into a field.
+        if (Now != Phase.Joining) EventSystem.Current.Focus.AlsoLetterKeys();
         if (_calm > 0)
         {
             _calm--;
@@ -278,6 +322,10 @@ public sealed class VersusScreen : Behaviour, IVersusListener
                 break;
             case Phase.Broken:
                 if (_calm == 0 && Input.BackPressed) LeaveNetwork();
+                break;
+            case Phase.Joining:
+                if (Input.BackPressed) Choose();
+                else TypeAddress();
                 break;
             case Phase.Result when _online != null:
                 _online.Step(_onlineInput);
