@@ -68,9 +68,8 @@ public static class GameLauncher
 
     private static readonly TimeSpan DailyDelay = TimeSpan.FromSeconds(3);
 
-    /// <summary>The daily level is proven as the editor's boards are, in worker processes of this program.</summary>
-    private static MapData MakeDailyLevel(DateOnly date, int band) =>
-        DailyLevelMaker.Make(date, band, jobs => AutoplayPool.Run(jobs, AutoplayPool.Self(AutoplayCommand.Name, AutoplayCommand.WorkerOption), ProofWorkers)).Map;
+    /// <summary>The daily level is made by this program's daily command, which proves it as the editor's boards are.</summary>
+    private static MapData MakeDailyLevel(DateOnly date, int band) => new DailyLevelProcess(AutoplayPool.Self(), ProofWorkers).Make(date, band);
 
     // The game keeps running while the runs play: a core is left to it.
     private static int ProofWorkers => Math.Clamp(Environment.ProcessorCount - 1, 1, LevelProof.DefaultRuns);

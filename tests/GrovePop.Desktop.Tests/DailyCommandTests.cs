@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using GrovePop.Desktop.Tests.Support;
 using GrovePop.Level;
 
@@ -36,6 +37,22 @@ public sealed class DailyCommandTests : IDisposable
         Assert.Empty(errors);
         Assert.Equal(["2027-12-30", "2027-12-31", "2028-01-01", "2028-01-02"], output.Take(4).Select(line => line[..10]));
         Assert.Matches(@"^4 of 4 dates proven in band 7, \d \(\d+%\) at the first seed, in \d+ s$", output[4]);
+    }
+
+    [Fact]
+    public void The_game_reads_the_level_its_daily_process_writes_and_hears_why_one_failed()
+    {
+        var file = Path.Combine(_folder, "day.json");
+        GameProcess.Run(BuildOutput.DesktopDll, "daily", "--date", "2027-02-14", "--band", "3", "--out", file);
+        var program = new ProcessStartInfo(GameProcess.DotnetHost);
+        program.ArgumentList.Add(BuildOutput.DesktopDll);
+        var daily = new DailyLevelProcess(program, workers: 2);
+
+        var made = daily.Make(new DateOnly(2027, 2, 14), 3);
+        var failed = Assert.Throws<InvalidOperationException>(() => daily.Make(new DateOnly(2027, 2, 14), 11));
+
+        Assert.Equal(File.ReadAllText(file), LevelFileWriter.Write(made));
+        Assert.Contains("--band needs a whole number from 1 to 10, not '11'", failed.Message);
     }
 
     [Theory]

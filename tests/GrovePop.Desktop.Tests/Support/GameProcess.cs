@@ -122,7 +122,7 @@ internal sealed class GameProcess : IDisposable
         _process.Dispose();
     }
 
-    private static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+    internal static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
     private static void Add(List<string> lines, string? line)
     {
