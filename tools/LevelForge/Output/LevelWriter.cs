@@ -25,27 +25,13 @@ public static class LevelWriter
         };
     }
 
-    public static string Key(Slot slot) => BubbleKinds.FileKeyOf(KindOf(slot));
-
-    /// <summary>The kind of bubble a designed slot holds.</summary>
-    public static int KindOf(Slot slot) => slot.Piece switch
-    {
-        Piece.Colour => slot.Colour,
-        Piece.Walnut => BubbleKind.Walnut,
-        Piece.Metal => BubbleKind.Metal,
-        Piece.Ice => BubbleKind.Ice,
-        Piece.Thunder => BubbleKind.Thunder,
-        Piece.Transparent => BubbleKind.Transparent,
-        Piece.Frog => BubbleKind.Frog,
-        Piece.Animal => BubbleKind.BigAnimal,
-        _ => throw new ArgumentException("an empty cell has no kind"),
-    };
+    public static string Key(Slot slot) => BubbleKinds.FileKeyOf(DesignModel.KindOf(slot));
 
     private static BubbleData Bubble(Board board, Cell cell)
     {
         var slot = board[cell];
         var animal = slot.Piece == Piece.Animal;
-        return new BubbleData(Key(slot), cell.Col, cell.Row, KindOf(slot), 0, animal ? slot.Body : 0, animal ? slot.Colour : 0,
+        return new BubbleData(Key(slot), cell.Col, cell.Row, DesignModel.KindOf(slot), 0, animal ? slot.Body : 0, animal ? slot.Colour : 0,
             slot.Frozen ? "L" : "N");
     }
 }

@@ -25,6 +25,7 @@ public static class DesignModel
         return model;
     }
 
+    /// <summary>The kind of bubble a designed slot holds.</summary>
     public static int KindOf(Slot slot) => slot.Piece switch
     {
         Piece.Colour => slot.Colour,
