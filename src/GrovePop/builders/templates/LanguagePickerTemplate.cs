@@ -7,9 +7,9 @@ namespace GrovePop.Builders.Templates;
 /// <summary>The home screen's language button, and the panel it opens, made hidden: a button per language, each in its own name, the one in use in green.</summary>
 public static class LanguagePickerTemplate
 {
-    public static readonly Vector2 ButtonSize = new(150, 48);
-    private static readonly Vector2 ChoiceSize = new(150, 50);
-    private const float ColumnX = 80f;
+    public static readonly Vector2 ButtonSize = new(170, 48);
+    private static readonly Vector2 ChoiceSize = new(170, 54);
+    private const float ColumnX = 88f;
     private const float RowStep = 60f;
 
     public static LanguagePicker Build(SceneObject parent, Vector2 buttonAt)
@@ -18,7 +18,7 @@ public static class LanguagePickerTemplate
         var picker = root.AddComponent<LanguagePicker>();
         UiKit.Backdrop("Backdrop", root).Owner.AddComponent<Button>().OnClick.AddListener(picker.Close);
         var size = MenuStyle.TallPanel;
-        var panel = UiKit.Image("Panel", root, SpriteNames.QuitPanel, size, Vector2.Zero);
+        var panel = UiKit.Image("Panel", root, SpriteNames.LanguagePanel, size, Vector2.Zero);
         panel.RaycastTarget = true;
         picker.UsePanel(panel.Owner);
         MenuTemplates.Title(panel.Owner, size, Wording.Of("language.title"));
@@ -35,7 +35,7 @@ public static class LanguagePickerTemplate
     {
         var languages = GameTexts.Languages;
         var rows = (languages.Count + 1) / 2;
-        var top = (rows - 1) * RowStep / 2 - 20;
+        var top = (rows - 1) * RowStep / 2 - 30;
         for (var i = 0; i < languages.Count; i++)
         {
             var language = languages[i];
