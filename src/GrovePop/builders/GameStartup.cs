@@ -12,6 +12,7 @@ using GrovePop.Frontend.Daily;
 using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
+using GrovePop.Versus.Network;
 using GrovePop.Versus.Screen;
 
 namespace GrovePop.Builders;
@@ -67,6 +68,7 @@ public static class GameStartup
         loop.Services.Add(new EditorSession());
         loop.Services.Add(new WinStreak());
         loop.Services.Add(new VersusSession());
+        loop.Services.Add<HostResolver>(System.Net.Dns.GetHostAddressesAsync);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Net;
 using GrovePop.Frontend;
 using GrovePop.Versus.Network;
 using LiteNetLib;
@@ -6,7 +7,7 @@ namespace GrovePop.Versus.Screen;
 
 /// <summary>
 /// A match in the window over the network, frame by frame: connects (the host waits for a player, the
-/// joiner says hello to the address given), then each frame takes the local player's input for the next
+/// joiner looks up the host's name, without holding up the frame, and says hello to its address), then each frame takes the local player's input for the next
 /// tick, which shows on this game's board at once, and steps the lockstep match as far as the other game's
 /// inputs have come: a late input holds the other board, not this one, and the two games never drift apart.
 /// Once the match has ended the same way on both sides, the other game leaving is no fault.
@@ -16,25 +17,34 @@ public sealed class OnlineSession : IDisposable
     /// <summary>Ticks this game's board may run ahead of the other's: 200 ms at 60 ticks a second, above a 150 ms latency.</summary>
     public const int WindowLead = 12;
 
-    private readonly NetLink _link;
     private readonly NetHello _ours;
     private readonly VersusOnline _place;
     private readonly Action<NetMessage> _send;
+    private readonly HostLookup? _lookup;
+    private NetLink? _link;
     private long _lastProgress = Environment.TickCount64;
     private string? _failure;
 
-    public OnlineSession(VersusOnline place, string name, int seed, int rounds)
+    public OnlineSession(VersusOnline place, string name, int seed, int rounds, HostResolver resolve)
     {
         _place = place;
         _ours = new NetHello(GameVersion.Text, name, seed, rounds, WindowLead);
-        _link = place.Hosting ? NetLink.Host(place.Port, _ours) : NetLink.Join(place.Host, place.Port, _ours);
-        _send = m => _link.Send(m);
+        _send = m => _link?.Send(m);
+        if (place.Hosting)
+        {
+            _link = NetLink.Host(place.Port, _ours);
+            Waiting = $"Waiting for a player on port {_link.Port}\nJoin at {string.Join(" or ", NetUtils.GetLocalIpList(LocalAddrType.IPv4).Take(3))}";
+            return;
+        }
+        _lookup = new HostLookup(place.Host, resolve);
+        Waiting = $"Looking up {place.Host}\u2026";
+        JoinOnceFound();
     }
 
     public LockstepMatch? Lockstep { get; private set; }
 
     /// <summary>The UDP port this game plays on.</summary>
-    public int Port => _link.Port;
+    public int Port => _link?.Port ?? 0;
 
     public VersusSideName Local => _place.Hosting ? VersusSideName.Left : VersusSideName.Right;
 
@@ -42,17 +52,16 @@ public sealed class OnlineSession : IDisposable
     public string TheirName => _link.Theirs?.Name is { Length: > 0 } name ? name : PlayerName.Default;
 
     /// <summary>Why the match cannot go on, or null.</summary>
-    public string? Failure => _failure ?? Lockstep?.Failure ?? (Lockstep?.Agreed == true ? null : _link.Failure);
+    public string? Failure => _failure ?? Lockstep?.Failure ?? (Lockstep?.Agreed == true ? null : _link?.Failure);
 
-    /// <summary>What the waiting screen says: where to join this host, or where this game is joining.</summary>
-    public string Waiting => _place.Hosting
-        ? $"Waiting for a player on port {_link.Port}\nJoin at {string.Join(" or ", NetUtils.GetLocalIpList(LocalAddrType.IPv4).Take(3))}"
-        : $"Joining {_place.Host}:{_place.Port}\u2026";
+    /// <summary>What the waiting screen says: where to join this host, or the name being looked up, or where this game is joining.</summary>
+    public string Waiting { get; private set; }
 
     /// <summary>Runs the link until both hellos are in, then makes the match; true on the frame it is made.</summary>
     public bool Connect(IVersusListener listener, int restBetweenRounds)
     {
-        _link.Poll();
+        if (_link == null && !JoinOnceFound()) return false;
+        _link!.Poll();
         if (Lockstep != null || Failure != null) return false;
         if (_link.Theirs == null || !_link.Connected)
         {
@@ -70,13 +79,31 @@ public sealed class OnlineSession : IDisposable
         return true;
     }
 
+    // Says hello to the host once its name is looked up; false while it is not (or could not be).
+    private bool JoinOnceFound()
+    {
+        var lookup = _lookup!;
+        if (!lookup.Poll()) return false;
+        if (lookup.Failure != null)
+        {
+            _failure = lookup.Failure;
+            return false;
+        }
+        var shownAs = $"{_place.Host}:{_place.Port}";
+        _link = NetLink.Join(new IPEndPoint(lookup.Address!, _place.Port), shownAs, _ours);
+        _lastProgress = Environment.TickCount64;
+        Waiting = $"Joining {shownAs}\u2026";
+        return true;
+    }
+
     /// <summary>Takes in what arrived, decides this side's next input and steps the match as far as both sides' inputs go.</summary>
     public void Step(Func<VersusSide, SideInput> player)
     {
         var lockstep = Lockstep!;
-        _link.Poll();
-        while (_link.TryReceive(out var message)) lockstep.Receive(message);
-        if (_link.Failure != null && !lockstep.Agreed) lockstep.Fail(_link.Failure);
+        var link = _link!;
+        link.Poll();
+        while (link.TryReceive(out var message)) lockstep.Receive(message);
+        if (link.Failure != null && !lockstep.Agreed) lockstep.Fail(link.Failure);
         lockstep.TryPlan(player);
         var stepped = false;
         while (lockstep.TryStep()) stepped = true;
@@ -84,5 +111,9 @@ public sealed class OnlineSession : IDisposable
         else if (!lockstep.Match.Over && Environment.TickCount64 - _lastProgress > NetLink.TimeoutMs) lockstep.Fail(NetText.Silent);
     }
 
-    public void Dispose() => _link.Dispose();
+    public void Dispose()
+    {
+        _lookup?.Dispose();
+        _link?.Dispose();
+    }
 }

@@ -157,17 +157,11 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         Match = null;
         try
         {
-            _online = new OnlineSession(online, OwnName, _seed, _session.Rounds);
+            _online = new OnlineSession(online, OwnName, _seed, _session.Rounds, Services.Get<HostResolver>());
         }
         catch (System.Net.Sockets.SocketException e)
         {
             Break($"port {online.Port} cannot be used here ({e.SocketErrorCode})");
-            return;
-        }
-        catch (ArgumentException)
-        {
-            // The network library's word for a host name that no address was found for.
-            Break($"no address was found for {online.Host}");
             return;
         }
         Now = Phase.Connecting;
@@ -190,6 +184,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
             StartRound();
         }
         else if (online.Failure is { } why) Break(why);
+        else _menus.NetworkText.Text = online.Waiting;
     }
 
     // The other game's board moves with what it sends; ours with our hands, but only while a round is played here.
