@@ -44,9 +44,6 @@ public sealed class HostLookup : IDisposable
         return true;
     }
 
-    public void Dispose()
-    {
-        _cancel.Cancel();
-        _cancel.Dispose();
-    }
+    // A token source without a timer holds nothing to free: cancelling is all, and it may be done twice.
+    public void Dispose() => _cancel.Cancel();
 }
