@@ -67,7 +67,7 @@ public sealed class RematchTests : IDisposable
     {
         using var host = new OnlineSession(VersusOnline.HostOn(0), "Ada", seed: 11, rounds: 1, NoLookups);
         using var rogue = NetLink.Join("127.0.0.1", host.Port, new NetHello(GameVersion.Text, "Rogue"));
-        Assert.True(Until(() => { rogue.Poll(); return Connect(host); }));
+        Assert.True(Until(() => { rogue.Poll(); return Connect(host) && rogue.Connected; }));
 
         rogue.Send(kind == NetMessageKind.Rematch ? NetMessage.PlayAgain : NetMessage.NextMatch(new NetHello(GameVersion.Text, "Rogue", 5, 1, 12)));
 
