@@ -47,6 +47,7 @@ public sealed class BubbleBoard : Behaviour
     private ShotCatcher _catcher = null!;
     private BoardPass _pass = null!;
     private BoardScroll _scroll = null!;
+    private CoveredRows _covered = null!;
     private ShooterColours _colours = null!;
 
     /// <summary>The board's cells, for its own helpers.</summary>
@@ -75,6 +76,7 @@ public sealed class BubbleBoard : Behaviour
         _pass = new BoardPass(this);
         _catcher = new ShotCatcher(this);
         _scroll = new BoardScroll(this);
+        _covered = new CoveredRows(this);
         _colours = new ShooterColours(this);
     }
 
@@ -218,6 +220,7 @@ public sealed class BubbleBoard : Behaviour
     protected override void Update()
     {
         var controller = Level;
+        _covered.Refresh(controller.GameStarted && !controller.GameEnded && !_scroll.IsMoving);
         if (!controller.GameStarted || controller.GameEnded) return;
         if (NeedUpdateBoard)
         {

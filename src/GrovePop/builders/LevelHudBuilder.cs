@@ -1,4 +1,5 @@
 using GrovePop.Art;
+using GrovePop.Art.Painters;
 using GrovePop.Builders.Templates;
 using GrovePop.Editor;
 using GrovePop.Features.Goals;
@@ -15,8 +16,10 @@ namespace GrovePop.Builders;
 public static class LevelHudBuilder
 {
     public const float Top = UiCanvas.Height / 2;
-    public static readonly Vector2 BarSize = UiKit.ArtSize(540, 136);
-    public static readonly float BarY = Top - BarSize.Y / 2;
+    public static readonly Vector2 BarSize = UiKit.ArtSize(540, HudPainter.BarDepth);
+
+    /// <summary>The line the bar's contents are laid out from, 68 art pixels below the screen's top.</summary>
+    public static readonly float BarY = Top - UiKit.ArtSize(0, 68).Y;
 
     /// <summary>The star bar is laid out 120 units wide and drawn larger.</summary>
     public const float StarBarScale = 1.4f;
@@ -31,7 +34,7 @@ public static class LevelHudBuilder
     {
         var hud = new SceneObject("hud");
         hud.AddComponent<UiCanvas>();
-        UiKit.Image("TopBar", hud, SpriteNames.HudBar, BarSize, new Vector2(0, BarY));
+        UiKit.Image("TopBar", hud, SpriteNames.HudBar, BarSize, new Vector2(0, Top - BarSize.Y / 2));
         pause = PauseButton(hud, onPause);
 
         var scorePanel = UiKit.Image("ScorePanel", hud, SpriteNames.ScorePanel, UiKit.ArtSize(176, 60), new Vector2(-84, BarY + 24)).Owner;
@@ -39,7 +42,7 @@ public static class LevelHudBuilder
         StarBar(hud, controller, score);
 
         // Wide enough for "Level 360" on one line; the text stays centred where it was.
-        UiKit.Label("Level", hud, controller.Owner.Scene.Services.Get<OwnLevelPlay>().Title, 22, new Vector2(120, 30), new Vector2(52, BarY + 22), Color.White, MenuStyle.TitleOutline);
+        UiKit.Label("Level", hud, controller.Owner.Scene.Services.Get<OwnLevelPlay>().ShownTitle(Wording.Texts), 22, new Vector2(120, 30), new Vector2(52, BarY + 22), Color.White, MenuStyle.TitleOutline);
         GoalPanel(hud, goals);
         return hud;
     }
@@ -58,7 +61,7 @@ public static class LevelHudBuilder
 
     private static void StarBar(SceneObject hud, GameplayController controller, UiText score)
     {
-        var bar = UiKit.Rect("StarBar", hud, new Vector2(LevelIntro.StarBarWidth, 16), new Vector2(-84, BarY - 22));
+        var bar = UiKit.Rect("StarBar", hud, new Vector2(LevelIntro.StarBarWidth, 16), new Vector2(-84, BarY - 19));
         bar.Transform.LocalScale = new Vector3(StarBarScale, StarBarScale, 1);
         UiKit.Image("Back", bar, SpriteNames.StarBarBack, new Vector2(LevelIntro.StarBarWidth + 14, 20), Vector2.Zero);
         var fill = UiKit.Image("Fill", bar, SpriteNames.StarBarFill, new Vector2(LevelIntro.StarBarWidth, 12), Vector2.Zero);

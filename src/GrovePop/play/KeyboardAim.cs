@@ -104,7 +104,7 @@ internal sealed class KeyboardAim
         var held = PlayControls.HeldTurn;
         _held = held == 0 ? 0 : _held + Time.DeltaTime;
         if (tapped != 0) _angle -= tapped * (fine ? PlayControls.FineAimStep : PlayControls.AimStep);
-        else if (held != 0 && _held > HoldDelay) _angle -= held * HeldSpeed(fine) * Time.DeltaTime;
+        else if (held != 0) _angle -= held * HeldSpeed(_held, fine) * Time.DeltaTime;
         var stick = PlayControls.StickTurn;
         if (stick != 0) _angle -= MathF.Sign(stick) * stick * stick * (fine ? FineSpeed : StickSpeed) * Time.DeltaTime;
         if (_angle == before) return false;
@@ -119,10 +119,15 @@ internal sealed class KeyboardAim
         return Math.Clamp(upward, PlannedShot.MinAngle, PlannedShot.MaxAngle);
     }
 
-    private float HeldSpeed(bool fine)
+    /// <summary>
+    /// Degrees per second a turning key held for <paramref name="heldSeconds"/> turns the aim: nothing during
+    /// the hold delay (a tap is a step of its own), then easing in and out up to full speed, or slowly with Shift.
+    /// </summary>
+    public static float HeldSpeed(float heldSeconds, bool fine)
     {
+        if (heldSeconds <= HoldDelay) return 0;
         if (fine) return FineSpeed;
-        var t = Math.Clamp((_held - HoldDelay) / RampSeconds, 0f, 1f);
+        var t = Math.Clamp((heldSeconds - HoldDelay) / RampSeconds, 0f, 1f);
         return StartSpeed + (TopSpeed - StartSpeed) * t * t * (3 - 2 * t);
     }
 

@@ -53,6 +53,12 @@ public sealed class VersusBoard
         foreach (var cell in layout) _model.Place(cell.Column, cell.Row, cell.Kind, cell.Colour, cell.Frozen);
     }
 
+    public void CopyFrom(VersusBoard other)
+    {
+        _model.CopyFrom(other._model);
+        Mirrored = other.Mirrored;
+    }
+
     /// <summary>The model's angle for a shot aimed <paramref name="angle"/> degrees on screen, and back.</summary>
     public double ModelAngle(double angle) => Mirrored ? 180 - angle : angle;
 

@@ -23,6 +23,9 @@ public static class VersusRules
     /// <summary>The most junk one shot sends, about a row's width.</summary>
     public const int MostJunk = 8;
 
+    /// <summary>Ticks junk flies across before it reaches the other board.</summary>
+    public const int JunkTicks = 24;
+
     /// <summary>Every this many shots of its own, a board gets a new row from the top.</summary>
     public const int ShotsPerRow = 8;
 

@@ -8,6 +8,9 @@ namespace GrovePop.Versus;
 /// round's sequence) and the shot in flight. Each tick the match hands it that tick's input: it turns the
 /// aim, swaps, fires when ready, moves the shot on, and when the shot settles it sends junk across, lets a
 /// row down every <see cref="VersusRules.ShotsPerRow"/> shots and takes in the junk that waited for it.
+/// Junk flies <see cref="VersusRules.JunkTicks"/> ticks before it reaches the other board, so what one side
+/// does this tick touches the other only that many ticks on: within that window the two sides may be
+/// stepped apart (a network game shows its own side ahead) and still play the same match.
 /// </summary>
 public sealed class VersusSide
 {
@@ -35,6 +38,12 @@ public sealed class VersusSide
 
     /// <summary>Shots settled this round.</summary>
     public int Shots { get; private set; }
+
+    /// <summary>Ticks stepped this round.</summary>
+    public int RoundTick { get; private set; }
+
+    /// <summary>Junk sent over and still flying across.</summary>
+    public JunkInFlight Incoming { get; } = new();
 
     public int JunkSent { get; private set; }
     public int JunkReceived { get; private set; }
@@ -66,15 +75,32 @@ public sealed class VersusSide
         Loaded = sequence.Bubble(_nextBubble++);
         Waiting = sequence.Bubble(_nextBubble++);
         Aim = RestAim;
-        Shots = JunkSent = JunkReceived = PendingJunk = 0;
+        Shots = JunkSent = JunkReceived = PendingJunk = RoundTick = 0;
+        Incoming.Clear();
         FlightTicks = FlightTick = 0;
         _reload = 0;
     }
 
-    internal void Receive(int junk) => PendingJunk += junk;
-
-    internal void Step(in SideInput input, VersusSide other, IVersusListener? listener)
+    /// <summary>Becomes <paramref name="other"/> as it stands: the same board, launcher, shot and junk to come.</summary>
+    public void CopyFrom(VersusSide other)
     {
+        _junkRandom.State = other._junkRandom.State;
+        _sequence = other._sequence;
+        _flight = other._flight;
+        Array.Copy(other._flightTrack, _flightTrack, _flightTrack.Length);
+        (_flightPoints, _nextBubble, _rowsDown, _reload) = (other._flightPoints, other._nextBubble, other._rowsDown, other._reload);
+        Board.CopyFrom(other.Board);
+        (Aim, Loaded, Waiting) = (other.Aim, other.Loaded, other.Waiting);
+        (Shots, RoundTick, JunkSent, JunkReceived, PendingJunk) = (other.Shots, other.RoundTick, other.JunkSent, other.JunkReceived, other.PendingJunk);
+        (FlightColour, FlightTick, FlightTicks) = (other.FlightColour, other.FlightTick, other.FlightTicks);
+        Incoming.CopyFrom(other.Incoming);
+    }
+
+    /// <summary>Steps this side one tick; junk it sends goes to <paramref name="other"/> (none for a side shown ahead, whose junk its own match sends).</summary>
+    internal void Step(in SideInput input, VersusSide? other, IVersusListener? listener)
+    {
+        PendingJunk += Incoming.Arrive(RoundTick);
+        RoundTick++;
         Aim = Math.Clamp(input.Aim, LowestAim, HighestAim);
         if (Flying)
         {
@@ -106,13 +132,13 @@ public sealed class VersusSide
         listener?.ShotFired(this);
     }
 
-    private void Settle(VersusSide other, IVersusListener? listener)
+    private void Settle(VersusSide? other, IVersusListener? listener)
     {
         FlightTicks = FlightTick = 0;
         var outcome = Board.Land(_flight, FlightColour);
         var junk = VersusRules.JunkFor(outcome.Dropped);
         JunkSent += junk;
-        other.Receive(junk);
+        other?.Incoming.Send(RoundTick + VersusRules.JunkTicks, junk);
         Shots++;
         listener?.ShotLanded(this, outcome, junk);
         if (Shots % VersusRules.ShotsPerRow == 0 && !Board.IsClear)

@@ -1,9 +1,13 @@
+using GrovePop.Art.Painters;
+using GrovePop.Board;
 using GrovePop.Builders;
 using GrovePop.Builders.Templates;
 using GrovePop.Features.Boosters;
 using GrovePop.Features.Effects;
 using GrovePop.Level;
+using GrovePop.LevelForge;
 using GrovePop.Play;
+using GrovePop.Play.Simulation;
 using GrovePop.Tests.Board;
 
 namespace GrovePop.Tests.Play;
@@ -82,5 +86,73 @@ public class PlayfieldLayoutTests
         using var f = BoardFixture.Start("ME");
         foreach (var (name, area) in Controls()) Assert.False(Pot.Overlaps(area), $"the hot pot covers the {name}");
         foreach (var spot in GameSceneBuilder.BounceSpots) Assert.False(Pot.Overlaps(Character(spot)), $"the hot pot covers the character at {spot}");
+    }
+
+    [Fact]
+    public void WhenPlayBeginsEveryLevelDrawsItsBoardBelowTheTopBarAndHidesOnlyWhatTheBarCovers()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "levels");
+        var faults = new List<string>();
+        for (var level = 1; level <= LevelCatalogue.LevelCount; level++)
+        {
+            using var sim = LevelSimulation.Start(LevelCheck.LoadFile(folder, level), level, [], seed: 1, silent: true);
+            // The board looks at what the bar covers on its first tick in play.
+            sim.Host.Step();
+            faults.AddRange(CoverFaults(sim.Controller).Select(fault => $"level {level}: {fault}"));
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(12)));
+    }
+
+    [Fact]
+    public void RowsUnderTheBarAreDrawnWhileTheBoardScrollsAndHiddenAgainOnceItRests()
+    {
+        // Rows 0 to 9 of metal and two red rows: the board rests with rows 0 to 2 above the top.
+        var column = string.Join('\n', Enumerable.Repeat("ME", 10));
+        using var f = BoardFixture.Start(column + "\nR1\nR1");
+        var camera = Camera.Main!.Transform;
+        camera.Position = camera.Position with { Y = GameConstants.CamPosY };
+        f.Step();
+        Assert.Equal([false, false, false, true], DrawnRows(f, 4));
+        Assert.Empty(CoverFaults(f.Controller));
+
+        f.Controller.Launcher.Fire();
+        f.Attach(1, 1, 11);
+        f.Step();
+        var start = f.Board.BoardTransform.Position.Y;
+        Assert.True(f.StepUntil(() => f.Board.BoardTransform.Position.Y < start, 200));
+        f.Step();
+        Assert.Equal([true, true, true, true], DrawnRows(f, 4));
+
+        Assert.True(f.StepUntil(() => !f.Board.IsMoving(), 200));
+        f.Step();
+        Assert.Equal([false, true, true, true], DrawnRows(f, 4));
+        Assert.Empty(CoverFaults(f.Controller));
+    }
+
+    private static bool[] DrawnRows(BoardFixture f, int rows) =>
+        Enumerable.Range(0, rows).Select(row => IsDrawn(f.Board.GetBubbleAt(0, row)!)).ToArray();
+
+    private static bool IsDrawn(Bubble bubble) =>
+        bubble.Owner.ActiveSelf && (bubble.Owner.GetComponent<OpacityGroup>()?.Opacity ?? 1) > 0;
+
+    /// <summary>
+    /// A bubble drawn with its top under the top bar's edge, or one in view left undrawn. A big animal, three
+    /// rows of cells under one figure, is drawn while any of its cells is in view, and only then.
+    /// </summary>
+    private static IEnumerable<string> CoverFaults(GameplayController controller)
+    {
+        var camera = Camera.Main!;
+        var unitsPerPixel = 2 * camera.OrthographicSize / Screen.Height;
+        var barEdge = camera.Transform.Position.Y + camera.OrthographicSize - HudPainter.BarDepth * unitsPerPixel;
+        var halfBubble = controller.Metrics.BubbleRadius / 2;
+        foreach (var bubble in controller.Board.GetBubbleList())
+        {
+            if (bubble.ID == BubbleKind.BigAnimal && !bubble.IsRootBigAnimal) continue;
+            var lowest = bubble.BubbleTransform.Position.Y - (bubble.IsRootBigAnimal ? controller.Metrics.RowHeight : 0);
+            var inView = lowest + halfBubble <= barEdge;
+            var cell = $"cell ({bubble.PositionX}, {bubble.PositionY})";
+            if (IsDrawn(bubble) && !inView) yield return cell + " is drawn reaching under the top bar";
+            if (!IsDrawn(bubble) && inView) yield return cell + " is in view but not drawn";
+        }
     }
 }

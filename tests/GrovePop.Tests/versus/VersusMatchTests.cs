@@ -21,7 +21,7 @@ public class VersusMatchTests
     public void Junk_is_what_a_shot_drops_beyond_the_first_two(int dropped, int junk) => Assert.Equal(junk, VersusRules.JunkFor(dropped));
 
     [Fact]
-    public void A_drop_sends_its_junk_to_the_other_board_once_that_boards_own_shot_has_settled()
+    public void A_drop_sends_its_junk_across_to_the_other_board_which_takes_it_once_its_own_shot_has_settled()
     {
         var match = Match(SixHanging, [Red, BubbleKind.Yellow]);
         var before = match.Right.Board.Model.Count;
@@ -36,7 +36,11 @@ public class VersusMatchTests
         Assert.True(StepUntil(match, () => !match.Left.Flying));
         Assert.True(match.Right.Flying, "the right's shot should still fly");
         Assert.Equal(4, match.Left.JunkSent);
-        Assert.Equal(4, match.Right.PendingJunk);
+        Assert.Equal((4, 0), (match.Right.Incoming.Total, match.Right.PendingJunk));
+        // It flies across first, and then waits under the board for the shot still on its way.
+        for (var tick = 0; tick <= VersusRules.JunkTicks; tick++) match.Step(new SideInput(90), new SideInput(offTheWalls));
+        Assert.True(match.Right.Flying, "the right's shot should still fly");
+        Assert.Equal((0, 4), (match.Right.Incoming.Total, match.Right.PendingJunk));
         Assert.Equal(before, match.Right.Board.Model.Count);
 
         Assert.True(StepUntil(match, () => !match.Right.Flying));

@@ -7,9 +7,15 @@ public static class HudPainter
 {
     private const float Ppu = 96;
 
+    /// <summary>
+    /// How far the level's top bar reaches down from the screen's top, in art pixels, its edge line included.
+    /// The board's top row in view and a big animal's glass just below it stay clear of it.
+    /// </summary>
+    public const int BarDepth = 110;
+
     public static void AddTo(ArtRequests art)
     {
-        art.Add(SpriteNames.HudBar, 540, 136, Ppu, PaintBar);
+        art.Add(SpriteNames.HudBar, 540, BarDepth, Ppu, PaintBar);
         art.Add(SpriteNames.ScorePanel, 176, 60, Ppu, c => Capsule(c, new SKRect(3, 3, 173, 55), ArtPalette.Cream, ArtPalette.Parchment));
         art.Add(SpriteNames.StarBarBack, 212, 32, Ppu, c => Capsule(c, new SKRect(2, 2, 210, 30), new SKColor(0x5A, 0x36, 0x1E), new SKColor(0x7A, 0x4C, 0x2A)));
         art.Add(SpriteNames.StarBarFill, 202, 22, Ppu, PaintStarFill);
@@ -68,12 +74,13 @@ public static class HudPainter
     private static void PaintBar(SKCanvas c)
     {
         // The plank reaches the screen's top edge: a tall board's upper rows pass behind it, never above it.
-        var plank = new SKRect(0, 0, 540, 120);
+        const float edgeWidth = 4;
+        var plank = new SKRect(0, 0, 540, BarDepth - edgeWidth / 2);
         using (var wood = ArtStyle.VerticalPaint(plank.Top, plank.Bottom, ArtPalette.WoodLight, ArtPalette.Wood, ArtPalette.WoodDark))
             c.DrawRect(plank, wood);
         using (var grain = ArtStyle.StrokePaint(ArtPalette.Alpha(ArtPalette.WoodDark, 0.35f), 2))
         {
-            foreach (var y in new[] { 40f, 62f, 90f })
+            foreach (var y in new[] { 36f, 58f, 84f })
             {
                 using var line = new SKPath();
                 line.MoveTo(0, y);
@@ -81,19 +88,23 @@ public static class HudPainter
                 c.DrawPath(line, grain);
             }
         }
-        using (var edge = ArtStyle.StrokePaint(ArtPalette.Ink, 4)) c.DrawLine(0, plank.Bottom, 540, plank.Bottom, edge);
+        PaintLeaves(c, plank.Bottom - edgeWidth / 2);
+        using (var edge = ArtStyle.StrokePaint(ArtPalette.Ink, edgeWidth)) c.DrawLine(0, plank.Bottom, 540, plank.Bottom, edge);
         using (var light = ArtStyle.StrokePaint(ArtPalette.Alpha(SKColors.White, 0.4f), 3)) c.DrawLine(0, plank.Top + 3, 540, plank.Top + 3, light);
-        // Leaves hanging over the plank's lower edge.
+    }
+
+    // Leaves lying along the plank's lower edge, sprouting up from it: none hangs over the board below.
+    private static void PaintLeaves(SKCanvas c, float edge)
+    {
         for (var i = 0; i < 14; i++)
         {
-            var x = 12 + i * 40 + (i % 3) * 6;
-            c.Save();
-            c.Translate(x, 120);
-            c.RotateDegrees(i % 2 == 0 ? 20 : -25);
-            c.Scale(26 + (i % 3) * 5);
-            using var leaf = BubbleSymbols.For(4, 0, 0.2f, 0.5f);
-            ArtStyle.OutlinedPath(c, leaf, ArtPalette.Moss, ArtPalette.Leaf, ArtPalette.LeafDark, 0.08f);
-            c.Restore();
+            using var leaf = BubbleSymbols.For(4, 0, 0, 0.5f);
+            var size = 22 + (i % 3) * 4;
+            var turn = SKMatrix.CreateRotationDegrees(i % 2 == 0 ? -35 : 215);
+            leaf.Transform(SKMatrix.Concat(turn, SKMatrix.CreateScale(size, size)));
+            var bounds = leaf.TightBounds;
+            leaf.Offset(12 + i * 40 + (i % 3) * 6 - bounds.MidX, edge - bounds.Bottom);
+            ArtStyle.OutlinedPath(c, leaf, ArtPalette.Moss, ArtPalette.Leaf, ArtPalette.LeafDark, 2);
         }
     }
 

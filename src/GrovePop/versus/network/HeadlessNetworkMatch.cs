@@ -27,7 +27,7 @@ public static class HeadlessNetworkMatch
         var plan = setup.Hosting ? ours : theirs;
         if (plan.Rounds < 1 || plan.Lead < 1) return new NetworkMatchResult(left, right, null, 0, 0, NetText.Unreadable("a match without rounds"));
         var match = new VersusMatch(plan.Seed, plan.Rounds);
-        var lockstep = new LockstepMatch(match, setup.Hosting ? VersusSideName.Left : VersusSideName.Right, plan.Lead);
+        var lockstep = new LockstepMatch(match, setup.Hosting ? VersusSideName.Left : VersusSideName.Right, plan.Lead, m => link.Send(m));
         var player = new ComputerPlayer(setup.Strength, unchecked(plan.Seed * 2 + (setup.Hosting ? 1 : 2)));
         VersusRoundResult? told = null;
         Run(link, lockstep, player, () =>
@@ -54,7 +54,6 @@ public static class HeadlessNetworkMatch
 
     private static void Run(NetLink link, LockstepMatch lockstep, ComputerPlayer player, Action stepped)
     {
-        var send = new Action<NetMessage>(m => link.Send(m));
         var next = new Func<VersusSide, SideInput>(player.Next);
         var lastProgress = Stopwatch.StartNew();
         while (lockstep.Failure == null && !lockstep.Agreed)
@@ -62,10 +61,15 @@ public static class HeadlessNetworkMatch
             link.Poll();
             while (link.TryReceive(out var message)) lockstep.Receive(message);
             if (link.Failure != null && !lockstep.Agreed) lockstep.Fail(link.Failure);
+            // Every input is decided a whole lead before its tick, each with the match as it stands then, so the
+            // computer plays the same match however slow the network.
             var steps = 0;
-            while (steps < 1000 && lockstep.TryStep(next, send))
+            for (; steps < 1000; steps++)
             {
-                steps++;
+                while (lockstep.TryPlan(next))
+                {
+                }
+                if (!lockstep.TryStep()) break;
                 stepped();
             }
             if (steps > 0 || lockstep.Agreed) lastProgress.Restart();

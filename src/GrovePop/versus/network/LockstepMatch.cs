@@ -1,14 +1,24 @@
+using GrovePop.Play.Autoplay;
+
 namespace GrovePop.Versus.Network;
 
 /// <summary>
-/// A versus match played by two games at once. Each game decides only its own side's inputs, and schedules
-/// each one <see cref="Lead"/> ticks ahead of the tick it is on, so it has time to cross the network before
-/// it is needed; the first <see cref="Lead"/> ticks of a match are rest inputs on both sides. A tick is
-/// stepped once both sides' inputs for it are known, so both games step the same ticks with the same
-/// inputs whatever the latency, and a slow network only makes a game wait. Every
-/// <see cref="DigestEvery"/> ticks each game sends a digest of the match; one that differs from ours, like
-/// any message that breaks the order, ends the match with a <see cref="Failure"/>.
+/// A versus match played by two games at once. Each game decides only its own side's inputs, one tick after
+/// another up to <see cref="Lead"/> ticks ahead of the match (<see cref="TryPlan"/>), and sends each as it is
+/// decided; the match steps a tick (<see cref="TryStep"/>) once both sides' inputs for it are known, so both
+/// games step the same ticks with the same inputs whatever the latency. Every <see cref="DigestEvery"/>
+/// ticks each game sends a digest of the match; one that differs from ours, like any message that breaks
+/// the order, ends the match with a <see cref="Failure"/>.
 /// </summary>
+/// <remarks>
+/// Shown ahead: this game knows its own inputs at once, and the other side reaches this side's board only
+/// through junk, which flies <see cref="VersusRules.JunkTicks"/> ticks. So with a lead no longer than that,
+/// this side can be stepped as each input is decided, ahead of the match: nothing the other side does from
+/// the match's tick on can reach it before the match has stepped that far, and when the match gets there it
+/// finds this side just as it was shown. A late input then holds only the other board. The end of a round
+/// is what the side ahead cannot know; when the match ends or starts a round, it is made again from the
+/// match's side and the inputs decided since.
+/// </remarks>
 public sealed class LockstepMatch
 {
     public const int DigestEvery = 30;
@@ -21,24 +31,35 @@ public sealed class LockstepMatch
     private readonly Queue<(int Tick, ulong Digest)> _theirs = new();
     private readonly int _mostTheirs;
     private readonly int _restBetweenRounds;
+    private readonly Action<NetMessage> _send;
+    private readonly VersusSide? _ahead;
+    private readonly IVersusListener? _listener;
+    private bool _roundWasPlaying;
     private int _rested;
     private int _remoteNext;
     private (int Tick, ulong Digest)? _theirEnd;
 
+    /// <param name="send">Carries a message to the other game.</param>
     /// <param name="restBetweenRounds">Ticks both games wait between rounds (a window shows the score line meanwhile).</param>
-    public LockstepMatch(VersusMatch match, VersusSideName local, int lead, int restBetweenRounds = 0)
+    /// <param name="showAhead">Whether this side is shown (and heard) as its inputs are decided rather than as the match steps.</param>
+    public LockstepMatch(VersusMatch match, VersusSideName local, int lead, Action<NetMessage> send, int restBetweenRounds = 0, bool showAhead = false)
     {
-        if (lead < 1 || lead > NetCodec.MostLead) throw new ArgumentOutOfRangeException(nameof(lead));
+        if (lead < 1 || lead > NetCodec.MostLead || (showAhead && lead > VersusRules.JunkTicks)) throw new ArgumentOutOfRangeException(nameof(lead));
         Match = match;
         Local = local;
         Lead = lead;
+        _send = send;
         _restBetweenRounds = restBetweenRounds;
-        _local = new SideInput[lead + 1];
+        _local = new SideInput[lead];
         _remote = new SideInput[2 * lead + 2];
         _remoteKnown = new bool[_remote.Length];
         _mostTheirs = 2 * lead / DigestEvery + 4;
         _ours = new (int, ulong)[_mostTheirs];
-        _remoteNext = lead;
+        if (!showAhead) return;
+        _ahead = new VersusSide(local);
+        _listener = match.Listener;
+        if (_listener != null) match.Listener = new OtherSideHeard(_listener, match.Side(local));
+        CatchUpAhead();
     }
 
     public VersusMatch Match { get; }
@@ -48,6 +69,9 @@ public sealed class LockstepMatch
     /// <summary>The ticks stepped so far.</summary>
     public int Tick { get; private set; }
 
+    /// <summary>The ticks whose input this side has decided and sent.</summary>
+    public int Planned { get; private set; }
+
     /// <summary>Why the match broke off, or null while it is sound.</summary>
     public string? Failure { get; private set; }
 
@@ -56,6 +80,9 @@ public sealed class LockstepMatch
 
     /// <summary>Whether the next tick waits for the other game's input.</summary>
     public bool Waiting => Failure == null && !Match.Over && !RemoteKnown(Tick);
+
+    /// <summary>A side as the player sees it: this game's own side ahead (when shown ahead), the other as the match has it.</summary>
+    public VersusSide Shown(VersusSideName side) => side == Local && _ahead != null ? _ahead : Match.Side(side);
 
     public void Fail(string why) => Failure ??= why;
 
@@ -79,63 +106,81 @@ public sealed class LockstepMatch
                 CompareEnd();
                 break;
             default:
-                Fail("the other game sent a second hello");
+                Fail($"the other game sent a {message.Kind} message during the match");
                 break;
         }
     }
 
     /// <summary>
-    /// Steps the next tick if the other game's input for it is here: first asks <paramref name="player"/> for
-    /// this side's input <see cref="Lead"/> ticks on and hands it to <paramref name="send"/>.
+    /// Asks <paramref name="player"/> for this side's input of the next tick not yet decided, if that tick is
+    /// within the lead, sends it, and steps the side shown ahead with it.
     /// </summary>
-    public bool TryStep(Func<VersusSide, SideInput> player, Action<NetMessage> send)
+    public bool TryPlan(Func<VersusSide, SideInput> player)
     {
-        if (Failure != null || Match.Over || !RemoteKnown(Tick)) return false;
-        var local = NetCodec.Quantise(player(Match.Side(Local)));
-        var scheduled = Tick + Lead;
-        var now = LocalInput(scheduled, local);
-        send(NetMessage.InputAt(scheduled, local));
+        if (Failure != null || Match.Over || Planned >= Tick + Lead) return false;
+        var input = NetCodec.Quantise(player(Shown(Local)));
+        _local[Planned % _local.Length] = input;
+        _send(NetMessage.InputAt(Planned, input));
+        Planned++;
+        StepAhead(input, _listener);
+        return true;
+    }
+
+    /// <summary>Steps the match one tick if both sides' inputs for it are here.</summary>
+    public bool TryStep()
+    {
+        if (Failure != null || Match.Over || Tick >= Planned || !RemoteKnown(Tick)) return false;
+        var local = _local[Tick % _local.Length];
         var slot = Tick % _remote.Length;
-        var remote = Tick < Lead ? Rest : _remote[slot];
+        var remote = _remote[slot];
         _remoteKnown[slot] = false;
-        if (Local == VersusSideName.Left) Match.Step(now, remote);
-        else Match.Step(remote, now);
+        if (Local == VersusSideName.Left) Match.Step(local, remote);
+        else Match.Step(remote, local);
         Tick++;
         if (!Match.RoundPlaying && !Match.Over && ++_rested > _restBetweenRounds)
         {
             _rested = 0;
             Match.NextRound();
         }
-        AfterStep(send);
+        if (_ahead != null && Match.RoundPlaying != _roundWasPlaying) CatchUpAhead();
+        AfterStep();
         return true;
     }
 
-    // This side's input for the current tick, keeping the one just scheduled for later.
-    private SideInput LocalInput(int scheduled, in SideInput input)
+    // The side ahead made again from the match's, with this side's inputs decided since.
+    private void CatchUpAhead()
     {
-        _local[scheduled % _local.Length] = input;
-        return Tick < Lead ? Rest : _local[Tick % _local.Length];
+        _roundWasPlaying = Match.RoundPlaying;
+        _ahead!.CopyFrom(Match.Side(Local));
+        for (var tick = Tick; tick < Planned; tick++) StepAhead(_local[tick % _local.Length], null);
     }
 
-    private static SideInput Rest => new(VersusSide.RestAim);
+    private void StepAhead(in SideInput input, IVersusListener? listener)
+    {
+        var ahead = _ahead;
+        if (ahead == null || !Match.RoundPlaying || ahead.Board.IsClear || ahead.Board.CrossedLine) return;
+        // The junk flying to it was all sent by ticks the match has stepped; what it sends, the match's side sends.
+        ahead.Incoming.CopyFrom(Match.Side(Local).Incoming, ahead.RoundTick);
+        ahead.Step(input, null, listener);
+    }
 
-    private void AfterStep(Action<NetMessage> send)
+    private void AfterStep()
     {
         if (Tick % DigestEvery == 0)
         {
             var digest = MatchDigest.Of(Match);
             _ours[Tick / DigestEvery % _ours.Length] = (Tick, digest);
-            send(NetMessage.DigestAt(Tick, digest));
+            _send(NetMessage.DigestAt(Tick, digest));
             CompareDigests();
         }
         if (Match.Over)
         {
-            send(NetMessage.FinishedAt(Tick, MatchDigest.Of(Match)));
+            _send(NetMessage.FinishedAt(Tick, MatchDigest.Of(Match)));
             CompareEnd();
         }
     }
 
-    private bool RemoteKnown(int tick) => tick < Lead || _remoteKnown[tick % _remote.Length];
+    private bool RemoteKnown(int tick) => _remoteKnown[tick % _remote.Length];
 
     private void ReceiveInput(int tick, in SideInput input)
     {
@@ -167,5 +212,31 @@ public sealed class LockstepMatch
             return;
         }
         if (end != (Tick, MatchDigest.Of(Match))) Fail(Disagree);
+    }
+
+    // What the match's own copy of the side ahead does was heard already, as the side ahead did it.
+    private sealed class OtherSideHeard(IVersusListener listener, VersusSide quiet) : IVersusListener
+    {
+        public void ShotFired(VersusSide side)
+        {
+            if (side != quiet) listener.ShotFired(side);
+        }
+
+        public void ShotLanded(VersusSide side, ShotOutcome outcome, int junk)
+        {
+            if (side != quiet) listener.ShotLanded(side, outcome, junk);
+        }
+
+        public void RowLetDown(VersusSide side)
+        {
+            if (side != quiet) listener.RowLetDown(side);
+        }
+
+        public void JunkArrived(VersusSide side, IReadOnlyList<int> cells)
+        {
+            if (side != quiet) listener.JunkArrived(side, cells);
+        }
+
+        public void RoundOver(VersusRoundResult result) => listener.RoundOver(result);
     }
 }

@@ -2,7 +2,7 @@ using GrovePop.Board.Rules;
 
 namespace GrovePop.Versus.Network;
 
-/// <summary>A 64-bit FNV-1a hash of everything that decides how a match goes on: both boards' cells and both launchers.</summary>
+/// <summary>A 64-bit FNV-1a hash of everything that decides how a match goes on: both boards' cells, both launchers and the junk flying between them.</summary>
 public static class MatchDigest
 {
     private const ulong Offset = 14695981039346656037;
@@ -20,6 +20,14 @@ public static class MatchDigest
         return hash;
     }
 
+    /// <summary>The digest of one side alone.</summary>
+    public static ulong Of(VersusSide side)
+    {
+        var hash = Offset;
+        MixSide(ref hash, side);
+        return hash;
+    }
+
     private static void MixSide(ref ulong hash, VersusSide side)
     {
         Mix(ref hash, BitConverter.DoubleToInt64Bits(side.Aim));
@@ -29,6 +37,12 @@ public static class MatchDigest
         Mix(ref hash, side.JunkSent);
         Mix(ref hash, side.JunkReceived);
         Mix(ref hash, side.PendingJunk);
+        Mix(ref hash, side.RoundTick);
+        for (var i = 0; i < side.Incoming.Lots; i++)
+        {
+            var (due, count) = side.Incoming.Lot(i);
+            Mix(ref hash, (long)due << 32 | (uint)count);
+        }
         Mix(ref hash, side.FlightTick);
         Mix(ref hash, side.FlightTicks);
         var board = side.Board;

@@ -6,13 +6,14 @@ namespace GrovePop.Versus.Screen;
 
 /// <summary>
 /// A match in the window over the network, frame by frame: connects (the host waits for a player, the
-/// joiner says hello to the address given), then steps the lockstep match once a frame with the local
-/// player's input, so a late input from the other game holds the match instead of letting two games drift
-/// apart. Once the match has ended the same way on both sides, the other game leaving is no fault.
+/// joiner says hello to the address given), then each frame takes the local player's input for the next
+/// tick, which shows on this game's board at once, and steps the lockstep match as far as the other game's
+/// inputs have come: a late input holds the other board, not this one, and the two games never drift apart.
+/// Once the match has ended the same way on both sides, the other game leaving is no fault.
 /// </summary>
 public sealed class OnlineSession : IDisposable
 {
-    /// <summary>Ticks ahead the window schedules its inputs: 200 ms at 60 ticks a second, above a 150 ms latency.</summary>
+    /// <summary>Ticks this game's board may run ahead of the other's: 200 ms at 60 ticks a second, above a 150 ms latency.</summary>
     public const int WindowLead = 12;
 
     private readonly NetLink _link;
@@ -59,24 +60,27 @@ public sealed class OnlineSession : IDisposable
             return false;
         }
         var plan = _place.Hosting ? _ours : _link.Theirs;
-        if (plan.Rounds < 1 || plan.Lead is < 1 or > NetCodec.MostLead)
+        if (plan.Rounds < 1 || plan.Lead is < 1 or > VersusRules.JunkTicks)
         {
-            _failure = NetText.Unreadable("a match without rounds");
+            _failure = NetText.Unreadable(plan.Rounds < 1 ? "a match without rounds" : $"inputs {plan.Lead} ticks ahead");
             return false;
         }
-        Lockstep = new LockstepMatch(new VersusMatch(plan.Seed, plan.Rounds, listener), Local, plan.Lead, restBetweenRounds);
+        Lockstep = new LockstepMatch(new VersusMatch(plan.Seed, plan.Rounds, listener), Local, plan.Lead, _send, restBetweenRounds, showAhead: true);
         _lastProgress = Environment.TickCount64;
         return true;
     }
 
-    /// <summary>Takes in what arrived and steps one tick if the other game's input for it is here.</summary>
+    /// <summary>Takes in what arrived, decides this side's next input and steps the match as far as both sides' inputs go.</summary>
     public void Step(Func<VersusSide, SideInput> player)
     {
         var lockstep = Lockstep!;
         _link.Poll();
         while (_link.TryReceive(out var message)) lockstep.Receive(message);
         if (_link.Failure != null && !lockstep.Agreed) lockstep.Fail(_link.Failure);
-        if (lockstep.TryStep(player, _send) || lockstep.Agreed) _lastProgress = Environment.TickCount64;
+        lockstep.TryPlan(player);
+        var stepped = false;
+        while (lockstep.TryStep()) stepped = true;
+        if (stepped || lockstep.Agreed) _lastProgress = Environment.TickCount64;
         else if (!lockstep.Match.Over && Environment.TickCount64 - _lastProgress > NetLink.TimeoutMs) lockstep.Fail(NetText.Silent);
     }
 

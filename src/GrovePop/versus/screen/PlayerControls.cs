@@ -4,7 +4,7 @@ namespace GrovePop.Versus.Screen;
 
 /// <summary>
 /// A player's hands on one side, turned into that side's input for the tick: the aim turns with the keys
-/// (a tap a degree, held faster and faster, with Shift slowly) or the stick, or follows the mouse above the
+/// (a tap a degree; held, it turns as the level's keys do, see <see cref="KeyboardAim.HeldSpeed"/>) or the stick, or follows the mouse above the
 /// launcher; a fire pressed while the last shot is on its way waits for the launcher; swap swaps. A click
 /// above the launcher fires where the mouse aims; a click on the waiting bubble swaps. Asked once a tick.
 /// </summary>
@@ -58,9 +58,9 @@ public sealed class PlayerControls
         else
         {
             _mouseAiming = false;
-            if (tapLeft || tapRight) _aim += way * TapDegrees;
-            else _aim += way * Speed(input.KeyHeld(Key.Shift)) * Time.DeltaTime;
             _heldSeconds += Time.DeltaTime;
+            if (tapLeft || tapRight) _aim += way * TapDegrees;
+            else _aim += way * KeyboardAim.HeldSpeed(_heldSeconds, input.KeyHeld(Key.Shift)) * Time.DeltaTime;
         }
         if (_keys.Pad >= 0)
         {
@@ -68,14 +68,6 @@ public sealed class PlayerControls
             if (stick != 0) _aim -= stick * KeyboardAim.StickSpeed * Time.DeltaTime;
         }
         _aim = Math.Clamp(_aim, VersusSide.LowestAim, VersusSide.HighestAim);
-    }
-
-    private float Speed(bool fine)
-    {
-        if (fine) return KeyboardAim.FineSpeed;
-        if (_heldSeconds < KeyboardAim.HoldDelay) return 0;
-        var ramp = Math.Min(1f, (_heldSeconds - KeyboardAim.HoldDelay) / KeyboardAim.RampSeconds);
-        return KeyboardAim.StartSpeed + (KeyboardAim.TopSpeed - KeyboardAim.StartSpeed) * ramp;
     }
 
     // The mouse aims while it is over this board above the launcher; a release there fires, one on the waiting bubble swaps.

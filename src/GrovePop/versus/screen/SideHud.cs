@@ -28,9 +28,10 @@ public sealed class SideHud(TextRenderer name, TextRenderer rounds, TextRenderer
             _toRow = toRow;
             nextRow.Text = toRow == 1 ? "new row after this shot" : $"new row in {toRow} shots";
         }
-        if (side.PendingJunk != _junk)
+        var coming = side.PendingJunk + side.Incoming.Total;
+        if (coming != _junk)
         {
-            _junk = side.PendingJunk;
+            _junk = coming;
             junk.Text = _junk > 0 ? $"+{_junk} junk coming" : "";
         }
     }

@@ -404,8 +404,8 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     {
         var match = Match!;
         _effects.Clear();
-        _leftView.Show(match.Left);
-        _rightView.Show(match.Right);
+        _leftView.Show(Shown(VersusSideName.Left));
+        _rightView.Show(Shown(VersusSideName.Right));
         _leftPlayer?.Forget();
         _rightPlayer?.Forget();
         _roundTitle.Text = $"Round {match.Round}";
@@ -443,9 +443,12 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     {
         if (Match is not { } match) return;
         var needed = VersusRules.WinsNeeded(match.Rounds);
-        _leftHud.Show(match.Left, match.LeftWins, needed);
-        _rightHud.Show(match.Right, match.RightWins, needed);
+        _leftHud.Show(Shown(VersusSideName.Left), match.LeftWins, needed);
+        _rightHud.Show(Shown(VersusSideName.Right), match.RightWins, needed);
     }
+
+    // Over the network this game's own side shows ahead of the match, as its player plays it.
+    private VersusSide Shown(VersusSideName side) => _online?.Lockstep?.Shown(side) ?? Match!.Side(side);
 
     // Either player may step back, each from a gamepad of their own.
     private static bool BackPressed() => Input.BackPressed || GameLoop.Current.Input.PadBackPressed(1);

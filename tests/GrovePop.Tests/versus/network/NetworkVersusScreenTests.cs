@@ -45,10 +45,13 @@ public sealed class NetworkVersusScreenTests : IDisposable
         {
             joiner.Poll();
             if (theirs == null && joiner.Theirs is { } plan)
-                theirs = new LockstepMatch(new VersusMatch(plan.Seed, plan.Rounds), VersusSideName.Right, plan.Lead, VersusScreen.ScoreLineTicks);
+                theirs = new LockstepMatch(new VersusMatch(plan.Seed, plan.Rounds), VersusSideName.Right, plan.Lead, m => joiner.Send(m), VersusScreen.ScoreLineTicks);
             if (theirs == null) return;
             while (joiner.TryReceive(out var message)) theirs.Receive(message);
-            theirs.TryStep(_ => new SideInput(VersusSide.RestAim, fire), m => joiner.Send(m));
+            theirs.TryPlan(_ => new SideInput(VersusSide.RestAim, fire));
+            while (theirs.TryStep())
+            {
+            }
             Thread.Sleep(1);
         }
         try
