@@ -1,5 +1,6 @@
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Level;
 
 namespace GrovePop.Editor.Screens;
@@ -202,7 +203,7 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
         try
         {
             var path = Session.FilePath!;
-            OwnLevelFolder.SaveFile(path, Editor.Draft);
+            OwnLevelFolder.SaveFile(path, Editor.Draft.ToText());
             Editor.MarkSaved();
             _status.Text = $"Saved {path}";
             Log.Info($"Level saved: {path}");

@@ -1,4 +1,5 @@
 using GrovePop.Art;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 

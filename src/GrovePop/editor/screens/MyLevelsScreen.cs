@@ -1,5 +1,6 @@
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
