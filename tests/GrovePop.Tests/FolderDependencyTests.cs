@@ -42,8 +42,9 @@ public partial class FolderDependencyTests
         "play/simulation/LevelSimulation.cs uses builders", "play/simulation/LevelSimulation.cs uses frontend",
         "versus/screen/BoardEffects.cs uses builders", "versus/screen/BoardView.cs uses builders",
         "editor/screens/BoardView.cs uses builders", "editor/screens/ConfirmDialog.cs uses builders",
-        "editor/screens/EditorBoardScreen.cs uses builders", "editor/screens/EditorSceneBuilder.cs uses builders",
-        "editor/screens/EditorUi.cs uses builders", "editor/screens/LevelListView.cs uses builders",
+        "editor/screens/EditorBoardScreen.cs uses builders", "editor/screens/EditorListScreen.cs uses builders",
+        "editor/screens/EditorSceneBuilder.cs uses builders", "editor/screens/EditorUi.cs uses builders",
+        "editor/screens/LevelListView.cs uses builders", "editor/screens/MyLevelsScreen.cs uses builders",
         "editor/screens/PaletteView.cs uses builders", "editor/screens/ProofPanel.cs uses builders",
     ];
 
