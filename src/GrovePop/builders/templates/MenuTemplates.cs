@@ -196,7 +196,8 @@ public static class MenuTemplates
         return (button, label);
     }
 
-    private static CustomToggle Toggle(SceneObject panel, string name, string onSprite, string offSprite, Vector2 at)
+    /// <summary>A round switch showing its on or off picture; a press flips it.</summary>
+    internal static CustomToggle Toggle(SceneObject panel, string name, string onSprite, string offSprite, Vector2 at)
     {
         var obj = UiKit.Rect(name, panel, MenuStyle.RoundButton, at);
         var toggle = obj.AddComponent<CustomToggle>();
