@@ -9,6 +9,7 @@ using GrovePop.Frontend.Replays;
 using GrovePop.Level;
 using GrovePop.Play.Autoplay;
 using GrovePop.Play.Replays;
+using GrovePop.Texts;
 using GrovePop.Versus.Network;
 using GrovePop.Sound;
 using GrovePop.Versus.Screen;
@@ -32,6 +33,7 @@ public static class GameLauncher
         loop.Services.Add(OwnLevelFolder.InDataFolder(dataFolder));
         loop.Services.Add(ReplayBook.InDataFolder(dataFolder));
         loop.Services.Add(PlayerNameFile.InDataFolder(dataFolder));
+        ChooseLanguage(loop, options, dataFolder);
         var daily = loop.Services.Add(DailyLevels.InDataFolder(dataFolder, MakeDailyLevel));
         loop.Services.Add<LevelProof.Runner>(ProveInWorkers);
         if (options.ReplayFile is { } replayFile)
@@ -48,6 +50,15 @@ public static class GameLauncher
         if (options.ScreenshotPath == null) daily.PrepareInBackground(DailyBand.Of(loop.Services.Get<SavedProgress>()), DailyDelay);
         // The editor's scene takes the file when it starts, a frame or more from now.
         if (options.EditorFile is { Length: > 0 } file) loop.Services.Get<EditorSession>().OpenOnStart(Path.GetFullPath(file));
+    }
+
+    /// <summary>The texts' language: --language for this run, else the one chosen on the home screen, else the system's.</summary>
+    private static void ChooseLanguage(GameLoop loop, LaunchOptions options, string dataFolder)
+    {
+        var chosen = loop.Services.Add(LanguageFile.InDataFolder(dataFolder));
+        var language = options.Language ?? chosen.Load() ?? SystemLanguage.Pick(Environment.GetEnvironmentVariable, InterfaceLanguage.Find());
+        loop.Services.Add(new GameTexts(language));
+        Log.Info($"Texts in {GameTexts.NameOf(language)} ({language})");
     }
 
     /// <summary>The scene the loading screen leads to instead of the home screen: the editor or a versus match.</summary>

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using GrovePop.Texts;
 using GrovePop.Versus.Screen;
 
 namespace GrovePop.Desktop;
@@ -19,6 +20,7 @@ internal sealed class GameOptions
             Switch(CommandLineValues.Switch("--mute", "turn the sound and music switches off"), o => o.Mute = true),
             Switch(CommandLineValues.Switch("--fullscreen", "start in full screen (F11 toggles)"), o => o.Fullscreen = true),
             Text(CommandLineValues.Text("--font", "PATH", "draw text with this TTF/OTF file instead of a system font"), (o, v) => o.FontPath = v),
+            (LanguageOption, (o, parse) => o.Language = parse.GetValue(LanguageOption)),
             Number(CommandLineValues.Number("--seed", "S", "seed the random numbers with the integer S"), (o, v) => o.Seed = v),
             Text(CommandLineValues.Text("--screenshot", "FILE", "render some frames, save the screen as a PNG to FILE and exit"), (o, v) => o.ScreenshotPath = v),
             Number(CommandLineValues.Number("--frames", "N", "with --screenshot: the number of frames to render first (default 1)", min: 1), (o, v) => o.Frames = v),
@@ -41,6 +43,11 @@ internal sealed class GameOptions
         "open a versus match: computer:easy, computer:normal, computer:hard, players, or over the network host:PORT or join:HOST:PORT",
         text => VersusSetup.Parse(text) ??
             throw new CommandLineException($"--versus needs computer:easy, computer:normal, computer:hard, players, host:PORT or join:HOST:PORT, not '{text}'"));
+
+    private static readonly Option<string?> LanguageOption = CommandLineValues.Value<string?>("--language", "CODE",
+        $"show the texts in this language for this run: {string.Join(", ", GameTexts.Languages)}, or {GameTexts.Pseudo} for longer, accented English",
+        text => GameTexts.IsKnown(text) ? GameTexts.Closest(text) :
+            throw new CommandLineException($"--language needs one of {string.Join(", ", GameTexts.Languages)} or {GameTexts.Pseudo}, not '{text}'"));
 
     public void AddTo(Command command)
     {

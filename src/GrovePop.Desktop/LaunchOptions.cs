@@ -14,6 +14,9 @@ public sealed class LaunchOptions
 
     public int? Seed { get; set; }
 
+    /// <summary>The language of this run's texts, over the one chosen on the home screen and the system's.</summary>
+    public string? Language { get; set; }
+
     /// <summary>A level to open straight away instead of the home screen.</summary>
     public int? Level { get; set; }
 

@@ -10,7 +10,7 @@ public class GameCommandLineTests
     {
         var options = GameCommandLine.Parse(new[]
         {
-            "--frames=10", "--mute", "--data-dir", "/tmp/grove", "--fullscreen", "--font=/f.ttf", "--seed", "-42", "--screenshot", "out.png", "--autoplay",
+            "--frames=10", "--mute", "--data-dir", "/tmp/grove", "--fullscreen", "--font=/f.ttf", "--seed", "-42", "--screenshot", "out.png", "--autoplay", "--language=pt_BR",
         });
 
         Assert.Equal(10, options.Frames);
@@ -21,6 +21,7 @@ public class GameCommandLineTests
         Assert.Equal(-42, options.Seed);
         Assert.Equal("out.png", options.ScreenshotPath);
         Assert.True(options.Autoplay);
+        Assert.Equal("pt-BR", options.Language);
     }
 
     [Theory]
@@ -63,6 +64,7 @@ public class GameCommandLineTests
     [InlineData("choose one of --level, --level-file, --editor, --replay and --versus", "--level", "3", "--editor")]
     [InlineData("choose one of --level, --level-file, --editor, --replay and --versus", "--level-file", "a.json", "--replay", "b.replay.json")]
     [InlineData("--level-file needs a value", "--level-file")]
+    [InlineData("--language needs one of en, de,", "--language", "xx")]
     [InlineData("choose one of --level, --level-file, --editor, --replay and --versus", "--versus", "players", "--level", "2")]
     [InlineData("--versus needs computer:easy, computer:normal, computer:hard, players, host:PORT or join:HOST:PORT, not 'computer:expert'", "--versus", "computer:expert")]
     [InlineData("--versus needs", "--versus", "host:0")]
@@ -93,7 +95,7 @@ public class GameCommandLineTests
             Assert.Contains("--screenshot <FILE>", output);
             Assert.Contains("--editor [<FILE>]", output);
             Assert.Contains("--version", output);
-            Assert.Equal(20, output.Split('\n').Count(line => line.StartsWith("  --")));
+            Assert.Equal(21, output.Split('\n').Count(line => line.StartsWith("  --")));
             foreach (var command in GameLauncher.Subcommands()) Assert.Contains($"  {command.Name} ", output);
         }
     }

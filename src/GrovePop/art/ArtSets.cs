@@ -22,7 +22,7 @@ public static class ArtSets
     // The first prefix that matches wins, so a picture named on its own stands before its family; one no prefix names is common.
     private static readonly (string Prefix, string Set)[] ByPrefix =
     {
-        ("home/", Home), ("menu/quit", Home),
+        ("home/", Home), ("menu/quit", Home), ("menu/language", Home),
         ("map/", Map),
         ("shop/", Play), ("booster/", Play), ("goal/", Play), ("menu/star", Play),
         ("BG/", Level), ("bigAnimal/", Level), ("character/", Level), ("hud/", Level), ("launcher/", Level),

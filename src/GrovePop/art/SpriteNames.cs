@@ -60,6 +60,7 @@ public static class SpriteNames
     public const string PausePanel = "menu/pause";
     public const string RatePanel = "menu/rate";
     public const string QuitPanel = "menu/quit";
+    public const string LanguagePanel = "menu/language";
     public const string StorePanel = "shop/store";
     public const string NotEnoughPanel = "shop/notEnough";
     public const string FreeCoinsPanel = "shop/freeCoins";

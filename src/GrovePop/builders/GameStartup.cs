@@ -12,6 +12,7 @@ using GrovePop.Frontend.Daily;
 using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
+using GrovePop.Texts;
 using GrovePop.Versus.Screen;
 
 namespace GrovePop.Builders;
@@ -57,6 +58,8 @@ public static class GameStartup
     /// <summary>The game's own services that outlive every scene; each loop (each headless run) gets its own.</summary>
     public static void AddServices(GameLoop loop)
     {
+        // A host that chose the player's language has offered its texts already.
+        if (loop.Services.Find<GameTexts>() == null) loop.Services.Add(new GameTexts());
         var route = loop.Services.Add(new SceneRoute(loop.Scenes));
         var catalogue = loop.Services.Add(new LevelCatalogue());
         loop.Services.Add(new MapVisit());

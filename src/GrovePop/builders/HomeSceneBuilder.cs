@@ -27,6 +27,7 @@ public static class HomeSceneBuilder
     public const float MakeLevelsX = 0;
     public const float VersusX = 150;
     public static readonly Vector2 DailyPosition = new(0, 40);
+    public static readonly Vector2 LanguagePosition = new(-UiCanvas.Width / 2 + LanguagePickerTemplate.ButtonSize.X / 2 + 10, UiCanvas.Height / 2 - LanguagePickerTemplate.ButtonSize.Y / 2 - 10);
     public static readonly Vector2 ToggleSize = UiKit.ArtSize(88) * 0.9f;
 
     public static void Build(Scene scene)
@@ -52,14 +53,15 @@ public static class HomeSceneBuilder
 
         var guide = UiKit.Rect("AimGuideSetting", canvas, ScreenParts.FullScreenSize, Vector2.Zero).AddComponent<AimGuideSetting>();
         var guideToggle = Toggle(guide.Owner, "AimGuideToggle", AimGuidePosition, SpriteNames.AimGuideOn, SpriteNames.AimGuideOff);
-        MenuTemplates.SwitchCaption(guideToggle.Owner, "Full aim\nguide", ToggleSize, Color.White, MenuStyle.TitleOutline);
+        MenuTemplates.SwitchCaption(guideToggle.Owner, Wording.Of("settings.aim_guide"), ToggleSize, Color.White, MenuStyle.TitleOutline);
         guide.UseToggle(guideToggle);
 
         var colours = UiKit.Rect("ColourBlindSetting", canvas, ScreenParts.FullScreenSize, Vector2.Zero).AddComponent<ColourBlindSetting>();
         var coloursToggle = Toggle(colours.Owner, "ColourBlindToggle", ColourBlindPosition, SpriteNames.ColourBlindOn, SpriteNames.ColourBlindOff);
-        MenuTemplates.SwitchCaption(coloursToggle.Owner, "Colour-blind\ncolours", ToggleSize, Color.White, MenuStyle.TitleOutline);
+        MenuTemplates.SwitchCaption(coloursToggle.Owner, Wording.Of("settings.colour_blind"), ToggleSize, Color.White, MenuStyle.TitleOutline);
         colours.UseToggle(coloursToggle);
         home.UseQuitPrompt(QuitPromptTemplate.Build(canvas));
+        home.UseLanguagePicker(LanguagePickerTemplate.Build(canvas, LanguagePosition));
         VersionLabel(canvas);
     }
 
@@ -76,11 +78,11 @@ public static class HomeSceneBuilder
     {
         // Tall enough for a label a player reads at a glance.
         var size = new Vector2(140, 44);
-        UiKit.LabelledButton("MyLevelsButton", canvas, SpriteNames.ButtonBlue, "My levels", size, new Vector2(MyLevelsX, OwnLevelsY),
+        UiKit.LabelledButton("MyLevelsButton", canvas, SpriteNames.ButtonBlue, Wording.Of("home.my_levels"), size, new Vector2(MyLevelsX, OwnLevelsY),
             () => GameLoop.Current.Scenes.LoadScene(MyLevelsScreen.SceneName));
-        UiKit.LabelledButton("MakeLevelsButton", canvas, SpriteNames.ButtonOrange, "Make levels", size, new Vector2(MakeLevelsX, OwnLevelsY),
+        UiKit.LabelledButton("MakeLevelsButton", canvas, SpriteNames.ButtonOrange, Wording.Of("home.make_levels"), size, new Vector2(MakeLevelsX, OwnLevelsY),
             () => GameLoop.Current.Scenes.LoadScene(EditorSceneBuilder.SceneName));
-        UiKit.LabelledButton("VersusButton", canvas, SpriteNames.ButtonGreen, "Versus", size, new Vector2(VersusX, OwnLevelsY),
+        UiKit.LabelledButton("VersusButton", canvas, SpriteNames.ButtonGreen, Wording.Of("home.versus"), size, new Vector2(VersusX, OwnLevelsY),
             () => GameLoop.Current.Services.Get<SceneRoute>().Open(VersusSceneBuilder.SceneName, showGraphic: true));
     }
 

@@ -42,7 +42,7 @@ public static class LevelHudBuilder
         StarBar(hud, controller, score);
 
         // Wide enough for "Level 360" on one line; the text stays centred where it was.
-        UiKit.Label("Level", hud, controller.Owner.Scene.Services.Get<OwnLevelPlay>().Title, 22, new Vector2(120, 30), new Vector2(52, BarY + 22), Color.White, MenuStyle.TitleOutline);
+        UiKit.Label("Level", hud, controller.Owner.Scene.Services.Get<OwnLevelPlay>().ShownTitle(Wording.Texts), 22, new Vector2(120, 30), new Vector2(52, BarY + 22), Color.White, MenuStyle.TitleOutline);
         GoalPanel(hud, goals);
         return hud;
     }

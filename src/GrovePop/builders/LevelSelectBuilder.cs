@@ -134,7 +134,7 @@ public static class LevelSelectBuilder
         var cover = UiKit.Blocker("FadeInScene", canvas, SpriteNames.LoadingBackground, Color.White);
         var group = UiKit.Group(cover.Owner);
         LoadingSceneBuilder.AddSpinner(cover.Owner, LoadingSceneBuilder.GraphicPosition);
-        UiKit.Label("Label", cover.Owner, "Loading...", MenuStyle.TitleSize, new Vector2(300, 50), LoadingSceneBuilder.LabelPosition, Color.White, MenuStyle.TitleOutline);
+        UiKit.Label("Label", cover.Owner, Wording.Of("loading"), MenuStyle.TitleSize, new Vector2(300, 50), LoadingSceneBuilder.LabelPosition, Color.White, MenuStyle.TitleOutline);
         map.UseEntryCover(cover.Owner, group);
     }
 }

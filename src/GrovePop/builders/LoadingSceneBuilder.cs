@@ -41,7 +41,7 @@ public static class LoadingSceneBuilder
         var canvas = ScreenParts.Canvas("Canvas");
         var graphic = UiKit.Rect("LoadingGraphic", canvas, GraphicSize, GraphicPosition);
         AddSpinner(graphic, Vector2.Zero);
-        UiKit.Label("Label", graphic, "Loading...", MenuStyle.TitleSize, new Vector2(300, 50), LabelPosition - GraphicPosition, Color.White, MenuStyle.TitleOutline);
+        UiKit.Label("Label", graphic, Wording.Of("loading"), MenuStyle.TitleSize, new Vector2(300, 50), LabelPosition - GraphicPosition, Color.White, MenuStyle.TitleOutline);
 
         new SceneObject("LoadingSceneController").AddComponent<LoadingSceneController>().UseGraphic(graphic);
     }

@@ -42,13 +42,13 @@ internal static class PlayDialogBuilder
     public static readonly Vector2 BadgeOffset = new(24, 24);
     public static readonly Vector2 BadgeSize = new(30, 30);
 
-    /// <summary>The row: the boosters left to right as on the level's booster bar, then super aim, with what the offer says of each.</summary>
+    /// <summary>The row: the boosters left to right as on the level's booster bar, then super aim, with the keys of its name and of what the offer says of it.</summary>
     private static readonly (BoosterItem Item, string Sprite, string Name, string Description)[] Boosters =
     {
-        (BoosterItem.Rainbow, SpriteNames.BoosterRainbow, "Rainbow", "A rainbow pops every\nbubble of the colour\nit touches!"),
-        (BoosterItem.DragonEgg, SpriteNames.BoosterDragonEgg, "Egg", "A dragon egg burns\nright through every\nbubble in its way!"),
-        (BoosterItem.Bomb, SpriteNames.BoosterBomb, "Bomb", "A bomb bursts every\nbubble close to where\nit lands. Boom!"),
-        (BoosterItem.SuperAim, SpriteNames.BoosterSuperAim, "Super aim", "Super aim shows a\nlong aim line, bounce\nand all, for a level!"),
+        (BoosterItem.Rainbow, SpriteNames.BoosterRainbow, "booster.rainbow", "booster.rainbow.offer"),
+        (BoosterItem.DragonEgg, SpriteNames.BoosterDragonEgg, "booster.dragon_egg", "booster.dragon_egg.offer"),
+        (BoosterItem.Bomb, SpriteNames.BoosterBomb, "booster.bomb", "booster.bomb.offer"),
+        (BoosterItem.SuperAim, SpriteNames.BoosterSuperAim, "booster.super_aim", "booster.super_aim.offer"),
     };
 
     public static void Build(SceneObject canvas, LevelSelectController map)
@@ -56,7 +56,7 @@ internal static class PlayDialogBuilder
         var backdrop = UiKit.Backdrop("ConfirmPlayMenu", canvas).Owner;
         var panel = UiKit.Image("ConfirmPlayPopup", backdrop, SpriteNames.PlayDialog, PanelSize, Vector2.Zero).Owner;
 
-        var level = UiKit.Label("LevelText", panel, "Level 1", MenuStyle.TitleSize, new Vector2(260, 46), TitlePosition, Color.White, MenuStyle.TitleOutline);
+        var level = UiKit.Label("LevelText", panel, "", MenuStyle.TitleSize, new Vector2(260, 46), TitlePosition, Color.White, MenuStyle.TitleOutline);
         UiKit.Button("CloseButton", panel, SpriteNames.ButtonClose, MenuStyle.CloseButton, ClosePosition, map.ClosePlayDialog);
 
         var stars = new SceneObject[StarSizes.Length];
@@ -103,13 +103,13 @@ internal static class PlayDialogBuilder
         booster = button.Owner.AddComponent<DialogBooster>();
         // The last name is the longest: it leans out to the right, clear of its neighbour's.
         var lean = kind.Item == Boosters[^1].Item ? LastNameLean : 0f;
-        UiKit.Label("Name", button.Owner, kind.Name, ShopTemplates.ItemNameSize, new Vector2(BoosterSpacing + 2 * lean, 24),
+        UiKit.Label("Name", button.Owner, Wording.Of(kind.Name), ShopTemplates.ItemNameSize, new Vector2(BoosterSpacing + 2 * lean, 24),
             new Vector2(lean, BoosterNameY - BoosterIconY), MenuStyle.Ink);
         var badge = UiKit.Image("Count", button.Owner, SpriteNames.BoosterBadge, BadgeSize, BadgeOffset).Owner;
         var count = UiKit.Label("Number", badge, "", 18, BadgeSize, new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
         var getMore = UiKit.Image("GetMore", button.Owner, SpriteNames.BoosterGetMore, BadgeSize, BadgeOffset).Owner;
         getMore.SetActive(false);
-        booster.UseParts(kind.Item, kind.Description, button.Owner.GetComponent<UiImage>()!, badge, count, getMore);
+        booster.UseParts(kind.Item, Wording.Of(kind.Description), button.Owner.GetComponent<UiImage>()!, badge, count, getMore);
         return booster;
     }
 

@@ -1,6 +1,7 @@
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
 using GrovePop.Play.Replays;
+using GrovePop.Texts;
 
 namespace GrovePop.Editor;
 
@@ -10,7 +11,10 @@ namespace GrovePop.Editor;
 /// </summary>
 public interface IOwnLevelRecord
 {
+    /// <summary>For the log.</summary>
     string Title { get; }
+
+    string ShownTitle(GameTexts texts);
 
     int HighScore(SavedProgress progress);
 

@@ -3,6 +3,7 @@ using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 using GrovePop.Play.Replays;
+using GrovePop.Texts;
 
 namespace GrovePop.Editor;
 
@@ -41,11 +42,15 @@ public sealed class OwnLevelPlay
 
     public bool IsActive => Name != null && _catalogue.CurrentLevel == LevelNumber;
 
-    /// <summary>"Level 12", or the own level's name.</summary>
+    /// <summary>"Level 12", or the own level's name, for the log.</summary>
     public string Title => IsActive ? Record?.Title ?? Name! : "Level " + _catalogue.CurrentLevel;
 
+    /// <summary>"Level 12", or the own level's name, as the screen shows it.</summary>
+    public string ShownTitle(GameTexts texts) =>
+        IsActive ? Record?.ShownTitle(texts) ?? Name! : texts.Format("level.title", ("level", _catalogue.CurrentLevel));
+
     /// <summary>What a menu's way out says: it leads back where the own level came from, not to the map.</summary>
-    public string ExitLabel(string gameLabel) => IsActive ? "Back" : gameLabel;
+    public string ExitLabel(GameTexts texts, string gameLabelKey) => texts[IsActive ? "menu.back" : gameLabelKey];
 
     public void Start(MapData map, string name, string returnScene, bool keepsProgress, IOwnLevelRecord? record = null)
     {

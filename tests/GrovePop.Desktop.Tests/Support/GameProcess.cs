@@ -67,6 +67,8 @@ internal sealed class GameProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    public int Id => _process.Id;
+
     /// <summary>Ends the program at once, as a crash or a pulled plug would: it says goodbye to no one.</summary>
     public void Kill() => _process.Kill(entireProcessTree: true);
 

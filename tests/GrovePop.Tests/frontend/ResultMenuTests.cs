@@ -41,7 +41,7 @@ public class ResultMenuTests : IDisposable
     {
         var menu = Menu<WinMenuController>(MenuTemplates.WinMenu());
         menu.ShowWinMenu(stars, 0);
-        Assert.Equal(("Level 12", "Score: 4321", "7"), (menu.LevelLabel!.Text, menu.ScoreLabel!.Text, menu.CoinNumber!.Text));
+        Assert.Equal(("Level 12", "Score: 4,321", "7"), (menu.LevelLabel!.Text, menu.ScoreLabel!.Text, menu.CoinNumber!.Text));
         Assert.Equal(GameConstants.Back, menu.Owner.Transform.Position);
 
         _stage.Step(SlideTicks);

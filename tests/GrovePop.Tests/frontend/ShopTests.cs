@@ -4,6 +4,7 @@ using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
 using GrovePop.Tests.Features.Tutorial;
+using GrovePop.Texts;
 
 namespace GrovePop.Tests.Frontend;
 
@@ -290,13 +291,13 @@ public class ShopTests : IDisposable
         var names = buttons.Select(b => b.Owner.Name).ToList();
         Assert.DoesNotContain("Watch", names);
         Assert.DoesNotContain("FreeCoins", names);
-        Assert.Equal(CoinHints.EarnByPlay, Part("StorePopup/EarnHint").GetComponent<UiText>()!.Text);
+        Assert.Equal(CoinHints.EarnByPlay(new GameTexts()), Part("StorePopup/EarnHint").GetComponent<UiText>()!.Text);
 
         _shop.OpenStorePopup();
         _stage.Seconds(Slide);
         TapThrough("StorePopup/BuyBomb");
         Assert.Equal(new[] { "NotEnoughPopup" }, Shown());
-        Assert.Equal(CoinHints.EarnByPlay, _shop.NoVideoLabel!.GetComponent<UiText>()!.Text);
+        Assert.Equal(CoinHints.EarnByPlay(new GameTexts()), _shop.NoVideoLabel!.GetComponent<UiText>()!.Text);
         Assert.True(_shop.NoVideoLabel.ActiveSelf);
         TapThrough("NotEnoughPopup/Ok");
         Assert.Equal(new[] { "StorePopup" }, Shown());

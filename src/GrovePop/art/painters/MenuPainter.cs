@@ -28,6 +28,7 @@ public static class MenuPainter
         Panel(art, SpriteNames.StorePanel, TallHeight, ArtPalette.Orange, c => ButtonPainter.PaintCoin(c, 0.5f, 0.5f, 0.4f));
         Panel(art, SpriteNames.RatePanel, ShortHeight, ArtPalette.Pink, c => IconGlyphs.Paint(c, IconGlyphs.Glyph.Heart, ArtPalette.Darken(ArtPalette.Pink, 0.5f)));
         Panel(art, SpriteNames.QuitPanel, ShortHeight, ArtPalette.Leaf, c => IconGlyphs.Paint(c, IconGlyphs.Glyph.Home, ArtPalette.LeafDark));
+        Panel(art, SpriteNames.LanguagePanel, TallHeight, ArtPalette.Blue, PaintLeafEmblem);
         Panel(art, SpriteNames.NotEnoughPanel, ShortHeight, ArtPalette.Red, PaintEmptyPurse);
         Panel(art, SpriteNames.FreeCoinsPanel, ShortHeight, ArtPalette.Gold, c => ButtonPainter.PaintCoin(c, 0.5f, 0.5f, 0.4f));
         Panel(art, SpriteNames.ExtraShotsPanel, ShortHeight, ArtPalette.Blue, c => ArtStyle.GlossyBall(c, 0.5f, 0.5f, 0.38f, ArtPalette.Blue));

@@ -37,10 +37,10 @@ public static class BoosterTemplates
         var bar = new SceneObject("BoosterBar");
         bar.Transform.Position = LaidOutPosition;
         var manager = bar.AddComponent<BoosterManager>();
-        var rainbow = BoosterButtonObject(bar, manager, BoosterButton.Rainbow, SpriteNames.BoosterRainbow, "Rainbow", -Spacing);
-        var dragonEgg = BoosterButtonObject(bar, manager, BoosterButton.DragonEgg, SpriteNames.BoosterDragonEgg, "Egg", 0f);
-        var bomb = BoosterButtonObject(bar, manager, BoosterButton.Bomb, SpriteNames.BoosterBomb, "Bomb", Spacing);
-        var superAim = ButtonObject(bar, SuperAimName, SpriteNames.BoosterSuperAim, "Super aim", SuperAimX - LaidOutPosition.X, manager.UseSuperAim);
+        var rainbow = BoosterButtonObject(bar, manager, BoosterButton.Rainbow, SpriteNames.BoosterRainbow, Wording.Of("booster.rainbow"), -Spacing);
+        var dragonEgg = BoosterButtonObject(bar, manager, BoosterButton.DragonEgg, SpriteNames.BoosterDragonEgg, Wording.Of("booster.dragon_egg"), 0f);
+        var bomb = BoosterButtonObject(bar, manager, BoosterButton.Bomb, SpriteNames.BoosterBomb, Wording.Of("booster.bomb"), Spacing);
+        var superAim = ButtonObject(bar, SuperAimName, SpriteNames.BoosterSuperAim, Wording.Of("booster.super_aim"), SuperAimX - LaidOutPosition.X, manager.UseSuperAim);
         superAim.Transform.Find("Name")!.LocalPosition += new Vector3(SuperAimNameShift, 0f, 0f);
         manager.UseButtons(rainbow, dragonEgg, bomb, superAim, superAim.Transform.Find("Glow")!.Owner.GetComponent<SpriteRenderer>());
         return bar;

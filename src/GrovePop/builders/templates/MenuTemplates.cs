@@ -34,8 +34,8 @@ public static class MenuTemplates
         FallingStars(panel);
         var menu = panel.AddComponent<WinMenuController>();
         menu.UseStarEffect(StarEffect());
-        var level = Title(panel, MenuStyle.TallPanel, "Level 1");
-        UiKit.Label("Heading", panel, "Level complete!", 30, new Vector2(340, 40), new Vector2(0, 124), MenuStyle.Ink);
+        var level = Title(panel, MenuStyle.TallPanel, "");
+        UiKit.Label("Heading", panel, Wording.Of("win.heading"), 30, new Vector2(340, 40), new Vector2(0, 124), MenuStyle.Ink);
         var stars = new SceneObject[3];
         for (var i = 0; i < stars.Length; i++)
         {
@@ -46,12 +46,12 @@ public static class MenuTemplates
             star.SetActive(false);
             stars[i] = star;
         }
-        var score = UiKit.Label("Score", panel, "Score: 0", 28, new Vector2(320, 36), new Vector2(0, -22), MenuStyle.Ink);
+        var score = UiKit.Label("Score", panel, Wording.Format("win.score", ("score", 0)), 28, new Vector2(320, 36), new Vector2(0, -22), MenuStyle.Ink);
         var coins = CoinCounter(panel, new Vector2(0, -72));
         var gain = UiKit.Label("CoinGain", panel, "", 26, new Vector2(70, 34), new Vector2(124, -72), MenuStyle.Gold, MenuStyle.TitleOutline, TextAlignment.Left);
         menu.UseLabels(level, score, coins, gain, stars);
-        var replay = RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -138), menu.Restart);
-        var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, ExitLabel(panel, "Next"), new Vector2(84, -138), menu.Next);
+        var replay = RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, Wording.Of("pause.replay"), new Vector2(-84, -138), menu.Restart);
+        var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, ExitLabel(panel, "menu.next"), new Vector2(84, -138), menu.Next);
         menu.UseChoices(next, replay);
         WatchButtonTemplate.Build(panel, new Vector2(0, -208), WatchButtonTemplate.LevelPlayed);
         Prefer(next.Button);
@@ -62,12 +62,12 @@ public static class MenuTemplates
     {
         var panel = Panel("LoseMenu", SpriteNames.LosePanel, MenuStyle.TallPanel);
         var menu = panel.AddComponent<LoseUIController>();
-        var level = Title(panel, MenuStyle.TallPanel, "Level 1");
-        UiKit.Label("Heading", panel, "Out of shots!", 32, new Vector2(340, 42), new Vector2(0, 118), MenuStyle.Ink);
-        UiKit.Label("Cheer", panel, "So close! The grove\nbelieves in you.", MenuStyle.BodySize, new Vector2(340, 80), new Vector2(0, 44), MenuStyle.SoftInk);
+        var level = Title(panel, MenuStyle.TallPanel, "");
+        UiKit.Label("Heading", panel, Wording.Of("lose.heading"), 32, new Vector2(340, 42), new Vector2(0, 118), MenuStyle.Ink);
+        UiKit.Label("Cheer", panel, Wording.Of("lose.cheer"), MenuStyle.BodySize, new Vector2(340, 80), new Vector2(0, 44), MenuStyle.SoftInk);
         menu.UseLabels(level, CoinCounter(panel, new Vector2(0, -30)));
-        Prefer(RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, "Replay", new Vector2(-84, -126), menu.Restart).Button);
-        RoundChoice(panel, "Map", SpriteNames.ButtonMap, ExitLabel(panel, "Map"), new Vector2(84, -126), menu.Map);
+        Prefer(RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, Wording.Of("pause.replay"), new Vector2(-84, -126), menu.Restart).Button);
+        RoundChoice(panel, "Map", SpriteNames.ButtonMap, ExitLabel(panel, "menu.map"), new Vector2(84, -126), menu.Map);
         return panel;
     });
 
@@ -79,10 +79,10 @@ public static class MenuTemplates
         var panel = UiKit.Image("Panel", root, SpriteNames.PausePanel, MenuStyle.TallPanel, Vector2.Zero).Owner;
         var title = UiKit.Rect("Title", panel, Ribbon, new Vector2(0, MenuStyle.TallPanel.Y / 2 - MenuStyle.RibbonBelowTop));
         UiKit.Group(title).Opacity = 0f;
-        UiKit.Label("Text", title, "Paused", MenuStyle.TitleSize, Ribbon, Vector2.Zero, Color.White, MenuStyle.TitleOutline);
-        var resume = UiKit.LabelledButton("Resume", panel, SpriteNames.ButtonGreen, "Resume", MenuStyle.WideButton, new Vector2(0, 100), menu.Resume).Owner;
-        var replay = UiKit.LabelledButton("Replay", panel, SpriteNames.ButtonOrange, "Replay", MenuStyle.WideButton, new Vector2(0, 24), menu.Restart).Owner;
-        var map = UiKit.LabelledButton("Map", panel, SpriteNames.ButtonBlue, ExitLabel(root, "Map"), MenuStyle.WideButton, new Vector2(0, -52), menu.Map).Owner;
+        UiKit.Label("Text", title, Wording.Of("pause.title"), MenuStyle.TitleSize, Ribbon, Vector2.Zero, Color.White, MenuStyle.TitleOutline);
+        var resume = UiKit.LabelledButton("Resume", panel, SpriteNames.ButtonGreen, Wording.Of("pause.resume"), MenuStyle.WideButton, new Vector2(0, 100), menu.Resume).Owner;
+        var replay = UiKit.LabelledButton("Replay", panel, SpriteNames.ButtonOrange, Wording.Of("pause.replay"), MenuStyle.WideButton, new Vector2(0, 24), menu.Restart).Owner;
+        var map = UiKit.LabelledButton("Map", panel, SpriteNames.ButtonBlue, ExitLabel(root, "menu.map"), MenuStyle.WideButton, new Vector2(0, -52), menu.Map).Owner;
         Prefer(resume);
         menu.UseChoices(backdrop, title, WithCaption(resume), WithCaption(replay), WithCaption(map));
         var audio = root.AddComponent<GameAudioSetting>();
@@ -91,11 +91,11 @@ public static class MenuTemplates
         audio.UseToggles(sound, music);
         var guide = root.AddComponent<AimGuideSetting>();
         var guideToggle = Toggle(panel, "AimGuide", SpriteNames.AimGuideOn, SpriteNames.AimGuideOff, new Vector2(-SwitchStep * 1.5f, SwitchesY));
-        SwitchCaption(guideToggle.Owner, "Full aim\nguide", MenuStyle.RoundButton, MenuStyle.Ink, null);
+        SwitchCaption(guideToggle.Owner, Wording.Of("settings.aim_guide"), MenuStyle.RoundButton, MenuStyle.Ink, null);
         guide.UseToggle(guideToggle);
         var colours = root.AddComponent<ColourBlindSetting>();
         var coloursToggle = Toggle(panel, "ColourBlind", SpriteNames.ColourBlindOn, SpriteNames.ColourBlindOff, new Vector2(SwitchStep * 1.5f, SwitchesY));
-        SwitchCaption(coloursToggle.Owner, "Colour-blind\ncolours", MenuStyle.RoundButton, MenuStyle.Ink, null);
+        SwitchCaption(coloursToggle.Owner, Wording.Of("settings.colour_blind"), MenuStyle.RoundButton, MenuStyle.Ink, null);
         colours.UseToggle(coloursToggle);
         menu.UseSwitches(sound.Owner, music.Owner, guideToggle.Owner, coloursToggle.Owner);
         return root;
@@ -106,11 +106,11 @@ public static class MenuTemplates
         var size = MenuStyle.ShortPanel;
         var panel = Panel("RateMenu", SpriteNames.RatePanel, size);
         var buttons = panel.AddComponent<SettingController>();
-        Title(panel, size, "Enjoying GrovePop?").FontSize = 27;
+        Title(panel, size, Wording.Of("rate.title")).FontSize = 27;
         for (var i = 0; i < 5; i++)
             UiKit.Image("Star" + (i + 1), panel, SpriteNames.Star, new Vector2(52, 52), new Vector2((i - 2) * 58, 30));
-        UiKit.Label("Ask", panel, "Give us five stars in the store!", 22, new Vector2(340, 34), new Vector2(0, -20), MenuStyle.Ink);
-        UiKit.LabelledButton("Rate", panel, SpriteNames.ButtonGreen, "Rate now", MenuStyle.WideButton, new Vector2(0, -82), () => Clicked(panel, buttons.RateIt));
+        UiKit.Label("Ask", panel, Wording.Of("rate.ask"), 22, new Vector2(340, 34), new Vector2(0, -20), MenuStyle.Ink);
+        UiKit.LabelledButton("Rate", panel, SpriteNames.ButtonGreen, Wording.Of("rate.now"), MenuStyle.WideButton, new Vector2(0, -82), () => Clicked(panel, buttons.RateIt));
         UiKit.Button("Close", panel, SpriteNames.ButtonClose, MenuStyle.CloseButton, new Vector2(size.X / 2 - 26, size.Y / 2 - 44), () => Clicked(panel, buttons.CloseRate));
         return panel;
     });
@@ -187,7 +187,7 @@ public static class MenuTemplates
     private static void Prefer(SceneObject button) => button.GetComponent<Button>()!.PreferredFocus = true;
 
     /// <summary>A menu's way out reads "Back" for a level of the player's own, which leads back where it came from.</summary>
-    private static string ExitLabel(SceneObject menu, string gameLabel) => menu.Scene.Services.Get<OwnLevelPlay>().ExitLabel(gameLabel);
+    private static string ExitLabel(SceneObject menu, string gameLabelKey) => menu.Scene.Services.Get<OwnLevelPlay>().ExitLabel(Wording.Texts, gameLabelKey);
 
     private static (SceneObject Button, SceneObject Caption) RoundChoice(SceneObject panel, string name, string sprite, string caption, Vector2 at, Action onClick)
     {

@@ -3,7 +3,7 @@ using GrovePop.Frontend.Scenes;
 
 namespace GrovePop.Builders.Templates;
 
-/// <summary>The home screen's "Quit GrovePop?" prompt, made hidden: a backdrop, a short panel, and Yes and No.</summary>
+/// <summary>The home screen's Wording.Of("quit.title") prompt, made hidden: a backdrop, a short panel, and Yes and No.</summary>
 public static class QuitPromptTemplate
 {
     public static readonly Vector2 YesPosition = new(-92, -70);
@@ -18,12 +18,12 @@ public static class QuitPromptTemplate
         var panel = UiKit.Image("Panel", root, SpriteNames.QuitPanel, size, Vector2.Zero);
         panel.RaycastTarget = true;
         prompt.UsePanel(panel.Owner);
-        MenuTemplates.Title(panel.Owner, size, "Quit GrovePop?").FontSize = 30;
-        UiKit.Label("Saved", panel.Owner, "Your progress is saved.", MenuStyle.BodySize, new Vector2(340, 40), new Vector2(0, 14), MenuStyle.Ink);
+        MenuTemplates.Title(panel.Owner, size, Wording.Of("quit.title")).FontSize = 30;
+        UiKit.Label("Saved", panel.Owner, Wording.Of("quit.saved"), MenuStyle.BodySize, new Vector2(340, 40), new Vector2(0, 14), MenuStyle.Ink);
         var button = MenuStyle.WideButton * 0.8f;
-        UiKit.LabelledButton("Yes", panel.Owner, SpriteNames.ButtonRed, "Yes", button, YesPosition, () => MenuTemplates.Clicked(root, prompt.Quit));
+        UiKit.LabelledButton("Yes", panel.Owner, SpriteNames.ButtonRed, Wording.Of("common.yes"), button, YesPosition, () => MenuTemplates.Clicked(root, prompt.Quit));
         // Enter right after Escape keeps the game open: the keys start on No.
-        UiKit.LabelledButton("No", panel.Owner, SpriteNames.ButtonGreen, "No", button, NoPosition, () => MenuTemplates.Clicked(root, prompt.Close)).PreferredFocus = true;
+        UiKit.LabelledButton("No", panel.Owner, SpriteNames.ButtonGreen, Wording.Of("common.no"), button, NoPosition, () => MenuTemplates.Clicked(root, prompt.Close)).PreferredFocus = true;
         root.SetActive(false);
         return prompt;
     }

@@ -34,19 +34,19 @@ public static class ShopTemplates
     private static SceneObject Store(SceneObject root, CoinShop cart, List<UiText> coins, bool videos)
     {
         var size = MenuStyle.TallPanel;
-        var panel = Popup(root, "StorePopup", SpriteNames.StorePanel, size, "Shop", cart.CloseStorePopup);
+        var panel = Popup(root, "StorePopup", SpriteNames.StorePanel, size, Wording.Of("shop.title"), cart.CloseStorePopup);
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(0, 120)));
         var counts = panel.AddComponent<BoosterTextCount>();
         var prices = new UiText?[ShopItems.BoosterPrices.Length];
-        var rainbow = Item(panel, -1.5f, SpriteNames.BoosterRainbow, "Rainbow", "Rainbow", cart.BuyRainbow, out prices[(int)BoosterItem.Rainbow]);
-        var dragonEgg = Item(panel, -0.5f, SpriteNames.BoosterDragonEgg, "DragonEgg", "Egg", cart.BuyDragon, out prices[(int)BoosterItem.DragonEgg]);
-        var bomb = Item(panel, 0.5f, SpriteNames.BoosterBomb, "Bomb", "Bomb", cart.BuyBomb, out prices[(int)BoosterItem.Bomb]);
-        var superAim = Item(panel, 1.5f, SpriteNames.BoosterSuperAim, "SuperAim", "Super aim", cart.BuySuperAim, out prices[(int)BoosterItem.SuperAim]);
+        var rainbow = Item(panel, -1.5f, SpriteNames.BoosterRainbow, "Rainbow", Wording.Of("booster.rainbow"), cart.BuyRainbow, out prices[(int)BoosterItem.Rainbow]);
+        var dragonEgg = Item(panel, -0.5f, SpriteNames.BoosterDragonEgg, "DragonEgg", Wording.Of("booster.dragon_egg"), cart.BuyDragon, out prices[(int)BoosterItem.DragonEgg]);
+        var bomb = Item(panel, 0.5f, SpriteNames.BoosterBomb, "Bomb", Wording.Of("booster.bomb"), cart.BuyBomb, out prices[(int)BoosterItem.Bomb]);
+        var superAim = Item(panel, 1.5f, SpriteNames.BoosterSuperAim, "SuperAim", Wording.Of("booster.super_aim"), cart.BuySuperAim, out prices[(int)BoosterItem.SuperAim]);
         counts.UseLabels(bomb, rainbow, dragonEgg, superAim);
         cart.UseStore(counts, prices);
-        UiKit.Label("Hint", panel, "Tap a booster in a level to load it.", 18, new Vector2(340, 26), new Vector2(0, -112), MenuStyle.SoftInk);
-        if (videos) LabelledButton(panel, "FreeCoins", SpriteNames.ButtonOrange, "Free coins", new Vector2(0, -166), cart.OpenFreeCoinPopup);
-        else UiKit.Label("EarnHint", panel, CoinHints.EarnByPlay, 20, new Vector2(360, 56), new Vector2(0, -166), MenuStyle.Ink);
+        UiKit.Label("Hint", panel, Wording.Of("shop.hint"), 18, new Vector2(340, 26), new Vector2(0, -112), MenuStyle.SoftInk);
+        if (videos) LabelledButton(panel, "FreeCoins", SpriteNames.ButtonOrange, Wording.Of("shop.free_coins"), new Vector2(0, -166), cart.OpenFreeCoinPopup);
+        else UiKit.Label("EarnHint", panel, CoinHints.EarnByPlay(Wording.Texts), 20, new Vector2(360, 56), new Vector2(0, -166), MenuStyle.Ink);
         return panel;
     }
 
@@ -76,52 +76,52 @@ public static class ShopTemplates
 
     private static SceneObject NotEnough(SceneObject root, CoinShop cart, List<UiText> coins, bool videos)
     {
-        var panel = Popup(root, "NotEnoughPopup", SpriteNames.NotEnoughPanel, MenuStyle.ShortPanel, "Not enough coins", cart.CloseWarning);
+        var panel = Popup(root, "NotEnoughPopup", SpriteNames.NotEnoughPanel, MenuStyle.ShortPanel, Wording.Of("shop.not_enough.title"), cart.CloseWarning);
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(0, 38), 0.9f));
-        var hint = videos ? CoinHints.NoVideoNow : CoinHints.EarnByPlay;
+        var hint = videos ? Wording.Of("shop.no_video_now") : CoinHints.EarnByPlay(Wording.Texts);
         var noVideo = UiKit.Label("NoVideoText", panel, hint, 20, new Vector2(360, 54), new Vector2(0, -18), MenuStyle.Ink).Owner;
         // One way out and, where videos run, one way to coins: two buttons that cannot be read as one.
-        var ok = LabelledButton(panel, "Ok", SpriteNames.ButtonGreen, "OK", CoinShop.OfferButtonPlace, cart.CloseWarning);
+        var ok = LabelledButton(panel, "Ok", SpriteNames.ButtonGreen, Wording.Of("common.ok"), CoinShop.OfferButtonPlace, cart.CloseWarning);
         if (!videos)
         {
             cart.UseNotEnough(noVideo, null, null, ok);
             return panel;
         }
-        var video = UiKit.Label("VideoText", panel, "Watch a short video for 10 coins!", 20, new Vector2(350, 30), new Vector2(0, -12), MenuStyle.Ink).Owner;
-        cart.UseNotEnough(noVideo, video, VideoButton(panel, CoinShop.OfferButtonPlace, "+10 coins", cart.PlayVideo, MenuStyle.WideButton), ok);
+        var video = UiKit.Label("VideoText", panel, Wording.Format("shop.video_offer", ("coins", ShopItems.VideoRewardCoins)), 20, new Vector2(350, 30), new Vector2(0, -12), MenuStyle.Ink).Owner;
+        cart.UseNotEnough(noVideo, video, VideoButton(panel, CoinShop.OfferButtonPlace, Wording.Format("shop.plus_coins", ("coins", ShopItems.VideoRewardCoins)), cart.PlayVideo, MenuStyle.WideButton), ok);
         return panel;
     }
 
     private static SceneObject FreeCoins(SceneObject root, CoinShop cart, bool videos)
     {
-        var panel = Popup(root, "GetFreeCoinPopup", SpriteNames.FreeCoinsPanel, MenuStyle.ShortPanel, "Free coins", cart.CloseFreeCoinPopup);
+        var panel = Popup(root, "GetFreeCoinPopup", SpriteNames.FreeCoinsPanel, MenuStyle.ShortPanel, Wording.Of("shop.free_coins"), cart.CloseFreeCoinPopup);
         UiKit.Image("CoinPile", panel, SpriteNames.CoinPile, UiKit.ArtSize(116) * 0.8f, new Vector2(-110, 24));
-        UiKit.Label("Offer", panel, videos ? "Watch a video:\n+10 coins" : CoinHints.EarnByPlay, 24, new Vector2(210, 70), new Vector2(54, 24), MenuStyle.Ink);
-        var watch = videos ? VideoButton(panel, new Vector2(-88, -82), "+10 coins", cart.PlayVideo) : null;
-        var noVideo = UiKit.Label("NoVideoText", panel, videos ? "No video\nright now" : "Videos are\nswitched off", 19, new Vector2(160, 56), new Vector2(-88, -82), MenuStyle.SoftInk).Owner;
+        UiKit.Label("Offer", panel, videos ? Wording.Format("shop.watch_video", ("coins", ShopItems.VideoRewardCoins)) : CoinHints.EarnByPlay(Wording.Texts), 24, new Vector2(210, 70), new Vector2(54, 24), MenuStyle.Ink);
+        var watch = videos ? VideoButton(panel, new Vector2(-88, -82), Wording.Format("shop.plus_coins", ("coins", ShopItems.VideoRewardCoins)), cart.PlayVideo) : null;
+        var noVideo = UiKit.Label("NoVideoText", panel, Wording.Of(videos ? "shop.no_video" : "shop.videos_off"), 19, new Vector2(160, 56), new Vector2(-88, -82), MenuStyle.SoftInk).Owner;
         cart.UseFreeCoins(watch, noVideo);
-        SmallButton(panel, "Rate", SpriteNames.ButtonRed, "Rate us", new Vector2(88, -82), cart.GetRewardRateApp);
+        SmallButton(panel, "Rate", SpriteNames.ButtonRed, Wording.Of("shop.rate_us"), new Vector2(88, -82), cart.GetRewardRateApp);
         return panel;
     }
 
     private static SceneObject ExtraShots(SceneObject root, CoinShop cart, List<UiText> coins, bool videos)
     {
-        var panel = Popup(root, "ExtraShotsPopup", SpriteNames.ExtraShotsPanel, MenuStyle.ShortPanel, "Out of shots!", cart.CloseAddExtraBubble);
+        var panel = Popup(root, "ExtraShotsPopup", SpriteNames.ExtraShotsPanel, MenuStyle.ShortPanel, Wording.Of("lose.heading"), cart.CloseAddExtraBubble);
         UiKit.Image("Shots", panel, SpriteNames.ExtraShots, UiKit.ArtSize(116) * 0.8f, new Vector2(-96, 34));
-        UiKit.Label("Offer", panel, "+5 shots", 34, new Vector2(190, 44), new Vector2(60, 44), MenuStyle.Ink);
+        UiKit.Label("Offer", panel, Wording.Count("shop.extra_shots", ShopItems.ExtraShots), 34, new Vector2(190, 44), new Vector2(60, 44), MenuStyle.Ink);
         coins.Add(MenuTemplates.CoinCounter(panel, new Vector2(60, 2), 0.75f));
         var buy = UiKit.Button("Buy", panel, SpriteNames.ButtonGreen, MenuStyle.WideButton, CoinShop.OfferButtonPlace, () => MenuTemplates.Clicked(panel, cart.BuyExtraShots)).Owner;
         UiKit.Image("Coin", buy, SpriteNames.Coin, new Vector2(34, 34), new Vector2(-28, 3));
-        var price = UiKit.Label("Price", buy, ShopItems.ExtraShotsCost.ToString(), 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
+        var price = UiKit.Label("Price", buy, Wording.Texts.Number(ShopItems.ExtraShotsCost), 30, new Vector2(70, 40), new Vector2(20, 3), Color.White, MenuStyle.ButtonOutline);
         var shortfall = UiKit.Label("Shortfall", panel, "", 18, new Vector2(240, 24), new Vector2(60, -30), MenuStyle.Ink);
-        var watch = videos ? VideoButton(panel, CoinShop.OfferButtonPlace, "Free", cart.PlayVideo, MenuStyle.WideButton) : null;
+        var watch = videos ? VideoButton(panel, CoinShop.OfferButtonPlace, Wording.Of("shop.free"), cart.PlayVideo, MenuStyle.WideButton) : null;
         cart.UseExtraShots(buy, price, shortfall, watch);
         return panel;
     }
 
     private static SceneObject SingleItem(SceneObject root, CoinShop cart)
     {
-        var panel = Popup(root, "BuyBoosterPopup", SpriteNames.SingleItemPanel, MenuStyle.ShortPanel, "Stock up!", cart.CloseBuyBoosterPopup);
+        var panel = Popup(root, "BuyBoosterPopup", SpriteNames.SingleItemPanel, MenuStyle.ShortPanel, Wording.Of("shop.stock_up"), cart.CloseBuyBoosterPopup);
         // Between the ribbon and the buy button; the badge is the stock, as on the store's items.
         var icon = UiKit.Image("Icon", panel, null, UiKit.ArtSize(96), new Vector2(-104, 6));
         var badge = UiKit.Image("Stock", icon.Owner, SpriteNames.BoosterBadge, new Vector2(38, 38), new Vector2(32, 30)).Owner;
@@ -137,11 +137,11 @@ public static class ShopTemplates
     /// <summary>The gift of the day on the map: its picture, what it is, and a button to take it.</summary>
     private static SceneObject DailyGift(SceneObject root, CoinShop cart)
     {
-        var panel = Popup(root, "DailyGiftPopup", SpriteNames.FreeCoinsPanel, MenuStyle.ShortPanel, "Daily gift", cart.CloseDailyGift);
+        var panel = Popup(root, "DailyGiftPopup", SpriteNames.FreeCoinsPanel, MenuStyle.ShortPanel, Wording.Of("gift.title"), cart.CloseDailyGift);
         var picture = UiKit.Image("Picture", panel, SpriteNames.CoinPile, UiKit.ArtSize(96), new Vector2(-104, 14));
         var text = UiKit.Label("Gift", panel, "", 28, new Vector2(210, 40), new Vector2(52, 36), MenuStyle.Ink);
-        UiKit.Label("Tomorrow", panel, "Come back tomorrow\nfor another gift.", 18, new Vector2(210, 46), new Vector2(52, -8), MenuStyle.SoftInk);
-        LabelledButton(panel, "Collect", SpriteNames.ButtonGreen, "Collect", new Vector2(0, -84), cart.CloseDailyGift);
+        UiKit.Label("Tomorrow", panel, Wording.Of("gift.tomorrow"), 18, new Vector2(210, 46), new Vector2(52, -8), MenuStyle.SoftInk);
+        LabelledButton(panel, "Collect", SpriteNames.ButtonGreen, Wording.Of("gift.collect"), new Vector2(0, -84), cart.CloseDailyGift);
         cart.UseDailyGift(picture, text, new[] { SpriteNames.BoosterBomb, SpriteNames.BoosterRainbow, SpriteNames.BoosterDragonEgg, SpriteNames.CoinPile }
             .Select(GameAssets.Sprite).ToArray());
         return panel;

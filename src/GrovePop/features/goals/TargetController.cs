@@ -4,6 +4,7 @@ using GrovePop.Features.Effects;
 using GrovePop.Frontend.Audio;
 using GrovePop.Level;
 using GrovePop.Play;
+using GrovePop.Texts;
 
 namespace GrovePop.Features.Goals;
 
@@ -55,13 +56,7 @@ public sealed class TargetController : Behaviour
     {
         var type = Services.Get<GameplayController>().Board.MapData.Type;
         WriteCounter(Manager.GoalCollected);
-        TargetText = type switch
-        {
-            LevelType.ClearTop => "Clear the top",
-            LevelType.FreeFrogs => "Collect the Gold Gloves",
-            LevelType.FreeBigAnimals => "Collect the Gold Cup",
-            _ => "Clear all bubbles",
-        };
+        TargetText = Services.Get<GameTexts>()[GoalTexts.PopupKey(type)];
         _flowers = type == LevelType.ClearTop ? new SceneObject?[FlowerSlots] : null;
         TargetBoard?.SetActive(type != LevelType.ClearBoard);
         if (type == LevelType.ClearBoard) return;

@@ -3,6 +3,7 @@ using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Progress;
 using GrovePop.Play.Replays;
 using GrovePop.Play;
+using GrovePop.Texts;
 
 namespace GrovePop.Features.Tutorial;
 
@@ -301,7 +302,7 @@ public sealed class TutorialController : Behaviour
             HelpContent.SetActive(false);
             return;
         }
-        Txt.Text = item.TextFor(Input.LastDevice);
+        Txt.Text = Services.Get<GameTexts>()[item.TextFor(Input.LastDevice)];
         HelpContent.Transform.Position = new Vector3(item.PanelX, item.PanelY, HelpContent.Transform.Position.Z);
         HelpContent.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
         HelpContent.SetActive(true);

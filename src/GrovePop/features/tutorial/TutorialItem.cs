@@ -25,14 +25,14 @@ public sealed record TutorialItem
     /// <summary>"RainbowBubble" or "DragonBubble": the hint gives that booster once and points its first arrow at the button.</summary>
     public string GivenBooster { get; init; } = "";
 
-    /// <summary>The words on the panel; lines break at '\n'. Empty: no panel.</summary>
+    /// <summary>The key of the words on the panel in the texts' table ("tutorial.aim"). Empty: no panel.</summary>
     public string Text { get; init; } = "";
 
-    /// <summary>The words for a player on the keyboard and on a gamepad, where they differ from <see cref="Text"/>; empty where they do not.</summary>
+    /// <summary>The keys of the words for a player on the keyboard and on a gamepad, where they differ from <see cref="Text"/>; empty where they do not.</summary>
     public string KeysText { get; init; } = "";
     public string PadText { get; init; } = "";
 
-    /// <summary>The words that speak to the device the player uses.</summary>
+    /// <summary>The key of the words that speak to the device the player uses.</summary>
     public string TextFor(InputDevice device) => device switch
     {
         InputDevice.Keyboard when KeysText.Length > 0 => KeysText,

@@ -1,7 +1,9 @@
 using GrovePop.Editor;
+using GrovePop.Features.Goals;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
+using GrovePop.Texts;
 
 namespace GrovePop.Frontend.Daily;
 
@@ -32,9 +34,10 @@ public sealed class DailyLevelButton : Behaviour
         if (now == _shown) return;
         _shown = now;
         _button.Interactable = ready != null;
-        _info.Text = ready != null ? Describe(ready, progress, days.Today)
-            : days.Problem is { } problem ? "No daily level today: " + problem
-            : "Today's level is being made...";
+        var texts = Services.Get<GameTexts>();
+        _info.Text = ready != null ? Describe(texts, ready, progress, days.Today)
+            : days.Problem is { } problem ? texts.Format("daily.none_today", ("reason", problem))
+            : texts["daily.being_made"];
     }
 
     public void Play()
@@ -45,21 +48,15 @@ public sealed class DailyLevelButton : Behaviour
         days.Play(ready, Services.Get<SavedProgress>(), Services.Get<OwnLevelPlay>(), _returnScene);
     }
 
-    public static string Describe(DailyLevel level, SavedProgress progress, DateOnly today)
+    public static string Describe(GameTexts texts, DailyLevel level, SavedProgress progress, DateOnly today)
     {
         var best = DailyLevels.BestOf(progress, level.Date);
         var streak = DailyLevels.Streak(progress, today);
-        var goal = level.Map.Type switch
-        {
-            LevelType.ClearTop => "Clear the top",
-            LevelType.FreeFrogs => "Free the frogs",
-            LevelType.FreeBigAnimals => "Free the owls",
-            _ => "Clear all bubbles",
-        };
+        var goal = texts[GoalTexts.DailyKey(level.Map.Type)];
         // Two short lines, so neither wraps inside the band at the smallest readable size.
-        return $"Today: {goal}\n" + (best > 0 ? $"Best {best} · {DaysInARow(streak)}"
-            : streak > 0 ? $"Keep your {streak}-day streak going" : "Play it to start a streak");
+        var line = texts.Format("daily.today", ("goal", goal));
+        var record = best > 0 ? texts.Count("daily.best", streak, ("best", best))
+            : streak > 0 ? texts.Count("daily.keep_streak", streak) : texts["daily.start_streak"];
+        return line + "\n" + record;
     }
-
-    private static string DaysInARow(int streak) => $"{streak} day{(streak == 1 ? "" : "s")} in a row";
 }

@@ -2,6 +2,7 @@ using GrovePop.Editor;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
 using GrovePop.Play.Replays;
+using GrovePop.Texts;
 
 namespace GrovePop.Frontend.Daily;
 
@@ -9,6 +10,8 @@ namespace GrovePop.Frontend.Daily;
 public sealed class DailyPlay(DailyLevels days, DailyLevel level) : IOwnLevelRecord
 {
     public string Title => "Daily level";
+
+    public string ShownTitle(GameTexts texts) => texts["daily.title"];
 
     public int HighScore(SavedProgress progress) => DailyLevels.BestOf(progress, level.Date);
 

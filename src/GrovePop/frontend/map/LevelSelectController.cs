@@ -1,11 +1,13 @@
 using System.Collections;
 using GrovePop.Builders.Templates;
+using GrovePop.Features.Goals;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Texts;
 
 namespace GrovePop.Frontend.Map;
 
@@ -181,7 +183,7 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
         Shop.ShowDailyGift(gift);
     }
 
-    public void SetRemainCoin() => PlayDialogCoinText.Text = Services.Get<SavedProgress>().Coins.ToString();
+    public void SetRemainCoin() => PlayDialogCoinText.Text = Texts.Number(Services.Get<SavedProgress>().Coins);
 
     SceneObject IPlayDialog.Backdrop => ConfirmPlayMenu;
     SceneObject IPlayDialog.Panel => ConfirmPlayPopup;
@@ -283,7 +285,7 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
         visit.Visit(_dialogLevel);
         visit.MarkCurrent(_dialogLevel);
         ShowMarkersOn(button);
-        LevelText.Text = "Level " + _dialogLevel;
+        LevelText.Text = Texts.Format("level.title", ("level", _dialogLevel));
         SetRemainCoin();
         ShowBoosterStocks();
         ShowGoalInfo();
@@ -295,6 +297,8 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
         Tweener.Move(ConfirmPlayPopup, PopupCentre, PopupDelayTime).SetEase(Ease.EaseOutBack);
     }
 
+    private GameTexts Texts => Services.Get<GameTexts>();
+
     private void ShowGoalInfo()
     {
         var fault = Catalogue.FaultOf(_dialogLevel);
@@ -302,19 +306,13 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
         if (PlayButton.GetComponent<UiImage>() is { } face) face.Color = fault == null ? Color.White : UnplayableButtonTint;
         if (fault != null)
         {
-            TargetText.Text = "This level cannot be played: " + fault.Reason;
+            TargetText.Text = Texts.Format("map.unplayable", ("reason", fault.Reason));
             foreach (var icon in TargetIcons) icon.SetActive(false);
             ClearAllIcon?.SetActive(false);
             return;
         }
         var type = Catalogue.TypeOf(_dialogLevel);
-        TargetText.Text = type switch
-        {
-            LevelType.ClearTop => "Clear the top!",
-            LevelType.FreeFrogs => "Collect the Gold Gloves !",
-            LevelType.FreeBigAnimals => "Collect the Gold Cup!",
-            _ => "Clear all bubbles!",
-        };
+        TargetText.Text = Texts[GoalTexts.DialogKey(type)];
         for (var i = 0; i < TargetIcons.Count; i++) TargetIcons[i].SetActive((int)type == i + 1);
         ClearAllIcon?.SetActive(type == LevelType.ClearBoard);
     }
@@ -349,6 +347,6 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
         if (StarCounterDisplay == null) return;
         var total = 0;
         for (var n = 1; n <= MapPieceLayout.MaxLevel; n++) total += Services.Get<SavedProgress>().GetStars(n);
-        StarCounterDisplay.Text = total.ToString();
+        StarCounterDisplay.Text = Texts.Number(total);
     }
 }

@@ -1,5 +1,6 @@
 using GrovePop.Editor;
 using GrovePop.Frontend.Progress;
+using GrovePop.Texts;
 
 namespace GrovePop.Frontend.Menus;
 
@@ -14,8 +15,8 @@ public sealed class LoseUIController : Behaviour
 
     public void ShowLoseMenu()
     {
-        if (CoinNumber != null) CoinNumber.Text = Services.Get<SavedProgress>().Coins.ToString();
-        if (LevelLabel != null) LevelLabel.Text = Services.Get<OwnLevelPlay>().Title;
+        if (CoinNumber != null) CoinNumber.Text = Services.Get<GameTexts>().Number(Services.Get<SavedProgress>().Coins);
+        if (LevelLabel != null) LevelLabel.Text = Services.Get<OwnLevelPlay>().ShownTitle(Services.Get<GameTexts>());
         MenuSlide.In(Owner);
     }
 

@@ -3,6 +3,7 @@ using GrovePop.Editor;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
+using GrovePop.Texts;
 
 namespace GrovePop.Frontend.Menus;
 
@@ -47,15 +48,17 @@ public sealed class WinMenuController : Behaviour
     public void UseStarEffect(ObjectTemplate starEffect) => _starEffect = starEffect;
 
     /// <param name="bonusCoin">the coins this win paid, already in the stored balance</param>
+    private GameTexts Texts => Services.Get<GameTexts>();
+
     public void ShowWinMenu(int star, int bonusCoin)
     {
         star = Math.Clamp(star, 0, StarDisplay.Count);
         bonusCoin = Math.Max(0, bonusCoin);
         var balance = Math.Max(0, Services.Get<SavedProgress>().Coins - bonusCoin);
-        if (CoinNumber != null) CoinNumber.Text = balance.ToString();
+        if (CoinNumber != null) CoinNumber.Text = Texts.Number(balance);
         if (CoinGain != null) CoinGain.Text = "";
-        if (ScoreLabel != null) ScoreLabel.Text = "Score: " + (Services.Find<ILevelScreen>()?.Score ?? 0);
-        if (LevelLabel != null) LevelLabel.Text = Services.Get<OwnLevelPlay>().Title;
+        if (ScoreLabel != null) ScoreLabel.Text = Texts.Format("win.score", ("score", Services.Find<ILevelScreen>()?.Score ?? 0));
+        if (LevelLabel != null) LevelLabel.Text = Services.Get<OwnLevelPlay>().ShownTitle(Texts);
         foreach (var obj in Buttons) SetScale(obj, 0f);
         foreach (var shown in StarDisplay)
         {
@@ -105,7 +108,7 @@ public sealed class WinMenuController : Behaviour
 
     private void ShowCoins(int coins)
     {
-        if (CoinNumber != null) CoinNumber.Text = coins.ToString();
+        if (CoinNumber != null) CoinNumber.Text = Texts.Number(coins);
     }
 
     private void GrowButtons(float delay)

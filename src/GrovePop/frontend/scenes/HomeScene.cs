@@ -1,6 +1,7 @@
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
+using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
 
@@ -15,9 +16,13 @@ public sealed class HomeScene : Behaviour
 {
     public const float GotoMapDelay = 0.01f;
 
+    private LanguagePicker? _languages;
+
     public QuitPrompt? QuitPrompt { get; private set; }
 
     public void UseQuitPrompt(QuitPrompt prompt) => QuitPrompt = prompt;
+
+    public void UseLanguagePicker(LanguagePicker picker) => _languages = picker;
 
     protected override void Start()
     {
@@ -30,7 +35,9 @@ public sealed class HomeScene : Behaviour
 
     protected override void Update()
     {
-        if (Input.BackPressed && Services.Find<AdService>() is not { CoversScreen: true }) QuitPrompt?.Toggle();
+        if (!Input.BackPressed || Services.Find<AdService>() is { CoversScreen: true }) return;
+        if (_languages is { IsOpen: true }) _languages.Close();
+        else QuitPrompt?.Toggle();
     }
 
     public void PlayHome()

@@ -1,5 +1,3 @@
-using GrovePop.Frontend.Audio;
-
 namespace GrovePop.Frontend.Scenes;
 
 /// <summary>
@@ -8,24 +6,13 @@ namespace GrovePop.Frontend.Scenes;
 /// </summary>
 public sealed class QuitPrompt : Behaviour
 {
-    public const float GrowSeconds = 0.25f;
-
     private SceneObject? _panel;
 
     public void UsePanel(SceneObject panel) => _panel = panel;
 
     public bool IsOpen => Owner.ActiveSelf;
 
-    public void Open()
-    {
-        if (IsOpen) return;
-        Services.Find<AudioClipManager>()?.PopupAppear();
-        Owner.SetActive(true);
-        if (_panel == null) return;
-        Tweener.Cancel(_panel);
-        _panel.Transform.LocalScale = new Vector3(0f, 0f, 1f);
-        Tweener.Scale(_panel, Vector3.One, GrowSeconds).SetEase(Ease.EaseOutBack);
-    }
+    public void Open() => PromptPopup.Open(Owner, _panel);
 
     /// <summary>The back key: closes the prompt when it is open, opens it otherwise.</summary>
     public void Toggle()
@@ -35,11 +22,7 @@ public sealed class QuitPrompt : Behaviour
     }
 
     /// <summary>No, and the back key while open.</summary>
-    public void Close()
-    {
-        if (_panel != null) Tweener.Cancel(_panel);
-        Owner.SetActive(false);
-    }
+    public void Close() => PromptPopup.Close(Owner, _panel);
 
     /// <summary>Yes.</summary>
     public void Quit() => Services.Get<AppServices>().Quit();

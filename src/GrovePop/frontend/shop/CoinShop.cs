@@ -5,6 +5,7 @@ using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
 using GrovePop.Play.Replays;
+using GrovePop.Texts;
 
 namespace GrovePop.Frontend.Shop;
 
@@ -195,7 +196,7 @@ public sealed class CoinShop : Behaviour
 
     public void SetcoinNumber(int coins)
     {
-        var text = coins.ToString();
+        var text = Services.Get<GameTexts>().Number(coins);
         foreach (var label in _coinDisplays) label.Text = text;
         PlayDialog?.ShowCoins();
     }
@@ -292,8 +293,8 @@ public sealed class CoinShop : Behaviour
         PlaceOfferButton(_watchForShots, -1);
         PlaceOfferButton(_buyShots, video ? 1 : 0);
         ShowAffordable(_buyShots, shortfall <= 0);
-        if (ExtraShotsPriceLabel != null) ExtraShotsPriceLabel.Text = ShopItems.ExtraShotsCost.ToString();
-        if (ExtraShotsShortfall != null) ExtraShotsShortfall.Text = shortfall > 0 ? CoinHints.Shortfall(shortfall) : "";
+        if (ExtraShotsPriceLabel != null) ExtraShotsPriceLabel.Text = Services.Get<GameTexts>().Number(ShopItems.ExtraShotsCost);
+        if (ExtraShotsShortfall != null) ExtraShotsShortfall.Text = shortfall > 0 ? CoinHints.Shortfall(Services.Get<GameTexts>(), shortfall) : "";
         _background?.SetActive(true);
         SlideIn(ExtraShotsPopup);
     }
@@ -319,7 +320,7 @@ public sealed class CoinShop : Behaviour
     {
         Services.Find<AudioClipManager>()?.PopupAppear();
         _giftCoins = gift.Coins;
-        if (GiftText != null) GiftText.Text = gift.Description;
+        if (GiftText != null) GiftText.Text = gift.ShownIn(Services.Get<GameTexts>());
         var picture = gift.Booster is { } booster ? (int)booster : _giftPictures.Length - 1;
         if (_giftPicture != null && picture >= 0 && picture < _giftPictures.Length) _giftPicture.Sprite = _giftPictures[picture];
         _background?.SetActive(true);
@@ -342,7 +343,7 @@ public sealed class CoinShop : Behaviour
         // An offer the tutorial waited for has come: its wait for coins is over.
         Services.Find<TutorialController>()?.NoteShopOffer();
         Item = offered;
-        if (Price != null) Price.Text = cost.ToString();
+        if (Price != null) Price.Text = Services.Get<GameTexts>().Number(cost);
         if (Icon != null) Icon.Sprite = picture;
         if (Desc != null) Desc.Text = description;
         SetText(OfferStock, Progress.GetStock(ShopItems.KeyOf(offered)));

@@ -7,6 +7,7 @@ using GrovePop.Level;
 using GrovePop.Play;
 using GrovePop.Play.Simulation;
 using GrovePop.Tests.Play;
+using GrovePop.Texts;
 
 namespace GrovePop.Tests.Features.Tutorial;
 
@@ -37,7 +38,7 @@ public class FirstMeetingTests
             var tutorial = level.C.Tutorial!;
             var overHead = new Vector3(1.7f, -2.3f, 0);
             level.C.GiveBubblePoint(100, ScoreSource.Bounce, overHead, new object());
-            Assert.Equal(FirstMeeting.BounceCharacter.Text, tutorial.Txt!.Text);
+            Assert.Equal(new GameTexts()[FirstMeeting.BounceCharacter.Text], tutorial.Txt!.Text);
             Assert.True(tutorial.Arrow.ActiveSelf && tutorial.HelpContent!.ActiveSelf);
             Assert.True(Vector2.Distance(new Vector2(overHead.X, overHead.Y), new Vector2(tutorial.Arrow.Transform.Position.X, tutorial.Arrow.Transform.Position.Y)) < 1e-3f);
             Assert.Equal(1, store.GetInt(SavedProgress.HintBounceCharacter, 0));
@@ -63,7 +64,7 @@ public class FirstMeetingTests
         using var level = PlayLevel.Start(Board, level: 30, store: store);
         var tutorial = level.C.Tutorial!;
         LevelParts.Get<Effect>().ShowHotpot();
-        Assert.Equal(FirstMeeting.HotPot.Text, tutorial.Txt!.Text);
+        Assert.Equal(new GameTexts()[FirstMeeting.HotPot.Text], tutorial.Txt!.Text);
         Assert.Equal(1, store.GetInt(SavedProgress.HintHotPot, 0));
         level.Step((int)RoutineScheduler.TicksFor(TutorialController.TimerSeconds) + 2);
         Assert.False(tutorial.Arrow.ActiveSelf || tutorial.HelpContent!.ActiveSelf);
@@ -80,7 +81,7 @@ public class FirstMeetingTests
 
         level.Progress.AddStock(BoosterButton.DragonEgg.StockKey, 1);
         level.Step();
-        Assert.Equal(FirstMeeting.DragonEgg.Text, tutorial.Txt!.Text);
+        Assert.Equal(new GameTexts()[FirstMeeting.DragonEgg.Text], tutorial.Txt!.Text);
         var button = LevelParts.Get<BoosterManager>().DragonEggButton!.Transform.Position;
         Assert.True(Vector3.Distance(button + new Vector3(0, TutorialController.AboveButton, 0), tutorial.Arrow.Transform.Position) < 1e-3f);
         Assert.Equal(1, store.GetInt(SavedProgress.HintDragonEgg, 0));
@@ -94,12 +95,12 @@ public class FirstMeetingTests
         var tutorial = level.C.Tutorial!;
         LevelParts.Get<Effect>().ShowHotpot();
         level.C.GiveBubblePoint(100, ScoreSource.Bounce, Vector3.Zero, new object());
-        Assert.Equal(FirstMeeting.HotPot.Text, tutorial.Txt!.Text);
+        Assert.Equal(new GameTexts()[FirstMeeting.HotPot.Text], tutorial.Txt!.Text);
         Assert.Equal(0, store.GetInt(SavedProgress.HintBounceCharacter, 0));
 
         Dismiss(level);
         level.C.GiveBubblePoint(100, ScoreSource.Bounce, Vector3.Zero, new object());
-        Assert.Equal(FirstMeeting.BounceCharacter.Text, tutorial.Txt!.Text);
+        Assert.Equal(new GameTexts()[FirstMeeting.BounceCharacter.Text], tutorial.Txt!.Text);
     }
 
     [Fact]
@@ -111,7 +112,7 @@ public class FirstMeetingTests
         level.Step((int)TutorialStage.HoldTicks);
         Dismiss(level);
         level.C.GiveBubblePoint(100, ScoreSource.Bounce, Vector3.Zero, new object());
-        Assert.Equal(FirstMeeting.BounceCharacter.Text, tutorial.Txt!.Text);
+        Assert.Equal(new GameTexts()[FirstMeeting.BounceCharacter.Text], tutorial.Txt!.Text);
 
         tutorial.ShowTutorial(1, TutorialAppear.AfterFirstThrow);
         var scripted = tutorial.Txt!.Text;

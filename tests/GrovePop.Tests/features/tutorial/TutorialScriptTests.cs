@@ -3,6 +3,7 @@ using GrovePop.Builders.Templates;
 using GrovePop.Features.Boosters;
 using GrovePop.Features.Tutorial;
 using GrovePop.Level;
+using GrovePop.Texts;
 using GrovePop.Tests.Board;
 using GrovePop.Tests.Frontend;
 
@@ -11,6 +12,7 @@ namespace GrovePop.Tests.Features.Tutorial;
 public class TutorialScriptTests
 {
     private static readonly List<TutorialItem> Script = TutorialScript.Items();
+    private static readonly GameTexts English = new();
 
     // The game's sans averages a little under half its size per glyph; the panel keeps its padding.
     internal static readonly int LongestLine =
@@ -42,8 +44,10 @@ public class TutorialScriptTests
     public void EveryTextFitsItsPanel()
     {
         foreach (var item in Script)
-            foreach (var text in new[] { item.Text, item.KeysText, item.PadText }.Where(t => t.Length > 0))
+            foreach (var key in new[] { item.Text, item.KeysText, item.PadText }.Where(t => t.Length > 0))
             {
+                var text = English[key];
+                Assert.NotEqual(key, text);
                 var lines = text.Split('\n');
                 Assert.InRange(lines.Length, 1, 3);
                 foreach (var line in lines) Assert.True(line.Length <= LongestLine, $"\"{line}\" is longer than {LongestLine}");
