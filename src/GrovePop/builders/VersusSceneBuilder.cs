@@ -134,7 +134,7 @@ public static class VersusSceneBuilder
         audio.UseToggles(MenuTemplates.Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-step, y)),
             MenuTemplates.Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(0, y)));
         var colours = MenuTemplates.Toggle(panel, "ColourBlind", SpriteNames.ColourBlindOn, SpriteNames.ColourBlindOff, new Vector2(step, y));
-        MenuTemplates.SwitchCaption(colours.Owner, "Colour-blind\ncolours", MenuStyle.RoundButton, MenuStyle.Ink, null);
+        MenuTemplates.SwitchCaption(colours.Owner, Wording.Of("settings.colour_blind"), MenuStyle.RoundButton, MenuStyle.Ink, null);
         menu.AddComponent<ColourBlindSetting>().UseToggle(colours);
     }
 

@@ -3,6 +3,7 @@ using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 using GrovePop.Play.Autoplay;
+using GrovePop.Texts;
 using GrovePop.Versus.Network;
 
 namespace GrovePop.Versus.Screen;
@@ -79,10 +80,6 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     public const string KeysOnline = "Aim\nmouse, A / D\nor \u2190 / \u2192\n\nFire\nclick, W, \u2191\nor Space\n\nSwap\nS, \u2193 or Tab\n\nEscape leaves";
     public const string KeysTwo = "Player 1\nA / D aim\nW fire\nS swap\nor the mouse\n\nPlayer 2\n\u2190 / \u2192 aim\n\u2191 fire\n\u2193 swap\n\nP pause";
 
-    /// <summary>The same keys in a few lines, for the pause menu.</summary>
-    public const string PauseKeysAlone = "Aim: the mouse, A / D or \u2190 / \u2192\nFire: click, W, \u2191 or Space\nSwap: S, \u2193 or Tab";
-    public const string PauseKeysTwo = "Player 1: A / D aim, W fire, S swap\n(or the mouse)\nPlayer 2: \u2190 / \u2192 aim, \u2191 fire, \u2193 swap";
-
     public void Use(BoardView left, BoardView right, BoardEffects effects, SideHud leftHud, SideHud rightHud, TextRenderer roundTitle, TextRenderer keysHelp,
         VersusMenus menus)
     {
@@ -142,7 +139,8 @@ public sealed class VersusScreen : Behaviour, IVersusListener
             _computer = null;
         }
         Show(setup.LeftName, setup.RightName, !setup.AgainstComputer, setup.AgainstComputer ? KeysAlone : KeysTwo);
-        _menus.PauseControls.Text = setup.AgainstComputer ? PauseKeysAlone : PauseKeysTwo;
+        // The same keys in a few lines, for the pause menu.
+        _menus.PauseControls.Text = Services.Get<GameTexts>()[setup.AgainstComputer ? "versus.pause_keys_alone" : "versus.pause_keys_two"];
         StartRound();
     }
 
