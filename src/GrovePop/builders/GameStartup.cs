@@ -13,6 +13,7 @@ using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 using GrovePop.Texts;
+using GrovePop.Versus.Network;
 using GrovePop.Versus.Screen;
 
 namespace GrovePop.Builders;
@@ -70,6 +71,7 @@ public static class GameStartup
         loop.Services.Add(new EditorSession());
         loop.Services.Add(new WinStreak());
         loop.Services.Add(new VersusSession());
+        loop.Services.Add<HostResolver>(System.Net.Dns.GetHostAddressesAsync);
     }
 
     /// <summary>

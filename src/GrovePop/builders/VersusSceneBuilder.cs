@@ -108,6 +108,7 @@ public static class VersusSceneBuilder
         var result = Panel(canvas, "ResultMenu", SpriteNames.WinPanel, "Match over");
         var resultTitle = UiKit.Label("Winner", result.Transform.GetChild(1).Owner, "", 30, new Vector2(380, 44), new Vector2(0, 112), MenuStyle.Ink);
         var resultScore = UiKit.Label("Score", result.Transform.GetChild(1).Owner, "", 56, new Vector2(380, 70), new Vector2(0, 42), MenuStyle.Ink);
+        var resultOffer = UiKit.Label("Offer", result.Transform.GetChild(1).Owner, "", 20, new Vector2(400, 30), new Vector2(0, -6), MenuStyle.Ink);
         Choice(result, "Rematch", SpriteNames.ButtonGreen, "Rematch", -60, screen.Rematch).PreferredFocus = true;
         Choice(result, "Home", SpriteNames.ButtonOrange, "Home", -146, screen.Home);
 
@@ -122,7 +123,7 @@ public static class VersusSceneBuilder
         var problem = UiKit.Label("Problem", joinPanel, "", 20, new Vector2(400, 50), new Vector2(0, -34), MenuStyle.Ink);
         Choice(join, "Join", SpriteNames.ButtonGreen, "Join", -96, screen.Join).PreferredFocus = true;
         Choice(join, "JoinBack", SpriteNames.ButtonOrange, "Back", -166, screen.LeaveJoin);
-        return new VersusMenus(choose, pause, scoreLine, scoreText, result, resultTitle, resultScore, network, networkText, join, name, address, problem, controls);
+        return new VersusMenus(choose, pause, scoreLine, scoreText, result, resultTitle, resultScore, resultOffer, network, networkText, join, name, address, problem, controls);
     }
 
     /// <summary>The pause menu's sound, music and colour-blind switches, as on a level's pause menu.</summary>

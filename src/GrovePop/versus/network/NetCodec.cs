@@ -33,8 +33,10 @@ public static class NetCodec
         into[0] = (byte)message.Kind;
         switch (message.Kind)
         {
-            case NetMessageKind.Hello:
+            case NetMessageKind.Hello or NetMessageKind.NewMatch:
                 return WriteHello(message.Hello!, into);
+            case NetMessageKind.Rematch:
+                return 1;
             case NetMessageKind.Input:
                 BinaryPrimitives.WriteInt32LittleEndian(into[1..], message.Tick);
                 BinaryPrimitives.WriteUInt16LittleEndian(into[5..], AimCode(message.Input.Aim));
@@ -61,8 +63,12 @@ public static class NetCodec
         var kind = (NetMessageKind)bytes[0];
         switch (kind)
         {
-            case NetMessageKind.Hello:
+            case NetMessageKind.Hello or NetMessageKind.NewMatch:
                 return TryReadHello(bytes, out message, out error);
+            case NetMessageKind.Rematch:
+                if (bytes.Length != 1) return Refuse($"a rematch of {bytes.Length} bytes", out error);
+                message = NetMessage.PlayAgain;
+                return true;
             case NetMessageKind.Input:
                 return TryReadInput(bytes, out message, out error);
             case NetMessageKind.Digest or NetMessageKind.Finished:
@@ -110,7 +116,8 @@ public static class NetCodec
         int rounds = rest[4], lead = BinaryPrimitives.ReadUInt16LittleEndian(rest[5..]);
         if (rounds > MostRounds) return Refuse($"{rounds} rounds", out error);
         if (lead > MostLead) return Refuse($"inputs {lead} ticks ahead", out error);
-        message = NetMessage.Greeting(new NetHello(version, name, seed, rounds, lead));
+        var hello = new NetHello(version, name, seed, rounds, lead);
+        message = bytes[0] == (byte)NetMessageKind.Hello ? NetMessage.Greeting(hello) : NetMessage.NextMatch(hello);
         return true;
     }
 

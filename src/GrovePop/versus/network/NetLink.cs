@@ -63,14 +63,22 @@ public sealed class NetLink : INetEventListener, IDisposable
         return link;
     }
 
-    public static NetLink Join(string host, int port, NetHello ours, NetConditions conditions = default)
+    /// <summary>Joins the game at <paramref name="host"/>, a name the library looks up before it returns.</summary>
+    public static NetLink Join(string host, int port, NetHello ours, NetConditions conditions = default) =>
+        Join(ours, conditions, $"{host}:{port}", (manager, hello) => manager.Connect(host, port, hello));
+
+    /// <summary>Joins the game at an address already found; <paramref name="shownAs"/> is how the player wrote it.</summary>
+    public static NetLink Join(IPEndPoint at, string shownAs, NetHello ours, NetConditions conditions = default) =>
+        Join(ours, conditions, shownAs, (manager, hello) => manager.Connect(at, hello));
+
+    private static NetLink Join(NetHello ours, NetConditions conditions, string address, Func<NetManager, NetDataWriter, NetPeer?> connect)
     {
-        var link = new NetLink(ours, false, conditions, $"{host}:{port}");
+        var link = new NetLink(ours, false, conditions, address);
         link._manager.Start();
         var hello = new NetDataWriter();
         hello.Put(Key);
         hello.PutBytesWithLength(NetCodec.Bytes(NetMessage.Greeting(ours)));
-        if (link._manager.Connect(host, port, hello) == null) link.Failure = NetText.NoAnswer(link._address);
+        if (connect(link._manager, hello) == null) link.Failure = NetText.NoAnswer(link._address);
         return link;
     }
 

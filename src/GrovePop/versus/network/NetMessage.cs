@@ -10,4 +10,8 @@ public readonly record struct NetMessage(NetMessageKind Kind, int Tick = 0, Side
     public static NetMessage DigestAt(int tick, ulong digest) => new(NetMessageKind.Digest, tick, Digest: digest);
 
     public static NetMessage FinishedAt(int tick, ulong digest) => new(NetMessageKind.Finished, tick, Digest: digest);
+
+    public static NetMessage PlayAgain => new(NetMessageKind.Rematch);
+
+    public static NetMessage NextMatch(NetHello plan) => new(NetMessageKind.NewMatch, Hello: plan);
 }

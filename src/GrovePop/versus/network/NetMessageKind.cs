@@ -14,4 +14,10 @@ public enum NetMessageKind : byte
 
     /// <summary>The match is over on the sender's side, with the digest of its end.</summary>
     Finished = 4,
+
+    /// <summary>After a match: the sender would play the same player again.</summary>
+    Rematch = 5,
+
+    /// <summary>From the host, once both asked for a rematch: its hello again, with the new match's seed.</summary>
+    NewMatch = 6,
 }

@@ -1,3 +1,4 @@
+using System.Net;
 using GrovePop.Frontend;
 using GrovePop.Versus.Network;
 using LiteNetLib;
@@ -6,35 +7,59 @@ namespace GrovePop.Versus.Screen;
 
 /// <summary>
 /// A match in the window over the network, frame by frame: connects (the host waits for a player, the
-/// joiner says hello to the address given), then each frame takes the local player's input for the next
+/// joiner looks up the host's name, without holding up the frame, and says hello to its address), then each frame takes the local player's input for the next
 /// tick, which shows on this game's board at once, and steps the lockstep match as far as the other game's
 /// inputs have come: a late input holds the other board, not this one, and the two games never drift apart.
-/// Once the match has ended the same way on both sides, the other game leaving is no fault.
+/// Once the match has ended the same way on both sides, the other game leaving is no fault. Then either
+/// player may ask for a rematch; once both have, the host deals it (its seed, sent to the joiner) and both
+/// games start it over the same link.
 /// </summary>
 public sealed class OnlineSession : IDisposable
 {
     /// <summary>Ticks this game's board may run ahead of the other's: 200 ms at 60 ticks a second, above a 150 ms latency.</summary>
     public const int WindowLead = 12;
 
-    private readonly NetLink _link;
     private readonly NetHello _ours;
     private readonly VersusOnline _place;
     private readonly Action<NetMessage> _send;
+    private readonly HostLookup? _lookup;
+    private NetLink? _link;
     private long _lastProgress = Environment.TickCount64;
     private string? _failure;
+    private IVersusListener? _listener;
+    private int _restBetweenRounds;
+    private int _rematchSeed;
 
-    public OnlineSession(VersusOnline place, string name, int seed, int rounds)
+    public OnlineSession(VersusOnline place, string name, int seed, int rounds, HostResolver resolve)
     {
         _place = place;
         _ours = new NetHello(GameVersion.Text, name, seed, rounds, WindowLead);
-        _link = place.Hosting ? NetLink.Host(place.Port, _ours) : NetLink.Join(place.Host, place.Port, _ours);
-        _send = m => _link.Send(m);
+        _send = m => _link?.Send(m);
+        if (place.Hosting)
+        {
+            _link = NetLink.Host(place.Port, _ours);
+            Waiting = $"Waiting for a player on port {_link.Port}\nJoin at {string.Join(" or ", NetUtils.GetLocalIpList(LocalAddrType.IPv4).Take(3))}";
+            return;
+        }
+        _lookup = new HostLookup(place.Host, resolve);
+        Waiting = $"Looking up {place.Host}\u2026";
+        JoinOnceFound();
     }
 
     public LockstepMatch? Lockstep { get; private set; }
 
+    /// <summary>The matches begun over this link: the first, then one more for each rematch.</summary>
+    public int Matches { get; private set; }
+
+    /// <summary>Since the match ended: whether this player asked to play again, and whether the other one did.</summary>
+    public bool AskedAgain { get; private set; }
+    public bool TheyAskAgain { get; private set; }
+
+    /// <summary>Why the other game is gone once a match has ended (it left, it went silent), or null while it is there.</summary>
+    public string? Gone => Lockstep is { Agreed: true } ? _link?.Failure : null;
+
     /// <summary>The UDP port this game plays on.</summary>
-    public int Port => _link.Port;
+    public int Port => _link?.Port ?? 0;
 
     public VersusSideName Local => _place.Hosting ? VersusSideName.Left : VersusSideName.Right;
 
@@ -42,17 +67,16 @@ public sealed class OnlineSession : IDisposable
     public string TheirName => _link.Theirs?.Name is { Length: > 0 } name ? name : PlayerName.Default;
 
     /// <summary>Why the match cannot go on, or null.</summary>
-    public string? Failure => _failure ?? Lockstep?.Failure ?? (Lockstep?.Agreed == true ? null : _link.Failure);
+    public string? Failure => _failure ?? Lockstep?.Failure ?? (Lockstep?.Agreed == true ? null : _link?.Failure);
 
-    /// <summary>What the waiting screen says: where to join this host, or where this game is joining.</summary>
-    public string Waiting => _place.Hosting
-        ? $"Waiting for a player on port {_link.Port}\nJoin at {string.Join(" or ", NetUtils.GetLocalIpList(LocalAddrType.IPv4).Take(3))}"
-        : $"Joining {_place.Host}:{_place.Port}\u2026";
+    /// <summary>What the waiting screen says: where to join this host, or the name being looked up, or where this game is joining.</summary>
+    public string Waiting { get; private set; }
 
     /// <summary>Runs the link until both hellos are in, then makes the match; true on the frame it is made.</summary>
-    public bool Connect(IVersusListener listener, int restBetweenRounds)
+    public bool Connect(IVersusListener? listener, int restBetweenRounds)
     {
-        _link.Poll();
+        if (_link == null && !JoinOnceFound()) return false;
+        _link!.Poll();
         if (Lockstep != null || Failure != null) return false;
         if (_link.Theirs == null || !_link.Connected)
         {
@@ -65,18 +89,83 @@ public sealed class OnlineSession : IDisposable
             _failure = NetText.Unreadable(plan.Rounds < 1 ? "a match without rounds" : $"inputs {plan.Lead} ticks ahead");
             return false;
         }
-        Lockstep = new LockstepMatch(new VersusMatch(plan.Seed, plan.Rounds, listener), Local, plan.Lead, _send, restBetweenRounds, showAhead: true);
+        (_listener, _restBetweenRounds) = (listener, restBetweenRounds);
+        Begin(plan);
+        return true;
+    }
+
+    private void Begin(NetHello plan)
+    {
+        Lockstep = new LockstepMatch(new VersusMatch(plan.Seed, plan.Rounds, _listener), Local, plan.Lead, _send, _restBetweenRounds, showAhead: true);
+        AskedAgain = TheyAskAgain = false;
+        Matches++;
         _lastProgress = Environment.TickCount64;
+    }
+
+    /// <summary>
+    /// Asks the other player for a rematch, once the match is over here; a host deals it from
+    /// <paramref name="seed"/> as soon as both have asked (a joiner's seed goes unused: the host's counts).
+    /// </summary>
+    public void AskRematch(int seed)
+    {
+        if (Lockstep is not { Failure: null, Match.Over: true } || AskedAgain || _link!.Failure != null) return;
+        AskedAgain = true;
+        _rematchSeed = seed;
+        _link.Send(NetMessage.PlayAgain);
+        if (_place.Hosting && TheyAskAgain) DealRematch();
+    }
+
+    private void DealRematch()
+    {
+        var plan = _ours with { Seed = _rematchSeed };
+        _link!.Send(NetMessage.NextMatch(plan));
+        Begin(plan);
+    }
+
+    // A rematch is asked for only after a match, and dealt only by the host to a joiner that asked for it.
+    private void ReceiveRematch(in NetMessage message)
+    {
+        var lockstep = Lockstep!;
+        if (!lockstep.Match.Over) lockstep.Fail(NetText.Unreadable($"a {message.Kind} message during the match"));
+        else if (message.Kind == NetMessageKind.Rematch)
+        {
+            TheyAskAgain = true;
+            if (_place.Hosting && AskedAgain) DealRematch();
+        }
+        else if (_place.Hosting || !AskedAgain) lockstep.Fail(NetText.Unreadable("a rematch nobody asked for"));
+        else if (message.Hello!.Rounds < 1 || message.Hello.Lead is < 1 or > VersusRules.JunkTicks) lockstep.Fail(NetText.Unreadable("a rematch that cannot be played"));
+        else Begin(message.Hello);
+    }
+
+    // Says hello to the host once its name is looked up; false while it is not (or could not be).
+    private bool JoinOnceFound()
+    {
+        var lookup = _lookup!;
+        if (!lookup.Poll()) return false;
+        if (lookup.Failure != null)
+        {
+            _failure = lookup.Failure;
+            return false;
+        }
+        var shownAs = $"{_place.Host}:{_place.Port}";
+        _link = NetLink.Join(new IPEndPoint(lookup.Address!, _place.Port), shownAs, _ours);
+        _lastProgress = Environment.TickCount64;
+        Waiting = $"Joining {shownAs}\u2026";
         return true;
     }
 
     /// <summary>Takes in what arrived, decides this side's next input and steps the match as far as both sides' inputs go.</summary>
     public void Step(Func<VersusSide, SideInput> player)
     {
+        var link = _link!;
+        link.Poll();
+        while (link.TryReceive(out var message))
+        {
+            if (message.Kind is NetMessageKind.Rematch or NetMessageKind.NewMatch) ReceiveRematch(message);
+            else Lockstep!.Receive(message);
+        }
         var lockstep = Lockstep!;
-        _link.Poll();
-        while (_link.TryReceive(out var message)) lockstep.Receive(message);
-        if (_link.Failure != null && !lockstep.Agreed) lockstep.Fail(_link.Failure);
+        if (link.Failure != null && !lockstep.Agreed) lockstep.Fail(link.Failure);
         lockstep.TryPlan(player);
         var stepped = false;
         while (lockstep.TryStep()) stepped = true;
@@ -84,5 +173,9 @@ public sealed class OnlineSession : IDisposable
         else if (!lockstep.Match.Over && Environment.TickCount64 - _lastProgress > NetLink.TimeoutMs) lockstep.Fail(NetText.Silent);
     }
 
-    public void Dispose() => _link.Dispose();
+    public void Dispose()
+    {
+        _lookup?.Dispose();
+        _link?.Dispose();
+    }
 }

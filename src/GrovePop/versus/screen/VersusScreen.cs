@@ -47,6 +47,8 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     /// <summary>The tick the junk last sent to each side (left, right) has flown across by.</summary>
     private readonly int[] _junkAcrossBy = new int[2];
     private int _seed;
+    private int _matchesShown;
+    private (string? Gone, bool Asked, bool TheyAsk) _offerShown;
     private readonly TextField _address = new(AddressBytes);
     private readonly TextField _name = new(NetCodec.MostNameBytes);
     private TextField _typingInto = null!;
@@ -160,17 +162,11 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         Match = null;
         try
         {
-            _online = new OnlineSession(online, OwnName, _seed, _session.Rounds);
+            _online = new OnlineSession(online, OwnName, _seed, _session.Rounds, Services.Get<HostResolver>());
         }
         catch (System.Net.Sockets.SocketException e)
         {
             Break($"port {online.Port} cannot be used here ({e.SocketErrorCode})");
-            return;
-        }
-        catch (ArgumentException)
-        {
-            // The network library's word for a host name that no address was found for.
-            Break($"no address was found for {online.Host}");
             return;
         }
         Now = Phase.Connecting;
@@ -181,18 +177,48 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     private void Connecting()
     {
         var online = _online!;
-        if (online.Connect(this, ScoreLineTicks))
-        {
-            Match = online.Lockstep!.Match;
-            var local = online.Local == VersusSideName.Left;
-            _leftPlayer = local ? new PlayerControls(PlayerKeys.Alone) : null;
-            _rightPlayer = local ? null : new PlayerControls(PlayerKeys.Alone);
-            _computer = null;
-            _seed = Match.RoundSeed;
-            Show(local ? "You" : online.TheirName, local ? online.TheirName : "You", !local, KeysOnline);
-            StartRound();
-        }
+        if (online.Connect(this, ScoreLineTicks)) PlayOnline();
         else if (online.Failure is { } why) Break(why);
+        else _menus.NetworkText.Text = online.Waiting;
+    }
+
+    // The match the session has just begun, the first or a rematch.
+    private void PlayOnline()
+    {
+        var online = _online!;
+        _matchesShown = online.Matches;
+        Match = online.Lockstep!.Match;
+        var local = online.Local == VersusSideName.Left;
+        _leftPlayer = local ? new PlayerControls(PlayerKeys.Alone) : null;
+        _rightPlayer = local ? null : new PlayerControls(PlayerKeys.Alone);
+        _computer = null;
+        _seed = Match.RoundSeed;
+        Show(local ? "You" : online.TheirName, local ? online.TheirName : "You", !local, KeysOnline);
+        StartRound();
+    }
+
+    // After a match over the network: a rematch begun by both, or where the offer stands.
+    private void AwaitRematch()
+    {
+        var online = _online!;
+        online.Step(_onlineInput);
+        if (online.Failure is { } why) Break(why);
+        else if (online.Matches != _matchesShown) PlayOnline();
+        else ShowOffer(online);
+    }
+
+    private void ShowOffer(OnlineSession online)
+    {
+        var offer = (online.Gone, online.AskedAgain, online.TheyAskAgain);
+        if (offer == _offerShown) return;
+        _offerShown = offer;
+        _menus.ResultOffer.Text = offer switch
+        {
+            ({ } gone, _, _) => $"No rematch: {gone}",
+            (_, true, _) => $"Waiting for {online.TheirName} to play again\u2026",
+            (_, _, true) => $"{online.TheirName} would play again",
+            _ => "",
+        };
     }
 
     // The other game's board moves with what it sends; ours with our hands, but only while a round is played here.
@@ -295,9 +321,11 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         ShowFields();
     }
 
+    /// <summary>Plays the same players again: at once on this machine, over the network once the other player asks too.</summary>
     public void Rematch()
     {
-        if (Setup != null) Begin(Setup);
+        if (_online != null) _online.AskRematch(_session.TakeSeed());
+        else if (Setup != null) Begin(Setup);
     }
 
     public void Choose()
@@ -367,8 +395,8 @@ public sealed class VersusScreen : Behaviour, IVersusListener
                 else TypeFields();
                 break;
             case Phase.Result when _online != null:
-                _online.Step(_onlineInput);
                 if (Input.BackPressed) Home();
+                else AwaitRematch();
                 break;
             case Phase.Paused:
                 if (BackPressed() || PausePressed()) Resume();
@@ -437,6 +465,8 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         _menus.ResultTitle.Text = Setup!.AgainstComputer ? match.Winner == VersusSideName.Left ? "You win the match!" : "The computer wins the match"
             : winner == "You" ? "You win the match!" : $"{winner} wins the match!";
         _menus.ResultScore.Text = $"{match.LeftWins} : {match.RightWins}";
+        _menus.ResultOffer.Text = "";
+        _offerShown = default;
         _menus.ShowOnly(_menus.Result);
         _calm = CalmTicks;
         Log.Info($"Versus match won by {VersusText.Side(match.Winner)}, {match.LeftWins}-{match.RightWins}");

@@ -108,6 +108,58 @@ public sealed class JoinFieldTests : IDisposable
     }
 
     [Fact]
+    public void A_host_name_is_looked_up_while_the_frames_go_on_and_the_game_joins_the_address_found()
+    {
+        var answer = new TaskCompletionSource<System.Net.IPAddress[]>();
+        Resolve((_, _) => answer.Task);
+        var host = NetLink.Host(0, new NetHello(GameVersion.Text, "Host"));
+        try
+        {
+            _run.Tap(Find("JoinNetwork"));
+            Type($"grove-host:{host.Port}");
+            _run.Tap(Find("Join"));
+            _run.Host.Step(30);
+            Assert.Equal(VersusScreen.Phase.Connecting, Screen.Now);
+            Assert.Equal("Looking up grove-host\u2026", TextOf("Status"));
+
+            answer.SetResult([System.Net.IPAddress.IPv6Loopback, System.Net.IPAddress.Loopback]);
+            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, 3000), host.Failure);
+            Assert.Equal($"Joining grove-host:{host.Port}\u2026", TextOf("Status"));
+        }
+        finally
+        {
+            host.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_lookup_that_finds_nothing_ends_with_the_reason_and_Back_gives_one_up()
+    {
+        var asked = new List<CancellationToken>();
+        var answer = new TaskCompletionSource<System.Net.IPAddress[]>();
+        Resolve((_, cancel) => { asked.Add(cancel); return answer.Task; });
+        _run.Tap(Find("JoinNetwork"));
+        Type("nowhere.invalid:47331");
+        _run.Tap(Find("Join"));
+        _run.Tap(Find("Back"));
+        Assert.True(asked.Single().IsCancellationRequested);
+
+        Resolve((_, _) => Task.FromException<System.Net.IPAddress[]>(new System.Net.Sockets.SocketException(11001)));
+        _run.Tap(Find("JoinNetwork"));
+        _run.Tap(Find("Join"));
+        _run.Host.Step();
+        Assert.Equal(VersusScreen.Phase.Broken, Screen.Now);
+        Assert.Contains("no address was found for nowhere.invalid", TextOf("Status"));
+    }
+
+    private void Resolve(HostResolver resolver)
+    {
+        var services = _run.Host.Loop.Services;
+        services.Remove(services.Get<HostResolver>());
+        services.Add(resolver);
+    }
+
+    [Fact]
     public void Join_waits_for_the_typed_address_and_Back_returns_to_the_field_as_typed()
     {
         _run.Tap(Find("JoinNetwork"));

@@ -15,6 +15,8 @@ public class NetCodecTests
         NetMessage.InputAt(5, new SideInput(170, Swap: true)),
         NetMessage.DigestAt(60, 0xDEADBEEF_01234567),
         NetMessage.FinishedAt(4_000, ulong.MaxValue),
+        NetMessage.PlayAgain,
+        NetMessage.NextMatch(new NetHello("1.0.0", "Ada", 42, 5, 12)),
     };
 
     [Theory]
@@ -55,6 +57,8 @@ public class NetCodecTests
     [InlineData("01 05 312E302E30 03 41C3 28 00000000 03 0C00", "name that is not text")]
     [InlineData("01 05 312E302E30 02 4107 00000000 03 0C00", "name with characters")]
     [InlineData("01 40 312E302E30", "version of 64 bytes")]
+    [InlineData("05 00", "rematch of 2 bytes")]
+    [InlineData("06 05 312E302E30 03 416461 00000000 64 0C00", "100 rounds")]
     public void A_malformed_message_is_refused_with_its_reason(string hex, string reason)
     {
         var bytes = Convert.FromHexString(hex.Replace(" ", ""));
@@ -76,7 +80,7 @@ public class NetCodecTests
         {
             var bytes = buffer.AsSpan(0, random.Next(buffer.Length));
             random.NextBytes(bytes);
-            if (bytes.Length > 0) bytes[0] = (byte)random.Next(6);
+            if (bytes.Length > 0) bytes[0] = (byte)random.Next(8);
             if (NetCodec.TryRead(bytes, out var message, out _))
                 Assert.Equal(bytes.ToArray(), NetCodec.Bytes(message));
         }

@@ -43,6 +43,8 @@ public sealed class NetworkVersusScreenTests : IDisposable
         var fire = false;
         void Joiner()
         {
+            // A frame lasts a while, as in a window, so the other game's messages have time to come.
+            Thread.Sleep(1);
             joiner.Poll();
             if (theirs == null && joiner.Theirs is { } plan)
                 theirs = new LockstepMatch(new VersusMatch(plan.Seed, plan.Rounds), VersusSideName.Right, plan.Lead, m => joiner.Send(m), VersusScreen.ScoreLineTicks);
@@ -52,14 +54,13 @@ public sealed class NetworkVersusScreenTests : IDisposable
             while (theirs.TryStep())
             {
             }
-            Thread.Sleep(1);
         }
         try
         {
             Assert.True(_run.Host.StepUntil(() => { Joiner(); return Screen.Now == VersusScreen.Phase.Playing; }, 3000), joiner.Failure);
             Assert.Equal(("You", "Bo"), (NameOn("LeftBoard"), NameOn("RightBoard")));
             fire = true;
-            Assert.True(_run.Host.StepUntil(() => { Joiner(); return Screen.Match!.Right.Shots >= 2; }, 3000), "the joiner's shots never showed on the host");
+            Assert.True(_run.Host.StepUntil(() => { Joiner(); return Screen.Match!.Right.Shots >= 2; }, 3000), $"the joiner's shots never showed on the host: {Screen.Now} host {Screen.Online?.Lockstep?.Tick}/{Screen.Online?.Lockstep?.Planned} {Screen.Online?.Failure}, joiner {theirs?.Tick}/{theirs?.Planned} {theirs?.Failure} {joiner.Failure}, shots {Screen.Match?.Right.Shots}");
             Assert.Null(theirs!.Failure);
             Assert.Null(Screen.Online!.Failure);
         }
