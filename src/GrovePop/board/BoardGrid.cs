@@ -38,9 +38,9 @@ public static class BoardGrid
     }
 
     /// <summary>The whole part of the distance between two cells taken as points (column, row).</summary>
-    public static int WholeDistance(Bubble a, Bubble b)
+    public static int WholeDistance(int ax, int ay, int bx, int by)
     {
-        float dx = a.PositionX - b.PositionX, dy = a.PositionY - b.PositionY;
+        float dx = ax - bx, dy = ay - by;
         return (int)MathF.Sqrt(dx * dx + dy * dy);
     }
 }
