@@ -1,3 +1,4 @@
+using GrovePop.Frontend.Replays;
 using GrovePop.Level;
 using GrovePop.Tests.Play;
 
@@ -15,7 +16,9 @@ public sealed class WinMenuLayoutTests
         var shell = level.C.GameSceneController!;
         Assert.True(level.StepUntil(() => shell.WinMenu is { ActiveSelf: true }, 100000));
         level.Step(120);
-        var parts = Parts(shell.WinMenu!).ToList();
+        // The level has no replay kept here: the button shows as it would with one.
+        shell.WinMenu!.GetComponentInChildren<WatchButton>()!.Transform.GetChild(0).Owner.SetActive(true);
+        var parts = Parts(shell.WinMenu).ToList();
         Assert.Contains(parts, p => p.Name == "WatchButton");
 
         var overlaps = parts.SelectMany((a, i) => parts.Skip(i + 1).Where(b => a.Area.Overlaps(b.Area)).Select(b => $"{a.Name} and {b.Name}")).ToList();
