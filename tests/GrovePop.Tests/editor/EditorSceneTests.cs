@@ -7,6 +7,7 @@ using GrovePop.Play;
 using GrovePop.Play.Autoplay;
 using GrovePop.Tests.Frontend;
 using GrovePop.Tests.Frontend.Support;
+using GrovePop.Texts;
 
 namespace GrovePop.Tests.Editor;
 
@@ -316,7 +317,7 @@ public sealed class EditorSceneTests : IDisposable
         Board.Confirm.Ask("Leave without saving?", "The changes are lost.", () => { });
         _game.Host.Step();
         words.AddRange(WordsOnScreen());
-        Assert.Contains(words, t => t.Text == PaletteView.Word(Brush.Transparent));
+        Assert.Contains(words, t => t.Text == PaletteView.Word(new GameTexts(), Brush.Transparent));
         Assert.Contains(words, t => t.Text == "Start from a game level");
         Assert.All(words, t => Assert.True(PixelsTall(t) >= 12, $"\"{t.Text}\" is {PixelsTall(t):F1} px tall"));
     }

@@ -1,6 +1,7 @@
 using GrovePop.Builders;
 using GrovePop.Frontend;
 using GrovePop.Tests.Frontend.Support;
+using GrovePop.Texts;
 using GrovePop.Versus;
 using GrovePop.Versus.Network;
 using GrovePop.Versus.Screen;
@@ -102,9 +103,9 @@ public sealed class JoinFieldTests : IDisposable
         _run.Tap(Find("Join"));
         Assert.Equal(VersusScreen.Phase.Joining, Screen.Now);
         Assert.Null(Screen.Online);
-        Assert.Equal(VersusScreen.NotAnAddress, TextOf("Problem"));
+        Assert.Equal(new GameTexts()[VersusScreen.NotAnAddressKey], TextOf("Problem"));
         Type("\b");
-        Assert.Equal(address.Length > 0 ? "" : VersusScreen.NotAnAddress, TextOf("Problem"));
+        Assert.Equal(address.Length > 0 ? "" : new GameTexts()[VersusScreen.NotAnAddressKey], TextOf("Problem"));
     }
 
     [Fact]
