@@ -1,8 +1,8 @@
 using System.Collections;
-using GrovePop.Editor;
 using GrovePop.Features.Tutorial;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
 using GrovePop.Play.Replays;

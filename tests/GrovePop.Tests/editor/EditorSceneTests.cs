@@ -1,5 +1,6 @@
 using GrovePop.Editor;
 using GrovePop.Editor.Screens;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 using GrovePop.LevelForge;
@@ -244,7 +245,7 @@ public sealed class EditorSceneTests : IDisposable
     [Fact]
     public void Delete_asks_first_and_copy_starts_from_the_chosen_game_level()
     {
-        Folder.Save("Old", LevelDraft.Starter(new Random(1)));
+        Folder.Save("Old", LevelDraft.Starter(new Random(1)).ToText());
         OpenEditor();
         _game.Tap(Part("List/+10"));
         _game.Tap(Part("List/+1"));

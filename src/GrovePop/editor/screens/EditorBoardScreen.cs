@@ -1,5 +1,6 @@
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Level;
 using GrovePop.Texts;
 
@@ -205,7 +206,7 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
         try
         {
             var path = Session.FilePath!;
-            OwnLevelFolder.SaveFile(path, Editor.Draft);
+            OwnLevelFolder.SaveFile(path, Editor.Draft.ToText());
             Editor.MarkSaved();
             _status.Text = Texts.Format("editor.saved", ("path", path));
             Log.Info($"Level saved: {path}");

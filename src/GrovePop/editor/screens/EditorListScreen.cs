@@ -1,5 +1,6 @@
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 using GrovePop.Texts;

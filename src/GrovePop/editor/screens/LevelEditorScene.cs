@@ -1,5 +1,6 @@
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Level;
 using GrovePop.Texts;
 

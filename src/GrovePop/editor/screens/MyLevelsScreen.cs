@@ -1,6 +1,7 @@
 using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
