@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using GrovePop.Desktop.Tests.Support;
 
 namespace GrovePop.Desktop.Tests;
@@ -17,7 +15,7 @@ public sealed class NetworkWindowsTests(XServer x) : IDisposable
     [XdotoolFact]
     public void Two_windows_play_one_match_to_its_end_and_both_show_the_same_rounds_and_result()
     {
-        var port = FreePort();
+        var port = LoopbackPort.Free();
         using var host = Game(_hostFolder, $"host:{port}");
         Assert.True(host.WaitForLog(l => l.EndsWith("Scene VersusScene is on screen"), Launching), "the host never waited: " + host.Tail);
         using var joiner = Game(_joinFolder, $"join:127.0.0.1:{port}");
@@ -53,10 +51,4 @@ public sealed class NetworkWindowsTests(XServer x) : IDisposable
     // What each game logged of the rounds and the result, without the times.
     private static List<string> Rounds(GameProcess game) =>
         game.Errors.Where(l => l.Contains("Versus round") || l.Contains("Versus match won")).Select(l => l[l.IndexOf("Versus", StringComparison.Ordinal)..]).ToList();
-
-    private static int FreePort()
-    {
-        using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
-        return ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
-    }
 }
