@@ -5,8 +5,9 @@ namespace GrovePop.Desktop;
 /// <summary>
 /// Keeps on the GPU only the atlas pages of the sets the scene on screen draws. The loading screen has the next
 /// scene's pages painted on other cores while it shows (<see cref="Prepare"/>); when a scene comes on screen
-/// (<see cref="Show"/>) its pages go to the GPU and the other sets' textures are freed. A page drawn that its
-/// scene did not list is still painted and uploaded on the spot.
+/// (<see cref="Show"/>) its pages go to the GPU and the other sets' textures are freed. Of the sets a scene
+/// chooses among (a level's backgrounds), only those its pictures come from stay. A page drawn that its scene
+/// did not list is still painted and uploaded on the spot.
 /// </summary>
 internal sealed class SceneArt : ISceneArt
 {
@@ -16,13 +17,14 @@ internal sealed class SceneArt : ISceneArt
 
     public void Prepare(string sceneName)
     {
-        var unpainted = PagesOf(ArtSets.For(sceneName)).Where(page => !_painter.Holds(page) && !page.HasPixels).ToArray();
+        var sets = ArtSets.For(sceneName).Concat(ArtSets.ChosenAmong(sceneName)).ToArray();
+        var unpainted = PagesOf(sets).Where(page => !_painter.Holds(page) && !page.HasPixels).ToArray();
         if (unpainted.Length > 0) Task.Run(() => Parallel.ForEach(unpainted, page => page.EnsurePainted()));
     }
 
     public void Show(Scene scene)
     {
-        var wanted = PagesOf(ArtSets.For(scene.Name)).ToArray();
+        var wanted = PagesOf(ArtSets.For(scene.Name)).Union(ChosenPages(scene)).ToArray();
         if (!ArtSets.PassesThrough(scene.Name))
             foreach (var page in AllPages().Except(wanted))
             {
@@ -35,6 +37,16 @@ internal sealed class SceneArt : ISceneArt
         // Waits for pages the loading screen has in hand, paints the rest.
         Parallel.ForEach(missing, page => page.EnsurePainted());
         foreach (var page in missing) _painter.Upload(page);
+    }
+
+    /// <summary>The pages of the sets the scene chooses among that its pictures come from.</summary>
+    private static IEnumerable<AtlasPage> ChosenPages(Scene scene)
+    {
+        var among = ArtSets.ChosenAmong(scene.Name);
+        if (among.Count == 0) return [];
+        var renderers = new List<SpriteRenderer>();
+        foreach (var root in scene.RootObjects) root.GetComponentsInChildren(renderers, includeInactive: true);
+        return renderers.Select(r => r.Sprite?.Page).OfType<AtlasPage>().Where(page => among.Contains(page.Set)).Distinct();
     }
 
     private static IEnumerable<AtlasPage> AllPages() => Resources.Atlas?.Pages ?? Array.Empty<AtlasPage>();

@@ -7,7 +7,8 @@ namespace GrovePop.Art;
 /// <summary>
 /// Which set each picture belongs to, and which sets each scene draws. Every set is packed onto pages of its
 /// own, so a window can keep on the GPU only what the scene on screen shows: the map's pieces are not held
-/// in a level, nor a level's pictures on the home screen.
+/// in a level, nor a level's pictures on the home screen. A level shows one of its backgrounds: each is a set
+/// of its own, and a scene holds on the GPU only the one its objects show (<see cref="ChosenAmong"/>).
 /// </summary>
 public static class ArtSets
 {
@@ -19,13 +20,16 @@ public static class ArtSets
     public const string Play = "play";
     public const string Editor = "editor";
 
+    /// <summary>The level's backgrounds, each a set of its own named as the picture.</summary>
+    public static IReadOnlyList<string> Backgrounds { get; } = [SpriteNames.Background(1), SpriteNames.Background(2), SpriteNames.Background(3)];
+
     // The first prefix that matches wins, so a picture named on its own stands before its family; one no prefix names is common.
     private static readonly (string Prefix, string Set)[] ByPrefix =
     {
         ("home/", Home), ("menu/quit", Home), ("menu/language", Home),
         ("map/", Map),
         ("shop/", Play), ("booster/", Play), ("goal/", Play), ("menu/star", Play),
-        ("BG/", Level), ("bigAnimal/", Level), ("character/", Level), ("hud/", Level), ("launcher/", Level),
+        ("bigAnimal/", Level), ("character/", Level), ("hud/", Level), ("launcher/", Level),
         ("aim/", Level), ("frog/", Level), ("catcher/", Level), ("decor/", Level), ("fx/", Level),
         ("menu/", Level),
         ("editor/", Editor),
@@ -52,6 +56,7 @@ public static class ArtSets
     /// <summary>The set the picture named <paramref name="spriteName"/> is packed with.</summary>
     public static string Of(string spriteName)
     {
+        if (Backgrounds.Contains(spriteName)) return spriteName;
         foreach (var (prefix, set) in ByPrefix)
             if (spriteName.StartsWith(prefix, StringComparison.Ordinal)) return set;
         return Common;
@@ -61,5 +66,12 @@ public static class ArtSets
     public static IReadOnlyList<string> For(string sceneName) =>
         ByScene.TryGetValue(sceneName, out var sets) ? sets : All;
 
-    public static IReadOnlyList<string> All { get; } = new[] { Common, Home, Map, Level, Play, Editor };
+    /// <summary>
+    /// The sets of which the scene shows only those its objects hold (a level's one background); the window
+    /// paints them all ahead while the loading screen shows and keeps on the GPU the ones held.
+    /// </summary>
+    public static IReadOnlyList<string> ChosenAmong(string sceneName) =>
+        sceneName is SceneNames.Game or VersusSceneBuilder.SceneName ? Backgrounds : [];
+
+    public static IReadOnlyList<string> All { get; } = [Common, Home, Map, Level, Play, Editor, .. Backgrounds];
 }

@@ -41,7 +41,7 @@ public static class VersusSceneBuilder
         var effects = new SceneObject("Effects").AddComponent<BoardEffects>();
         effects.Build();
         var roundTitle = Text("RoundTitle", null, new Vector2(0, 3.0f), 0.44f, Color.White);
-        Text("Vs", null, new Vector2(0, 1.2f), 0.6f, MenuStyle.Gold).Text = "VS";
+        Text("Vs", null, new Vector2(0, 1.2f), 0.6f, MenuStyle.Gold).Text = Wording.Of("versus.vs");
         var keys = Text("Keys", null, new Vector2(0, -2.6f), 0.17f, Hint);
         var canvas = ScreenParts.Canvas("Canvas");
         var menus = Menus(canvas, screen);
@@ -65,7 +65,8 @@ public static class VersusSceneBuilder
             Text("Name", root, new Vector2(0, 3.12f), 0.36f, Color.White),
             Text("Rounds", root, new Vector2(0, 2.62f), 0.34f, MenuStyle.Gold),
             Text("NextRow", root, new Vector2(0, 2.22f), 0.2f, Hint),
-            Text("Junk", root, new Vector2(1.55f, -5.55f), 0.24f, Warning));
+            Text("Junk", root, new Vector2(1.55f, -5.55f), 0.24f, Warning),
+            Wording.Texts);
         return (view, hud);
     }
 
@@ -82,47 +83,47 @@ public static class VersusSceneBuilder
 
     private static VersusMenus Menus(SceneObject canvas, VersusScreen screen)
     {
-        var choose = Panel(canvas, "ChooseMenu", SpriteNames.WinPanel, "Versus", LongPanel);
+        var choose = Panel(canvas, "ChooseMenu", SpriteNames.WinPanel, Wording.Of("home.versus"), LongPanel);
         var y = 140f;
         foreach (var strength in Enum.GetValues<ComputerStrength>())
         {
-            var button = Choice(choose, $"Computer{strength}", SpriteNames.ButtonGreen, $"Computer: {strength}", y, () => screen.Begin(VersusSetup.Against(strength)));
+            var button = Choice(choose, $"Computer{strength}", SpriteNames.ButtonGreen, Wording.Format("versus.against_computer", ("strength", Wording.Of("versus.strength." + VersusText.Strength(strength)))), y, () => screen.Begin(VersusSetup.Against(strength)));
             if (strength == ComputerStrength.Normal) button.PreferredFocus = true;
             y -= 56;
         }
-        Choice(choose, "TwoPlayers", SpriteNames.ButtonBlue, "Two players", y, () => screen.Begin(VersusSetup.TwoPlayers));
-        Choice(choose, "HostNetwork", SpriteNames.ButtonBlue, "Host a network game", y - 56, () => screen.Begin(VersusSetup.Over(VersusOnline.HostOn(VersusOnline.DefaultPort))));
-        Choice(choose, "JoinNetwork", SpriteNames.ButtonBlue, "Join a network game", y - 112, screen.OpenJoin);
-        Choice(choose, "Home", SpriteNames.ButtonOrange, "Home", y - 186, screen.Home);
+        Choice(choose, "TwoPlayers", SpriteNames.ButtonBlue, Wording.Of("versus.two_players"), y, () => screen.Begin(VersusSetup.TwoPlayers));
+        Choice(choose, "HostNetwork", SpriteNames.ButtonBlue, Wording.Of("versus.host"), y - 56, () => screen.Begin(VersusSetup.Over(VersusOnline.HostOn(VersusOnline.DefaultPort))));
+        Choice(choose, "JoinNetwork", SpriteNames.ButtonBlue, Wording.Of("versus.join_network"), y - 112, screen.OpenJoin);
+        Choice(choose, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), y - 186, screen.Home);
 
-        var pause = Panel(canvas, "PauseMenu", SpriteNames.PausePanel, "Paused");
-        Choice(pause, "Resume", SpriteNames.ButtonGreen, "Resume", 30, screen.Resume).PreferredFocus = true;
-        Choice(pause, "Home", SpriteNames.ButtonOrange, "Home", -70, screen.Home);
+        var pause = Panel(canvas, "PauseMenu", SpriteNames.PausePanel, Wording.Of("pause.title"));
+        Choice(pause, "Resume", SpriteNames.ButtonGreen, Wording.Of("pause.resume"), 30, screen.Resume).PreferredFocus = true;
+        Choice(pause, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), -70, screen.Home);
 
         var scoreLine = UiKit.Rect("ScoreLine", canvas, new Vector2(UiCanvas.CurrentWidth, UiCanvas.Height), Vector2.Zero);
         UiKit.Image("Panel", scoreLine, SpriteNames.AnnouncePopup, new Vector2(640, 210), new Vector2(0, 40));
         var scoreText = UiKit.Label("Text", scoreLine, "", 28, new Vector2(540, 170), new Vector2(0, 40), Color.White, MenuStyle.TitleOutline);
 
-        var result = Panel(canvas, "ResultMenu", SpriteNames.WinPanel, "Match over");
+        var result = Panel(canvas, "ResultMenu", SpriteNames.WinPanel, Wording.Of("versus.match_over"));
         var resultTitle = UiKit.Label("Winner", result.Transform.GetChild(1).Owner, "", 30, new Vector2(380, 44), new Vector2(0, 112), MenuStyle.Ink);
         var resultScore = UiKit.Label("Score", result.Transform.GetChild(1).Owner, "", 56, new Vector2(380, 70), new Vector2(0, 42), MenuStyle.Ink);
         var resultOffer = UiKit.Label("Offer", result.Transform.GetChild(1).Owner, "", 20, new Vector2(400, 30), new Vector2(0, -6), MenuStyle.Ink);
-        Choice(result, "Rematch", SpriteNames.ButtonGreen, "Rematch", -60, screen.Rematch).PreferredFocus = true;
-        Choice(result, "Home", SpriteNames.ButtonOrange, "Home", -146, screen.Home);
+        Choice(result, "Rematch", SpriteNames.ButtonGreen, Wording.Of("versus.rematch"), -60, screen.Rematch).PreferredFocus = true;
+        Choice(result, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), -146, screen.Home);
 
-        var network = Panel(canvas, "NetworkMenu", SpriteNames.WinPanel, "Network");
+        var network = Panel(canvas, "NetworkMenu", SpriteNames.WinPanel, Wording.Of("versus.network"));
         var networkText = UiKit.Label("Status", network.Transform.GetChild(1).Owner, "", 24, new Vector2(400, 200), new Vector2(0, 40), MenuStyle.Ink);
-        Choice(network, "Back", SpriteNames.ButtonOrange, "Back", -146, screen.LeaveNetwork).PreferredFocus = true;
+        Choice(network, "Back", SpriteNames.ButtonOrange, Wording.Of("menu.back"), -146, screen.LeaveNetwork).PreferredFocus = true;
 
         // The fields on the left, the games found on the local network on the right.
-        var join = Panel(canvas, "JoinMenu", SpriteNames.WinPanel, "Join a game", LongPanel, new Vector2(-JoinPanelsApart, 0));
+        var join = Panel(canvas, "JoinMenu", SpriteNames.WinPanel, Wording.Of("versus.join_title"), LongPanel, new Vector2(-JoinPanelsApart, 0));
         var joinPanel = join.Transform.GetChild(1).Owner;
-        var name = Field(joinPanel, "NameField", "Your name", 110, screen.TypeIntoName);
-        var address = Field(joinPanel, "Address", "The host's address and port", 26, screen.TypeIntoAddress);
+        var name = Field(joinPanel, "NameField", Wording.Of("versus.your_name"), 110, screen.TypeIntoName);
+        var address = Field(joinPanel, "Address", Wording.Of("versus.address"), 26, screen.TypeIntoAddress);
         var problem = UiKit.Label("Problem", joinPanel, "", 20, new Vector2(400, 50), new Vector2(0, -34), MenuStyle.Ink);
-        Choice(join, "Join", SpriteNames.ButtonGreen, "Join", -96, screen.Join).PreferredFocus = true;
-        Choice(join, "JoinBack", SpriteNames.ButtonOrange, "Back", -166, screen.LeaveJoin);
-        var found = PanelOf(join, "FoundPanel", SpriteNames.WinPanel, "On this network", LongPanel, new Vector2(JoinPanelsApart, 0));
+        Choice(join, "Join", SpriteNames.ButtonGreen, Wording.Of("versus.join"), -96, screen.Join).PreferredFocus = true;
+        Choice(join, "JoinBack", SpriteNames.ButtonOrange, Wording.Of("menu.back"), -166, screen.LeaveJoin);
+        var found = PanelOf(join, "FoundPanel", SpriteNames.WinPanel, Wording.Of("versus.on_this_network"), LongPanel, new Vector2(JoinPanelsApart, 0));
         var foundStatus = UiKit.Label("FoundStatus", found, "", 20, new Vector2(400, 50), new Vector2(0, 150), MenuStyle.Ink);
         var games = new (Button, UiText)[FoundSlots];
         for (var i = 0; i < games.Length; i++)

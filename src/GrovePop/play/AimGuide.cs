@@ -1,5 +1,6 @@
 using GrovePop.Art;
 using GrovePop.Board;
+using GrovePop.Board.Rules;
 using GrovePop.Builders;
 using GrovePop.Features.Goals;
 using GrovePop.Level;

@@ -1,11 +1,12 @@
 using System.Collections;
-using GrovePop.Editor;
 using GrovePop.Features.Tutorial;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
 using GrovePop.Play.Replays;
+using GrovePop.Texts;
 
 namespace GrovePop.Play;
 
@@ -55,7 +56,7 @@ internal sealed class LevelIntro
         manager.SetLevel(map.Moves - 5, Goal(map), map.Targets);
         PlaceStarFlags(manager.StarTargets);
         if (c.ShotsLeftLabel != null) c.ShotsLeftLabel.Text = manager.ShotsRemaining.ToString();
-        if (c.ScoreLabel != null) c.ScoreLabel.Text = manager.CurrentScore.ToString();
+        if (c.ScoreLabel != null) c.ScoreLabel.Text = c.Owner.Scene.Services.Get<GameTexts>().Number(manager.CurrentScore);
         c.Owner.Scene.Services.Get<MapVisit>().ForgetUnlock();
         c.Booster?.ShowBooster();
         _c.Goals?.InitTarget();

@@ -1,6 +1,6 @@
 using GrovePop.Art;
-using GrovePop.Editor;
 using GrovePop.Editor.Screens;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Play;
 using GrovePop.Play.Autoplay;
@@ -10,12 +10,14 @@ namespace GrovePop.Tests.Art;
 
 /// <summary>
 /// A window keeps on the GPU only the picture sets the scene on screen lists: every picture a scene holds, its
-/// hidden dialogs' too, and every picture it draws while played must come from one of them.
+/// hidden dialogs' too, and every picture it draws while played must come from one of them, or from the one
+/// background (of the sets it chooses among) that its objects hold.
 /// </summary>
 public sealed class ArtSetTests : IDisposable
 {
     private readonly FrontendHost _run = new();
     private readonly SortedSet<string> _strays = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _chosen = new(StringComparer.Ordinal);
 
     public void Dispose() => _run.Dispose();
 
@@ -50,6 +52,7 @@ public sealed class ArtSetTests : IDisposable
         Assert.Equal(LevelOutcome.Won, controller.Outcome);
         Watch(60 * 8);
         AssertNoStrays();
+        Assert.Single(_chosen);
     }
 
     [Fact]
@@ -99,7 +102,12 @@ public sealed class ArtSetTests : IDisposable
             if (sprite != null && !Listed(sprite.Page)) _strays.Add(sprite.Name);
     }
 
-    private bool Listed(AtlasPage page) => ArtSets.For(_run.ActiveScene).Contains(page.Set);
+    private bool Listed(AtlasPage page)
+    {
+        if (!ArtSets.ChosenAmong(_run.ActiveScene).Contains(page.Set)) return ArtSets.For(_run.ActiveScene).Contains(page.Set);
+        _chosen.Add(page.Set);
+        return true;
+    }
 
     private string NameAt(AtlasPage page, Rectangle source) =>
         $"{_run.ActiveScene}: " + (Resources.Atlas!.Sprites.FirstOrDefault(s => s.Page == page && s.X == source.X && s.Y == source.Y)?.Name

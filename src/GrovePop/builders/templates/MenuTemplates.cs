@@ -1,9 +1,9 @@
 using GrovePop.Art;
 using GrovePop.Art.Effects;
-using GrovePop.Editor;
 using GrovePop.Features.Effects;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Level;
 
 namespace GrovePop.Builders.Templates;

@@ -1,6 +1,6 @@
 using System.Collections;
-using GrovePop.Editor;
 using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 using GrovePop.Texts;

@@ -1,3 +1,4 @@
+using GrovePop.Texts;
 using GrovePop.Versus.Network;
 
 namespace GrovePop.Versus.Screen;
@@ -8,13 +9,13 @@ namespace GrovePop.Versus.Screen;
 /// hosts answer and fall silent. The versus screen opens it, hands it each frame while it shows, asks it for
 /// the game to join and closes it; only while it is open does the game look for games.
 /// </summary>
-public sealed class JoinForm(VersusMenus menus, PlayerNameFile? nameFile, GameSearch search)
+public sealed class JoinForm(VersusMenus menus, PlayerNameFile? nameFile, GameSearch search, GameTexts texts)
 {
     /// <summary>What the address field takes: a host name, an IPv6 address in brackets and a port fit well within it.</summary>
     public const int AddressBytes = 128;
 
-    public const string NotAnAddress = "Type HOST:PORT, for example 192.168.1.20:47331";
-    public const string Looking = "Looking for games on this network\u2026";
+    public const string NotAnAddressKey = "versus.not_an_address";
+    public const string LookingKey = "versus.looking_for_games";
 
     private readonly TextField _address = new(AddressBytes);
     private readonly TextField _name = NameField(nameFile);
@@ -69,7 +70,7 @@ public sealed class JoinForm(VersusMenus menus, PlayerNameFile? nameFile, GameSe
         // Only a well-formed address or host name goes to the network: anything else is the player's typing to mend.
         if (VersusOnline.Parse($"{VersusOnline.JoinWord}:{_address.Text.Trim()}") is { Hosting: false } online && Uri.CheckHostName(online.Host) != UriHostNameType.Unknown)
             return online;
-        menus.JoinProblem.Text = NotAnAddress;
+        menus.JoinProblem.Text = texts[NotAnAddressKey];
         return null;
     }
 
@@ -102,14 +103,16 @@ public sealed class JoinForm(VersusMenus menus, PlayerNameFile? nameFile, GameSe
         if (_finder is not { } finder || finder.Changes == _listed) return;
         _listed = finder.Changes;
         var games = finder.Games;
-        menus.FoundStatus.Text = games.Count == 0 ? Looking : "Choose a game to join";
+        menus.FoundStatus.Text = texts[games.Count == 0 ? LookingKey : "versus.choose_game"];
         for (var i = 0; i < menus.Found.Count; i++)
         {
             var (button, label) = menus.Found[i];
             button.Owner.SetActive(i < games.Count);
             if (i >= games.Count) continue;
             var game = games[i];
-            label.Text = game.SameVersion ? $"{game.Name}  {game.Address}" : $"{game.Name} (GrovePop {game.Version})";
+            label.Text = game.SameVersion
+                ? texts.Format("versus.found_game", ("name", game.Name), ("address", game.Address))
+                : texts.Format("versus.found_other_version", ("name", game.Name), ("version", game.Version));
             button.Interactable = game.SameVersion;
         }
     }

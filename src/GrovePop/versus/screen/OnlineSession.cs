@@ -1,5 +1,6 @@
 using System.Net;
 using GrovePop.Frontend;
+using GrovePop.Texts;
 using GrovePop.Versus.Network;
 using LiteNetLib;
 
@@ -19,6 +20,7 @@ public sealed class OnlineSession : IDisposable
     /// <summary>Ticks this game's board may run ahead of the other's: 200 ms at 60 ticks a second, above a 150 ms latency.</summary>
     public const int WindowLead = 12;
 
+    private readonly GameTexts _texts;
     private readonly NetHello _ours;
     private readonly VersusOnline _place;
     private readonly Action<NetMessage> _send;
@@ -29,19 +31,22 @@ public sealed class OnlineSession : IDisposable
     private IVersusListener? _listener;
     private int _rematchSeed;
 
-    public OnlineSession(VersusOnline place, string name, int seed, int rounds, HostResolver resolve)
+    /// <param name="texts">the language of <see cref="Waiting"/>; English when none is given</param>
+    public OnlineSession(VersusOnline place, string name, int seed, int rounds, HostResolver resolve, GameTexts? texts = null)
     {
+        _texts = texts ?? new GameTexts();
         _place = place;
         _ours = new NetHello(GameVersion.Text, name, seed, rounds, WindowLead);
         _send = m => _link?.Send(m);
         if (place.Hosting)
         {
             _link = NetLink.Host(place.Port, _ours);
-            Waiting = $"Waiting for a player on port {_link.Port}\nJoin at {string.Join(" or ", NetUtils.GetLocalIpList(LocalAddrType.IPv4).Take(3))}";
+            Waiting = _texts.Format("versus.waiting_on_port", ("port", _link.Port.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                ("addresses", string.Join(_texts["versus.address_or"], NetUtils.GetLocalIpList(LocalAddrType.IPv4).Take(3))));
             return;
         }
         _lookup = new HostLookup(place.Host, resolve);
-        Waiting = $"Looking up {place.Host}\u2026";
+        Waiting = _texts.Format("versus.looking_up", ("host", place.Host));
         JoinOnceFound();
     }
 
@@ -152,7 +157,7 @@ public sealed class OnlineSession : IDisposable
         var shownAs = $"{_place.Host}:{_place.Port}";
         _link = NetLink.Join(new IPEndPoint(lookup.Address!, _place.Port), shownAs, _ours);
         _lastProgress = Environment.TickCount64;
-        Waiting = $"Joining {shownAs}\u2026";
+        Waiting = _texts.Format("versus.joining", ("place", shownAs));
         return true;
     }
 

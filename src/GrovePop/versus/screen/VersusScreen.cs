@@ -1,8 +1,9 @@
+using GrovePop.Board.Rules;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
-using GrovePop.Play.Autoplay;
+using GrovePop.Texts;
 using GrovePop.Versus.Network;
 
 namespace GrovePop.Versus.Screen;
@@ -39,6 +40,9 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     private OnlineSession? _online;
     private Func<VersusSide, SideInput> _onlineInput = null!;
     private string _leftName = "", _rightName = "";
+
+    // The side the player at this screen plays against the computer or over the network; none for two at one screen.
+    private VersusSideName? _you;
     private int _scoreLineLeft;
     private int _calm;
     private int _ticks;
@@ -69,9 +73,12 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     /// <summary>The match over the network being waited for or played, if any.</summary>
     public OnlineSession? Online => _online;
 
-    public const string KeysAlone = "Aim\nmouse, A / D\nor \u2190 / \u2192\n\nFire\nclick, W, \u2191\nor Space\n\nSwap\nS, \u2193 or Tab\n\nP pause";
-    public const string KeysOnline = "Aim\nmouse, A / D\nor \u2190 / \u2192\n\nFire\nclick, W, \u2191\nor Space\n\nSwap\nS, \u2193 or Tab\n\nEscape leaves";
-    public const string KeysTwo = "Player 1\nA / D aim\nW fire\nS swap\nor the mouse\n\nPlayer 2\n\u2190 / \u2192 aim\n\u2191 fire\n\u2193 swap\n\nP pause";
+    // The keys' help between the boards, one text per way of playing.
+    private const string KeysAlone = "versus.keys.alone";
+    private const string KeysOnline = "versus.keys.online";
+    private const string KeysTwo = "versus.keys.two";
+
+    private GameTexts Texts => Services.Get<GameTexts>();
 
     public void Use(BoardView left, BoardView right, BoardEffects effects, SideHud leftHud, SideHud rightHud, TextRenderer roundTitle, TextRenderer keysHelp,
         VersusMenus menus)
@@ -94,7 +101,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
 
     protected override void Start()
     {
-        _join = new JoinForm(_menus, Services.Find<PlayerNameFile>(), Services.Get<GameSearch>());
+        _join = new JoinForm(_menus, Services.Find<PlayerNameFile>(), Services.Get<GameSearch>(), Texts);
         // A banner would cover the launchers.
         if (Services.Find<AdService>() is { } ads) ads.HideBanner();
         _audio.PlayGameMusic();
@@ -130,18 +137,21 @@ public sealed class VersusScreen : Behaviour, IVersusListener
             _rightPlayer = new PlayerControls(PlayerKeys.Second);
             _computer = null;
         }
-        Show(setup.LeftName, setup.RightName, !setup.AgainstComputer, setup.AgainstComputer ? KeysAlone : KeysTwo);
+        _you = setup.AgainstComputer ? VersusSideName.Left : null;
+        Show((setup.LeftName, setup.ShownLeftName(Texts)), (setup.RightName, setup.ShownRightName(Texts)), !setup.AgainstComputer,
+            setup.AgainstComputer ? KeysAlone : KeysTwo);
         StartRound();
     }
 
-    private void Show(string leftName, string rightName, bool rightAims, string keys)
+    /// <param name="left">the left player's name for the log, and as the screen shows it</param>
+    private void Show((string Logged, string Shown) left, (string Logged, string Shown) right, bool rightAims, string keysKey)
     {
-        (_leftName, _rightName) = (leftName, rightName);
-        _leftHud.Name.Text = leftName;
-        _rightHud.Name.Text = rightName;
+        (_leftName, _rightName) = (left.Shown, right.Shown);
+        _leftHud.Name.Text = left.Shown;
+        _rightHud.Name.Text = right.Shown;
         _rightView.PlayerAims = rightAims;
-        _keysHelp.Text = keys;
-        Log.Info($"Versus match: {leftName} against {rightName}, best of {Match!.Rounds}, seed {_seed}");
+        _keysHelp.Text = Texts[keysKey];
+        Log.Info($"Versus match: {left.Logged} against {right.Logged}, best of {Match!.Rounds}, seed {_seed}");
     }
 
     // Hosts or joins, and shows where while the other game is awaited.
@@ -150,7 +160,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         Match = null;
         try
         {
-            _online = new OnlineSession(online, _join.OwnName, _seed, _session.Rounds, Services.Get<HostResolver>());
+            _online = new OnlineSession(online, _join.OwnName, _seed, _session.Rounds, Services.Get<HostResolver>(), Texts);
         }
         catch (System.Net.Sockets.SocketException e)
         {
@@ -181,7 +191,10 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         _rightPlayer = local ? null : new PlayerControls(PlayerKeys.Alone);
         _computer = null;
         _seed = Match.RoundSeed;
-        Show(local ? "You" : online.TheirName, local ? online.TheirName : "You", !local, KeysOnline);
+        _you = online.Local;
+        var you = ("You", Texts["versus.you"]);
+        var them = (online.TheirName, online.TheirName);
+        Show(local ? you : them, local ? them : you, !local, KeysOnline);
         StartRound();
     }
 
@@ -202,9 +215,9 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         _offerShown = offer;
         _menus.ResultOffer.Text = offer switch
         {
-            ({ } gone, _, _) => $"No rematch: {gone}",
-            (_, true, _) => $"Waiting for {online.TheirName} to play again\u2026",
-            (_, _, true) => $"{online.TheirName} would play again",
+            ({ } gone, _, _) => Texts.Format("versus.no_rematch", ("reason", gone)),
+            (_, true, _) => Texts.Format("versus.waiting_rematch", ("name", online.TheirName)),
+            (_, _, true) => Texts.Format("versus.they_rematch", ("name", online.TheirName)),
             _ => "",
         };
     }
@@ -233,7 +246,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         Log.Info($"Versus over the network broke off: {why}");
         Disconnect();
         Now = Phase.Broken;
-        _menus.NetworkText.Text = $"The match is over:\n{why}";
+        _menus.NetworkText.Text = Texts.Format("versus.match_broke_off", ("reason", why));
         _menus.ShowOnly(_menus.Network);
         _calm = CalmTicks;
     }
@@ -402,7 +415,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         _rightView.Show(Shown(VersusSideName.Right));
         _leftPlayer?.Forget();
         _rightPlayer?.Forget();
-        _roundTitle.Text = $"Round {match.Round}";
+        _roundTitle.Text = Texts.Format("versus.round", ("round", match.Round));
         _menus.ShowOnly(null);
         _audio.ReadyGo();
         Now = Phase.Playing;
@@ -424,9 +437,9 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     {
         var match = Match!;
         Now = Phase.Result;
-        var winner = match.Winner == VersusSideName.Left ? _leftName : _rightName;
-        _menus.ResultTitle.Text = Setup!.AgainstComputer ? match.Winner == VersusSideName.Left ? "You win the match!" : "The computer wins the match"
-            : winner == "You" ? "You win the match!" : $"{winner} wins the match!";
+        _menus.ResultTitle.Text = match.Winner == _you ? Texts["versus.you_win_match"]
+            : Setup!.AgainstComputer ? Texts["versus.computer_wins_match"]
+            : Texts.Format("versus.wins_match", ("name", NameOf(match.Winner)));
         _menus.ResultScore.Text = $"{match.LeftWins} : {match.RightWins}";
         _menus.ResultOffer.Text = "";
         _offerShown = default;
@@ -509,18 +522,24 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         var humanLost = (Setup!.AgainstComputer && result.Winner == VersusSideName.Right) || (_online != null && result.Winner != null && result.Winner != _online.Local);
         if (humanLost) _audio.Fail();
         else _audio.Win();
-        var who = result.Winner switch
-        {
-            VersusSideName.Left => _leftName,
-            VersusSideName.Right => _rightName,
-            _ => null,
-        };
-        var loser = result.Winner == VersusSideName.Left ? _rightName : _leftName;
-        var how = result.Cleared ? "cleared the board" : $"{loser} reached the line";
-        _menus.ScoreLineText.Text = who == null
-            ? $"Round {result.Round}: a tie, played again\n{result.LeftWins} : {result.RightWins}"
-            : $"Round {result.Round}: {who} {(who == "You" ? "win" : "wins")}\n{(result.Cleared ? who + " " + how : how)}\n{result.LeftWins} : {result.RightWins}";
+        _menus.ScoreLineText.Text = RoundText(result) + $"\n{result.LeftWins} : {result.RightWins}";
         _menus.ShowOnly(_menus.ScoreLine);
         Log.Info($"Versus round {result.Round} won by {VersusText.Side(result.Winner) ?? "nobody"} ({(result.Cleared ? "clear" : "line")}), score {result.LeftWins}-{result.RightWins}, shots {result.LeftShots}-{result.RightShots}");
+    }
+
+    private string NameOf(VersusSideName? side) => side == VersusSideName.Left ? _leftName : _rightName;
+
+    /// <summary>Who won the round and how, in two lines; the player at this screen is spoken to.</summary>
+    private string RoundText(VersusRoundResult result)
+    {
+        var texts = Texts;
+        if (result.Winner is not { } winner) return texts.Format("versus.round_tie", ("round", result.Round));
+        var loser = winner == VersusSideName.Left ? VersusSideName.Right : VersusSideName.Left;
+        var won = winner == _you ? texts.Format("versus.round_you_win", ("round", result.Round))
+            : texts.Format("versus.round_wins", ("round", result.Round), ("name", NameOf(winner)));
+        var how = result.Cleared
+            ? winner == _you ? texts["versus.you_cleared"] : texts.Format("versus.cleared", ("name", NameOf(winner)))
+            : loser == _you ? texts["versus.you_reached_line"] : texts.Format("versus.reached_line", ("name", NameOf(loser)));
+        return won + "\n" + how;
     }
 }

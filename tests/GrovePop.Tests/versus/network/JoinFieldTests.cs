@@ -1,6 +1,7 @@
 using GrovePop.Builders;
 using GrovePop.Frontend;
 using GrovePop.Tests.Frontend.Support;
+using GrovePop.Texts;
 using GrovePop.Versus;
 using GrovePop.Versus.Network;
 using GrovePop.Versus.Screen;
@@ -102,9 +103,9 @@ public sealed class JoinFieldTests : IDisposable
         _run.Tap(Find("Join"));
         Assert.Equal(VersusScreen.Phase.Joining, Screen.Now);
         Assert.Null(Screen.Online);
-        Assert.Equal(JoinForm.NotAnAddress, TextOf("Problem"));
+        Assert.Equal(new GameTexts()[JoinForm.NotAnAddressKey], TextOf("Problem"));
         Type("\b");
-        Assert.Equal(address.Length > 0 ? "" : JoinForm.NotAnAddress, TextOf("Problem"));
+        Assert.Equal(address.Length > 0 ? "" : new GameTexts()[JoinForm.NotAnAddressKey], TextOf("Problem"));
     }
 
     [Fact]
@@ -163,7 +164,7 @@ public sealed class JoinFieldTests : IDisposable
         try
         {
             _run.Tap(Find("JoinNetwork"));
-            Assert.Equal(JoinForm.Looking, TextOf("FoundStatus"));
+            Assert.Equal(new GameTexts()[JoinForm.LookingKey], TextOf("FoundStatus"));
             Assert.Null(SceneObject.Find("Found0"));
             Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return SceneObject.Find("Found0") != null; }, 3000), $"answered {host.Answered}, status {TextOf("FoundStatus")}");
             Assert.Equal("Ada  127.0.0.1", Find("Found0").Transform.GetChild(0).Owner.GetComponent<UiText>()!.Text);
