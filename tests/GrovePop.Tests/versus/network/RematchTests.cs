@@ -79,9 +79,11 @@ public sealed class RematchTests : IDisposable
     public void A_window_joins_a_host_without_one_and_both_rest_alike_between_rounds_to_the_same_end()
     {
         var port = FreeLoopbackPort();
-        var host = Task.Run(() => HeadlessNetworkMatch.Play(new NetworkSetup(true, "", port, ComputerStrength.Hard, "Headless", Seed: 3, Rounds: 3)));
+        // A thread of its own: the host blocks until its match is over, and a busy pool would start it late.
+        var host = Task.Factory.StartNew(() => HeadlessNetworkMatch.Play(new NetworkSetup(true, "", port, ComputerStrength.Hard, "Headless", Seed: 3, Rounds: 3)),
+            TaskCreationOptions.LongRunning);
         using var window = new OnlineSession(new VersusOnline(false, "127.0.0.1", port), "Bo", seed: 0, rounds: 0, NoLookups);
-        Assert.True(Until(() => Connect(window)), window.Failure);
+        Assert.True(Until(() => Connect(window), TimeSpan.FromSeconds(15)), window.Failure);
 
         Assert.True(Until(() => { Step(window, new SideInput(VersusSide.RestAim, Fire: true)); return window.Lockstep!.Agreed || window.Failure != null; },
             TimeSpan.FromSeconds(60)), $"the match stood at tick {window.Lockstep!.Tick}");
