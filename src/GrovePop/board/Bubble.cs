@@ -224,7 +224,7 @@ public sealed class Bubble : Behaviour
     /// <summary>Gives the bubble back to the pool: hidden under the pool's holder, its sprites released, its fields reset.</summary>
     public void DeactivateBubble()
     {
-        var holder = Services.Find<IBubblePool>()?.Holder;
+        var holder = Services.Get<IBubblePool>().Holder;
         BubbleTransform.SetParent(holder);
         Owner.SetActive(false);
         if (_rigid != null)

@@ -1,5 +1,7 @@
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Menus;
 using GrovePop.Level;
 using GrovePop.Versus;
 using GrovePop.Versus.Screen;
@@ -19,11 +21,14 @@ public static class VersusSceneBuilder
     public const float BoardX = 4.1f;
 
     public static readonly Vector2 PanelButton = UiKit.ArtSize(260, 64);
-    // Taller than the other panels: for six choices and Home, or two fields and their buttons.
+    // Taller than the other panels: for six choices and Home, two fields and their buttons, or the pause menu's keys and switches.
     private static readonly Vector2 LongPanel = UiKit.ArtSize(442, 620);
     private static readonly Color Night = new(0x1E, 0x3A, 0x2A);
     private static readonly Color Hint = new(0xE8, 0xF2, 0xD8);
     private static readonly Color Warning = new(0xFF, 0xB0, 0x3C);
+
+    // The keys listed on the pause menu: small enough for two players' three keys a line.
+    private const float ControlsSize = 21f;
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build, landscape: true);
 
@@ -91,9 +96,11 @@ public static class VersusSceneBuilder
         Choice(choose, "JoinNetwork", SpriteNames.ButtonBlue, Wording.Of("versus.join_network"), y - 112, screen.OpenJoin);
         Choice(choose, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), y - 186, screen.Home);
 
-        var pause = Panel(canvas, "PauseMenu", SpriteNames.PausePanel, Wording.Of("pause.title"));
-        Choice(pause, "Resume", SpriteNames.ButtonGreen, Wording.Of("pause.resume"), 30, screen.Resume).PreferredFocus = true;
-        Choice(pause, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), -70, screen.Home);
+        var pause = Panel(canvas, "PauseMenu", SpriteNames.PausePanel, Wording.Of("pause.title"), LongPanel);
+        Choice(pause, "Resume", SpriteNames.ButtonGreen, Wording.Of("pause.resume"), 134, screen.Resume).PreferredFocus = true;
+        Choice(pause, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), 60, screen.Home);
+        var controls = UiKit.Label("Controls", pause.Transform.GetChild(1).Owner, "", ControlsSize, new Vector2(370, 96), new Vector2(0, -30), MenuStyle.Ink);
+        Switches(pause);
 
         var scoreLine = UiKit.Rect("ScoreLine", canvas, new Vector2(UiCanvas.CurrentWidth, UiCanvas.Height), Vector2.Zero);
         UiKit.Image("Panel", scoreLine, SpriteNames.AnnouncePopup, new Vector2(640, 210), new Vector2(0, 40));
@@ -117,7 +124,20 @@ public static class VersusSceneBuilder
         var problem = UiKit.Label("Problem", joinPanel, "", 20, new Vector2(400, 50), new Vector2(0, -34), MenuStyle.Ink);
         Choice(join, "Join", SpriteNames.ButtonGreen, Wording.Of("versus.join"), -96, screen.Join).PreferredFocus = true;
         Choice(join, "JoinBack", SpriteNames.ButtonOrange, Wording.Of("menu.back"), -166, screen.LeaveJoin);
-        return new VersusMenus(choose, pause, scoreLine, scoreText, result, resultTitle, resultScore, resultOffer, network, networkText, join, name, address, problem);
+        return new VersusMenus(choose, pause, scoreLine, scoreText, result, resultTitle, resultScore, resultOffer, network, networkText, join, name, address, problem, controls);
+    }
+
+    /// <summary>The pause menu's sound, music and colour-blind switches, as on a level's pause menu.</summary>
+    private static void Switches(SceneObject menu)
+    {
+        var panel = menu.Transform.GetChild(1).Owner;
+        const float step = 96, y = -138;
+        var audio = menu.AddComponent<GameAudioSetting>();
+        audio.UseToggles(MenuTemplates.Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-step, y)),
+            MenuTemplates.Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(0, y)));
+        var colours = MenuTemplates.Toggle(panel, "ColourBlind", SpriteNames.ColourBlindOn, SpriteNames.ColourBlindOff, new Vector2(step, y));
+        MenuTemplates.SwitchCaption(colours.Owner, Wording.Of("settings.colour_blind"), MenuStyle.RoundButton, MenuStyle.Ink, null);
+        menu.AddComponent<ColourBlindSetting>().UseToggle(colours);
     }
 
     /// <summary>A line to type into under its prompt; pressing it (click, Enter, A) makes it the one that takes the typing.</summary>

@@ -149,6 +149,8 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         _you = setup.AgainstComputer ? VersusSideName.Left : null;
         Show((setup.LeftName, setup.ShownLeftName(Texts)), (setup.RightName, setup.ShownRightName(Texts)), !setup.AgainstComputer,
             setup.AgainstComputer ? KeysAlone : KeysTwo);
+        // The same keys in a few lines, for the pause menu.
+        _menus.PauseControls.Text = Texts[setup.AgainstComputer ? "versus.pause_keys.alone" : "versus.pause_keys.two"];
         StartRound();
     }
 
