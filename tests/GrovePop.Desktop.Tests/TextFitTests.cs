@@ -109,11 +109,20 @@ public sealed class TextFitTests : IDisposable
         foreach (var label in labels)
             if (label.Text.Length > 0 && !Fits(label.Text, label.FontSize, label.Rect.Size))
                 yield return $"\"{label.Text}\" ({Path(label.Owner)}) in {label.Rect.Size.X}x{label.Rect.Size.Y} at {label.FontSize}";
+        // Words in the play field that have a box of their own: the booster bar's names, say.
+        var world = new List<TextRenderer>();
+        root.GetComponentsInChildren(world, includeInactive: true);
+        foreach (var text in world)
+            if (text.Text.Length > 0 && text.Box != Vector2.Zero && !Fits(text.Text, text.FontSize, text.Box, WorldPixelsPerUnit))
+                yield return $"\"{text.Text}\" ({Path(text.Owner)}) in {text.Box.X}x{text.Box.Y} world units at {text.FontSize}";
     }
 
-    private bool Fits(string text, float fontSize, Vector2 box)
+    // The level camera shows ten units of height on the 960-pixel canvas.
+    private const float WorldPixelsPerUnit = Screen.Height / 10f;
+
+    private bool Fits(string text, float fontSize, Vector2 box, float spacePixels = UiCanvas.PixelsPerUnit)
     {
-        var (pixels, wrap, height) = DrawList.TextPixels(fontSize, UiCanvas.PixelsPerUnit, box);
+        var (pixels, wrap, height) = DrawList.TextPixels(fontSize, spacePixels, box);
         var item = new DrawItem { Text = text, FontPixels = pixels, WrapWidth = wrap, BoxHeight = height };
         return _painter.Layout(item, text, 1f).Fits;
     }

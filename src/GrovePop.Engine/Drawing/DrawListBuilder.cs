@@ -128,7 +128,7 @@ internal sealed class DrawListBuilder
     private void AddWorldText(TextRenderer text, DrawPose pose, float opacity, float spacePixels)
     {
         if (!text.Visible) return;
-        _list.AddText(text, text.Text, text.FontSize, spacePixels, pose, pose.Position, text.Alignment, Vector2.Zero, text.Color,
+        _list.AddText(text, text.Text, text.FontSize, spacePixels, pose, pose.Position, text.Alignment, text.Box, text.Color,
             text.OutlineColour, text.Opacity * opacity, SortingLayers.IndexOf(text.SortingLayer), text.SortingOrder);
     }
 

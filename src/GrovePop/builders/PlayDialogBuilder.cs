@@ -75,7 +75,7 @@ internal static class PlayDialogBuilder
         var coins = UiKit.Label("PlayDialogCoinText", coinRow, "0", MenuStyle.BodySize, new Vector2(80, 36), new Vector2(30, 0),
             MenuStyle.Ink, alignment: TextAlignment.Left);
 
-        var play = UiKit.LabelledButton("PlayButton", panel, SpriteNames.ButtonGreen, "Play", MenuStyle.WideButton, PlayPosition, map.PlayGame);
+        var play = UiKit.LabelledButton("PlayButton", panel, SpriteNames.ButtonGreen, Wording.Of("map.play"), MenuStyle.WideButton, PlayPosition, map.PlayGame);
         play.PreferredFocus = true;
         WatchButtonTemplate.Build(panel, WatchPosition, _ => WatchButtonTemplate.MapLevel(map.DialogLevel));
 

@@ -59,7 +59,7 @@ public static class AdTemplates
         var top = MenuStyle.ShortPanel.Y / 2;
         var title = UiKit.Label("Title", card, "", MenuStyle.TitleSize, new Vector2(280, 44), new Vector2(0, top - MenuStyle.RibbonBelowTop), Color.White, MenuStyle.TitleOutline);
         view.UseTexts(title, UiKit.Label("Body", card, "", MenuStyle.SmallSize, new Vector2(330, 110), new Vector2(0, 10), MenuStyle.Ink));
-        UiKit.LabelledButton("Action", card, SpriteNames.ButtonGreen, "Take me there", MenuStyle.WideButton, new Vector2(0, -82), view.Act);
+        UiKit.LabelledButton("Action", card, SpriteNames.ButtonGreen, Wording.Of("ad.card.action"), MenuStyle.WideButton, new Vector2(0, -82), view.Act);
         UiKit.Button("Close", card, SpriteNames.ButtonClose, MenuStyle.CloseButton, new Vector2(170, top - 40), view.Close);
         UiKit.Label("Caption", root, Wording.Of("ad.caption"), MenuStyle.SmallSize, new Vector2(300, 30), new Vector2(0, -200), new Color(255, 255, 255, 200));
         return root;
@@ -78,7 +78,7 @@ public static class AdTemplates
         UiKit.Image("BarBack", root, SpriteNames.StarBarBack, new Vector2(360, 34), new Vector2(0, -110));
         var progress = UiKit.Image("BarFill", root, SpriteNames.StarBarFill, new Vector2(344, 22), new Vector2(0, -110));
         var countdown = UiKit.Label("Countdown", root, "", MenuStyle.SmallSize, new Vector2(360, 30), new Vector2(0, -150), new Color(255, 255, 255, 220));
-        UiKit.LabelledButton("LearnMore", root, SpriteNames.ButtonBlue, "Learn more", MenuStyle.WideButton * 0.8f, new Vector2(0, -250), view.LearnMore);
+        UiKit.LabelledButton("LearnMore", root, SpriteNames.ButtonBlue, Wording.Of("ad.video.learn_more"), MenuStyle.WideButton * 0.8f, new Vector2(0, -250), view.LearnMore);
         var leave = UiKit.LabelledButton("Leave", root, SpriteNames.ButtonOrange, Wording.Of(HouseVideoView.SkipKey), MenuStyle.WideButton * 0.62f, new Vector2(160, 370), view.Leave);
         view.UseParts(bobbers, line, progress, countdown, leave.Owner.Transform.GetChild(0).Owner.GetComponent<UiText>()!);
         return root;
