@@ -215,6 +215,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         var offer = (online.Gone, online.AskedAgain, online.TheyAskAgain);
         if (offer == _offerShown) return;
         _offerShown = offer;
+        RematchButton.Interactable = offer.Gone == null;
         _menus.ResultOffer.Text = offer switch
         {
             ({ } gone, _, _) => Texts.Format("versus.no_rematch", ("reason", gone)),
@@ -223,6 +224,8 @@ public sealed class VersusScreen : Behaviour, IVersusListener
             _ => "",
         };
     }
+
+    private Button RematchButton => _menus.Result.Transform.Find("Panel/Rematch")!.Owner.GetComponent<Button>()!;
 
     // The other game's board moves with what it sends; ours with our hands, but only while a round is played here.
     private SideInput OnlineInput(VersusSide side)
@@ -445,6 +448,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         _menus.ResultScore.Text = $"{match.LeftWins} : {match.RightWins}";
         _menus.ResultOffer.Text = "";
         _offerShown = default;
+        RematchButton.Interactable = true;
         _menus.ShowOnly(_menus.Result);
         _calm = CalmTicks;
         Log.Info($"Versus match won by {VersusText.Side(match.Winner)}, {match.LeftWins}-{match.RightWins}");
