@@ -51,6 +51,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     private readonly int[] _junkAcrossBy = new int[2];
     private int _seed;
     private int _matchesShown;
+
     private (string? Gone, bool Asked, bool TheyAsk) _offerShown;
     private JoinForm _join = null!;
 
@@ -241,13 +242,24 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         var online = _online!;
         var before = Match!.RoundPlaying;
         online.Step(_onlineInput);
+        ShowLate(online);
         if (online.Failure is { } why) Break(why);
         else if (!before && Match.RoundPlaying && Now == Phase.ScoreLine) StartRound();
+    }
+
+    // The other board stands still while the other game's moves are late; after a moment it says why.
+    private void ShowLate(OnlineSession? online)
+    {
+        var late = online is { TheyAreLate: true } ? online.TheirName : null;
+        var theirs = online?.Local == VersusSideName.Left ? _rightHud : _leftHud;
+        theirs.ShowLate(late);
+        (theirs == _leftHud ? _rightHud : _leftHud).ShowLate(null);
     }
 
     /// <summary>Ends a match over the network with why, and offers the way back to the menu.</summary>
     private void Break(string why)
     {
+        ShowLate(null);
         Log.Info($"Versus over the network broke off: {why}");
         Disconnect();
         Now = Phase.Broken;

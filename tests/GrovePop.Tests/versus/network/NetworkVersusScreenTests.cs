@@ -49,6 +49,13 @@ public sealed class NetworkVersusScreenTests : IDisposable
             Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return Screen.Match!.Right.Shots >= 2; }, 3000), "the joiner's shots never showed on the host");
             Assert.Null(bo.Match!.Failure);
             Assert.Null(Screen.Online!.Failure);
+            // The joiner's moves stop coming for a while: its board stands still and says so, until they come again.
+            Assert.Equal("", LateOn("RightBoard"));
+            var stopped = System.Diagnostics.Stopwatch.StartNew();
+            Assert.True(_run.Host.StepUntil(() => { Thread.Sleep(1); return stopped.ElapsedMilliseconds > OnlineSession.LateMs + 50; }, 5000));
+            Assert.Equal(new GameTexts().Format("versus.waiting_for", ("name", "Bo")), LateOn("RightBoard"));
+            Assert.Equal("", LateOn("LeftBoard"));
+            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return LateOn("RightBoard") == ""; }, 3000));
         }
         finally
         {
@@ -110,6 +117,8 @@ public sealed class NetworkVersusScreenTests : IDisposable
             }
         }
     }
+
+    private static string LateOn(string board) => Find(board).Transform.Find("Late")!.Owner.GetComponent<TextRenderer>()!.Text;
 
     private static string NameOn(string board)
     {
