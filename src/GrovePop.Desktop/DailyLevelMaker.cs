@@ -1,4 +1,5 @@
 using GrovePop.Editor;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Level;
 using GrovePop.LevelForge;
 using GrovePop.Play.Autoplay;

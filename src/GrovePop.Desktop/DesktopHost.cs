@@ -1,6 +1,7 @@
 using System.CommandLine;
 using GrovePop.Desktop.Audio;
 using GrovePop.Frontend;
+using GrovePop.Texts;
 
 namespace GrovePop.Desktop;
 
@@ -38,7 +39,7 @@ public static class DesktopHost
         beforeWindow?.Invoke();
 
         byte[] font;
-        try { font = FontFile.Load(options.FontPath); }
+        try { font = FontFile.Load(options.FontPath, GameTexts.EveryLetter()); }
         catch (FontNotFoundException error)
         {
             errors.WriteLine($"GrovePop: {error.Message}");

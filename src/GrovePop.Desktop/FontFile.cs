@@ -2,7 +2,9 @@ namespace GrovePop.Desktop;
 
 /// <summary>
 /// Finds the bytes of the font the game draws text with: a file named on the command line, or a system font
-/// at its usual place on disk, or else found through SkiaSharp, a rounded sans first. The bytes' tables are checked (<see cref="FontTableCheck"/>)
+/// at its usual place on disk, or else found through SkiaSharp, a rounded sans first. A system font without
+/// every letter of the game's languages (an older rounded sans without Cyrillic) is passed over for the next
+/// one that has them all; when none has, the first that can be used. The bytes' tables are checked (<see cref="FontTableCheck"/>)
 /// before the text renderer sees them, since it crashes the process on a damaged font; a damaged system font
 /// is passed over for the next family.
 /// </summary>
@@ -27,31 +29,43 @@ public static class FontFile
     };
 
     /// <summary>The font bytes, or a one-line reason why there is no usable font.</summary>
-    public static byte[] Load(string? path) => path != null ? LoadFile(path) : FromUsualFile() ?? FromSystem(SystemFont.Find);
+    /// <param name="letters">what the font should draw; a font named on the command line is taken as it is</param>
+    public static byte[] Load(string? path, string letters = "") =>
+        path != null ? LoadFile(path) : FromUsualFile(letters) ?? FromSystem(SystemFont.Find, letters);
 
-    /// <summary>The first sound font at a usual place; null when there is none, and the font manager is asked.</summary>
-    private static byte[]? FromUsualFile()
+    /// <summary>The first sound font at a usual place that has the letters; null when there is none, and the font manager is asked.</summary>
+    private static byte[]? FromUsualFile(string letters)
     {
         foreach (var file in UsualFiles)
         {
             if (!File.Exists(file)) continue;
-            try { return LoadFile(file); }
+            try
+            {
+                var bytes = LoadFile(file);
+                if (FontCoverage.Has(bytes, letters)) return bytes;
+            }
             catch (FontNotFoundException) { }
         }
         return null;
     }
 
     /// <param name="find">the installed face of a family, or null</param>
-    internal static byte[] FromSystem(Func<string, byte[]?> find)
+    internal static byte[] FromSystem(Func<string, byte[]?> find, string letters = "")
     {
+        byte[]? firstUsable = null;
         foreach (var family in PreferredFamilies)
         {
             var bytes = find(family);
             if (bytes == null) continue;
-            if (FontTableCheck.FindProblem(bytes) is not { } problem) return bytes;
-            Log.Warning($"The system font {family} is damaged ({problem}); trying the next one.");
+            if (FontTableCheck.FindProblem(bytes) is { } problem)
+            {
+                Log.Warning($"The system font {family} is damaged ({problem}); trying the next one.");
+                continue;
+            }
+            if (FontCoverage.Has(bytes, letters)) return bytes;
+            firstUsable ??= bytes;
         }
-        throw new FontNotFoundException(
+        return firstUsable ?? throw new FontNotFoundException(
             $"no usable font: none of {string.Join(", ", PreferredFamilies)} is installed; install one (e.g. fonts-dejavu-core) or pass --font PATH");
     }
 

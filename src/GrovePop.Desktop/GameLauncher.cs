@@ -1,17 +1,18 @@
 using System.CommandLine;
 using GrovePop.Art;
 using GrovePop.Builders;
-using GrovePop.Editor.Screens;
 using GrovePop.Editor;
+using GrovePop.Editor.Screens;
 using GrovePop.Frontend.Daily;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Replays;
 using GrovePop.Level;
 using GrovePop.Play.Autoplay;
 using GrovePop.Play.Replays;
+using GrovePop.Sound;
 using GrovePop.Texts;
 using GrovePop.Versus.Network;
-using GrovePop.Sound;
 using GrovePop.Versus.Screen;
 
 namespace GrovePop.Desktop;

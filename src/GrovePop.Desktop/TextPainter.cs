@@ -6,7 +6,8 @@ namespace GrovePop.Desktop;
 
 /// <summary>
 /// Draws text items with FontStashSharp into the running sprite batch: lines laid out by the engine's
-/// <see cref="TextLayout"/> against this font, each aligned on the item's point, the block centred on it.
+/// <see cref="TextLayout"/> against this font, each aligned on the item's point, the block centred on it. A
+/// text too long for its box is drawn smaller, at the first size <see cref="TextFit"/> tries where it fits.
 /// </summary>
 internal sealed class TextPainter : ITextMeasure, IDisposable
 {
@@ -33,13 +34,9 @@ internal sealed class TextPainter : ITextMeasure, IDisposable
     /// <param name="windowScale">window pixels per canvas pixel: the glyphs are made at the size they land on the screen, so a scaled window keeps its text crisp</param>
     public void Draw(SpriteBatch batch, in DrawItem item, float windowScale)
     {
-        var pixels = Math.Max(1, (int)MathF.Round(item.FontPixels * windowScale));
-        var font = Font(pixels);
-        var itemPixelsPerGlyphPixel = item.FontPixels / (float)pixels;
-        var scale = item.Scale * itemPixelsPerGlyphPixel;
         var text = item.Text!;
-        _measuring = font;
-        TextLayout.Break(text, item.WrapWidth / itemPixelsPerGlyphPixel, this, _lines);
+        var (font, itemPixelsPerGlyphPixel, _) = Layout(item, text, windowScale);
+        var scale = item.Scale * itemPixelsPerGlyphPixel;
         var blockHalf = _lines.Count * font.LineHeight / 2f;
         var position = new Vector2(item.Position.X, Screen.Height - item.Position.Y);
         var align = item.Alignment switch { TextAlignment.Left => 0f, TextAlignment.Right => 1f, _ => 0.5f };
@@ -50,6 +47,24 @@ internal sealed class TextPainter : ITextMeasure, IDisposable
             var origin = new Vector2(line.Width * align, blockHalf - i * font.LineHeight);
             if (item.HasOutline) DrawOutline(batch, font, position, origin, scale, item);
             font.DrawText(batch, _line, position, item.Color, -item.Rotation, origin, scale);
+        }
+    }
+
+    /// <summary>
+    /// The font the item is drawn with and how many of the item's font pixels one of its pixels is, its lines
+    /// broken: at the item's size, or smaller where that overflows the box (the smallest tried when none fits).
+    /// </summary>
+    public (DynamicSpriteFont Font, float ItemPixelsPerGlyphPixel, bool Fits) Layout(in DrawItem item, string text, float windowScale)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            var size = item.FontPixels * TextFit.ScaleAt(attempt);
+            var pixels = Math.Max(1, (int)MathF.Round(size * windowScale));
+            var font = Font(pixels);
+            var perGlyphPixel = size / pixels;
+            _measuring = font;
+            var fits = TextFit.Fits(text, item.WrapWidth / perGlyphPixel, item.BoxHeight / perGlyphPixel, font.LineHeight, this, _lines);
+            if (fits || attempt == TextFit.Attempts - 1) return (font, perGlyphPixel, fits);
         }
     }
 

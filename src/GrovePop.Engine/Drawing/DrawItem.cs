@@ -44,6 +44,9 @@ public struct DrawItem
     /// <summary>Font pixels a line may take before it wraps between words (<see cref="TextLayout"/>); 0 wraps only at '\n'.</summary>
     public float WrapWidth;
 
+    /// <summary>Font pixels of height the lines may take before the text is drawn smaller (<see cref="TextFit"/>); 0 for no limit.</summary>
+    public float BoxHeight;
+
     public bool HasOutline;
     public Color OutlineColour;
 

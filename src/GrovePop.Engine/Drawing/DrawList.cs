@@ -76,13 +76,13 @@ public sealed class DrawList
 
     /// <param name="wrapWidth">the width lines wrap at, in the units of <paramref name="fontSize"/>; 0 for none</param>
     internal void AddText(Component from, string? text, float fontSize, float spacePixels, DrawPose pose, Vector2 position,
-        TextAlignment alignment, float wrapWidth, Color colour, Color? outline, float opacity, int layer, int order)
+        TextAlignment alignment, Vector2 box, Color colour, Color? outline, float opacity, int layer, int order)
     {
         var pixels = fontSize * spacePixels;
         if (string.IsNullOrEmpty(text) || pixels <= 0) return;
         var premultiplied = Premultiply(colour, opacity);
         if (premultiplied.A == 0) return;
-        var fontPixels = Math.Clamp((int)MathF.Round(pixels), 1, 400);
+        var (fontPixels, wrapWidth, boxHeight) = TextPixels(fontSize, spacePixels, box);
         var scale = pose.Scale / spacePixels * (pixels / fontPixels);
         if (scale.X == 0 || scale.Y == 0) return;
 
@@ -92,13 +92,21 @@ public sealed class DrawList
         item.Text = text;
         item.FontPixels = fontPixels;
         item.Alignment = alignment;
-        item.WrapWidth = wrapWidth > 0 ? wrapWidth / fontSize * fontPixels : 0;
+        item.WrapWidth = wrapWidth;
+        item.BoxHeight = boxHeight;
         item.Position = position;
         item.Rotation = pose.Rotation * (MathF.PI / 180f);
         item.Scale = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         item.Color = premultiplied;
         item.HasOutline = outline.HasValue;
         item.OutlineColour = outline.HasValue ? Premultiply(outline.Value, opacity) : default;
+    }
+
+    /// <summary>The size a text is rasterised at and its box in those font pixels (0 where the box has no width or height).</summary>
+    public static (int FontPixels, float WrapWidth, float BoxHeight) TextPixels(float fontSize, float spacePixels, Vector2 box)
+    {
+        var fontPixels = Math.Clamp((int)MathF.Round(fontSize * spacePixels), 1, 400);
+        return (fontPixels, box.X > 0 ? box.X / fontSize * fontPixels : 0, box.Y > 0 ? box.Y / fontSize * fontPixels : 0);
     }
 
     internal static Color Premultiply(Color tint, float opacity)

@@ -128,7 +128,7 @@ internal sealed class DrawListBuilder
     private void AddWorldText(TextRenderer text, DrawPose pose, float opacity, float spacePixels)
     {
         if (!text.Visible) return;
-        _list.AddText(text, text.Text, text.FontSize, spacePixels, pose, pose.Position, text.Alignment, 0, text.Color,
+        _list.AddText(text, text.Text, text.FontSize, spacePixels, pose, pose.Position, text.Alignment, text.Box, text.Color,
             text.OutlineColour, text.Opacity * opacity, SortingLayers.IndexOf(text.SortingLayer), text.SortingOrder);
     }
 
@@ -146,7 +146,7 @@ internal sealed class DrawListBuilder
     {
         if (!text.Visible) return;
         _list.AddText(text, text.Text, text.FontSize, UiCanvas.PixelsPerUnit, pose, pose.Apply(text.AlignmentPoint),
-            text.Alignment, text.Rect.Width, text.Color, text.OutlineColour, text.Opacity * opacity,
+            text.Alignment, text.Rect.Size, text.Color, text.OutlineColour, text.Opacity * opacity,
             SortingLayers.IndexOf(canvas.SortingLayer), canvas.SortingOrder);
     }
 }

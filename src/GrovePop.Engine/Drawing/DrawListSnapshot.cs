@@ -109,7 +109,7 @@ public sealed class DrawListSnapshot
         a.Kind == b.Kind && ReferenceEquals(a.Page, b.Page) && a.Source == b.Source && a.Origin == b.Origin &&
         a.Position == b.Position && a.Rotation == b.Rotation && a.Scale == b.Scale && a.FlipX == b.FlipX &&
         a.FlipY == b.FlipY && a.Color == b.Color && string.Equals(a.Text, b.Text, StringComparison.Ordinal) &&
-        a.FontPixels == b.FontPixels && a.Alignment == b.Alignment && a.WrapWidth == b.WrapWidth &&
+        a.FontPixels == b.FontPixels && a.Alignment == b.Alignment && a.WrapWidth == b.WrapWidth && a.BoxHeight == b.BoxHeight &&
         a.HasOutline == b.HasOutline && a.OutlineColour == b.OutlineColour && a.HasClip == b.HasClip &&
         (!a.HasClip || a.Clip == b.Clip);
 }

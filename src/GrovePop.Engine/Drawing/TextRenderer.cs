@@ -5,6 +5,9 @@ public sealed class TextRenderer : Component, IHasOpacity
 {
     public string Text { get; set; } = "";
     public float FontSize { get; set; } = 0.4f;
+
+    /// <summary>The room the text has around its point, in world units: a longer text wraps and shrinks to stay in it (<see cref="TextFit"/>). Zero for no limit.</summary>
+    public Vector2 Box { get; set; }
     public Color Color { get; set; } = Color.White;
     public float Opacity { get; set; } = 1f;
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;

@@ -97,6 +97,8 @@ public static class SpriteNames
     public const string CoinBar = "ui/coinBar";
     public const string CoinTally = "ui/coinTally";
     public const string TallyBar = "ui/tallyBar";
+    /// <summary>The wooden plate under the daily level's line, as wide as its button's row.</summary>
+    public const string InfoPlate = "ui/infoPlate";
     public const string Star = "ui/star";
     public const string StarEmpty = "ui/starEmpty";
     public const string ExtraShots = "ui/extraShots";

@@ -1,3 +1,5 @@
+using GrovePop.Level;
+
 namespace GrovePop.Board;
 
 /// <summary>
@@ -7,11 +9,11 @@ namespace GrovePop.Board;
 /// </summary>
 public static class BoardGrid
 {
-    public const int Columns = 11;
+    public const int Columns = HexGrid.Columns;
 
     /// <summary>The world height of the playfield's top, where the board's top row hangs when it has room.</summary>
     public const float TopLimit = 2f;
-    public const int LastColumn = Columns - 1;
+    public const int LastColumn = HexGrid.LastColumn;
 
     // The six neighbours in link order: left, upper left, upper right, right, lower right, lower left.
     private static readonly (int Dx, int Dy)[] EvenRowNeighbours = { (-1, 0), (-1, -1), (0, -1), (1, 0), (0, 1), (-1, 1) };
@@ -38,9 +40,9 @@ public static class BoardGrid
     }
 
     /// <summary>The whole part of the distance between two cells taken as points (column, row).</summary>
-    public static int WholeDistance(Bubble a, Bubble b)
+    public static int WholeDistance(int ax, int ay, int bx, int by)
     {
-        float dx = a.PositionX - b.PositionX, dy = a.PositionY - b.PositionY;
+        float dx = ax - bx, dy = ay - by;
         return (int)MathF.Sqrt(dx * dx + dy * dy);
     }
 }

@@ -24,10 +24,6 @@ public sealed class Bubble : Behaviour
 
     private int _trailTicks;
 
-    /// <summary>Marks of the board's search over the links: reached, and taken into the search's result.</summary>
-    public bool IsVisited { get; private set; }
-    public bool IsAddedToContainer { get; private set; }
-
     /// <summary>The kind: a plain colour, ice, metal, walnut, frog, thunder, see-through or a big animal's cell.</summary>
     public int ID { get; private set; }
 
@@ -228,7 +224,7 @@ public sealed class Bubble : Behaviour
     /// <summary>Gives the bubble back to the pool: hidden under the pool's holder, its sprites released, its fields reset.</summary>
     public void DeactivateBubble()
     {
-        var holder = Services.Find<IBubblePool>()?.Holder;
+        var holder = Services.Get<IBubblePool>().Holder;
         BubbleTransform.SetParent(holder);
         Owner.SetActive(false);
         if (_rigid != null)
@@ -273,17 +269,6 @@ public sealed class Bubble : Behaviour
 
     /// <summary>A big animal's cell takes the colour the animal was repainted in.</summary>
     public void Repaint(int colour) => Color = colour;
-
-    public void MarkVisited() => IsVisited = true;
-
-    public void MarkAddedToContainer() => IsAddedToContainer = true;
-
-    /// <summary>Clears the marks of a search over the links; <paramref name="isReset"/> also clears the membership mark.</summary>
-    public void ClearPassMarks(bool isReset)
-    {
-        IsVisited = false;
-        if (isReset) IsAddedToContainer = false;
-    }
 
     public void DelayPop(float seconds) => PopDelay = seconds;
 
@@ -339,7 +324,7 @@ public sealed class Bubble : Behaviour
 
     public void Reset()
     {
-        IsVisited = IsAddedToContainer = IsInBoard = IsRootBigAnimal = false;
+        IsInBoard = IsRootBigAnimal = false;
         MarkedToKill = IsMoving = _isShootingUp = AnimStarted = false;
         _look.Forget();
         TouchedBubble = RootBigAnimal = null;

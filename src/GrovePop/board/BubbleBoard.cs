@@ -1,3 +1,4 @@
+using GrovePop.Board.Rules;
 using GrovePop.Level;
 
 namespace GrovePop.Board;
@@ -6,7 +7,8 @@ namespace GrovePop.Board;
 /// The grid of one level: a behaviour on the board object, whose transform is the grid's origin. The scene
 /// builder hands it its level (<see cref="UseController"/>); the level controller calls <see cref="InitBubbleBoard"/> once at level start; from then on the frame tick catches
 /// flying shots, runs the pass of an attached shot, checks for the end of the level and starts the scroll.
-/// The pass, the special bubbles, the catching of shots and the scroll live in helpers of their own.
+/// What a turn does is decided by the rules (<see cref="Rules"/>, kept in step with the bubbles); the pass
+/// that plays it out, the catching of shots and the scroll live in helpers of their own.
 /// </summary>
 public sealed class BubbleBoard : Behaviour
 {
@@ -16,6 +18,9 @@ public sealed class BubbleBoard : Behaviour
     /// <summary>The cell whose centre lies on the board's origin: column 5, one row above row 0.</summary>
     public const int CenterX = 5;
     public const int CenterY = -1;
+
+    /// <summary>Rows the rules' grid keeps below the level's lowest, for the shots that attach under it.</summary>
+    private const int RulesRoomBelow = 8;
 
     public IBoardLevel Level { get; private set; } = null!;
     public MapData MapData { get; private set; } = null!;
@@ -35,9 +40,6 @@ public sealed class BubbleBoard : Behaviour
 
     public Transform BoardTransform { get; private set; } = null!;
 
-    /// <summary>Bubbles the pass pops, in order; the special bubbles append to it while it is read.</summary>
-    public IReadOnlyList<Bubble> NextProcessList => _pass.NextProcessList;
-
     // Every bubble on the board, in order of creation and attachment.
     private readonly BubbleCells _bubbles = new();
     private bool _didFinishLoading;
@@ -51,7 +53,8 @@ public sealed class BubbleBoard : Behaviour
     /// <summary>The board's cells, for its own helpers.</summary>
     internal BubbleCells Cells => _bubbles;
 
-    internal SpecialBubbleRules Specials { get; private set; } = null!;
+    /// <summary>The rules' copy of the cells, kept in step with the bubbles: it decides each turn, the board plays it out.</summary>
+    public BoardModel Rules { get; private set; } = null!;
 
     internal BoardScroll Scroll => _scroll;
 
@@ -71,7 +74,6 @@ public sealed class BubbleBoard : Behaviour
     {
         BoardTransform = Transform;
         _pass = new BoardPass(this);
-        Specials = new SpecialBubbleRules(this, _pass.NextProcessList);
         _catcher = new ShotCatcher(this);
         _scroll = new BoardScroll(this);
         _covered = new CoveredRows(this);
@@ -95,6 +97,7 @@ public sealed class BubbleBoard : Behaviour
             map.LoadData(level);
         }
         MapData = map;
+        Rules = RulesFor(map);
 
         var p = BoardTransform.Position;
         var ry = Metrics.RowHeight;
@@ -133,13 +136,41 @@ public sealed class BubbleBoard : Behaviour
         bubble.SetBubbleColour(id, subID, ic, f);
         bubble.PlaceInCell(x, y);
         bubble.JoinLevel(Level);
-        _bubbles.Add(bubble);
-        SetBubbleLinks(bubble);
+        Join(bubble);
         return bubble;
     }
 
+    /// <summary>A bubble placed in its cell joins the board: linked to its neighbours, listed, and known to the rules.</summary>
+    internal void Join(Bubble bubble)
+    {
+        SetBubbleLinks(bubble);
+        _bubbles.Add(bubble);
+        // Level files keep to the grid; a bubble off it (only odd test data) hangs, untouched by the rules.
+        if (IsOnGrid(bubble.PositionX, bubble.PositionY))
+            Rules.Attach(bubble.PositionX, bubble.PositionY, bubble.ID, bubble.Color, bubble.IsFrozen, bubble.IsRootBigAnimal);
+    }
+
+    /// <summary>The bubble in a cell of the rules' grid.</summary>
+    internal Bubble? BubbleInCell(int index) => GetBubbleAt(BoardModel.ColumnOf(index), BoardModel.RowOf(index));
+
+    /// <summary>The rules' grid cell of a bubble on the board.</summary>
+    internal static int CellOf(Bubble bubble) => BoardModel.Index(bubble.PositionX, bubble.PositionY);
+
+    internal static bool IsOnGrid(int x, int y) => x >= 0 && x < BoardGrid.Columns && y >= 0;
+
+    private static BoardModel RulesFor(MapData map)
+    {
+        var lowest = map.MapSizeY;
+        foreach (var e in map.BubbleData) lowest = Math.Max(lowest, e.Y);
+        foreach (var tile in map.TileData) lowest = Math.Max(lowest, tile.Y);
+        var rules = new BoardModel(lowest + 1 + RulesRoomBelow, map.Type, map.Goal);
+        foreach (var tile in map.TileData)
+            if (IsOnGrid(tile.X, tile.Y)) rules.SetTile(tile.X, tile.Y);
+        return rules;
+    }
+
     /// <summary>Links a bubble to the bubbles in its six neighbour cells, in link order.</summary>
-    internal void SetBubbleLinks(Bubble bubble)
+    private void SetBubbleLinks(Bubble bubble)
     {
         for (var i = 0; i < 6; i++)
         {
@@ -159,7 +190,11 @@ public sealed class BubbleBoard : Behaviour
     /// <summary>Every bubble on the board, in order of creation and attachment.</summary>
     public IReadOnlyList<Bubble> GetBubbleList() => _bubbles;
 
-    public void ClearBubbleList() => _bubbles.Clear();
+    public void ClearBubbleList()
+    {
+        _bubbles.Clear();
+        Rules.TakeAll();
+    }
 
     public bool IsMoving() => _scroll.IsMoving;
 
@@ -246,12 +281,12 @@ public sealed class BubbleBoard : Behaviour
 
     public void UpdateProcessList() => _pass.UpdateProcessList();
 
-    public void GetConnectedBubble(Bubble bubble, List<Bubble> container, bool isCheckSecuredBubble, int condition) =>
-        _pass.GetConnectedBubble(bubble, container, isCheckSecuredBubble, condition);
-
-    public void ClearVisited(bool isReset) => _pass.ClearVisited(isReset);
-
-    public void RemoveBubble(Bubble b, bool isKilled) => _pass.RemoveBubble(b, isKilled);
+    /// <summary>Takes a bubble off the board outside a turn.</summary>
+    public void RemoveBubble(Bubble b, bool isKilled)
+    {
+        if (b.IsInBoard && IsOnGrid(b.PositionX, b.PositionY) && GetBubbleAt(b.PositionX, b.PositionY) == b) Rules.Take(CellOf(b));
+        _pass.TakeOff(b, isKilled);
+    }
 
     public int GetRandomColour() => _colours.GetRandomColour();
 

@@ -18,7 +18,7 @@ internal sealed class BubbleLook
     public void Show(int spriteId, int subID)
     {
         ReleaseSprite();
-        var sprite = _bubble.Owner.Scene.Services.Find<IBubblePool>()?.GetBubbleSpriteByID(spriteId, subID);
+        var sprite = _bubble.Owner.Scene.Services.Get<IBubblePool>().GetBubbleSpriteByID(spriteId, subID);
         if (sprite == null) return;
         Sprite = sprite;
         sprite.Transform.SetParent(_bubble, keepWorld: false);
@@ -94,7 +94,7 @@ internal sealed class BubbleLook
         Decoration = null;
     }
 
-    private ObjectTemplate? DecorationTemplate(int effID) => _bubble.Owner.Scene.Services.Find<IBubblePool>()?.DecorationFor(effID);
+    private ObjectTemplate? DecorationTemplate(int effID) => _bubble.Owner.Scene.Services.Get<IBubblePool>().DecorationFor(effID);
 
     private static void ReleaseToRoot(SceneObject part)
     {

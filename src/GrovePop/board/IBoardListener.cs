@@ -51,7 +51,4 @@ public interface IBoardListener
 
     /// <summary>A shot of another colour went over to a big animal.</summary>
     void AnimalRecoloured();
-
-    /// <summary>Whether no flower stands on this top column yet, so clearing its tile counts.</summary>
-    bool IsFlowerSlotEmpty(int column);
 }

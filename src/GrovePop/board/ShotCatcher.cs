@@ -51,13 +51,13 @@ internal sealed class ShotCatcher
             if (!(Math.Abs(p.X - pos.X) < reach && Math.Abs(p.Y - pos.Y) < reach)) continue;
             if (b.ID == BubbleKind.Transparent)
             {
-                if (transparentCheck) _board.Specials.TransKill(b, false);
+                if (transparentCheck) _board.Pass.PopOnTheWay(b, byFireball: false);
                 continue;
             }
             if (root == null) return b;
             if (root.EffectID == GameConstants.Fireball)
             {
-                _board.Specials.TransKill(b, true);
+                _board.Pass.PopOnTheWay(b, byFireball: true);
                 continue;
             }
             return root.NoteTouch(b) ? b : null;
@@ -74,7 +74,7 @@ internal sealed class ShotCatcher
         {
             controller.ShotSettled();
             _board.StartRoutine(root.Kill(false, scores: false));
-            _board.Pass.CountPoppedOnTheWay();
+            _board.Rules.CountSpentEgg();
             _board.RequestPass();
             return;
         }
@@ -115,8 +115,7 @@ internal sealed class ShotCatcher
         t.LocalPosition = _board.CellPosition(x, y, -0.5f);
         t.LocalEulerAngles = Vector3.Zero;
         root.PlaceInCell(x, y);
-        _board.SetBubbleLinks(root);
-        _board.Cells.Add(root);
+        _board.Join(root);
         root.PlayHitAnim(t.Position);
         _board.RequestPass(_board.Level.FlyingBubbles.Count == 0 ? root : null);
     }

@@ -1,6 +1,5 @@
 using GrovePop.Board;
 using GrovePop.Builders.Templates;
-using GrovePop.Editor;
 using GrovePop.Features.Boosters;
 using GrovePop.Features.Effects;
 using GrovePop.Features.Goals;
@@ -8,6 +7,7 @@ using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Display;
 using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;

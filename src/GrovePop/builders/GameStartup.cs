@@ -1,17 +1,17 @@
-using GrovePop.Play.Replays;
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
 using GrovePop.Editor.Screens;
-using GrovePop.Editor;
 using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Daily;
 using GrovePop.Frontend.Display;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Progress;
-using GrovePop.Frontend.Daily;
 using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
+using GrovePop.Play.Replays;
 using GrovePop.Texts;
 using GrovePop.Versus.Network;
 using GrovePop.Versus.Screen;
@@ -72,6 +72,8 @@ public static class GameStartup
         loop.Services.Add(new WinStreak());
         loop.Services.Add(new VersusSession());
         loop.Services.Add<HostResolver>(System.Net.Dns.GetHostAddressesAsync);
+        // A host that looks for games elsewhere (a test, on the loopback address) has offered its own already.
+        if (loop.Services.Find<GameSearch>() == null) loop.Services.Add<GameSearch>(() => GameFinder.OnLocalNetwork(VersusOnline.DefaultPort));
     }
 
     /// <summary>

@@ -1,8 +1,8 @@
 using GrovePop.Art;
 using GrovePop.Art.Painters;
 using GrovePop.Builders.Templates;
-using GrovePop.Editor;
 using GrovePop.Features.Goals;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Play;
 

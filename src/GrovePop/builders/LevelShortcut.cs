@@ -1,5 +1,5 @@
-using GrovePop.Editor;
 using GrovePop.Frontend.Map;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 

@@ -75,7 +75,7 @@ internal static class PlayDialogBuilder
         var coins = UiKit.Label("PlayDialogCoinText", coinRow, "0", MenuStyle.BodySize, new Vector2(80, 36), new Vector2(30, 0),
             MenuStyle.Ink, alignment: TextAlignment.Left);
 
-        var play = UiKit.LabelledButton("PlayButton", panel, SpriteNames.ButtonGreen, "Play", MenuStyle.WideButton, PlayPosition, map.PlayGame);
+        var play = UiKit.LabelledButton("PlayButton", panel, SpriteNames.ButtonGreen, Wording.Of("map.play"), MenuStyle.WideButton, PlayPosition, map.PlayGame);
         play.PreferredFocus = true;
         WatchButtonTemplate.Build(panel, WatchPosition, _ => WatchButtonTemplate.MapLevel(map.DialogLevel));
 
@@ -103,7 +103,7 @@ internal static class PlayDialogBuilder
         booster = button.Owner.AddComponent<DialogBooster>();
         // The last name is the longest: it leans out to the right, clear of its neighbour's.
         var lean = kind.Item == Boosters[^1].Item ? LastNameLean : 0f;
-        UiKit.Label("Name", button.Owner, Wording.Of(kind.Name), ShopTemplates.ItemNameSize, new Vector2(BoosterSpacing + 2 * lean, 24),
+        UiKit.Label("Name", button.Owner, Wording.Of(kind.Name), ShopTemplates.ItemNameSize, new Vector2(BoosterSpacing + 2 * lean, ShopTemplates.ItemNameHeight),
             new Vector2(lean, BoosterNameY - BoosterIconY), MenuStyle.Ink);
         var badge = UiKit.Image("Count", button.Owner, SpriteNames.BoosterBadge, BadgeSize, BadgeOffset).Owner;
         var count = UiKit.Label("Number", badge, "", 18, BadgeSize, new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);

@@ -1,5 +1,7 @@
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
+using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Menus;
 using GrovePop.Level;
 using GrovePop.Versus;
 using GrovePop.Versus.Screen;
@@ -19,11 +21,19 @@ public static class VersusSceneBuilder
     public const float BoardX = 4.1f;
 
     public static readonly Vector2 PanelButton = UiKit.ArtSize(260, 64);
-    // Taller than the other panels: for six choices and Home, or two fields and their buttons.
+    // Taller than the other panels: for six choices and Home, two fields and their buttons, or the pause menu's keys and switches.
     private static readonly Vector2 LongPanel = UiKit.ArtSize(442, 620);
     private static readonly Color Night = new(0x1E, 0x3A, 0x2A);
+
+    /// <summary>How far either join panel stands from the middle, and the games found that the right one lists.</summary>
+    private static readonly float JoinPanelsApart = LongPanel.X / 2 + 12;
+    private const int FoundSlots = 4;
+    private static readonly Vector2 FoundButton = UiKit.ArtSize(360, 60);
     private static readonly Color Hint = new(0xE8, 0xF2, 0xD8);
     private static readonly Color Warning = new(0xFF, 0xB0, 0x3C);
+
+    // The keys listed on the pause menu: small enough for two players' three keys a line.
+    private const float ControlsSize = 21f;
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build, landscape: true);
 
@@ -36,7 +46,7 @@ public static class VersusSceneBuilder
         var effects = new SceneObject("Effects").AddComponent<BoardEffects>();
         effects.Build();
         var roundTitle = Text("RoundTitle", null, new Vector2(0, 3.0f), 0.44f, Color.White);
-        Text("Vs", null, new Vector2(0, 1.2f), 0.6f, MenuStyle.Gold).Text = "VS";
+        Text("Vs", null, new Vector2(0, 1.2f), 0.6f, MenuStyle.Gold).Text = Wording.Of("versus.vs");
         var keys = Text("Keys", null, new Vector2(0, -2.6f), 0.17f, Hint);
         var canvas = ScreenParts.Canvas("Canvas");
         var menus = Menus(canvas, screen);
@@ -60,7 +70,8 @@ public static class VersusSceneBuilder
             Text("Name", root, new Vector2(0, 3.12f), 0.36f, Color.White),
             Text("Rounds", root, new Vector2(0, 2.62f), 0.34f, MenuStyle.Gold),
             Text("NextRow", root, new Vector2(0, 2.22f), 0.2f, Hint),
-            Text("Junk", root, new Vector2(1.55f, -5.55f), 0.24f, Warning));
+            Text("Junk", root, new Vector2(1.55f, -5.55f), 0.24f, Warning),
+            Wording.Texts);
         return (view, hud);
     }
 
@@ -77,46 +88,73 @@ public static class VersusSceneBuilder
 
     private static VersusMenus Menus(SceneObject canvas, VersusScreen screen)
     {
-        var choose = Panel(canvas, "ChooseMenu", SpriteNames.WinPanel, "Versus", LongPanel);
+        var choose = Panel(canvas, "ChooseMenu", SpriteNames.WinPanel, Wording.Of("home.versus"), LongPanel);
         var y = 140f;
         foreach (var strength in Enum.GetValues<ComputerStrength>())
         {
-            var button = Choice(choose, $"Computer{strength}", SpriteNames.ButtonGreen, $"Computer: {strength}", y, () => screen.Begin(VersusSetup.Against(strength)));
+            var button = Choice(choose, $"Computer{strength}", SpriteNames.ButtonGreen, Wording.Format("versus.against_computer", ("strength", Wording.Of("versus.strength." + VersusText.Strength(strength)))), y, () => screen.Begin(VersusSetup.Against(strength)));
             if (strength == ComputerStrength.Normal) button.PreferredFocus = true;
             y -= 56;
         }
-        Choice(choose, "TwoPlayers", SpriteNames.ButtonBlue, "Two players", y, () => screen.Begin(VersusSetup.TwoPlayers));
-        Choice(choose, "HostNetwork", SpriteNames.ButtonBlue, "Host a network game", y - 56, () => screen.Begin(VersusSetup.Over(VersusOnline.HostOn(VersusOnline.DefaultPort))));
-        Choice(choose, "JoinNetwork", SpriteNames.ButtonBlue, "Join a network game", y - 112, screen.OpenJoin);
-        Choice(choose, "Home", SpriteNames.ButtonOrange, "Home", y - 186, screen.Home);
+        Choice(choose, "TwoPlayers", SpriteNames.ButtonBlue, Wording.Of("versus.two_players"), y, () => screen.Begin(VersusSetup.TwoPlayers));
+        Choice(choose, "HostNetwork", SpriteNames.ButtonBlue, Wording.Of("versus.host"), y - 56, () => screen.Begin(VersusSetup.Over(VersusOnline.HostOn(VersusOnline.DefaultPort))));
+        Choice(choose, "JoinNetwork", SpriteNames.ButtonBlue, Wording.Of("versus.join_network"), y - 112, screen.OpenJoin);
+        Choice(choose, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), y - 186, screen.Home);
 
-        var pause = Panel(canvas, "PauseMenu", SpriteNames.PausePanel, "Paused");
-        Choice(pause, "Resume", SpriteNames.ButtonGreen, "Resume", 30, screen.Resume).PreferredFocus = true;
-        Choice(pause, "Home", SpriteNames.ButtonOrange, "Home", -70, screen.Home);
+        var pause = Panel(canvas, "PauseMenu", SpriteNames.PausePanel, Wording.Of("pause.title"), LongPanel);
+        Choice(pause, "Resume", SpriteNames.ButtonGreen, Wording.Of("pause.resume"), 134, screen.Resume).PreferredFocus = true;
+        Choice(pause, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), 60, screen.Home);
+        var controls = UiKit.Label("Controls", pause.Transform.GetChild(1).Owner, "", ControlsSize, new Vector2(370, 96), new Vector2(0, -30), MenuStyle.Ink);
+        Switches(pause);
 
         var scoreLine = UiKit.Rect("ScoreLine", canvas, new Vector2(UiCanvas.CurrentWidth, UiCanvas.Height), Vector2.Zero);
         UiKit.Image("Panel", scoreLine, SpriteNames.AnnouncePopup, new Vector2(640, 210), new Vector2(0, 40));
         var scoreText = UiKit.Label("Text", scoreLine, "", 28, new Vector2(540, 170), new Vector2(0, 40), Color.White, MenuStyle.TitleOutline);
 
-        var result = Panel(canvas, "ResultMenu", SpriteNames.WinPanel, "Match over");
+        var result = Panel(canvas, "ResultMenu", SpriteNames.WinPanel, Wording.Of("versus.match_over"));
         var resultTitle = UiKit.Label("Winner", result.Transform.GetChild(1).Owner, "", 30, new Vector2(380, 44), new Vector2(0, 112), MenuStyle.Ink);
         var resultScore = UiKit.Label("Score", result.Transform.GetChild(1).Owner, "", 56, new Vector2(380, 70), new Vector2(0, 42), MenuStyle.Ink);
         var resultOffer = UiKit.Label("Offer", result.Transform.GetChild(1).Owner, "", 20, new Vector2(400, 30), new Vector2(0, -6), MenuStyle.Ink);
-        Choice(result, "Rematch", SpriteNames.ButtonGreen, "Rematch", -60, screen.Rematch).PreferredFocus = true;
-        Choice(result, "Home", SpriteNames.ButtonOrange, "Home", -146, screen.Home);
+        Choice(result, "Rematch", SpriteNames.ButtonGreen, Wording.Of("versus.rematch"), -60, screen.Rematch).PreferredFocus = true;
+        Choice(result, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), -146, screen.Home);
 
-        var network = Panel(canvas, "NetworkMenu", SpriteNames.WinPanel, "Network");
+        var network = Panel(canvas, "NetworkMenu", SpriteNames.WinPanel, Wording.Of("versus.network"));
         var networkText = UiKit.Label("Status", network.Transform.GetChild(1).Owner, "", 24, new Vector2(400, 200), new Vector2(0, 40), MenuStyle.Ink);
-        Choice(network, "Back", SpriteNames.ButtonOrange, "Back", -146, screen.LeaveNetwork).PreferredFocus = true;
+        Choice(network, "Back", SpriteNames.ButtonOrange, Wording.Of("menu.back"), -146, screen.LeaveNetwork).PreferredFocus = true;
 
-        var join = Panel(canvas, "JoinMenu", SpriteNames.WinPanel, "Join a game", LongPanel);
+        // The fields on the left, the games found on the local network on the right.
+        var join = Panel(canvas, "JoinMenu", SpriteNames.WinPanel, Wording.Of("versus.join_title"), LongPanel, new Vector2(-JoinPanelsApart, 0));
         var joinPanel = join.Transform.GetChild(1).Owner;
-        var name = Field(joinPanel, "NameField", "Your name", 110, screen.TypeIntoName);
-        var address = Field(joinPanel, "Address", "The host's address and port", 26, screen.TypeIntoAddress);
+        var name = Field(joinPanel, "NameField", Wording.Of("versus.your_name"), 110, screen.TypeIntoName);
+        var address = Field(joinPanel, "Address", Wording.Of("versus.address"), 26, screen.TypeIntoAddress);
         var problem = UiKit.Label("Problem", joinPanel, "", 20, new Vector2(400, 50), new Vector2(0, -34), MenuStyle.Ink);
-        Choice(join, "Join", SpriteNames.ButtonGreen, "Join", -96, screen.Join).PreferredFocus = true;
-        Choice(join, "JoinBack", SpriteNames.ButtonOrange, "Back", -166, screen.LeaveJoin);
-        return new VersusMenus(choose, pause, scoreLine, scoreText, result, resultTitle, resultScore, resultOffer, network, networkText, join, name, address, problem);
+        Choice(join, "Join", SpriteNames.ButtonGreen, Wording.Of("versus.join"), -96, screen.Join).PreferredFocus = true;
+        Choice(join, "JoinBack", SpriteNames.ButtonOrange, Wording.Of("menu.back"), -166, screen.LeaveJoin);
+        var found = PanelOf(join, "FoundPanel", SpriteNames.WinPanel, Wording.Of("versus.on_this_network"), LongPanel, new Vector2(JoinPanelsApart, 0));
+        var foundStatus = UiKit.Label("FoundStatus", found, "", 20, new Vector2(400, 50), new Vector2(0, 150), MenuStyle.Ink);
+        var games = new (Button, UiText)[FoundSlots];
+        for (var i = 0; i < games.Length; i++)
+        {
+            var slot = i;
+            var button = UiKit.Button($"Found{i}", found, SpriteNames.ButtonBlue, FoundButton, new Vector2(0, 80 - 74 * i), () => screen.JoinFound(slot));
+            games[i] = (button, UiKit.Label("Label", button.Owner, "", 20, FoundButton, new Vector2(0, FoundButton.Y * 0.04f), Color.White, MenuStyle.ButtonOutline));
+            button.Owner.SetActive(false);
+        }
+        return new VersusMenus(choose, pause, scoreLine, scoreText, result, resultTitle, resultScore, resultOffer, network, networkText, join, name, address, problem, controls,
+            foundStatus, games);
+    }
+
+    /// <summary>The pause menu's sound, music and colour-blind switches, as on a level's pause menu.</summary>
+    private static void Switches(SceneObject menu)
+    {
+        var panel = menu.Transform.GetChild(1).Owner;
+        const float step = 96, y = -138;
+        var audio = menu.AddComponent<GameAudioSetting>();
+        audio.UseToggles(MenuTemplates.Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-step, y)),
+            MenuTemplates.Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(0, y)));
+        var colours = MenuTemplates.Toggle(panel, "ColourBlind", SpriteNames.ColourBlindOn, SpriteNames.ColourBlindOff, new Vector2(step, y));
+        MenuTemplates.SwitchCaption(colours.Owner, Wording.Of("settings.colour_blind"), MenuStyle.RoundButton, MenuStyle.Ink, null);
+        menu.AddComponent<ColourBlindSetting>().UseToggle(colours);
     }
 
     /// <summary>A line to type into under its prompt; pressing it (click, Enter, A) makes it the one that takes the typing.</summary>
@@ -128,16 +166,21 @@ public static class VersusSceneBuilder
     }
 
     /// <summary>A menu over the whole canvas: the dim backdrop (child 0) and a panel (child 1) with its title.</summary>
-    private static SceneObject Panel(SceneObject canvas, string name, string sprite, string title, Vector2? panelSize = null)
+    private static SceneObject Panel(SceneObject canvas, string name, string sprite, string title, Vector2? panelSize = null, Vector2 at = default)
     {
         var root = UiKit.Rect(name, canvas, new Vector2(UiCanvas.CurrentWidth, UiCanvas.Height), Vector2.Zero);
         UiKit.Backdrop("Backdrop", root);
-        var size = panelSize ?? MenuStyle.TallPanel;
-        var panel = UiKit.Image("Panel", root, sprite, size, Vector2.Zero).Owner;
-        UiKit.Label("Title", panel, title, MenuStyle.TitleSize, new Vector2(size.X - 120, 56), new Vector2(0, size.Y / 2 - MenuStyle.RibbonBelowTop), Color.White,
-            MenuStyle.TitleOutline);
+        PanelOf(root, "Panel", sprite, title, panelSize ?? MenuStyle.TallPanel, at);
         root.SetActive(false);
         return root;
+    }
+
+    private static SceneObject PanelOf(SceneObject menu, string name, string sprite, string title, Vector2 size, Vector2 at)
+    {
+        var panel = UiKit.Image(name, menu, sprite, size, at).Owner;
+        UiKit.Label("Title", panel, title, MenuStyle.TitleSize, new Vector2(size.X - 120, 56), new Vector2(0, size.Y / 2 - MenuStyle.RibbonBelowTop), Color.White,
+            MenuStyle.TitleOutline);
+        return panel;
     }
 
     private static Button Choice(SceneObject menu, string name, string sprite, string label, float y, Action onClick) =>

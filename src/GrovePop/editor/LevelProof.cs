@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Play.Autoplay;
 
 namespace GrovePop.Editor;

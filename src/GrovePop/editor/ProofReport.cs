@@ -1,5 +1,6 @@
 using GrovePop.Level;
 using GrovePop.Play.Autoplay;
+using GrovePop.Texts;
 
 namespace GrovePop.Editor;
 
@@ -26,17 +27,21 @@ public sealed record ProofReport(int Runs, int Won, int BrokeOff, int Budget, do
             wins.Count == 0 || brokeOff > 0 ? null : StarScores.FromWins(bubbles, wins.Select(r => r.Score)), failure);
     }
 
+    /// <summary>The report in a few words, in English for the command line.</summary>
+    public string Summary() => Summary(new GameTexts());
+
     /// <summary>The report in a few words, for the editor's panel.</summary>
-    public string Summary()
+    public string Summary(GameTexts texts)
     {
-        if (BrokeOff == Runs) return $"The runs broke off: {Failure}";
-        var text = $"Won {Won} of {Runs} runs";
+        var failure = ("reason", (object)(Failure ?? ""));
+        if (BrokeOff == Runs) return texts.Format("proof.all_broke_off", failure);
+        var text = texts.Format("proof.won", ("won", Won), ("runs", Runs));
         // The shots of an unfinished proof say little, and the panel has room for the runs that broke off instead.
-        if (!IsComplete) text += $"; {BrokeOff} broke off ({Failure})";
-        else if (Won > 0) text += $", using {AverageShots:F0} of {Budget} shots on average (at most {MostShots})";
-        if (Proven) text += ". Proven winnable.";
-        else text += IsComplete ? ". Not proven: make it easier or give more shots." : ". Not proven.";
-        if (!IsComplete) text += " No stars are proposed from an unfinished proof: prove it again.";
+        if (!IsComplete) text += texts.Format("proof.some_broke_off", ("broke", BrokeOff), failure);
+        else if (Won > 0) text += texts.Format("proof.shots", ("average", (int)Math.Round(AverageShots, MidpointRounding.AwayFromZero)), ("budget", Budget), ("most", MostShots));
+        if (Proven) text += texts["proof.proven"];
+        else text += texts[IsComplete ? "proof.not_proven_complete" : "proof.not_proven"];
+        if (!IsComplete) text += texts["proof.unfinished"];
         return text;
     }
 }

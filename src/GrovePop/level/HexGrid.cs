@@ -8,6 +8,8 @@ public static class HexGrid
 {
     public const int Columns = 11;
 
+    public const int LastColumn = Columns - 1;
+
     /// <summary>Row spacing in bubble widths, so that round shapes look round.</summary>
     public const double RowHeight = 0.88;
 

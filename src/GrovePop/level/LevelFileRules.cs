@@ -1,5 +1,3 @@
-using GrovePop.Board;
-
 namespace GrovePop.Level;
 
 /// <summary>
@@ -50,9 +48,9 @@ public static class LevelFileRules
             var (column, row) = (entries[i].X, entries[i].Y);
             var entry = $"{member}[{i}]";
             var onBoard = true;
-            if (column is < 0 or > BoardGrid.LastColumn)
+            if (column is < 0 or > HexGrid.LastColumn)
             {
-                problems.Add(new LevelProblem(entry + ".y", $"column {column} is outside the board's columns 0 to {BoardGrid.LastColumn}", column, row));
+                problems.Add(new LevelProblem(entry + ".y", $"column {column} is outside the board's columns 0 to {HexGrid.LastColumn}", column, row));
                 onBoard = false;
             }
             if (row is < 0 or > DeepestRow)
@@ -61,9 +59,9 @@ public static class LevelFileRules
                 onBoard = false;
             }
             if (!onBoard || sharedCellsAllowed) continue;
-            if (!firstAt.TryAdd(row * BoardGrid.Columns + column, i))
+            if (!firstAt.TryAdd(row * HexGrid.Columns + column, i))
                 problems.Add(new LevelProblem(entry,
-                    $"column {column}, row {row} already holds {member}[{firstAt[row * BoardGrid.Columns + column]}]", column, row));
+                    $"column {column}, row {row} already holds {member}[{firstAt[row * HexGrid.Columns + column]}]", column, row));
         }
     }
 }

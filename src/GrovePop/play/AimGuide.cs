@@ -1,5 +1,6 @@
 using GrovePop.Art;
 using GrovePop.Board;
+using GrovePop.Board.Rules;
 using GrovePop.Builders;
 using GrovePop.Features.Goals;
 using GrovePop.Level;
@@ -132,7 +133,7 @@ public sealed class AimGuide : Behaviour
         var signature = Signature(board);
         if (_model == null || signature != _modelSignature)
         {
-            _model = PlayStateReader.ReadBoard(board, Services.Find<GameManager>()?.GoalRequired ?? 0, Services.Find<TargetController>());
+            _model = PlayStateReader.ReadBoard(board, Services.Get<GameManager>().GoalRequired, Services.Get<TargetController>());
             _modelSignature = signature;
         }
         return _model;

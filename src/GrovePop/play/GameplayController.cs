@@ -80,8 +80,8 @@ public sealed partial class GameplayController : Behaviour, IBoardLevel, ILaunch
 
     public void BubbleLanded(bool shootingUp) => Manager.BubbleLanded(shootingUp);
     internal PoolingManager Pool => Services.Get<PoolingManager>();
-    internal TutorialController? Tutorial => Services.Find<TutorialController>();
-    internal TargetController? Goals => Services.Find<TargetController>();
+    internal TutorialController Tutorial => Services.Get<TutorialController>();
+    internal TargetController Goals => Services.Get<TargetController>();
 
     /// <summary>The play clock and the tape of this play.</summary>
     public ReplayRecorder Recorder => Services.Get<ReplayRecorder>();
@@ -377,7 +377,7 @@ public sealed partial class GameplayController : Behaviour, IBoardLevel, ILaunch
     {
         GiveBubblePoint(point, source);
         FloatingPoints?.Add(point, source, where, spot);
-        if (source == ScoreSource.Bounce && point > 0) Tutorial?.Meet(FirstMeeting.BounceCharacter, where);
+        if (source == ScoreSource.Bounce && point > 0) Tutorial.Meet(FirstMeeting.BounceCharacter, where);
     }
 
     public IEnumerator StarBarProcess() => _starBar.StarBarProcess();

@@ -1,10 +1,10 @@
 using System.Collections;
 using GrovePop.Board;
-using GrovePop.Editor;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
@@ -90,7 +90,7 @@ internal sealed class LevelEnd
         var fallTicks = Math.Max(1, RoutineScheduler.TicksFor(DropSecondsPerBubble * count));
         for (var tick = 0; tick < fallTicks && (tick == 0 || manager.BubbleDropping > 0); tick++) yield return null;
         c.Board.ClearBubbleList();
-        if (c.Board.MapData.Type == LevelType.ClearTop) c.Goals?.HideAllFlowers();
+        if (c.Board.MapData.Type == LevelType.ClearTop) c.Goals.HideAllFlowers();
         c.ChangeMagicCircleEffects(2);
         manager.StartCeremony(manager.ShotsRemaining);
 

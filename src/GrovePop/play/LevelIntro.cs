@@ -1,11 +1,12 @@
 using System.Collections;
-using GrovePop.Editor;
 using GrovePop.Features.Tutorial;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
 using GrovePop.Play.Replays;
+using GrovePop.Texts;
 
 namespace GrovePop.Play;
 
@@ -55,10 +56,10 @@ internal sealed class LevelIntro
         manager.SetLevel(map.Moves - 5, Goal(map), map.Targets);
         PlaceStarFlags(manager.StarTargets);
         if (c.ShotsLeftLabel != null) c.ShotsLeftLabel.Text = manager.ShotsRemaining.ToString();
-        if (c.ScoreLabel != null) c.ScoreLabel.Text = manager.CurrentScore.ToString();
+        if (c.ScoreLabel != null) c.ScoreLabel.Text = c.Owner.Scene.Services.Get<GameTexts>().Number(manager.CurrentScore);
         c.Owner.Scene.Services.Get<MapVisit>().ForgetUnlock();
         c.Booster?.ShowBooster();
-        _c.Goals?.InitTarget();
+        _c.Goals.InitTarget();
         c.Launcher.StartLevel();
         c.AwaitPlay();
         c.ShootArrow?.CreateDots();
@@ -154,11 +155,11 @@ internal sealed class LevelIntro
     {
         var c = _c;
         yield return Wait.Seconds(AnnounceAfter);
-        ShowPopup(c.Goals?.TargetText ?? "");
+        ShowPopup(c.Goals.TargetText);
         _c.Owner.Scene.Services.Get<AudioClipManager>().ReadyGo();
         yield return Wait.Seconds(PlayAfterAnnounce);
         var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
-        c.Tutorial?.ShowTutorial(level, TutorialAppear.AfterReadyGo);
+        c.Tutorial.ShowTutorial(level, TutorialAppear.AfterReadyGo);
         c.BeginPlay();
         Log.Info($"{c.Owner.Scene.Services.Get<OwnLevelPlay>().Title}: play begins");
         if (c.GameSceneController?.PauseButton is { } pause) pause.Interactable = true;

@@ -116,8 +116,6 @@ public sealed class LevelReactions : IBoardListener
 
     public void AnimalRecoloured() => _audio.FreeBigAnimal(1);
 
-    public bool IsFlowerSlotEmpty(int column) => _goals.IsFlowerEmptyAt(column);
-
     private void PopSound(Bubble bubble) =>
         _audio.Pop(bubble.ID, bubble.EffectID, bubble.Level?.ShotScoredCount ?? 0, bubble.IsRootBigAnimal);
 }

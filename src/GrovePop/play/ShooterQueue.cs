@@ -131,7 +131,7 @@ internal sealed class ShooterQueue
         toWaiting.HandBoosterTo(toLoaded);
         c.ShootArrow?.UpdateDotColour(toLoaded.ID, toLoaded.EffectID);
         c.Launcher.EndSwap();
-        c.Tutorial?.NoteSwap();
+        c.Tutorial.NoteSwap();
     }
 
     public void UpdateRemain()

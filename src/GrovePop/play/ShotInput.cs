@@ -197,8 +197,8 @@ internal sealed class ShotInput
         if (!_firstThrow) yield break;
         _firstThrow = false;
         var level = c.Owner.Scene.Services.Get<LevelCatalogue>().CurrentLevel;
-        c.Tutorial?.ShowTutorial(level, TutorialAppear.LanternFill);
-        c.Tutorial?.ShowTutorial(level, TutorialAppear.AfterFirstThrow);
+        c.Tutorial.ShowTutorial(level, TutorialAppear.LanternFill);
+        c.Tutorial.ShowTutorial(level, TutorialAppear.AfterFirstThrow);
     }
 
     public void ShootBubble(Vector3 pos)

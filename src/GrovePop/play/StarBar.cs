@@ -3,6 +3,7 @@ using GrovePop.Board;
 using GrovePop.Features.Effects;
 using GrovePop.Frontend.Audio;
 using GrovePop.Level;
+using GrovePop.Texts;
 
 namespace GrovePop.Play;
 
@@ -33,7 +34,7 @@ internal sealed class StarBar
         var manager = _c.Manager;
         manager.AddScore(point);
         manager.Book.Add(point, source);
-        if (c.ScoreLabel != null) c.ScoreLabel.Text = manager.CurrentScore.ToString();
+        if (c.ScoreLabel != null) c.ScoreLabel.Text = c.Owner.Scene.Services.Get<GameTexts>().Number(manager.CurrentScore);
         _target = Fill(manager.CurrentScore, manager.StarTargets[2]);
         if (!_rising) c.StartRoutine(StarBarProcess());
     }

@@ -79,6 +79,16 @@ public sealed class GameTexts
     /// <summary>A whole number as this language groups its digits.</summary>
     public string Number(long value) => Grouping.Format(value);
 
+    /// <summary>Every letter any language's texts use, once each: what a font must draw for the language switch to work.</summary>
+    public static string EveryLetter()
+    {
+        var keys = Table.GetResourceSet(CultureInfo.InvariantCulture, createIfNotExists: true, tryParents: false)!
+            .Cast<System.Collections.DictionaryEntry>().Select(entry => (string)entry.Key).ToList();
+        var letters = Languages.SelectMany(language => keys.SelectMany(key => Table.GetString(key, CultureOf(language)) ?? ""))
+            .Concat(PseudoText.Accents);
+        return string.Concat(letters.Where(c => !char.IsControl(c) && !char.IsWhiteSpace(c)).Distinct().Order());
+    }
+
     /// <summary>The language's name in itself ("Deutsch"), for the language switch.</summary>
     public static string NameOf(string language) =>
         language == Pseudo ? "Pšéüdö" : Table.GetString(LanguageNameKey, CultureOf(language)) ?? language;

@@ -14,6 +14,9 @@ public static class PseudoText
     private const string Plain = "aeiouyAEIOUYcnszCNSZ";
     private const string Accented = "áéíöüýÅÉÎÖÛÝçñšžÇÑŠŽ";
 
+    /// <summary>The letters the pseudo-language adds to English.</summary>
+    public static string Accents => Accented;
+
     public static string Stretch(string english)
     {
         var letters = 0;

@@ -1,6 +1,6 @@
 using GrovePop.Art;
-using GrovePop.Editor;
 using GrovePop.Editor.Screens;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Play;
 using GrovePop.Play.Autoplay;

@@ -125,6 +125,21 @@ public class SpecialBubbleTests
     }
 
     [Fact]
+    public void ABubbleTheDragonEggBurnsAfterAThunderBlastQueuedItPopsAndPaysOnce()
+    {
+        // Between the red bubble and the thunder, the egg burns the thunder first (the later one on the
+        // board), whose row blast takes in the red; then it burns the red, already waiting for the blast.
+        using var f = BoardFixture.Start(string.Join(' ', Enumerable.Range(0, 11).Select(c => c switch { 4 => "R1", 5 => "TH", _ => "ME" })));
+        var between = (f.World(4, 0).X + f.World(5, 0).X) / 2;
+        var fireball = f.Fire(Red, new Vector2(between, f.World(4, 0).Y - 3), new Vector2(0, 0.25f), GameConstants.Fireball);
+        Assert.True(f.StepUntil(() => !f.Controller.FlyingBubbles.Contains(fireball), 120));
+        Assert.True(f.StepUntil(() => f.Print() == "" && !f.AllPopping().Any(), 120));
+        // The row's eleven bubbles and the egg: each pops and pays once, at a streak of one.
+        Assert.Equal(12, f.Manager.Book.Popped);
+        Assert.Equal(12 * Scoring.PopPointsPerStreak, f.Manager.Book.Pop);
+    }
+
+    [Fact]
     public void AShotPassingOverATransparentBubbleDestroysItAndFliesOn()
     {
         using var f = BoardFixture.Start($"{MetalRow}\n .. .. .. .. TP");

@@ -1,5 +1,6 @@
 using GrovePop.Editor;
 using GrovePop.Editor.Screens;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 using GrovePop.LevelForge;
@@ -7,6 +8,7 @@ using GrovePop.Play;
 using GrovePop.Play.Autoplay;
 using GrovePop.Tests.Frontend;
 using GrovePop.Tests.Frontend.Support;
+using GrovePop.Texts;
 
 namespace GrovePop.Tests.Editor;
 
@@ -243,7 +245,7 @@ public sealed class EditorSceneTests : IDisposable
     [Fact]
     public void Delete_asks_first_and_copy_starts_from_the_chosen_game_level()
     {
-        Folder.Save("Old", LevelDraft.Starter(new Random(1)));
+        Folder.Save("Old", LevelDraft.Starter(new Random(1)).ToText());
         OpenEditor();
         _game.Tap(Part("List/+10"));
         _game.Tap(Part("List/+1"));
@@ -316,7 +318,7 @@ public sealed class EditorSceneTests : IDisposable
         Board.Confirm.Ask("Leave without saving?", "The changes are lost.", () => { });
         _game.Host.Step();
         words.AddRange(WordsOnScreen());
-        Assert.Contains(words, t => t.Text == PaletteView.Word(Brush.Transparent));
+        Assert.Contains(words, t => t.Text == PaletteView.Word(new GameTexts(), Brush.Transparent));
         Assert.Contains(words, t => t.Text == "Start from a game level");
         Assert.All(words, t => Assert.True(PixelsTall(t) >= 12, $"\"{t.Text}\" is {PixelsTall(t):F1} px tall"));
     }

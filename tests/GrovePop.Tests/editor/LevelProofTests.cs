@@ -1,4 +1,5 @@
 using GrovePop.Editor;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Progress;
 using GrovePop.Play.Autoplay;
 using GrovePop.Play.Simulation;

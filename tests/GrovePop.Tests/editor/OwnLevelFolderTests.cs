@@ -1,4 +1,5 @@
 using GrovePop.Editor;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Level;
 
 namespace GrovePop.Tests.Editor;
@@ -40,10 +41,10 @@ public sealed class OwnLevelFolderTests : IDisposable
         editor.SetGoalCount(1);
         var folder = OwnLevelFolder.InDataFolder(_data);
 
-        folder.Save("My level 1", editor.Draft);
+        folder.Save("My level 1", editor.Draft.ToText());
         var bytes = File.ReadAllBytes(folder.PathOf("My level 1"));
         var map = folder.Load("My level 1");
-        folder.Save("again", LevelDraft.FromMap(map));
+        folder.Save("again", LevelDraft.FromMap(map).ToText());
 
         Assert.Equal(bytes, File.ReadAllBytes(folder.PathOf("again")));
         Assert.Equal((LevelType.ClearTop, 1, 30 + 5, 21), (map.Type, map.Goal, map.Moves, map.BubbleData.Count));

@@ -1,6 +1,7 @@
 using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Shop;
+using GrovePop.Texts;
 
 namespace GrovePop.Tests.Frontend;
 
@@ -141,7 +142,7 @@ public class AdServiceTests : IDisposable
         else _stage.Tap(Part(popup + "/Watch"));
         Assert.True(Video.Owner.ActiveSelf);
         if (watchToTheEnd) _stage.Seconds(HouseAds.VideoSeconds);
-        Assert.Equal(watchToTheEnd ? HouseVideoView.CloseText : HouseVideoView.SkipText, Video.LeaveLabel!.Text);
+        Assert.Equal(new GameTexts()[watchToTheEnd ? HouseVideoView.CloseKey : HouseVideoView.SkipKey], Video.LeaveLabel!.Text);
         _stage.Tap(FrontendStage.Child(Video.Owner, "Leave"));
 
         Assert.False(Video.Owner.ActiveSelf);

@@ -1,5 +1,6 @@
 using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Display;
+using GrovePop.Texts;
 
 namespace GrovePop.Tests.Frontend;
 
@@ -11,6 +12,7 @@ public class SaveFailureNoticeTests
         using var host = new HeadlessHost();
         var store = new UnsavableStore();
         host.Loop.Services.Add<ISettingsStore>(store);
+        host.Loop.Services.Add(new GameTexts());
         var notice = SaveFailureNoticeTemplate.Spawn();
         host.Step(10);
         Assert.False(notice.IsShown);

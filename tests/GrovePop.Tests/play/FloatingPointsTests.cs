@@ -54,11 +54,11 @@ public sealed class FloatingPointsTests
         points.Add(100, ScoreSource.Catch, new Vector3(2, -6, 0), right);
         points.Add(200, ScoreSource.Bounce, new Vector3(2, -6, 0), right);
         points.Add(0, ScoreSource.Pop, Vector3.Zero, null);
-        Assert.Equal(new[] { "+1000", "+100", "+200" }, points.Shown.Select(s => s.Text));
+        Assert.Equal(new[] { "+1,000", "+100", "+200" }, points.Shown.Select(s => s.Text));
 
         stage.Seconds(FloatingPoints.JoinWindow);
         points.Add(500, ScoreSource.Catch, new Vector3(-1, -6, 0), left);
-        Assert.Equal(new[] { "+1000", "+100", "+200", "+500" }, points.Shown.Select(s => s.Text));
+        Assert.Equal(new[] { "+1,000", "+100", "+200", "+500" }, points.Shown.Select(s => s.Text));
 
         stage.Seconds(FloatingPoints.Linger);
         stage.Step();

@@ -1,4 +1,5 @@
 using GrovePop.Board;
+using GrovePop.Board.Rules;
 using GrovePop.Level;
 using GrovePop.Play;
 
@@ -41,7 +42,7 @@ public sealed class ScoringTests
         var firstPop = scores.FindIndex(s => s > 0);
         var lastPop = scores.FindIndex(s => s == 25);
         // The shot itself pops on the first tick of the pass, the farthest bubble four steps after its start.
-        Assert.Equal(RoutineScheduler.TicksFor(4 * BoardPass.PopStep) - 1, lastPop - firstPop);
+        Assert.Equal(RoutineScheduler.TicksFor(4 * BoardModel.PopStep) - 1, lastPop - firstPop);
         Assert.Equal(5, scores[firstPop]);
     }
 

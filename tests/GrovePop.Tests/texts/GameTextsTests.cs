@@ -38,6 +38,16 @@ public class GameTextsTests
     }
 
     [Fact]
+    public void EveryLetterHoldsTheLettersOfEveryLanguageOnceAndQuickly()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var letters = GameTexts.EveryLetter();
+        Assert.True(clock.ElapsedMilliseconds < 200, $"{clock.ElapsedMilliseconds} ms");
+        foreach (var letter in "çñêРу") Assert.Contains(letter, letters);
+        Assert.Equal(letters.Length, letters.Distinct().Count());
+    }
+
+    [Fact]
     public void ThePseudoLanguageIsTwoFifthsLongerAccentedAndKeepsPlaceholdersAndBreaks()
     {
         var stretched = PseudoText.Stretch("Level {level}\nsaved");

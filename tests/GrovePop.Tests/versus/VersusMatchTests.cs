@@ -1,5 +1,5 @@
+using GrovePop.Board.Rules;
 using GrovePop.Level;
-using GrovePop.Play.Autoplay;
 using GrovePop.Tests.Play.Autoplay;
 using GrovePop.Versus;
 using static GrovePop.Tests.Versus.VersusBoards;

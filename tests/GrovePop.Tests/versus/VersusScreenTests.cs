@@ -83,6 +83,24 @@ public sealed class VersusScreenTests : IDisposable
         Assert.True(match.Left.FlightTick > left || !match.Left.Flying);
     }
 
+    [Theory]
+    [InlineData(false, "Space")]
+    [InlineData(true, "Player 2")]
+    public void The_pause_menu_lists_the_keys_of_the_match_and_switches_the_sound_and_music(bool twoPlayers, string mentioned)
+    {
+        _run.Scenes.ActiveScene.Services.Get<VersusSession>().Asked = twoPlayers ? VersusSetup.TwoPlayers : VersusSetup.Against(ComputerStrength.Easy);
+        _run.Open(VersusSceneBuilder.SceneName);
+        _run.Host.TapKey(Key.P);
+        _run.Host.Step();
+        Assert.Contains(mentioned, Find("Controls").GetComponent<UiText>()!.Text);
+
+        var (sound, music) = (_run.Progress.IsAudioEnabled, _run.Progress.IsMusicEnabled);
+        _run.Tap(Find("Sound"));
+        _run.Tap(Find("Music"));
+        Assert.Equal((!sound, !music), (_run.Progress.IsAudioEnabled, _run.Progress.IsMusicEnabled));
+        Assert.Equal(VersusScreen.Phase.Paused, Screen.Now);
+    }
+
     [Fact]
     public void Two_players_each_have_their_own_keys()
     {

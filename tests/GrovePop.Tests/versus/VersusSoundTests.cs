@@ -1,5 +1,5 @@
+using GrovePop.Board.Rules;
 using GrovePop.Builders;
-using GrovePop.Play.Autoplay;
 using GrovePop.Tests.Frontend.Support;
 using GrovePop.Versus;
 using GrovePop.Versus.Screen;

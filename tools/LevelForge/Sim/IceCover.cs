@@ -1,4 +1,4 @@
-using GrovePop.Play.Autoplay;
+using GrovePop.Board.Rules;
 
 namespace GrovePop.LevelForge;
 

@@ -1,3 +1,4 @@
+using GrovePop.Board.Rules;
 using GrovePop.Play.Autoplay;
 
 namespace GrovePop.LevelForge;

@@ -42,6 +42,7 @@ public static class ButtonPainter
         art.Add(SpriteNames.CoinBar, 192, 56, Ppu, c => PaintCoinBar(c, withPlus: true));
         art.Add(SpriteNames.CoinTally, 192, 56, Ppu, c => PaintCoinBar(c, withPlus: false));
         art.Add(SpriteNames.TallyBar, 192, 56, Ppu, PaintTallyBar);
+        art.Add(SpriteNames.InfoPlate, 338, 50, Ppu, c => TallyPanel(c, new SKRect(3, 3, 335, 47)));
         art.AddUnit(SpriteNames.Star, 68, Ppu, c => ArtStyle.GoldStar(c, 0.5f, 0.53f, 0.46f));
         art.AddUnit(SpriteNames.StarEmpty, 68, Ppu, c => ArtStyle.GoldStar(c, 0.5f, 0.53f, 0.46f, earned: false));
         art.AddUnit(SpriteNames.ExtraShots, 116, Ppu, PaintExtraShots);

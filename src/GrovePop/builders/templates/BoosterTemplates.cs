@@ -28,6 +28,8 @@ public static class BoosterTemplates
 
     // Under the button at the screen's left edge, the name moves in so that all of it stays on the screen.
     private const float SuperAimNameShift = 0.15f;
+    private const float SuperAimNameRoom = 1.1f;
+    private const float FirstNameLean = 0.05f;
 
     private const string Layer = SortingLayers.Effect;
     private const int Order = 40;
@@ -41,10 +43,21 @@ public static class BoosterTemplates
         var dragonEgg = BoosterButtonObject(bar, manager, BoosterButton.DragonEgg, SpriteNames.BoosterDragonEgg, Wording.Of("booster.dragon_egg"), 0f);
         var bomb = BoosterButtonObject(bar, manager, BoosterButton.Bomb, SpriteNames.BoosterBomb, Wording.Of("booster.bomb"), Spacing);
         var superAim = ButtonObject(bar, SuperAimName, SpriteNames.BoosterSuperAim, Wording.Of("booster.super_aim"), SuperAimX - LaidOutPosition.X, manager.UseSuperAim);
-        superAim.Transform.Find("Name")!.LocalPosition += new Vector3(SuperAimNameShift, 0f, 0f);
+        // Alone at the screen's edge, super aim's name has the room of two; the first booster's leans out
+        // toward the launcher, where nothing stands at its height.
+        Widen(superAim, SuperAimNameShift, SuperAimNameRoom);
+        Widen(rainbow, -FirstNameLean, Spacing + 2 * FirstNameLean);
         manager.UseButtons(rainbow, dragonEgg, bomb, superAim, superAim.Transform.Find("Glow")!.Owner.GetComponent<SpriteRenderer>());
         return bar;
     });
+
+    private static void Widen(SceneObject button, float shift, float width)
+    {
+        var name = button.Transform.Find("Name")!;
+        name.LocalPosition += new Vector3(shift, 0f, 0f);
+        var text = name.Owner.GetComponent<TextRenderer>()!;
+        text.Box = text.Box with { X = width };
+    }
 
     private static SceneObject BoosterButtonObject(SceneObject bar, BoosterManager manager, BoosterButton kind, string sprite, string caption, float x)
     {
@@ -62,7 +75,7 @@ public static class BoosterTemplates
 
         var name = new SceneObject("Name", obj);
         name.Transform.LocalPosition = new Vector3(0f, -0.47f, 0f);
-        Text(name, caption, NameSize, Order + 3);
+        Text(name, caption, NameSize, Order + 3).Box = new Vector2(Spacing, NameSize * 2.6f);
 
         var glow = new SceneObject("Glow", obj);
         Sprite(glow, EffectSprites.Glow, ButtonSize * 1.35f, Order - 1).Opacity = 0.45f;
@@ -88,7 +101,7 @@ public static class BoosterTemplates
         return renderer;
     }
 
-    private static void Text(SceneObject obj, string text, float size, int order)
+    private static TextRenderer Text(SceneObject obj, string text, float size, int order)
     {
         var label = obj.AddComponent<TextRenderer>();
         label.Text = text;
@@ -97,5 +110,6 @@ public static class BoosterTemplates
         label.OutlineColour = MenuStyle.ButtonOutline;
         label.SortingLayer = Layer;
         label.SortingOrder = order;
+        return label;
     }
 }

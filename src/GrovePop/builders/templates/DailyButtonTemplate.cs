@@ -10,10 +10,10 @@ public static class DailyButtonTemplate
     {
         var root = UiKit.Rect("DailyLevel", parent, new Vector2(width, 96), at);
         var daily = root.AddComponent<DailyLevelButton>();
-        var button = UiKit.LabelledButton("DailyLevelButton", root, SpriteNames.ButtonGreen, "Daily level", new Vector2(width * 0.7f, 44), new Vector2(0, 24),
+        var button = UiKit.LabelledButton("DailyLevelButton", root, SpriteNames.ButtonGreen, Wording.Of("daily.title"), new Vector2(width * 0.7f, 44), new Vector2(0, 24),
             daily.Play);
-        // A dim band keeps the line readable over the map's path and the home screen's meadow alike.
-        UiKit.Image("DailyInfoBand", root, null, new Vector2(width, 44), new Vector2(0, -26), new Color(0x10, 0x18, 0x14, 0x70));
+        // A wooden plate keeps the line readable over the map's path and the home screen's meadow alike.
+        UiKit.Image("DailyInfoBand", root, SpriteNames.InfoPlate, new Vector2(width, 44), new Vector2(0, -26));
         var info = UiKit.Label("DailyInfo", root, "", ReadableText.SmallestCanvasSize, new Vector2(width - 8, 44), new Vector2(0, -26), Color.White, MenuStyle.TitleOutline);
         daily.Use(button, info, returnScene);
         return daily;

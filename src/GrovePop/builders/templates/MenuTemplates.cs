@@ -1,9 +1,9 @@
 using GrovePop.Art;
 using GrovePop.Art.Effects;
-using GrovePop.Editor;
 using GrovePop.Features.Effects;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Level;
 
 namespace GrovePop.Builders.Templates;
@@ -23,6 +23,9 @@ public static class MenuTemplates
     public const float FallingStarsTop = 150f;
 
     private static readonly Vector2 Ribbon = new(300, 46);
+
+    // The win menu's Replay and Next, either side of the Watch button.
+    private const float WinChoiceX = 118f;
 
     // The pause menu's row of four switches under its choices; the two with captions stand at the ends, where those have room.
     private const float SwitchStep = 82f;
@@ -50,10 +53,11 @@ public static class MenuTemplates
         var coins = CoinCounter(panel, new Vector2(0, -72));
         var gain = UiKit.Label("CoinGain", panel, "", 26, new Vector2(70, 34), new Vector2(124, -72), MenuStyle.Gold, MenuStyle.TitleOutline, TextAlignment.Left);
         menu.UseLabels(level, score, coins, gain, stars);
-        var replay = RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, Wording.Of("pause.replay"), new Vector2(-84, -138), menu.Restart);
-        var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, ExitLabel(panel, "menu.next"), new Vector2(84, -138), menu.Next);
+        // Watch stands between Replay and Next: under them it would cover their names.
+        var replay = RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, Wording.Of("pause.replay"), new Vector2(-WinChoiceX, -138), menu.Restart);
+        var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, ExitLabel(panel, "menu.next"), new Vector2(WinChoiceX, -138), menu.Next);
         menu.UseChoices(next, replay);
-        WatchButtonTemplate.Build(panel, new Vector2(0, -208), WatchButtonTemplate.LevelPlayed);
+        WatchButtonTemplate.Build(panel, new Vector2(0, -138), WatchButtonTemplate.LevelPlayed);
         Prefer(next.Button);
         return panel;
     });
@@ -196,7 +200,8 @@ public static class MenuTemplates
         return (button, label);
     }
 
-    private static CustomToggle Toggle(SceneObject panel, string name, string onSprite, string offSprite, Vector2 at)
+    /// <summary>A round switch showing its on or off picture; a press flips it.</summary>
+    internal static CustomToggle Toggle(SceneObject panel, string name, string onSprite, string offSprite, Vector2 at)
     {
         var obj = UiKit.Rect(name, panel, MenuStyle.RoundButton, at);
         var toggle = obj.AddComponent<CustomToggle>();

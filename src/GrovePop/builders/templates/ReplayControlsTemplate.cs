@@ -25,17 +25,17 @@ public static class ReplayControlsTemplate
         var x = -208f;
         foreach (var speed in new[] { 1, 2, 4 })
         {
-            UiKit.LabelledButton($"Speed{speed}", root, SpriteNames.ButtonBlue, $"{speed}x", SmallButton, new Vector2(x, StripY), () => controls.Speed(speed));
+            UiKit.LabelledButton($"Speed{speed}", root, SpriteNames.ButtonBlue, Wording.Format("replay.speed", ("speed", speed)), SmallButton, new Vector2(x, StripY), () => controls.Speed(speed));
             x += 62;
         }
-        var hold = UiKit.LabelledButton("Hold", root, SpriteNames.ButtonOrange, "Hold", new Vector2(76, 36), new Vector2(88, StripY), controls.Hold);
-        UiKit.LabelledButton("Skip", root, SpriteNames.ButtonOrange, "Skip", SmallButton, new Vector2(156, StripY), controls.Skip);
-        UiKit.LabelledButton("Back", root, SpriteNames.ButtonRed, "Back", SmallButton, new Vector2(214, StripY), controls.Back);
+        var hold = UiKit.LabelledButton("Hold", root, SpriteNames.ButtonOrange, Wording.Of("replay.hold"), new Vector2(76, 36), new Vector2(88, StripY), controls.Hold);
+        UiKit.LabelledButton("Skip", root, SpriteNames.ButtonOrange, Wording.Of("replay.skip"), SmallButton, new Vector2(156, StripY), controls.Skip);
+        UiKit.LabelledButton("Back", root, SpriteNames.ButtonRed, Wording.Of("menu.back"), SmallButton, new Vector2(214, StripY), controls.Back);
 
         var end = UiKit.Image("End", root, null, new Vector2(420, 170), new Vector2(0, 40), new Color(0x10, 0x18, 0x14, 0xD0)).Owner;
         var endText = UiKit.Label("Result", end, "", 22, new Vector2(400, 70), new Vector2(0, 30), Color.White, MenuStyle.TitleOutline);
-        UiKit.LabelledButton("Again", end, SpriteNames.ButtonGreen, "Again", new Vector2(140, 48), new Vector2(-80, -46), controls.Again);
-        UiKit.LabelledButton("EndBack", end, SpriteNames.ButtonBlue, "Back", new Vector2(140, 48), new Vector2(80, -46), controls.Back);
+        UiKit.LabelledButton("Again", end, SpriteNames.ButtonGreen, Wording.Of("replay.again"), new Vector2(140, 48), new Vector2(-80, -46), controls.Again);
+        UiKit.LabelledButton("EndBack", end, SpriteNames.ButtonBlue, Wording.Of("menu.back"), new Vector2(140, 48), new Vector2(80, -46), controls.Back);
         end.SetActive(false);
         controls.Use(driver, line, hold.Owner.GetComponentInChildren<UiText>()!, end, endText);
         return controls;

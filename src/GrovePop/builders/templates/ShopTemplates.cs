@@ -57,6 +57,9 @@ public static class ShopTemplates
     /// <summary>An item's name under its picture: the smallest size a player still reads, as wide as the item's place.</summary>
     public const float ItemNameSize = 18f;
 
+    /// <summary>Room for a name of two words to take two lines.</summary>
+    public const float ItemNameHeight = 44f;
+
     /// <summary>One item for sale: its picture and stock on a slot, its price on the buy tag below.</summary>
     /// <param name="place">slots from the middle of the row, -1.5 to 1.5</param>
     private static UiText Item(SceneObject panel, float place, string sprite, string name, string caption, Action buy, out UiText? priceLabel)
@@ -65,7 +68,7 @@ public static class ShopTemplates
         var x = place * ItemSpacing;
         var slot = UiKit.Image(name, panel, SpriteNames.ShopItemSlot, UiKit.ArtSize(126, 144) * s, new Vector2(x, 22)).Owner;
         UiKit.Image("Picture", slot, sprite, UiKit.ArtSize(76) * s, new Vector2(0, 16 * s));
-        UiKit.Label("Name", slot, caption, ItemNameSize, new Vector2(ItemSpacing, 24), new Vector2(0, -40 * s), MenuStyle.Ink);
+        UiKit.Label("Name", slot, caption, ItemNameSize, new Vector2(ItemSpacing, ItemNameHeight), new Vector2(0, -40 * s), MenuStyle.Ink);
         var badge = UiKit.Image("Stock", slot, SpriteNames.BoosterBadge, new Vector2(32, 32), new Vector2(30, 34)).Owner;
         var stock = UiKit.Label("Count", badge, "0", 18, new Vector2(32, 32), new Vector2(0, 1), Color.White, MenuStyle.TitleOutline);
         var tag = UiKit.Button("Buy" + name, panel, SpriteNames.PriceTag, UiKit.ArtSize(100, 40) * 1.15f * 0.8f, new Vector2(x, -46), () => MenuTemplates.Clicked(panel, buy)).Owner;

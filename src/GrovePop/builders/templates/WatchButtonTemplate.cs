@@ -15,10 +15,10 @@ public static class WatchButtonTemplate
         // The holder stays active so that its tick can bring the hidden face back.
         var holder = UiKit.Rect("Watch", parent, Size, at);
         var watch = holder.AddComponent<WatchButton>();
-        var face = UiKit.LabelledButton("WatchButton", holder, SpriteNames.ButtonBlue, "Watch", Size, Vector2.Zero, watch.Watch).Owner;
+        var face = UiKit.LabelledButton("WatchButton", holder, SpriteNames.ButtonBlue, Wording.Of("replay.watch"), Size, Vector2.Zero, watch.Watch).Owner;
         var label = face.GetComponentInChildren<UiText>()!;
         // Room for the longer word the button has when the level has changed since its replay.
-        label.FontSize = UiKit.FittingSize(WatchButton.ChangedLabel, Size);
+        label.FontSize = UiKit.FittingSize(Wording.Of(WatchButton.ChangedKey), Size);
         watch.Use(face, label, level);
         return watch;
     }

@@ -22,11 +22,13 @@ public sealed class ConfirmDialog
         panel.RaycastTarget = true;
         _question = MenuTemplates.Title(panel.Owner, size, "");
         _question.FontSize = 26;
+        // A long question takes two lines over the ribbon.
+        _question.Rect.Size = new Vector2(330, 56);
         _consequence = UiKit.Label("Consequence", panel.Owner, "", MenuStyle.SmallSize, new Vector2(330, 70), new Vector2(0, 14), MenuStyle.Ink);
         var button = MenuStyle.WideButton * 0.8f;
-        UiKit.LabelledButton("Yes", panel.Owner, SpriteNames.ButtonRed, "Yes", button, QuitPromptTemplate.YesPosition, Yes);
+        UiKit.LabelledButton("Yes", panel.Owner, SpriteNames.ButtonRed, Wording.Of("common.yes"), button, QuitPromptTemplate.YesPosition, Yes);
         // Enter right after the question keeps what is there: the keys start on No.
-        UiKit.LabelledButton("No", panel.Owner, SpriteNames.ButtonGreen, "No", button, QuitPromptTemplate.NoPosition, Hide).PreferredFocus = true;
+        UiKit.LabelledButton("No", panel.Owner, SpriteNames.ButtonGreen, Wording.Of("common.no"), button, QuitPromptTemplate.NoPosition, Hide).PreferredFocus = true;
         _root.SetActive(false);
     }
 

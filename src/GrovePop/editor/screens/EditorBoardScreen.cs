@@ -1,6 +1,8 @@
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Level;
+using GrovePop.Texts;
 
 namespace GrovePop.Editor.Screens;
 
@@ -15,8 +17,8 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
 
     /// <summary>The centre of the palette's first brush, red.</summary>
     public static readonly Vector2 PaletteTopLeft = new(-203, -60);
-    private static readonly string[] GoalWords = ["Clear all", "Clear the top", "Free frogs", "Free owls"];
-    private static readonly string[] GoalCountWords = ["", "Flowers", "Frogs", "Owls"];
+    private static readonly string[] GoalWords = ["editor.goal.clear_all", "editor.goal.clear_top", "editor.goal.free_frogs", "editor.goal.free_owls"];
+    private static readonly string[] GoalCountWords = ["", "editor.goal_count.flowers", "editor.goal_count.frogs", "editor.goal_count.owls"];
 
     private BoardView _board = null!;
     private PaletteView _palette = null!;
@@ -36,6 +38,8 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
 
     private EditorSession Session => Services.Get<EditorSession>();
 
+    private GameTexts Texts => Services.Get<GameTexts>();
+
     private LevelEditor Editor => Session.Editor!;
 
     public IReadOnlyList<RuleBreach> Problems => Editor.Problems;
@@ -54,8 +58,8 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
         var screen = root.AddComponent<EditorBoardScreen>();
         screen._leave = leave;
         screen._title = EditorUi.Line(root, "Title", new Vector2(0, 398), 280, 22);
-        EditorUi.Button(root, "Back", new Vector2(-195, 398), screen.Back);
-        EditorUi.Button(root, "Save", new Vector2(195, 398), () => screen.Save(), 70, SpriteNames.ButtonGreen);
+        EditorUi.Button(root, Wording.Of("menu.back"), new Vector2(-195, 398), screen.Back, name: "Back");
+        EditorUi.Button(root, Wording.Of("editor.save"), new Vector2(195, 398), () => screen.Save(), 70, SpriteNames.ButtonGreen, name: "Save");
         // Opaque, so nothing of the grove behind reads as a bubble in an empty cell.
         const float boardTop = 352;
         EditorUi.Panel(root, "BoardShade", new Vector2(470, BoardView.VisibleRows * BoardView.RowHeight + 12),
@@ -64,10 +68,10 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
         const float scrollY = 36;
         screen._rows = EditorUi.Line(root, "Rows", new Vector2(-120, scrollY), 220, EditorUi.TextSize, TextAlignment.Left);
         screen._rows.Rect.Size = new Vector2(220, EditorUi.TextSize * 2.5f);
-        EditorUi.Button(root, "Top", new Vector2(24, scrollY), () => screen.ScrollBy(-LevelDraft.MaxRows), 52);
-        EditorUi.Button(root, "Up", new Vector2(82, scrollY), () => screen.ScrollBy(-BoardView.VisibleRows / 2), 52);
-        EditorUi.Button(root, "Down", new Vector2(144, scrollY), () => screen.ScrollBy(BoardView.VisibleRows / 2), 60);
-        EditorUi.Button(root, "End", new Vector2(206, scrollY), screen.ScrollToEnd, 52);
+        EditorUi.Button(root, Wording.Of("editor.top"), new Vector2(24, scrollY), () => screen.ScrollBy(-LevelDraft.MaxRows), 52, name: "Top");
+        EditorUi.Button(root, Wording.Of("editor.up"), new Vector2(82, scrollY), () => screen.ScrollBy(-BoardView.VisibleRows / 2), 52, name: "Up");
+        EditorUi.Button(root, Wording.Of("editor.down"), new Vector2(144, scrollY), () => screen.ScrollBy(BoardView.VisibleRows / 2), 60, name: "Down");
+        EditorUi.Button(root, Wording.Of("editor.end"), new Vector2(206, scrollY), screen.ScrollToEnd, 52, name: "End");
         screen._problems = UiKit.Label("Problems", root, "", EditorUi.TextSize, new Vector2(460, 46), new Vector2(0, -10), EditorUi.Problem, MenuStyle.TitleOutline);
         screen._palette = new PaletteView(root, PaletteTopLeft, screen.Choose);
         screen.BuildTools(root);
@@ -80,17 +84,17 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
     private void BuildTools(SceneObject root)
     {
         const float toolsY = -200;
-        EditorUi.Button(root, "Undo", new Vector2(-196, toolsY), Undo, 68);
-        EditorUi.Button(root, "Redo", new Vector2(-122, toolsY), Redo, 68);
-        _fill = EditorUi.Button(root, "Fill row", new Vector2(-40, toolsY), ToggleFill, 90);
-        EditorUi.Button(root, "Mirror", new Vector2(46, toolsY), () => Editor.MirrorLeftToRight(), 78);
-        EditorUi.Button(root, "Test", new Vector2(122, toolsY), TestPlay, 66, SpriteNames.ButtonGreen);
-        EditorUi.Button(root, "Prove", new Vector2(194, toolsY), Prove, 70, SpriteNames.ButtonOrange);
+        EditorUi.Button(root, Wording.Of("editor.undo"), new Vector2(-196, toolsY), Undo, 68, name: "Undo");
+        EditorUi.Button(root, Wording.Of("editor.redo"), new Vector2(-122, toolsY), Redo, 68, name: "Redo");
+        _fill = EditorUi.Button(root, Wording.Of("editor.fill_row"), new Vector2(-40, toolsY), ToggleFill, 90, name: "Fill row");
+        EditorUi.Button(root, Wording.Of("editor.mirror"), new Vector2(46, toolsY), () => Editor.MirrorLeftToRight(), 78, name: "Mirror");
+        EditorUi.Button(root, Wording.Of("editor.test"), new Vector2(122, toolsY), TestPlay, 66, SpriteNames.ButtonGreen, name: "Test");
+        EditorUi.Button(root, Wording.Of("editor.prove"), new Vector2(194, toolsY), Prove, 70, SpriteNames.ButtonOrange, name: "Prove");
 
         // The goal: what wins the level, and for a goal that counts, how many it takes.
         const float goalY = -248;
-        EditorUi.Line(root, "GoalWord", new Vector2(-200, goalY), 70, EditorUi.TextSize).Text = "Goal";
-        _goal = EditorUi.Button(root, "Goal", new Vector2(-90, goalY), CycleGoal, 150, SpriteNames.ButtonOrange);
+        EditorUi.Line(root, "GoalWord", new Vector2(-200, goalY), 70, EditorUi.TextSize).Text = Wording.Of("editor.goal");
+        _goal = EditorUi.Button(root, "", new Vector2(-90, goalY), CycleGoal, 150, SpriteNames.ButtonOrange, name: "Goal");
         _goalCountWord = EditorUi.Line(root, "GoalCountWord", new Vector2(60, goalY), 100, EditorUi.TextSize, TextAlignment.Right);
         _goalCounter = new SceneObject("GoalCounter", root);
         EditorUi.Button(_goalCounter, "-", new Vector2(128, goalY), () => Editor.SetGoalCount(Editor.Draft.GoalCount - 1), 34, name: "Fewer goals");
@@ -98,7 +102,7 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
         EditorUi.Button(_goalCounter, "+", new Vector2(202, goalY), () => Editor.SetGoalCount(Editor.Draft.GoalCount + 1), 34, name: "More goals");
 
         const float shotsY = -294;
-        EditorUi.Line(root, "ShotsWord", new Vector2(-200, shotsY), 70, EditorUi.TextSize).Text = "Shots";
+        EditorUi.Line(root, "ShotsWord", new Vector2(-200, shotsY), 70, EditorUi.TextSize).Text = Wording.Of("editor.shots");
         EditorUi.Button(root, "-", new Vector2(-140, shotsY), () => Editor.SetShots(Editor.Draft.Shots - 1), 34, name: "Fewer shots");
         _shots = EditorUi.Line(root, "Shots", new Vector2(-103, shotsY), 40);
         EditorUi.Button(root, "+", new Vector2(-66, shotsY), () => Editor.SetShots(Editor.Draft.Shots + 1), 34, name: "More shots");
@@ -109,7 +113,7 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
         {
             var star = i;
             var x = -150 + i * 150;
-            EditorUi.Line(root, $"StarWord{i}", new Vector2(x, starsY + 34), 120, EditorUi.TextSize).Text = i == 0 ? "1 star at" : $"{i + 1} stars at";
+            EditorUi.Line(root, $"StarWord{i}", new Vector2(x, starsY + 34), 120, EditorUi.TextSize).Text = Wording.Count("editor.stars_at", i + 1);
             EditorUi.Button(root, "-", new Vector2(x - 52, starsY), () => StepStar(star, -1), 34, name: $"Lower star {i + 1}");
             _stars[i] = EditorUi.Line(root, $"Star{i}", new Vector2(x, starsY), 70);
             EditorUi.Button(root, "+", new Vector2(x + 52, starsY), () => StepStar(star, 1), 34, name: $"Raise star {i + 1}");
@@ -155,7 +159,7 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
             Editor.FillRow(cell.Row);
             ToggleFill();
             // An owl takes seven cells around its middle: a row of them cannot be painted.
-            if (Editor.Brush == Brush.BigAnimal) _status.Text = "Owls cannot fill a row: place them one by one.";
+            if (Editor.Brush == Brush.BigAnimal) _status.Text = Texts["editor.owls_no_fill"];
             return;
         }
         Editor.BeginStroke(cell);
@@ -175,8 +179,8 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
     public void ToggleFill()
     {
         _filling = !_filling;
-        EditorUi.Relabel(_fill, _filling ? "Pick row" : "Fill row");
-        _status.Text = _filling ? "Tap a cell: its whole row is painted with the brush." : "";
+        EditorUi.Relabel(_fill, Texts[_filling ? "editor.pick_row" : "editor.fill_row"]);
+        _status.Text = _filling ? Texts["editor.fill_hint"] : "";
     }
 
     public void ScrollBy(int rows)
@@ -196,21 +200,21 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
     {
         if (Editor.Problems.Count > 0)
         {
-            _status.Text = "Not saved: fix the problems first.";
+            _status.Text = Texts["editor.not_saved_problems"];
             return false;
         }
         try
         {
             var path = Session.FilePath!;
-            OwnLevelFolder.SaveFile(path, Editor.Draft);
+            OwnLevelFolder.SaveFile(path, Editor.Draft.ToText());
             Editor.MarkSaved();
-            _status.Text = $"Saved {path}";
+            _status.Text = Texts.Format("editor.saved", ("path", path));
             Log.Info($"Level saved: {path}");
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            _status.Text = "Not saved: " + error.Message;
+            _status.Text = Texts.Format("editor.not_saved", ("reason", error.Message));
             Log.Warning($"Level not saved: {error.Message}");
             return false;
         }
@@ -219,14 +223,14 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
     public void Back()
     {
         if (Editor.IsSaved) _leave();
-        else _confirm.Ask("Leave without saving?", "The changes are lost.", _leave);
+        else _confirm.Ask(Texts["editor.leave_unsaved"], Texts["editor.changes_lost"], _leave);
     }
 
     /// <summary>Closing the window over unsaved changes asks first; Yes quits.</summary>
     public bool HoldsQuit()
     {
         if (_quitting || !Owner.ActiveInHierarchy || Session.Editor is not { IsSaved: false }) return false;
-        _confirm.Ask("Quit without saving?", "The changes are lost.", Quit);
+        _confirm.Ask(Texts["editor.quit_unsaved"], Texts["editor.changes_lost"], Quit);
         return true;
     }
 
@@ -240,7 +244,7 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
     {
         if (Editor.Problems.Count > 0)
         {
-            _status.Text = "Fix the problems before playing.";
+            _status.Text = Texts["editor.fix_before_play"];
             return;
         }
         Log.Info($"Test play of {Session.Name}");
@@ -251,25 +255,21 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
     {
         if (Editor.Problems.Count > 0)
         {
-            _status.Text = "Fix the problems before proving.";
+            _status.Text = Texts["editor.fix_before_prove"];
             return;
         }
         if (Services.Find<LevelProof.Runner>() is not { } runner)
         {
-            _status.Text = "The autoplay player is not available here.";
+            _status.Text = Texts["editor.no_autoplay"];
             return;
         }
         _proof.Start(LevelProof.Start(Editor.Draft, LevelProof.DefaultRuns, runner));
     }
 
     /// <summary>Which rows the window shows, and how deep the board's bubbles reach.</summary>
-    public static string RowsText(int firstRow, int deepest) =>
-        $"Showing rows {firstRow + 1}-{firstRow + BoardView.VisibleRows}\n" + deepest switch
-        {
-            0 => "The board is empty",
-            1 => "Bubbles fill 1 row",
-            _ => $"Bubbles fill {deepest} rows",
-        };
+    public static string RowsText(GameTexts texts, int firstRow, int deepest) =>
+        texts.Format("editor.rows_shown", ("first", firstRow + 1), ("last", firstRow + BoardView.VisibleRows)) + "\n" +
+        (deepest == 0 ? texts["editor.board_empty"] : texts.Count("editor.rows_filled", deepest));
 
     private void ApplyStars(int[] stars) => Editor.SetStars(stars);
 
@@ -293,17 +293,17 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
         _board.Draw(draft, editor.Problems);
         _palette.Show(editor.Brush);
         var lowest = draft.Cells.Select(c => c.Row + 1).DefaultIfEmpty(0).Max();
-        _rows.Text = RowsText(_board.FirstRow, lowest);
+        _rows.Text = RowsText(Texts, _board.FirstRow, lowest);
         _problems.Color = editor.Problems.Count == 0 ? EditorUi.Fine : EditorUi.Problem;
         _problems.Text = editor.Problems.Count switch
         {
-            0 => "No problems: the level can be played.",
+            0 => Texts["editor.no_problems"],
             1 => editor.Problems[0].Text,
-            _ => $"{editor.Problems[0].Text}\nand {editor.Problems.Count - 1} more: {editor.Problems[1].Text}",
+            _ => editor.Problems[0].Text + "\n" + Texts.Count("editor.more_problems", editor.Problems.Count - 1, ("next", editor.Problems[1].Text)),
         };
         _shots.Text = draft.Shots.ToString();
-        EditorUi.Relabel(_goal, GoalWords[(int)draft.Goal]);
-        _goalCountWord.Text = GoalCountWords[(int)draft.Goal];
+        EditorUi.Relabel(_goal, Texts[GoalWords[(int)draft.Goal]]);
+        _goalCountWord.Text = GoalCountWords[(int)draft.Goal] is { Length: > 0 } word ? Texts[word] : "";
         // Clearing every bubble counts nothing.
         _goalCounter.SetActive(draft.Goal != LevelType.ClearBoard);
         _goalCount.Text = draft.GoalCount.ToString();

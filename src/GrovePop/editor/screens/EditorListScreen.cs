@@ -1,6 +1,9 @@
 using GrovePop.Art;
+using GrovePop.Builders.Templates;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
+using GrovePop.Texts;
 
 namespace GrovePop.Editor.Screens;
 
@@ -33,25 +36,27 @@ public sealed class EditorListScreen : Behaviour
 
     public ConfirmDialog Confirm => _confirm;
 
+    private GameTexts Texts => Services.Get<GameTexts>();
+
     public static EditorListScreen Build(SceneObject root, SceneObject canvas, Action opened)
     {
         var screen = root.AddComponent<EditorListScreen>();
         screen._opened = opened;
-        EditorUi.Line(root, "Title", new Vector2(0, 398), 280, 26).Text = "Make levels";
-        EditorUi.Button(root, "Back", new Vector2(-195, 398), Home);
-        screen._list = new LevelListView(root, 340, screen.Pick, "No levels of your own yet:\nmake a new one or copy a game level.");
+        EditorUi.Line(root, "Title", new Vector2(0, 398), 280, 26).Text = Wording.Of("home.make_levels");
+        EditorUi.Button(root, Wording.Of("menu.back"), new Vector2(-195, 398), Home, name: "Back");
+        screen._list = new LevelListView(root, 340, screen.Pick, Wording.Of("editor.list_empty"));
         const float actionsY = -150;
-        EditorUi.Button(root, "New", new Vector2(-140, actionsY), screen.New, 120, SpriteNames.ButtonGreen);
-        EditorUi.Button(root, "Open", new Vector2(0, actionsY), screen.Open, 120);
-        EditorUi.Button(root, "Delete", new Vector2(140, actionsY), screen.AskDelete, 120, SpriteNames.ButtonRed);
+        EditorUi.Button(root, Wording.Of("editor.new"), new Vector2(-140, actionsY), screen.New, 120, SpriteNames.ButtonGreen, name: "New");
+        EditorUi.Button(root, Wording.Of("editor.open"), new Vector2(0, actionsY), screen.Open, 120, name: "Open");
+        EditorUi.Button(root, Wording.Of("editor.delete"), new Vector2(140, actionsY), screen.AskDelete, 120, SpriteNames.ButtonRed, name: "Delete");
         const float copyY = -220;
-        EditorUi.Line(root, "CopyWord", new Vector2(0, copyY + 34), 300, EditorUi.TextSize).Text = "Start from a game level";
+        EditorUi.Line(root, "CopyWord", new Vector2(0, copyY + 34), 300, EditorUi.TextSize).Text = Wording.Of("editor.copy_from");
         EditorUi.Button(root, "-10", new Vector2(-190, copyY), () => screen.StepCopy(-CopyStep), 50);
         EditorUi.Button(root, "-1", new Vector2(-135, copyY), () => screen.StepCopy(-1), 50);
         screen._copyLevel = EditorUi.Line(root, "CopyLevel", new Vector2(-70, copyY), 80, 20);
         EditorUi.Button(root, "+1", new Vector2(-5, copyY), () => screen.StepCopy(1), 50);
         EditorUi.Button(root, "+10", new Vector2(50, copyY), () => screen.StepCopy(CopyStep), 50);
-        EditorUi.Button(root, "Copy", new Vector2(150, copyY), screen.Copy, 110, SpriteNames.ButtonOrange);
+        EditorUi.Button(root, Wording.Of("editor.copy"), new Vector2(150, copyY), screen.Copy, 110, SpriteNames.ButtonOrange, name: "Copy");
         screen._status = EditorUi.Line(root, "Status", new Vector2(0, -300), 460, EditorUi.TextSize);
         screen._confirm = new ConfirmDialog(canvas);
         return screen;
@@ -97,7 +102,7 @@ public sealed class EditorListScreen : Behaviour
 
     public void New()
     {
-        var name = Folder.FreeName("My level");
+        var name = Folder.FreeName(Texts["editor.new_name"]);
         Session.Open(LevelDraft.Starter(), Folder.PathOf(name), saved: false);
         _opened();
     }
@@ -106,7 +111,7 @@ public sealed class EditorListScreen : Behaviour
     {
         if (_list.Chosen is not { } name)
         {
-            _status.Text = "Choose a level first.";
+            _status.Text = Texts["editor.choose_first"];
             return;
         }
         try
@@ -116,7 +121,7 @@ public sealed class EditorListScreen : Behaviour
         }
         catch (Exception error) when (error is LevelFileException or IOException or UnauthorizedAccessException)
         {
-            _status.Text = "Cannot open it: " + error.Message;
+            _status.Text = Texts.Format("editor.cannot_open", ("reason", error.Message));
         }
     }
 
@@ -124,10 +129,10 @@ public sealed class EditorListScreen : Behaviour
     {
         if (_list.Chosen is not { } name)
         {
-            _status.Text = "Choose a level first.";
+            _status.Text = Texts["editor.choose_first"];
             return;
         }
-        _confirm.Ask("Delete this level?", $"\"{name}\" cannot be brought back.", () => Delete(name));
+        _confirm.Ask(Texts["editor.delete_ask"], Texts.Format("editor.delete_for_good", ("name", name)), () => Delete(name));
     }
 
     public void StepCopy(int by)
@@ -146,10 +151,10 @@ public sealed class EditorListScreen : Behaviour
         }
         catch (LevelFileException error)
         {
-            _status.Text = $"Level {_copyFrom} cannot be read: {error.Reason}";
+            _status.Text = Texts.Format("editor.cannot_read", ("level", _copyFrom), ("reason", error.Reason));
             return;
         }
-        var name = Folder.FreeName($"Level {_copyFrom} copy");
+        var name = Folder.FreeName(Texts.Format("editor.copy_name", ("level", _copyFrom)));
         Session.Open(LevelDraft.FromMap(map), Folder.PathOf(name), saved: false);
         _opened();
     }
@@ -160,11 +165,11 @@ public sealed class EditorListScreen : Behaviour
         {
             Folder.Delete(name);
             Log.Info($"Level deleted: {name}");
-            _status.Text = $"Deleted \"{name}\".";
+            _status.Text = Texts.Format("editor.deleted", ("name", name));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            _status.Text = "Not deleted: " + error.Message;
+            _status.Text = Texts.Format("editor.not_deleted", ("reason", error.Message));
         }
         Reload();
     }

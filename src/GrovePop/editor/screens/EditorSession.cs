@@ -1,3 +1,5 @@
+using GrovePop.Frontend.OwnLevels;
+
 namespace GrovePop.Editor.Screens;
 
 /// <summary>

@@ -1,6 +1,8 @@
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Level;
+using GrovePop.Texts;
 
 namespace GrovePop.Editor.Screens;
 
@@ -63,7 +65,7 @@ public sealed class LevelEditorScene : Behaviour
         catch (Exception error) when (error is LevelFileException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Cannot open {file} in the editor: {error.Message}");
-            return $"Cannot open {Path.GetFileName(file)}: " + (error is LevelFileException level ? level.Reason : error.Message);
+            return Services.Get<GameTexts>().Format("editor.cannot_open_file", ("file", Path.GetFileName(file)), ("reason", error is LevelFileException level ? level.Reason : error.Message));
         }
     }
 }

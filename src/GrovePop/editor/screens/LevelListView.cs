@@ -42,8 +42,8 @@ public sealed class LevelListView
         }
         var bottom = topY - RowsPerPage * RowStep;
         _page = EditorUi.Line(parent, "Page", new Vector2(0, bottom), 200, EditorUi.TextSize);
-        _earlier = EditorUi.Button(parent, "Earlier", new Vector2(-150, bottom), () => Turn(-1), 90).Owner;
-        _later = EditorUi.Button(parent, "Later", new Vector2(150, bottom), () => Turn(1), 90).Owner;
+        _earlier = EditorUi.Button(parent, Wording.Of("editor.earlier"), new Vector2(-150, bottom), () => Turn(-1), 90, name: "Earlier").Owner;
+        _later = EditorUi.Button(parent, Wording.Of("editor.later"), new Vector2(150, bottom), () => Turn(1), 90, name: "Later").Owner;
         _empty = UiKit.Label("Empty", parent, emptyText, 18, new Vector2(400, 80), new Vector2(0, topY - RowStep), EditorUi.Text, MenuStyle.TitleOutline);
     }
 
@@ -84,7 +84,7 @@ public sealed class LevelListView
             _rows[i].Owner.GetComponent<UiImage>()!.Color = name == Chosen ? EditorUi.ChosenRow : EditorUi.Row;
         }
         var pages = Math.Max(1, (_names.Count + RowsPerPage - 1) / RowsPerPage);
-        _page.Text = pages > 1 ? $"Page {_first / RowsPerPage + 1} of {pages}" : "";
+        _page.Text = pages > 1 ? Wording.Format("editor.page", ("page", _first / RowsPerPage + 1), ("pages", pages)) : "";
         _earlier.SetActive(pages > 1);
         _later.SetActive(pages > 1);
         _empty.Owner.SetActive(_names.Count == 0);

@@ -1,8 +1,11 @@
+using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
+using GrovePop.Texts;
 
 namespace GrovePop.Editor.Screens;
 
@@ -25,12 +28,12 @@ public sealed class MyLevelsScreen : Behaviour
     {
         var canvas = EditorSceneBuilder.Backdrop();
         var screen = scene.Services.Add(new SceneObject("MyLevels").AddComponent<MyLevelsScreen>());
-        EditorUi.Line(canvas, "Title", new Vector2(0, 398), 280, 26).Text = "My levels";
-        EditorUi.Button(canvas, "Back", new Vector2(-195, 398), Home);
-        screen._list = new LevelListView(canvas, 340, screen.Play, "No levels of your own yet:\nmake some with \"Make levels\".");
+        EditorUi.Line(canvas, "Title", new Vector2(0, 398), 280, 26).Text = Wording.Of("home.my_levels");
+        EditorUi.Button(canvas, Wording.Of("menu.back"), new Vector2(-195, 398), Home, name: "Back");
+        screen._list = new LevelListView(canvas, 340, screen.Play, Wording.Format("my_levels.empty", ("make_levels", Wording.Of("home.make_levels"))));
         var progress = scene.Services.Get<SavedProgress>();
         screen._list.StarsOf = name => OwnLevelProgress.GetStars(progress, name);
-        screen._list.NoteOf = name => OwnLevelProgress.GetHighScore(progress, name) is > 0 and var best ? $"best {best}" : "";
+        screen._list.NoteOf = name => OwnLevelProgress.GetHighScore(progress, name) is > 0 and var best ? Wording.Format("my_levels.best", ("best", best)) : "";
         screen._status = EditorUi.Line(canvas, "Status", new Vector2(0, -150), 460, EditorUi.TextSize);
     }
 
@@ -57,7 +60,7 @@ public sealed class MyLevelsScreen : Behaviour
             var map = Folder.Load(name);
             if (LevelRules.Check(map) is [var first, ..])
             {
-                _status.Text = $"\"{name}\" cannot be played: {first.Text}";
+                _status.Text = Services.Get<GameTexts>().Format("my_levels.unplayable", ("name", name), ("reason", first.Text));
                 return;
             }
             Services.Find<AudioClipManager>()?.PlayGame();
@@ -65,7 +68,7 @@ public sealed class MyLevelsScreen : Behaviour
         }
         catch (Exception error) when (error is LevelFileException or IOException or UnauthorizedAccessException)
         {
-            _status.Text = $"\"{name}\" cannot be played: " + (error is LevelFileException level ? level.Reason : error.Message);
+            _status.Text = Services.Get<GameTexts>().Format("my_levels.unplayable", ("name", name), ("reason", error is LevelFileException level ? level.Reason : error.Message));
         }
     }
 

@@ -1,6 +1,7 @@
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
 using GrovePop.Level;
+using GrovePop.Texts;
 
 namespace GrovePop.Editor.Screens;
 
@@ -34,7 +35,7 @@ public sealed class PaletteView
             var button = UiKit.Button(brush.ToString(), parent, SpriteOf(brush), new Vector2(Size), at, () => choose(brush));
             if (brush == Brush.RandomColour) UiKit.Label("Mark", button.Owner, "?", 30, new Vector2(Size), Vector2.Zero, Color.White, MenuStyle.TitleOutline);
             if (brush == Brush.BigAnimal) button.Owner.GetComponent<UiImage>()!.Rect.Size = new Vector2(Size * 1.1f);
-            UiKit.Label("Word", parent, Word(brush), WordSize, new Vector2(Step + 12, WordSize * 1.3f), at + new Vector2(0, -Size / 2 - WordSize * 0.62f),
+            UiKit.Label("Word", parent, Word(Wording.Texts, brush), WordSize, new Vector2(Step + 12, WordSize * 1.3f), at + new Vector2(0, -Size / 2 - WordSize * 0.62f),
                 Color.White, MenuStyle.TitleOutline);
         }
         _pick = UiKit.Image("Pick", parent, SpriteNames.EditorPick, new Vector2(Size + 8), firstCentre);
@@ -42,13 +43,7 @@ public sealed class PaletteView
 
     public void Show(Brush brush) => _pick.Rect.AnchoredPosition = _places[brush];
 
-    public static string Word(Brush brush) => brush switch
-    {
-        Brush.RandomColour => "Random",
-        Brush.Transparent => "Glass",
-        Brush.BigAnimal => "Owl",
-        _ => brush.ToString(),
-    };
+    public static string Word(GameTexts texts, Brush brush) => texts["editor.brush." + brush.ToString().ToLowerInvariant()];
 
     private static string SpriteOf(Brush brush) => brush switch
     {

@@ -1,5 +1,6 @@
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
+using GrovePop.Texts;
 
 namespace GrovePop.Editor.Screens;
 
@@ -28,16 +29,16 @@ public sealed class ProofPanel
         var image = UiKit.Image("Panel", _root, SpriteNames.EditorProvePanel, size, Vector2.Zero);
         image.RaycastTarget = true;
         var panel = image.Owner;
-        MenuTemplates.Title(panel, size, "Prove");
-        UiKit.Label("Ask", panel, "Can the board be won?", MenuStyle.SmallSize, new Vector2(330, 30), new Vector2(0, 126), MenuStyle.SoftInk);
+        MenuTemplates.Title(panel, size, Wording.Of("editor.prove"));
+        UiKit.Label("Ask", panel, Wording.Of("proof.ask"), MenuStyle.SmallSize, new Vector2(330, 30), new Vector2(0, 126), MenuStyle.SoftInk);
         UiKit.Image("BarBack", panel, SpriteNames.EditorPanel, new Vector2(300, 22), new Vector2(0, 88), new Color(0x7A, 0x47, 0x22, 0x90));
         _bar = UiKit.Image("Bar", panel, SpriteNames.EditorPanel, new Vector2(300, 22), new Vector2(0, 88), new Color(0x5B, 0xB8, 0x3A));
         _bar.FillDirection = FillDirection.LeftToRight;
         _text = UiKit.Label("Report", panel, "", 19, new Vector2(320, 170), new Vector2(0, -12), MenuStyle.Ink);
         var button = MenuStyle.WideButton * 0.75f;
-        _cancel = UiKit.LabelledButton("Cancel", panel, SpriteNames.ButtonRed, "Cancel", button, new Vector2(0, ButtonsY), Cancel);
-        _apply = UiKit.LabelledButton("Apply", panel, SpriteNames.ButtonGreen, "Apply stars", button, new Vector2(-84, ButtonsY), Apply);
-        _close = UiKit.LabelledButton("Close", panel, SpriteNames.ButtonBlue, "Close", button, new Vector2(84, ButtonsY), Hide);
+        _cancel = UiKit.LabelledButton("Cancel", panel, SpriteNames.ButtonRed, Wording.Of("common.cancel"), button, new Vector2(0, ButtonsY), Cancel);
+        _apply = UiKit.LabelledButton("Apply", panel, SpriteNames.ButtonGreen, Wording.Of("proof.apply"), button, new Vector2(-84, ButtonsY), Apply);
+        _close = UiKit.LabelledButton("Close", panel, SpriteNames.ButtonBlue, Wording.Of("common.close"), button, new Vector2(84, ButtonsY), Hide);
         _root.SetActive(false);
     }
 
@@ -74,9 +75,11 @@ public sealed class ProofPanel
         _cancel.Owner.SetActive(report == null);
         _close.Owner.SetActive(report != null);
         _apply.Owner.SetActive(report?.ProposedStars != null);
+        var texts = _root.Scene.Services.Get<GameTexts>();
         _text.Text = report == null
-            ? $"The autoplay player plays the board: {proof.Finished} of {proof.Runs} runs done."
-            : report.Summary() + (report.ProposedStars is { } stars ? $"\nProposed stars: {string.Join(" / ", stars)}" : "");
+            ? texts.Format("proof.running", ("done", proof.Finished), ("runs", proof.Runs))
+            : report.Summary(texts) + (report.ProposedStars is { } stars
+                ? "\n" + texts.Format("proof.proposed", ("stars", string.Join(" / ", stars.Select(star => texts.Number(star))))) : "");
     }
 
     private void Cancel()

@@ -1,7 +1,7 @@
 using GrovePop.Art.Characters;
+using GrovePop.Board;
 using GrovePop.Builders.Templates;
 using GrovePop.Level;
-using GrovePop.Play;
 
 namespace GrovePop.Features.Effects;
 
@@ -67,7 +67,8 @@ public sealed class BounceObjectManager : Behaviour
             var template = Services.Get<BubblePrefabManager>().DuckPrefab;
             if (template == null) return null;
             character = template.Instantiate();
-            character.Transform.LocalScale = new Vector3(Services.Get<GameplayController>().Metrics.BubbleScale, Services.Get<GameplayController>().Metrics.BubbleScale, 1);
+            var scale = Services.Get<BubbleBoard>().Metrics.BubbleScale;
+            character.Transform.LocalScale = new Vector3(scale, scale, 1);
             if (_freeSpots.Count > 0)
             {
                 var spot = Rand.Range(0, _freeSpots.Count);

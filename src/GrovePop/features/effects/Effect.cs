@@ -102,7 +102,7 @@ public sealed class Effect : Behaviour
         var glow = Fetch(GameConstants.AnimHotpotBg);
         Hotpot = Fetch(GameConstants.AnimHotpot);
         if (glow != null) HideAfter(glow, 3f);
-        if (Hotpot != null) Services.Find<TutorialController>()?.Meet(FirstMeeting.HotPot, Hotpot.Transform.Position + PotTop);
+        if (Hotpot != null) Services.Get<TutorialController>().Meet(FirstMeeting.HotPot, Hotpot.Transform.Position + PotTop);
     }
 
     public void HideHotpot()

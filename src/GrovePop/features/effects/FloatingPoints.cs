@@ -1,5 +1,6 @@
 using GrovePop.Builders.Templates;
 using GrovePop.Level;
+using GrovePop.Texts;
 
 namespace GrovePop.Features.Effects;
 
@@ -76,7 +77,7 @@ public sealed class FloatingPoints : Behaviour
         // A group's text sits over the middle of what popped so far.
         popup.Anchor += (where - popup.Anchor) / popup.Feeds;
         popup.SinceFed = 0;
-        popup.Text.Text = "+" + popup.Points;
+        popup.Text.Text = Services.Get<GameTexts>().Format("points.gained", ("points", popup.Points));
         PlaceAll();
     }
 

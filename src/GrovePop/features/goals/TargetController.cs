@@ -54,7 +54,7 @@ public sealed class TargetController : Behaviour
 
     public void InitTarget()
     {
-        var type = Services.Get<GameplayController>().Board.MapData.Type;
+        var type = Services.Get<BubbleBoard>().MapData.Type;
         WriteCounter(Manager.GoalCollected);
         TargetText = Services.Get<GameTexts>()[GoalTexts.PopupKey(type)];
         _flowers = type == LevelType.ClearTop ? new SceneObject?[FlowerSlots] : null;

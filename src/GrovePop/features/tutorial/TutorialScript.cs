@@ -2,7 +2,6 @@ using GrovePop.Board;
 using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
-using GrovePop.Play;
 
 namespace GrovePop.Features.Tutorial;
 
@@ -88,7 +87,7 @@ public static class TutorialScript
         var width = 2f * ViewHalfWidth / BoardGrid.Columns;
         var rowHeight = width + PlayfieldMetrics.RowTightening;
         var shift = BoardGrid.IsOdd(row) ? width / 2 : 0;
-        return new Vector2(width * (column - 5) + shift, GameplayController.TopLimit - rowHeight * (row + 1));
+        return new Vector2(width * (column - 5) + shift, BoardGrid.TopLimit - rowHeight * (row + 1));
     }
 
     /// <summary>The way an arrow turned to <paramref name="direction"/> points, as a unit vector.</summary>

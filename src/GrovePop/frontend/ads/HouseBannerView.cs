@@ -1,3 +1,5 @@
+using GrovePop.Texts;
+
 namespace GrovePop.Frontend.Ads;
 
 /// <summary>
@@ -10,7 +12,7 @@ public sealed class HouseBannerView : Behaviour
     public const float SecondsPerLine = 8f;
 
     /// <summary>The strip's badge: what it shows are tips, not advertisements.</summary>
-    public const string TagText = "TIP";
+    public const string TagKey = "ad.banner.tag";
     public static readonly Color DefaultBackground = new(0x9B, 0x30, 0xFF);
 
     public UiImage? Background { get; private set; }
@@ -47,7 +49,7 @@ public sealed class HouseBannerView : Behaviour
     {
         _line = line % HousePromotions.BannerLines.Length;
         _ticksOnLine = 0;
-        if (_message != null) _message.Text = HousePromotions.BannerLines[_line];
+        if (_message != null) _message.Text = Services.Get<GameTexts>()[HousePromotions.BannerLines[_line]];
     }
 
     /// <summary>A colour written as six hex digits (RRGGBB); anything else keeps <paramref name="fallback"/>.</summary>

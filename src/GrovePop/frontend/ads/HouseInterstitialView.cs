@@ -1,3 +1,5 @@
+using GrovePop.Texts;
+
 namespace GrovePop.Frontend.Ads;
 
 /// <summary>
@@ -25,8 +27,9 @@ public sealed class HouseInterstitialView : Behaviour
         _onClosed = onClosed;
         _card = (_card + 1) % HousePromotions.Cards.Length;
         var (heading, text) = HousePromotions.Cards[_card];
-        if (_title != null) _title.Text = heading;
-        if (_body != null) _body.Text = text;
+        var texts = Services.Get<GameTexts>();
+        if (_title != null) _title.Text = texts[heading];
+        if (_body != null) _body.Text = texts[text];
         Owner.SetActive(true);
     }
 

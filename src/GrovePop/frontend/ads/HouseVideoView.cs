@@ -1,3 +1,5 @@
+using GrovePop.Texts;
+
 namespace GrovePop.Frontend.Ads;
 
 /// <summary>
@@ -7,14 +9,18 @@ namespace GrovePop.Frontend.Ads;
 /// </summary>
 public sealed class HouseVideoView : Behaviour
 {
-    public const string SkipText = "Skip";
-    public const string CloseText = "Close";
+    public const string SkipKey = "ad.video.skip";
+    public const string CloseKey = "ad.video.close";
 
     private UiImage? _progress;
     private UiText? _countdown;
     private UiText? _line;
+    private int _secondsShown = -1;
+    private int _lineShown = -1;
     public UiText? LeaveLabel { get; private set; }
     private Transform[] _bobbers = Array.Empty<Transform>();
+
+    private GameTexts Texts => Services.Get<GameTexts>();
 
     /// <summary>The bubbles that bob on the screen, the running line, the progress bar, the countdown and the leave button's label.</summary>
     public void UseParts(Transform[] bobbers, UiText line, UiImage progress, UiText countdown, UiText leaveLabel)
@@ -43,7 +49,7 @@ public sealed class HouseVideoView : Behaviour
         _onWatched = onWatched;
         _onLearnMore = onLearnMore;
         _onClosed = onClosed;
-        if (LeaveLabel != null) LeaveLabel.Text = SkipText;
+        if (LeaveLabel != null) LeaveLabel.Text = Texts[SkipKey];
         Show(0);
         Owner.SetActive(true);
     }
@@ -73,8 +79,8 @@ public sealed class HouseVideoView : Behaviour
         Show(_ticks);
         if (_ticks < _lengthTicks) return;
         _watched = true;
-        if (_countdown != null) _countdown.Text = "Reward earned!";
-        if (LeaveLabel != null) LeaveLabel.Text = CloseText;
+        if (_countdown != null) _countdown.Text = Texts["ad.video.earned"];
+        if (LeaveLabel != null) LeaveLabel.Text = Texts[CloseKey];
         _onWatched?.Invoke();
     }
 
@@ -94,8 +100,11 @@ public sealed class HouseVideoView : Behaviour
         var done = (float)ticks / _lengthTicks;
         if (_progress != null) _progress.FillAmount = done;
         var secondsLeft = (int)Math.Ceiling((_lengthTicks - ticks) / (float)Time.TicksPerSecond);
-        if (_countdown != null) _countdown.Text = "Reward in " + secondsLeft + " s";
+        if (_countdown != null && secondsLeft != _secondsShown) _countdown.Text = Texts.Count("ad.video.reward_in", secondsLeft);
+        _secondsShown = secondsLeft;
         var lines = HousePromotions.VideoLines;
-        if (_line != null) _line.Text = lines[Math.Min(lines.Length - 1, (int)(done * lines.Length))];
+        var line = Math.Min(lines.Length - 1, (int)(done * lines.Length));
+        if (_line != null && line != _lineShown) _line.Text = Texts[lines[line]];
+        _lineShown = line;
     }
 }

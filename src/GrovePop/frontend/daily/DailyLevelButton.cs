@@ -1,6 +1,6 @@
-using GrovePop.Editor;
 using GrovePop.Features.Goals;
 using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
 using GrovePop.Texts;

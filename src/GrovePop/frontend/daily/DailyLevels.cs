@@ -1,5 +1,5 @@
 using System.Globalization;
-using GrovePop.Editor;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;

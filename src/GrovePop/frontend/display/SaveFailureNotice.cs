@@ -1,4 +1,5 @@
 using System.Collections;
+using GrovePop.Texts;
 
 namespace GrovePop.Frontend.Display;
 
@@ -39,7 +40,7 @@ public sealed class SaveFailureNotice : Behaviour
     {
         if (_shown || _store?.SaveFailure is not { } folder || _panel == null || _label == null) return;
         _shown = true;
-        _label.Text = $"{Heading}.\nGrovePop cannot write to {folder}: what you win now is gone when the game closes.";
+        _label.Text = Services.Get<GameTexts>().Format("save_failure.notice", ("folder", folder));
         Log.Info($"{Heading}: the player is told ({folder}).");
         StartRoutine(ShowFor(_panel));
     }

@@ -1,4 +1,4 @@
-using GrovePop.Editor;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Progress;
 using GrovePop.Texts;
 
@@ -21,8 +21,8 @@ public sealed class LoseUIController : Behaviour
     }
 
     /// <summary>The map button.</summary>
-    public void Map() => Services.Find<ILevelScreen>()?.DoAction(2);
+    public void Map() => Services.Get<ILevelScreen>().DoAction(2);
 
     /// <summary>The replay button.</summary>
-    public void Restart() => Services.Find<ILevelScreen>()?.DoAction(1);
+    public void Restart() => Services.Get<ILevelScreen>().DoAction(1);
 }

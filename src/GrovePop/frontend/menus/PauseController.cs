@@ -77,13 +77,13 @@ public sealed class PauseController : Behaviour
     }
 
     /// <summary>The resume button.</summary>
-    public void Resume() => Services.Find<ILevelScreen>()?.ResumeButtonAction();
+    public void Resume() => Services.Get<ILevelScreen>().ResumeButtonAction();
 
     /// <summary>The replay button: straight back into the level, with no advertisement.</summary>
-    public void Restart() => Services.Find<ILevelScreen>()?.RestartLevel();
+    public void Restart() => Services.Get<ILevelScreen>().RestartLevel();
 
     /// <summary>The map button, with no advertisement.</summary>
-    public void Map() => Services.Find<ILevelScreen>()?.GoToHomeScene();
+    public void Map() => Services.Get<ILevelScreen>().GoToHomeScene();
 
     private IEnumerable<SceneObject> Animated
     {

@@ -1,6 +1,6 @@
 using System.Collections;
-using GrovePop.Editor;
 using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 using GrovePop.Texts;
@@ -57,7 +57,7 @@ public sealed class WinMenuController : Behaviour
         var balance = Math.Max(0, Services.Get<SavedProgress>().Coins - bonusCoin);
         if (CoinNumber != null) CoinNumber.Text = Texts.Number(balance);
         if (CoinGain != null) CoinGain.Text = "";
-        if (ScoreLabel != null) ScoreLabel.Text = Texts.Format("win.score", ("score", Services.Find<ILevelScreen>()?.Score ?? 0));
+        if (ScoreLabel != null) ScoreLabel.Text = Texts.Format("win.score", ("score", Services.Get<ILevelScreen>().Score));
         if (LevelLabel != null) LevelLabel.Text = Services.Get<OwnLevelPlay>().ShownTitle(Texts);
         foreach (var obj in Buttons) SetScale(obj, 0f);
         foreach (var shown in StarDisplay)
@@ -75,10 +75,10 @@ public sealed class WinMenuController : Behaviour
     }
 
     /// <summary>The next button.</summary>
-    public void Next() => Services.Find<ILevelScreen>()?.DoAction(0);
+    public void Next() => Services.Get<ILevelScreen>().DoAction(0);
 
     /// <summary>The replay button.</summary>
-    public void Restart() => Services.Find<ILevelScreen>()?.DoAction(1);
+    public void Restart() => Services.Get<ILevelScreen>().DoAction(1);
 
     private IEnumerable<SceneObject> Buttons
     {

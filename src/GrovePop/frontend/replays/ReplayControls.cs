@@ -1,4 +1,5 @@
 using GrovePop.Play.Replays;
+using GrovePop.Texts;
 
 namespace GrovePop.Frontend.Replays;
 
@@ -60,14 +61,16 @@ public sealed class ReplayControls : Behaviour
     private void Show()
     {
         var replay = _driver.Replay;
-        var pace = _driver.IsHeld ? "held" : _driver.Speed == ReplayDriver.SkipSpeed ? "skipping" : $"{_driver.Speed}x";
-        Set(_line, $"Replay of {replay.Level.Title} - {pace}");
-        Set(_holdLabel, _driver.IsHeld ? "Go on" : "Hold");
+        var texts = Services.Get<GameTexts>();
+        var pace = _driver.IsHeld ? texts["replay.held"] : _driver.Speed == ReplayDriver.SkipSpeed ? texts["replay.skipping"]
+            : texts.Format("replay.speed", ("speed", _driver.Speed));
+        Set(_line, texts.Format("replay.line", ("level", replay.Level.ShownTitle(texts)), ("pace", pace)));
+        Set(_holdLabel, texts[_driver.IsHeld ? "replay.go_on" : "replay.hold"]);
         var over = _driver.Result is { } result;
         if (_end.ActiveSelf != over) _end.SetActive(over);
         if (_driver.Result is { } reached)
-            Set(_endText, $"Replay over: {ReplayReport.Describe(reached.Outcome, reached.Score, reached.Stars)}" +
-                          (_driver.MatchesRecording ? "" : $"\n(recorded: {ReplayReport.Describe(replay.Outcome, replay.Score, replay.Stars)})"));
+            Set(_endText, texts.Format("replay.over", ("result", ReplayReport.Shown(texts, reached.Outcome, reached.Score, reached.Stars))) +
+                          (_driver.MatchesRecording ? "" : "\n" + texts.Format("replay.recorded", ("result", ReplayReport.Shown(texts, replay.Outcome, replay.Score, replay.Stars)))));
     }
 
     private static void Set(UiText text, string value)

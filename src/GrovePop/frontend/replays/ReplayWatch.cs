@@ -1,4 +1,4 @@
-using GrovePop.Editor;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 using GrovePop.Play.Replays;

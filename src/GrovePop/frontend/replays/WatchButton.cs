@@ -1,8 +1,9 @@
-using GrovePop.Editor;
 using GrovePop.Frontend.Daily;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 using GrovePop.Play.Replays;
+using GrovePop.Texts;
 
 namespace GrovePop.Frontend.Replays;
 
@@ -15,7 +16,7 @@ namespace GrovePop.Frontend.Replays;
 public sealed class WatchButton : Behaviour
 {
     /// <summary>What the button says when the kept replay is of the level as it was before its file changed.</summary>
-    public const string ChangedLabel = "Level changed";
+    public const string ChangedKey = "replay.level_changed";
 
     private Func<ServiceSet, ReplayLevel?> _level = _ => null;
     private SceneObject _face = null!;
@@ -61,7 +62,7 @@ public sealed class WatchButton : Behaviour
             Log.Warning($"Replay not played: {error.Message}");
             _changed = true;
         }
-        _label.Text = _changed ? ChangedLabel : "Watch";
+        _label.Text = Services.Get<GameTexts>()[_changed ? ChangedKey : "replay.watch"];
         if (_face.GetComponent<Button>() is { } button) button.Interactable = !_changed;
     }
 }

@@ -1,13 +1,13 @@
 using System.Collections;
-using GrovePop.Editor;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
-using GrovePop.Play.Replays;
 using GrovePop.Play;
+using GrovePop.Play.Replays;
 
 namespace GrovePop.Frontend.Scenes;
 

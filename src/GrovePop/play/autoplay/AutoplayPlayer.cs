@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using GrovePop.Board.Rules;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;

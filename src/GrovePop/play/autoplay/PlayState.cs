@@ -1,3 +1,5 @@
+using GrovePop.Board.Rules;
+
 namespace GrovePop.Play.Autoplay;
 
 /// <summary>What a player sees before a shot: the board, the play field, the launcher's two bubbles, the shots and boosters left.</summary>

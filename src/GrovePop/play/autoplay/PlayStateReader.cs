@@ -1,4 +1,5 @@
 using GrovePop.Board;
+using GrovePop.Board.Rules;
 using GrovePop.Features.Goals;
 using GrovePop.Level;
 

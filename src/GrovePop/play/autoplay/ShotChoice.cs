@@ -1,3 +1,4 @@
+using GrovePop.Board.Rules;
 using GrovePop.Play.Simulation;
 
 namespace GrovePop.Play.Autoplay;

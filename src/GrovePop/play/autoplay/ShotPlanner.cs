@@ -1,3 +1,4 @@
+using GrovePop.Board.Rules;
 using GrovePop.Level;
 
 namespace GrovePop.Play.Autoplay;

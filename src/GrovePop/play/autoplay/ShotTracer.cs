@@ -1,4 +1,5 @@
 using GrovePop.Board;
+using GrovePop.Board.Rules;
 using GrovePop.Level;
 
 namespace GrovePop.Play.Autoplay;

@@ -111,7 +111,7 @@ public sealed class ReplayDriver : Behaviour
             case ReplayAction.ExtraShots: c.AddExtraShots(input.Value); break;
             case ReplayAction.CloseOffer: c.GameSceneController?.Shop?.CloseAddExtraBubble(); break;
             case ReplayAction.SkipOpening: c.Intro.SkipPan(); break;
-            case ReplayAction.ShopOffer: c.Tutorial?.NoteShopOffer(); break;
+            case ReplayAction.ShopOffer: c.Tutorial.NoteShopOffer(); break;
         }
     }
 }

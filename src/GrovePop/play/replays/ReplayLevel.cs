@@ -1,4 +1,5 @@
 using GrovePop.Level;
+using GrovePop.Texts;
 
 namespace GrovePop.Play.Replays;
 
@@ -22,6 +23,14 @@ public sealed record ReplayLevel(ReplayLevelKind Kind, int Number, string Name, 
         ReplayLevelKind.Map => $"level {Number}",
         ReplayLevelKind.Own => $"your level {Name}",
         _ => $"the daily level of {Name}",
+    };
+
+    /// <summary>The level as the replay's line on the screen names it: "Level 12", the own level's name, "Daily level".</summary>
+    public string ShownTitle(GameTexts texts) => Kind switch
+    {
+        ReplayLevelKind.Map => texts.Format("level.title", ("level", Number)),
+        ReplayLevelKind.Own => Name,
+        _ => texts["daily.title"],
     };
 
     /// <summary>The fingerprint of the level as the game writes it.</summary>

@@ -1,8 +1,8 @@
 using GrovePop.Board;
 using GrovePop.Builders;
-using GrovePop.Editor;
 using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;

@@ -1,7 +1,7 @@
 using GrovePop.Art;
+using GrovePop.Board.Rules;
 using GrovePop.Builders;
 using GrovePop.Level;
-using GrovePop.Play.Autoplay;
 
 namespace GrovePop.Versus.Screen;
 

@@ -1,5 +1,6 @@
 using System.Net;
 using GrovePop.Frontend;
+using GrovePop.Texts;
 using GrovePop.Versus.Network;
 using LiteNetLib;
 
@@ -19,6 +20,7 @@ public sealed class OnlineSession : IDisposable
     /// <summary>Ticks this game's board may run ahead of the other's: 200 ms at 60 ticks a second, above a 150 ms latency.</summary>
     public const int WindowLead = 12;
 
+    private readonly GameTexts _texts;
     private readonly NetHello _ours;
     private readonly VersusOnline _place;
     private readonly Action<NetMessage> _send;
@@ -27,22 +29,24 @@ public sealed class OnlineSession : IDisposable
     private long _lastProgress = Environment.TickCount64;
     private string? _failure;
     private IVersusListener? _listener;
-    private int _restBetweenRounds;
     private int _rematchSeed;
 
-    public OnlineSession(VersusOnline place, string name, int seed, int rounds, HostResolver resolve)
+    /// <param name="texts">the language of <see cref="Waiting"/>; English when none is given</param>
+    public OnlineSession(VersusOnline place, string name, int seed, int rounds, HostResolver resolve, GameTexts? texts = null)
     {
+        _texts = texts ?? new GameTexts();
         _place = place;
         _ours = new NetHello(GameVersion.Text, name, seed, rounds, WindowLead);
         _send = m => _link?.Send(m);
         if (place.Hosting)
         {
             _link = NetLink.Host(place.Port, _ours);
-            Waiting = $"Waiting for a player on port {_link.Port}\nJoin at {string.Join(" or ", NetUtils.GetLocalIpList(LocalAddrType.IPv4).Take(3))}";
+            Waiting = _texts.Format("versus.waiting_on_port", ("port", _link.Port.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                ("addresses", string.Join(_texts["versus.address_or"], NetUtils.GetLocalIpList(LocalAddrType.IPv4).Take(3))));
             return;
         }
         _lookup = new HostLookup(place.Host, resolve);
-        Waiting = $"Looking up {place.Host}\u2026";
+        Waiting = _texts.Format("versus.looking_up", ("host", place.Host));
         JoinOnceFound();
     }
 
@@ -73,7 +77,7 @@ public sealed class OnlineSession : IDisposable
     public string Waiting { get; private set; }
 
     /// <summary>Runs the link until both hellos are in, then makes the match; true on the frame it is made.</summary>
-    public bool Connect(IVersusListener? listener, int restBetweenRounds)
+    public bool Connect(IVersusListener? listener)
     {
         if (_link == null && !JoinOnceFound()) return false;
         _link!.Poll();
@@ -84,19 +88,22 @@ public sealed class OnlineSession : IDisposable
             return false;
         }
         var plan = _place.Hosting ? _ours : _link.Theirs;
-        if (plan.Rounds < 1 || plan.Lead is < 1 or > VersusRules.JunkTicks)
+        if (plan.Rounds < 1 || plan.Lead < 1)
         {
-            _failure = NetText.Unreadable(plan.Rounds < 1 ? "a match without rounds" : $"inputs {plan.Lead} ticks ahead");
+            _failure = NetText.Unreadable("a match without rounds");
             return false;
         }
-        (_listener, _restBetweenRounds) = (listener, restBetweenRounds);
+        _listener = listener;
         Begin(plan);
         return true;
     }
 
     private void Begin(NetHello plan)
     {
-        Lockstep = new LockstepMatch(new VersusMatch(plan.Seed, plan.Rounds, _listener), Local, plan.Lead, _send, _restBetweenRounds, showAhead: true);
+        // A host without a window (the headless command) decides its inputs a long way ahead: then this side
+        // cannot be shown ahead of the match, and a late input holds both boards.
+        var ahead = plan.Lead <= VersusRules.JunkTicks;
+        Lockstep = new LockstepMatch(new VersusMatch(plan.Seed, plan.Rounds, _listener), Local, plan.Lead, _send, ahead);
         AskedAgain = TheyAskAgain = false;
         Matches++;
         _lastProgress = Environment.TickCount64;
@@ -133,7 +140,7 @@ public sealed class OnlineSession : IDisposable
             if (_place.Hosting && AskedAgain) DealRematch();
         }
         else if (_place.Hosting || !AskedAgain) lockstep.Fail(NetText.Unreadable("a rematch nobody asked for"));
-        else if (message.Hello!.Rounds < 1 || message.Hello.Lead is < 1 or > VersusRules.JunkTicks) lockstep.Fail(NetText.Unreadable("a rematch that cannot be played"));
+        else if (message.Hello!.Rounds < 1 || message.Hello.Lead < 1) lockstep.Fail(NetText.Unreadable("a rematch without rounds"));
         else Begin(message.Hello);
     }
 
@@ -150,7 +157,7 @@ public sealed class OnlineSession : IDisposable
         var shownAs = $"{_place.Host}:{_place.Port}";
         _link = NetLink.Join(new IPEndPoint(lookup.Address!, _place.Port), shownAs, _ours);
         _lastProgress = Environment.TickCount64;
-        Waiting = $"Joining {shownAs}\u2026";
+        Waiting = _texts.Format("versus.joining", ("place", shownAs));
         return true;
     }
 

@@ -1,10 +1,12 @@
+using GrovePop.Texts;
+
 namespace GrovePop.Versus.Screen;
 
 /// <summary>
 /// The labels over one board: who plays it, the rounds it has won, the shots to its next row from the top,
 /// and the junk on its way to it. A label's text is made again only when what it says changed.
 /// </summary>
-public sealed class SideHud(TextRenderer name, TextRenderer rounds, TextRenderer nextRow, TextRenderer junk)
+public sealed class SideHud(TextRenderer name, TextRenderer rounds, TextRenderer nextRow, TextRenderer junk, GameTexts texts)
 {
     private const char Won = '\u25CF';
     private const char ToWin = '\u25CB';
@@ -26,13 +28,13 @@ public sealed class SideHud(TextRenderer name, TextRenderer rounds, TextRenderer
         if (toRow != _toRow)
         {
             _toRow = toRow;
-            nextRow.Text = toRow == 1 ? "new row after this shot" : $"new row in {toRow} shots";
+            nextRow.Text = toRow == 1 ? texts["versus.row_after_this_shot"] : texts.Count("versus.row_in_shots", toRow);
         }
         var coming = side.PendingJunk + side.Incoming.Total;
         if (coming != _junk)
         {
             _junk = coming;
-            junk.Text = _junk > 0 ? $"+{_junk} junk coming" : "";
+            junk.Text = _junk > 0 ? texts.Count("versus.junk_coming", _junk) : "";
         }
     }
 }

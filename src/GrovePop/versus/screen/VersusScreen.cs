@@ -1,8 +1,9 @@
+using GrovePop.Board.Rules;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
-using GrovePop.Play.Autoplay;
+using GrovePop.Texts;
 using GrovePop.Versus.Network;
 
 namespace GrovePop.Versus.Screen;
@@ -18,7 +19,7 @@ namespace GrovePop.Versus.Screen;
 public sealed class VersusScreen : Behaviour, IVersusListener
 {
     /// <summary>Ticks the score line stays before the next round, unless a player goes on sooner.</summary>
-    public const int ScoreLineTicks = 150;
+    public const int ScoreLineTicks = VersusRules.RestTicks;
 
     /// <summary>Ticks a score line or result takes no keys, so the fire a player was still hammering presses nothing.</summary>
     public const int CalmTicks = 40;
@@ -39,6 +40,9 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     private OnlineSession? _online;
     private Func<VersusSide, SideInput> _onlineInput = null!;
     private string _leftName = "", _rightName = "";
+
+    // The side the player at this screen plays against the computer or over the network; none for two at one screen.
+    private VersusSideName? _you;
     private int _scoreLineLeft;
     private int _calm;
     private int _ticks;
@@ -48,10 +52,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     private int _seed;
     private int _matchesShown;
     private (string? Gone, bool Asked, bool TheyAsk) _offerShown;
-    private readonly TextField _address = new(AddressBytes);
-    private readonly TextField _name = new(NetCodec.MostNameBytes);
-    private TextField _typingInto = null!;
-    private PlayerNameFile? _nameFile;
+    private JoinForm _join = null!;
 
     public enum Phase
     {
@@ -65,11 +66,6 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         Joining,
     }
 
-    /// <summary>What the join field takes: a host name, an IPv6 address in brackets and a port fit well within it.</summary>
-    public const int AddressBytes = 128;
-
-    public const string NotAnAddress = "Type HOST:PORT, for example 192.168.1.20:47331";
-
     public Phase Now { get; private set; } = Phase.Choosing;
     public VersusMatch? Match { get; private set; }
     public VersusSetup? Setup { get; private set; }
@@ -77,9 +73,12 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     /// <summary>The match over the network being waited for or played, if any.</summary>
     public OnlineSession? Online => _online;
 
-    public const string KeysAlone = "Aim\nmouse, A / D\nor \u2190 / \u2192\n\nFire\nclick, W, \u2191\nor Space\n\nSwap\nS, \u2193 or Tab\n\nP pause";
-    public const string KeysOnline = "Aim\nmouse, A / D\nor \u2190 / \u2192\n\nFire\nclick, W, \u2191\nor Space\n\nSwap\nS, \u2193 or Tab\n\nEscape leaves";
-    public const string KeysTwo = "Player 1\nA / D aim\nW fire\nS swap\nor the mouse\n\nPlayer 2\n\u2190 / \u2192 aim\n\u2191 fire\n\u2193 swap\n\nP pause";
+    // The keys' help between the boards, one text per way of playing.
+    private const string KeysAlone = "versus.keys.alone";
+    private const string KeysOnline = "versus.keys.online";
+    private const string KeysTwo = "versus.keys.two";
+
+    private GameTexts Texts => Services.Get<GameTexts>();
 
     public void Use(BoardView left, BoardView right, BoardEffects effects, SideHud leftHud, SideHud rightHud, TextRenderer roundTitle, TextRenderer keysHelp,
         VersusMenus menus)
@@ -92,18 +91,17 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         _audio = Services.Get<AudioClipManager>();
         _session = Services.Get<VersusSession>();
         _onlineInput = OnlineInput;
-        _nameFile = Services.Find<PlayerNameFile>();
-        _name.Set(_nameFile?.Load() ?? PlayerName.Default);
-        _typingInto = _address;
     }
 
-    /// <summary>The name this game goes by over the network: the one typed in, or the default while it is blank.</summary>
-    public string OwnName => PlayerName.Clean(_name.Text) is { Length: > 0 } name ? name : PlayerName.Default;
-
-    protected override void OnDestroy() => Disconnect();
+    protected override void OnDestroy()
+    {
+        Disconnect();
+        _join?.Close();
+    }
 
     protected override void Start()
     {
+        _join = new JoinForm(_menus, Services.Find<PlayerNameFile>(), Services.Get<GameSearch>(), Texts);
         // A banner would cover the launchers.
         if (Services.Find<AdService>() is { } ads) ads.HideBanner();
         _audio.PlayGameMusic();
@@ -139,18 +137,23 @@ public sealed class VersusScreen : Behaviour, IVersusListener
             _rightPlayer = new PlayerControls(PlayerKeys.Second);
             _computer = null;
         }
-        Show(setup.LeftName, setup.RightName, !setup.AgainstComputer, setup.AgainstComputer ? KeysAlone : KeysTwo);
+        _you = setup.AgainstComputer ? VersusSideName.Left : null;
+        Show((setup.LeftName, setup.ShownLeftName(Texts)), (setup.RightName, setup.ShownRightName(Texts)), !setup.AgainstComputer,
+            setup.AgainstComputer ? KeysAlone : KeysTwo);
+        // The same keys in a few lines, for the pause menu.
+        _menus.PauseControls.Text = Texts[setup.AgainstComputer ? "versus.pause_keys.alone" : "versus.pause_keys.two"];
         StartRound();
     }
 
-    private void Show(string leftName, string rightName, bool rightAims, string keys)
+    /// <param name="left">the left player's name for the log, and as the screen shows it</param>
+    private void Show((string Logged, string Shown) left, (string Logged, string Shown) right, bool rightAims, string keysKey)
     {
-        (_leftName, _rightName) = (leftName, rightName);
-        _leftHud.Name.Text = leftName;
-        _rightHud.Name.Text = rightName;
+        (_leftName, _rightName) = (left.Shown, right.Shown);
+        _leftHud.Name.Text = left.Shown;
+        _rightHud.Name.Text = right.Shown;
         _rightView.PlayerAims = rightAims;
-        _keysHelp.Text = keys;
-        Log.Info($"Versus match: {leftName} against {rightName}, best of {Match!.Rounds}, seed {_seed}");
+        _keysHelp.Text = Texts[keysKey];
+        Log.Info($"Versus match: {left.Logged} against {right.Logged}, best of {Match!.Rounds}, seed {_seed}");
     }
 
     // Hosts or joins, and shows where while the other game is awaited.
@@ -159,7 +162,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         Match = null;
         try
         {
-            _online = new OnlineSession(online, OwnName, _seed, _session.Rounds, Services.Get<HostResolver>());
+            _online = new OnlineSession(online, _join.OwnName, _seed, _session.Rounds, Services.Get<HostResolver>(), Texts);
         }
         catch (System.Net.Sockets.SocketException e)
         {
@@ -174,7 +177,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     private void Connecting()
     {
         var online = _online!;
-        if (online.Connect(this, ScoreLineTicks)) PlayOnline();
+        if (online.Connect(this)) PlayOnline();
         else if (online.Failure is { } why) Break(why);
         else _menus.NetworkText.Text = online.Waiting;
     }
@@ -190,7 +193,10 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         _rightPlayer = local ? null : new PlayerControls(PlayerKeys.Alone);
         _computer = null;
         _seed = Match.RoundSeed;
-        Show(local ? "You" : online.TheirName, local ? online.TheirName : "You", !local, KeysOnline);
+        _you = online.Local;
+        var you = ("You", Texts["versus.you"]);
+        var them = (online.TheirName, online.TheirName);
+        Show(local ? you : them, local ? them : you, !local, KeysOnline);
         StartRound();
     }
 
@@ -211,9 +217,9 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         _offerShown = offer;
         _menus.ResultOffer.Text = offer switch
         {
-            ({ } gone, _, _) => $"No rematch: {gone}",
-            (_, true, _) => $"Waiting for {online.TheirName} to play again\u2026",
-            (_, _, true) => $"{online.TheirName} would play again",
+            ({ } gone, _, _) => Texts.Format("versus.no_rematch", ("reason", gone)),
+            (_, true, _) => Texts.Format("versus.waiting_rematch", ("name", online.TheirName)),
+            (_, _, true) => Texts.Format("versus.they_rematch", ("name", online.TheirName)),
             _ => "",
         };
     }
@@ -242,7 +248,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         Log.Info($"Versus over the network broke off: {why}");
         Disconnect();
         Now = Phase.Broken;
-        _menus.NetworkText.Text = $"The match is over:\n{why}";
+        _menus.NetworkText.Text = Texts.Format("versus.match_broke_off", ("reason", why));
         _menus.ShowOnly(_menus.Network);
         _calm = CalmTicks;
     }
@@ -260,62 +266,37 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         Choose();
     }
 
-    /// <summary>Shows the field for the address of a game to join, as last typed.</summary>
+    /// <summary>Shows the fields for the address of a game to join, as last typed, and the games found on the local network.</summary>
     public void OpenJoin()
     {
         Disconnect();
         Now = Phase.Joining;
-        _menus.JoinProblem.Text = "";
-        ShowFields();
+        _join.Open();
         _menus.ShowOnly(_menus.Join);
     }
 
-    public void TypeIntoName() => TypeInto(_name);
+    public void TypeIntoName() => _join.TypeIntoName();
 
-    public void TypeIntoAddress() => TypeInto(_address);
+    public void TypeIntoAddress() => _join.TypeIntoAddress();
 
     /// <summary>Keeps the name typed and goes back to who plays.</summary>
     public void LeaveJoin()
     {
-        SaveName();
+        _join.Close();
         Choose();
     }
 
-    private void TypeInto(TextField field)
-    {
-        _typingInto = field;
-        ShowFields();
-    }
-
-    private void SaveName() => _nameFile?.Save(_name.Text);
-
     /// <summary>Joins the game at the typed address, or says what is wrong with it.</summary>
-    public void Join()
+    public void Join() => JoinAt(_join.Typed());
+
+    /// <summary>Joins the game found on the local network that button <paramref name="slot"/> shows.</summary>
+    public void JoinFound(int slot) => JoinAt(_join.Found(slot));
+
+    private void JoinAt(VersusOnline? online)
     {
-        // Only a well-formed address or host name goes to the network library: anything else is the player's typing to mend.
-        if (VersusOnline.Parse($"{VersusOnline.JoinWord}:{_address.Text.Trim()}") is not { Hosting: false } online || Uri.CheckHostName(online.Host) == UriHostNameType.Unknown)
-        {
-            _menus.JoinProblem.Text = NotAnAddress;
-            return;
-        }
-        SaveName();
+        if (online == null) return;
+        _join.Close();
         Begin(VersusSetup.Over(online));
-    }
-
-    // The field that takes the typing shows the caret.
-    private void ShowFields()
-    {
-        _menus.JoinName.Text = _name.Text + (_typingInto == _name ? "_" : "");
-        _menus.JoinAddress.Text = _address.Text + (_typingInto == _address ? "_" : "");
-    }
-
-    private void TypeFields()
-    {
-        // Tab goes from one field to the other, as in any form.
-        if (Input.GetKeyDown(Key.Tab)) TypeInto(_typingInto == _name ? _address : _name);
-        if (!_typingInto.Type(Input.TypedText)) return;
-        if (_typingInto == _address) _menus.JoinProblem.Text = "";
-        ShowFields();
     }
 
     /// <summary>Plays the same players again: at once on this machine, over the network once the other player asks too.</summary>
@@ -389,7 +370,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
                 break;
             case Phase.Joining:
                 if (Input.BackPressed) LeaveJoin();
-                else TypeFields();
+                else _join.Update();
                 break;
             case Phase.Result when _online != null:
                 if (Input.BackPressed) Home();
@@ -436,7 +417,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         _rightView.Show(Shown(VersusSideName.Right));
         _leftPlayer?.Forget();
         _rightPlayer?.Forget();
-        _roundTitle.Text = $"Round {match.Round}";
+        _roundTitle.Text = Texts.Format("versus.round", ("round", match.Round));
         _menus.ShowOnly(null);
         _audio.ReadyGo();
         Now = Phase.Playing;
@@ -458,9 +439,9 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     {
         var match = Match!;
         Now = Phase.Result;
-        var winner = match.Winner == VersusSideName.Left ? _leftName : _rightName;
-        _menus.ResultTitle.Text = Setup!.AgainstComputer ? match.Winner == VersusSideName.Left ? "You win the match!" : "The computer wins the match"
-            : winner == "You" ? "You win the match!" : $"{winner} wins the match!";
+        _menus.ResultTitle.Text = match.Winner == _you ? Texts["versus.you_win_match"]
+            : Setup!.AgainstComputer ? Texts["versus.computer_wins_match"]
+            : Texts.Format("versus.wins_match", ("name", NameOf(match.Winner)));
         _menus.ResultScore.Text = $"{match.LeftWins} : {match.RightWins}";
         _menus.ResultOffer.Text = "";
         _offerShown = default;
@@ -543,18 +524,24 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         var humanLost = (Setup!.AgainstComputer && result.Winner == VersusSideName.Right) || (_online != null && result.Winner != null && result.Winner != _online.Local);
         if (humanLost) _audio.Fail();
         else _audio.Win();
-        var who = result.Winner switch
-        {
-            VersusSideName.Left => _leftName,
-            VersusSideName.Right => _rightName,
-            _ => null,
-        };
-        var loser = result.Winner == VersusSideName.Left ? _rightName : _leftName;
-        var how = result.Cleared ? "cleared the board" : $"{loser} reached the line";
-        _menus.ScoreLineText.Text = who == null
-            ? $"Round {result.Round}: a tie, played again\n{result.LeftWins} : {result.RightWins}"
-            : $"Round {result.Round}: {who} {(who == "You" ? "win" : "wins")}\n{(result.Cleared ? who + " " + how : how)}\n{result.LeftWins} : {result.RightWins}";
+        _menus.ScoreLineText.Text = RoundText(result) + $"\n{result.LeftWins} : {result.RightWins}";
         _menus.ShowOnly(_menus.ScoreLine);
         Log.Info($"Versus round {result.Round} won by {VersusText.Side(result.Winner) ?? "nobody"} ({(result.Cleared ? "clear" : "line")}), score {result.LeftWins}-{result.RightWins}, shots {result.LeftShots}-{result.RightShots}");
+    }
+
+    private string NameOf(VersusSideName? side) => side == VersusSideName.Left ? _leftName : _rightName;
+
+    /// <summary>Who won the round and how, in two lines; the player at this screen is spoken to.</summary>
+    private string RoundText(VersusRoundResult result)
+    {
+        var texts = Texts;
+        if (result.Winner is not { } winner) return texts.Format("versus.round_tie", ("round", result.Round));
+        var loser = winner == VersusSideName.Left ? VersusSideName.Right : VersusSideName.Left;
+        var won = winner == _you ? texts.Format("versus.round_you_win", ("round", result.Round))
+            : texts.Format("versus.round_wins", ("round", result.Round), ("name", NameOf(winner)));
+        var how = result.Cleared
+            ? winner == _you ? texts["versus.you_cleared"] : texts.Format("versus.cleared", ("name", NameOf(winner)))
+            : loser == _you ? texts["versus.you_reached_line"] : texts.Format("versus.reached_line", ("name", NameOf(loser)));
+        return won + "\n" + how;
     }
 }

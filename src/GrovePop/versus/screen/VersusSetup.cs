@@ -1,3 +1,5 @@
+using GrovePop.Texts;
+
 namespace GrovePop.Versus.Screen;
 
 /// <summary>Who plays a match in the window: the player against the computer at a strength, two players on one machine, or the player against a GrovePop over the network.</summary>
@@ -22,6 +24,12 @@ public sealed record VersusSetup(ComputerStrength? Computer, VersusOnline? Onlin
     public string LeftName => AgainstComputer ? "You" : "Player 1";
 
     public string RightName => Computer is { } strength ? $"Computer ({strength})" : "Player 2";
+
+    public string ShownLeftName(GameTexts texts) => texts[AgainstComputer ? "versus.you" : "versus.player_1"];
+
+    public string ShownRightName(GameTexts texts) => Computer is { } strength
+        ? texts.Format("versus.computer", ("strength", texts["versus.strength." + VersusText.Strength(strength)]))
+        : texts["versus.player_2"];
 
     public override string ToString() => Online != null ? Online.ToString() : Computer is { } strength ? $"{VersusText.Computer}:{VersusText.Strength(strength)}" : VersusText.Players;
 }

@@ -16,7 +16,7 @@ public sealed class WatchButtonTests : IDisposable
 
     [Theory]
     [InlineData(false, "Watch", true)]
-    [InlineData(true, WatchButton.ChangedLabel, false)]
+    [InlineData(true, "Level changed", false)]
     public void Watch_shows_for_a_kept_replay_and_says_so_when_its_level_has_changed_since(bool changed, string label, bool interactable)
     {
         var map = new MapData();

@@ -1,3 +1,4 @@
+using GrovePop.Board.Rules;
 using GrovePop.Features.Goals;
 using GrovePop.Level;
 using GrovePop.Play.Autoplay;
@@ -7,7 +8,8 @@ namespace GrovePop.Tests.Play.Autoplay;
 
 /// <summary>
 /// Shots fired at the real board through the headless host, and the same shots traced and played on the
-/// board model read from it: both must land in the same cell and leave the same board.
+/// board model read from it: both must land in the same cell and leave the same board, and the board's own
+/// rules model, which decided its turn, must still hold what the bubbles show.
 /// </summary>
 public class ModelAgreesWithBoardTests
 {
@@ -53,6 +55,8 @@ public class ModelAgreesWithBoardTests
             // The pass runs on the next tick; ice breaks a moment later, after the pop that breaks it.
             f.Step(ThawTicks);
             Assert.Equal(f.Print(), ModelText.Print(model));
+            // The rules' own copy, which decided the board's turn, is still in step with the bubbles.
+            Assert.Equal(f.Print(), ModelText.Print(f.Board.Rules));
         }
     }
 

@@ -1,5 +1,5 @@
+using GrovePop.Board.Rules;
 using GrovePop.Level;
-using GrovePop.Play.Autoplay;
 using GrovePop.Tests.Board;
 
 namespace GrovePop.Tests.Play.Autoplay;

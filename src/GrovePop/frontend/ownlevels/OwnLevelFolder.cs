@@ -1,6 +1,6 @@
 using GrovePop.Level;
 
-namespace GrovePop.Editor;
+namespace GrovePop.Frontend.OwnLevels;
 
 /// <summary>
 /// The player's own levels: one level file per level, NAME.json in the data folder's "levels" folder, in the
@@ -33,9 +33,10 @@ public sealed class OwnLevelFolder
 
     public static MapData LoadFile(string path) => LevelFileReader.Load(path, Path.GetFileName(path));
 
-    public void Save(string name, LevelDraft draft) => SaveFile(PathOf(name), draft);
+    /// <summary>Writes a level file's text under a name, whole or not at all.</summary>
+    public void Save(string name, string levelText) => SaveFile(PathOf(name), levelText);
 
-    public static void SaveFile(string path, LevelDraft draft) => AtomicFile.WriteAllText(path, draft.ToText());
+    public static void SaveFile(string path, string levelText) => AtomicFile.WriteAllText(path, levelText);
 
     public void Delete(string name) => File.Delete(PathOf(name));
 

@@ -3,7 +3,7 @@ using GrovePop.Level;
 using GrovePop.Play.Replays;
 using GrovePop.Texts;
 
-namespace GrovePop.Editor;
+namespace GrovePop.Frontend.OwnLevels;
 
 /// <summary>
 /// What a level played the way the player's own levels are (outside the map) keeps of a play, when it is

@@ -5,7 +5,7 @@ using GrovePop.Level;
 using GrovePop.Play.Replays;
 using GrovePop.Texts;
 
-namespace GrovePop.Editor;
+namespace GrovePop.Frontend.OwnLevels;
 
 /// <summary>
 /// A level of the player's own played in the real level scene: the editor's test play, a level from

@@ -1,4 +1,4 @@
-namespace GrovePop.Play.Autoplay;
+namespace GrovePop.Board.Rules;
 
 /// <summary>
 /// Where a traced shot ends: the cell it snaps into (-1 for a fireball, which never attaches), the board

@@ -1,6 +1,6 @@
 using GrovePop.Frontend.Progress;
 
-namespace GrovePop.Editor;
+namespace GrovePop.Frontend.OwnLevels;
 
 /// <summary>
 /// Best stars and scores of the player's own levels, by level name, in keys of their own so they never mix

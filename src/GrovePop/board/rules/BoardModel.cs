@@ -1,26 +1,27 @@
-using GrovePop.Board;
 using GrovePop.Level;
 
-namespace GrovePop.Play.Autoplay;
+namespace GrovePop.Board.Rules;
 
 /// <summary>
-/// A copy of a level's board for planning shots: the cells in flat arrays (kind, colour, frost, the big
-/// animal each cell belongs to, the order the board made them in) and the board's rules for one turn,
-/// which live in the other half of this class. It is filled once, from the real board or from a design,
-/// and then copied and shot at as often as a plan needs.
+/// The board's cells in flat arrays (kind, colour, frost, the big animal each cell belongs to, the order
+/// the board made them in, the pop delay each was given) and the rules of a turn over them, which live in
+/// the other half of this class. The live board keeps one in step with its bubbles and plays out what
+/// its turns record; the planners (the aim guide, the autoplay player, the editor's proof, LevelForge,
+/// versus) fill one from the live board or from a design, then copy it and shoot at it as often as a plan
+/// needs, nothing allocated.
 /// </summary>
 /// <remarks>
-/// What each kind does and what a pop pays come from the same places the live board asks
-/// (<see cref="BubbleKinds"/>, <see cref="Scoring"/>). The turn itself is resolved here apart from the
-/// board's pass, because the two answer different questions: the board plays a turn out over seconds (pop
-/// delays, the hit wobble, bubbles falling through the physics into the catchers and off the critters),
-/// while a plan needs thousands of turns a second with nothing allocated, so the model resolves the same
-/// turn at once on arrays and prices a fall at <see cref="Scoring.ExpectedCatchPoints"/>. The agreement
-/// tests (ModelAgreesWithBoardTests) play the same shots on both and compare the boards they leave.
+/// What the rules leave to the live board is what takes time or space: the pops and falls shown over
+/// seconds, the hit wobble, and bubbles falling through the physics into the catchers and off the
+/// critters. Here a fall is priced at <see cref="Scoring.ExpectedCatchPoints"/>. ModelAgreesWithBoardTests
+/// fires the same shots at the live board and at a model read from it and compares the boards they leave.
 /// </remarks>
 public sealed partial class BoardModel
 {
     public const int Width = BoardGrid.Columns;
+
+    /// <summary>Rows the live board's model grows by beyond the row a bubble needs.</summary>
+    private const int GrowRows = 8;
 
     /// <summary>Kind of an empty cell.</summary>
     public const int Empty = 0;
@@ -31,20 +32,18 @@ public sealed partial class BoardModel
     /// <summary>The colour of a cell whose colour the player cannot make out: it matches nothing.</summary>
     public const int Concealed = -2;
 
-    private readonly int[] _neighbours;
-    private readonly int[] _kind;
-    private readonly int[] _colour;
-    private readonly bool[] _frozen;
-    private readonly int[] _root;
-    private readonly bool[] _isRoot;
-    private readonly int[] _order;
-    private readonly bool[] _tile;
+    private int[] _neighbours;
+    private int[] _kind;
+    private int[] _colour;
+    private bool[] _frozen;
+    private int[] _root;
+    private bool[] _isRoot;
+    private int[] _order;
+    private bool[] _tile;
     private readonly bool[] _flower = new bool[Width];
-    private readonly List<int> _process = new();
-    private readonly List<int> _touchedWalnuts = new();
-    private readonly bool[] _inProcess;
-    private readonly bool[] _visited;
-    private readonly Queue<int> _queue = new();
+    private float[] _delay;
+    private bool[] _inProcess;
+    private bool[] _visited;
     private int _nextOrder;
 
     public BoardModel(int rows, LevelType type, int goal)
@@ -60,13 +59,16 @@ public sealed partial class BoardModel
         _isRoot = new bool[cells];
         _order = new int[cells];
         _tile = new bool[cells];
+        _delay = new float[cells];
         _inProcess = new bool[cells];
         _visited = new bool[cells];
+        _looseCells = new int[cells];
+        _looseOrder = new int[cells];
         Array.Fill(_root, -1);
         _neighbours = NeighbourTable(rows);
     }
 
-    public int Rows { get; }
+    public int Rows { get; private set; }
     public LevelType Type { get; }
 
     /// <summary>Targets the level asks for; none on a clear-all level.</summary>
@@ -126,6 +128,36 @@ public sealed partial class BoardModel
         LowestRow = Math.Max(LowestRow, row);
     }
 
+    /// <summary>
+    /// A bubble joins the live board, which links it to the bubbles around it: a big animal's root becomes
+    /// the root of every bubble next to it, and a bubble next to a root takes that root as its own.
+    /// </summary>
+    public void Attach(int col, int row, int kind, int colour, bool frozen, bool isRoot)
+    {
+        if (row >= Rows) Grow(row + 1 + GrowRows);
+        Place(col, row, kind, colour, frozen);
+        var index = Index(col, row);
+        _isRoot[index] = isRoot;
+        foreach (var n in NeighboursOf(index))
+        {
+            if (n < 0 || _kind[n] == Empty) continue;
+            if (isRoot) _root[n] = index;
+            else if (_isRoot[n]) _root[index] = n;
+        }
+    }
+
+    /// <summary>A bubble leaves the board outside a turn; the board's own turns take theirs off themselves.</summary>
+    public void Take(int index)
+    {
+        if (_kind[index] != Empty) Remove(index);
+    }
+
+    /// <summary>Every bubble leaves the board.</summary>
+    public void TakeAll()
+    {
+        for (var i = 0; i < _kind.Length; i++) Take(i);
+    }
+
     /// <summary>Marks a big-animal cell as its animal's root: the cell that shows the animal and counts as the target.</summary>
     public void MarkRoot(int index) => _isRoot[index] = true;
 
@@ -164,6 +196,7 @@ public sealed partial class BoardModel
         Array.Copy(other._isRoot, _isRoot, _isRoot.Length);
         Array.Copy(other._order, _order, _order.Length);
         Array.Copy(other._tile, _tile, _tile.Length);
+        Array.Copy(other._delay, _delay, _delay.Length);
         Array.Copy(other._flower, _flower, Width);
         _nextOrder = other._nextOrder;
         Result = other.Result;
@@ -237,8 +270,10 @@ public sealed partial class BoardModel
         _frozen[index] = frozen;
         _root[index] = -1;
         _isRoot[index] = false;
+        _delay[index] = 0;
     }
 
+    // A removed cell keeps its pop delay: a thunder's row blast times itself from it after the pop.
     private void Remove(int index)
     {
         _kind[index] = Empty;
@@ -247,6 +282,28 @@ public sealed partial class BoardModel
         _root[index] = -1;
         _isRoot[index] = false;
         Count--;
+    }
+
+    // The live board grows downward as shots attach below its lowest row; rare, so it may allocate.
+    private void Grow(int rows)
+    {
+        var cells = rows * Width;
+        Array.Resize(ref _kind, cells);
+        Array.Resize(ref _colour, cells);
+        Array.Resize(ref _frozen, cells);
+        var oldCells = _root.Length;
+        Array.Resize(ref _root, cells);
+        Array.Fill(_root, -1, oldCells, cells - oldCells);
+        Array.Resize(ref _isRoot, cells);
+        Array.Resize(ref _order, cells);
+        Array.Resize(ref _tile, cells);
+        Array.Resize(ref _delay, cells);
+        Array.Resize(ref _inProcess, cells);
+        Array.Resize(ref _visited, cells);
+        Array.Resize(ref _looseCells, cells);
+        Array.Resize(ref _looseOrder, cells);
+        _neighbours = NeighbourTable(rows);
+        Rows = rows;
     }
 
     private void UpdateLowest()

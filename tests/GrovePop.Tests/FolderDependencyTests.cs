@@ -1,0 +1,90 @@
+using System.Text.RegularExpressions;
+
+namespace GrovePop.Tests;
+
+/// <summary>
+/// The game's folders depend one way: each may use the folders before it in <see cref="Layers"/> (and the
+/// engine), never one after it. A file's namespaces say what it uses, so the test reads every source file
+/// of the game for the game namespaces it names. The crossings that are still there are listed, to be
+/// taken apart: a new one fails, and so does a listed one that has gone (take it off the list).
+/// </summary>
+public partial class FolderDependencyTests
+{
+    // Lowest first: the texts and the level files; the board on the level; the pictures and sounds; the
+    // parts of a level (goals, boosters, tutorial, effects) under the level's play; the game's screens and
+    // services over them; versus and the editor over those; the builders, which put it all together.
+    private static readonly string[] Layers =
+        ["texts", "level", "board", "sound", "art", "features", "play", "frontend", "versus", "editor", "builders"];
+
+    private static readonly string[] KnownCrossings =
+    [
+        "art/ArtSets.cs uses builders", "art/ArtSets.cs uses editor", "art/ArtSets.cs uses frontend",
+        "art/ScenePreviewSection.cs uses builders",
+        "features/boosters/BoosterButton.cs uses frontend", "features/boosters/BoosterManager.cs uses frontend",
+        "features/effects/BounceObjectManager.cs uses builders",
+        "features/effects/Effect.cs uses builders", "features/effects/Effect.cs uses frontend",
+        "features/effects/FloatingPoints.cs uses builders",
+        "features/goals/TargetController.cs uses builders", "features/goals/TargetController.cs uses frontend",
+        "features/goals/TargetController.cs uses play",
+        "features/tutorial/FirstMeeting.cs uses frontend",
+        "features/tutorial/TutorialController.cs uses frontend", "features/tutorial/TutorialController.cs uses play",
+        "features/tutorial/TutorialScript.cs uses builders", "features/tutorial/TutorialScript.cs uses frontend",
+        "frontend/ads/HouseAds.cs uses builders",
+        "frontend/display/BubblePaletteChoice.cs uses builders", "frontend/display/GameSceneRandomizeControl.cs uses builders",
+        "frontend/map/LevelSelectController.cs uses builders", "frontend/map/MapPieceLayout.cs uses builders",
+        "frontend/map/SelectLevel.cs uses builders",
+        "play/AimGuide.cs uses builders", "play/ArrowController.cs uses frontend",
+        "play/GameplayController.cs uses builders", "play/GameplayController.cs uses frontend",
+        "play/KeyboardAim.cs uses frontend", "play/LevelEnd.cs uses frontend", "play/LevelIntro.cs uses frontend",
+        "play/LevelReactions.cs uses builders", "play/LevelReactions.cs uses frontend", "play/ShooterQueue.cs uses frontend",
+        "play/ShotInput.cs uses frontend", "play/StarBar.cs uses frontend",
+        "play/autoplay/AutoplayDemoMode.cs uses builders", "play/autoplay/AutoplayPlayer.cs uses frontend",
+        "play/simulation/LevelSimulation.cs uses builders", "play/simulation/LevelSimulation.cs uses frontend",
+        "versus/screen/BoardEffects.cs uses builders", "versus/screen/BoardView.cs uses builders",
+        "editor/screens/BoardView.cs uses builders", "editor/screens/ConfirmDialog.cs uses builders",
+        "editor/screens/EditorBoardScreen.cs uses builders", "editor/screens/EditorListScreen.cs uses builders",
+        "editor/screens/EditorSceneBuilder.cs uses builders", "editor/screens/EditorUi.cs uses builders",
+        "editor/screens/LevelListView.cs uses builders", "editor/screens/MyLevelsScreen.cs uses builders",
+        "editor/screens/PaletteView.cs uses builders", "editor/screens/ProofPanel.cs uses builders",
+    ];
+
+    [Fact]
+    public void No_folder_uses_one_that_sits_above_it_beyond_the_known_crossings()
+    {
+        var found = Crossings().ToHashSet();
+        var known = KnownCrossings.ToHashSet();
+        Assert.Empty(found.Except(known).Order());
+        Assert.Empty(known.Except(found).Order());
+    }
+
+    [Theory]
+    [InlineData("level")]
+    [InlineData("board")]
+    public void The_level_files_and_the_board_use_nothing_above_them(string folder) =>
+        Assert.DoesNotContain(Crossings(), c => c.StartsWith(folder + "/", StringComparison.Ordinal));
+
+    private static IEnumerable<string> Crossings()
+    {
+        var root = GameSources();
+        foreach (var path in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories))
+        {
+            var file = Path.GetRelativePath(root, path).Replace('\\', '/');
+            var folder = file.Split('/')[0];
+            var rank = Array.IndexOf(Layers, folder);
+            if (rank < 0) continue;
+            var used = GameNamespace().Matches(File.ReadAllText(path)).Select(m => m.Groups[1].Value.ToLowerInvariant()).Distinct();
+            foreach (var other in used.Where(u => Array.IndexOf(Layers, u) > rank).Order())
+                yield return $"{file} uses {other}";
+        }
+    }
+
+    private static string GameSources()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "GrovePop.slnx"))) return Path.Combine(dir.FullName, "src", "GrovePop");
+        throw new DirectoryNotFoundException("GrovePop.slnx not found above " + AppContext.BaseDirectory);
+    }
+
+    [GeneratedRegex(@"\bGrovePop\.([A-Z][A-Za-z]*)")]
+    private static partial Regex GameNamespace();
+}
