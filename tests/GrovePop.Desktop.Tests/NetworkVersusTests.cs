@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using System.Text.Json;
 using GrovePop.Desktop.Tests.Support;
 
@@ -28,7 +26,7 @@ public class NetworkVersusTests
     [Fact]
     public void Killing_one_side_ends_the_others_match_with_a_message_within_six_seconds()
     {
-        var port = FreePort();
+        var port = LoopbackPort.Free();
         using var host = new GameProcess(BuildOutput.DesktopDll, ["versus", "--host", port.ToString(), "--left", "computer:easy", "--rounds", "99"]);
         using var joiner = new GameProcess(BuildOutput.DesktopDll, ["versus", "--join", $"127.0.0.1:{port}", "--right", "computer:easy"]);
         Assert.True(host.WaitForLine(line => line.Contains("\"round\":1"), MatchTime), "no round was played: " + host.Tail + " / " + joiner.Tail);
@@ -45,7 +43,7 @@ public class NetworkVersusTests
     [Fact]
     public void A_join_where_no_game_is_hosted_ends_with_a_message()
     {
-        var (code, output, errors) = GameProcess.Run(BuildOutput.DesktopDll, "versus", "--join", $"127.0.0.1:{FreePort()}", "--right", "computer:easy");
+        var (code, output, errors) = GameProcess.Run(BuildOutput.DesktopDll, "versus", "--join", $"127.0.0.1:{LoopbackPort.Free()}", "--right", "computer:easy");
 
         Assert.Equal(1, code);
         Assert.Contains("no game answered at 127.0.0.1:", errors.Single());
@@ -67,7 +65,7 @@ public class NetworkVersusTests
 
     private static List<string> PlayBoth(string[] network)
     {
-        var port = FreePort();
+        var port = LoopbackPort.Free();
         using var host = new GameProcess(BuildOutput.DesktopDll, ["versus", "--host", port.ToString(), "--left", "computer:normal", "--seed", "3", .. network]);
         using var joiner = new GameProcess(BuildOutput.DesktopDll, ["versus", "--join", $"127.0.0.1:{port}", "--right", "computer:hard", .. network]);
         var hostCode = host.WaitForExit(MatchTime);
@@ -76,11 +74,5 @@ public class NetworkVersusTests
         Assert.True(hostCode == 0 && joinCode == 0, $"host {hostCode}: {host.Tail}; joiner {joinCode}: {joiner.Tail}");
         Assert.Equal(host.Output, joiner.Output);
         return host.Output.ToList();
-    }
-
-    private static int FreePort()
-    {
-        using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
-        return ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
     }
 }

@@ -1,9 +1,8 @@
 namespace GrovePop.Tests;
 
 /// <summary>
-/// Tests that swap what the whole process reads (the resource folder the levels load from, the sprite
-/// atlas, the bubble palette the shared atlas shows) run one at a time, apart from the rest, which run
-/// side by side.
+/// Tests that swap what the whole process reads (the sprite atlas, the bubble palette the shared atlas
+/// shows) run one at a time, apart from the rest, which run side by side.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ProcessWideCollection

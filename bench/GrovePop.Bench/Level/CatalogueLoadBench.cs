@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using GrovePop.Engine;
 using GrovePop.Level;
 
 namespace GrovePop.Bench;
@@ -8,9 +7,6 @@ namespace GrovePop.Bench;
 [MemoryDiagnoser]
 public class CatalogueLoadBench
 {
-    [GlobalSetup]
-    public void FindLevels() => Resources.Root = AppContext.BaseDirectory;
-
     [Benchmark]
     public int Load()
     {

@@ -11,19 +11,23 @@ public static class Resources
     /// <summary>The largest text resource read; a deep level file is well under a megabyte.</summary>
     public const int MaxTextBytes = 16 << 20;
 
-    public static string Root { get; set; } = AppContext.BaseDirectory;
+    /// <summary>The folder the game's own files were installed in.</summary>
+    public static string Root { get; } = AppContext.BaseDirectory;
 
     public static SpriteAtlas? Atlas { get; set; }
 
     /// <summary>The text of a resource, or null when there is none.</summary>
     /// <exception cref="InvalidDataException">the resource is no plain file or is larger than <see cref="MaxTextBytes"/></exception>
     /// <exception cref="IOException">the resource cannot be read</exception>
-    public static string? LoadText(string path)
+    public static string? LoadText(string path) => LoadText(path, Root);
+
+    /// <summary>The text of a resource under <paramref name="root"/> instead of the game's own folder.</summary>
+    public static string? LoadText(string path, string root)
     {
         if (!IsSafeRelativePath(path)) return null;
         foreach (var extension in TextExtensions)
         {
-            var file = Path.Combine(Root, path + extension);
+            var file = Path.Combine(root, path + extension);
             if (File.Exists(file)) return BoundedFile.ReadAllText(file, MaxTextBytes);
         }
         return null;

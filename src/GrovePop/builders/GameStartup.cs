@@ -72,6 +72,8 @@ public static class GameStartup
         loop.Services.Add(new WinStreak());
         loop.Services.Add(new VersusSession());
         loop.Services.Add<HostResolver>(System.Net.Dns.GetHostAddressesAsync);
+        // A host that looks for games elsewhere (a test, on the loopback address) has offered its own already.
+        if (loop.Services.Find<GameSearch>() == null) loop.Services.Add<GameSearch>(() => GameFinder.OnLocalNetwork(VersusOnline.DefaultPort));
     }
 
     /// <summary>

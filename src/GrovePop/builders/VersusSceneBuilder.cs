@@ -24,6 +24,11 @@ public static class VersusSceneBuilder
     // Taller than the other panels: for six choices and Home, two fields and their buttons, or the pause menu's keys and switches.
     private static readonly Vector2 LongPanel = UiKit.ArtSize(442, 620);
     private static readonly Color Night = new(0x1E, 0x3A, 0x2A);
+
+    /// <summary>How far either join panel stands from the middle, and the games found that the right one lists.</summary>
+    private static readonly float JoinPanelsApart = LongPanel.X / 2 + 12;
+    private const int FoundSlots = 4;
+    private static readonly Vector2 FoundButton = UiKit.ArtSize(360, 60);
     private static readonly Color Hint = new(0xE8, 0xF2, 0xD8);
     private static readonly Color Warning = new(0xFF, 0xB0, 0x3C);
 
@@ -117,14 +122,26 @@ public static class VersusSceneBuilder
         var networkText = UiKit.Label("Status", network.Transform.GetChild(1).Owner, "", 24, new Vector2(400, 200), new Vector2(0, 40), MenuStyle.Ink);
         Choice(network, "Back", SpriteNames.ButtonOrange, Wording.Of("menu.back"), -146, screen.LeaveNetwork).PreferredFocus = true;
 
-        var join = Panel(canvas, "JoinMenu", SpriteNames.WinPanel, Wording.Of("versus.join_title"), LongPanel);
+        // The fields on the left, the games found on the local network on the right.
+        var join = Panel(canvas, "JoinMenu", SpriteNames.WinPanel, Wording.Of("versus.join_title"), LongPanel, new Vector2(-JoinPanelsApart, 0));
         var joinPanel = join.Transform.GetChild(1).Owner;
         var name = Field(joinPanel, "NameField", Wording.Of("versus.your_name"), 110, screen.TypeIntoName);
         var address = Field(joinPanel, "Address", Wording.Of("versus.address"), 26, screen.TypeIntoAddress);
         var problem = UiKit.Label("Problem", joinPanel, "", 20, new Vector2(400, 50), new Vector2(0, -34), MenuStyle.Ink);
         Choice(join, "Join", SpriteNames.ButtonGreen, Wording.Of("versus.join"), -96, screen.Join).PreferredFocus = true;
         Choice(join, "JoinBack", SpriteNames.ButtonOrange, Wording.Of("menu.back"), -166, screen.LeaveJoin);
-        return new VersusMenus(choose, pause, scoreLine, scoreText, result, resultTitle, resultScore, resultOffer, network, networkText, join, name, address, problem, controls);
+        var found = PanelOf(join, "FoundPanel", SpriteNames.WinPanel, Wording.Of("versus.on_this_network"), LongPanel, new Vector2(JoinPanelsApart, 0));
+        var foundStatus = UiKit.Label("FoundStatus", found, "", 20, new Vector2(400, 50), new Vector2(0, 150), MenuStyle.Ink);
+        var games = new (Button, UiText)[FoundSlots];
+        for (var i = 0; i < games.Length; i++)
+        {
+            var slot = i;
+            var button = UiKit.Button($"Found{i}", found, SpriteNames.ButtonBlue, FoundButton, new Vector2(0, 80 - 74 * i), () => screen.JoinFound(slot));
+            games[i] = (button, UiKit.Label("Label", button.Owner, "", 20, FoundButton, new Vector2(0, FoundButton.Y * 0.04f), Color.White, MenuStyle.ButtonOutline));
+            button.Owner.SetActive(false);
+        }
+        return new VersusMenus(choose, pause, scoreLine, scoreText, result, resultTitle, resultScore, resultOffer, network, networkText, join, name, address, problem, controls,
+            foundStatus, games);
     }
 
     /// <summary>The pause menu's sound, music and colour-blind switches, as on a level's pause menu.</summary>
@@ -149,16 +166,21 @@ public static class VersusSceneBuilder
     }
 
     /// <summary>A menu over the whole canvas: the dim backdrop (child 0) and a panel (child 1) with its title.</summary>
-    private static SceneObject Panel(SceneObject canvas, string name, string sprite, string title, Vector2? panelSize = null)
+    private static SceneObject Panel(SceneObject canvas, string name, string sprite, string title, Vector2? panelSize = null, Vector2 at = default)
     {
         var root = UiKit.Rect(name, canvas, new Vector2(UiCanvas.CurrentWidth, UiCanvas.Height), Vector2.Zero);
         UiKit.Backdrop("Backdrop", root);
-        var size = panelSize ?? MenuStyle.TallPanel;
-        var panel = UiKit.Image("Panel", root, sprite, size, Vector2.Zero).Owner;
-        UiKit.Label("Title", panel, title, MenuStyle.TitleSize, new Vector2(size.X - 120, 56), new Vector2(0, size.Y / 2 - MenuStyle.RibbonBelowTop), Color.White,
-            MenuStyle.TitleOutline);
+        PanelOf(root, "Panel", sprite, title, panelSize ?? MenuStyle.TallPanel, at);
         root.SetActive(false);
         return root;
+    }
+
+    private static SceneObject PanelOf(SceneObject menu, string name, string sprite, string title, Vector2 size, Vector2 at)
+    {
+        var panel = UiKit.Image(name, menu, sprite, size, at).Owner;
+        UiKit.Label("Title", panel, title, MenuStyle.TitleSize, new Vector2(size.X - 120, 56), new Vector2(0, size.Y / 2 - MenuStyle.RibbonBelowTop), Color.White,
+            MenuStyle.TitleOutline);
+        return panel;
     }
 
     private static Button Choice(SceneObject menu, string name, string sprite, string label, float y, Action onClick) =>

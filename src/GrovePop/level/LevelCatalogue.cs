@@ -23,6 +23,12 @@ public sealed class LevelCatalogue
 
     public bool IsLoaded { get; private set; }
 
+    /// <summary>The folder whose levels/ the catalogue reads: the game's own, unless a test gives it another.</summary>
+    public string Folder { get; private set; } = Resources.Root;
+
+    /// <summary>Reads the level files under <paramref name="folder"/> from now on, instead of the game's own.</summary>
+    public void ReadFrom(string folder) => Folder = folder;
+
     /// <summary>The level chosen to play: the map's, the home screen's or the command line's.</summary>
     public int CurrentLevel { get; set; } = FirstCurrentLevel;
 
@@ -39,7 +45,7 @@ public sealed class LevelCatalogue
         var faults = new LevelFileException?[missing.Length];
         // The files are independent, so they are parsed side by side; the catalogue itself is only
         // touched here, on the calling thread, in level order.
-        Parallel.For(0, missing.Length, i => maps[i] = TryLoad(missing[i], out faults[i]));
+        Parallel.For(0, missing.Length, i => maps[i] = TryLoad(missing[i], Folder, out faults[i]));
         for (var i = 0; i < missing.Length; i++)
         {
             if (maps[i] is { } map) _levels.Add(missing[i], map);
@@ -71,18 +77,18 @@ public sealed class LevelCatalogue
         if (_levels.TryGetValue(level, out var known)) return known;
         // A file found faulty in this run is not read again.
         if (_faults.ContainsKey(level)) return null;
-        var map = TryLoad(level, out var fault);
+        var map = TryLoad(level, Folder, out var fault);
         if (map == null) Record(level, fault!);
         return map;
     }
 
-    private static MapData? TryLoad(int level, out LevelFileException? fault)
+    private static MapData? TryLoad(int level, string folder, out LevelFileException? fault)
     {
         fault = null;
         try
         {
             var map = new MapData();
-            map.LoadData(level);
+            map.LoadData(level, folder);
             return map;
         }
         catch (LevelFileException e)

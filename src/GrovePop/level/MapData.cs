@@ -28,13 +28,16 @@ public class MapData
     /// <summary>The resource name of a level's file, e.g. "levels/Level_12".</summary>
     public static string ResourceName(int level) => "levels/Level_" + level.ToString(CultureInfo.InvariantCulture);
 
-    public void LoadData(int level)
+    public void LoadData(int level) => LoadData(level, Resources.Root);
+
+    /// <summary>Reads level <paramref name="level"/>'s file from the levels under <paramref name="root"/>.</summary>
+    public void LoadData(int level, string root)
     {
         var name = ResourceName(level);
         string? text;
         try
         {
-            text = Resources.LoadText(name);
+            text = Resources.LoadText(name, root);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {

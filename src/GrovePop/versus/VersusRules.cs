@@ -32,6 +32,10 @@ public static class VersusRules
     /// <summary>Ticks between a shot settling and the next bubble being ready.</summary>
     public const int ReloadTicks = 12;
 
+    /// <summary>Ticks between one round's end and the next round over the network, the same for every game so
+    /// that both step alike: the time a window shows the score line.</summary>
+    public const int RestTicks = 150;
+
     /// <summary>Rounds in a match unless asked otherwise: best of three.</summary>
     public const int DefaultRounds = 3;
 

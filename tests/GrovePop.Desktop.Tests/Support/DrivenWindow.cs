@@ -18,9 +18,15 @@ internal sealed class DrivenWindow
 
     public Letterbox Letterbox { get; }
 
-    public static DrivenWindow Find(string display)
+    public static DrivenWindow Find(string display) => Found(display, Xdotool(display, "search", "--sync", "--name", "^GrovePop$"));
+
+    /// <summary>The window of one game among several on the display.</summary>
+    public static DrivenWindow OfProcess(string display, int id) =>
+        Found(display, Xdotool(display, "search", "--sync", "--pid", id.ToString(), "--name", "^GrovePop$"));
+
+    private static DrivenWindow Found(string display, string search)
     {
-        var id = Xdotool(display, "search", "--sync", "--name", "^GrovePop$").Split('\n')[0].Trim();
+        var id = search.Split('\n')[0].Trim();
         var geometry = Xdotool(display, "getwindowgeometry", "--shell", id);
         return new DrivenWindow(display, id, Letterbox.Fit(ShellValue(geometry, "WIDTH"), ShellValue(geometry, "HEIGHT")));
     }

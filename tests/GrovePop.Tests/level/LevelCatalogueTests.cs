@@ -2,29 +2,26 @@ using GrovePop.Level;
 
 namespace GrovePop.Tests.Level;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class LevelCatalogueTests : IDisposable
 {
-    private readonly string _savedRoot = Resources.Root;
     private readonly string _folder = Directory.CreateTempSubdirectory("grovepop-levels-").FullName;
     private readonly LevelCatalogue _catalogue = new();
 
     public LevelCatalogueTests()
     {
         Directory.CreateDirectory(Path.Combine(_folder, "levels"));
-        Resources.Root = _folder;
+        _catalogue.ReadFrom(_folder);
     }
 
     public void Dispose()
     {
-        Resources.Root = _savedRoot;
         Directory.Delete(_folder, recursive: true);
     }
 
     [Fact]
     public void The_catalogue_holds_every_shipped_level_once()
     {
-        Resources.Root = _savedRoot;
+        _catalogue.ReadFrom(Resources.Root);
 
         _catalogue.Load();
 

@@ -34,10 +34,11 @@ public static class BackgroundPainter
         ForestScenery.GrassTufts(c, w, h * 0.88f, 10, ArtPalette.Darken(mood.Ground, 0.25f), seed);
         ForestScenery.Bush(c, w * 0.12f, h * 0.93f, 26, ArtPalette.Darken(mood.Near, 0.05f));
         ForestScenery.Bush(c, w * 0.88f, h * 0.94f, 24, ArtPalette.Darken(mood.Near, 0.05f));
-        ForestScenery.Mushroom(c, w * 0.2f, h * 0.95f, 16);
+        // The mushroom and flowers stand clear of the names under the super aim and booster buttons, so no text is printed over them.
+        ForestScenery.Mushroom(c, w * 0.27f, h * 0.95f, 16);
         ForestScenery.Mushroom(c, w * 0.79f, h * 0.965f, 12);
         ForestScenery.Flower(c, w * 0.33f, h * 0.93f, 7, ArtPalette.Pink);
-        ForestScenery.Flower(c, w * 0.68f, h * 0.92f, 6, ArtPalette.Lighten(ArtPalette.Yellow, 0.3f));
+        ForestScenery.Flower(c, w * 0.37f, h * 0.955f, 6, ArtPalette.Lighten(ArtPalette.Yellow, 0.3f));
         ForestScenery.Flecks(c, w, h * 0.8f, mood.Light, seed == 3 ? 18 : 10, seed == 3 ? 9 : 16, seed + 30);
         ForestScenery.Vignette(c, w, h, 0.35f);
     }

@@ -30,7 +30,6 @@ public sealed class LockstepMatch
     private readonly (int Tick, ulong Digest)[] _ours;
     private readonly Queue<(int Tick, ulong Digest)> _theirs = new();
     private readonly int _mostTheirs;
-    private readonly int _restBetweenRounds;
     private readonly Action<NetMessage> _send;
     private readonly VersusSide? _ahead;
     private readonly IVersusListener? _listener;
@@ -40,16 +39,14 @@ public sealed class LockstepMatch
     private (int Tick, ulong Digest)? _theirEnd;
 
     /// <param name="send">Carries a message to the other game.</param>
-    /// <param name="restBetweenRounds">Ticks both games wait between rounds (a window shows the score line meanwhile).</param>
     /// <param name="showAhead">Whether this side is shown (and heard) as its inputs are decided rather than as the match steps.</param>
-    public LockstepMatch(VersusMatch match, VersusSideName local, int lead, Action<NetMessage> send, int restBetweenRounds = 0, bool showAhead = false)
+    public LockstepMatch(VersusMatch match, VersusSideName local, int lead, Action<NetMessage> send, bool showAhead = false)
     {
         if (lead < 1 || lead > NetCodec.MostLead || (showAhead && lead > VersusRules.JunkTicks)) throw new ArgumentOutOfRangeException(nameof(lead));
         Match = match;
         Local = local;
         Lead = lead;
         _send = send;
-        _restBetweenRounds = restBetweenRounds;
         _local = new SideInput[lead];
         _remote = new SideInput[2 * lead + 2];
         _remoteKnown = new bool[_remote.Length];
@@ -137,7 +134,8 @@ public sealed class LockstepMatch
         if (Local == VersusSideName.Left) Match.Step(local, remote);
         else Match.Step(remote, local);
         Tick++;
-        if (!Match.RoundPlaying && !Match.Over && ++_rested > _restBetweenRounds)
+        // Every game rests alike between rounds (a window shows the score line meanwhile).
+        if (!Match.RoundPlaying && !Match.Over && ++_rested > VersusRules.RestTicks)
         {
             _rested = 0;
             Match.NextRound();

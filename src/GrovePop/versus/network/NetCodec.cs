@@ -121,14 +121,14 @@ public static class NetCodec
         return true;
     }
 
-    private static int WriteText(string text, int most, Span<byte> into)
+    internal static int WriteText(string text, int most, Span<byte> into)
     {
         var length = Encoding.UTF8.GetBytes(PlayerName.Clean(text, most), into[1..]);
         into[0] = (byte)length;
         return length + 1;
     }
 
-    private static bool TryText(ref ReadOnlySpan<byte> rest, int most, string what, out string text, out string error)
+    internal static bool TryText(ref ReadOnlySpan<byte> rest, int most, string what, out string text, out string error)
     {
         text = "";
         if (rest.Length < 1) return Refuse($"a hello cut short before its {what}", out error);

@@ -13,11 +13,18 @@ namespace GrovePop.Versus.Network;
 /// same game version; a malformed request is turned away and the host keeps waiting, a version mismatch is
 /// refused with the reason. Once connected, anything the other side sends that does not read as a message,
 /// its leaving, and 5 s of silence end the link with a <see cref="Failure"/>. Nothing received is kept
-/// beyond the message it makes. Call <see cref="Poll"/> often: events and delayed sends happen there.
+/// beyond the message it makes. While a host waits for its player it answers a look for games on the local
+/// network (<see cref="DiscoveryCodec"/>) with its name and port, a few a second at most, so that it cannot
+/// be made to flood anyone; anything else that comes without a connection goes unanswered. Call
+/// <see cref="Poll"/> often: events and delayed sends happen there.
 /// </summary>
 public sealed class NetLink : INetEventListener, IDisposable
 {
     public const int TimeoutMs = 5000;
+
+    /// <summary>Looks for games a waiting host answers in a second; more go unanswered.</summary>
+    public const int MostAnswersASecond = 20;
+
     private const string Key = "GrovePop";
 
     private readonly NetManager _manager;
@@ -30,6 +37,8 @@ public sealed class NetLink : INetEventListener, IDisposable
     private readonly string _address;
     private NetPeer? _peer;
     private bool _closing;
+    private long _answersSince;
+    private int _answers;
 
     private NetLink(NetHello ours, bool hosting, NetConditions conditions, string address)
     {
@@ -59,6 +68,8 @@ public sealed class NetLink : INetEventListener, IDisposable
     public static NetLink Host(int port, NetHello ours, NetConditions conditions = default)
     {
         var link = new NetLink(ours, true, conditions, $"port {port}");
+        link._manager.UnconnectedMessagesEnabled = true;
+        link._manager.BroadcastReceiveEnabled = true;
         if (!link._manager.Start(port)) throw new SocketException((int)SocketError.AddressAlreadyInUse);
         return link;
     }
@@ -189,8 +200,17 @@ public sealed class NetLink : INetEventListener, IDisposable
 
     void INetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) => Log.Info($"network: {socketError} from {endPoint}");
 
+    /// <summary>Looks for games answered so far.</summary>
+    public int Answered { get; private set; }
+
     void INetEventListener.OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
     {
+        if (!_hosting || _peer != null || !DiscoveryCodec.IsLook(reader.GetRemainingBytesSpan())) return;
+        var now = Environment.TickCount64;
+        if (now - _answersSince >= 1000) (_answersSince, _answers) = (now, 0);
+        if (++_answers > MostAnswersASecond) return;
+        _manager.SendUnconnectedMessage(DiscoveryCodec.AnswerBytes(_ours.Name, _manager.LocalPort), remoteEndPoint);
+        Answered++;
     }
 
     void INetEventListener.OnMessageDelivered(NetPeer peer, object userData)

@@ -29,7 +29,6 @@ public sealed class OnlineSession : IDisposable
     private long _lastProgress = Environment.TickCount64;
     private string? _failure;
     private IVersusListener? _listener;
-    private int _restBetweenRounds;
     private int _rematchSeed;
 
     /// <param name="texts">the language of <see cref="Waiting"/>; English when none is given</param>
@@ -78,7 +77,7 @@ public sealed class OnlineSession : IDisposable
     public string Waiting { get; private set; }
 
     /// <summary>Runs the link until both hellos are in, then makes the match; true on the frame it is made.</summary>
-    public bool Connect(IVersusListener? listener, int restBetweenRounds)
+    public bool Connect(IVersusListener? listener)
     {
         if (_link == null && !JoinOnceFound()) return false;
         _link!.Poll();
@@ -89,19 +88,22 @@ public sealed class OnlineSession : IDisposable
             return false;
         }
         var plan = _place.Hosting ? _ours : _link.Theirs;
-        if (plan.Rounds < 1 || plan.Lead is < 1 or > VersusRules.JunkTicks)
+        if (plan.Rounds < 1 || plan.Lead < 1)
         {
-            _failure = NetText.Unreadable(plan.Rounds < 1 ? "a match without rounds" : $"inputs {plan.Lead} ticks ahead");
+            _failure = NetText.Unreadable("a match without rounds");
             return false;
         }
-        (_listener, _restBetweenRounds) = (listener, restBetweenRounds);
+        _listener = listener;
         Begin(plan);
         return true;
     }
 
     private void Begin(NetHello plan)
     {
-        Lockstep = new LockstepMatch(new VersusMatch(plan.Seed, plan.Rounds, _listener), Local, plan.Lead, _send, _restBetweenRounds, showAhead: true);
+        // A host without a window (the headless command) decides its inputs a long way ahead: then this side
+        // cannot be shown ahead of the match, and a late input holds both boards.
+        var ahead = plan.Lead <= VersusRules.JunkTicks;
+        Lockstep = new LockstepMatch(new VersusMatch(plan.Seed, plan.Rounds, _listener), Local, plan.Lead, _send, ahead);
         AskedAgain = TheyAskAgain = false;
         Matches++;
         _lastProgress = Environment.TickCount64;
@@ -138,7 +140,7 @@ public sealed class OnlineSession : IDisposable
             if (_place.Hosting && AskedAgain) DealRematch();
         }
         else if (_place.Hosting || !AskedAgain) lockstep.Fail(NetText.Unreadable("a rematch nobody asked for"));
-        else if (message.Hello!.Rounds < 1 || message.Hello.Lead is < 1 or > VersusRules.JunkTicks) lockstep.Fail(NetText.Unreadable("a rematch that cannot be played"));
+        else if (message.Hello!.Rounds < 1 || message.Hello.Lead < 1) lockstep.Fail(NetText.Unreadable("a rematch without rounds"));
         else Begin(message.Hello);
     }
 

@@ -19,7 +19,7 @@ namespace GrovePop.Versus.Screen;
 public sealed class VersusScreen : Behaviour, IVersusListener
 {
     /// <summary>Ticks the score line stays before the next round, unless a player goes on sooner.</summary>
-    public const int ScoreLineTicks = 150;
+    public const int ScoreLineTicks = VersusRules.RestTicks;
 
     /// <summary>Ticks a score line or result takes no keys, so the fire a player was still hammering presses nothing.</summary>
     public const int CalmTicks = 40;
@@ -52,10 +52,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     private int _seed;
     private int _matchesShown;
     private (string? Gone, bool Asked, bool TheyAsk) _offerShown;
-    private readonly TextField _address = new(AddressBytes);
-    private readonly TextField _name = new(NetCodec.MostNameBytes);
-    private TextField _typingInto = null!;
-    private PlayerNameFile? _nameFile;
+    private JoinForm _join = null!;
 
     public enum Phase
     {
@@ -68,11 +65,6 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         Broken,
         Joining,
     }
-
-    /// <summary>What the join field takes: a host name, an IPv6 address in brackets and a port fit well within it.</summary>
-    public const int AddressBytes = 128;
-
-    public const string NotAnAddressKey = "versus.not_an_address";
 
     public Phase Now { get; private set; } = Phase.Choosing;
     public VersusMatch? Match { get; private set; }
@@ -99,18 +91,17 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         _audio = Services.Get<AudioClipManager>();
         _session = Services.Get<VersusSession>();
         _onlineInput = OnlineInput;
-        _nameFile = Services.Find<PlayerNameFile>();
-        _name.Set(_nameFile?.Load() ?? PlayerName.Default);
-        _typingInto = _address;
     }
 
-    /// <summary>The name this game goes by over the network: the one typed in, or the default while it is blank.</summary>
-    public string OwnName => PlayerName.Clean(_name.Text) is { Length: > 0 } name ? name : PlayerName.Default;
-
-    protected override void OnDestroy() => Disconnect();
+    protected override void OnDestroy()
+    {
+        Disconnect();
+        _join?.Close();
+    }
 
     protected override void Start()
     {
+        _join = new JoinForm(_menus, Services.Find<PlayerNameFile>(), Services.Get<GameSearch>(), Texts);
         // A banner would cover the launchers.
         if (Services.Find<AdService>() is { } ads) ads.HideBanner();
         _audio.PlayGameMusic();
@@ -171,7 +162,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         Match = null;
         try
         {
-            _online = new OnlineSession(online, OwnName, _seed, _session.Rounds, Services.Get<HostResolver>(), Texts);
+            _online = new OnlineSession(online, _join.OwnName, _seed, _session.Rounds, Services.Get<HostResolver>(), Texts);
         }
         catch (System.Net.Sockets.SocketException e)
         {
@@ -186,7 +177,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     private void Connecting()
     {
         var online = _online!;
-        if (online.Connect(this, ScoreLineTicks)) PlayOnline();
+        if (online.Connect(this)) PlayOnline();
         else if (online.Failure is { } why) Break(why);
         else _menus.NetworkText.Text = online.Waiting;
     }
@@ -275,62 +266,37 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         Choose();
     }
 
-    /// <summary>Shows the field for the address of a game to join, as last typed.</summary>
+    /// <summary>Shows the fields for the address of a game to join, as last typed, and the games found on the local network.</summary>
     public void OpenJoin()
     {
         Disconnect();
         Now = Phase.Joining;
-        _menus.JoinProblem.Text = "";
-        ShowFields();
+        _join.Open();
         _menus.ShowOnly(_menus.Join);
     }
 
-    public void TypeIntoName() => TypeInto(_name);
+    public void TypeIntoName() => _join.TypeIntoName();
 
-    public void TypeIntoAddress() => TypeInto(_address);
+    public void TypeIntoAddress() => _join.TypeIntoAddress();
 
     /// <summary>Keeps the name typed and goes back to who plays.</summary>
     public void LeaveJoin()
     {
-        SaveName();
+        _join.Close();
         Choose();
     }
 
-    private void TypeInto(TextField field)
-    {
-        _typingInto = field;
-        ShowFields();
-    }
-
-    private void SaveName() => _nameFile?.Save(_name.Text);
-
     /// <summary>Joins the game at the typed address, or says what is wrong with it.</summary>
-    public void Join()
+    public void Join() => JoinAt(_join.Typed());
+
+    /// <summary>Joins the game found on the local network that button <paramref name="slot"/> shows.</summary>
+    public void JoinFound(int slot) => JoinAt(_join.Found(slot));
+
+    private void JoinAt(VersusOnline? online)
     {
-        // Only a well-formed address or host name goes to the network library: anything else is the player's typing to mend.
-        if (VersusOnline.Parse($"{VersusOnline.JoinWord}:{_address.Text.Trim()}") is not { Hosting: false } online || Uri.CheckHostName(online.Host) == UriHostNameType.Unknown)
-        {
-            _menus.JoinProblem.Text = Texts[NotAnAddressKey];
-            return;
-        }
-        SaveName();
+        if (online == null) return;
+        _join.Close();
         Begin(VersusSetup.Over(online));
-    }
-
-    // The field that takes the typing shows the caret.
-    private void ShowFields()
-    {
-        _menus.JoinName.Text = _name.Text + (_typingInto == _name ? "_" : "");
-        _menus.JoinAddress.Text = _address.Text + (_typingInto == _address ? "_" : "");
-    }
-
-    private void TypeFields()
-    {
-        // Tab goes from one field to the other, as in any form.
-        if (Input.GetKeyDown(Key.Tab)) TypeInto(_typingInto == _name ? _address : _name);
-        if (!_typingInto.Type(Input.TypedText)) return;
-        if (_typingInto == _address) _menus.JoinProblem.Text = "";
-        ShowFields();
     }
 
     /// <summary>Plays the same players again: at once on this machine, over the network once the other player asks too.</summary>
@@ -404,7 +370,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
                 break;
             case Phase.Joining:
                 if (Input.BackPressed) LeaveJoin();
-                else TypeFields();
+                else _join.Update();
                 break;
             case Phase.Result when _online != null:
                 if (Input.BackPressed) Home();

@@ -13,7 +13,6 @@ public sealed class UnplayableLevelTests : IDisposable
     private const int Broken = 3;
 
     private readonly FrontendHost _run = new();
-    private readonly string _savedRoot = Resources.Root;
     private readonly string _folder = Directory.CreateTempSubdirectory("grovepop-broken-").FullName;
 
     public UnplayableLevelTests()
@@ -23,14 +22,13 @@ public sealed class UnplayableLevelTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_folder, "levels"));
         File.WriteAllText(Path.Combine(_folder, "levels", $"Level_{Broken}.json"), level.ToJsonString());
         _run.Catalogue.Remove(Broken);
-        Resources.Root = _folder;
+        _run.Catalogue.ReadFrom(_folder);
         _run.RecordWins(5, 2);
     }
 
     public void Dispose()
     {
         _run.Dispose();
-        Resources.Root = _savedRoot;
         Directory.Delete(_folder, recursive: true);
     }
 

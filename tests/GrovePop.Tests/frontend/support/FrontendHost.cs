@@ -4,6 +4,9 @@ using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Versus.Network;
+using GrovePop.Versus.Screen;
+using System.Net;
 
 namespace GrovePop.Tests.Frontend.Support;
 
@@ -24,6 +27,8 @@ internal sealed class FrontendHost : IDisposable
         Host.Loop.Services.Add<ISettingsStore>(Store);
         Host.Loop.Services.Add(new AppServices(App));
         if (sound != null) Host.Loop.Services.Add(new AudioService(sound));
+        // A test looks for network games on the loopback address only, never on the local network.
+        Host.Loop.Services.Add<GameSearch>(() => GameFinder.At(new IPEndPoint(IPAddress.Loopback, VersusOnline.DefaultPort)));
         GameStartup.AddServices(Host.Loop);
         GameStartup.AddHostedServices(Host.Loop, ads: true);
         Catalogue.Load();

@@ -103,9 +103,9 @@ public sealed class JoinFieldTests : IDisposable
         _run.Tap(Find("Join"));
         Assert.Equal(VersusScreen.Phase.Joining, Screen.Now);
         Assert.Null(Screen.Online);
-        Assert.Equal(new GameTexts()[VersusScreen.NotAnAddressKey], TextOf("Problem"));
+        Assert.Equal(new GameTexts()[JoinForm.NotAnAddressKey], TextOf("Problem"));
         Type("\b");
-        Assert.Equal(address.Length > 0 ? "" : new GameTexts()[VersusScreen.NotAnAddressKey], TextOf("Problem"));
+        Assert.Equal(address.Length > 0 ? "" : new GameTexts()[JoinForm.NotAnAddressKey], TextOf("Problem"));
     }
 
     [Fact]
@@ -151,6 +151,32 @@ public sealed class JoinFieldTests : IDisposable
         _run.Host.Step();
         Assert.Equal(VersusScreen.Phase.Broken, Screen.Now);
         Assert.Contains("no address was found for nowhere.invalid", TextOf("Status"));
+    }
+
+    [Fact]
+    public void The_games_found_on_the_network_are_listed_beside_the_fields_and_choosing_one_joins_it()
+    {
+        var host = NetLink.Host(0, new NetHello(GameVersion.Text, "Ada"));
+        var services = _run.Host.Loop.Services;
+        services.Remove(services.Get<GameSearch>());
+        services.Add<GameSearch>(() => GameFinder.At(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, host.Port)));
+        _run.Open(VersusSceneBuilder.SceneName);
+        try
+        {
+            _run.Tap(Find("JoinNetwork"));
+            Assert.Equal(new GameTexts()[JoinForm.LookingKey], TextOf("FoundStatus"));
+            Assert.Null(SceneObject.Find("Found0"));
+            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return SceneObject.Find("Found0") != null; }, 3000), $"answered {host.Answered}, status {TextOf("FoundStatus")}");
+            Assert.Equal("Ada  127.0.0.1", Find("Found0").Transform.GetChild(0).Owner.GetComponent<UiText>()!.Text);
+
+            _run.Tap(Find("Found0"));
+            Assert.Equal(VersusScreen.Phase.Connecting, Screen.Now);
+            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, 3000), host.Failure);
+        }
+        finally
+        {
+            host.Dispose();
+        }
     }
 
     private void Resolve(HostResolver resolver)

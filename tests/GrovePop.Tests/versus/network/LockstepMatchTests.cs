@@ -31,14 +31,13 @@ public class LockstepMatchTests
     [InlineData(true)]
     public void Both_games_rest_alike_between_rounds_and_still_agree_at_the_end(bool showAhead)
     {
-        const int rest = 150;
         var resting = 0;
-        var (left, right) = Play(seed: 5, delay: Lead - 1, rounds: 3, rest: rest, showAhead: showAhead,
+        var (left, right) = Play(seed: 5, delay: Lead - 1, rounds: 3, showAhead: showAhead,
             eachFrame: (game, _) => { if (!game.Match.RoundPlaying && !game.Match.Over) resting++; });
 
         Assert.True(left.Agreed && right.Agreed, left.Failure ?? right.Failure);
         Assert.True(left.Match.LeftWins + left.Match.RightWins >= 2);
-        Assert.True(resting >= rest * (left.Match.LeftWins + left.Match.RightWins - 1), $"rested {resting} ticks");
+        Assert.True(resting >= VersusRules.RestTicks * (left.Match.LeftWins + left.Match.RightWins - 1), $"rested {resting} ticks");
         Assert.Equal(MatchDigest.Of(left.Match.Left), MatchDigest.Of(left.Shown(VersusSideName.Left)));
     }
 
@@ -147,14 +146,14 @@ public class LockstepMatchTests
 
     // Each frame a game takes what has arrived, then, shown ahead, decides one input, as a window does (or, not
     // shown ahead, every input the lead allows, as the headless match does), and steps as far as it can.
-    private static (LockstepMatch Left, LockstepMatch Right) Play(int seed, int delay, int? rightSeed = null, int rounds = 1, int rest = 0,
-        bool showAhead = false, Action<LockstepMatch, int>? eachFrame = null)
+    private static (LockstepMatch Left, LockstepMatch Right) Play(int seed, int delay, int? rightSeed = null, int rounds = 1, bool showAhead = false,
+        Action<LockstepMatch, int>? eachFrame = null)
     {
         var toRight = new Queue<(int Due, NetMessage Message)>();
         var toLeft = new Queue<(int Due, NetMessage Message)>();
         var now = 0;
-        var left = new LockstepMatch(new VersusMatch(seed, rounds), VersusSideName.Left, Lead, m => toRight.Enqueue((now, m)), rest, showAhead);
-        var right = new LockstepMatch(new VersusMatch(rightSeed ?? seed, rounds), VersusSideName.Right, Lead, m => toLeft.Enqueue((now + delay, m)), rest, showAhead);
+        var left = new LockstepMatch(new VersusMatch(seed, rounds), VersusSideName.Left, Lead, m => toRight.Enqueue((now, m)), showAhead);
+        var right = new LockstepMatch(new VersusMatch(rightSeed ?? seed, rounds), VersusSideName.Right, Lead, m => toLeft.Enqueue((now + delay, m)), showAhead);
         var leftPlayer = new ComputerPlayer(ComputerStrength.Easy, 1);
         var rightPlayer = new ComputerPlayer(ComputerStrength.Easy, 2);
         for (; now < 400_000 && !(left.Agreed && right.Agreed) && left.Failure == null && right.Failure == null; now++)

@@ -47,7 +47,7 @@ public sealed class NetworkVersusScreenTests : IDisposable
             Thread.Sleep(1);
             joiner.Poll();
             if (theirs == null && joiner.Theirs is { } plan)
-                theirs = new LockstepMatch(new VersusMatch(plan.Seed, plan.Rounds), VersusSideName.Right, plan.Lead, m => joiner.Send(m), VersusScreen.ScoreLineTicks);
+                theirs = new LockstepMatch(new VersusMatch(plan.Seed, plan.Rounds), VersusSideName.Right, plan.Lead, m => joiner.Send(m));
             if (theirs == null) return;
             while (joiner.TryReceive(out var message)) theirs.Receive(message);
             theirs.TryPlan(_ => new SideInput(VersusSide.RestAim, fire));

@@ -75,6 +75,32 @@ public sealed class RematchTests : IDisposable
         Assert.Equal(NetText.Unreadable($"a {kind} message during the match"), host.Failure);
     }
 
+    [Fact]
+    public void A_window_joins_a_host_without_one_and_both_rest_alike_between_rounds_to_the_same_end()
+    {
+        var port = FreeLoopbackPort();
+        // A thread of its own: the host blocks until its match is over, and a busy pool would start it late.
+        var host = Task.Factory.StartNew(() => HeadlessNetworkMatch.Play(new NetworkSetup(true, "", port, ComputerStrength.Hard, "Headless", Seed: 3, Rounds: 3)),
+            TaskCreationOptions.LongRunning);
+        using var window = new OnlineSession(new VersusOnline(false, "127.0.0.1", port), "Bo", seed: 0, rounds: 0, NoLookups);
+        Assert.True(Until(() => Connect(window), TimeSpan.FromSeconds(15)), window.Failure);
+
+        Assert.True(Until(() => { Step(window, new SideInput(VersusSide.RestAim, Fire: true)); return window.Lockstep!.Agreed || window.Failure != null; },
+            TimeSpan.FromSeconds(60)), $"the match stood at tick {window.Lockstep!.Tick}");
+
+        Assert.True(host.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(window.Failure == null && host.Result.Failure == null, $"window: {window.Failure} at {window.Lockstep.Tick}, over {window.Lockstep.Match.Over}; host: {host.Result.Failure} at {host.Result.Ticks}");
+        Assert.Null(host.Result.Failure);
+        Assert.Equal(host.Result.Digest, MatchDigest.Of(window.Lockstep.Match));
+        Assert.True(window.Lockstep.Match.LeftWins + window.Lockstep.Match.RightWins >= 2);
+    }
+
+    private static int FreeLoopbackPort()
+    {
+        using var probe = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        return ((System.Net.IPEndPoint)probe.Client.LocalEndPoint!).Port;
+    }
+
     private void PlayToTheEnd()
     {
         Assert.True(Until(() => { Frame(); return _host.Lockstep!.Agreed && _joiner.Lockstep!.Agreed; }, TimeSpan.FromSeconds(60)),
@@ -94,7 +120,7 @@ public sealed class RematchTests : IDisposable
 
     private static void Step(OnlineSession session, SideInput input) => session.Step(_ => input);
 
-    private static bool Connect(OnlineSession session) => session.Lockstep != null || session.Connect(null, restBetweenRounds: 0);
+    private static bool Connect(OnlineSession session) => session.Lockstep != null || session.Connect(null);
 
     private static bool Until(Func<bool> done, TimeSpan? most = null)
     {
