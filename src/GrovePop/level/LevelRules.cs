@@ -30,17 +30,17 @@ public static class LevelRules
         foreach (var b in level.Bubbles)
         {
             var at = new Cell(b.X, b.Y);
-            if (b.Id == 0) problems.Add(new($"unknown key \"{b.Key}\" at column {b.X}, row {b.Y}", at));
-            if (b.F is not ("N" or "L")) problems.Add(new($"frost mark \"{b.F}\" at column {b.X}, row {b.Y}", at));
-            if (b.F == "L" && !BubbleKind.IsPlain(b.Id)) problems.Add(new($"frozen {b.Key} at column {b.X}, row {b.Y}: only plain colours freeze", at));
+            if (b.Id == 0) problems.Add(RuleBreach.Of("rule.unknown_key", [at], ("key", b.Key), ("column", b.X), ("row", b.Y)));
+            if (b.F is not ("N" or "L")) problems.Add(RuleBreach.Of("rule.frost_mark", [at], ("mark", b.F), ("column", b.X), ("row", b.Y)));
+            if (b.F == "L" && !BubbleKind.IsPlain(b.Id)) problems.Add(RuleBreach.Of("rule.frozen_kind", [at], ("key", b.Key), ("column", b.X), ("row", b.Y)));
         }
     }
 
     private static void Cells(Facts level, List<RuleBreach> problems)
     {
         foreach (var b in level.Bubbles)
-            if (!HexGrid.IsValid(b.X, b.Y)) problems.Add(new($"column {b.X}, row {b.Y} is off the board", new Cell(b.X, b.Y)));
-        if (level.Cells.Count == 0) problems.Add(new(LevelGoal.NoBubbles));
+            if (!HexGrid.IsValid(b.X, b.Y)) problems.Add(RuleBreach.Of("rule.off_board", [new Cell(b.X, b.Y)], ("column", b.X), ("row", b.Y)));
+        if (level.Cells.Count == 0) problems.Add(RuleBreach.Of(LevelGoal.NoBubblesKey));
     }
 
     private static void Hanging(Facts level, List<RuleBreach> problems)
@@ -55,7 +55,7 @@ public static class LevelRules
         }
         var loose = level.Cells.Keys.Where(cell => !reached.Contains(cell)).ToArray();
         if (loose.Length > 0)
-            problems.Add(new($"{loose.Length} bubbles hang from nothing, first at column {loose[0].Col}, row {loose[0].Row}", loose));
+            problems.Add(RuleBreach.Of("rule.hanging", loose, ("count", loose.Length), ("column", loose[0].Col), ("row", loose[0].Row)));
     }
 
     private static void Animals(Facts level, List<RuleBreach> problems)
@@ -64,16 +64,16 @@ public static class LevelRules
         foreach (var root in roots)
         {
             var colour = level.Cells[root].C;
-            if (colour is < 1 or > 5) problems.Add(new($"big animal at column {root.Col}, row {root.Row} has colour {colour}", root));
+            if (colour is < 1 or > 5) problems.Add(RuleBreach.Of("rule.animal_colour", [root], ("column", root.Col), ("row", root.Row), ("colour", colour)));
             foreach (var n in HexGrid.Neighbours(root.Col, root.Row))
                 if (!HexGrid.IsValid(n.Col, n.Row) || !level.Cells.TryGetValue(n, out var body) ||
                     body.Id != BubbleKind.BigAnimal || body.I == 0 || body.C != colour)
-                    problems.Add(new($"big animal at column {root.Col}, row {root.Row} lacks its body cell at column {n.Col}, row {n.Row}", root, n));
+                    problems.Add(RuleBreach.Of("rule.animal_body", [root, n], ("column", root.Col), ("row", root.Row), ("body_column", n.Col), ("body_row", n.Row)));
         }
         foreach (var (cell, _) in level.Cells.Where(c => c.Value.Id == BubbleKind.BigAnimal && c.Value.I != 0))
         {
             var owners = HexGrid.Neighbours(cell.Col, cell.Row).Count(roots.Contains);
-            if (owners != 1) problems.Add(new($"big-animal body at column {cell.Col}, row {cell.Row} touches {owners} roots", cell));
+            if (owners != 1) problems.Add(RuleBreach.Of("rule.body_roots", [cell], ("column", cell.Col), ("row", cell.Row), ("roots", owners)));
         }
     }
 
@@ -83,25 +83,25 @@ public static class LevelRules
         var top = level.Cells.Where(c => c.Key.Row == 0).Select(c => c.Value).ToList();
         if (top.Any(b => BubbleKinds.Of(b.Id).BlastsRowWhenPopped)) return;
         foreach (var b in top.Where(b => BubbleKinds.Of(b.Id).Hindrance))
-            problems.Add(new($"{b.Key} in the top row at column {b.X} can never be cleared", new Cell(b.X, 0)));
+            problems.Add(RuleBreach.Of("rule.top_row", [new Cell(b.X, 0)], ("key", b.Key), ("column", b.X)));
     }
 
     private static void Goal(Facts level, List<RuleBreach> problems)
     {
         var map = level.Map;
-        if (map.TargetType is < 0 or > 3) problems.Add(new($"goal type {map.TargetType} is not one of 0 to 3"));
+        if (map.TargetType is < 0 or > 3) problems.Add(RuleBreach.Of("rule.goal_type", ("type", map.TargetType)));
         switch (map.Type)
         {
             // Every frog must be freed, so a frog the goal does not count is one too many.
             case LevelType.FreeFrogs when map.Goal < 1 || LevelGoal.TargetsOnBoard(map) != map.Goal:
             case LevelType.FreeBigAnimals when map.Goal < 1 || LevelGoal.CannotBeMet(map):
-                problems.Add(new(LevelGoal.Describe(map)));
+                problems.Add(LevelGoal.Breach(map));
                 break;
             case LevelType.ClearTop:
                 Tiles(level, problems);
                 break;
             case LevelType.ClearBoard when map.TileData.Count > 0:
-                problems.Add(new("tiles on a level that is not clear-the-top", map.TileData.Select(t => new Cell(t.X, t.Y)).ToArray()));
+                problems.Add(RuleBreach.Of("rule.stray_tiles", map.TileData.Select(t => new Cell(t.X, t.Y)).ToArray()));
                 break;
         }
     }
@@ -112,19 +112,19 @@ public static class LevelRules
         foreach (var tile in map.TileData)
         {
             var at = new Cell(tile.X, tile.Y);
-            if (tile.Y != 0 || !HexGrid.IsValid(tile.X, tile.Y)) problems.Add(new($"tile at column {tile.X}, row {tile.Y} is not in the top row", at));
-            else if (!level.Cells.TryGetValue(at, out var bubble)) problems.Add(new($"tile at column {tile.X} has no bubble", at));
-            else if (!(BubbleKind.IsPlain(bubble.Id) || bubble.Id == BubbleKind.Walnut)) problems.Add(new($"tile at column {tile.X} holds {bubble.Key}", at));
+            if (tile.Y != 0 || !HexGrid.IsValid(tile.X, tile.Y)) problems.Add(RuleBreach.Of("rule.tile_not_top", [at], ("column", tile.X), ("row", tile.Y)));
+            else if (!level.Cells.TryGetValue(at, out var bubble)) problems.Add(RuleBreach.Of("rule.tile_no_bubble", [at], ("column", tile.X)));
+            else if (!(BubbleKind.IsPlain(bubble.Id) || bubble.Id == BubbleKind.Walnut)) problems.Add(RuleBreach.Of("rule.tile_holds", [at], ("column", tile.X), ("key", bubble.Key)));
         }
-        if (map.Goal < 1 || LevelGoal.CannotBeMet(map)) problems.Add(new(LevelGoal.Describe(map)));
+        if (map.Goal < 1 || LevelGoal.CannotBeMet(map)) problems.Add(LevelGoal.Breach(map));
     }
 
     private static void Budget(Facts level, List<RuleBreach> problems)
     {
         var t = level.Map.Targets;
-        if (!(t[0] > 0 && t[0] < t[1] && t[1] < t[2])) problems.Add(new($"star thresholds {string.Join("/", t)} do not rise strictly"));
+        if (!(t[0] > 0 && t[0] < t[1] && t[1] < t[2])) problems.Add(RuleBreach.Of("rule.stars_not_rising", ("stars", string.Join("/", t))));
         var shots = level.Map.Moves - 5;
-        if (shots < MinimumShots) problems.Add(new($"only {shots} shots"));
+        if (shots < MinimumShots) problems.Add(RuleBreach.Of("rule.few_shots", ("shots", shots)));
     }
 
     /// <summary>The bubbles by cell (the first of two in one cell), counted once per check.</summary>

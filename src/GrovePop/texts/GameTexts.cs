@@ -82,11 +82,14 @@ public sealed class GameTexts
     /// <summary>Every letter any language's texts use, once each: what a font must draw for the language switch to work.</summary>
     public static string EveryLetter()
     {
-        var keys = Table.GetResourceSet(CultureInfo.InvariantCulture, createIfNotExists: true, tryParents: false)!
-            .Cast<System.Collections.DictionaryEntry>().Select(entry => (string)entry.Key).ToList();
-        var letters = Languages.SelectMany(language => keys.SelectMany(key => Table.GetString(key, CultureOf(language)) ?? ""))
-            .Concat(PseudoText.Accents);
-        return string.Concat(letters.Where(c => !char.IsControl(c) && !char.IsWhiteSpace(c)).Distinct().Order());
+        // Each language's own entries once, without the lookups' fall back to English for every key.
+        var letters = new HashSet<char>(PseudoText.Accents);
+        foreach (var language in Languages)
+            if (Table.GetResourceSet(CultureOf(language), createIfNotExists: true, tryParents: false) is { } own)
+                foreach (System.Collections.DictionaryEntry entry in own)
+                    if (entry.Value is string text)
+                        letters.UnionWith(text.Where(c => !char.IsControl(c) && !char.IsWhiteSpace(c)));
+        return string.Concat(letters.Order());
     }
 
     /// <summary>The language's name in itself ("Deutsch"), for the language switch.</summary>

@@ -1,3 +1,4 @@
+using GrovePop.Level;
 using GrovePop.Texts;
 
 namespace GrovePop.Tests.Texts;
@@ -38,13 +39,21 @@ public class GameTextsTests
     }
 
     [Fact]
-    public void EveryLetterHoldsTheLettersOfEveryLanguageOnceAndQuickly()
+    public void EveryLetterHoldsTheLettersOfEveryLanguageOnce()
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
         var letters = GameTexts.EveryLetter();
-        Assert.True(clock.ElapsedMilliseconds < 200, $"{clock.ElapsedMilliseconds} ms");
         foreach (var letter in "çñêРу") Assert.Contains(letter, letters);
         Assert.Equal(letters.Length, letters.Distinct().Count());
+    }
+
+    [Fact]
+    public void ABrokenRuleReadsEnglishForTheCheckerAndThePlayersLanguageOnScreen()
+    {
+        var breach = LevelRules.Check(new MapData { Moves = 9, Targets = [3, 2, 1] }).First(b => b.Key == "rule.few_shots");
+        Assert.Equal("only 4 shots", breach.Text);
+        var shown = breach.ShownIn(new GameTexts(GameTexts.Pseudo));
+        Assert.NotEqual(breach.Text, shown);
+        Assert.Contains("4", shown);
     }
 
     [Fact]

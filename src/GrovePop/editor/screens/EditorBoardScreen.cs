@@ -298,8 +298,8 @@ public sealed class EditorBoardScreen : Behaviour, IQuitGuard
         _problems.Text = editor.Problems.Count switch
         {
             0 => Texts["editor.no_problems"],
-            1 => editor.Problems[0].Text,
-            _ => editor.Problems[0].Text + "\n" + Texts.Count("editor.more_problems", editor.Problems.Count - 1, ("next", editor.Problems[1].Text)),
+            1 => editor.Problems[0].ShownIn(Texts),
+            _ => editor.Problems[0].ShownIn(Texts) + "\n" + Texts.Count("editor.more_problems", editor.Problems.Count - 1, ("next", editor.Problems[1].ShownIn(Texts))),
         };
         _shots.Text = draft.Shots.ToString();
         EditorUi.Relabel(_goal, Texts[GoalWords[(int)draft.Goal]]);

@@ -60,7 +60,7 @@ public sealed class MyLevelsScreen : Behaviour
             var map = Folder.Load(name);
             if (LevelRules.Check(map) is [var first, ..])
             {
-                _status.Text = Services.Get<GameTexts>().Format("my_levels.unplayable", ("name", name), ("reason", first.Text));
+                _status.Text = Services.Get<GameTexts>().Format("my_levels.unplayable", ("name", name), ("reason", first.ShownIn(Services.Get<GameTexts>())));
                 return;
             }
             Services.Find<AudioClipManager>()?.PlayGame();
