@@ -127,11 +127,10 @@ public class AudioClipManagerTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAPlayerTheTogglesStillStoreTheChoice()
+    public void ASoundPanelInAGameWithoutAnAudioPlayerFailsAsItOpensInsteadOfSwitchingNothing()
     {
-        var toggle = MakeSoundPanel();
-        toggle.Toggle();
-        Assert.Equal(0, _store.GetInt("AudioEnable", -1));
+        var error = Assert.Throws<InvalidOperationException>(() => MakeSoundPanel());
+        Assert.Contains(nameof(AudioClipManager), error.Message);
     }
 
     [Fact]

@@ -22,6 +22,7 @@ internal sealed class FrontendStage : IDisposable
         GameStartup.AddServices(Host.Loop);
         Progress = Host.Loop.Services.Add(new SavedProgress(progressStore ?? Store));
         Host.Loop.Services.Add(new AppServices(App));
+        Host.Loop.Services.Add(new AudioClipManager(new AudioService(Audio), Progress, GameAssets.Sounds));
         Level.AddTo(Host.Scenes.ActiveScene.Services);
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Camera>();
@@ -76,9 +77,10 @@ internal sealed class FrontendStage : IDisposable
         return t.Owner;
     }
 
-    /// <summary>The game's audio player over the recording, with the clips the result menus play.</summary>
+    /// <summary>The game's audio player over the recording, with the clips the result menus play, in place of the stage's own.</summary>
     public AudioClipManager MakeAudioPlayer()
     {
+        Host.Loop.Services.Remove(Host.Loop.Services.Get<AudioClipManager>());
         return Host.Loop.Services.Add(new AudioClipManager(new AudioService(Audio), Progress, SoundBank.Of(
             ("sfxTallyStar", new[] { Clip("tally0"), Clip("tally1"), Clip("tally2") }),
             ("sfxButtonRelease", new[] { Clip("release") }))));

@@ -157,7 +157,7 @@ public static class MenuTemplates
     /// <summary>A button press with the release sound, for buttons whose operation makes none; <paramref name="on"/> is where the button is.</summary>
     internal static void Clicked(SceneObject on, Action action)
     {
-        on.Scene.Services.Find<AudioClipManager>()?.ReleaseButton();
+        on.Scene.Services.Get<AudioClipManager>().ReleaseButton();
         action();
     }
 

@@ -33,7 +33,7 @@ public sealed class LevelEditorScene : Behaviour
         Services.Get<OwnLevelPlay>().End();
         // The banner would lie over the screen's bottom row of buttons.
         if (Services.Find<AdService>() is { } ads) ads.HideBanner();
-        Services.Find<AudioClipManager>()?.ResetToHomeMusic();
+        Services.Get<AudioClipManager>().ResetToHomeMusic();
         var refusal = Session.TakePendingFile() is { } file ? OpenPending(file) : null;
         if (Session.IsOpen) ShowBoard();
         else ShowList();

@@ -42,7 +42,7 @@ public sealed class MyLevelsScreen : Behaviour
         Services.Get<OwnLevelPlay>().End();
         // The banner would lie over the screen's bottom row of buttons.
         if (Services.Find<AdService>() is { } ads) ads.HideBanner();
-        Services.Find<AudioClipManager>()?.ResetToHomeMusic();
+        Services.Get<AudioClipManager>().ResetToHomeMusic();
         _list.Show(Folder.Names());
         Log.Info($"My levels: {string.Join(", ", _list.Names.Select(name => $"{name} ({OwnLevelProgress.GetStars(Services.Get<SavedProgress>(), name)} stars)"))}");
     }
@@ -63,7 +63,7 @@ public sealed class MyLevelsScreen : Behaviour
                 _status.Text = Services.Get<GameTexts>().Format("my_levels.unplayable", ("name", name), ("reason", first.ShownIn(Services.Get<GameTexts>())));
                 return;
             }
-            Services.Find<AudioClipManager>()?.PlayGame();
+            Services.Get<AudioClipManager>().PlayGame();
             Services.Get<OwnLevelPlay>().Start(map, name, SceneName, keepsProgress: true);
         }
         catch (Exception error) when (error is LevelFileException or IOException or UnauthorizedAccessException)

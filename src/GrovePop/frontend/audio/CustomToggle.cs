@@ -17,7 +17,7 @@ public sealed class CustomToggle : Behaviour
     /// <summary>The control's tap.</summary>
     public void Toggle()
     {
-        Services.Find<AudioClipManager>()?.ReleaseButton();
+        Services.Get<AudioClipManager>().ReleaseButton();
         SetToggle(!ToggleState);
     }
 

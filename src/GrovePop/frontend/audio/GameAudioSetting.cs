@@ -27,15 +27,7 @@ public sealed class GameAudioSetting : Behaviour
         if (music != null) music.ToggleDelegate += SetMusicEnable;
     }
 
-    public void SetSFXEnable(bool enable)
-    {
-        if (Services.Find<AudioClipManager>() is { } player) player.SwitchSound(enable);
-        else Services.Get<SavedProgress>().SetAudioEnabled(enable);
-    }
+    public void SetSFXEnable(bool enable) => Services.Get<AudioClipManager>().SwitchSound(enable);
 
-    public void SetMusicEnable(bool enable)
-    {
-        if (Services.Find<AudioClipManager>() is { } player) player.SwitchMusic(enable);
-        else Services.Get<SavedProgress>().SetMusicEnabled(enable);
-    }
+    public void SetMusicEnable(bool enable) => Services.Get<AudioClipManager>().SwitchMusic(enable);
 }

@@ -44,7 +44,7 @@ public sealed class DailyLevelButton : Behaviour
     {
         var days = Services.Get<DailyLevels>();
         if (days.Ready is not { } ready) return;
-        Services.Find<AudioClipManager>()?.ReleaseButton();
+        Services.Get<AudioClipManager>().ReleaseButton();
         days.Play(ready, Services.Get<SavedProgress>(), Services.Get<OwnLevelPlay>(), _returnScene);
     }
 

@@ -128,7 +128,7 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
     protected override void Start()
     {
         if (Services.Find<AdService>() is { } ads) ads.HideBanner();
-        Services.Find<AudioClipManager>()?.ResetToHomeMusic();
+        Services.Get<AudioClipManager>().ResetToHomeMusic();
         var visit = Visit;
         var highest = MapLoader.HighestUnlockedButton();
         if (visit.UnlockedLevel != MapVisit.None) (_hopFrom, _hopTo) = (visit.UnlockedLevel - 1, visit.UnlockedLevel);
@@ -208,16 +208,16 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
     /// <summary>A booster of the dialog was tapped: the shop's single-item offer takes the dialog's place.</summary>
     public void OfferBooster(DialogBooster booster)
     {
-        Services.Find<AudioClipManager>()?.ReleaseButton();
+        Services.Get<AudioClipManager>().ReleaseButton();
         Shop?.ShowBuyBoosterPopup(booster.Item, ShopItems.PriceOf(booster.Item), booster.Picture.Sprite, booster.Description);
     }
 
     public void PlayGame()
     {
         if (Catalogue.FaultOf(_dialogLevel) != null) return;
-        Services.Find<AudioClipManager>()?.ReleaseButton();
+        Services.Get<AudioClipManager>().ReleaseButton();
         PlayButton.Interactable = false;
-        Services.Find<AudioClipManager>()?.PlayGame();
+        Services.Get<AudioClipManager>().PlayGame();
         Catalogue.CurrentLevel = _dialogLevel;
         Visit.MarkCurrent(_dialogLevel);
         Services.Get<SceneRoute>().Open(SceneNames.Game, true);
@@ -225,7 +225,7 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
 
     public void ClosePlayDialog()
     {
-        Services.Find<AudioClipManager>()?.ReleaseButton();
+        Services.Get<AudioClipManager>().ReleaseButton();
         Tweener.Cancel(ConfirmPlayPopup);
         Tweener.Move(ConfirmPlayPopup, PopupOut, PopupDelayTime).SetEase(Ease.EaseInBack).OnComplete(() =>
         {
@@ -236,7 +236,7 @@ public sealed class LevelSelectController : Behaviour, IPlayDialog
 
     public void BackToHomeScene()
     {
-        Services.Find<AudioClipManager>()?.ReleaseButton();
+        Services.Get<AudioClipManager>().ReleaseButton();
         Invoke(() => GameLoop.Current.Scenes.LoadScene(SceneNames.Home), HomeDelay);
     }
 

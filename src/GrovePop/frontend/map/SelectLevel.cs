@@ -81,7 +81,7 @@ public sealed class SelectLevel : Behaviour
         var map = Services.Find<LevelSelectController>();
         if (map == null || !map.MapLoader.FinishedSetup) return;
         map.HoldOn(this);
-        Services.Find<AudioClipManager>()?.ReleaseButton();
+        Services.Get<AudioClipManager>().ReleaseButton();
         GetComponent<Animator>()?.Play(MapAnimations.ButtonEffect);
         Invoke(Selected, SelectDelay);
     }
@@ -90,7 +90,7 @@ public sealed class SelectLevel : Behaviour
     public void RefuseLocked()
     {
         if (Services.Find<MapPieceLayout>() is not { FinishedSetup: true }) return;
-        Services.Find<AudioClipManager>()?.TapLocked();
+        Services.Get<AudioClipManager>().TapLocked();
         GetComponent<Animator>()?.Play(MapAnimations.LockedWiggle);
     }
 
@@ -100,7 +100,7 @@ public sealed class SelectLevel : Behaviour
         var visit = Services.Get<MapVisit>();
         if (visit.LastVisit != MapVisit.None) Services.Find<LevelSelectController>()?.ResetImage(visit.LastVisit, 1);
         visit.Visit(ID);
-        Services.Find<AudioClipManager>()?.PopupAppear();
+        Services.Get<AudioClipManager>().PopupAppear();
         visit.QueuePlayDialog(ID);
     }
 

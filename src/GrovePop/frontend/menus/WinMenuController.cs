@@ -101,7 +101,7 @@ public sealed class WinMenuController : Behaviour
                 var burst = effect.Instantiate(shown.Transform.Parent);
                 burst.Transform.Position = shown.Transform.Position;
             }
-            Services.Find<AudioClipManager>()?.StarWin(i);
+            Services.Get<AudioClipManager>().StarWin(i);
             yield return Wait.Seconds(SecondsPerStar);
         }
     }

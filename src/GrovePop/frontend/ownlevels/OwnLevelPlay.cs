@@ -73,9 +73,9 @@ public sealed class OwnLevelPlay
     public ReplayLevel ReplayLevelOf(MapData map) => Record?.ReplayLevelOf(map) ?? ReplayLevel.Own(Name!, map);
 
     /// <summary>The level scene's way out: back where the level was opened from.</summary>
-    public void Leave(AudioClipManager? audio)
+    public void Leave(AudioClipManager audio)
     {
-        audio?.ReleaseButton();
+        audio.ReleaseButton();
         _route.Open(ReturnScene, true);
     }
 

@@ -182,7 +182,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
     {
         if (Services.Get<OwnLevelPlay>() is { IsActive: true } own)
         {
-            own.Leave(Services.Find<AudioClipManager>());
+            own.Leave(Services.Get<AudioClipManager>());
             return;
         }
         Services.Get<AudioClipManager>().PopupAppear();
@@ -201,7 +201,7 @@ public sealed class GameSceneController : Behaviour, ILevelScreen
     {
         if (Services.Get<OwnLevelPlay>() is { IsActive: true } own)
         {
-            own.Leave(Services.Find<AudioClipManager>());
+            own.Leave(Services.Get<AudioClipManager>());
             return;
         }
         Services.Get<AudioClipManager>().ReleaseButton();

@@ -30,7 +30,7 @@ public sealed class HomeScene : Behaviour
         ads?.ShowBanner();
         Services.Get<LevelCatalogue>().Load();
         ads?.InitVideoNetwork();
-        Services.Find<AudioClipManager>()?.ResetToHomeMusic();
+        Services.Get<AudioClipManager>().ResetToHomeMusic();
     }
 
     protected override void Update()
@@ -42,7 +42,7 @@ public sealed class HomeScene : Behaviour
 
     public void PlayHome()
     {
-        Services.Find<AudioClipManager>()?.ReleaseButton();
+        Services.Get<AudioClipManager>().ReleaseButton();
         // The map shows why level 1 cannot be played when its file is broken.
         var catalogue = Services.Get<LevelCatalogue>();
         if (Services.Get<SavedProgress>().IsLevelUnlocked(2) || catalogue.FaultOf(1) != null)

@@ -24,7 +24,11 @@ public sealed class LoadingSceneController : Behaviour
         var route = Services.Get<SceneRoute>();
         _loadingGraphic?.SetActive(route.ShowsGraphic);
         // A level starts its music as it opens: make it while this screen shows.
-        if (route.NextScene == SceneNames.Game && Services.Find<AudioClipManager>() is { } audio) audio.Prepare(audio.Sounds.GameMusic);
+        if (route.NextScene == SceneNames.Game)
+        {
+            var audio = Services.Get<AudioClipManager>();
+            audio.Prepare(audio.Sounds.GameMusic);
+        }
         // And the next scene's pictures.
         Services.Find<ISceneArt>()?.Prepare(route.NextScene);
         var load = GameLoop.Current.Scenes.LoadSceneAsync(route.NextScene);

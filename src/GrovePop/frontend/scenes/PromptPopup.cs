@@ -10,7 +10,7 @@ public static class PromptPopup
     public static void Open(SceneObject prompt, SceneObject? panel)
     {
         if (prompt.ActiveSelf) return;
-        prompt.Scene.Services.Find<AudioClipManager>()?.PopupAppear();
+        prompt.Scene.Services.Get<AudioClipManager>().PopupAppear();
         prompt.SetActive(true);
         if (panel == null) return;
         Tweener.Cancel(panel);

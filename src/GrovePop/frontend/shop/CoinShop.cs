@@ -318,7 +318,7 @@ public sealed class CoinShop : Behaviour
     /// <summary>Announces a daily gift that is stored already; its coins count up on the displays once it closes.</summary>
     public void ShowDailyGift(GiftOfTheDay gift)
     {
-        Services.Find<AudioClipManager>()?.PopupAppear();
+        Services.Get<AudioClipManager>().PopupAppear();
         _giftCoins = gift.Coins;
         if (GiftText != null) GiftText.Text = gift.ShownIn(Services.Get<GameTexts>());
         var picture = gift.Booster is { } booster ? (int)booster : _giftPictures.Length - 1;
