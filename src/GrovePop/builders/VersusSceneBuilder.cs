@@ -71,6 +71,7 @@ public static class VersusSceneBuilder
             Text("Rounds", root, new Vector2(0, 2.62f), 0.34f, MenuStyle.Gold),
             Text("NextRow", root, new Vector2(0, 2.22f), 0.2f, Hint),
             Text("Junk", root, new Vector2(1.55f, -5.55f), 0.24f, Warning),
+            Text("Late", root, new Vector2(0, -1.2f), 0.3f, Warning),
             Wording.Texts);
         return (view, hud);
     }

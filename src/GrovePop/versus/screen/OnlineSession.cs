@@ -59,6 +59,12 @@ public sealed class OnlineSession : IDisposable
     public bool AskedAgain { get; private set; }
     public bool TheyAskAgain { get; private set; }
 
+    /// <summary>How long the match may stand still, waiting for the other game's moves, before its board says so.</summary>
+    public const int LateMs = 300;
+
+    /// <summary>Whether the match has waited that long for the other game's moves.</summary>
+    public bool TheyAreLate => Lockstep is { Failure: null, Match.Over: false } && Environment.TickCount64 - _lastProgress > LateMs;
+
     /// <summary>Why the other game is gone once a match has ended (it left, it went silent), or null while it is there.</summary>
     public string? Gone => Lockstep is { Agreed: true } ? _link?.Failure : null;
 

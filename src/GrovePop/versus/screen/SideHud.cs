@@ -4,9 +4,10 @@ namespace GrovePop.Versus.Screen;
 
 /// <summary>
 /// The labels over one board: who plays it, the rounds it has won, the shots to its next row from the top,
-/// and the junk on its way to it. A label's text is made again only when what it says changed.
+/// the junk on its way to it, and, over the network, that its player's moves are late. A label's text is made
+/// again only when what it says changed.
 /// </summary>
-public sealed class SideHud(TextRenderer name, TextRenderer rounds, TextRenderer nextRow, TextRenderer junk, GameTexts texts)
+public sealed class SideHud(TextRenderer name, TextRenderer rounds, TextRenderer nextRow, TextRenderer junk, TextRenderer late, GameTexts texts)
 {
     private const char Won = '\u25CF';
     private const char ToWin = '\u25CB';
@@ -14,8 +15,17 @@ public sealed class SideHud(TextRenderer name, TextRenderer rounds, TextRenderer
     private (int Wins, int Needed) _rounds = (-1, -1);
     private int _toRow = -1;
     private int _junk = -1;
+    private string? _lateShown;
 
     public TextRenderer Name => name;
+
+    /// <summary>Says over the board that <paramref name="player"/>'s moves are late, or nothing (null).</summary>
+    public void ShowLate(string? player)
+    {
+        if (player == _lateShown) return;
+        _lateShown = player;
+        late.Text = player == null ? "" : texts.Format("versus.waiting_for", ("name", player));
+    }
 
     public void Show(VersusSide side, int wins, int winsNeeded)
     {

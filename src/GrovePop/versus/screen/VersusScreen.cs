@@ -51,6 +51,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     private readonly int[] _junkAcrossBy = new int[2];
     private int _seed;
     private int _matchesShown;
+
     private (string? Gone, bool Asked, bool TheyAsk) _offerShown;
     private JoinForm _join = null!;
 
@@ -215,6 +216,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         var offer = (online.Gone, online.AskedAgain, online.TheyAskAgain);
         if (offer == _offerShown) return;
         _offerShown = offer;
+        RematchButton.Interactable = offer.Gone == null;
         _menus.ResultOffer.Text = offer switch
         {
             ({ } gone, _, _) => Texts.Format("versus.no_rematch", ("reason", gone)),
@@ -223,6 +225,8 @@ public sealed class VersusScreen : Behaviour, IVersusListener
             _ => "",
         };
     }
+
+    private Button RematchButton => _menus.Result.Transform.Find("Panel/Rematch")!.Owner.GetComponent<Button>()!;
 
     // The other game's board moves with what it sends; ours with our hands, but only while a round is played here.
     private SideInput OnlineInput(VersusSide side)
@@ -238,13 +242,24 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         var online = _online!;
         var before = Match!.RoundPlaying;
         online.Step(_onlineInput);
+        ShowLate(online);
         if (online.Failure is { } why) Break(why);
         else if (!before && Match.RoundPlaying && Now == Phase.ScoreLine) StartRound();
+    }
+
+    // The other board stands still while the other game's moves are late; after a moment it says why.
+    private void ShowLate(OnlineSession? online)
+    {
+        var late = online is { TheyAreLate: true } ? online.TheirName : null;
+        var theirs = online?.Local == VersusSideName.Left ? _rightHud : _leftHud;
+        theirs.ShowLate(late);
+        (theirs == _leftHud ? _rightHud : _leftHud).ShowLate(null);
     }
 
     /// <summary>Ends a match over the network with why, and offers the way back to the menu.</summary>
     private void Break(string why)
     {
+        ShowLate(null);
         Log.Info($"Versus over the network broke off: {why}");
         Disconnect();
         Now = Phase.Broken;
@@ -445,6 +460,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         _menus.ResultScore.Text = $"{match.LeftWins} : {match.RightWins}";
         _menus.ResultOffer.Text = "";
         _offerShown = default;
+        RematchButton.Interactable = true;
         _menus.ShowOnly(_menus.Result);
         _calm = CalmTicks;
         Log.Info($"Versus match won by {VersusText.Side(match.Winner)}, {match.LeftWins}-{match.RightWins}");

@@ -1,6 +1,7 @@
 using GrovePop.Builders;
 using GrovePop.Frontend;
 using GrovePop.Frontend.Scenes;
+using GrovePop.Texts;
 using GrovePop.Tests.Frontend.Support;
 using GrovePop.Versus;
 using GrovePop.Versus.Network;
@@ -38,31 +39,23 @@ public sealed class NetworkVersusScreenTests : IDisposable
         _run.Scenes.ActiveScene.Services.Get<VersusSession>().Asked = VersusSetup.Over(VersusOnline.HostOn(0));
         _run.Open(VersusSceneBuilder.SceneName);
         Assert.Equal(VersusScreen.Phase.Connecting, Screen.Now);
-        var joiner = NetLink.Join("127.0.0.1", Screen.Online!.Port, new NetHello(GameVersion.Text, "Bo"));
-        LockstepMatch? theirs = null;
-        var fire = false;
-        void Joiner()
-        {
-            // A frame lasts a while, as in a window, so the other game's messages have time to come.
-            Thread.Sleep(1);
-            joiner.Poll();
-            if (theirs == null && joiner.Theirs is { } plan)
-                theirs = new LockstepMatch(new VersusMatch(plan.Seed, plan.Rounds), VersusSideName.Right, plan.Lead, m => joiner.Send(m));
-            if (theirs == null) return;
-            while (joiner.TryReceive(out var message)) theirs.Receive(message);
-            theirs.TryPlan(_ => new SideInput(VersusSide.RestAim, fire));
-            while (theirs.TryStep())
-            {
-            }
-        }
+        var bo = new Joiner(Screen.Online!.Port);
+        var joiner = bo.Link;
         try
         {
-            Assert.True(_run.Host.StepUntil(() => { Joiner(); return Screen.Now == VersusScreen.Phase.Playing; }, 3000), joiner.Failure);
+            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return Screen.Now == VersusScreen.Phase.Playing; }, 3000), joiner.Failure);
             Assert.Equal(("You", "Bo"), (NameOn("LeftBoard"), NameOn("RightBoard")));
-            fire = true;
-            Assert.True(_run.Host.StepUntil(() => { Joiner(); return Screen.Match!.Right.Shots >= 2; }, 3000), $"the joiner's shots never showed on the host: {Screen.Now} host {Screen.Online?.Lockstep?.Tick}/{Screen.Online?.Lockstep?.Planned} {Screen.Online?.Failure}, joiner {theirs?.Tick}/{theirs?.Planned} {theirs?.Failure} {joiner.Failure}, shots {Screen.Match?.Right.Shots}");
-            Assert.Null(theirs!.Failure);
+            bo.Fire = true;
+            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return Screen.Match!.Right.Shots >= 2; }, 3000), "the joiner's shots never showed on the host");
+            Assert.Null(bo.Match!.Failure);
             Assert.Null(Screen.Online!.Failure);
+            // The joiner's moves stop coming for a while: its board stands still and says so, until they come again.
+            Assert.Equal("", LateOn("RightBoard"));
+            var stopped = System.Diagnostics.Stopwatch.StartNew();
+            Assert.True(_run.Host.StepUntil(() => { Thread.Sleep(1); return stopped.ElapsedMilliseconds > OnlineSession.LateMs + 50; }, 5000));
+            Assert.Equal(new GameTexts().Format("versus.waiting_for", ("name", "Bo")), LateOn("RightBoard"));
+            Assert.Equal("", LateOn("LeftBoard"));
+            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return LateOn("RightBoard") == ""; }, 3000));
         }
         finally
         {
@@ -73,6 +66,59 @@ public sealed class NetworkVersusScreenTests : IDisposable
         _run.Tap(Find("Back"));
         Assert.Equal(VersusScreen.Phase.Choosing, Screen.Now);
     }
+
+    [Fact]
+    public void After_the_match_the_result_says_the_other_player_would_play_again_and_that_they_left()
+    {
+        _run.Scenes.ActiveScene.Services.Get<VersusSession>().Asked = VersusSetup.Over(VersusOnline.HostOn(0));
+        _run.Open(VersusSceneBuilder.SceneName);
+        var bo = new Joiner(Screen.Online!.Port) { Fire = true };
+        var texts = new GameTexts();
+        try
+        {
+            // The joiner fires straight up as fast as it may, and so loses both rounds soon.
+            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return Screen.Now == VersusScreen.Phase.Result; }, 20_000), $"the match never ended: {Screen.Now}");
+            Assert.Equal("", TextOf("Offer"));
+            bo.Link.Send(NetMessage.PlayAgain);
+            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return TextOf("Offer") != ""; }, 3000));
+            Assert.Equal(texts.Format("versus.they_rematch", ("name", "Bo")), TextOf("Offer"));
+        }
+        finally
+        {
+            bo.Link.Dispose();
+        }
+        Assert.True(_run.Host.StepUntil(() => { Thread.Sleep(1); return TextOf("Offer") != texts.Format("versus.they_rematch", ("name", "Bo")); }, 6000));
+        Assert.Equal(texts.Format("versus.no_rematch", ("reason", NetText.Left)), TextOf("Offer"));
+        Assert.False(Find("Rematch").GetComponent<Button>()!.IsInteractable);
+        Assert.Equal(VersusScreen.Phase.Result, Screen.Now);
+    }
+
+    private static string TextOf(string name) => Find(name).GetComponent<UiText>()!.Text;
+
+    /// <summary>A joining game made of the network parts: each frame it takes what came and plays one tick's input, at rest or firing.</summary>
+    private sealed class Joiner(int port)
+    {
+        public NetLink Link { get; } = NetLink.Join("127.0.0.1", port, new NetHello(GameVersion.Text, "Bo"));
+        public LockstepMatch? Match { get; private set; }
+        public bool Fire { get; set; }
+
+        public void Frame()
+        {
+            // A frame lasts a while, as in a window, so the other game's messages have time to come.
+            Thread.Sleep(1);
+            Link.Poll();
+            if (Match == null && Link.Theirs is { } plan)
+                Match = new LockstepMatch(new VersusMatch(plan.Seed, plan.Rounds), VersusSideName.Right, plan.Lead, m => Link.Send(m));
+            if (Match == null) return;
+            while (Link.TryReceive(out var message)) Match.Receive(message);
+            Match.TryPlan(_ => new SideInput(VersusSide.RestAim, Fire));
+            while (Match.TryStep())
+            {
+            }
+        }
+    }
+
+    private static string LateOn(string board) => Find(board).Transform.Find("Late")!.Owner.GetComponent<TextRenderer>()!.Text;
 
     private static string NameOn(string board)
     {
