@@ -115,6 +115,8 @@ public static class LauncherBuilder
         Picture(new SceneObject("Panel", popup), SpriteNames.AnnouncePopup, new Vector2(4.4f, 1.45f), SortingLayers.Ui, 5);
         var text = new SceneObject("Text", popup).AddComponent<TextRenderer>();
         text.FontSize = 0.42f;
+        // Inside the ribbon, on two lines where a goal's words need them.
+        text.Box = new Vector2(4.0f, 1.2f);
         text.Color = Color.White;
         text.OutlineColour = MenuStyle.TitleOutline;
         text.SortingOrder = 6;

@@ -41,8 +41,8 @@ public static class LevelHudBuilder
         var score = UiKit.Label("Score", scorePanel, "0", 28, new Vector2(150, 44), new Vector2(0, 1), MenuStyle.Ink);
         StarBar(hud, controller, score);
 
-        // Wide enough for "Level 360" on one line; the text stays centred where it was.
-        UiKit.Label("Level", hud, controller.Owner.Scene.Services.Get<OwnLevelPlay>().ShownTitle(Wording.Texts), 22, new Vector2(120, 30), new Vector2(52, BarY + 22), Color.White, MenuStyle.TitleOutline);
+        // The room between the score panel and the goal panel; a longer name than "Level 360" is drawn smaller.
+        UiKit.Label("Level", hud, controller.Owner.Scene.Services.Get<OwnLevelPlay>().ShownTitle(Wording.Texts), 22, new Vector2(110, 30), new Vector2(47, BarY + 22), Color.White, MenuStyle.TitleOutline);
         GoalPanel(hud, goals);
         return hud;
     }
