@@ -13,29 +13,41 @@ internal sealed class ShaderCompilerCode
 {
     private const string LibraryPrefix = "libLLVM";
     private const int DontNeed = 4; // MADV_DONTNEED
+    private const int LoadLazily = 0x1, OnlyIfLoaded = 0x4, NeverUnload = 0x1000; // RTLD_LAZY, RTLD_NOLOAD, RTLD_NODELETE
 
     private readonly IReadOnlyList<(nint Start, nuint Length)> _ranges;
 
     private ShaderCompilerCode(IReadOnlyList<(nint Start, nuint Length)> ranges) => _ranges = ranges;
 
-    /// <summary>The compiler's code as it is mapped in this process now (read once: a library stays where it was loaded).</summary>
+    /// <summary>
+    /// The compiler's code as it is mapped in this process now. The library is pinned first, so it is never unloaded
+    /// and its place never handed to other memory that a later release would wipe.
+    /// </summary>
     public static ShaderCompilerCode Find()
     {
         if (!OperatingSystem.IsLinux()) return new ShaderCompilerCode([]);
-        try { return new ShaderCompilerCode(CleanCodeRanges(File.ReadLines("/proc/self/smaps"))); }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException) { return new ShaderCompilerCode([]); }
+        try
+        {
+            var mappings = CleanCodeRanges(File.ReadLines("/proc/self/smaps"));
+            var pinned = mappings.Select(m => m.Path).Distinct().Where(Pin).ToHashSet();
+            return new ShaderCompilerCode(mappings.Where(m => pinned.Contains(m.Path)).Select(m => (m.Start, m.Length)).ToArray());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
+        {
+            return new ShaderCompilerCode([]);
+        }
     }
 
     /// <summary>Each executable, unwritable mapping of the compiler library whose pages are all the file's own, from smaps text.</summary>
-    internal static IReadOnlyList<(nint Start, nuint Length)> CleanCodeRanges(IEnumerable<string> smaps)
+    internal static IReadOnlyList<(nint Start, nuint Length, string Path)> CleanCodeRanges(IEnumerable<string> smaps)
     {
-        var ranges = new List<(nint, nuint)>();
-        (nint Start, nuint Length)? candidate = null;
+        var ranges = new List<(nint, nuint, string)>();
+        (nint Start, nuint Length, string Path)? candidate = null;
         foreach (var line in smaps)
         {
             if (MappingHeader(line) is { } header)
             {
-                candidate = header.IsCompilerCode ? (header.Start, header.Length) : null;
+                candidate = header.IsCompilerCode ? (header.Start, header.Length, header.Path) : null;
                 continue;
             }
             if (candidate is { } range && line.StartsWith("Private_Dirty:", StringComparison.Ordinal))
@@ -53,7 +65,7 @@ internal sealed class ShaderCompilerCode
         foreach (var (start, length) in _ranges) madvise(start, length, DontNeed);
     }
 
-    private static (nint Start, nuint Length, bool IsCompilerCode)? MappingHeader(string line)
+    private static (nint Start, nuint Length, string Path, bool IsCompilerCode)? MappingHeader(string line)
     {
         // "7f405b200000-7f406197c000 r-xp 00000000 fe:00 331793    /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1"
         var parts = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
@@ -67,12 +79,18 @@ internal sealed class ShaderCompilerCode
         var path = parts.Length == 6 ? parts[5].Trim() : "";
         var isCode = perms[0] == 'r' && perms[1] == '-' && perms[2] == 'x' && perms[3] == 'p' &&
                      Path.GetFileName(path).StartsWith(LibraryPrefix, StringComparison.Ordinal);
-        return ((nint)start, (nuint)(end - start), isCode);
+        return ((nint)start, (nuint)(end - start), path, isCode);
     }
 
     private static long KilobytesOf(string line) =>
         long.TryParse(line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim(), out var kb) ? kb : -1;
 
+    /// <summary>Marks the loaded library never to be unloaded (glibc's RTLD_NOLOAD | RTLD_NODELETE); false if it is not loaded.</summary>
+    private static bool Pin(string path) => dlopen(path, LoadLazily | OnlyIfLoaded | NeverUnload) != 0;
+
     [DllImport("libc")]
     private static extern int madvise(nint address, nuint length, int advice);
+
+    [DllImport("libc", CharSet = CharSet.Ansi)]
+    private static extern nint dlopen(string path, int flags);
 }

@@ -32,7 +32,7 @@ public sealed class IdleMemoryTests(XServer x) : IDisposable
 
         var ranges = ShaderCompilerCode.CleanCodeRanges(smaps);
 
-        if (letGo) Assert.Equal((unchecked((nint)0x7f405b200000), (nuint)(0x7f406197c000 - 0x7f405b200000)), Assert.Single(ranges));
+        if (letGo) Assert.Equal((unchecked((nint)0x7f405b200000), (nuint)(0x7f406197c000 - 0x7f405b200000), Compiler), Assert.Single(ranges));
         else Assert.Empty(ranges);
     }
 

@@ -105,7 +105,7 @@ public static class VersusSceneBuilder
         var pause = Panel(canvas, "PauseMenu", SpriteNames.PausePanel, Wording.Of("pause.title"), LongPanel);
         Choice(pause, "Resume", SpriteNames.ButtonGreen, Wording.Of("pause.resume"), 134, screen.Resume).PreferredFocus = true;
         Choice(pause, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), 60, screen.Home);
-        var controls = UiKit.Label("Controls", pause.Transform.GetChild(1).Owner, "", ControlsSize, new Vector2(370, 96), new Vector2(0, -30), MenuStyle.Ink);
+        var controls = UiKit.Label("Controls", pause.Transform.GetChild(1).Owner, "", ControlsSize, new Vector2(370, 110), new Vector2(0, -34), MenuStyle.Ink);
         Switches(pause);
 
         var scoreLine = UiKit.Rect("ScoreLine", canvas, new Vector2(UiCanvas.CurrentWidth, UiCanvas.Height), Vector2.Zero);
