@@ -18,8 +18,6 @@ public partial class FolderDependencyTests
 
     private static readonly string[] KnownCrossings =
     [
-        "art/ArtSets.cs uses builders", "art/ArtSets.cs uses editor", "art/ArtSets.cs uses frontend",
-        "art/ScenePreviewSection.cs uses builders",
         "features/boosters/BoosterManager.cs uses frontend",
         "features/goals/TargetController.cs uses play",
         "features/tutorial/TutorialController.cs uses play", "features/tutorial/TutorialScript.cs uses frontend",
