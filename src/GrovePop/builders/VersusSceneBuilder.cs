@@ -22,7 +22,12 @@ public static class VersusSceneBuilder
 
     public static readonly Vector2 PanelButton = UiKit.ArtSize(260, 64);
     // Taller than the other panels: for six choices and Home, two fields and their buttons, or the pause menu's keys and switches.
-    private static readonly Vector2 LongPanel = UiKit.ArtSize(442, 620);
+    private static readonly Vector2 LongPanel = MenuStyle.LongPanel;
+
+    // The choices stand a little apart under the ribbon, Home further down.
+    private const float FirstChoiceY = 166f;
+    private const float ChoiceStep = 62f;
+    private const float HomeBelowChoices = 72f;
     private static readonly Color Night = new(0x1E, 0x3A, 0x2A);
 
     /// <summary>How far either join panel stands from the middle, and the games found that the right one lists.</summary>
@@ -89,23 +94,23 @@ public static class VersusSceneBuilder
 
     private static VersusMenus Menus(SceneObject canvas, VersusScreen screen)
     {
-        var choose = Panel(canvas, "ChooseMenu", SpriteNames.WinPanel, Wording.Of("home.versus"), LongPanel);
-        var y = 140f;
+        var choose = Panel(canvas, "ChooseMenu", SpriteNames.VersusPanel, Wording.Of("home.versus"), LongPanel);
+        var y = FirstChoiceY;
         foreach (var strength in Enum.GetValues<ComputerStrength>())
         {
             var button = Choice(choose, $"Computer{strength}", SpriteNames.ButtonGreen, Wording.Format("versus.against_computer", ("strength", Wording.Of("versus.strength." + VersusText.Strength(strength)))), y, () => screen.Begin(VersusSetup.Against(strength)));
             if (strength == ComputerStrength.Normal) button.PreferredFocus = true;
-            y -= 56;
+            y -= ChoiceStep;
         }
         Choice(choose, "TwoPlayers", SpriteNames.ButtonBlue, Wording.Of("versus.two_players"), y, () => screen.Begin(VersusSetup.TwoPlayers));
-        Choice(choose, "HostNetwork", SpriteNames.ButtonBlue, Wording.Of("versus.host"), y - 56, () => screen.Begin(VersusSetup.Over(VersusOnline.HostOn(VersusOnline.DefaultPort))));
-        Choice(choose, "JoinNetwork", SpriteNames.ButtonBlue, Wording.Of("versus.join_network"), y - 112, screen.OpenJoin);
-        Choice(choose, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), y - 186, screen.Home);
+        Choice(choose, "HostNetwork", SpriteNames.ButtonBlue, Wording.Of("versus.host"), y - ChoiceStep, () => screen.Begin(VersusSetup.Over(VersusOnline.HostOn(VersusOnline.DefaultPort))));
+        Choice(choose, "JoinNetwork", SpriteNames.ButtonBlue, Wording.Of("versus.join_network"), y - 2 * ChoiceStep, screen.OpenJoin);
+        Choice(choose, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), y - 2 * ChoiceStep - HomeBelowChoices, screen.Home);
 
         var pause = Panel(canvas, "PauseMenu", SpriteNames.PausePanel, Wording.Of("pause.title"), LongPanel);
-        Choice(pause, "Resume", SpriteNames.ButtonGreen, Wording.Of("pause.resume"), 134, screen.Resume).PreferredFocus = true;
-        Choice(pause, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), 60, screen.Home);
-        var controls = UiKit.Label("Controls", pause.Transform.GetChild(1).Owner, "", ControlsSize, new Vector2(370, 110), new Vector2(0, -34), MenuStyle.Ink);
+        Choice(pause, "Resume", SpriteNames.ButtonGreen, Wording.Of("pause.resume"), 156, screen.Resume).PreferredFocus = true;
+        Choice(pause, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), 84, screen.Home);
+        var controls = UiKit.Label("Controls", pause.Transform.GetChild(1).Owner, "", ControlsSize, new Vector2(330, 110), new Vector2(0, -16), MenuStyle.Ink);
         Switches(pause);
 
         var scoreLine = UiKit.Rect("ScoreLine", canvas, new Vector2(UiCanvas.CurrentWidth, UiCanvas.Height), Vector2.Zero);
@@ -124,14 +129,14 @@ public static class VersusSceneBuilder
         Choice(network, "Back", SpriteNames.ButtonOrange, Wording.Of("menu.back"), -146, screen.LeaveNetwork).PreferredFocus = true;
 
         // The fields on the left, the games found on the local network on the right.
-        var join = Panel(canvas, "JoinMenu", SpriteNames.WinPanel, Wording.Of("versus.join_title"), LongPanel, new Vector2(-JoinPanelsApart, 0));
+        var join = Panel(canvas, "JoinMenu", SpriteNames.VersusPanel, Wording.Of("versus.join_title"), LongPanel, new Vector2(-JoinPanelsApart, 0));
         var joinPanel = join.Transform.GetChild(1).Owner;
         var name = Field(joinPanel, "NameField", Wording.Of("versus.your_name"), 110, screen.TypeIntoName);
         var address = Field(joinPanel, "Address", Wording.Of("versus.address"), 26, screen.TypeIntoAddress);
         var problem = UiKit.Label("Problem", joinPanel, "", 20, new Vector2(400, 50), new Vector2(0, -34), MenuStyle.Ink);
         Choice(join, "Join", SpriteNames.ButtonGreen, Wording.Of("versus.join"), -96, screen.Join).PreferredFocus = true;
         Choice(join, "JoinBack", SpriteNames.ButtonOrange, Wording.Of("menu.back"), -166, screen.LeaveJoin);
-        var found = PanelOf(join, "FoundPanel", SpriteNames.WinPanel, Wording.Of("versus.on_this_network"), LongPanel, new Vector2(JoinPanelsApart, 0));
+        var found = PanelOf(join, "FoundPanel", SpriteNames.VersusPanel, Wording.Of("versus.on_this_network"), LongPanel, new Vector2(JoinPanelsApart, 0));
         var foundStatus = UiKit.Label("FoundStatus", found, "", 20, new Vector2(400, 50), new Vector2(0, 150), MenuStyle.Ink);
         var games = new (Button, UiText)[FoundSlots];
         for (var i = 0; i < games.Length; i++)
@@ -149,7 +154,7 @@ public static class VersusSceneBuilder
     private static void Switches(SceneObject menu)
     {
         var panel = menu.Transform.GetChild(1).Owner;
-        const float step = 96, y = -138;
+        const float step = 96, y = -150;
         var audio = menu.AddComponent<GameAudioSetting>();
         audio.UseToggles(MenuTemplates.Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-step, y)),
             MenuTemplates.Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(0, y)));
