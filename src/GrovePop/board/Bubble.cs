@@ -190,7 +190,10 @@ public sealed class Bubble : Behaviour
         DeactivateBubble();
     }
 
-    /// <summary>The fall of a bubble cut loose; a frog or a big animal is rescued instead.</summary>
+    /// <summary>
+    /// The fall of a bubble cut loose; a frog or a big animal is rescued instead. Where it lands, and so what
+    /// it pays, is the physics' to say, which is why the rules core leaves falls to the live board.
+    /// </summary>
     public IEnumerator Drop()
     {
         MarkedToKill = true;

@@ -5,6 +5,7 @@ namespace GrovePop.Board;
 /// <summary>
 /// The wobble that runs through the board when a shot attaches: neighbours are pushed away from the shot
 /// and spring back, spreading breadth-first over the links, at most <see cref="MaxAnimated"/> per shot.
+/// It moves pictures only and decides nothing, so it stays the live board's own, outside the rules core.
 /// </summary>
 internal static class HitWobble
 {

@@ -1,5 +1,6 @@
 using GrovePop.Art;
 using GrovePop.Art.Painters;
+using GrovePop.Art.Ui;
 using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Scenes;

@@ -1,3 +1,4 @@
+using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Tests.Frontend.Support;
 using GrovePop.Texts;
@@ -52,6 +53,25 @@ public sealed class LanguageChoiceTests : IDisposable
         Assert.Equal("de", file.Load());
         Assert.Equal(SceneNames.Home, run.ActiveScene);
         Assert.Equal("Deutsch", Label("LanguageButton"));
+    }
+
+    [Fact]
+    public void TheKeptBannerSpeaksTheNewLanguageAtOnce()
+    {
+        using var run = new FrontendHost();
+        run.Open(SceneNames.Home);
+        run.Host.StepSeconds(2);
+        var banner = run.Host.Loop.Services.Get<AdService>().Ads.BannerView.Owner;
+        var texts = run.Host.Loop.Services.Get<GameTexts>();
+        string Shown(string part) => banner.Transform.Find(part)!.Owner.GetComponent<UiText>()!.Text;
+        Assert.Equal(texts[HouseBannerView.TagKey], Shown("TipText"));
+        var before = Shown("Message");
+
+        texts.Use(GameTexts.Pseudo);
+        run.Host.Step();
+
+        Assert.Equal(texts[HouseBannerView.TagKey], Shown("TipText"));
+        Assert.Equal(PseudoText.Stretch(before), Shown("Message"));
     }
 
     private static string Label(string button) => SceneObject.Find(button)!.Transform.Find("Label")!.Owner.GetComponent<UiText>()!.Text;

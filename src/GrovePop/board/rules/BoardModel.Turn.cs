@@ -36,9 +36,6 @@ public sealed partial class BoardModel
     /// <summary>How long the falls of the last call must wait for its pops, in seconds; 0 when it asked for no wait.</summary>
     public float DropDelay { get; private set; }
 
-    /// <summary>The pop delay a cell was last given.</summary>
-    public float DelayAt(int index) => _delay[index];
-
     /// <summary>
     /// Plays one shot of <paramref name="colour"/> along <paramref name="path"/>, carrying
     /// <paramref name="booster"/> (0, or the rainbow, fireball or bomb code), as the live board does: the

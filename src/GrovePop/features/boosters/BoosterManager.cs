@@ -41,9 +41,9 @@ public sealed class BoosterManager : Behaviour
 
     private static readonly string SuperAimKey = ShopItems.KeyOf(BoosterItem.SuperAim);
 
-    private ILauncherBoosters? Launcher => Services.Find<ILauncherBoosters>();
+    private ILauncherBoosters Launcher => Services.Get<ILauncherBoosters>();
 
-    private bool LauncherRefuses => Launcher?.RefusesBoosters ?? false;
+    private bool LauncherRefuses => Launcher.RefusesBoosters;
 
     private SavedProgress Progress => Services.Get<SavedProgress>();
 
@@ -88,7 +88,7 @@ public sealed class BoosterManager : Behaviour
             ShowStorePopup();
             return;
         }
-        if (Launcher?.UseSuperAim() != true) return;
+        if (!Launcher.UseSuperAim()) return;
         IsSuperAimOn = true;
         if (_superAimGlow != null) _superAimGlow.Opacity = SuperAimOnGlow;
         SetBoosterItemCount(stock, SuperAimKey, SuperAimButton);
@@ -100,7 +100,7 @@ public sealed class BoosterManager : Behaviour
         if (LauncherRefuses) return;
         var button = BoosterButton.Named(booster.Name);
         if (button == null) return;
-        if (Launcher?.LoadedBooster == button.EffectId)
+        if (Launcher.LoadedBooster == button.EffectId)
         {
             Unload(button, booster);
             return;
@@ -111,7 +111,8 @@ public sealed class BoosterManager : Behaviour
             ShowStorePopup();
             return;
         }
-        if (Launcher is not { LoadedBooster: 0 } launcher) return;
+        var launcher = Launcher;
+        if (launcher.LoadedBooster != 0) return;
         launcher.LoadBooster(button.EffectId);
         SetBoosterItemCount(stock, button.StockKey, booster);
     }
@@ -151,7 +152,7 @@ public sealed class BoosterManager : Behaviour
 
     private void Unload(BoosterButton button, SceneObject boosterItem)
     {
-        Launcher?.UnloadBooster();
+        Launcher.UnloadBooster();
         UpdateBoosterItem(boosterItem, Progress.ReturnStock(button.StockKey));
         Shop?.SetTextItem();
     }

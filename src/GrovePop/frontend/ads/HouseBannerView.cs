@@ -27,6 +27,7 @@ public sealed class HouseBannerView : Behaviour
     private Action? _onTap;
     private int _line;
     private long _ticksOnLine;
+    private string? _lineLanguage;
 
     public void Present(Color backgroundColour, Action onTap)
     {
@@ -41,6 +42,8 @@ public sealed class HouseBannerView : Behaviour
 
     protected override void Update()
     {
+        // The strip is kept across scenes: a language chosen on the home screen shows on it at once.
+        if (Services.Get<GameTexts>().Language != _lineLanguage) ShowLine(_line);
         if (++_ticksOnLine < SecondsPerLine * Time.TicksPerSecond) return;
         ShowLine(_line + 1);
     }
@@ -49,7 +52,9 @@ public sealed class HouseBannerView : Behaviour
     {
         _line = line % HousePromotions.BannerLines.Length;
         _ticksOnLine = 0;
-        if (_message != null) _message.Text = Services.Get<GameTexts>()[HousePromotions.BannerLines[_line]];
+        var texts = Services.Get<GameTexts>();
+        _lineLanguage = texts.Language;
+        if (_message != null) _message.Text = texts[HousePromotions.BannerLines[_line]];
     }
 
     /// <summary>A colour written as six hex digits (RRGGBB); anything else keeps <paramref name="fallback"/>.</summary>

@@ -1,4 +1,3 @@
-using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;
@@ -58,12 +57,11 @@ public sealed class SelectLevel : Behaviour
         ShowGoal(id);
         MapName.Visible = unlocked;
         StarContainer.Visible = unlocked;
-        var map = Services.Find<MapPieceLayout>();
         // Buttons are relabelled as the map scrolls, so the tint is set either way.
         Face.Color = Services.Get<LevelCatalogue>().FaultOf(id) == null ? Color.White : UnplayableTint;
         if (!unlocked)
         {
-            if (map != null) Face.Sprite = map.LockedIcon;
+            Face.Sprite = Services.Get<MapPieceLayout>().LockedIcon;
             return;
         }
         StarContainer.Sprite = StarOn[Services.Get<SavedProgress>().GetStars(id)];
@@ -73,13 +71,13 @@ public sealed class SelectLevel : Behaviour
     /// <summary>Shows the face of the current level, or that of any other unlocked level.</summary>
     public void ShowAsCurrent(bool current)
     {
-        if (Services.Find<MapPieceLayout>() is { } map) Face.Sprite = map.CurrentIcon[current ? 0 : 1];
+        Face.Sprite = Services.Get<MapPieceLayout>().CurrentIcon[current ? 0 : 1];
     }
 
     public void Select()
     {
-        var map = Services.Find<LevelSelectController>();
-        if (map == null || !map.MapLoader.FinishedSetup) return;
+        var map = Services.Get<LevelSelectController>();
+        if (!map.MapLoader.FinishedSetup) return;
         map.HoldOn(this);
         Services.Get<AudioClipManager>().ReleaseButton();
         GetComponent<Animator>()?.Play(MapAnimations.ButtonEffect);
@@ -89,7 +87,7 @@ public sealed class SelectLevel : Behaviour
     /// <summary>A locked level shakes its head and clicks softly, so the tap is seen to have landed; nothing else changes.</summary>
     public void RefuseLocked()
     {
-        if (Services.Find<MapPieceLayout>() is not { FinishedSetup: true }) return;
+        if (!Services.Get<MapPieceLayout>().FinishedSetup) return;
         Services.Get<AudioClipManager>().TapLocked();
         GetComponent<Animator>()?.Play(MapAnimations.LockedWiggle);
     }
@@ -98,7 +96,7 @@ public sealed class SelectLevel : Behaviour
     {
         Services.Get<SavedProgress>().SetLastVisitedLevel(ID);
         var visit = Services.Get<MapVisit>();
-        if (visit.LastVisit != MapVisit.None) Services.Find<LevelSelectController>()?.ResetImage(visit.LastVisit, 1);
+        if (visit.LastVisit != MapVisit.None) Services.Get<LevelSelectController>().ResetImage(visit.LastVisit, 1);
         visit.Visit(ID);
         Services.Get<AudioClipManager>().PopupAppear();
         visit.QueuePlayDialog(ID);
@@ -110,6 +108,6 @@ public sealed class SelectLevel : Behaviour
         var type = Services.Get<LevelCatalogue>().TypeOf(id);
         var hasGoal = type is LevelType.ClearTop or LevelType.FreeFrogs or LevelType.FreeBigAnimals;
         Target.Visible = hasGoal;
-        if (hasGoal && Services.Find<MapPieceLayout>() is { } map) Target.Sprite = map.Target[(int)type - 1];
+        if (hasGoal) Target.Sprite = Services.Get<MapPieceLayout>().Target[(int)type - 1];
     }
 }

@@ -8,9 +8,10 @@ namespace GrovePop.Versus.Screen;
 
 /// <summary>
 /// A match in the window over the network, frame by frame: connects (the host waits for a player, the
-/// joiner looks up the host's name, without holding up the frame, and says hello to its address), then each frame takes the local player's input for the next
-/// tick, which shows on this game's board at once, and steps the lockstep match as far as the other game's
-/// inputs have come: a late input holds the other board, not this one, and the two games never drift apart.
+/// joiner looks up the host's name, without holding up the frame, and says hello to its address), then each
+/// frame takes the local player's input for the next tick, which shows on this game's board at once, and
+/// steps the lockstep match as far as the other game's inputs have come: a late input holds the other board,
+/// not this one, and the two games never drift apart.
 /// Once the match has ended the same way on both sides, the other game leaving is no fault. Then either
 /// player may ask for a rematch; once both have, the host deals it (its seed, sent to the joiner) and both
 /// games start it over the same link.

@@ -219,7 +219,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         RematchButton.Interactable = offer.Gone == null;
         _menus.ResultOffer.Text = offer switch
         {
-            ({ } gone, _, _) => Texts.Format("versus.no_rematch", ("reason", gone)),
+            ({ } gone, _, _) => Texts.Format("versus.no_rematch", ("reason", NetText.Shown(Texts, gone))),
             (_, true, _) => Texts.Format("versus.waiting_rematch", ("name", online.TheirName)),
             (_, _, true) => Texts.Format("versus.they_rematch", ("name", online.TheirName)),
             _ => "",
@@ -263,7 +263,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         Log.Info($"Versus over the network broke off: {why}");
         Disconnect();
         Now = Phase.Broken;
-        _menus.NetworkText.Text = Texts.Format("versus.match_broke_off", ("reason", why));
+        _menus.NetworkText.Text = Texts.Format("versus.match_broke_off", ("reason", NetText.Shown(Texts, why)));
         _menus.ShowOnly(_menus.Network);
         _calm = CalmTicks;
     }

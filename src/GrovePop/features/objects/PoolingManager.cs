@@ -1,7 +1,7 @@
 using GrovePop.Board;
 using GrovePop.Level;
 
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Features.Objects;
 
 /// <summary>
 /// Keeps bubble, sprite and effect objects of the level scene and hands back an idle one before making a
@@ -27,13 +27,13 @@ public sealed class PoolingManager : Behaviour, IBubblePool
 
     protected override void Awake() => Holder = Transform;
 
-    private BubblePrefabManager? Templates => Services.Find<BubblePrefabManager>();
+    private BubblePrefabManager Templates => Services.Get<BubblePrefabManager>();
 
     public ObjectTemplate? DecorationFor(int booster) => booster switch
     {
-        GameConstants.Rainbow => Templates?.RainbowPrefab,
-        GameConstants.Fireball => Templates?.DragonEgg,
-        GameConstants.BombBall => Templates?.BombPrefab,
+        GameConstants.Rainbow => Templates.RainbowPrefab,
+        GameConstants.Fireball => Templates.DragonEgg,
+        GameConstants.BombBall => Templates.BombPrefab,
         _ => null,
     };
 
@@ -46,7 +46,7 @@ public sealed class PoolingManager : Behaviour, IBubblePool
             obj.SetActive(true);
             return obj;
         }
-        var template = Templates?.BubblePrefab
+        var template = Templates.BubblePrefab
             ?? throw new InvalidOperationException("the level scene has no bubble template");
         var made = template.Instantiate(Holder);
         _bubbles.Add(made);
@@ -74,7 +74,7 @@ public sealed class PoolingManager : Behaviour, IBubblePool
         }
         if (found == null)
         {
-            found = Templates?.GetBubbleWithID(id, subID)?.Instantiate();
+            found = Templates.GetBubbleWithID(id, subID)?.Instantiate();
             if (found == null) return null;
             if (pooled)
             {
@@ -103,7 +103,7 @@ public sealed class PoolingManager : Behaviour, IBubblePool
         }
         if (found == null)
         {
-            found = Templates?.GetAnimID(id)?.Instantiate();
+            found = Templates.GetAnimID(id)?.Instantiate();
             if (found == null) return null;
             _effects.Add(found);
             found.GetComponent<PoolTag>()?.HandOut(id);

@@ -1,6 +1,6 @@
 using GrovePop.Art.Painters;
 
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Art.Ui;
 
 /// <summary>The colours and sizes every panel shares, matched to the painted panels and buttons.</summary>
 public static class MenuStyle

@@ -1,7 +1,10 @@
 using GrovePop.Art;
+using GrovePop.Art.Ui;
 using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Display;
+using GrovePop.Texts;
 
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Frontend.Ads;
 
 /// <summary>
 /// The advertising service and the house provider's three views, drawn on the service's own canvas
@@ -18,6 +21,11 @@ public static class AdTemplates
         SceneObject.KeepAcrossScenes(obj);
         return obj.GetComponent<AdService>()!;
     }
+
+    // These views are made once and kept: their words follow a change of language.
+    private static void Keyed(UiText label, string key) => label.Owner.AddComponent<KeyedLabel>().Use(label, key);
+
+    private static void Keyed(Button button, string key) => Keyed(button.Owner.GetComponentInChildren<UiText>()!, key);
 
     public static ObjectTemplate Service() => new("AdService", () =>
     {
@@ -44,7 +52,7 @@ public static class AdTemplates
         UiKit.Image("Shine", root, null, new Vector2(UiCanvas.Width, 2), new Vector2(0, size.Y / 2 - 1), new Color(255, 255, 255, 90));
         // Every line of the strip is the game's own tip: no advertiser stands behind it.
         UiKit.Image("TipTag", root, null, new Vector2(34, 20), new Vector2(-214, 0), MenuStyle.Gold);
-        UiKit.Label("TipText", root, Wording.Of(HouseBannerView.TagKey), 14, new Vector2(34, 20), new Vector2(-214, 0), MenuStyle.TitleOutline);
+        Keyed(UiKit.Label("TipText", root, "", 14, new Vector2(34, 20), new Vector2(-214, 0), MenuStyle.TitleOutline), HouseBannerView.TagKey);
         UiKit.Image("Icon", root, SpriteNames.Heart, new Vector2(28, 28), new Vector2(-178, 0));
         view.UseParts(background, UiKit.Label("Message", root, "", 17, new Vector2(380, size.Y), new Vector2(32, 0), Color.White, MenuStyle.TitleOutline));
         return root;
@@ -59,9 +67,9 @@ public static class AdTemplates
         var top = MenuStyle.ShortPanel.Y / 2;
         var title = UiKit.Label("Title", card, "", MenuStyle.TitleSize, new Vector2(280, 44), new Vector2(0, top - MenuStyle.RibbonBelowTop), Color.White, MenuStyle.TitleOutline);
         view.UseTexts(title, UiKit.Label("Body", card, "", MenuStyle.SmallSize, new Vector2(330, 110), new Vector2(0, 10), MenuStyle.Ink));
-        UiKit.LabelledButton("Action", card, SpriteNames.ButtonGreen, Wording.Of("ad.card.action"), MenuStyle.WideButton, new Vector2(0, -82), view.Act);
+        Keyed(UiKit.LabelledButton("Action", card, SpriteNames.ButtonGreen, Wording.Of("ad.card.action"), MenuStyle.WideButton, new Vector2(0, -82), view.Act), "ad.card.action");
         UiKit.Button("Close", card, SpriteNames.ButtonClose, MenuStyle.CloseButton, new Vector2(170, top - 40), view.Close);
-        UiKit.Label("Caption", root, Wording.Of("ad.caption"), MenuStyle.SmallSize, new Vector2(300, 30), new Vector2(0, -200), new Color(255, 255, 255, 200));
+        Keyed(UiKit.Label("Caption", root, "", MenuStyle.SmallSize, new Vector2(300, 30), new Vector2(0, -200), new Color(255, 255, 255, 200)), "ad.caption");
         return root;
     });
 
@@ -78,7 +86,7 @@ public static class AdTemplates
         UiKit.Image("BarBack", root, SpriteNames.StarBarBack, new Vector2(360, 34), new Vector2(0, -110));
         var progress = UiKit.Image("BarFill", root, SpriteNames.StarBarFill, new Vector2(344, 22), new Vector2(0, -110));
         var countdown = UiKit.Label("Countdown", root, "", MenuStyle.SmallSize, new Vector2(360, 30), new Vector2(0, -150), new Color(255, 255, 255, 220));
-        UiKit.LabelledButton("LearnMore", root, SpriteNames.ButtonBlue, Wording.Of("ad.video.learn_more"), MenuStyle.WideButton * 0.8f, new Vector2(0, -250), view.LearnMore);
+        Keyed(UiKit.LabelledButton("LearnMore", root, SpriteNames.ButtonBlue, Wording.Of("ad.video.learn_more"), MenuStyle.WideButton * 0.8f, new Vector2(0, -250), view.LearnMore), "ad.video.learn_more");
         var leave = UiKit.LabelledButton("Leave", root, SpriteNames.ButtonOrange, Wording.Of(HouseVideoView.SkipKey), MenuStyle.WideButton * 0.62f, new Vector2(160, 370), view.Leave);
         view.UseParts(bobbers, line, progress, countdown, leave.Owner.Transform.GetChild(0).Owner.GetComponent<UiText>()!);
         return root;
