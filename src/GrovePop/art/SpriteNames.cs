@@ -58,8 +58,8 @@ public static class SpriteNames
     public const string WinPanel = "menu/win";
     public const string LosePanel = "menu/lose";
     public const string PausePanel = "menu/pause";
-    /// <summary>The versus screen's long panel for its lists of choices, shown on that screen alone.</summary>
-    public const string VersusPanel = "versus/panel";
+    /// <summary>The versus screen's badge, laid over the pause panel's for its lists of choices.</summary>
+    public const string VersusMedallion = "versus/medallion";
     public const string RatePanel = "menu/rate";
     public const string QuitPanel = "menu/quit";
     public const string LanguagePanel = "menu/language";

@@ -21,6 +21,11 @@ public static class MenuPainter
     public const int DotsInset = FrameSide + CardInset + DotsGap;
     public const int DotsAboveBottom = FrameBottom + CardInset + DotsGap;
 
+    /// <summary>The round badge over a panel's ribbon: its centre below the panel's top edge, and the picture that covers it with another emblem.</summary>
+    public const int MedallionY = 32;
+    public const int MedallionSide = 2 * MedallionRadius + 6;
+    private const int MedallionRadius = 29;
+
     private const int FrameSide = 6, FrameBottom = 8, CardInset = 16, DotsGap = 10, RibbonBandBottom = 106;
 
     /// <summary>The leaves in either bottom corner reach this far in from the side and up from the bottom, in art pixels.</summary>
@@ -40,7 +45,8 @@ public static class MenuPainter
         Panel(art, SpriteNames.LosePanel, TallHeight, new SKColor(0x6A, 0x8C, 0xB8), PaintWiltedLeaf);
         Panel(art, SpriteNames.PausePanel, LongHeight, ArtPalette.Leaf, c => IconGlyphs.Paint(c, IconGlyphs.Glyph.Pause, ArtPalette.LeafDark));
         Panel(art, SpriteNames.StorePanel, TallHeight, ArtPalette.Orange, c => ButtonPainter.PaintCoin(c, 0.5f, 0.5f, 0.4f));
-        Panel(art, SpriteNames.VersusPanel, LongHeight, ArtPalette.Gold, PaintStarEmblem);
+        art.Add(SpriteNames.VersusMedallion, MedallionSide, MedallionSide, Ppu,
+            c => Medallion(c, MedallionSide / 2f, MedallionSide / 2f, MedallionRadius, ArtPalette.Gold, PaintStarEmblem));
         Panel(art, SpriteNames.RatePanel, ShortHeight, ArtPalette.Pink, c => IconGlyphs.Paint(c, IconGlyphs.Glyph.Heart, ArtPalette.Darken(ArtPalette.Pink, 0.5f)));
         Panel(art, SpriteNames.QuitPanel, ShortHeight, ArtPalette.Leaf, c => IconGlyphs.Paint(c, IconGlyphs.Glyph.Home, ArtPalette.LeafDark));
         Panel(art, SpriteNames.LanguagePanel, TallHeight, ArtPalette.Blue, PaintLeafEmblem);
@@ -80,7 +86,7 @@ public static class MenuPainter
         Leaves(c, frame.Left + 6, frame.Bottom - 6, 1);
         Leaves(c, frame.Right - 6, frame.Bottom - 6, -1);
         Ribbon(c, w, ribbon);
-        Medallion(c, w / 2, 32, 29, ribbon, emblem);
+        Medallion(c, w / 2, MedallionY, MedallionRadius, ribbon, emblem);
     }
 
     private static void PaintStarEmblem(SKCanvas c) => ArtStyle.GoldStar(c, 0.5f, 0.5f, 0.42f);
