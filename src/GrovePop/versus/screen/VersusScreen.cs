@@ -1,8 +1,8 @@
 using GrovePop.Board.Rules;
 using GrovePop.Frontend.Ads;
-using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
+using GrovePop.Sound;
 using GrovePop.Texts;
 using GrovePop.Versus.Network;
 
