@@ -14,6 +14,7 @@ public static class ArtSets
     /// <summary>What the map and a level both show: the shop, the boosters and the goals.</summary>
     public const string Play = "play";
     public const string Editor = "editor";
+    public const string Versus = "versus";
 
     /// <summary>The level's backgrounds, each a set of its own named as the picture.</summary>
     public static IReadOnlyList<string> Backgrounds { get; } = [SpriteNames.Background(1), SpriteNames.Background(2), SpriteNames.Background(3)];
@@ -28,6 +29,7 @@ public static class ArtSets
         ("aim/", Level), ("frog/", Level), ("catcher/", Level), ("decor/", Level), ("fx/", Level),
         ("menu/", Level),
         ("editor/", Editor),
+        ("versus/", Versus),
     };
 
     /// <summary>The set the picture named <paramref name="spriteName"/> is packed with.</summary>
@@ -39,5 +41,5 @@ public static class ArtSets
         return Common;
     }
 
-    public static IReadOnlyList<string> All { get; } = [Common, Home, Map, Level, Play, Editor, .. Backgrounds];
+    public static IReadOnlyList<string> All { get; } = [Common, Home, Map, Level, Play, Editor, Versus, .. Backgrounds];
 }

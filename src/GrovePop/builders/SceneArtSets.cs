@@ -20,7 +20,7 @@ public static class SceneArtSets
         // The editor's screens stand on the loading screen's clearing and show a level's pieces.
         [EditorSceneBuilder.SceneName] = new[] { ArtSets.Common, ArtSets.Play, ArtSets.Level, ArtSets.Editor },
         [MyLevelsScreen.SceneName] = new[] { ArtSets.Common, ArtSets.Play, ArtSets.Level, ArtSets.Editor },
-        [VersusSceneBuilder.SceneName] = new[] { ArtSets.Common, ArtSets.Level },
+        [VersusSceneBuilder.SceneName] = new[] { ArtSets.Common, ArtSets.Level, ArtSets.Versus },
     };
 
     /// <summary>
