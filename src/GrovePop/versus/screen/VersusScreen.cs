@@ -52,7 +52,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     private int _seed;
     private int _matchesShown;
 
-    private (string? Gone, bool Asked, bool TheyAsk) _offerShown;
+    private (NetFailure? Gone, bool Asked, bool TheyAsk) _offerShown;
     private JoinForm _join = null!;
 
     public enum Phase
@@ -167,7 +167,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         }
         catch (System.Net.Sockets.SocketException e)
         {
-            Break($"port {online.Port} cannot be used here ({e.SocketErrorCode})");
+            Break(NetFailure.PortUnusable(online.Port, e.SocketErrorCode.ToString()));
             return;
         }
         Now = Phase.Connecting;
@@ -219,7 +219,7 @@ public sealed class VersusScreen : Behaviour, IVersusListener
         RematchButton.Interactable = offer.Gone == null;
         _menus.ResultOffer.Text = offer switch
         {
-            ({ } gone, _, _) => Texts.Format("versus.no_rematch", ("reason", gone)),
+            ({ } gone, _, _) => Texts.Format("versus.no_rematch", ("reason", gone.In(Texts))),
             (_, true, _) => Texts.Format("versus.waiting_rematch", ("name", online.TheirName)),
             (_, _, true) => Texts.Format("versus.they_rematch", ("name", online.TheirName)),
             _ => "",
@@ -257,13 +257,13 @@ public sealed class VersusScreen : Behaviour, IVersusListener
     }
 
     /// <summary>Ends a match over the network with why, and offers the way back to the menu.</summary>
-    private void Break(string why)
+    private void Break(NetFailure why)
     {
         ShowLate(null);
         Log.Info($"Versus over the network broke off: {why}");
         Disconnect();
         Now = Phase.Broken;
-        _menus.NetworkText.Text = Texts.Format("versus.match_broke_off", ("reason", why));
+        _menus.NetworkText.Text = Texts.Format("versus.match_broke_off", ("reason", why.In(Texts)));
         _menus.ShowOnly(_menus.Network);
         _calm = CalmTicks;
     }

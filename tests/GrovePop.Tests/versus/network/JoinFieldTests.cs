@@ -77,7 +77,7 @@ public sealed class JoinFieldTests : IDisposable
             _run.Tap(Find("Join"));
             var sent = "Bo \u00e9" + new string('x', 10);
             Assert.Equal(sent, File.ReadAllText(Path.Combine(_folder, PlayerNameFile.FileName)));
-            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, 3000), host.Failure);
+            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, 3000), host.Failure?.English);
             Assert.Equal(sent, host.Theirs!.Name);
         }
         finally
@@ -124,7 +124,7 @@ public sealed class JoinFieldTests : IDisposable
             Assert.Equal("Looking up grove-host\u2026", TextOf("Status"));
 
             answer.SetResult([System.Net.IPAddress.IPv6Loopback, System.Net.IPAddress.Loopback]);
-            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, 3000), host.Failure);
+            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, 3000), host.Failure?.English);
             Assert.Equal($"Joining grove-host:{host.Port}\u2026", TextOf("Status"));
         }
         finally
@@ -151,6 +151,14 @@ public sealed class JoinFieldTests : IDisposable
         _run.Host.Step();
         Assert.Equal(VersusScreen.Phase.Broken, Screen.Now);
         Assert.Contains("no address was found for nowhere.invalid", TextOf("Status"));
+
+        // The reason is in the player's language.
+        _run.Host.Loop.Services.Get<GameTexts>().Use("ru");
+        _run.Tap(Find("Back"));
+        _run.Tap(Find("JoinNetwork"));
+        _run.Tap(Find("Join"));
+        _run.Host.Step();
+        Assert.Equal(new GameTexts("ru").Format("versus.match_broke_off", ("reason", "не удалось найти адрес nowhere.invalid")), TextOf("Status"));
     }
 
     [Fact]
@@ -171,7 +179,7 @@ public sealed class JoinFieldTests : IDisposable
 
             _run.Tap(Find("Found0"));
             Assert.Equal(VersusScreen.Phase.Connecting, Screen.Now);
-            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, 3000), host.Failure);
+            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, 3000), host.Failure?.English);
         }
         finally
         {

@@ -43,7 +43,7 @@ public sealed class NetworkVersusScreenTests : IDisposable
         var joiner = bo.Link;
         try
         {
-            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return Screen.Now == VersusScreen.Phase.Playing; }, 3000), joiner.Failure);
+            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return Screen.Now == VersusScreen.Phase.Playing; }, 3000), joiner.Failure?.English);
             Assert.Equal(("You", "Bo"), (NameOn("LeftBoard"), NameOn("RightBoard")));
             bo.Fire = true;
             Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return Screen.Match!.Right.Shots >= 2; }, 3000), "the joiner's shots never showed on the host");
@@ -62,7 +62,7 @@ public sealed class NetworkVersusScreenTests : IDisposable
             joiner.Dispose();
         }
         Assert.True(_run.Host.StepUntil(() => { Thread.Sleep(1); return Screen.Now == VersusScreen.Phase.Broken; }, 6000), "the host never noticed");
-        Assert.Contains(NetText.Left, Find("Status").GetComponent<UiText>()!.Text);
+        Assert.Contains(NetFailure.Left.In(new GameTexts()), Find("Status").GetComponent<UiText>()!.Text);
         _run.Tap(Find("Back"));
         Assert.Equal(VersusScreen.Phase.Choosing, Screen.Now);
     }
@@ -88,7 +88,7 @@ public sealed class NetworkVersusScreenTests : IDisposable
             bo.Link.Dispose();
         }
         Assert.True(_run.Host.StepUntil(() => { Thread.Sleep(1); return TextOf("Offer") != texts.Format("versus.they_rematch", ("name", "Bo")); }, 6000));
-        Assert.Equal(texts.Format("versus.no_rematch", ("reason", NetText.Left)), TextOf("Offer"));
+        Assert.Equal(texts.Format("versus.no_rematch", ("reason", NetFailure.Left.In(texts))), TextOf("Offer"));
         Assert.False(Find("Rematch").GetComponent<Button>()!.IsInteractable);
         Assert.Equal(VersusScreen.Phase.Result, Screen.Now);
     }
