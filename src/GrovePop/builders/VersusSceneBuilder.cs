@@ -45,9 +45,13 @@ public static class VersusSceneBuilder
         var right = Board("RightBoard", BoardX, 2);
         var effects = new SceneObject("Effects").AddComponent<BoardEffects>();
         effects.Build();
+        // The words between the boards keep to the column there; those over a board to its width.
+        var column = 2 * (BoardX - BoardHalf) - 0.2f;
         var roundTitle = Text("RoundTitle", null, new Vector2(0, 3.0f), 0.44f, Color.White);
+        roundTitle.Box = new Vector2(column, 0.6f);
         Text("Vs", null, new Vector2(0, 1.2f), 0.6f, MenuStyle.Gold).Text = Wording.Of("versus.vs");
         var keys = Text("Keys", null, new Vector2(0, -2.6f), 0.17f, Hint);
+        keys.Box = new Vector2(column, 5.2f);
         var canvas = ScreenParts.Canvas("Canvas");
         var menus = Menus(canvas, screen);
         screen.Use(left.View, right.View, effects, left.Hud, right.Hud, roundTitle, keys, menus);
@@ -61,13 +65,14 @@ public static class VersusSceneBuilder
         var backdrop = new SceneObject("Background", root).AddComponent<SpriteRenderer>();
         backdrop.Sprite = GameAssets.Sprite(SpriteNames.Background(background));
         backdrop.SortingLayer = SortingLayers.Background;
-        var half = (float)VersusBoard.Field.RightWall + 0.05f;
-        backdrop.Size = new Vector2(2 * half, 10f);
+        backdrop.Size = new Vector2(2 * BoardHalf, 10f);
         backdrop.Transform.LocalPosition = new Vector3(0, -1.5f, 0);
         var view = new SceneObject("View", root).AddComponent<BoardView>();
         view.Build();
+        var player = Text("Name", root, new Vector2(0, 3.12f), 0.36f, Color.White);
+        player.Box = new Vector2(2 * BoardHalf - 0.2f, 0.5f);
         var hud = new SideHud(
-            Text("Name", root, new Vector2(0, 3.12f), 0.36f, Color.White),
+            player,
             Text("Rounds", root, new Vector2(0, 2.62f), 0.34f, MenuStyle.Gold),
             Text("NextRow", root, new Vector2(0, 2.22f), 0.2f, Hint),
             Text("Junk", root, new Vector2(1.55f, -5.55f), 0.24f, Warning),
@@ -75,6 +80,8 @@ public static class VersusSceneBuilder
             Wording.Texts);
         return (view, hud);
     }
+
+    private static float BoardHalf => (float)VersusBoard.Field.RightWall + 0.05f;
 
     private static TextRenderer Text(string name, SceneObject? parent, Vector2 at, float size, Color colour)
     {
