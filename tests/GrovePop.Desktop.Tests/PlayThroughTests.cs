@@ -1,8 +1,8 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using GrovePop.Builders;
-using GrovePop.Builders.Templates;
 using GrovePop.Desktop.Tests.Support;
+using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 

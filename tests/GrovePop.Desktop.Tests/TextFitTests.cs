@@ -1,9 +1,12 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using GrovePop.Art.Ui;
 using GrovePop.Builders;
 using GrovePop.Builders.Templates;
 using GrovePop.Editor.Screens;
 using GrovePop.Engine;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;

@@ -35,7 +35,7 @@ public static class Catchers
             area.IsTrigger = true;
             area.Size = new Vector2(width, 0.5f);
             var picture = catcher.AddComponent<SpriteRenderer>();
-            picture.Sprite = GameAssets.Sprite(SpriteNames.Catcher(Points[i]));
+            picture.Sprite = GameSprites.Sprite(SpriteNames.Catcher(Points[i]));
             picture.Size = new Vector2(width, width * 0.6f);
             picture.SortingLayer = SortingLayers.Board;
         }

@@ -1,8 +1,10 @@
+using GrovePop.Art.Ui;
 using GrovePop.Board;
 using GrovePop.Builders.Templates;
 using GrovePop.Features.Boosters;
 using GrovePop.Features.Effects;
 using GrovePop.Features.Goals;
+using GrovePop.Features.Objects;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Display;

@@ -1,6 +1,7 @@
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
 using GrovePop.Editor.Screens;
+using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Daily;
 using GrovePop.Frontend.Display;
@@ -110,7 +111,7 @@ public static class GameStartup
         var audio = loop.Services.Get<AudioClipManager>();
         // The home screen starts its music in a moment.
         audio.Prepare(audio.Sounds.MenuMusic);
-        loop.Events.Focus.RingSprite = GameAssets.Sprite(SpriteNames.FocusRing);
+        loop.Events.Focus.RingSprite = GameSprites.Sprite(SpriteNames.FocusRing);
         GameScenes.Register(loop.Scenes);
     }
 }

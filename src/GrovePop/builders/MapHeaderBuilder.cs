@@ -1,4 +1,5 @@
 using GrovePop.Art;
+using GrovePop.Art.Ui;
 using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Scenes;

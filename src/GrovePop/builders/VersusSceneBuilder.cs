@@ -1,8 +1,9 @@
 using GrovePop.Art;
-using GrovePop.Builders.Templates;
+using GrovePop.Art.Ui;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Menus;
 using GrovePop.Level;
+using GrovePop.Texts;
 using GrovePop.Versus;
 using GrovePop.Versus.Screen;
 
@@ -63,7 +64,7 @@ public static class VersusSceneBuilder
         var root = new SceneObject(name);
         root.Transform.Position = new Vector3(x, 0, 0);
         var backdrop = new SceneObject("Background", root).AddComponent<SpriteRenderer>();
-        backdrop.Sprite = GameAssets.Sprite(SpriteNames.Background(background));
+        backdrop.Sprite = GameSprites.Sprite(SpriteNames.Background(background));
         backdrop.SortingLayer = SortingLayers.Background;
         backdrop.Size = new Vector2(2 * BoardHalf, 10f);
         backdrop.Transform.LocalPosition = new Vector3(0, -1.5f, 0);

@@ -1,9 +1,9 @@
 using System.Collections;
 using GrovePop.Board;
-using GrovePop.Builders.Templates;
 using GrovePop.Features.Boosters;
 using GrovePop.Features.Effects;
 using GrovePop.Features.Goals;
+using GrovePop.Features.Objects;
 using GrovePop.Features.Tutorial;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Menus;

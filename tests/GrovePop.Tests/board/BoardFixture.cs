@@ -1,6 +1,6 @@
 using GrovePop.Board;
 using GrovePop.Builders;
-using GrovePop.Builders.Templates;
+using GrovePop.Features.Objects;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Progress;
 using GrovePop.Level;

@@ -1,5 +1,4 @@
 using GrovePop.Builders;
-using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Progress;

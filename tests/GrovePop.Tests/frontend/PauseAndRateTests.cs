@@ -1,5 +1,5 @@
 using System.Collections;
-using GrovePop.Builders.Templates;
+using GrovePop.Art.Ui;
 using GrovePop.Frontend.Menus;
 using GrovePop.Level;
 

@@ -1,4 +1,3 @@
-using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.OwnLevels;

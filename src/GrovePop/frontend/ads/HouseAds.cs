@@ -1,4 +1,3 @@
-using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Progress;
 
 namespace GrovePop.Frontend.Ads;

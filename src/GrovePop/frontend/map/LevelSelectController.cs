@@ -1,5 +1,4 @@
 using System.Collections;
-using GrovePop.Builders.Templates;
 using GrovePop.Features.Goals;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Audio;

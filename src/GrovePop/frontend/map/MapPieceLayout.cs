@@ -1,5 +1,4 @@
 using System.Collections;
-using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Progress;
 
 namespace GrovePop.Frontend.Map;

@@ -1,4 +1,3 @@
-using GrovePop.Builders.Templates;
 using GrovePop.Features.Boosters;
 using GrovePop.Features.Effects;
 using GrovePop.Features.Tutorial;

@@ -1,4 +1,3 @@
-using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;

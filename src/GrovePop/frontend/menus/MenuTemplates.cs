@@ -1,12 +1,15 @@
 using GrovePop.Art;
 using GrovePop.Art.Effects;
+using GrovePop.Art.Ui;
 using GrovePop.Features.Effects;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.OwnLevels;
+using GrovePop.Frontend.Replays;
 using GrovePop.Level;
+using GrovePop.Texts;
 
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Frontend.Menus;
 
 /// <summary>
 /// The level screen's menus, made hidden under its hud: the win and lose menus, the pause menu, the rating

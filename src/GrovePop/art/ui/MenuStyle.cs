@@ -1,4 +1,4 @@
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Art.Ui;
 
 /// <summary>The colours and sizes every panel shares, matched to the painted panels and buttons.</summary>
 public static class MenuStyle
