@@ -3,8 +3,8 @@ using System.Text.RegularExpressions;
 using GrovePop.Builders;
 using GrovePop.Desktop.Tests.Support;
 using GrovePop.Frontend.Menus;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
+using GrovePop.Progress;
 
 namespace GrovePop.Desktop.Tests;
 

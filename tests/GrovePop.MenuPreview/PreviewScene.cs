@@ -6,9 +6,9 @@ using GrovePop.Desktop;
 using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Menus;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Progress;
 
 namespace GrovePop.MenuPreview;
 

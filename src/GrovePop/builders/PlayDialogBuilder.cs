@@ -2,9 +2,9 @@ using GrovePop.Art;
 using GrovePop.Art.Painters;
 using GrovePop.Art.Ui;
 using GrovePop.Builders.Templates;
+using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Replays;
-using GrovePop.Frontend.Shop;
 using GrovePop.Level;
 using GrovePop.Texts;
 

@@ -7,11 +7,11 @@ using GrovePop.Features.Objects;
 using GrovePop.Features.Tutorial;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Menus;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
 using GrovePop.Play.Replays;
+using GrovePop.Progress;
 
 namespace GrovePop.Play;
 

@@ -1,3 +1,4 @@
+using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Shop;
 using GrovePop.Texts;

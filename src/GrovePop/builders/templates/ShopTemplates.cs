@@ -1,5 +1,6 @@
 using GrovePop.Art;
 using GrovePop.Art.Ui;
+using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Shop;
 using GrovePop.Texts;

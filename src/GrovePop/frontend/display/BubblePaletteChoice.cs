@@ -1,5 +1,5 @@
 using GrovePop.Art;
-using GrovePop.Frontend.Progress;
+using GrovePop.Progress;
 
 namespace GrovePop.Frontend.Display;
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using GrovePop.Frontend.Progress;
+using GrovePop.Progress;
 
 namespace GrovePop.Frontend.Map;
 

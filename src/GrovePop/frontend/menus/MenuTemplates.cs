@@ -7,6 +7,7 @@ using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Replays;
 using GrovePop.Level;
+using GrovePop.Sound;
 using GrovePop.Texts;
 
 namespace GrovePop.Frontend.Menus;

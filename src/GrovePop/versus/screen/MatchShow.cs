@@ -1,5 +1,5 @@
 using GrovePop.Board.Rules;
-using GrovePop.Frontend.Audio;
+using GrovePop.Sound;
 using GrovePop.Level;
 
 namespace GrovePop.Versus.Screen;

@@ -1,6 +1,6 @@
 using GrovePop.Frontend.Ads;
-using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Scenes;
+using GrovePop.Sound;
 using GrovePop.Texts;
 using GrovePop.Versus.Network;
 

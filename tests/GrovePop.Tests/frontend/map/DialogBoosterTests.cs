@@ -1,4 +1,5 @@
 using GrovePop.Art;
+using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;

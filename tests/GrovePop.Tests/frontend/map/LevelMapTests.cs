@@ -1,3 +1,4 @@
+using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;

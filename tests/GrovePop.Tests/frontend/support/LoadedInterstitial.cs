@@ -1,5 +1,5 @@
 using GrovePop.Frontend.Ads;
-using GrovePop.Frontend.Progress;
+using GrovePop.Progress;
 
 namespace GrovePop.Tests.Frontend.Support;
 

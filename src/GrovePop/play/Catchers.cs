@@ -2,7 +2,7 @@ using GrovePop.Art;
 using GrovePop.Board;
 using GrovePop.Level;
 
-namespace GrovePop.Builders;
+namespace GrovePop.Play;
 
 /// <summary>
 /// The catchers along the bottom of the level: trigger areas tagged "dropkill" and named by the points a
