@@ -1,10 +1,10 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using GrovePop.Builders;
-using GrovePop.Builders.Templates;
 using GrovePop.Desktop.Tests.Support;
-using GrovePop.Frontend.Progress;
+using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Scenes;
+using GrovePop.Progress;
 
 namespace GrovePop.Desktop.Tests;
 

@@ -1,14 +1,19 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using GrovePop.Art.Ui;
 using GrovePop.Builders;
 using GrovePop.Builders.Templates;
 using GrovePop.Editor.Screens;
 using GrovePop.Engine;
+using GrovePop.Frontend.Ads;
+using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.OwnLevels;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
+using GrovePop.Progress;
 using GrovePop.Texts;
 using SkiaSharp;
+using GrovePop.Versus.Screen;
+using GrovePop.Versus;
 
 namespace GrovePop.Desktop.Tests;
 
@@ -42,8 +47,9 @@ public sealed class TextFitTests : IDisposable
             host.Scenes.LoadSceneNow(scene);
             host.Step(3);
             if (scene == SceneNames.Game) AddPopups();
-            foreach (var root in host.Scenes.ActiveScene.RootObjects)
-                overflows.AddRange(Overflows(root).Select(o => $"{scene}: {o}"));
+            foreach (var state in States(host, scene))
+                foreach (var root in host.Scenes.ActiveScene.RootObjects)
+                    overflows.AddRange(Overflows(root).Select(o => $"{scene}{state}: {o}"));
         }
         Assert.True(overflows.Count == 0, $"{overflows.Count} texts do not fit in {language}:\n" + string.Join("\n", overflows));
     }
@@ -72,6 +78,20 @@ public sealed class TextFitTests : IDisposable
         var missing = TableKeys().SelectMany(key => texts[key]).Where(c => !char.IsControl(c)).Distinct()
             .Where(c => !face.ContainsGlyphs(c.ToString())).ToList();
         Assert.True(missing.Count == 0, $"{face.FamilyName} lacks {string.Concat(missing)}");
+    }
+
+    /// <summary>The states of a screen whose words change: the versus screen with a match against the computer, and with two players.</summary>
+    private static IEnumerable<string> States(HeadlessHost host, string scene)
+    {
+        yield return "";
+        if (scene != VersusSceneBuilder.SceneName) yield break;
+        var versus = host.Scenes.ActiveScene.Services.Get<VersusScreen>();
+        foreach (var setup in new[] { VersusSetup.Against(ComputerStrength.Normal), VersusSetup.TwoPlayers })
+        {
+            versus.Begin(setup);
+            host.Step(2);
+            yield return $" ({setup})";
+        }
     }
 
     private HeadlessHost Host(string language)

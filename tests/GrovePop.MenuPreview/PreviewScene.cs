@@ -1,13 +1,14 @@
 using GrovePop.Art;
+using GrovePop.Art.Ui;
 using GrovePop.Builders;
 using GrovePop.Builders.Templates;
 using GrovePop.Desktop;
 using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Menus;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Progress;
 
 namespace GrovePop.MenuPreview;
 
@@ -35,7 +36,7 @@ public static class PreviewScene
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, GameConstants.CamPosY, 0f);
         var background = new SceneObject("Background").AddComponent<SpriteRenderer>();
-        background.Sprite = GameAssets.Sprite(SpriteNames.Background(1));
+        background.Sprite = GameSprites.Sprite(SpriteNames.Background(1));
         background.SortingLayer = SortingLayers.Background;
         background.Size = new Vector2(camera.HalfWidth * 2f, 10f);
         background.Transform.Position = new Vector3(0f, GameConstants.CamPosY, 0f);
@@ -95,7 +96,7 @@ public static class PreviewScene
                     _ads?.InitVideoNetwork();
                     Invoke(_shop.ShowAddExtraBubblePopup, _ads == null ? 0f : 0.6f);
                     break;
-                case "single": _shop.ShowBuyBoosterPopup(BoosterItem.Bomb, 15, GameAssets.Sprite(SpriteNames.BoosterBomb), "A bomb bubble\nblasts its neighbours."); break;
+                case "single": _shop.ShowBuyBoosterPopup(BoosterItem.Bomb, 15, GameSprites.Sprite(SpriteNames.BoosterBomb), "A bomb bubble\nblasts its neighbours."); break;
                 case "dailygift": _shop.ShowDailyGift(DailyGift.For(Services.Get<AppServices>().Today)); break;
                 case "interstitial":
                     _ads?.RequestInterstitial();

@@ -10,42 +10,24 @@ namespace GrovePop.Tests;
 /// </summary>
 public partial class FolderDependencyTests
 {
-    // Lowest first: the texts and the level files; the board on the level; the pictures and sounds; the
-    // parts of a level (goals, boosters, tutorial, effects) under the level's play; the game's screens and
+    // Lowest first: the texts, the player's stored progress and the level files; the board on the level; the
+    // pictures and sounds; the parts of a level (goals, boosters, tutorial, effects) under the level's play; the game's screens and
     // services over them; versus and the editor over those; the builders, which put it all together.
     private static readonly string[] Layers =
-        ["texts", "level", "board", "sound", "art", "features", "play", "frontend", "versus", "editor", "builders"];
+        ["texts", "progress", "level", "board", "sound", "art", "features", "play", "frontend", "versus", "editor", "builders"];
 
     private static readonly string[] KnownCrossings =
     [
         "art/ArtSets.cs uses builders", "art/ArtSets.cs uses editor", "art/ArtSets.cs uses frontend",
         "art/ScenePreviewSection.cs uses builders",
-        "features/boosters/BoosterButton.cs uses frontend", "features/boosters/BoosterManager.cs uses frontend",
-        "features/effects/BounceObjectManager.cs uses builders",
-        "features/effects/Effect.cs uses builders", "features/effects/Effect.cs uses frontend",
-        "features/effects/FloatingPoints.cs uses builders",
-        "features/goals/TargetController.cs uses builders", "features/goals/TargetController.cs uses frontend",
+        "features/boosters/BoosterManager.cs uses frontend",
         "features/goals/TargetController.cs uses play",
-        "features/tutorial/FirstMeeting.cs uses frontend",
-        "features/tutorial/TutorialController.cs uses frontend", "features/tutorial/TutorialController.cs uses play",
-        "features/tutorial/TutorialScript.cs uses builders", "features/tutorial/TutorialScript.cs uses frontend",
-        "frontend/ads/HouseAds.cs uses builders",
-        "frontend/display/BubblePaletteChoice.cs uses builders", "frontend/display/GameSceneRandomizeControl.cs uses builders",
-        "frontend/map/LevelSelectController.cs uses builders", "frontend/map/MapPieceLayout.cs uses builders",
-        "frontend/map/SelectLevel.cs uses builders",
-        "play/AimGuide.cs uses builders", "play/ArrowController.cs uses frontend",
-        "play/GameplayController.cs uses builders", "play/GameplayController.cs uses frontend",
-        "play/KeyboardAim.cs uses frontend", "play/LevelEnd.cs uses frontend", "play/LevelIntro.cs uses frontend",
-        "play/LevelReactions.cs uses builders", "play/LevelReactions.cs uses frontend", "play/ShooterQueue.cs uses frontend",
-        "play/ShotInput.cs uses frontend", "play/StarBar.cs uses frontend",
-        "play/autoplay/AutoplayDemoMode.cs uses builders", "play/autoplay/AutoplayPlayer.cs uses frontend",
+        "features/tutorial/TutorialController.cs uses play", "features/tutorial/TutorialScript.cs uses frontend",
+        "play/GameplayController.cs uses frontend", "play/KeyboardAim.cs uses frontend",
+        "play/LevelEnd.cs uses frontend", "play/LevelIntro.cs uses frontend",
+        "play/ShotInput.cs uses frontend",
+        "play/autoplay/AutoplayDemoMode.cs uses builders",
         "play/simulation/LevelSimulation.cs uses builders", "play/simulation/LevelSimulation.cs uses frontend",
-        "versus/screen/BoardEffects.cs uses builders", "versus/screen/BoardView.cs uses builders",
-        "editor/screens/BoardView.cs uses builders", "editor/screens/ConfirmDialog.cs uses builders",
-        "editor/screens/EditorBoardScreen.cs uses builders", "editor/screens/EditorListScreen.cs uses builders",
-        "editor/screens/EditorSceneBuilder.cs uses builders", "editor/screens/EditorUi.cs uses builders",
-        "editor/screens/LevelListView.cs uses builders", "editor/screens/MyLevelsScreen.cs uses builders",
-        "editor/screens/PaletteView.cs uses builders", "editor/screens/ProofPanel.cs uses builders",
     ];
 
     [Fact]

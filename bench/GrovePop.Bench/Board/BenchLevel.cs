@@ -1,6 +1,6 @@
 using GrovePop.Board;
 using GrovePop.Builders;
-using GrovePop.Builders.Templates;
+using GrovePop.Features.Objects;
 using GrovePop.Engine;
 using GrovePop.Level;
 using GrovePop.Play;

@@ -19,6 +19,7 @@ public static class ArtSets
     /// <summary>What the map and a level both show: the shop, the boosters and the goals.</summary>
     public const string Play = "play";
     public const string Editor = "editor";
+    public const string Versus = "versus";
 
     /// <summary>The level's backgrounds, each a set of its own named as the picture.</summary>
     public static IReadOnlyList<string> Backgrounds { get; } = [SpriteNames.Background(1), SpriteNames.Background(2), SpriteNames.Background(3)];
@@ -33,6 +34,7 @@ public static class ArtSets
         ("aim/", Level), ("frog/", Level), ("catcher/", Level), ("decor/", Level), ("fx/", Level),
         ("menu/", Level),
         ("editor/", Editor),
+        ("versus/", Versus),
     };
 
     private static readonly Dictionary<string, string[]> ByScene = new(StringComparer.Ordinal)
@@ -44,7 +46,7 @@ public static class ArtSets
         // The editor's screens stand on the loading screen's clearing and show a level's pieces.
         [EditorSceneBuilder.SceneName] = new[] { Common, Play, Level, Editor },
         [MyLevelsScreen.SceneName] = new[] { Common, Play, Level, Editor },
-        [VersusSceneBuilder.SceneName] = new[] { Common, Level },
+        [VersusSceneBuilder.SceneName] = new[] { Common, Level, Versus },
     };
 
     /// <summary>
@@ -73,5 +75,5 @@ public static class ArtSets
     public static IReadOnlyList<string> ChosenAmong(string sceneName) =>
         sceneName is SceneNames.Game or VersusSceneBuilder.SceneName ? Backgrounds : [];
 
-    public static IReadOnlyList<string> All { get; } = [Common, Home, Map, Level, Play, Editor, .. Backgrounds];
+    public static IReadOnlyList<string> All { get; } = [Common, Home, Map, Level, Play, Editor, Versus, .. Backgrounds];
 }

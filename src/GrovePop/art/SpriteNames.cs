@@ -58,6 +58,8 @@ public static class SpriteNames
     public const string WinPanel = "menu/win";
     public const string LosePanel = "menu/lose";
     public const string PausePanel = "menu/pause";
+    /// <summary>The versus screen's badge, laid over the pause panel's for its lists of choices.</summary>
+    public const string VersusMedallion = "versus/medallion";
     public const string RatePanel = "menu/rate";
     public const string QuitPanel = "menu/quit";
     public const string LanguagePanel = "menu/language";
@@ -124,6 +126,7 @@ public static class SpriteNames
     // Level map.
     public const int MapPieceCount = 8;
     public const string MapSummit = "map/summit";
+    public const string MapHeader = "map/header";
     public static string MapPiece(int index) => "map/piece/" + index;
     public const string MapButtonCurrent = "map/button/current";
     public const string MapButtonOther = "map/button/other";

@@ -14,7 +14,6 @@ namespace GrovePop.Builders;
 public static class GameAssets
 {
     private static readonly object Gate = new();
-    private static readonly Lazy<SpriteAtlas> LaidOut = new(ArtBook.Layout);
     private static Task<SpriteAtlas>? _atlas;
     private static Task<SoundBank>? _sounds;
 
@@ -31,17 +30,6 @@ public static class GameAssets
         var (atlas, sounds) = Started();
         sounds.GetAwaiter().GetResult();
         Resources.Atlas = atlas.GetAwaiter().GetResult();
-    }
-
-    /// <summary>The atlas the game draws from: the resource store's, or one laid out with no pixels in a run that made none.</summary>
-    public static SpriteAtlas Shown => Resources.Atlas ??= LaidOut.Value;
-
-    /// <summary>A sprite the game's own code names, from the resource store's atlas; a missing one is logged once and draws nothing.</summary>
-    public static Sprite? Sprite(string name)
-    {
-        var sprite = Shown.Find(name);
-        if (sprite == null) MissingSprites.Report(name);
-        return sprite;
     }
 
     private static SpriteAtlas PaintFirstScreens()

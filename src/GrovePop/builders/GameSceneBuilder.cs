@@ -1,14 +1,14 @@
+using GrovePop.Art.Ui;
 using GrovePop.Board;
 using GrovePop.Builders.Templates;
 using GrovePop.Features.Boosters;
 using GrovePop.Features.Effects;
 using GrovePop.Features.Goals;
+using GrovePop.Features.Objects;
 using GrovePop.Frontend.Ads;
-using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Display;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.OwnLevels;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
@@ -16,6 +16,8 @@ using GrovePop.Level;
 using GrovePop.Play;
 using GrovePop.Play.Replays;
 using GrovePop.Play.Simulation;
+using GrovePop.Progress;
+using GrovePop.Sound;
 
 namespace GrovePop.Builders;
 

@@ -1,17 +1,18 @@
 using GrovePop.Art;
 using GrovePop.Builders.Templates;
 using GrovePop.Editor.Screens;
-using GrovePop.Frontend.Audio;
+using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Daily;
 using GrovePop.Frontend.Display;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.OwnLevels;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 using GrovePop.Play.Replays;
+using GrovePop.Progress;
+using GrovePop.Sound;
 using GrovePop.Texts;
 using GrovePop.Versus.Network;
 using GrovePop.Versus.Screen;
@@ -110,7 +111,7 @@ public static class GameStartup
         var audio = loop.Services.Get<AudioClipManager>();
         // The home screen starts its music in a moment.
         audio.Prepare(audio.Sounds.MenuMusic);
-        loop.Events.Focus.RingSprite = GameAssets.Sprite(SpriteNames.FocusRing);
+        loop.Events.Focus.RingSprite = GameSprites.Sprite(SpriteNames.FocusRing);
         GameScenes.Register(loop.Scenes);
     }
 }

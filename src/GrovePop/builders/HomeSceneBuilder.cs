@@ -1,10 +1,12 @@
 using GrovePop.Art;
+using GrovePop.Art.Ui;
 using GrovePop.Builders.Templates;
 using GrovePop.Editor.Screens;
 using GrovePop.Frontend;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Scenes;
+using GrovePop.Texts;
 
 namespace GrovePop.Builders;
 

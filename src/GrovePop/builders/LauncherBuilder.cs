@@ -1,4 +1,5 @@
 using GrovePop.Art;
+using GrovePop.Art.Ui;
 using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Play;
@@ -69,7 +70,7 @@ public static class LauncherBuilder
             return made;
         });
         var colours = new Sprite?[6];
-        for (var i = 0; i < colours.Length; i++) colours[i] = GameAssets.Sprite(SpriteNames.AimDot(i));
+        for (var i = 0; i < colours.Length; i++) colours[i] = GameSprites.Sprite(SpriteNames.AimDot(i));
         arrow.UseParts(controller, dots, extender, dot, colours, FullGuide(dots, dot));
         obj.SetActive(false);
         return arrow;
@@ -134,7 +135,7 @@ public static class LauncherBuilder
     private static void Picture(SceneObject obj, string sprite, Vector2 size, string layer, int order)
     {
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = GameAssets.Sprite(sprite);
+        renderer.Sprite = GameSprites.Sprite(sprite);
         renderer.Size = size;
         renderer.SortingLayer = layer;
         renderer.SortingOrder = order;

@@ -1,10 +1,11 @@
 using GrovePop.Art;
 using GrovePop.Art.Painters;
-using GrovePop.Builders.Templates;
+using GrovePop.Art.Ui;
 using GrovePop.Features.Goals;
 using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Play;
+using GrovePop.Texts;
 
 namespace GrovePop.Builders;
 

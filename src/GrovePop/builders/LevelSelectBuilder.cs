@@ -1,10 +1,13 @@
 using GrovePop.Art;
 using GrovePop.Art.Painters;
+using GrovePop.Art.Ui;
 using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Map;
+using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Texts;
 
 namespace GrovePop.Builders;
 
@@ -58,8 +61,8 @@ public static class LevelSelectBuilder
 
     private static void FillLooks(MapPieceLayout loader)
     {
-        loader.UseLooks(GameAssets.Sprite(SpriteNames.MapButtonCurrent), GameAssets.Sprite(SpriteNames.MapButtonOther), GameAssets.Sprite(SpriteNames.MapButtonLocked),
-            [GameAssets.Sprite(SpriteNames.MapGoalFlower), GameAssets.Sprite(SpriteNames.MapGoalGloves), GameAssets.Sprite(SpriteNames.MapGoalCup)]);
+        loader.UseLooks(GameSprites.Sprite(SpriteNames.MapButtonCurrent), GameSprites.Sprite(SpriteNames.MapButtonOther), GameSprites.Sprite(SpriteNames.MapButtonLocked),
+            [GameSprites.Sprite(SpriteNames.MapGoalFlower), GameSprites.Sprite(SpriteNames.MapGoalGloves), GameSprites.Sprite(SpriteNames.MapGoalCup)]);
     }
 
     private static void BuildScrollMap(SceneObject canvas, LevelSelectController map, MapPieceLayout loader, float canvasUnitsPerWorldUnit)
@@ -77,13 +80,13 @@ public static class LevelSelectBuilder
         for (var i = 0; i < MapPieceLayout.PieceObjectCount; i++)
         {
             var piece = ScreenParts.AnchoredRect("Map " + i, content.Owner, pieceSize, new Vector2(0, MapPieceLayout.PieceHeight * i), bottom, bottom).Owner;
-            piece.AddComponent<UiImage>().Sprite = GameAssets.Sprite(SpriteNames.MapPiece(i));
+            piece.AddComponent<UiImage>().Sprite = GameSprites.Sprite(SpriteNames.MapPiece(i));
             pieces[i] = piece;
         }
 
         var summit = ScreenParts.AnchoredRect("Summit", content.Owner, new Vector2(MapPath.PieceWidth, TopRoom),
             new Vector2(0, MapPieceLayout.PieceHeight * MapPieceLayout.PieceCount), bottom, bottom).Owner;
-        summit.AddComponent<UiImage>().Sprite = GameAssets.Sprite(SpriteNames.MapSummit);
+        summit.AddComponent<UiImage>().Sprite = GameSprites.Sprite(SpriteNames.MapSummit);
 
         var shine = UiKit.Image("Shine", content.Owner, SpriteNames.Shine, ShineSize, Vector2.Zero).Owner;
         ScreenParts.Animate(shine, MenuAnimations.Spinning(40f));

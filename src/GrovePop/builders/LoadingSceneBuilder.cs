@@ -1,6 +1,8 @@
 using GrovePop.Art;
+using GrovePop.Art.Ui;
 using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Scenes;
+using GrovePop.Texts;
 
 namespace GrovePop.Builders;
 
@@ -31,7 +33,7 @@ public static class LoadingSceneBuilder
         var camera = ScreenParts.Camera(new Color(0x1C, 0x24, 0x3A));
 
         var background = new SceneObject("Background").AddComponent<SpriteRenderer>();
-        background.Sprite = GameAssets.Sprite(SpriteNames.LoadingBackground);
+        background.Sprite = GameSprites.Sprite(SpriteNames.LoadingBackground);
         background.SortingLayer = SortingLayers.Background;
         background.Size = new Vector2(camera.HalfWidth * 2, camera.OrthographicSize * 2);
 
@@ -68,7 +70,7 @@ public static class LoadingSceneBuilder
         var obj = new SceneObject("LoadingBubble");
         obj.Transform.Position = new Vector3(at, 0);
         var picture = obj.AddComponent<SpriteRenderer>();
-        picture.Sprite = GameAssets.Sprite(SpriteNames.Bubble(colour));
+        picture.Sprite = GameSprites.Sprite(SpriteNames.Bubble(colour));
         picture.Size = new Vector2(BubbleRadius * 2, BubbleRadius * 2);
         var bubble = obj.AddComponent<LoadingBubble>();
         var collider = obj.AddComponent<CircleCollider2D>();

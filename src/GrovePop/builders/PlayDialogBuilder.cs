@@ -1,9 +1,12 @@
 using GrovePop.Art;
 using GrovePop.Art.Painters;
+using GrovePop.Art.Ui;
 using GrovePop.Builders.Templates;
+using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Map;
-using GrovePop.Frontend.Shop;
+using GrovePop.Frontend.Replays;
 using GrovePop.Level;
+using GrovePop.Texts;
 
 namespace GrovePop.Builders;
 

@@ -1,8 +1,10 @@
 using GrovePop.Art;
-using GrovePop.Builders.Templates;
+using GrovePop.Art.Painters;
+using GrovePop.Art.Ui;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Menus;
 using GrovePop.Level;
+using GrovePop.Texts;
 using GrovePop.Versus;
 using GrovePop.Versus.Screen;
 
@@ -22,12 +24,25 @@ public static class VersusSceneBuilder
 
     public static readonly Vector2 PanelButton = UiKit.ArtSize(260, 64);
     // Taller than the other panels: for six choices and Home, two fields and their buttons, or the pause menu's keys and switches.
-    private static readonly Vector2 LongPanel = UiKit.ArtSize(442, 620);
+    private static readonly Vector2 LongPanel = MenuStyle.LongPanel;
+
+    /// <summary>A panel's picture, and the badge laid over the one painted on it.</summary>
+    private sealed record PanelLook(string Sprite, string? Badge = null);
+
+    // The lists of choices stand on the long pause panel under the versus badge.
+    private static readonly PanelLook ListPanel = new(SpriteNames.PausePanel, SpriteNames.VersusMedallion);
+
+    // The choices stand a little apart under the ribbon, Home further down.
+    private const float FirstChoiceY = 166f;
+    private const float ChoiceStep = 62f;
+    private const float HomeBelowChoices = 72f;
     private static readonly Color Night = new(0x1E, 0x3A, 0x2A);
 
     /// <summary>How far either join panel stands from the middle, and the games found that the right one lists.</summary>
     private static readonly float JoinPanelsApart = LongPanel.X / 2 + 12;
     private const int FoundSlots = 4;
+    // A field to type into keeps its ends on the panel's card.
+    private static readonly Vector2 FieldSize = new(330, 64);
     private static readonly Vector2 FoundButton = UiKit.ArtSize(360, 60);
     private static readonly Color Hint = new(0xE8, 0xF2, 0xD8);
     private static readonly Color Warning = new(0xFF, 0xB0, 0x3C);
@@ -45,9 +60,13 @@ public static class VersusSceneBuilder
         var right = Board("RightBoard", BoardX, 2);
         var effects = new SceneObject("Effects").AddComponent<BoardEffects>();
         effects.Build();
+        // The words between the boards keep to the column there; those over a board to its width.
+        var column = 2 * (BoardX - BoardHalf) - 0.2f;
         var roundTitle = Text("RoundTitle", null, new Vector2(0, 3.0f), 0.44f, Color.White);
+        roundTitle.Box = new Vector2(column, 0.6f);
         Text("Vs", null, new Vector2(0, 1.2f), 0.6f, MenuStyle.Gold).Text = Wording.Of("versus.vs");
         var keys = Text("Keys", null, new Vector2(0, -2.6f), 0.17f, Hint);
+        keys.Box = new Vector2(column, 5.2f);
         var canvas = ScreenParts.Canvas("Canvas");
         var menus = Menus(canvas, screen);
         screen.Use(left.View, right.View, effects, left.Hud, right.Hud, roundTitle, keys, menus);
@@ -59,15 +78,16 @@ public static class VersusSceneBuilder
         var root = new SceneObject(name);
         root.Transform.Position = new Vector3(x, 0, 0);
         var backdrop = new SceneObject("Background", root).AddComponent<SpriteRenderer>();
-        backdrop.Sprite = GameAssets.Sprite(SpriteNames.Background(background));
+        backdrop.Sprite = GameSprites.Sprite(SpriteNames.Background(background));
         backdrop.SortingLayer = SortingLayers.Background;
-        var half = (float)VersusBoard.Field.RightWall + 0.05f;
-        backdrop.Size = new Vector2(2 * half, 10f);
+        backdrop.Size = new Vector2(2 * BoardHalf, 10f);
         backdrop.Transform.LocalPosition = new Vector3(0, -1.5f, 0);
         var view = new SceneObject("View", root).AddComponent<BoardView>();
         view.Build();
+        var player = Text("Name", root, new Vector2(0, 3.12f), 0.36f, Color.White);
+        player.Box = new Vector2(2 * BoardHalf - 0.2f, 0.5f);
         var hud = new SideHud(
-            Text("Name", root, new Vector2(0, 3.12f), 0.36f, Color.White),
+            player,
             Text("Rounds", root, new Vector2(0, 2.62f), 0.34f, MenuStyle.Gold),
             Text("NextRow", root, new Vector2(0, 2.22f), 0.2f, Hint),
             Text("Junk", root, new Vector2(1.55f, -5.55f), 0.24f, Warning),
@@ -75,6 +95,8 @@ public static class VersusSceneBuilder
             Wording.Texts);
         return (view, hud);
     }
+
+    private static float BoardHalf => (float)VersusBoard.Field.RightWall + 0.05f;
 
     private static TextRenderer Text(string name, SceneObject? parent, Vector2 at, float size, Color colour)
     {
@@ -89,49 +111,49 @@ public static class VersusSceneBuilder
 
     private static VersusMenus Menus(SceneObject canvas, VersusScreen screen)
     {
-        var choose = Panel(canvas, "ChooseMenu", SpriteNames.WinPanel, Wording.Of("home.versus"), LongPanel);
-        var y = 140f;
+        var choose = Panel(canvas, "ChooseMenu", ListPanel, Wording.Of("home.versus"), LongPanel);
+        var y = FirstChoiceY;
         foreach (var strength in Enum.GetValues<ComputerStrength>())
         {
             var button = Choice(choose, $"Computer{strength}", SpriteNames.ButtonGreen, Wording.Format("versus.against_computer", ("strength", Wording.Of("versus.strength." + VersusText.Strength(strength)))), y, () => screen.Begin(VersusSetup.Against(strength)));
             if (strength == ComputerStrength.Normal) button.PreferredFocus = true;
-            y -= 56;
+            y -= ChoiceStep;
         }
         Choice(choose, "TwoPlayers", SpriteNames.ButtonBlue, Wording.Of("versus.two_players"), y, () => screen.Begin(VersusSetup.TwoPlayers));
-        Choice(choose, "HostNetwork", SpriteNames.ButtonBlue, Wording.Of("versus.host"), y - 56, () => screen.Begin(VersusSetup.Over(VersusOnline.HostOn(VersusOnline.DefaultPort))));
-        Choice(choose, "JoinNetwork", SpriteNames.ButtonBlue, Wording.Of("versus.join_network"), y - 112, screen.OpenJoin);
-        Choice(choose, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), y - 186, screen.Home);
+        Choice(choose, "HostNetwork", SpriteNames.ButtonBlue, Wording.Of("versus.host"), y - ChoiceStep, () => screen.Begin(VersusSetup.Over(VersusOnline.HostOn(VersusOnline.DefaultPort))));
+        Choice(choose, "JoinNetwork", SpriteNames.ButtonBlue, Wording.Of("versus.join_network"), y - 2 * ChoiceStep, screen.OpenJoin);
+        Choice(choose, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), y - 2 * ChoiceStep - HomeBelowChoices, screen.Home);
 
-        var pause = Panel(canvas, "PauseMenu", SpriteNames.PausePanel, Wording.Of("pause.title"), LongPanel);
-        Choice(pause, "Resume", SpriteNames.ButtonGreen, Wording.Of("pause.resume"), 134, screen.Resume).PreferredFocus = true;
-        Choice(pause, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), 60, screen.Home);
-        var controls = UiKit.Label("Controls", pause.Transform.GetChild(1).Owner, "", ControlsSize, new Vector2(370, 110), new Vector2(0, -34), MenuStyle.Ink);
+        var pause = Panel(canvas, "PauseMenu", new PanelLook(SpriteNames.PausePanel), Wording.Of("pause.title"), LongPanel);
+        Choice(pause, "Resume", SpriteNames.ButtonGreen, Wording.Of("pause.resume"), 156, screen.Resume).PreferredFocus = true;
+        Choice(pause, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), 84, screen.Home);
+        var controls = UiKit.Label("Controls", pause.Transform.GetChild(1).Owner, "", ControlsSize, new Vector2(330, 110), new Vector2(0, -16), MenuStyle.Ink);
         Switches(pause);
 
         var scoreLine = UiKit.Rect("ScoreLine", canvas, new Vector2(UiCanvas.CurrentWidth, UiCanvas.Height), Vector2.Zero);
         UiKit.Image("Panel", scoreLine, SpriteNames.AnnouncePopup, new Vector2(640, 210), new Vector2(0, 40));
         var scoreText = UiKit.Label("Text", scoreLine, "", 28, new Vector2(540, 170), new Vector2(0, 40), Color.White, MenuStyle.TitleOutline);
 
-        var result = Panel(canvas, "ResultMenu", SpriteNames.WinPanel, Wording.Of("versus.match_over"));
+        var result = Panel(canvas, "ResultMenu", new PanelLook(SpriteNames.WinPanel), Wording.Of("versus.match_over"));
         var resultTitle = UiKit.Label("Winner", result.Transform.GetChild(1).Owner, "", 30, new Vector2(380, 44), new Vector2(0, 112), MenuStyle.Ink);
         var resultScore = UiKit.Label("Score", result.Transform.GetChild(1).Owner, "", 56, new Vector2(380, 70), new Vector2(0, 42), MenuStyle.Ink);
         var resultOffer = UiKit.Label("Offer", result.Transform.GetChild(1).Owner, "", 20, new Vector2(400, 30), new Vector2(0, -6), MenuStyle.Ink);
         Choice(result, "Rematch", SpriteNames.ButtonGreen, Wording.Of("versus.rematch"), -60, screen.Rematch).PreferredFocus = true;
         Choice(result, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), -146, screen.Home);
 
-        var network = Panel(canvas, "NetworkMenu", SpriteNames.WinPanel, Wording.Of("versus.network"));
+        var network = Panel(canvas, "NetworkMenu", new PanelLook(SpriteNames.WinPanel), Wording.Of("versus.network"));
         var networkText = UiKit.Label("Status", network.Transform.GetChild(1).Owner, "", 24, new Vector2(400, 200), new Vector2(0, 40), MenuStyle.Ink);
         Choice(network, "Back", SpriteNames.ButtonOrange, Wording.Of("menu.back"), -146, screen.LeaveNetwork).PreferredFocus = true;
 
         // The fields on the left, the games found on the local network on the right.
-        var join = Panel(canvas, "JoinMenu", SpriteNames.WinPanel, Wording.Of("versus.join_title"), LongPanel, new Vector2(-JoinPanelsApart, 0));
+        var join = Panel(canvas, "JoinMenu", ListPanel, Wording.Of("versus.join_title"), LongPanel, new Vector2(-JoinPanelsApart, 0));
         var joinPanel = join.Transform.GetChild(1).Owner;
         var name = Field(joinPanel, "NameField", Wording.Of("versus.your_name"), 110, screen.TypeIntoName);
         var address = Field(joinPanel, "Address", Wording.Of("versus.address"), 26, screen.TypeIntoAddress);
         var problem = UiKit.Label("Problem", joinPanel, "", 20, new Vector2(400, 50), new Vector2(0, -34), MenuStyle.Ink);
         Choice(join, "Join", SpriteNames.ButtonGreen, Wording.Of("versus.join"), -96, screen.Join).PreferredFocus = true;
         Choice(join, "JoinBack", SpriteNames.ButtonOrange, Wording.Of("menu.back"), -166, screen.LeaveJoin);
-        var found = PanelOf(join, "FoundPanel", SpriteNames.WinPanel, Wording.Of("versus.on_this_network"), LongPanel, new Vector2(JoinPanelsApart, 0));
+        var found = PanelOf(join, "FoundPanel", ListPanel, Wording.Of("versus.on_this_network"), LongPanel, new Vector2(JoinPanelsApart, 0));
         var foundStatus = UiKit.Label("FoundStatus", found, "", 20, new Vector2(400, 50), new Vector2(0, 150), MenuStyle.Ink);
         var games = new (Button, UiText)[FoundSlots];
         for (var i = 0; i < games.Length; i++)
@@ -149,7 +171,7 @@ public static class VersusSceneBuilder
     private static void Switches(SceneObject menu)
     {
         var panel = menu.Transform.GetChild(1).Owner;
-        const float step = 96, y = -138;
+        const float step = 96, y = -150;
         var audio = menu.AddComponent<GameAudioSetting>();
         audio.UseToggles(MenuTemplates.Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-step, y)),
             MenuTemplates.Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(0, y)));
@@ -162,23 +184,25 @@ public static class VersusSceneBuilder
     private static UiText Field(SceneObject panel, string name, string prompt, float y, Action onPress)
     {
         UiKit.Label($"{name}Prompt", panel, prompt, 22, new Vector2(400, 30), new Vector2(0, y + 40), MenuStyle.Ink);
-        var field = UiKit.Button(name, panel, SpriteNames.AnnouncePopup, new Vector2(420, 64), new Vector2(0, y), onPress);
-        return UiKit.Label("Text", field.Owner, "", 26, new Vector2(380, 40), Vector2.Zero, Color.White, MenuStyle.TitleOutline);
+        var field = UiKit.Button(name, panel, SpriteNames.AnnouncePopup, FieldSize, new Vector2(0, y), onPress);
+        return UiKit.Label("Text", field.Owner, "", 26, FieldSize - new Vector2(40, 24), Vector2.Zero, Color.White, MenuStyle.TitleOutline);
     }
 
     /// <summary>A menu over the whole canvas: the dim backdrop (child 0) and a panel (child 1) with its title.</summary>
-    private static SceneObject Panel(SceneObject canvas, string name, string sprite, string title, Vector2? panelSize = null, Vector2 at = default)
+    private static SceneObject Panel(SceneObject canvas, string name, PanelLook look, string title, Vector2? panelSize = null, Vector2 at = default)
     {
         var root = UiKit.Rect(name, canvas, new Vector2(UiCanvas.CurrentWidth, UiCanvas.Height), Vector2.Zero);
         UiKit.Backdrop("Backdrop", root);
-        PanelOf(root, "Panel", sprite, title, panelSize ?? MenuStyle.TallPanel, at);
+        PanelOf(root, "Panel", look, title, panelSize ?? MenuStyle.TallPanel, at);
         root.SetActive(false);
         return root;
     }
 
-    private static SceneObject PanelOf(SceneObject menu, string name, string sprite, string title, Vector2 size, Vector2 at)
+    private static SceneObject PanelOf(SceneObject menu, string name, PanelLook look, string title, Vector2 size, Vector2 at)
     {
-        var panel = UiKit.Image(name, menu, sprite, size, at).Owner;
+        var panel = UiKit.Image(name, menu, look.Sprite, size, at).Owner;
+        if (look.Badge != null)
+            UiKit.Image("Badge", panel, look.Badge, UiKit.ArtSize(MenuPainter.MedallionSide), new Vector2(0, size.Y / 2 - UiKit.ArtSize(MenuPainter.MedallionY).Y));
         UiKit.Label("Title", panel, title, MenuStyle.TitleSize, new Vector2(size.X - 120, 56), new Vector2(0, size.Y / 2 - MenuStyle.RibbonBelowTop), Color.White,
             MenuStyle.TitleOutline);
         return panel;

@@ -1,7 +1,6 @@
 using GrovePop.Art;
 using GrovePop.Board;
 using GrovePop.Board.Rules;
-using GrovePop.Builders;
 using GrovePop.Features.Goals;
 using GrovePop.Level;
 using GrovePop.Play.Autoplay;
@@ -109,7 +108,7 @@ public sealed class AimGuide : Behaviour
 
     private void PlaceGhost(Vector2? at, Bubble? loaded)
     {
-        var sprite = loaded != null && at != null ? GameAssets.Sprite(SpriteNames.Bubble(loaded.ID)) : null;
+        var sprite = loaded != null && at != null ? GameSprites.Sprite(SpriteNames.Bubble(loaded.ID)) : null;
         Ghost.Visible = sprite != null;
         if (sprite == null) return;
         Ghost.Sprite = sprite;

@@ -1,17 +1,17 @@
 using System.Collections;
 using GrovePop.Board;
-using GrovePop.Builders.Templates;
 using GrovePop.Features.Boosters;
 using GrovePop.Features.Effects;
 using GrovePop.Features.Goals;
+using GrovePop.Features.Objects;
 using GrovePop.Features.Tutorial;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Menus;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
 using GrovePop.Play.Replays;
+using GrovePop.Progress;
 
 namespace GrovePop.Play;
 

@@ -1,13 +1,13 @@
 using System.Collections;
 using GrovePop.Board;
 using GrovePop.Frontend.Ads;
-using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.OwnLevels;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Progress;
+using GrovePop.Sound;
 
 namespace GrovePop.Play;
 

@@ -1,11 +1,11 @@
 using System.Collections;
 using GrovePop.Features.Tutorial;
-using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.OwnLevels;
-using GrovePop.Frontend.Progress;
 using GrovePop.Level;
 using GrovePop.Play.Replays;
+using GrovePop.Progress;
+using GrovePop.Sound;
 using GrovePop.Texts;
 
 namespace GrovePop.Play;

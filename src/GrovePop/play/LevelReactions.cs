@@ -1,10 +1,9 @@
 using GrovePop.Art.Characters;
 using GrovePop.Board;
-using GrovePop.Builders;
 using GrovePop.Features.Effects;
 using GrovePop.Features.Goals;
-using GrovePop.Frontend.Audio;
 using GrovePop.Level;
+using GrovePop.Sound;
 
 namespace GrovePop.Play;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using GrovePop.Board;
-using GrovePop.Frontend.Audio;
 using GrovePop.Level;
+using GrovePop.Sound;
 
 namespace GrovePop.Play;
 

@@ -1,9 +1,9 @@
 using System.Collections;
 using GrovePop.Features.Tutorial;
 using GrovePop.Frontend.Ads;
-using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Sound;
 
 namespace GrovePop.Play;
 

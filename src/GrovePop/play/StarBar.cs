@@ -1,8 +1,8 @@
 using System.Collections;
 using GrovePop.Board;
 using GrovePop.Features.Effects;
-using GrovePop.Frontend.Audio;
 using GrovePop.Level;
+using GrovePop.Sound;
 using GrovePop.Texts;
 
 namespace GrovePop.Play;

@@ -1,10 +1,10 @@
 using GrovePop.Board;
 using GrovePop.Builders;
-using GrovePop.Builders.Templates;
-using GrovePop.Frontend.Audio;
-using GrovePop.Frontend.Progress;
+using GrovePop.Features.Objects;
 using GrovePop.Level;
 using GrovePop.Play;
+using GrovePop.Progress;
+using GrovePop.Sound;
 
 namespace GrovePop.Tests.Board;
 

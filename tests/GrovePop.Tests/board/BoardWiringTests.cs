@@ -1,8 +1,8 @@
 using GrovePop.Board;
 using GrovePop.Builders;
-using GrovePop.Frontend.Progress;
 using GrovePop.Level;
 using GrovePop.Play;
+using GrovePop.Progress;
 
 namespace GrovePop.Tests.Board;
 

@@ -1,7 +1,6 @@
 using GrovePop.Art.Characters;
 using GrovePop.Board;
 using GrovePop.Builders;
-using GrovePop.Builders.Templates;
 using GrovePop.Features.Effects;
 using GrovePop.Level;
 

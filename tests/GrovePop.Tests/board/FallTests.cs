@@ -3,6 +3,7 @@ using GrovePop.Board;
 using GrovePop.Builders;
 using GrovePop.Features.Effects;
 using GrovePop.Level;
+using GrovePop.Play;
 
 namespace GrovePop.Tests.Board;
 

@@ -1,5 +1,5 @@
 using GrovePop.Board;
-using GrovePop.Builders.Templates;
+using GrovePop.Features.Objects;
 using GrovePop.Level;
 
 namespace GrovePop.Tests.Board;

@@ -1,8 +1,8 @@
 using GrovePop.Editor;
 using GrovePop.Frontend.OwnLevels;
-using GrovePop.Frontend.Progress;
 using GrovePop.Play.Autoplay;
 using GrovePop.Play.Simulation;
+using GrovePop.Progress;
 
 namespace GrovePop.Tests.Editor;
 

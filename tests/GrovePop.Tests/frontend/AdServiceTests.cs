@@ -1,4 +1,4 @@
-using GrovePop.Builders.Templates;
+using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Shop;
 using GrovePop.Texts;

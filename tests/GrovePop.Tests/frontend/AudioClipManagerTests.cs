@@ -1,6 +1,6 @@
 using GrovePop.Builders;
 using GrovePop.Frontend.Audio;
-using GrovePop.Frontend.Progress;
+using GrovePop.Progress;
 using GrovePop.Sound;
 
 namespace GrovePop.Tests.Frontend;

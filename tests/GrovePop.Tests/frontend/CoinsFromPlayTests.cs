@@ -1,12 +1,12 @@
 using GrovePop.Builders;
-using GrovePop.Builders.Templates;
+using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Menus;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
 using GrovePop.Play.Simulation;
+using GrovePop.Progress;
 using GrovePop.Tests.Play;
 
 namespace GrovePop.Tests.Frontend;

@@ -18,7 +18,7 @@ public sealed class ColourBlindSwitchTests : IDisposable
     public void Dispose()
     {
         _run.Dispose();
-        BubbleColours.Show(GameAssets.Shown, BubblePalette.Standard);
+        BubbleColours.Show(GameSprites.Shown, BubblePalette.Standard);
     }
 
     private static SceneObject Find(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"no \"{name}\" on screen");
@@ -27,7 +27,7 @@ public sealed class ColourBlindSwitchTests : IDisposable
 
     public ColourBlindSwitchTests()
     {
-        BubbleColours.Show(GameAssets.Shown, BubblePalette.Standard);
+        BubbleColours.Show(GameSprites.Shown, BubblePalette.Standard);
         _pictures = BubbleColours.Palettes.ToDictionary(palette => palette, BubblePictures);
     }
 
@@ -37,7 +37,7 @@ public sealed class ColourBlindSwitchTests : IDisposable
         var pictures = new HashSet<(AtlasPage, Rectangle)>();
         for (var colour = 1; colour <= 5; colour++)
         {
-            var s = GameAssets.Shown.Find(BubbleColours.SpriteName(SpriteNames.Bubble(colour), palette))!;
+            var s = GameSprites.Shown.Find(BubbleColours.SpriteName(SpriteNames.Bubble(colour), palette))!;
             pictures.Add((s.Page, new Rectangle(s.X, s.Y, s.Width, s.Height)));
         }
         return pictures;
@@ -64,20 +64,20 @@ public sealed class ColourBlindSwitchTests : IDisposable
         _run.Tap(toggle.Owner);
         _run.Host.Step();
         Assert.True(_run.Progress.IsColourBlindColours);
-        var red = GameAssets.Sprite(SpriteNames.Bubble(1))!;
+        var red = GameSprites.Sprite(SpriteNames.Bubble(1))!;
         Assert.Contains((red.Page, new Rectangle(red.X, red.Y, red.Width, red.Height)), _pictures[BubblePalette.ColourBlind]);
         Assert.Same(EffectLooks.InPalette(EffectLooks.BurstForColour(3), BubblePalette.ColourBlind),
-            EffectLooks.InPalette(EffectLooks.BurstForColour(3), BubbleColours.ShownBy(GameAssets.Shown)));
+            EffectLooks.InPalette(EffectLooks.BurstForColour(3), BubbleColours.ShownBy(GameSprites.Shown)));
 
         // The next run starts in the colours chosen, with the switch on.
-        BubbleColours.Show(GameAssets.Shown, BubblePalette.Standard);
+        BubbleColours.Show(GameSprites.Shown, BubblePalette.Standard);
         using var next = new FrontendHost(_run.Store);
         next.Open(SceneNames.Home);
         Assert.True(Find("ColourBlindToggle").GetComponent<CustomToggle>()!.ToggleState);
-        Assert.Equal(BubblePalette.ColourBlind, BubbleColours.ShownBy(GameAssets.Shown));
+        Assert.Equal(BubblePalette.ColourBlind, BubbleColours.ShownBy(GameSprites.Shown));
         next.Tap(Find("ColourBlindToggle"));
         Assert.False(next.Progress.IsColourBlindColours);
-        Assert.Equal(BubblePalette.Standard, BubbleColours.ShownBy(GameAssets.Shown));
+        Assert.Equal(BubblePalette.Standard, BubbleColours.ShownBy(GameSprites.Shown));
     }
 
     [Fact]

@@ -1,10 +1,9 @@
 using GrovePop.Builders;
 using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Ads;
-using GrovePop.Frontend.Audio;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Progress;
 using GrovePop.Sound;
 
 namespace GrovePop.Tests.Frontend;

@@ -1,7 +1,8 @@
 using System.Collections;
-using GrovePop.Builders.Templates;
+using GrovePop.Art.Ui;
 using GrovePop.Frontend.Menus;
 using GrovePop.Level;
+using GrovePop.Tests.Frontend.Support;
 
 namespace GrovePop.Tests.Frontend;
 
@@ -47,6 +48,18 @@ public class PauseAndRateTests : IDisposable
         Assert.All(new[] { menu.BtnResume, menu.BtnReplay, menu.BtnMap, menu.BtnSound, menu.BtnMusic, menu.ResumeLabel, menu.ReplayLabel, menu.MapLabel },
             b => Assert.Equal(1f, ScaleOf(b)));
         Assert.Equal(1f, menu.Title.GetComponent<OpacityGroup>()!.Opacity);
+    }
+
+    [Fact]
+    public void EveryChoiceSwitchAndCaptionOfThePauseMenuHasItsOwnPlaceOnTheCard()
+    {
+        var menu = Pause();
+        menu.ShowPausePopup();
+        _stage.Seconds(1f);
+        var parts = MenuLayout.Parts(menu.Owner);
+        Assert.Equal(10, parts.Count);
+        MenuLayout.AssertNoneOverlap(parts);
+        MenuLayout.AssertOnTheCard(menu.Owner.Transform.Find("Panel")!.Owner, parts);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;

@@ -1,4 +1,5 @@
-using GrovePop.Builders.Templates;
+using GrovePop.Art.Ui;
+using GrovePop.Features.Boosters;
 using GrovePop.Features.Tutorial;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;

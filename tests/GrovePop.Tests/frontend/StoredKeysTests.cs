@@ -1,4 +1,3 @@
-using GrovePop.Builders.Templates;
 using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Menus;
 

@@ -1,5 +1,5 @@
-using GrovePop.Builders.Templates;
 using GrovePop.Features.Effects;
+using GrovePop.Frontend.Menus;
 using GrovePop.Level;
 using GrovePop.Tests.Play;
 

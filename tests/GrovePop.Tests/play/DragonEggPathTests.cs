@@ -1,6 +1,6 @@
 using GrovePop.Board;
-using GrovePop.Builders.Templates;
 using GrovePop.Features.Effects;
+using GrovePop.Features.Objects;
 using GrovePop.Level;
 
 namespace GrovePop.Tests.Play;

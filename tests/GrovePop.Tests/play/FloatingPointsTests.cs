@@ -1,6 +1,6 @@
-using GrovePop.Builders;
 using GrovePop.Features.Effects;
 using GrovePop.Level;
+using GrovePop.Play;
 using GrovePop.Tests.Frontend;
 
 namespace GrovePop.Tests.Play;

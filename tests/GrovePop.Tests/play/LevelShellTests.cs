@@ -1,12 +1,12 @@
 using GrovePop.Builders;
-using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 using GrovePop.Play;
 using GrovePop.Play.Simulation;
+using GrovePop.Progress;
+using GrovePop.Sound;
 using GrovePop.Tests.Board;
 using GrovePop.Tests.Frontend.Support;
 

@@ -1,9 +1,9 @@
 using GrovePop.Builders;
-using GrovePop.Frontend.Audio;
-using GrovePop.Frontend.Progress;
 using GrovePop.Level;
 using GrovePop.Play;
 using GrovePop.Play.Simulation;
+using GrovePop.Progress;
+using GrovePop.Sound;
 using GrovePop.Tests.Board;
 
 namespace GrovePop.Tests.Play;

@@ -1,9 +1,9 @@
 using GrovePop.Board;
-using GrovePop.Builders.Templates;
-using GrovePop.Frontend.Progress;
+using GrovePop.Features.Objects;
 using GrovePop.Level;
 using GrovePop.Play;
 using GrovePop.Play.Simulation;
+using GrovePop.Progress;
 using GrovePop.Tests.Board;
 
 namespace GrovePop.Tests.Play;

@@ -1,9 +1,9 @@
 using GrovePop.Art.Painters;
 using GrovePop.Board;
 using GrovePop.Builders;
-using GrovePop.Builders.Templates;
 using GrovePop.Features.Boosters;
 using GrovePop.Features.Effects;
+using GrovePop.Features.Objects;
 using GrovePop.Level;
 using GrovePop.LevelForge;
 using GrovePop.Play;

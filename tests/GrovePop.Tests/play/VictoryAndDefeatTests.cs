@@ -1,10 +1,10 @@
+using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
-using GrovePop.Frontend.Progress;
-using GrovePop.Frontend.Shop;
 using GrovePop.Level;
 using GrovePop.Play;
 using GrovePop.Play.Simulation;
+using GrovePop.Progress;
 using GrovePop.Tests.Board;
 
 namespace GrovePop.Tests.Play;

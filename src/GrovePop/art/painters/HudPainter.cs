@@ -71,32 +71,38 @@ public static class HudPainter
     public static void Capsule(SKCanvas c, SKRect rect, SKColor top, SKColor bottom) =>
         ArtStyle.Panel(c, rect, rect.Height / 2, top, bottom, ArtPalette.Darken(bottom, 0.55f), Math.Max(2, rect.Height * 0.09f));
 
-    private static void PaintBar(SKCanvas c)
+    private static void PaintBar(SKCanvas c) => PaintPlank(c, 540, BarDepth);
+
+    /// <summary>
+    /// A wooden plank from the screen's top edge down to <paramref name="depth"/>, with leaves on its lower edge: the
+    /// level's top bar, and the map's header that the path scrolls under.
+    /// </summary>
+    public static void PaintPlank(SKCanvas c, float width, float depth)
     {
-        // The plank reaches the screen's top edge: a tall board's upper rows pass behind it, never above it.
+        // The plank reaches the screen's top edge: what scrolls or hangs below passes behind it, never above it.
         const float edgeWidth = 4;
-        var plank = new SKRect(0, 0, 540, BarDepth - edgeWidth / 2);
+        var plank = new SKRect(0, 0, width, depth - edgeWidth / 2);
         using (var wood = ArtStyle.VerticalPaint(plank.Top, plank.Bottom, ArtPalette.WoodLight, ArtPalette.Wood, ArtPalette.WoodDark))
             c.DrawRect(plank, wood);
         using (var grain = ArtStyle.StrokePaint(ArtPalette.Alpha(ArtPalette.WoodDark, 0.35f), 2))
         {
-            foreach (var y in new[] { 36f, 58f, 84f })
+            for (var y = 36f; y < plank.Bottom - 20; y += 24)
             {
                 using var line = new SKPath();
                 line.MoveTo(0, y);
-                for (var x = 0; x <= 540; x += 60) line.QuadTo(x + 30, y + (x / 60 % 2 == 0 ? 4 : -4), x + 60, y);
+                for (var x = 0; x <= width; x += 60) line.QuadTo(x + 30, y + (x / 60 % 2 == 0 ? 4 : -4), x + 60, y);
                 c.DrawPath(line, grain);
             }
         }
-        PaintLeaves(c, plank.Bottom - edgeWidth / 2);
-        using (var edge = ArtStyle.StrokePaint(ArtPalette.Ink, edgeWidth)) c.DrawLine(0, plank.Bottom, 540, plank.Bottom, edge);
-        using (var light = ArtStyle.StrokePaint(ArtPalette.Alpha(SKColors.White, 0.4f), 3)) c.DrawLine(0, plank.Top + 3, 540, plank.Top + 3, light);
+        PaintLeaves(c, width, plank.Bottom - edgeWidth / 2);
+        using (var edge = ArtStyle.StrokePaint(ArtPalette.Ink, edgeWidth)) c.DrawLine(0, plank.Bottom, width, plank.Bottom, edge);
+        using (var light = ArtStyle.StrokePaint(ArtPalette.Alpha(SKColors.White, 0.4f), 3)) c.DrawLine(0, plank.Top + 3, width, plank.Top + 3, light);
     }
 
     // Leaves lying along the plank's lower edge, sprouting up from it: none hangs over the board below.
-    private static void PaintLeaves(SKCanvas c, float edge)
+    private static void PaintLeaves(SKCanvas c, float width, float edge)
     {
-        for (var i = 0; i < 14; i++)
+        for (var i = 0; i * 40 < width - 20; i++)
         {
             using var leaf = BubbleSymbols.For(4, 0, 0, 0.5f);
             var size = 22 + (i % 3) * 4;

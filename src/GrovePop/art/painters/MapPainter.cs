@@ -14,6 +14,9 @@ public static class MapPainter
     private static readonly SKColor Grass = new(0x7C, 0xC6, 0x52);
     private static readonly SKColor Dirt = new(0xE8, 0xC8, 0x8C);
 
+    /// <summary>How far the map's header plank reaches down from the screen's top, in art pixels: the home button, the star total and the coins, the daily button and its line.</summary>
+    public const int HeaderDepth = 210;
+
     public static void AddTo(ArtRequests art)
     {
         for (var i = 0; i < SpriteNames.MapPieceCount; i++)
@@ -32,6 +35,7 @@ public static class MapPainter
                 c.Scale(PiecePixelsPerUnit);
                 PaintSummit(c);
             });
+        art.Add(SpriteNames.MapHeader, 540, HeaderDepth, MarkerPixelsPerUnit, c => HudPainter.PaintPlank(c, 540, HeaderDepth));
         Marker(art, SpriteNames.MapButtonCurrent, 84, 84, c => PaintButton(c, ButtonPainter.OrangeFace, true));
         Marker(art, SpriteNames.MapButtonOther, 84, 84, c => PaintButton(c, ButtonPainter.GreenFace, false));
         Marker(art, SpriteNames.MapButtonLocked, 84, 84, PaintLocked);

@@ -10,8 +10,8 @@ public static class MapPath
     public const float PieceHeight = 1024;
     public const int ButtonsPerPiece = 15;
 
-    /// <summary>The clearing above the last piece, where the path ends.</summary>
-    public const float SummitHeight = 200;
+    /// <summary>The clearing above the last piece, where the path ends: deep enough that the last level stands clear of the header's plank.</summary>
+    public const float SummitHeight = 224;
 
     // Lifts every button off its piece's bottom so the first level's stars clear the screen's edge; the
     // step from piece to piece stays the step within one.

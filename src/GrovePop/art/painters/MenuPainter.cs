@@ -13,6 +13,25 @@ public static class MenuPainter
     private const int TallHeight = 528;
     private const int ShortHeight = 346;
 
+    /// <summary>The pause menus and the versus lists: room for a column of choices and two rows of switches.</summary>
+    public const int LongHeight = 720;
+
+    /// <summary>Where a panel's card leaves room for what is laid on it, in art pixels: the ribbon's lower edge from the top, the dotted line's inset from the sides and the bottom.</summary>
+    public const int RibbonBottom = RibbonBandBottom + 3;
+    public const int DotsInset = FrameSide + CardInset + DotsGap;
+    public const int DotsAboveBottom = FrameBottom + CardInset + DotsGap;
+
+    /// <summary>The round badge over a panel's ribbon: its centre below the panel's top edge, and the picture that covers it with another emblem.</summary>
+    public const int MedallionY = 32;
+    public const int MedallionSide = 2 * MedallionRadius + 6;
+    private const int MedallionRadius = 29;
+
+    private const int FrameSide = 6, FrameBottom = 8, CardInset = 16, DotsGap = 10, RibbonBandBottom = 106;
+
+    /// <summary>The leaves in either bottom corner reach this far in from the side and up from the bottom, in art pixels.</summary>
+    public const int LeavesWidth = 57;
+    public const int LeavesHeight = 58;
+
     /// <summary>The play dialog is taller than a short panel: it holds the booster row between the goal and the coins.</summary>
     public const int PlayDialogHeight = 538;
 
@@ -22,10 +41,12 @@ public static class MenuPainter
 
     public static void AddTo(ArtRequests art)
     {
-        Panel(art, SpriteNames.WinPanel, TallHeight, ArtPalette.Gold, c => ArtStyle.GoldStar(c, 0.5f, 0.5f, 0.42f));
+        Panel(art, SpriteNames.WinPanel, TallHeight, ArtPalette.Gold, PaintStarEmblem);
         Panel(art, SpriteNames.LosePanel, TallHeight, new SKColor(0x6A, 0x8C, 0xB8), PaintWiltedLeaf);
-        Panel(art, SpriteNames.PausePanel, TallHeight, ArtPalette.Leaf, c => IconGlyphs.Paint(c, IconGlyphs.Glyph.Pause, ArtPalette.LeafDark));
+        Panel(art, SpriteNames.PausePanel, LongHeight, ArtPalette.Leaf, c => IconGlyphs.Paint(c, IconGlyphs.Glyph.Pause, ArtPalette.LeafDark));
         Panel(art, SpriteNames.StorePanel, TallHeight, ArtPalette.Orange, c => ButtonPainter.PaintCoin(c, 0.5f, 0.5f, 0.4f));
+        art.Add(SpriteNames.VersusMedallion, MedallionSide, MedallionSide, Ppu,
+            c => Medallion(c, MedallionSide / 2f, MedallionSide / 2f, MedallionRadius, ArtPalette.Gold, PaintStarEmblem));
         Panel(art, SpriteNames.RatePanel, ShortHeight, ArtPalette.Pink, c => IconGlyphs.Paint(c, IconGlyphs.Glyph.Heart, ArtPalette.Darken(ArtPalette.Pink, 0.5f)));
         Panel(art, SpriteNames.QuitPanel, ShortHeight, ArtPalette.Leaf, c => IconGlyphs.Paint(c, IconGlyphs.Glyph.Home, ArtPalette.LeafDark));
         Panel(art, SpriteNames.LanguagePanel, TallHeight, ArtPalette.Blue, PaintLeafEmblem);
@@ -34,7 +55,7 @@ public static class MenuPainter
         Panel(art, SpriteNames.ExtraShotsPanel, ShortHeight, ArtPalette.Blue, c => ArtStyle.GlossyBall(c, 0.5f, 0.5f, 0.38f, ArtPalette.Blue));
         Panel(art, SpriteNames.SingleItemPanel, ShortHeight, ArtPalette.Purple, c => ArtStyle.GoldStar(c, 0.5f, 0.5f, 0.4f));
         Panel(art, SpriteNames.PlayDialog, PlayDialogHeight, ArtPalette.Leaf, PaintLeafEmblem);
-        Panel(art, SpriteNames.EditorProvePanel, TallHeight, ArtPalette.Orange, c => ArtStyle.GoldStar(c, 0.5f, 0.5f, 0.42f));
+        Panel(art, SpriteNames.EditorProvePanel, TallHeight, ArtPalette.Orange, PaintStarEmblem);
         Panel(art, SpriteNames.EditorConfirmPanel, ShortHeight, ArtPalette.Red, c => IconGlyphs.Paint(c, IconGlyphs.Glyph.Close, ArtPalette.Darken(ArtPalette.Red, 0.5f)));
         art.AddUnit(SpriteNames.MenuStarSlot, 96, Ppu, PaintStarSlot);
         art.AddUnit(SpriteNames.MenuStar, 96, Ppu, c => ArtStyle.GoldStar(c, 0.5f, 0.52f, 0.46f));
@@ -49,10 +70,10 @@ public static class MenuPainter
     public static void PaintPanel(SKCanvas c, float w, float h, SKColor ribbon, Action<SKCanvas> emblem)
     {
         const float top = 30;
-        var frame = new SKRect(6, top, w - 6, h - 8);
+        var frame = new SKRect(FrameSide, top, w - FrameSide, h - FrameBottom);
         ArtStyle.SoftShadow(c, w / 2, h - 12, w * 0.46f, 10, 0.35f);
         ArtStyle.Panel(c, frame, 34, ArtPalette.WoodLight, ArtPalette.Wood, ArtPalette.Ink, 6);
-        var card = SKRect.Inflate(frame, -16, -16);
+        var card = SKRect.Inflate(frame, -CardInset, -CardInset);
         card.Top += 40;
         using (var body = ArtStyle.VerticalPaint(card.Top, card.Bottom, ArtPalette.Cream, ArtPalette.Parchment))
             c.DrawRoundRect(card, 22, 22, body);
@@ -60,13 +81,15 @@ public static class MenuPainter
         using (var dots = ArtStyle.StrokePaint(ArtPalette.Alpha(ArtPalette.WoodDark, 0.25f), 2.5f))
         {
             dots.PathEffect = SKPathEffect.CreateDash(new[] { 2f, 10f }, 0);
-            c.DrawRoundRect(SKRect.Inflate(card, -10, -10), 16, 16, dots);
+            c.DrawRoundRect(SKRect.Inflate(card, -DotsGap, -DotsGap), 16, 16, dots);
         }
         Leaves(c, frame.Left + 6, frame.Bottom - 6, 1);
         Leaves(c, frame.Right - 6, frame.Bottom - 6, -1);
         Ribbon(c, w, ribbon);
-        Medallion(c, w / 2, 32, 29, ribbon, emblem);
+        Medallion(c, w / 2, MedallionY, MedallionRadius, ribbon, emblem);
     }
+
+    private static void PaintStarEmblem(SKCanvas c) => ArtStyle.GoldStar(c, 0.5f, 0.5f, 0.42f);
 
     // A round badge above the ribbon that says what the panel is about.
     private static void Medallion(SKCanvas c, float cx, float cy, float r, SKColor ribbon, Action<SKCanvas> emblem)
@@ -101,7 +124,7 @@ public static class MenuPainter
             tail.Close();
             ArtStyle.OutlinedPath(c, tail, dark, ArtPalette.Darken(dark, 0.2f), outline, 4);
         }
-        var band = new SKRect(w / 2 - 160, 44, w / 2 + 160, 106);
+        var band = new SKRect(w / 2 - 160, 44, w / 2 + 160, RibbonBandBottom);
         ArtStyle.Panel(c, band, 14, ArtPalette.Lighten(colour, 0.3f), colour, outline, 5);
     }
 

@@ -1,5 +1,7 @@
 using GrovePop.Art;
+using GrovePop.Art.Ui;
 using GrovePop.Frontend.Daily;
+using GrovePop.Texts;
 
 namespace GrovePop.Builders.Templates;
 

@@ -1,4 +1,5 @@
 using GrovePop.Art;
+using GrovePop.Art.Ui;
 using GrovePop.Frontend.Menus;
 using GrovePop.Texts;
 

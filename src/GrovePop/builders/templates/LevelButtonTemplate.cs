@@ -1,5 +1,6 @@
 using GrovePop.Art;
 using GrovePop.Art.Painters;
+using GrovePop.Art.Ui;
 using GrovePop.Frontend.Map;
 
 namespace GrovePop.Builders.Templates;
@@ -22,14 +23,14 @@ public static class LevelButtonTemplate
         var obj = ScreenParts.AnchoredRect("Level " + k, group, Size, MapPath.ButtonPosition(k), Vector2.Zero, ScreenParts.Centre).Owner;
         var level = obj.AddComponent<SelectLevel>();
         var face = obj.AddComponent<UiImage>();
-        face.Sprite = GameAssets.Sprite(SpriteNames.MapButtonOther);
+        face.Sprite = GameSprites.Sprite(SpriteNames.MapButtonOther);
         var button = obj.AddComponent<Button>();
         button.OnClick.AddListener(level.Select);
         button.OnRefusedClick.AddListener(level.RefuseLocked);
         var number = UiKit.Label("MapName", obj, "", 26, Size, new Vector2(0, 3), Color.White, MenuStyle.TitleOutline);
         var stars = UiKit.Image("StarContainer", obj, SpriteNames.MapStars(0), StarsSize, StarsPosition);
         var strips = new Sprite?[4];
-        for (var s = 0; s < strips.Length; s++) strips[s] = GameAssets.Sprite(SpriteNames.MapStars(s));
+        for (var s = 0; s < strips.Length; s++) strips[s] = GameSprites.Sprite(SpriteNames.MapStars(s));
         var goal = UiKit.Image("target", obj, null, GoalSize, GoalPosition);
         level.UseParts(face, button, number, stars, strips, goal);
         ScreenParts.Animate(obj, MapAnimations.ButtonBounce(), play: false);

@@ -1,6 +1,8 @@
 using GrovePop.Art;
+using GrovePop.Art.Ui;
 using GrovePop.Frontend.Replays;
 using GrovePop.Play.Replays;
+using GrovePop.Texts;
 
 namespace GrovePop.Builders.Templates;
 

@@ -1,3 +1,4 @@
+using GrovePop.Art.Ui;
 using GrovePop.Frontend.Display;
 
 namespace GrovePop.Builders.Templates;

@@ -1,5 +1,9 @@
 using GrovePop.Art;
+using GrovePop.Art.Ui;
+using GrovePop.Features.Boosters;
+using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.Shop;
+using GrovePop.Texts;
 
 namespace GrovePop.Builders.Templates;
 
@@ -146,7 +150,7 @@ public static class ShopTemplates
         UiKit.Label("Tomorrow", panel, Wording.Of("gift.tomorrow"), 18, new Vector2(210, 46), new Vector2(52, -8), MenuStyle.SoftInk);
         LabelledButton(panel, "Collect", SpriteNames.ButtonGreen, Wording.Of("gift.collect"), new Vector2(0, -84), cart.CloseDailyGift);
         cart.UseDailyGift(picture, text, new[] { SpriteNames.BoosterBomb, SpriteNames.BoosterRainbow, SpriteNames.BoosterDragonEgg, SpriteNames.CoinPile }
-            .Select(GameAssets.Sprite).ToArray());
+            .Select(GameSprites.Sprite).ToArray());
         return panel;
     }
 

@@ -1,6 +1,8 @@
 using GrovePop.Art;
+using GrovePop.Art.Ui;
 using GrovePop.Features.Boosters;
 using GrovePop.Features.Tutorial;
+using GrovePop.Frontend.Ads;
 using GrovePop.Play;
 
 namespace GrovePop.Builders.Templates;
@@ -57,7 +59,7 @@ public static class TutorialTemplates
         var arrow = new SceneObject("TutorialArrow");
         var picture = new SceneObject("Picture", arrow);
         var sprite = picture.AddComponent<SpriteRenderer>();
-        sprite.Sprite = GameAssets.Sprite(SpriteNames.TutorialArrow);
+        sprite.Sprite = GameSprites.Sprite(SpriteNames.TutorialArrow);
         sprite.Size = ArrowSize;
         sprite.SortingLayer = SortingLayers.EffectUi;
         sprite.SortingOrder = ArrowOrder;

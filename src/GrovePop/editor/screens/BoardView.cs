@@ -1,6 +1,5 @@
 using GrovePop.Art;
-using GrovePop.Builders;
-using GrovePop.Builders.Templates;
+using GrovePop.Art.Ui;
 using GrovePop.Level;
 
 namespace GrovePop.Editor.Screens;
@@ -82,12 +81,12 @@ public sealed class BoardView
                 var look = _cells[shown, col];
                 look.Rect.AnchoredPosition = Centre(col, shown);
                 look.Visible = inBoard;
-                look.Sprite = GameAssets.Sprite(bubble is { } b ? SpriteOf(b) : SpriteNames.EditorCell);
+                look.Sprite = GameSprites.Sprite(bubble is { } b ? SpriteOf(b) : SpriteNames.EditorCell);
                 // A body cell shows its owl's colour, so it reads as taken when its owl's middle is scrolled away.
                 look.Color = bubble is { Id: BubbleKind.BigAnimal } animal ? BodyTint(animal.C) : Color.White;
                 var figure = _figures[shown, col];
                 figure.Rect.AnchoredPosition = look.Rect.AnchoredPosition;
-                figure.Sprite = bubble is { Id: BubbleKind.BigAnimal, I: 0 } root ? GameAssets.Sprite(SpriteNames.BigAnimal(Math.Clamp(root.C, 1, 5))) : null;
+                figure.Sprite = bubble is { Id: BubbleKind.BigAnimal, I: 0 } root ? GameSprites.Sprite(SpriteNames.BigAnimal(Math.Clamp(root.C, 1, 5))) : null;
                 // An owl whose ring runs past the window's edge would spill over the controls: its tinted cells show it.
                 figure.Visible = figure.Sprite != null && shown >= 1 && shown <= VisibleRows - 2;
                 var flower = _flowers[shown, col];
@@ -111,7 +110,7 @@ public sealed class BoardView
 
     // In the colours the bubbles are shown in, standard or colour-blind.
     private static Color BodyTint(int colour) => colour is >= 1 and <= 5
-        ? ArtPalette.ToTint(BubbleColours.Of(colour, BubbleColours.ShownBy(GameAssets.Shown)))
+        ? ArtPalette.ToTint(BubbleColours.Of(colour, BubbleColours.ShownBy(GameSprites.Shown)))
         : Color.White;
 
     private Vector2 Centre(int col, int shown) =>

@@ -1,5 +1,7 @@
 using GrovePop.Art;
-using GrovePop.Builders.Templates;
+using GrovePop.Art.Ui;
+using GrovePop.Frontend.Menus;
+using GrovePop.Texts;
 
 namespace GrovePop.Editor.Screens;
 

@@ -1,5 +1,4 @@
 using GrovePop.Art;
-using GrovePop.Builders.Templates;
 using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;

@@ -1,5 +1,5 @@
 using GrovePop.Art;
-using GrovePop.Builders.Templates;
+using GrovePop.Art.Ui;
 
 namespace GrovePop.Editor.Screens;
 

@@ -1,7 +1,7 @@
 using GrovePop.Frontend.Ads;
-using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.OwnLevels;
 using GrovePop.Level;
+using GrovePop.Sound;
 using GrovePop.Texts;
 
 namespace GrovePop.Editor.Screens;

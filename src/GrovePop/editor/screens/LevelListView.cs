@@ -1,6 +1,6 @@
 using GrovePop.Art;
-using GrovePop.Builders;
-using GrovePop.Builders.Templates;
+using GrovePop.Art.Ui;
+using GrovePop.Texts;
 
 namespace GrovePop.Editor.Screens;
 
@@ -79,7 +79,7 @@ public sealed class LevelListView
             for (var s = 0; s < 3; s++)
             {
                 _stars[i, s].Visible = stars != null;
-                _stars[i, s].Sprite = GameAssets.Sprite(s < stars ? SpriteNames.Star : SpriteNames.StarEmpty);
+                _stars[i, s].Sprite = GameSprites.Sprite(s < stars ? SpriteNames.Star : SpriteNames.StarEmpty);
             }
             _rows[i].Owner.GetComponent<UiImage>()!.Color = name == Chosen ? EditorUi.ChosenRow : EditorUi.Row;
         }

@@ -1,6 +1,5 @@
-using GrovePop.Frontend.Progress;
-using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Progress;
 
 namespace GrovePop.Features.Boosters;
 

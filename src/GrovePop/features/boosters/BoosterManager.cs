@@ -1,5 +1,5 @@
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
+using GrovePop.Progress;
 
 namespace GrovePop.Features.Boosters;
 

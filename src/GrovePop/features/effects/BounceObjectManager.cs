@@ -1,6 +1,6 @@
 using GrovePop.Art.Characters;
 using GrovePop.Board;
-using GrovePop.Builders.Templates;
+using GrovePop.Features.Objects;
 using GrovePop.Level;
 
 namespace GrovePop.Features.Effects;

@@ -1,8 +1,8 @@
 using GrovePop.Board;
-using GrovePop.Builders.Templates;
+using GrovePop.Features.Objects;
 using GrovePop.Features.Tutorial;
-using GrovePop.Frontend.Audio;
 using GrovePop.Level;
+using GrovePop.Sound;
 
 namespace GrovePop.Features.Effects;
 

@@ -1,4 +1,4 @@
-using GrovePop.Builders.Templates;
+using GrovePop.Art.Ui;
 using GrovePop.Level;
 using GrovePop.Texts;
 

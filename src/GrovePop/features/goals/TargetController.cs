@@ -1,9 +1,9 @@
 using GrovePop.Board;
-using GrovePop.Builders.Templates;
 using GrovePop.Features.Effects;
-using GrovePop.Frontend.Audio;
+using GrovePop.Features.Objects;
 using GrovePop.Level;
 using GrovePop.Play;
+using GrovePop.Sound;
 using GrovePop.Texts;
 
 namespace GrovePop.Features.Goals;

@@ -1,8 +1,8 @@
 using System.Collections;
 using GrovePop.Features.Boosters;
-using GrovePop.Frontend.Progress;
 using GrovePop.Play.Replays;
 using GrovePop.Play;
+using GrovePop.Progress;
 using GrovePop.Texts;
 
 namespace GrovePop.Features.Tutorial;

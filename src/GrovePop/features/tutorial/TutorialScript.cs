@@ -1,5 +1,5 @@
 using GrovePop.Board;
-using GrovePop.Builders.Templates;
+using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 

@@ -1,5 +1,6 @@
-using GrovePop.Frontend.Progress;
+using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Shop;
+using GrovePop.Progress;
 
 namespace GrovePop.Frontend.Ads;
 

@@ -1,5 +1,4 @@
-using GrovePop.Builders.Templates;
-using GrovePop.Frontend.Progress;
+using GrovePop.Progress;
 
 namespace GrovePop.Frontend.Ads;
 

@@ -1,3 +1,5 @@
+using GrovePop.Sound;
+
 namespace GrovePop.Frontend.Audio;
 
 /// <summary>A two-state on/off control: exactly one of its two looks shows; every change tells its listeners.</summary>

@@ -1,4 +1,5 @@
-using GrovePop.Frontend.Progress;
+using GrovePop.Progress;
+using GrovePop.Sound;
 
 namespace GrovePop.Frontend.Audio;
 

@@ -1,5 +1,5 @@
-using GrovePop.Frontend.Progress;
 using GrovePop.Level;
+using GrovePop.Progress;
 
 namespace GrovePop.Frontend.Daily;
 

@@ -1,8 +1,8 @@
 using GrovePop.Features.Goals;
-using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.OwnLevels;
-using GrovePop.Frontend.Progress;
 using GrovePop.Level;
+using GrovePop.Progress;
+using GrovePop.Sound;
 using GrovePop.Texts;
 
 namespace GrovePop.Frontend.Daily;

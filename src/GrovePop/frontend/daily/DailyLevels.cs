@@ -1,8 +1,8 @@
 using System.Globalization;
 using GrovePop.Frontend.OwnLevels;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Progress;
 
 namespace GrovePop.Frontend.Daily;
 

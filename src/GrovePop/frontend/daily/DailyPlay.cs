@@ -1,7 +1,7 @@
 using GrovePop.Frontend.OwnLevels;
-using GrovePop.Frontend.Progress;
 using GrovePop.Level;
 using GrovePop.Play.Replays;
+using GrovePop.Progress;
 using GrovePop.Texts;
 
 namespace GrovePop.Frontend.Daily;

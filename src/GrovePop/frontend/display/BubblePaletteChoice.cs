@@ -1,6 +1,5 @@
 using GrovePop.Art;
-using GrovePop.Builders;
-using GrovePop.Frontend.Progress;
+using GrovePop.Progress;
 
 namespace GrovePop.Frontend.Display;
 
@@ -14,7 +13,7 @@ public static class BubblePaletteChoice
         progress.IsColourBlindColours ? BubblePalette.ColourBlind : BubblePalette.Standard;
 
     /// <summary>Shows the palette the player chose last.</summary>
-    public static void ShowStored(SavedProgress progress) => BubbleColours.Show(GameAssets.Shown, Of(progress));
+    public static void ShowStored(SavedProgress progress) => BubbleColours.Show(GameSprites.Shown, Of(progress));
 
     /// <summary>Stores the choice and shows it.</summary>
     public static void UseColourBlind(SavedProgress progress, bool on)

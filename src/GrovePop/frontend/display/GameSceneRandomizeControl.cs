@@ -1,4 +1,4 @@
-using GrovePop.Builders;
+using GrovePop.Art;
 
 namespace GrovePop.Frontend.Display;
 
@@ -12,7 +12,7 @@ public sealed class GameSceneRandomizeControl : Behaviour
 
     protected override void Awake()
     {
-        var picture = GameAssets.Sprite("BG/" + Rand.Range(1, 4));
+        var picture = GameSprites.Sprite("BG/" + Rand.Range(1, 4));
         if (picture == null || _background == null) return;
         _background.Sprite = picture;
         _background.Color = Color.White;

@@ -1,4 +1,4 @@
-using GrovePop.Frontend.Shop;
+using GrovePop.Features.Boosters;
 
 namespace GrovePop.Frontend.Map;
 

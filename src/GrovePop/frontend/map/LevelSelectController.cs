@@ -1,12 +1,12 @@
 using System.Collections;
-using GrovePop.Builders.Templates;
+using GrovePop.Features.Boosters;
 using GrovePop.Features.Goals;
 using GrovePop.Frontend.Ads;
-using GrovePop.Frontend.Audio;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Progress;
+using GrovePop.Sound;
 using GrovePop.Texts;
 
 namespace GrovePop.Frontend.Map;

@@ -1,6 +1,5 @@
 using System.Collections;
-using GrovePop.Builders.Templates;
-using GrovePop.Frontend.Progress;
+using GrovePop.Progress;
 
 namespace GrovePop.Frontend.Map;
 

@@ -1,7 +1,6 @@
-using GrovePop.Builders.Templates;
-using GrovePop.Frontend.Audio;
-using GrovePop.Frontend.Progress;
 using GrovePop.Level;
+using GrovePop.Progress;
+using GrovePop.Sound;
 
 namespace GrovePop.Frontend.Map;
 

@@ -1,5 +1,5 @@
 using GrovePop.Frontend.Audio;
-using GrovePop.Frontend.Progress;
+using GrovePop.Progress;
 
 namespace GrovePop.Frontend.Menus;
 

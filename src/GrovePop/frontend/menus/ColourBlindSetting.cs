@@ -1,6 +1,6 @@
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Display;
-using GrovePop.Frontend.Progress;
+using GrovePop.Progress;
 
 namespace GrovePop.Frontend.Menus;
 

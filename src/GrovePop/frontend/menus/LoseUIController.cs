@@ -1,5 +1,5 @@
 using GrovePop.Frontend.OwnLevels;
-using GrovePop.Frontend.Progress;
+using GrovePop.Progress;
 using GrovePop.Texts;
 
 namespace GrovePop.Frontend.Menus;

@@ -1,6 +1,6 @@
 using System.Collections;
 using GrovePop.Frontend.Ads;
-using GrovePop.Frontend.Progress;
+using GrovePop.Progress;
 
 namespace GrovePop.Frontend.Menus;
 

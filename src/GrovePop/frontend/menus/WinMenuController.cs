@@ -1,8 +1,8 @@
 using System.Collections;
-using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.OwnLevels;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Shop;
+using GrovePop.Progress;
+using GrovePop.Sound;
 using GrovePop.Texts;
 
 namespace GrovePop.Frontend.Menus;

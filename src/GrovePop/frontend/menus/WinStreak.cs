@@ -1,4 +1,4 @@
-using GrovePop.Frontend.Progress;
+using GrovePop.Progress;
 
 namespace GrovePop.Frontend.Menus;
 

@@ -1,6 +1,6 @@
-using GrovePop.Frontend.Progress;
 using GrovePop.Level;
 using GrovePop.Play.Replays;
+using GrovePop.Progress;
 using GrovePop.Texts;
 
 namespace GrovePop.Frontend.OwnLevels;

@@ -1,8 +1,8 @@
-using GrovePop.Frontend.Audio;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 using GrovePop.Play.Replays;
+using GrovePop.Progress;
+using GrovePop.Sound;
 using GrovePop.Texts;
 
 namespace GrovePop.Frontend.OwnLevels;

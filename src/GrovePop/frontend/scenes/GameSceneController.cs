@@ -1,6 +1,5 @@
 using System.Collections;
 using GrovePop.Frontend.Ads;
-using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.OwnLevels;
@@ -8,6 +7,7 @@ using GrovePop.Frontend.Shop;
 using GrovePop.Level;
 using GrovePop.Play;
 using GrovePop.Play.Replays;
+using GrovePop.Sound;
 
 namespace GrovePop.Frontend.Scenes;
 

@@ -1,9 +1,9 @@
 using GrovePop.Frontend.Ads;
-using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Menus;
-using GrovePop.Frontend.Progress;
 using GrovePop.Level;
+using GrovePop.Progress;
+using GrovePop.Sound;
 
 namespace GrovePop.Frontend.Scenes;
 

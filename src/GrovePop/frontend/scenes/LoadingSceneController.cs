@@ -1,6 +1,6 @@
 using System.Collections;
 using GrovePop.Art;
-using GrovePop.Frontend.Audio;
+using GrovePop.Sound;
 
 namespace GrovePop.Frontend.Scenes;
 

@@ -1,4 +1,4 @@
-using GrovePop.Frontend.Audio;
+using GrovePop.Sound;
 
 namespace GrovePop.Frontend.Scenes;
 

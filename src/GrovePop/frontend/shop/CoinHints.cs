@@ -1,4 +1,4 @@
-using GrovePop.Frontend.Progress;
+using GrovePop.Progress;
 using GrovePop.Texts;
 
 namespace GrovePop.Frontend.Shop;

@@ -1,10 +1,10 @@
 using GrovePop.Features.Boosters;
 using GrovePop.Features.Tutorial;
 using GrovePop.Frontend.Ads;
-using GrovePop.Frontend.Audio;
-using GrovePop.Frontend.Progress;
 using GrovePop.Level;
 using GrovePop.Play.Replays;
+using GrovePop.Progress;
+using GrovePop.Sound;
 using GrovePop.Texts;
 
 namespace GrovePop.Frontend.Shop;

@@ -1,4 +1,5 @@
-using GrovePop.Frontend.Progress;
+using GrovePop.Features.Boosters;
+using GrovePop.Progress;
 
 namespace GrovePop.Frontend.Shop;
 

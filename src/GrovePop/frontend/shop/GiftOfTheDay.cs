@@ -1,3 +1,4 @@
+using GrovePop.Features.Boosters;
 using GrovePop.Texts;
 
 namespace GrovePop.Frontend.Shop;

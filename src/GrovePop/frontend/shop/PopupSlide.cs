@@ -1,3 +1,5 @@
+using GrovePop.Features.Boosters;
+
 namespace GrovePop.Frontend.Shop;
 
 /// <summary>

@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using GrovePop.Board.Rules;
-using GrovePop.Frontend.Progress;
-using GrovePop.Frontend.Shop;
+using GrovePop.Features.Boosters;
 using GrovePop.Level;
 using GrovePop.Play.Replays;
 using GrovePop.Play.Simulation;
+using GrovePop.Progress;
 
 namespace GrovePop.Play.Autoplay;
 

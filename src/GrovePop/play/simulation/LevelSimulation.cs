@@ -1,13 +1,13 @@
 using GrovePop.Board;
 using GrovePop.Builders;
 using GrovePop.Features.Boosters;
-using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.OwnLevels;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Replays;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 using GrovePop.Play.Replays;
+using GrovePop.Progress;
+using GrovePop.Sound;
 
 namespace GrovePop.Play.Simulation;
 

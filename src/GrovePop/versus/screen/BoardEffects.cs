@@ -1,5 +1,4 @@
 using GrovePop.Art;
-using GrovePop.Builders;
 
 namespace GrovePop.Versus.Screen;
 
@@ -102,7 +101,7 @@ public sealed class BoardEffects : Behaviour
             Kind = kind, Tick = -delay, Ticks = ticks, From = new Vector2(from.X, from.Y), To = new Vector2(to.X, to.Y), Velocity = velocity, Scale = scale,
         };
         var sprite = _sprites[free];
-        sprite.Sprite = GameAssets.Sprite(SpriteNames.Bubble(bubbleSprite));
+        sprite.Sprite = GameSprites.Sprite(SpriteNames.Bubble(bubbleSprite));
         sprite.Visible = delay == 0;
         if (delay == 0) Move(ref _motions[free], sprite);
     }

@@ -1,6 +1,5 @@
 using GrovePop.Art;
 using GrovePop.Board.Rules;
-using GrovePop.Builders;
 using GrovePop.Level;
 
 namespace GrovePop.Versus.Screen;
@@ -48,10 +47,10 @@ public sealed class BoardView : Behaviour
             _cells[i].Visible = false;
         }
         _dotSprites = new Sprite?[5];
-        for (var i = 0; i < 5; i++) _dotSprites[i] = GameAssets.Sprite(SpriteNames.AimDot(i));
+        for (var i = 0; i < 5; i++) _dotSprites[i] = GameSprites.Sprite(SpriteNames.AimDot(i));
         for (var i = 0; i < AimDots; i++) _dots[i] = Part("AimDot", SortingLayers.Effect, Vector2.Zero, DotSize);
         var launcher = Part("Launcher", SortingLayers.Default, VersusSide.Launcher, 1.3f);
-        launcher.Sprite = GameAssets.Sprite(SpriteNames.LauncherBase);
+        launcher.Sprite = GameSprites.Sprite(SpriteNames.LauncherBase);
         _loaded = Part("Loaded", SortingLayers.Board, VersusSide.Launcher, Radius + 0.11f);
         _waiting = Part("Waiting", SortingLayers.Board, WaitingAt, Radius - 0.1f);
         _flight = Part("Shot", SortingLayers.Effect, VersusSide.Launcher, Radius);
@@ -113,7 +112,7 @@ public sealed class BoardView : Behaviour
             var cell = _cells[i];
             cell.Visible = sprite != 0;
             if (sprite == 0) continue;
-            cell.Sprite = GameAssets.Sprite(SpriteNames.Bubble(sprite));
+            cell.Sprite = GameSprites.Sprite(SpriteNames.Bubble(sprite));
             cell.Transform.LocalPosition = new Vector3(board.CellPosition(i), 0);
         }
     }
@@ -124,13 +123,13 @@ public sealed class BoardView : Behaviour
         if (loadedKey != _loadedShown)
         {
             _loadedShown = loadedKey;
-            _loaded.Sprite = GameAssets.Sprite(SpriteNames.Bubble(side.Loaded));
-            _waiting.Sprite = GameAssets.Sprite(SpriteNames.Bubble(side.Waiting));
+            _loaded.Sprite = GameSprites.Sprite(SpriteNames.Bubble(side.Loaded));
+            _waiting.Sprite = GameSprites.Sprite(SpriteNames.Bubble(side.Waiting));
         }
         _loaded.Visible = !side.Flying;
         _flight.Visible = side.Flying;
         if (!side.Flying) return;
-        _flight.Sprite = GameAssets.Sprite(SpriteNames.Bubble(side.FlightColour));
+        _flight.Sprite = GameSprites.Sprite(SpriteNames.Bubble(side.FlightColour));
         _flight.Transform.LocalPosition = new Vector3(side.FlightPosition, 0);
     }
 
@@ -177,7 +176,7 @@ public sealed class BoardView : Behaviour
     private void LauncherLine()
     {
         var y = (float)(VersusBoard.Field.CellY(VersusBoard.Field.TopLimit, VersusRules.LossRow) + VersusBoard.Field.RowStep / 2);
-        var dot = GameAssets.Sprite(SpriteNames.AimDot(1));
+        var dot = GameSprites.Sprite(SpriteNames.AimDot(1));
         const int dashes = 23;
         var half = (float)VersusBoard.Field.RightWall;
         for (var i = 0; i < dashes; i++)

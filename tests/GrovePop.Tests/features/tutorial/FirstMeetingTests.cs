@@ -1,11 +1,10 @@
-using GrovePop.Builders.Templates;
 using GrovePop.Features.Boosters;
 using GrovePop.Features.Effects;
 using GrovePop.Features.Tutorial;
-using GrovePop.Frontend.Progress;
 using GrovePop.Level;
 using GrovePop.Play;
 using GrovePop.Play.Simulation;
+using GrovePop.Progress;
 using GrovePop.Tests.Play;
 using GrovePop.Texts;
 

@@ -1,5 +1,5 @@
+using GrovePop.Features.Boosters;
 using GrovePop.Features.Tutorial;
-using GrovePop.Frontend.Shop;
 using GrovePop.Tests.Frontend;
 using static GrovePop.Tests.Features.Tutorial.TutorialStage;
 

@@ -1,7 +1,7 @@
 using GrovePop.Frontend.Daily;
-using GrovePop.Frontend.Progress;
 using GrovePop.Level;
 using GrovePop.LevelForge;
+using GrovePop.Progress;
 
 namespace GrovePop.Tests.Frontend.Daily;
 

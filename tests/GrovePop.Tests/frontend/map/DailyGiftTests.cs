@@ -1,7 +1,8 @@
+using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Map;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
+using GrovePop.Progress;
 using GrovePop.Tests.Frontend.Support;
 
 namespace GrovePop.Tests.Frontend.Map;

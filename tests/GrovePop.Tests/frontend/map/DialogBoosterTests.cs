@@ -1,5 +1,5 @@
 using GrovePop.Art;
-using GrovePop.Builders;
+using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
@@ -66,7 +66,7 @@ public sealed class DialogBoosterTests : IDisposable
         Assert.True(shop.IsShown(shop.BuyBoosterPopup));
         FrontendHost.AssertNear(LevelSelectController.PopupCentre, shop.BuyBoosterPopup!.Transform.Position);
         Assert.Equal((item, price.ToString(), stockBefore.ToString(), true), (shop.Item, shop.Price!.Text, shop.OfferStock!.Text, shop.BoosterOfferReplacedDialog));
-        Assert.Same(GameAssets.Sprite(sprite), shop.Icon!.Sprite);
+        Assert.Same(GameSprites.Sprite(sprite), shop.Icon!.Sprite);
         Assert.NotNull(shop.Icon.Sprite);
         Assert.Contains(item == BoosterItem.DragonEgg ? "dragon egg" : item.ToString().ToLowerInvariant(), shop.Desc!.Text);
 

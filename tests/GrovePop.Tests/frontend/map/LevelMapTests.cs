@@ -1,4 +1,4 @@
-using GrovePop.Builders.Templates;
+using GrovePop.Features.Boosters;
 using GrovePop.Frontend.Map;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
@@ -36,6 +36,24 @@ public sealed class LevelMapTests : IDisposable
         Assert.True(behind.Left <= text.Left + 12 && behind.Right >= text.Right - 30 && behind.Bottom <= text.Bottom + 6 && behind.Top >= text.Top - 6,
             $"the plate {behind} leaves the total {text} on the bare map");
         Assert.True(plate.Transform.GetSiblingIndex() < total.Transform.Parent!.Find("StarCounterDisplay")!.GetSiblingIndex(), "the plate is drawn over the total");
+    }
+
+    [Fact]
+    public void TheHeaderLiesOnAPlankThatTheMapScrollsUnderAndThatTakesTheTapsOnIt()
+    {
+        OpenMap();
+        var plank = SceneObject.Find("Plank")!.GetComponent<UiImage>()!;
+        Assert.NotNull(plank.Sprite);
+        Assert.True(plank.RaycastTarget, "a locked level under the plank could be pressed through it");
+        Assert.Equal(0, plank.Transform.GetSiblingIndex());
+        Assert.True(plank.Transform.Parent!.Owner.Transform.GetSiblingIndex() > SceneObject.Find("ScrollView")!.Transform.GetSiblingIndex(), "the map is drawn over the header");
+        var board = plank.Rect.GetCanvasRect();
+        Assert.Equal(UiCanvas.Height / 2, board.Top, 0.01f);
+        foreach (var name in new[] { "HomeButton", "StarTotal", "CoinBar", "DailyLevelButton", "DailyInfoBand" })
+        {
+            var part = SceneObject.Find(name)!.GetComponent<UiRect>()!.GetCanvasRect();
+            Assert.True(part.Bottom > board.Bottom && part.Top <= board.Top, $"{name} at {part} is not on the plank {board}");
+        }
     }
 
     [Fact]
@@ -318,8 +336,7 @@ public sealed class LevelMapTests : IDisposable
         Assert.Equal(map.ScrollRect.MinContentY, map.Content.AnchoredPosition.Y, 0.01f);
         var last = Button(map, MapPieceLayout.MaxLevel);
         Assert.Equal(MapPieceLayout.MaxLevel, last.ID);
-        var headerBottom = new[] { "HomeButton", "StarTotal", "CoinBar" }
-            .Min(name => SceneObject.Find(name)!.GetComponent<UiRect>()!.GetCanvasRect().Bottom);
+        var headerBottom = SceneObject.Find("Plank")!.GetComponent<UiRect>()!.GetCanvasRect().Bottom;
         var viewBottom = map.ScrollRect.ViewRect.GetCanvasRect().Bottom;
         foreach (var part in new[] { last.Owner, last.StarContainer.Owner, map.SquirrelBody! })
         {

@@ -1,5 +1,5 @@
+using GrovePop.Art.Ui;
 using GrovePop.Builders;
-using GrovePop.Builders.Templates;
 using GrovePop.Engine;
 using GrovePop.Frontend.Replays;
 using GrovePop.Level;

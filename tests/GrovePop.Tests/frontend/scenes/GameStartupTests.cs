@@ -1,7 +1,7 @@
 using GrovePop.Builders;
 using GrovePop.Frontend.Ads;
-using GrovePop.Frontend.Audio;
-using GrovePop.Frontend.Progress;
+using GrovePop.Progress;
+using GrovePop.Sound;
 
 namespace GrovePop.Tests.Frontend.Scenes;
 

@@ -1,9 +1,9 @@
 using GrovePop.Builders;
 using GrovePop.Frontend.Map;
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Scenes;
 using GrovePop.Frontend.Shop;
 using GrovePop.Level;
+using GrovePop.Progress;
 using GrovePop.Versus.Network;
 using GrovePop.Versus.Screen;
 using System.Net;

@@ -1,6 +1,5 @@
-using GrovePop.Builders.Templates;
 using GrovePop.Frontend.Ads;
-using GrovePop.Frontend.Progress;
+using GrovePop.Progress;
 
 namespace GrovePop.Tests.Frontend.Support;
 

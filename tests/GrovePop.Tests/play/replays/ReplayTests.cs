@@ -1,8 +1,8 @@
-using GrovePop.Frontend.Progress;
 using GrovePop.Frontend.Replays;
 using GrovePop.Level;
 using GrovePop.Play.Replays;
 using GrovePop.Play.Simulation;
+using GrovePop.Progress;
 
 namespace GrovePop.Tests.Play.Replays;
 

@@ -1,4 +1,4 @@
-namespace GrovePop.Frontend.Progress;
+namespace GrovePop.Progress;
 
 /// <summary>
 /// The player's progress over the settings store: every key the game keeps there, and the one rule by which

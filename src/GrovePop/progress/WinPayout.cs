@@ -1,4 +1,4 @@
-namespace GrovePop.Frontend.Progress;
+namespace GrovePop.Progress;
 
 /// <summary>
 /// What a won level pays in coins, by its stars. A level's stars are worth <see cref="CoinsForStars"/>

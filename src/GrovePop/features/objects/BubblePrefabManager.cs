@@ -1,7 +1,7 @@
 using GrovePop.Art;
 using GrovePop.Level;
 
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Features.Objects;
 
 /// <summary>
 /// The object templates of the level scene and which one shows a kind or plays an animation id.

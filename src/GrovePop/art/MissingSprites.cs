@@ -1,4 +1,4 @@
-namespace GrovePop.Builders;
+namespace GrovePop.Art;
 
 /// <summary>Logs each missing picture name once, so a typo shows without flooding the log.</summary>
 internal static class MissingSprites

@@ -1,4 +1,4 @@
-namespace GrovePop.Frontend.Shop;
+namespace GrovePop.Features.Boosters;
 
 /// <summary>What the shop sells: each item's price and stored key, and what shots and videos are worth.</summary>
 public static class ShopItems

@@ -1,7 +1,7 @@
 using GrovePop.Board;
 using GrovePop.Level;
 
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Features.Objects;
 
 /// <summary>
 /// Keeps bubble, sprite and effect objects of the level scene and hands back an idle one before making a

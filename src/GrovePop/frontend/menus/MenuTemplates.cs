@@ -1,12 +1,16 @@
 using GrovePop.Art;
 using GrovePop.Art.Effects;
+using GrovePop.Art.Ui;
 using GrovePop.Features.Effects;
 using GrovePop.Frontend.Audio;
 using GrovePop.Frontend.Menus;
 using GrovePop.Frontend.OwnLevels;
+using GrovePop.Frontend.Replays;
 using GrovePop.Level;
+using GrovePop.Sound;
+using GrovePop.Texts;
 
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Frontend.Menus;
 
 /// <summary>
 /// The level screen's menus, made hidden under its hud: the win and lose menus, the pause menu, the rating
@@ -27,9 +31,12 @@ public static class MenuTemplates
     // The win menu's Replay and Next, either side of the Watch button.
     private const float WinChoiceX = 118f;
 
-    // The pause menu's row of four switches under its choices; the two with captions stand at the ends, where those have room.
-    private const float SwitchStep = 82f;
-    private const float SwitchesY = -128f;
+    // The pause menu on its long panel: three choices, then two rows of switches, sound and music over the two with captions.
+    private const float FirstChoiceY = 160f;
+    private const float ChoiceStep = 80f;
+    private const float SwitchX = 64f;
+    private const float SoundRowY = -88f;
+    private const float SettingsRowY = -176f;
 
     public static ObjectTemplate WinMenu() => new("WinMenu", () =>
     {
@@ -77,33 +84,37 @@ public static class MenuTemplates
 
     public static ObjectTemplate PauseMenu() => new("PauseMenu", () =>
     {
+        var size = MenuStyle.LongPanel;
         var root = UiKit.Rect("PauseMenu", null, new Vector2(UiCanvas.Width, UiCanvas.Height), Vector2.Zero);
         var menu = root.AddComponent<PauseController>();
         var backdrop = UiKit.Backdrop("Backdrop", root).Owner;
-        var panel = UiKit.Image("Panel", root, SpriteNames.PausePanel, MenuStyle.TallPanel, Vector2.Zero).Owner;
-        var title = UiKit.Rect("Title", panel, Ribbon, new Vector2(0, MenuStyle.TallPanel.Y / 2 - MenuStyle.RibbonBelowTop));
+        var panel = UiKit.Image("Panel", root, SpriteNames.PausePanel, size, Vector2.Zero).Owner;
+        var title = UiKit.Rect("Title", panel, Ribbon, new Vector2(0, size.Y / 2 - MenuStyle.RibbonBelowTop));
         UiKit.Group(title).Opacity = 0f;
         UiKit.Label("Text", title, Wording.Of("pause.title"), MenuStyle.TitleSize, Ribbon, Vector2.Zero, Color.White, MenuStyle.TitleOutline);
-        var resume = UiKit.LabelledButton("Resume", panel, SpriteNames.ButtonGreen, Wording.Of("pause.resume"), MenuStyle.WideButton, new Vector2(0, 100), menu.Resume).Owner;
-        var replay = UiKit.LabelledButton("Replay", panel, SpriteNames.ButtonOrange, Wording.Of("pause.replay"), MenuStyle.WideButton, new Vector2(0, 24), menu.Restart).Owner;
-        var map = UiKit.LabelledButton("Map", panel, SpriteNames.ButtonBlue, ExitLabel(root, "menu.map"), MenuStyle.WideButton, new Vector2(0, -52), menu.Map).Owner;
+        var resume = PauseChoice(panel, "Resume", SpriteNames.ButtonGreen, Wording.Of("pause.resume"), 0, menu.Resume);
+        var replay = PauseChoice(panel, "Replay", SpriteNames.ButtonOrange, Wording.Of("pause.replay"), 1, menu.Restart);
+        var map = PauseChoice(panel, "Map", SpriteNames.ButtonBlue, ExitLabel(root, "menu.map"), 2, menu.Map);
         Prefer(resume);
         menu.UseChoices(backdrop, title, WithCaption(resume), WithCaption(replay), WithCaption(map));
         var audio = root.AddComponent<GameAudioSetting>();
-        var sound = Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-SwitchStep * 0.5f, SwitchesY));
-        var music = Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(SwitchStep * 0.5f, SwitchesY));
+        var sound = Toggle(panel, "Sound", SpriteNames.SoundOn, SpriteNames.SoundOff, new Vector2(-SwitchX, SoundRowY));
+        var music = Toggle(panel, "Music", SpriteNames.MusicOn, SpriteNames.MusicOff, new Vector2(SwitchX, SoundRowY));
         audio.UseToggles(sound, music);
         var guide = root.AddComponent<AimGuideSetting>();
-        var guideToggle = Toggle(panel, "AimGuide", SpriteNames.AimGuideOn, SpriteNames.AimGuideOff, new Vector2(-SwitchStep * 1.5f, SwitchesY));
+        var guideToggle = Toggle(panel, "AimGuide", SpriteNames.AimGuideOn, SpriteNames.AimGuideOff, new Vector2(-SwitchX, SettingsRowY));
         SwitchCaption(guideToggle.Owner, Wording.Of("settings.aim_guide"), MenuStyle.RoundButton, MenuStyle.Ink, null);
         guide.UseToggle(guideToggle);
         var colours = root.AddComponent<ColourBlindSetting>();
-        var coloursToggle = Toggle(panel, "ColourBlind", SpriteNames.ColourBlindOn, SpriteNames.ColourBlindOff, new Vector2(SwitchStep * 1.5f, SwitchesY));
+        var coloursToggle = Toggle(panel, "ColourBlind", SpriteNames.ColourBlindOn, SpriteNames.ColourBlindOff, new Vector2(SwitchX, SettingsRowY));
         SwitchCaption(coloursToggle.Owner, Wording.Of("settings.colour_blind"), MenuStyle.RoundButton, MenuStyle.Ink, null);
         colours.UseToggle(coloursToggle);
         menu.UseSwitches(sound.Owner, music.Owner, guideToggle.Owner, coloursToggle.Owner);
         return root;
     });
+
+    private static SceneObject PauseChoice(SceneObject panel, string name, string sprite, string label, int row, Action onClick) =>
+        UiKit.LabelledButton(name, panel, sprite, label, MenuStyle.WideButton, new Vector2(0, FirstChoiceY - row * ChoiceStep), onClick).Owner;
 
     public static ObjectTemplate RateMenu() => new("RateMenu", () =>
     {
@@ -161,9 +172,9 @@ public static class MenuTemplates
         action();
     }
 
-    /// <summary>The name of a switch whose picture alone would not say what it does, just under it.</summary>
+    /// <summary>The name of a switch whose picture alone would not say what it does, just clear of its lower edge.</summary>
     internal static void SwitchCaption(SceneObject toggle, string text, Vector2 toggleSize, Color colour, Color? outline) =>
-        UiKit.Label("Caption", toggle, text, CaptionSize, new Vector2(120, 46), new Vector2(0, -toggleSize.Y / 2 - 22), colour, outline);
+        UiKit.Label("Caption", toggle, text, CaptionSize, new Vector2(120, 46), new Vector2(0, -toggleSize.Y / 2 - 24), colour, outline);
 
     /// <summary>Two short lines under a switch, so four switches fit side by side.</summary>
     public const float CaptionSize = 18f;

@@ -1,6 +1,6 @@
 using GrovePop.Art;
 
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Art.Ui;
 
 /// <summary>
 /// Builders for the UI objects of the menu, shop and advertising templates, so each template reads as its
@@ -29,7 +29,7 @@ public static class UiKit
     public static UiImage Image(string name, SceneObject? parent, string? sprite, Vector2 size, Vector2 at, Color? tint = null)
     {
         var image = Rect(name, parent, size, at).AddComponent<UiImage>();
-        image.Sprite = sprite == null ? null : GameAssets.Sprite(sprite);
+        image.Sprite = sprite == null ? null : GameSprites.Sprite(sprite);
         image.Color = tint ?? Color.White;
         image.RaycastTarget = false;
         return image;
@@ -46,7 +46,7 @@ public static class UiKit
     /// <summary>The dim backdrop behind popups; it takes the taps that miss the popup.</summary>
     public static UiImage Backdrop(string name, SceneObject? parent)
     {
-        var sprite = GameAssets.Sprite(SpriteNames.Backdrop);
+        var sprite = GameSprites.Sprite(SpriteNames.Backdrop);
         return Blocker(name, parent, SpriteNames.Backdrop, sprite == null ? MenuStyle.Backdrop : Color.White);
     }
 

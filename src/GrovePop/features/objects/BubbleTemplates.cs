@@ -4,7 +4,7 @@ using GrovePop.Board;
 using GrovePop.Features.Effects;
 using GrovePop.Level;
 
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Features.Objects;
 
 /// <summary>
 /// The object templates behind bubbles: the bubble object, the sprite of every sprite id, the big animals,
@@ -91,7 +91,7 @@ public static class BubbleTemplates
     private static void AddPicture(SceneObject obj, string sprite, int order)
     {
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = GameAssets.Sprite(sprite);
+        renderer.Sprite = GameSprites.Sprite(sprite);
         renderer.SortingLayer = SortingLayers.Board;
         renderer.SortingOrder = order;
     }

@@ -3,7 +3,7 @@ using GrovePop.Board;
 using GrovePop.Features.Effects;
 using GrovePop.Level;
 
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Features.Objects;
 
 /// <summary>The effect template of every animation id that has a look; ids without one have none.</summary>
 public static class EffectTemplates

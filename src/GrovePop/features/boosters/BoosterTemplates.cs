@@ -1,8 +1,10 @@
 using GrovePop.Art;
 using GrovePop.Art.Effects;
+using GrovePop.Art.Ui;
 using GrovePop.Features.Boosters;
+using GrovePop.Texts;
 
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Features.Boosters;
 
 /// <summary>
 /// The level's booster bar, a world object for the bottom right of the play field: three round buttons
@@ -94,7 +96,7 @@ public static class BoosterTemplates
     private static SpriteRenderer Sprite(SceneObject obj, string name, float size, int order)
     {
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = GameAssets.Sprite(name);
+        renderer.Sprite = GameSprites.Sprite(name);
         renderer.Size = new Vector2(size, size);
         renderer.SortingLayer = Layer;
         renderer.SortingOrder = order;

@@ -1,8 +1,10 @@
 using GrovePop.Art;
+using GrovePop.Art.Ui;
 using GrovePop.Frontend.Replays;
 using GrovePop.Play.Replays;
+using GrovePop.Texts;
 
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Frontend.Replays;
 
 /// <summary>"Watch": the button that plays a level's best replay, hidden while the level has none.</summary>
 public static class WatchButtonTemplate

@@ -1,6 +1,6 @@
 using GrovePop.Frontend.Map;
 
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Frontend.Map;
 
 /// <summary>
 /// The map's code-driven animations: the level button's tap bounce and its wiggle when still locked, the overlay that uncovers the map after

@@ -1,4 +1,4 @@
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Art.Ui;
 
 /// <summary>
 /// What the home, loading and map screens need beyond <see cref="UiKit"/>: their camera and canvas, rectangles

@@ -1,6 +1,6 @@
 using GrovePop.Texts;
 
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Texts;
 
 /// <summary>The texts of the loop a builder or template is making objects on, in the language it shows.</summary>
 public static class Wording

@@ -1,4 +1,4 @@
-namespace GrovePop.Frontend.Shop;
+namespace GrovePop.Features.Boosters;
 
 /// <summary>What the shop sells. The settings keys of the stocks are given by ShopItems.KeyOf.</summary>
 public enum BoosterItem

@@ -1,8 +1,10 @@
 using GrovePop.Art;
+using GrovePop.Art.Ui;
 using GrovePop.Frontend.Ads;
 using GrovePop.Frontend.Display;
+using GrovePop.Texts;
 
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Frontend.Ads;
 
 /// <summary>
 /// The advertising service and the house provider's three views, drawn on the service's own canvas

@@ -2,7 +2,7 @@ using GrovePop.Art;
 using GrovePop.Board;
 using GrovePop.Level;
 
-namespace GrovePop.Builders;
+namespace GrovePop.Play;
 
 /// <summary>
 /// The catchers along the bottom of the level: trigger areas tagged "dropkill" and named by the points a
@@ -35,7 +35,7 @@ public static class Catchers
             area.IsTrigger = true;
             area.Size = new Vector2(width, 0.5f);
             var picture = catcher.AddComponent<SpriteRenderer>();
-            picture.Sprite = GameAssets.Sprite(SpriteNames.Catcher(Points[i]));
+            picture.Sprite = GameSprites.Sprite(SpriteNames.Catcher(Points[i]));
             picture.Size = new Vector2(width, width * 0.6f);
             picture.SortingLayer = SortingLayers.Board;
         }

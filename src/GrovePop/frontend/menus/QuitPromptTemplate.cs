@@ -1,7 +1,9 @@
 using GrovePop.Art;
+using GrovePop.Art.Ui;
 using GrovePop.Frontend.Scenes;
+using GrovePop.Texts;
 
-namespace GrovePop.Builders.Templates;
+namespace GrovePop.Frontend.Menus;
 
 /// <summary>The home screen's Wording.Of("quit.title") prompt, made hidden: a backdrop, a short panel, and Yes and No.</summary>
 public static class QuitPromptTemplate

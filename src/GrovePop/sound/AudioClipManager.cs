@@ -1,8 +1,8 @@
-using GrovePop.Frontend.Progress;
 using GrovePop.Level;
+using GrovePop.Progress;
 using GrovePop.Sound;
 
-namespace GrovePop.Frontend.Audio;
+namespace GrovePop.Sound;
 
 /// <summary>
 /// The game's one audio player: made at start-up over the host's output and kept for the whole run, so a
