@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using GrovePop.Texts;
-using GrovePop.Versus.Network;
 
 namespace GrovePop.Tests.Texts;
 
@@ -26,15 +25,6 @@ public partial class TableKeysTests
             }
         }
         Assert.True(missing.Count == 0, "keys the table lacks: " + string.Join(", ", missing));
-    }
-
-    [Theory]
-    [InlineData(NetText.Left, true), InlineData(NetText.Silent, true), InlineData("the other player sent something this game cannot read (x)", false)]
-    public void TheUsualReasonsANetworkMatchEndsAreInTheTable(string reason, bool translated)
-    {
-        var shown = NetText.Shown(new GameTexts(GameTexts.Pseudo), reason);
-        Assert.Equal(translated, shown != reason);
-        Assert.Equal(reason, NetText.Shown(new GameTexts(), reason));
     }
 
     // Texts["key"], Wording.Of("key"), texts.Format("key", ...), texts.Count("key", ...) and the constants ending in Key.

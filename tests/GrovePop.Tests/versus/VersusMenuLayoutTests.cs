@@ -39,7 +39,7 @@ public sealed class VersusMenuLayoutTests : IDisposable
         _run.Open(VersusSceneBuilder.SceneName);
         _run.Host.TapKey(Key.P);
         _run.Host.Step(30);
-        Assert.Equal(VersusScreen.Phase.Paused, _run.Scenes.ActiveScene.Services.Get<VersusScreen>().Now);
+        Assert.Equal(VersusPhase.Paused, _run.Scenes.ActiveScene.Services.Get<VersusScreen>().Now);
         AssertLaidOut(Find("PauseMenu"), 8);
     }
 }

@@ -31,9 +31,9 @@ public sealed class VersusScreenTests : IDisposable
     {
         _run.Progress.AddCoins(40);
         OpenFromHome();
-        Assert.Equal(VersusScreen.Phase.Choosing, Screen.Now);
+        Assert.Equal(VersusPhase.Choosing, Screen.Now);
         _run.Tap(Find("ComputerEasy"));
-        Assert.Equal(VersusScreen.Phase.Playing, Screen.Now);
+        Assert.Equal(VersusPhase.Playing, Screen.Now);
         var match = Screen.Match!;
 
         _run.Host.KeyDown(Key.Left);
@@ -49,10 +49,10 @@ public sealed class VersusScreenTests : IDisposable
         // Straight up, shot after shot, the player's column soon reaches the launcher line.
         Assert.True(_run.Host.StepUntil(() =>
         {
-            if (Screen.Now == VersusScreen.Phase.Playing && match.Left.Ready) _run.Host.TapKey(Key.W);
-            return Screen.Now != VersusScreen.Phase.Playing;
+            if (Screen.Now == VersusPhase.Playing && match.Left.Ready) _run.Host.TapKey(Key.W);
+            return Screen.Now != VersusPhase.Playing;
         }, 60 * 60 * 4), "the round never ended");
-        Assert.Equal(VersusScreen.Phase.ScoreLine, Screen.Now);
+        Assert.Equal(VersusPhase.ScoreLine, Screen.Now);
         Assert.True(Find("ScoreLine").ActiveSelf);
         Assert.Equal(40, _run.Progress.Coins);
         Assert.Equal(0, _run.Progress.GetStars(1));
@@ -71,7 +71,7 @@ public sealed class VersusScreenTests : IDisposable
 
         _run.Host.TapKey(Key.P);
         _run.Host.Step();
-        Assert.Equal(VersusScreen.Phase.Paused, Screen.Now);
+        Assert.Equal(VersusPhase.Paused, Screen.Now);
         Assert.True(Find("PauseMenu").ActiveSelf);
         var (left, right) = (match.Left.FlightTick, match.Right.FlightTick);
         _run.Host.Step(60);
@@ -79,7 +79,7 @@ public sealed class VersusScreenTests : IDisposable
 
         _run.Host.TapKey(Key.P);
         _run.Host.Step(2);
-        Assert.Equal(VersusScreen.Phase.Playing, Screen.Now);
+        Assert.Equal(VersusPhase.Playing, Screen.Now);
         Assert.True(match.Left.FlightTick > left || !match.Left.Flying);
     }
 
@@ -98,7 +98,7 @@ public sealed class VersusScreenTests : IDisposable
         _run.Tap(Find("Sound"));
         _run.Tap(Find("Music"));
         Assert.Equal((!sound, !music), (_run.Progress.IsAudioEnabled, _run.Progress.IsMusicEnabled));
-        Assert.Equal(VersusScreen.Phase.Paused, Screen.Now);
+        Assert.Equal(VersusPhase.Paused, Screen.Now);
     }
 
     [Fact]
@@ -131,19 +131,19 @@ public sealed class VersusScreenTests : IDisposable
         _run.Open(VersusSceneBuilder.SceneName);
         Assert.True(_run.Host.StepUntil(() =>
         {
-            if (Screen.Now == VersusScreen.Phase.Playing && Screen.Match!.Left.Ready) _run.Host.TapKey(Key.Up);
-            return Screen.Now == VersusScreen.Phase.ScoreLine;
+            if (Screen.Now == VersusPhase.Playing && Screen.Match!.Left.Ready) _run.Host.TapKey(Key.Up);
+            return Screen.Now == VersusPhase.ScoreLine;
         }, 60 * 60 * 4), "the round never ended");
         // The fire still being hammered as the round ends goes nowhere; a press after that goes on.
         _run.Host.TapKey(Key.Space);
         _run.Host.Step(VersusScreen.CalmTicks);
-        Assert.Equal(VersusScreen.Phase.ScoreLine, Screen.Now);
+        Assert.Equal(VersusPhase.ScoreLine, Screen.Now);
         _run.Host.TapKey(Key.Enter);
         _run.Host.Step(2);
-        Assert.Equal(VersusScreen.Phase.Result, Screen.Now);
+        Assert.Equal(VersusPhase.Result, Screen.Now);
         _run.Host.TapKey(Key.Space);
         _run.Host.Step(VersusScreen.CalmTicks);
-        Assert.Equal(VersusScreen.Phase.Result, Screen.Now);
+        Assert.Equal(VersusPhase.Result, Screen.Now);
         Assert.True(Find("ResultMenu").ActiveSelf);
         var first = Screen.Match;
 
@@ -152,13 +152,13 @@ public sealed class VersusScreenTests : IDisposable
         _run.Host.Step();
         _run.Host.TapKey(Key.Space);
         _run.Host.Step();
-        Assert.Equal(VersusScreen.Phase.Playing, Screen.Now);
+        Assert.Equal(VersusPhase.Playing, Screen.Now);
         Assert.NotSame(first, Screen.Match);
         Assert.Equal(1, Screen.Match!.Round);
 
         _run.Host.PressBack();
         _run.Host.Step();
-        Assert.Equal(VersusScreen.Phase.Paused, Screen.Now);
+        Assert.Equal(VersusPhase.Paused, Screen.Now);
         _run.Host.TapKey(Key.S);
         _run.Host.Step();
         _run.Host.TapKey(Key.S);
@@ -186,7 +186,7 @@ public sealed class VersusScreenTests : IDisposable
 
         _run.Host.SetSecondPad(new PadSample { Connected = true, Buttons = PadButton.Start });
         _run.Host.Step();
-        Assert.Equal(VersusScreen.Phase.Paused, Screen.Now);
+        Assert.Equal(VersusPhase.Paused, Screen.Now);
         foreach (var button in new[] { PadButton.DPadDown, PadButton.None, PadButton.DPadDown, PadButton.None, PadButton.A })
         {
             _run.Host.SetSecondPad(new PadSample { Connected = true, Buttons = button });
@@ -203,7 +203,7 @@ public sealed class VersusScreenTests : IDisposable
         _run.Scenes.ActiveScene.Services.Get<VersusSession>().Asked = VersusSetup.TwoPlayers;
         _run.Open(VersusSceneBuilder.SceneName);
 
-        foreach (var after in new[] { VersusScreen.Phase.Paused, VersusScreen.Phase.Playing })
+        foreach (var after in new[] { VersusPhase.Paused, VersusPhase.Playing })
         {
             _run.Host.SetSecondPad(new PadSample { Connected = true, Buttons = back });
             _run.Host.Step();

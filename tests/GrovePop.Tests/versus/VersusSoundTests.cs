@@ -22,7 +22,7 @@ public sealed class VersusSoundTests : IDisposable
         _run.Scenes.ActiveScene.Services.Get<VersusSession>().Asked = VersusSetup.Against(ComputerStrength.Easy);
         _run.Open(VersusSceneBuilder.SceneName);
         var screen = _run.Scenes.ActiveScene.Services.Get<VersusScreen>();
-        IVersusListener heard = screen;
+        IVersusListener heard = screen.Match!.Listener!;
         var sounds = GameAssets.Sounds;
         Assert.Same(sounds.GameMusic, _sound.Calls.Last(c => c.Operation == AudioOperation.PlayMusic).Clip);
 

@@ -20,12 +20,12 @@ public static class HeadlessNetworkMatch
             : NetLink.Join(setup.Host, setup.Port, ours, setup.Conditions);
         var (left, right) = (setup.Hosting ? setup.Name : "", setup.Hosting ? "" : setup.Name);
         if (!AwaitHello(link, setup.Hosting ? NetworkSetup.JoinWait : TimeSpan.FromMilliseconds(NetLink.TimeoutMs + 1000)))
-            return new NetworkMatchResult(left, right, null, 0, 0, link.Failure ?? (setup.Hosting ? NetText.NobodyJoined : NetText.Silent));
+            return new NetworkMatchResult(left, right, null, 0, 0, (link.Failure ?? (setup.Hosting ? NetFailure.NobodyJoined : NetFailure.Silent)).English);
         var theirs = link.Theirs!;
         if (setup.Hosting) right = theirs.Name;
         else left = theirs.Name;
         var plan = setup.Hosting ? ours : theirs;
-        if (plan.Rounds < 1 || plan.Lead < 1) return new NetworkMatchResult(left, right, null, 0, 0, NetText.Unreadable("a match without rounds"));
+        if (plan.Rounds < 1 || plan.Lead < 1) return new NetworkMatchResult(left, right, null, 0, 0, NetFailure.Unreadable("a match without rounds").English);
         var match = new VersusMatch(plan.Seed, plan.Rounds);
         var lockstep = new LockstepMatch(match, setup.Hosting ? VersusSideName.Left : VersusSideName.Right, plan.Lead, m => link.Send(m));
         var player = new ComputerPlayer(setup.Strength, unchecked(plan.Seed * 2 + (setup.Hosting ? 1 : 2)));
@@ -37,7 +37,7 @@ public static class HeadlessNetworkMatch
             roundOver?.Invoke(told);
         });
         var failure = lockstep.Failure;
-        return new NetworkMatchResult(left, right, failure == null ? match : null, lockstep.Tick, MatchDigest.Of(match), failure);
+        return new NetworkMatchResult(left, right, failure == null ? match : null, lockstep.Tick, MatchDigest.Of(match), failure?.English);
     }
 
     private static bool AwaitHello(NetLink link, TimeSpan wait)
@@ -73,7 +73,7 @@ public static class HeadlessNetworkMatch
                 stepped();
             }
             if (steps > 0 || lockstep.Agreed) lastProgress.Restart();
-            else if (lastProgress.ElapsedMilliseconds > NetLink.TimeoutMs) lockstep.Fail(NetText.Silent);
+            else if (lastProgress.ElapsedMilliseconds > NetLink.TimeoutMs) lockstep.Fail(NetFailure.Silent);
             if (steps == 0) Thread.Sleep(1);
         }
         if (lockstep.Agreed) Linger(link);

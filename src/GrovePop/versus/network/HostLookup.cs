@@ -31,7 +31,7 @@ public sealed class HostLookup : IDisposable
     public IPAddress? Address { get; private set; }
 
     /// <summary>Why no address was found, or null.</summary>
-    public string? Failure { get; private set; }
+    public NetFailure? Failure { get; private set; }
 
     /// <summary>Whether the lookup has ended, one way or the other.</summary>
     public bool Poll()
@@ -40,7 +40,7 @@ public sealed class HostLookup : IDisposable
         if (!_pending!.IsCompleted) return false;
         var found = _pending.IsCompletedSuccessfully ? _pending.Result : [];
         Address = Array.Find(found, a => a.AddressFamily == AddressFamily.InterNetwork) ?? (found.Length > 0 ? found[0] : null);
-        if (Address == null) Failure = $"no address was found for {Host}";
+        if (Address == null) Failure = NetFailure.NoAddress(Host);
         return true;
     }
 

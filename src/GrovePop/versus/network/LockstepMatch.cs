@@ -22,7 +22,6 @@ namespace GrovePop.Versus.Network;
 public sealed class LockstepMatch
 {
     public const int DigestEvery = 30;
-    public const string Disagree = "the games disagree";
 
     private readonly SideInput[] _local;
     private readonly SideInput[] _remote;
@@ -70,7 +69,7 @@ public sealed class LockstepMatch
     public int Planned { get; private set; }
 
     /// <summary>Why the match broke off, or null while it is sound.</summary>
-    public string? Failure { get; private set; }
+    public NetFailure? Failure { get; private set; }
 
     /// <summary>Whether the match has ended here and the other game said it ended the same way.</summary>
     public bool Agreed => Match.Over && _theirEnd == (Tick, MatchDigest.Of(Match));
@@ -81,7 +80,7 @@ public sealed class LockstepMatch
     /// <summary>A side as the player sees it: this game's own side ahead (when shown ahead), the other as the match has it.</summary>
     public VersusSide Shown(VersusSideName side) => side == Local && _ahead != null ? _ahead : Match.Side(side);
 
-    public void Fail(string why) => Failure ??= why;
+    public void Fail(NetFailure why) => Failure ??= why;
 
     /// <summary>Takes in a message from the other game; anything out of order or out of reach ends the match.</summary>
     public void Receive(in NetMessage message)
@@ -94,7 +93,7 @@ public sealed class LockstepMatch
                 break;
             case NetMessageKind.Digest:
                 if (message.Tick % DigestEvery != 0 || _theirs.Count >= _mostTheirs || (_theirs.Count > 0 && message.Tick <= _theirs.Last().Tick))
-                    Fail($"the other game sent a digest out of turn (tick {message.Tick})");
+                    Fail(NetFailure.OutOfStep($"a digest out of turn, at tick {message.Tick}"));
                 else _theirs.Enqueue((message.Tick, message.Digest));
                 CompareDigests();
                 break;
@@ -103,7 +102,7 @@ public sealed class LockstepMatch
                 CompareEnd();
                 break;
             default:
-                Fail($"the other game sent a {message.Kind} message during the match");
+                Fail(NetFailure.OutOfStep($"a {message.Kind} message during the match"));
                 break;
         }
     }
@@ -182,8 +181,8 @@ public sealed class LockstepMatch
 
     private void ReceiveInput(int tick, in SideInput input)
     {
-        if (tick != _remoteNext) { Fail($"the other game sent the input of tick {tick} when tick {_remoteNext} was due"); return; }
-        if (tick >= Tick + _remote.Length) { Fail("the other game ran too far ahead"); return; }
+        if (tick != _remoteNext) { Fail(NetFailure.OutOfStep($"the input of tick {tick} when tick {_remoteNext} was due")); return; }
+        if (tick >= Tick + _remote.Length) { Fail(NetFailure.OutOfStep("inputs too far ahead")); return; }
         var slot = tick % _remote.Length;
         _remote[slot] = input;
         _remoteKnown[slot] = true;
@@ -196,8 +195,8 @@ public sealed class LockstepMatch
         {
             var (tick, digest) = _theirs.Dequeue();
             var ours = _ours[tick / DigestEvery % _ours.Length];
-            if (ours.Tick != tick) Fail($"the other game's digest of tick {tick} came too late");
-            else if (ours.Digest != digest) Fail(Disagree);
+            if (ours.Tick != tick) Fail(NetFailure.OutOfStep($"the digest of tick {tick} too late"));
+            else if (ours.Digest != digest) Fail(NetFailure.Disagree);
         }
     }
 
@@ -206,10 +205,10 @@ public sealed class LockstepMatch
         if (_theirEnd is not { } end || Failure != null) return;
         if (!Match.Over)
         {
-            if (end.Tick <= Tick) Fail(Disagree);
+            if (end.Tick <= Tick) Fail(NetFailure.Disagree);
             return;
         }
-        if (end != (Tick, MatchDigest.Of(Match))) Fail(Disagree);
+        if (end != (Tick, MatchDigest.Of(Match))) Fail(NetFailure.Disagree);
     }
 
     // What the match's own copy of the side ahead does was heard already, as the side ahead did it.

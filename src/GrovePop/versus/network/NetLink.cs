@@ -27,6 +27,11 @@ public sealed class NetLink : INetEventListener, IDisposable
 
     private const string Key = "GrovePop";
 
+    // A host's reasons for turning a player away cross the wire as these words, which the joiner reads back.
+    private const string TakenRefusal = "a match is already being played here";
+    private const string VersionRefusal = "it has GrovePop ";
+    private const string VersionRefusalEnd = ", you have ";
+
     private readonly NetManager _manager;
     private readonly NetConditions _conditions;
     private readonly NetHello _ours;
@@ -56,7 +61,7 @@ public sealed class NetLink : INetEventListener, IDisposable
     /// <summary>The other side's hello once the two games know each other.</summary>
     public NetHello? Theirs { get; private set; }
 
-    public string? Failure { get; private set; }
+    public NetFailure? Failure { get; private set; }
 
     /// <summary>Connection requests turned away because they did not read as a hello.</summary>
     public int Turned { get; private set; }
@@ -89,7 +94,7 @@ public sealed class NetLink : INetEventListener, IDisposable
         var hello = new NetDataWriter();
         hello.Put(Key);
         hello.PutBytesWithLength(NetCodec.Bytes(NetMessage.Greeting(ours)));
-        if (connect(link._manager, hello) == null) link.Failure = NetText.NoAnswer(link._address);
+        if (connect(link._manager, hello) == null) link.Failure = NetFailure.NoAnswer(link._address);
         return link;
     }
 
@@ -142,7 +147,7 @@ public sealed class NetLink : INetEventListener, IDisposable
     {
         if (!_hosting || _peer != null || Theirs != null)
         {
-            request.Reject(Encoding.UTF8.GetBytes(NetText.Taken));
+            request.Reject(Encoding.UTF8.GetBytes(TakenRefusal));
             return;
         }
         if (!TryReadRequest(request.Data, out var hello))
@@ -153,7 +158,7 @@ public sealed class NetLink : INetEventListener, IDisposable
         }
         if (hello.Version != GameVersion.Text)
         {
-            request.Reject(Encoding.UTF8.GetBytes($"it has GrovePop {GameVersion.Text}, you have {hello.Version}"));
+            request.Reject(Encoding.UTF8.GetBytes(VersionRefusal + GameVersion.Text + VersionRefusalEnd + hello.Version));
             return;
         }
         Theirs = hello;
@@ -171,12 +176,12 @@ public sealed class NetLink : INetEventListener, IDisposable
         if (peer != _peer || Failure != null) return;
         if (!NetCodec.TryRead(reader.GetRemainingBytesSpan(), out var message, out var error))
         {
-            Fail(NetText.Unreadable(error));
+            Fail(NetFailure.Unreadable(error));
             return;
         }
         if (message.Kind != NetMessageKind.Hello) _received.Enqueue(message);
-        else if (_hosting || Theirs != null) Fail(NetText.Unreadable("a second hello"));
-        else if (message.Hello!.Version != GameVersion.Text) Fail(NetText.OtherVersion(message.Hello.Version));
+        else if (_hosting || Theirs != null) Fail(NetFailure.Unreadable("a second hello"));
+        else if (message.Hello!.Version != GameVersion.Text) Fail(NetFailure.OtherVersion(message.Hello.Version));
         else Theirs = message.Hello;
     }
 
@@ -191,10 +196,10 @@ public sealed class NetLink : INetEventListener, IDisposable
         }
         Failure = info.Reason switch
         {
-            DisconnectReason.Timeout => NetText.Silent,
-            DisconnectReason.ConnectionFailed or DisconnectReason.HostUnreachable or DisconnectReason.NetworkUnreachable => NetText.NoAnswer(_address),
-            DisconnectReason.ConnectionRejected => NetText.Refused(RejectReason(info.AdditionalData)),
-            _ => NetText.Left,
+            DisconnectReason.Timeout => NetFailure.Silent,
+            DisconnectReason.ConnectionFailed or DisconnectReason.HostUnreachable or DisconnectReason.NetworkUnreachable => NetFailure.NoAnswer(_address),
+            DisconnectReason.ConnectionRejected => Refusal(RejectReason(info.AdditionalData)),
+            _ => NetFailure.Left,
         };
     }
 
@@ -222,7 +227,7 @@ public sealed class NetLink : INetEventListener, IDisposable
     {
     }
 
-    private void Fail(string why)
+    private void Fail(NetFailure why)
     {
         Failure ??= why;
         _closing = true;
@@ -238,6 +243,16 @@ public sealed class NetLink : INetEventListener, IDisposable
         if (data.AvailableBytes != 0 || !NetCodec.TryRead(bytes, out var message, out _) || message.Kind != NetMessageKind.Hello) return false;
         hello = message.Hello!;
         return true;
+    }
+
+    // The host's words as this game knows them say in the player's language; any others are shown as they came.
+    private static NetFailure Refusal(string said)
+    {
+        if (said == TakenRefusal) return NetFailure.Taken;
+        var end = said.IndexOf(VersionRefusalEnd, StringComparison.Ordinal);
+        if (said.StartsWith(VersionRefusal, StringComparison.Ordinal) && end > VersionRefusal.Length)
+            return NetFailure.OtherVersion(said[VersionRefusal.Length..end]);
+        return NetFailure.Refused(said);
     }
 
     private static string RejectReason(NetPacketReader? data)

@@ -28,7 +28,7 @@ public sealed class OnlineSession : IDisposable
     private readonly HostLookup? _lookup;
     private NetLink? _link;
     private long _lastProgress = Environment.TickCount64;
-    private string? _failure;
+    private NetFailure? _failure;
     private IVersusListener? _listener;
     private int _rematchSeed;
 
@@ -67,7 +67,7 @@ public sealed class OnlineSession : IDisposable
     public bool TheyAreLate => Lockstep is { Failure: null, Match.Over: false } && Environment.TickCount64 - _lastProgress > LateMs;
 
     /// <summary>Why the other game is gone once a match has ended (it left, it went silent), or null while it is there.</summary>
-    public string? Gone => Lockstep is { Agreed: true } ? _link?.Failure : null;
+    public NetFailure? Gone => Lockstep is { Agreed: true } ? _link?.Failure : null;
 
     /// <summary>The UDP port this game plays on.</summary>
     public int Port => _link?.Port ?? 0;
@@ -78,7 +78,7 @@ public sealed class OnlineSession : IDisposable
     public string TheirName => _link.Theirs?.Name is { Length: > 0 } name ? name : PlayerName.Default;
 
     /// <summary>Why the match cannot go on, or null.</summary>
-    public string? Failure => _failure ?? Lockstep?.Failure ?? (Lockstep?.Agreed == true ? null : _link?.Failure);
+    public NetFailure? Failure => _failure ?? Lockstep?.Failure ?? (Lockstep?.Agreed == true ? null : _link?.Failure);
 
     /// <summary>What the waiting screen says: where to join this host, or the name being looked up, or where this game is joining.</summary>
     public string Waiting { get; private set; }
@@ -91,13 +91,13 @@ public sealed class OnlineSession : IDisposable
         if (Lockstep != null || Failure != null) return false;
         if (_link.Theirs == null || !_link.Connected)
         {
-            if (!_place.Hosting && Environment.TickCount64 - _lastProgress > NetLink.TimeoutMs + 1000) _failure = NetText.Silent;
+            if (!_place.Hosting && Environment.TickCount64 - _lastProgress > NetLink.TimeoutMs + 1000) _failure = NetFailure.Silent;
             return false;
         }
         var plan = _place.Hosting ? _ours : _link.Theirs;
         if (plan.Rounds < 1 || plan.Lead < 1)
         {
-            _failure = NetText.Unreadable("a match without rounds");
+            _failure = NetFailure.Unreadable("a match without rounds");
             return false;
         }
         _listener = listener;
@@ -140,14 +140,14 @@ public sealed class OnlineSession : IDisposable
     private void ReceiveRematch(in NetMessage message)
     {
         var lockstep = Lockstep!;
-        if (!lockstep.Match.Over) lockstep.Fail(NetText.Unreadable($"a {message.Kind} message during the match"));
+        if (!lockstep.Match.Over) lockstep.Fail(NetFailure.Unreadable($"a {message.Kind} message during the match"));
         else if (message.Kind == NetMessageKind.Rematch)
         {
             TheyAskAgain = true;
             if (_place.Hosting && AskedAgain) DealRematch();
         }
-        else if (_place.Hosting || !AskedAgain) lockstep.Fail(NetText.Unreadable("a rematch nobody asked for"));
-        else if (message.Hello!.Rounds < 1 || message.Hello.Lead < 1) lockstep.Fail(NetText.Unreadable("a rematch without rounds"));
+        else if (_place.Hosting || !AskedAgain) lockstep.Fail(NetFailure.Unreadable("a rematch nobody asked for"));
+        else if (message.Hello!.Rounds < 1 || message.Hello.Lead < 1) lockstep.Fail(NetFailure.Unreadable("a rematch without rounds"));
         else Begin(message.Hello);
     }
 
@@ -184,7 +184,7 @@ public sealed class OnlineSession : IDisposable
         var stepped = false;
         while (lockstep.TryStep()) stepped = true;
         if (stepped || lockstep.Agreed) _lastProgress = Environment.TickCount64;
-        else if (!lockstep.Match.Over && Environment.TickCount64 - _lastProgress > NetLink.TimeoutMs) lockstep.Fail(NetText.Silent);
+        else if (!lockstep.Match.Over && Environment.TickCount64 - _lastProgress > NetLink.TimeoutMs) lockstep.Fail(NetFailure.Silent);
     }
 
     public void Dispose()

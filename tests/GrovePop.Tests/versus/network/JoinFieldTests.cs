@@ -46,14 +46,14 @@ public sealed class JoinFieldTests : IDisposable
     public void Typed_letters_go_into_the_field_not_to_the_menu_and_backspace_mends_them()
     {
         _run.Tap(Find("JoinNetwork"));
-        Assert.Equal(VersusScreen.Phase.Joining, Screen.Now);
+        Assert.Equal(VersusPhase.Joining, Screen.Now);
         // W, A, S and D would move the ring in the other menus; here they are letters of a host name.
         _run.Host.KeyDown(Key.S);
         Type("localhosx\b");
         _run.Host.KeyUp(Key.S);
         Type("t:\t\r4733");
         Assert.Equal("localhost:4733_", FieldText("Address"));
-        Assert.Equal(VersusScreen.Phase.Joining, Screen.Now);
+        Assert.Equal(VersusPhase.Joining, Screen.Now);
         // Tab moves the typing (and the caret) to the name.
         _run.Host.TapKey(Key.Tab);
         Type("!");
@@ -77,7 +77,7 @@ public sealed class JoinFieldTests : IDisposable
             _run.Tap(Find("Join"));
             var sent = "Bo \u00e9" + new string('x', 10);
             Assert.Equal(sent, File.ReadAllText(Path.Combine(_folder, PlayerNameFile.FileName)));
-            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, 3000), host.Failure);
+            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, 3000), host.Failure?.English);
             Assert.Equal(sent, host.Theirs!.Name);
         }
         finally
@@ -101,7 +101,7 @@ public sealed class JoinFieldTests : IDisposable
         _run.Tap(Find("JoinNetwork"));
         Type(address);
         _run.Tap(Find("Join"));
-        Assert.Equal(VersusScreen.Phase.Joining, Screen.Now);
+        Assert.Equal(VersusPhase.Joining, Screen.Now);
         Assert.Null(Screen.Online);
         Assert.Equal(new GameTexts()[JoinForm.NotAnAddressKey], TextOf("Problem"));
         Type("\b");
@@ -120,11 +120,11 @@ public sealed class JoinFieldTests : IDisposable
             Type($"grove-host:{host.Port}");
             _run.Tap(Find("Join"));
             _run.Host.Step(30);
-            Assert.Equal(VersusScreen.Phase.Connecting, Screen.Now);
+            Assert.Equal(VersusPhase.Connecting, Screen.Now);
             Assert.Equal("Looking up grove-host\u2026", TextOf("Status"));
 
             answer.SetResult([System.Net.IPAddress.IPv6Loopback, System.Net.IPAddress.Loopback]);
-            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, 3000), host.Failure);
+            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, 3000), host.Failure?.English);
             Assert.Equal($"Joining grove-host:{host.Port}\u2026", TextOf("Status"));
         }
         finally
@@ -149,8 +149,16 @@ public sealed class JoinFieldTests : IDisposable
         _run.Tap(Find("JoinNetwork"));
         _run.Tap(Find("Join"));
         _run.Host.Step();
-        Assert.Equal(VersusScreen.Phase.Broken, Screen.Now);
+        Assert.Equal(VersusPhase.Broken, Screen.Now);
         Assert.Contains("no address was found for nowhere.invalid", TextOf("Status"));
+
+        // The reason is in the player's language.
+        _run.Host.Loop.Services.Get<GameTexts>().Use("ru");
+        _run.Tap(Find("Back"));
+        _run.Tap(Find("JoinNetwork"));
+        _run.Tap(Find("Join"));
+        _run.Host.Step();
+        Assert.Equal(new GameTexts("ru").Format("versus.match_broke_off", ("reason", "не удалось найти адрес nowhere.invalid")), TextOf("Status"));
     }
 
     [Fact]
@@ -170,8 +178,8 @@ public sealed class JoinFieldTests : IDisposable
             Assert.Equal("Ada  127.0.0.1", Find("Found0").Transform.GetChild(0).Owner.GetComponent<UiText>()!.Text);
 
             _run.Tap(Find("Found0"));
-            Assert.Equal(VersusScreen.Phase.Connecting, Screen.Now);
-            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, 3000), host.Failure);
+            Assert.Equal(VersusPhase.Connecting, Screen.Now);
+            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, 3000), host.Failure?.English);
         }
         finally
         {
@@ -192,11 +200,11 @@ public sealed class JoinFieldTests : IDisposable
         _run.Tap(Find("JoinNetwork"));
         Type("127.0.0.1:47999");
         _run.Tap(Find("Join"));
-        Assert.Equal(VersusScreen.Phase.Connecting, Screen.Now);
+        Assert.Equal(VersusPhase.Connecting, Screen.Now);
         Assert.Equal(VersusSideName.Right, Screen.Online!.Local);
         Assert.Contains("127.0.0.1:47999", TextOf("Status"));
         _run.Tap(Find("Back"));
-        Assert.Equal(VersusScreen.Phase.Choosing, Screen.Now);
+        Assert.Equal(VersusPhase.Choosing, Screen.Now);
         _run.Tap(Find("JoinNetwork"));
         Assert.Equal("127.0.0.1:47999_", FieldText("Address"));
     }

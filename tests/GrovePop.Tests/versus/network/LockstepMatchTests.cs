@@ -19,7 +19,7 @@ public class LockstepMatchTests
         {
             var (left, right) = Play(seed: 5, delay, showAhead: showAhead);
 
-            Assert.True(left.Agreed && right.Agreed, left.Failure ?? right.Failure);
+            Assert.True(left.Agreed && right.Agreed, left.Failure?.English ?? right.Failure?.English);
             Assert.Equal((left.Tick, MatchDigest.Of(left.Match)), (right.Tick, MatchDigest.Of(right.Match)));
             ends.Add((left.Tick, MatchDigest.Of(left.Match)));
         }
@@ -35,7 +35,7 @@ public class LockstepMatchTests
         var (left, right) = Play(seed: 5, delay: Lead - 1, rounds: 3, showAhead: showAhead,
             eachFrame: (game, _) => { if (!game.Match.RoundPlaying && !game.Match.Over) resting++; });
 
-        Assert.True(left.Agreed && right.Agreed, left.Failure ?? right.Failure);
+        Assert.True(left.Agreed && right.Agreed, left.Failure?.English ?? right.Failure?.English);
         Assert.True(left.Match.LeftWins + left.Match.RightWins >= 2);
         Assert.True(resting >= VersusRules.RestTicks * (left.Match.LeftWins + left.Match.RightWins - 1), $"rested {resting} ticks");
         Assert.Equal(MatchDigest.Of(left.Match.Left), MatchDigest.Of(left.Shown(VersusSideName.Left)));
@@ -61,7 +61,7 @@ public class LockstepMatchTests
             frames++;
         });
 
-        Assert.True(left.Agreed && right.Agreed, left.Failure ?? right.Failure);
+        Assert.True(left.Agreed && right.Agreed, left.Failure?.English ?? right.Failure?.English);
         Assert.True(frames > 1000, $"only {frames} frames were played");
     }
 
@@ -88,8 +88,8 @@ public class LockstepMatchTests
     {
         var (left, right) = Play(seed: 5, delay: 2, rightSeed: 6);
 
-        Assert.Equal(LockstepMatch.Disagree, left.Failure);
-        Assert.Equal(LockstepMatch.Disagree, right.Failure);
+        Assert.Equal(NetFailure.Disagree, left.Failure);
+        Assert.Equal(NetFailure.Disagree, right.Failure);
         Assert.InRange(left.Tick, 1, 2 * LockstepMatch.DigestEvery);
     }
 
@@ -102,7 +102,8 @@ public class LockstepMatchTests
 
         game.Receive(NetMessage.InputAt(tick, new SideInput(90)));
 
-        Assert.Contains(reason, game.Failure);
+        Assert.Equal(NetFailureKind.OutOfStep, game.Failure?.Kind);
+        Assert.Contains(reason, game.Failure!.English);
     }
 
     [Fact]
@@ -112,7 +113,7 @@ public class LockstepMatchTests
 
         for (var tick = 0; tick < 4 * Lead && game.Failure == null; tick++) game.Receive(NetMessage.InputAt(tick, new SideInput(90)));
 
-        Assert.Equal("the other game ran too far ahead", game.Failure);
+        Assert.Equal(NetFailure.OutOfStep("inputs too far ahead"), game.Failure);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public class NetLinkTests
         using var host = NetLink.Host(0, Ours);
         using var joiner = NetLink.Join("127.0.0.1", host.Port, Ours with { Name = "Bo", Seed = 0, Rounds = 0, Lead = 0 });
 
-        Assert.True(PollUntil(() => host.Connected && joiner.Theirs != null, host, joiner), joiner.Failure);
+        Assert.True(PollUntil(() => host.Connected && joiner.Theirs != null, host, joiner), joiner.Failure?.English);
         Assert.Equal("Bo", host.Theirs!.Name);
         Assert.Equal(Ours, joiner.Theirs);
     }
@@ -32,8 +32,21 @@ public class NetLinkTests
         using var joiner = NetLink.Join("127.0.0.1", host.Port, Ours with { Version = "0.1-old" });
 
         Assert.True(PollUntil(() => joiner.Failure != null, host, joiner));
-        Assert.Equal(NetText.Refused($"it has GrovePop {GameVersion.Text}, you have 0.1-old"), joiner.Failure);
+        Assert.Equal(NetFailure.OtherVersion(GameVersion.Text), joiner.Failure);
         Assert.False(host.Connected);
+    }
+
+    [Fact]
+    public void A_host_already_playing_turns_a_second_player_away_and_the_player_learns_why()
+    {
+        using var host = NetLink.Host(0, Ours);
+        using var first = NetLink.Join("127.0.0.1", host.Port, Ours with { Name = "Bo" });
+        Assert.True(PollUntil(() => host.Connected && first.Theirs != null, host, first), first.Failure?.English);
+        using var second = NetLink.Join("127.0.0.1", host.Port, Ours with { Name = "Cy" });
+
+        Assert.True(PollUntil(() => second.Failure != null, host, first, second));
+        Assert.Equal(NetFailure.Taken, second.Failure);
+        Assert.True(host.Connected);
     }
 
     [Fact]
@@ -46,7 +59,7 @@ public class NetLinkTests
             peer.Send(new byte[] { 2, 1, 2, 3 }, DeliveryMethod.ReliableOrdered);
 
             Assert.True(PollUntil(() => host.Failure != null, host, client));
-            Assert.Equal(NetText.Unreadable("an input of 4 bytes"), host.Failure);
+            Assert.Equal(NetFailure.Unreadable("an input of 4 bytes"), host.Failure);
         }
         finally
         {
@@ -86,7 +99,7 @@ public class NetLinkTests
         Assert.True(host.Turned >= 90, $"only {host.Turned} requests were turned away");
         Assert.Null(host.Failure);
         using var player = NetLink.Join("127.0.0.1", host.Port, Ours with { Name = "Late" });
-        Assert.True(PollUntil(() => host.Connected && player.Theirs != null, host, player), player.Failure);
+        Assert.True(PollUntil(() => host.Connected && player.Theirs != null, host, player), player.Failure?.English);
     }
 
     private static byte[] RandomRequest(Random random)

@@ -26,10 +26,10 @@ public sealed class NetworkVersusScreenTests : IDisposable
     {
         _run.Open(VersusSceneBuilder.SceneName);
         _run.Tap(Find("HostNetwork"));
-        Assert.Equal(VersusScreen.Phase.Connecting, Screen.Now);
+        Assert.Equal(VersusPhase.Connecting, Screen.Now);
         Assert.Contains($"port {VersusOnline.DefaultPort}", Find("Status").GetComponent<UiText>()!.Text);
         _run.Tap(Find("Back"));
-        Assert.Equal(VersusScreen.Phase.Choosing, Screen.Now);
+        Assert.Equal(VersusPhase.Choosing, Screen.Now);
         Assert.Null(Screen.Online);
     }
 
@@ -38,12 +38,12 @@ public sealed class NetworkVersusScreenTests : IDisposable
     {
         _run.Scenes.ActiveScene.Services.Get<VersusSession>().Asked = VersusSetup.Over(VersusOnline.HostOn(0));
         _run.Open(VersusSceneBuilder.SceneName);
-        Assert.Equal(VersusScreen.Phase.Connecting, Screen.Now);
+        Assert.Equal(VersusPhase.Connecting, Screen.Now);
         var bo = new Joiner(Screen.Online!.Port);
         var joiner = bo.Link;
         try
         {
-            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return Screen.Now == VersusScreen.Phase.Playing; }, 3000), joiner.Failure);
+            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return Screen.Now == VersusPhase.Playing; }, 3000), joiner.Failure?.English);
             Assert.Equal(("You", "Bo"), (NameOn("LeftBoard"), NameOn("RightBoard")));
             bo.Fire = true;
             Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return Screen.Match!.Right.Shots >= 2; }, 3000), "the joiner's shots never showed on the host");
@@ -61,10 +61,10 @@ public sealed class NetworkVersusScreenTests : IDisposable
         {
             joiner.Dispose();
         }
-        Assert.True(_run.Host.StepUntil(() => { Thread.Sleep(1); return Screen.Now == VersusScreen.Phase.Broken; }, 6000), "the host never noticed");
-        Assert.Contains(NetText.Left, Find("Status").GetComponent<UiText>()!.Text);
+        Assert.True(_run.Host.StepUntil(() => { Thread.Sleep(1); return Screen.Now == VersusPhase.Broken; }, 6000), "the host never noticed");
+        Assert.Contains(NetFailure.Left.In(new GameTexts()), Find("Status").GetComponent<UiText>()!.Text);
         _run.Tap(Find("Back"));
-        Assert.Equal(VersusScreen.Phase.Choosing, Screen.Now);
+        Assert.Equal(VersusPhase.Choosing, Screen.Now);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class NetworkVersusScreenTests : IDisposable
         try
         {
             // The joiner fires straight up as fast as it may, and so loses both rounds soon.
-            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return Screen.Now == VersusScreen.Phase.Result; }, 20_000), $"the match never ended: {Screen.Now}");
+            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return Screen.Now == VersusPhase.Result; }, 20_000), $"the match never ended: {Screen.Now}");
             Assert.Equal("", TextOf("Offer"));
             bo.Link.Send(NetMessage.PlayAgain);
             Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return TextOf("Offer") != ""; }, 3000));
@@ -88,9 +88,9 @@ public sealed class NetworkVersusScreenTests : IDisposable
             bo.Link.Dispose();
         }
         Assert.True(_run.Host.StepUntil(() => { Thread.Sleep(1); return TextOf("Offer") != texts.Format("versus.they_rematch", ("name", "Bo")); }, 6000));
-        Assert.Equal(texts.Format("versus.no_rematch", ("reason", NetText.Left)), TextOf("Offer"));
+        Assert.Equal(texts.Format("versus.no_rematch", ("reason", NetFailure.Left.In(texts))), TextOf("Offer"));
         Assert.False(Find("Rematch").GetComponent<Button>()!.IsInteractable);
-        Assert.Equal(VersusScreen.Phase.Result, Screen.Now);
+        Assert.Equal(VersusPhase.Result, Screen.Now);
     }
 
     private static string TextOf(string name) => Find(name).GetComponent<UiText>()!.Text;

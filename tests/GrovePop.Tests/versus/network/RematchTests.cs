@@ -16,7 +16,7 @@ public sealed class RematchTests : IDisposable
     public RematchTests()
     {
         _joiner = new OnlineSession(new VersusOnline(false, "127.0.0.1", _host.Port), "Bo", seed: 99, rounds: 1, NoLookups);
-        Assert.True(Until(() => Connect(_host) & Connect(_joiner)), _host.Failure ?? _joiner.Failure);
+        Assert.True(Until(() => Connect(_host) & Connect(_joiner)), _host.Failure?.English ?? _joiner.Failure?.English);
     }
 
     public void Dispose()
@@ -35,7 +35,7 @@ public sealed class RematchTests : IDisposable
         Assert.Equal(1, _host.Matches);
         _host.AskRematch(seed: 77);
 
-        Assert.True(Until(() => { Frame(); return _joiner.Matches == 2; }), _joiner.Failure);
+        Assert.True(Until(() => { Frame(); return _joiner.Matches == 2; }), _joiner.Failure?.English);
         Assert.Equal(2, _host.Matches);
         Assert.Equal(new VersusMatch(77, 1).RoundSeed, _host.Lockstep!.Match.RoundSeed);
         Assert.Equal(_host.Lockstep.Match.RoundSeed, _joiner.Lockstep!.Match.RoundSeed);
@@ -53,7 +53,7 @@ public sealed class RematchTests : IDisposable
         _joiner.Dispose();
 
         Assert.True(Until(() => { Step(_host, Rest); return _host.Gone != null; }, TimeSpan.FromSeconds(7)));
-        Assert.Equal(NetText.Left, _host.Gone);
+        Assert.Equal(NetFailure.Left, _host.Gone);
         Assert.Null(_host.Failure);
         _host.AskRematch(seed: 78);
         Step(_host, Rest);
@@ -72,7 +72,7 @@ public sealed class RematchTests : IDisposable
         rogue.Send(kind == NetMessageKind.Rematch ? NetMessage.PlayAgain : NetMessage.NextMatch(new NetHello(GameVersion.Text, "Rogue", 5, 1, 12)));
 
         Assert.True(Until(() => { rogue.Poll(); Step(host, Rest); return host.Failure != null; }), "the host played on");
-        Assert.Equal(NetText.Unreadable($"a {kind} message during the match"), host.Failure);
+        Assert.Equal(NetFailure.Unreadable($"a {kind} message during the match"), host.Failure);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class RematchTests : IDisposable
         var host = Task.Factory.StartNew(() => HeadlessNetworkMatch.Play(new NetworkSetup(true, "", port, ComputerStrength.Hard, "Headless", Seed: 3, Rounds: 3)),
             TaskCreationOptions.LongRunning);
         using var window = new OnlineSession(new VersusOnline(false, "127.0.0.1", port), "Bo", seed: 0, rounds: 0, NoLookups);
-        Assert.True(Until(() => Connect(window), TimeSpan.FromSeconds(15)), window.Failure);
+        Assert.True(Until(() => Connect(window), TimeSpan.FromSeconds(15)), window.Failure?.English);
 
         Assert.True(Until(() => { Step(window, new SideInput(VersusSide.RestAim, Fire: true)); return window.Lockstep!.Agreed || window.Failure != null; },
             TimeSpan.FromSeconds(60)), $"the match stood at tick {window.Lockstep!.Tick}");
@@ -104,7 +104,7 @@ public sealed class RematchTests : IDisposable
     private void PlayToTheEnd()
     {
         Assert.True(Until(() => { Frame(); return _host.Lockstep!.Agreed && _joiner.Lockstep!.Agreed; }, TimeSpan.FromSeconds(60)),
-            _host.Failure ?? _joiner.Failure ?? $"the match stood at tick {_host.Lockstep!.Tick}");
+            _host.Failure?.English ?? _joiner.Failure?.English ?? $"the match stood at tick {_host.Lockstep!.Tick}");
         Assert.Equal(MatchDigest.Of(_host.Lockstep!.Match), MatchDigest.Of(_joiner.Lockstep!.Match));
     }
 
