@@ -27,16 +27,17 @@ public class NetworkVersusTests
     public void Killing_one_side_ends_the_others_match_with_a_message_within_six_seconds()
     {
         var port = LoopbackPort.Free();
-        using var host = new GameProcess(BuildOutput.DesktopDll, ["versus", "--host", port.ToString(), "--left", "computer:easy", "--rounds", "99"]);
+        using var host = Host(port, ["--left", "computer:easy", "--rounds", "99"]);
         using var joiner = new GameProcess(BuildOutput.DesktopDll, ["versus", "--join", $"127.0.0.1:{port}", "--right", "computer:easy"]);
         Assert.True(host.WaitForLine(line => line.Contains("\"round\":1"), MatchTime), "no round was played: " + host.Tail + " / " + joiner.Tail);
 
-        joiner.Kill();
         var clock = Stopwatch.StartNew();
-        var code = host.WaitForExit(TimeSpan.FromSeconds(10));
+        joiner.Kill();
+        // Timed to the message: the process winding down after it is no part of noticing.
+        Assert.True(host.WaitForLine(line => line.Contains("\"failure\""), TimeSpan.FromSeconds(30)), "the host never noticed: " + host.Tail);
 
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 6);
-        Assert.Equal(1, code);
+        Assert.Equal(1, host.WaitForExit(MatchTime));
         Assert.Contains("the other player stopped answering", JsonDocument.Parse(host.Output[^1]).RootElement.GetProperty("failure").GetString());
     }
 
@@ -66,7 +67,7 @@ public class NetworkVersusTests
     private static List<string> PlayBoth(string[] network)
     {
         var port = LoopbackPort.Free();
-        using var host = new GameProcess(BuildOutput.DesktopDll, ["versus", "--host", port.ToString(), "--left", "computer:normal", "--seed", "3", .. network]);
+        using var host = Host(port, ["--left", "computer:normal", "--seed", "3", .. network]);
         using var joiner = new GameProcess(BuildOutput.DesktopDll, ["versus", "--join", $"127.0.0.1:{port}", "--right", "computer:hard", .. network]);
         var hostCode = host.WaitForExit(MatchTime);
         var joinCode = joiner.WaitForExit(MatchTime);
@@ -74,5 +75,21 @@ public class NetworkVersusTests
         Assert.True(hostCode == 0 && joinCode == 0, $"host {hostCode}: {host.Tail}; joiner {joinCode}: {joiner.Tail}");
         Assert.Equal(host.Output, joiner.Output);
         return host.Output.ToList();
+    }
+
+    // A joiner gives up after a few seconds of asking, and a busy machine can take that long to start a host.
+    private static GameProcess Host(int port, string[] args)
+    {
+        var host = new GameProcess(BuildOutput.DesktopDll, ["versus", "--host", port.ToString(), .. args]);
+        try
+        {
+            Assert.True(host.WaitForPort(port, MatchTime), $"the host never listened on port {port}: {host.Tail}");
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
     }
 }

@@ -60,10 +60,13 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>Waits until a line of output satisfies the condition.</summary>
-    public bool WaitForLine(Func<string, bool> condition, TimeSpan timeout) => WaitFor(() => Output, condition, timeout);
+    public bool WaitForLine(Func<string, bool> condition, TimeSpan timeout) => WaitFor(() => Output.Any(condition), timeout);
 
     /// <summary>Waits until a line of the log (the program's error stream) satisfies the condition.</summary>
-    public bool WaitForLog(Func<string, bool> condition, TimeSpan timeout) => WaitFor(() => Errors, condition, timeout);
+    public bool WaitForLog(Func<string, bool> condition, TimeSpan timeout) => WaitFor(() => Errors.Any(condition), timeout);
+
+    /// <summary>Waits until the program has bound its UDP socket on the port, so that a peer started now finds it.</summary>
+    public bool WaitForPort(int port, TimeSpan timeout) => WaitFor(() => LoopbackPort.HeldBy(Id, port), timeout);
 
     public bool HasExited => _process.HasExited;
 
@@ -100,16 +103,16 @@ internal sealed class GameProcess : IDisposable
         kill.WaitForExit();
     }
 
-    private bool WaitFor(Func<IReadOnlyList<string>> lines, Func<string, bool> condition, TimeSpan timeout)
+    private bool WaitFor(Func<bool> done, TimeSpan timeout)
     {
         var deadline = DateTime.UtcNow + timeout;
         while (DateTime.UtcNow < deadline)
         {
-            if (lines().Any(condition)) return true;
+            if (done()) return true;
             if (_process.HasExited)
             {
                 _process.WaitForExit();
-                return lines().Any(condition);
+                return done();
             }
             Thread.Sleep(20);
         }

@@ -76,13 +76,15 @@ public class GameFinderTests
             var hostAt = new IPEndPoint(IPAddress.Loopback, host.Port);
             for (var i = 0; i < 500; i++) flooder.SendUnconnectedMessage(DiscoveryCodec.LookBytes(), hostAt);
             var clock = Stopwatch.StartNew();
-            while (clock.ElapsedMilliseconds < 500)
+            while (clock.ElapsedMilliseconds < 500 || (host.Answered == 0 && clock.Elapsed < Patience.Wait))
             {
                 host.Poll();
                 flooder.PollEvents();
                 Thread.Sleep(1);
             }
-            Assert.InRange(host.Answered, 1, 2 * NetLink.MostAnswersASecond);
+            // A slow machine may take the looks in over more than one second: each second may answer its share.
+            var seconds = (int)(clock.ElapsedMilliseconds / 1000) + 2;
+            Assert.InRange(host.Answered, 1, seconds * NetLink.MostAnswersASecond);
         }
         finally
         {
@@ -90,12 +92,12 @@ public class GameFinderTests
         }
     }
 
-    private static bool PollUntil(Func<bool> done, NetLink host, GameFinder finder, NetLink? player = null, int ms = 3000)
+    private static bool PollUntil(Func<bool> done, NetLink host, GameFinder finder, NetLink? player = null, int? ms = null)
     {
         var clock = Stopwatch.StartNew();
         while (!done())
         {
-            if (clock.ElapsedMilliseconds > ms) return false;
+            if (clock.Elapsed > (ms is { } most ? TimeSpan.FromMilliseconds(most) : Patience.Wait)) return false;
             host.Poll();
             finder.Poll();
             player?.Poll();

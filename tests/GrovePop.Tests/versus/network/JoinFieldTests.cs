@@ -77,7 +77,7 @@ public sealed class JoinFieldTests : IDisposable
             _run.Tap(Find("Join"));
             var sent = "Bo \u00e9" + new string('x', 10);
             Assert.Equal(sent, File.ReadAllText(Path.Combine(_folder, PlayerNameFile.FileName)));
-            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, 3000), host.Failure?.English);
+            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, Patience.Frames), host.Failure?.English);
             Assert.Equal(sent, host.Theirs!.Name);
         }
         finally
@@ -124,7 +124,7 @@ public sealed class JoinFieldTests : IDisposable
             Assert.Equal("Looking up grove-host\u2026", TextOf("Status"));
 
             answer.SetResult([System.Net.IPAddress.IPv6Loopback, System.Net.IPAddress.Loopback]);
-            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, 3000), host.Failure?.English);
+            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, Patience.Frames), host.Failure?.English);
             Assert.Equal($"Joining grove-host:{host.Port}\u2026", TextOf("Status"));
         }
         finally
@@ -174,12 +174,12 @@ public sealed class JoinFieldTests : IDisposable
             _run.Tap(Find("JoinNetwork"));
             Assert.Equal(new GameTexts()[JoinForm.LookingKey], TextOf("FoundStatus"));
             Assert.Null(SceneObject.Find("Found0"));
-            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return SceneObject.Find("Found0") != null; }, 3000), $"answered {host.Answered}, status {TextOf("FoundStatus")}");
+            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return SceneObject.Find("Found0") != null; }, Patience.Frames), $"answered {host.Answered}, status {TextOf("FoundStatus")}");
             Assert.Equal("Ada  127.0.0.1", Find("Found0").Transform.GetChild(0).Owner.GetComponent<UiText>()!.Text);
 
             _run.Tap(Find("Found0"));
             Assert.Equal(VersusPhase.Connecting, Screen.Now);
-            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, 3000), host.Failure?.English);
+            Assert.True(_run.Host.StepUntil(() => { host.Poll(); Thread.Sleep(1); return host.Theirs != null; }, Patience.Frames), host.Failure?.English);
         }
         finally
         {

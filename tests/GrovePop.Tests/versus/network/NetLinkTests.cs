@@ -137,13 +137,7 @@ public class NetLinkTests
         try
         {
             client.Connect(new IPEndPoint(IPAddress.Loopback, host.Port), request);
-            var clock = Stopwatch.StartNew();
-            while (!answered && clock.ElapsedMilliseconds < 2000)
-            {
-                host.Poll();
-                client.PollEvents();
-                Thread.Sleep(1);
-            }
+            PollUntil(() => answered, host, client);
         }
         finally
         {
@@ -160,14 +154,9 @@ public class NetLinkTests
         writer.Put("GrovePop");
         writer.PutBytesWithLength(NetCodec.Bytes(NetMessage.Greeting(hello)));
         var peer = client.Connect(new IPEndPoint(IPAddress.Loopback, host.Port), writer)!;
-        var clock = Stopwatch.StartNew();
-        while (!host.Connected && clock.ElapsedMilliseconds < 3000)
-        {
-            host.Poll();
-            client.PollEvents();
-            Thread.Sleep(1);
-        }
-        Assert.True(host.Connected);
+        // The host counts the peer connected as it sends its accept; until that has arrived here, the
+        // library drops whatever this side sends.
+        Assert.True(PollUntil(() => host.Connected && peer.ConnectionState == ConnectionState.Connected, host, client), host.Failure?.English);
         return (client, peer);
     }
 
@@ -176,7 +165,7 @@ public class NetLinkTests
         var clock = Stopwatch.StartNew();
         while (!done())
         {
-            if (clock.ElapsedMilliseconds > 3000) return false;
+            if (clock.Elapsed > Patience.Wait) return false;
             foreach (var link in links) link.Poll();
             Thread.Sleep(1);
         }
@@ -188,7 +177,7 @@ public class NetLinkTests
         var clock = Stopwatch.StartNew();
         while (!done())
         {
-            if (clock.ElapsedMilliseconds > 3000) return false;
+            if (clock.Elapsed > Patience.Wait) return false;
             link.Poll();
             client.PollEvents();
             Thread.Sleep(1);

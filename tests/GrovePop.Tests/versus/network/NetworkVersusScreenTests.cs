@@ -43,25 +43,25 @@ public sealed class NetworkVersusScreenTests : IDisposable
         var joiner = bo.Link;
         try
         {
-            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return Screen.Now == VersusPhase.Playing; }, 3000), joiner.Failure?.English);
+            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return Screen.Now == VersusPhase.Playing; }, Patience.Frames), joiner.Failure?.English);
             Assert.Equal(("You", "Bo"), (NameOn("LeftBoard"), NameOn("RightBoard")));
             bo.Fire = true;
-            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return Screen.Match!.Right.Shots >= 2; }, 3000), "the joiner's shots never showed on the host");
+            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return Screen.Match!.Right.Shots >= 2; }, Patience.Frames), "the joiner's shots never showed on the host");
             Assert.Null(bo.Match!.Failure);
             Assert.Null(Screen.Online!.Failure);
             // The joiner's moves stop coming for a while: its board stands still and says so, until they come again.
             Assert.Equal("", LateOn("RightBoard"));
             var stopped = System.Diagnostics.Stopwatch.StartNew();
-            Assert.True(_run.Host.StepUntil(() => { Thread.Sleep(1); return stopped.ElapsedMilliseconds > OnlineSession.LateMs + 50; }, 5000));
+            Assert.True(_run.Host.StepUntil(() => { Thread.Sleep(1); return stopped.ElapsedMilliseconds > OnlineSession.LateMs + 50; }, Patience.Frames));
             Assert.Equal(new GameTexts().Format("versus.waiting_for", ("name", "Bo")), LateOn("RightBoard"));
             Assert.Equal("", LateOn("LeftBoard"));
-            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return LateOn("RightBoard") == ""; }, 3000));
+            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return LateOn("RightBoard") == ""; }, Patience.Frames));
         }
         finally
         {
             joiner.Dispose();
         }
-        Assert.True(_run.Host.StepUntil(() => { Thread.Sleep(1); return Screen.Now == VersusPhase.Broken; }, 6000), "the host never noticed");
+        Assert.True(_run.Host.StepUntil(() => { Thread.Sleep(1); return Screen.Now == VersusPhase.Broken; }, Patience.Frames), "the host never noticed");
         Assert.Contains(NetFailure.Left.In(new GameTexts()), Find("Status").GetComponent<UiText>()!.Text);
         _run.Tap(Find("Back"));
         Assert.Equal(VersusPhase.Choosing, Screen.Now);
@@ -80,14 +80,14 @@ public sealed class NetworkVersusScreenTests : IDisposable
             Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return Screen.Now == VersusPhase.Result; }, 20_000), $"the match never ended: {Screen.Now}");
             Assert.Equal("", TextOf("Offer"));
             bo.Link.Send(NetMessage.PlayAgain);
-            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return TextOf("Offer") != ""; }, 3000));
+            Assert.True(_run.Host.StepUntil(() => { bo.Frame(); return TextOf("Offer") != ""; }, Patience.Frames));
             Assert.Equal(texts.Format("versus.they_rematch", ("name", "Bo")), TextOf("Offer"));
         }
         finally
         {
             bo.Link.Dispose();
         }
-        Assert.True(_run.Host.StepUntil(() => { Thread.Sleep(1); return TextOf("Offer") != texts.Format("versus.they_rematch", ("name", "Bo")); }, 6000));
+        Assert.True(_run.Host.StepUntil(() => { Thread.Sleep(1); return TextOf("Offer") != texts.Format("versus.they_rematch", ("name", "Bo")); }, Patience.Frames));
         Assert.Equal(texts.Format("versus.no_rematch", ("reason", NetFailure.Left.In(texts))), TextOf("Offer"));
         Assert.False(Find("Rematch").GetComponent<Button>()!.IsInteractable);
         Assert.Equal(VersusPhase.Result, Screen.Now);

@@ -52,7 +52,7 @@ public sealed class RematchTests : IDisposable
 
         _joiner.Dispose();
 
-        Assert.True(Until(() => { Step(_host, Rest); return _host.Gone != null; }, TimeSpan.FromSeconds(7)));
+        Assert.True(Until(() => { Step(_host, Rest); return _host.Gone != null; }));
         Assert.Equal(NetFailure.Left, _host.Gone);
         Assert.Null(_host.Failure);
         _host.AskRematch(seed: 78);
@@ -83,12 +83,12 @@ public sealed class RematchTests : IDisposable
         var host = Task.Factory.StartNew(() => HeadlessNetworkMatch.Play(new NetworkSetup(true, "", port, ComputerStrength.Hard, "Headless", Seed: 3, Rounds: 3)),
             TaskCreationOptions.LongRunning);
         using var window = new OnlineSession(new VersusOnline(false, "127.0.0.1", port), "Bo", seed: 0, rounds: 0, NoLookups);
-        Assert.True(Until(() => Connect(window), TimeSpan.FromSeconds(15)), window.Failure?.English);
+        Assert.True(Until(() => Connect(window)), window.Failure?.English);
 
         Assert.True(Until(() => { Step(window, new SideInput(VersusSide.RestAim, Fire: true)); return window.Lockstep!.Agreed || window.Failure != null; },
             TimeSpan.FromSeconds(60)), $"the match stood at tick {window.Lockstep!.Tick}");
 
-        Assert.True(host.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(host.Wait(Patience.Wait));
         Assert.True(window.Failure == null && host.Result.Failure == null, $"window: {window.Failure} at {window.Lockstep.Tick}, over {window.Lockstep.Match.Over}; host: {host.Result.Failure} at {host.Result.Ticks}");
         Assert.Null(host.Result.Failure);
         Assert.Equal(host.Result.Digest, MatchDigest.Of(window.Lockstep.Match));
@@ -127,7 +127,7 @@ public sealed class RematchTests : IDisposable
         var clock = Stopwatch.StartNew();
         while (!done())
         {
-            if (clock.Elapsed > (most ?? TimeSpan.FromSeconds(5))) return false;
+            if (clock.Elapsed > (most ?? Patience.Wait)) return false;
             Thread.Sleep(1);
         }
         return true;
