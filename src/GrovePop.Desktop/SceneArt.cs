@@ -1,4 +1,5 @@
 using GrovePop.Art;
+using GrovePop.Builders;
 
 namespace GrovePop.Desktop;
 
@@ -17,15 +18,15 @@ internal sealed class SceneArt : ISceneArt
 
     public void Prepare(string sceneName)
     {
-        var sets = ArtSets.For(sceneName).Concat(ArtSets.ChosenAmong(sceneName)).ToArray();
+        var sets = SceneArtSets.For(sceneName).Concat(SceneArtSets.ChosenAmong(sceneName)).ToArray();
         var unpainted = PagesOf(sets).Where(page => !_painter.Holds(page) && !page.HasPixels).ToArray();
         if (unpainted.Length > 0) Task.Run(() => Parallel.ForEach(unpainted, page => page.EnsurePainted()));
     }
 
     public void Show(Scene scene)
     {
-        var wanted = PagesOf(ArtSets.For(scene.Name)).Union(ChosenPages(scene)).ToArray();
-        if (!ArtSets.PassesThrough(scene.Name))
+        var wanted = PagesOf(SceneArtSets.For(scene.Name)).Union(ChosenPages(scene)).ToArray();
+        if (!SceneArtSets.PassesThrough(scene.Name))
             foreach (var page in AllPages().Except(wanted))
             {
                 _painter.Release(page);
@@ -42,7 +43,7 @@ internal sealed class SceneArt : ISceneArt
     /// <summary>The pages of the sets the scene chooses among that its pictures come from.</summary>
     private static IEnumerable<AtlasPage> ChosenPages(Scene scene)
     {
-        var among = ArtSets.ChosenAmong(scene.Name);
+        var among = SceneArtSets.ChosenAmong(scene.Name);
         if (among.Count == 0) return [];
         var renderers = new List<SpriteRenderer>();
         foreach (var root in scene.RootObjects) root.GetComponentsInChildren(renderers, includeInactive: true);

@@ -18,11 +18,8 @@ public partial class FolderDependencyTests
 
     private static readonly string[] KnownCrossings =
     [
-        "art/ArtSets.cs uses builders", "art/ArtSets.cs uses editor", "art/ArtSets.cs uses frontend",
-        "art/ScenePreviewSection.cs uses builders",
-        "features/boosters/BoosterManager.cs uses frontend",
         "features/goals/TargetController.cs uses play",
-        "features/tutorial/TutorialController.cs uses play", "features/tutorial/TutorialScript.cs uses frontend",
+        "features/tutorial/TutorialController.cs uses play",
         "play/GameplayController.cs uses frontend", "play/KeyboardAim.cs uses frontend",
         "play/LevelEnd.cs uses frontend", "play/LevelIntro.cs uses frontend",
         "play/ShotInput.cs uses frontend",

@@ -1,14 +1,9 @@
-using GrovePop.Builders;
-using GrovePop.Editor.Screens;
-using GrovePop.Frontend.Scenes;
-
 namespace GrovePop.Art;
 
 /// <summary>
-/// Which set each picture belongs to, and which sets each scene draws. Every set is packed onto pages of its
-/// own, so a window can keep on the GPU only what the scene on screen shows: the map's pieces are not held
-/// in a level, nor a level's pictures on the home screen. A level shows one of its backgrounds: each is a set
-/// of its own, and a scene holds on the GPU only the one its objects show (<see cref="ChosenAmong"/>).
+/// Which set each picture belongs to. Every set is packed onto pages of its own, so a window can keep on the
+/// GPU only what the scene on screen shows (the scenes' sets are listed by <c>SceneArtSets</c>). A level's
+/// backgrounds are each a set of their own, so a scene holds only the one its objects show.
 /// </summary>
 public static class ArtSets
 {
@@ -37,24 +32,6 @@ public static class ArtSets
         ("versus/", Versus),
     };
 
-    private static readonly Dictionary<string, string[]> ByScene = new(StringComparer.Ordinal)
-    {
-        [SceneNames.Loading] = new[] { Common },
-        [SceneNames.Home] = new[] { Common, Home },
-        [SceneNames.LevelSelect] = new[] { Common, Play, Map },
-        [SceneNames.Game] = new[] { Common, Play, Level },
-        // The editor's screens stand on the loading screen's clearing and show a level's pieces.
-        [EditorSceneBuilder.SceneName] = new[] { Common, Play, Level, Editor },
-        [MyLevelsScreen.SceneName] = new[] { Common, Play, Level, Editor },
-        [VersusSceneBuilder.SceneName] = new[] { Common, Level, Versus },
-    };
-
-    /// <summary>
-    /// The loading screen shows between two scenes: it keeps the pictures of the one before, and the one it opens
-    /// decides what goes.
-    /// </summary>
-    public static bool PassesThrough(string sceneName) => sceneName == SceneNames.Loading;
-
     /// <summary>The set the picture named <paramref name="spriteName"/> is packed with.</summary>
     public static string Of(string spriteName)
     {
@@ -63,17 +40,6 @@ public static class ArtSets
             if (spriteName.StartsWith(prefix, StringComparison.Ordinal)) return set;
         return Common;
     }
-
-    /// <summary>The sets the scene draws; a scene this table does not know draws them all.</summary>
-    public static IReadOnlyList<string> For(string sceneName) =>
-        ByScene.TryGetValue(sceneName, out var sets) ? sets : All;
-
-    /// <summary>
-    /// The sets of which the scene shows only those its objects hold (a level's one background); the window
-    /// paints them all ahead while the loading screen shows and keeps on the GPU the ones held.
-    /// </summary>
-    public static IReadOnlyList<string> ChosenAmong(string sceneName) =>
-        sceneName is SceneNames.Game or VersusSceneBuilder.SceneName ? Backgrounds : [];
 
     public static IReadOnlyList<string> All { get; } = [Common, Home, Map, Level, Play, Editor, Versus, .. Backgrounds];
 }

@@ -1,6 +1,6 @@
 using GrovePop.Art.Characters;
 using GrovePop.Art.Painters;
-using GrovePop.Builders;
+using GrovePop.Art.Ui;
 using SkiaSharp;
 
 namespace GrovePop.Art;
@@ -63,8 +63,8 @@ public sealed class ScenePreviewSection : ArtSheetSection
     private static void DrawSquirrel(SKCanvas canvas, AtlasCanvas pictures, SKPoint button, float ui)
     {
         var sprite = pictures.Atlas.Find(SpriteNames.Squirrel)!;
-        var scale = LevelSelectBuilder.SquirrelSize.X / (sprite.Width / sprite.PixelsPerUnit);
-        var perch = LevelSelectBuilder.SquirrelPerch;
+        var scale = MapSquirrel.Size.X / (sprite.Width / sprite.PixelsPerUnit);
+        var perch = MapSquirrel.Perch;
         pictures.DrawPlaced(canvas, SpriteNames.Squirrel, new SKPoint(button.X + perch.X * ui, button.Y - perch.Y * ui), ui, new Vector2(scale), 0, 1, Color.White);
     }
 

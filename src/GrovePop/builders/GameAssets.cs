@@ -35,7 +35,7 @@ public static class GameAssets
     private static SpriteAtlas PaintFirstScreens()
     {
         var atlas = ArtBook.OnDemand();
-        var first = ArtSets.For(SceneNames.Loading).Union(ArtSets.For(SceneNames.Home)).ToHashSet();
+        var first = SceneArtSets.For(SceneNames.Loading).Union(SceneArtSets.For(SceneNames.Home)).ToHashSet();
         Parallel.ForEach(atlas.Pages.Where(page => first.Contains(page.Set)), page => page.EnsurePainted());
         return atlas;
     }

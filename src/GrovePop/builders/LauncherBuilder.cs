@@ -1,7 +1,7 @@
 using GrovePop.Art;
 using GrovePop.Art.Ui;
 using GrovePop.Builders.Templates;
-using GrovePop.Frontend.Scenes;
+using GrovePop.Level;
 using GrovePop.Play;
 
 namespace GrovePop.Builders;
@@ -51,7 +51,7 @@ public static class LauncherBuilder
 
         var arrow = AimLine(controller);
         controller.UseLauncher(loaded, waiting, boardAttach, text, arrow,
-            AimingArea(halfWidth - PlayfieldGeometry.WallInset), SwapArea(), Popup());
+            AimingArea(halfWidth - PlayfieldMetrics.WallInset), SwapArea(), Popup());
     }
 
     private static ArrowController AimLine(GameplayController controller)

@@ -30,14 +30,6 @@ public static class LevelSelectBuilder
     /// </summary>
     public const float TopRoom = MapPath.SummitHeight;
 
-    public static readonly Vector2 SquirrelSize = new(60, 60);
-
-    /// <summary>
-    /// Where the squirrel's picture sits relative to the current level button, in canvas units: level with it,
-    /// just clear of its left edge. The path climbs almost straight up in places, so anything above a button
-    /// covers the next one; beside it, the picture stays clear of both neighbours on every bend.
-    /// </summary>
-    public static readonly Vector2 SquirrelPerch = new(-63, 4);
     public static readonly Vector2 ShineSize = new(128, 128);
     public static readonly Vector2 FlowerSize = new(57, 57);
 
@@ -100,10 +92,10 @@ public static class LevelSelectBuilder
             groups[i] = group;
         }
 
-        var squirrel = UiKit.Rect("SquirrelIcon", content.Owner, SquirrelSize, Vector2.Zero);
+        var squirrel = UiKit.Rect("SquirrelIcon", content.Owner, MapSquirrel.Size, Vector2.Zero);
         // The marker itself keeps its place above the button; only its picture moves to the perch.
-        var perch = SquirrelPerch - new Vector2(LevelSelectController.IconOffset.X, LevelSelectController.IconOffset.Y) * canvasUnitsPerWorldUnit;
-        var body = UiKit.Image("Body", squirrel, SpriteNames.Squirrel, SquirrelSize, perch).Owner;
+        var perch = MapSquirrel.Perch - new Vector2(LevelSelectController.IconOffset.X, LevelSelectController.IconOffset.Y) * canvasUnitsPerWorldUnit;
+        var body = UiKit.Image("Body", squirrel, SpriteNames.Squirrel, MapSquirrel.Size, perch).Owner;
         ScreenParts.Animate(body, MenuAnimations.Pulsing(1.6f, 0.04f));
 
         map.UseMap(loader, scroll, content, shine, squirrel, body);

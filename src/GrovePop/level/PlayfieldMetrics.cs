@@ -10,6 +10,9 @@ public sealed class PlayfieldMetrics
     /// <summary>Rows sit this much closer than a bubble's width.</summary>
     public const float RowTightening = -0.06f;
 
+    /// <summary>How far inside the view's edges the side walls stand.</summary>
+    public const float WallInset = 0.05f;
+
     /// <summary>The playfield of the game's own view: the screen's shape and a camera of half-height 5.</summary>
     public static PlayfieldMetrics Standard { get; } = ForView(5f);
 

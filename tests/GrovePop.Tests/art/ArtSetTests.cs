@@ -1,4 +1,5 @@
 using GrovePop.Art;
+using GrovePop.Builders;
 using GrovePop.Editor.Screens;
 using GrovePop.Frontend.OwnLevels;
 using GrovePop.Frontend.Scenes;
@@ -104,7 +105,7 @@ public sealed class ArtSetTests : IDisposable
 
     private bool Listed(AtlasPage page)
     {
-        if (!ArtSets.ChosenAmong(_run.ActiveScene).Contains(page.Set)) return ArtSets.For(_run.ActiveScene).Contains(page.Set);
+        if (!SceneArtSets.ChosenAmong(_run.ActiveScene).Contains(page.Set)) return SceneArtSets.For(_run.ActiveScene).Contains(page.Set);
         _chosen.Add(page.Set);
         return true;
     }

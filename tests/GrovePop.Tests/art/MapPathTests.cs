@@ -1,5 +1,5 @@
 using GrovePop.Art.Painters;
-using GrovePop.Builders;
+using GrovePop.Art.Ui;
 using GrovePop.Builders.Templates;
 
 namespace GrovePop.Tests.Art;
@@ -33,11 +33,11 @@ public class MapPathTests
     {
         var perPiece = MapPath.ButtonsPerPiece;
         Vector2 At(int k) => MapPath.ButtonPosition(k % perPiece) + new Vector2(0, MapPath.PieceHeight * (k / perPiece));
-        var squirrelRadius = LevelSelectBuilder.SquirrelSize.X * 0.45f;
+        var squirrelRadius = MapSquirrel.Size.X * 0.45f;
         var buttonRadius = LevelButtonTemplate.Size.X / 2;
         for (var k = perPiece; k < 2 * perPiece; k++)
         {
-            var squirrel = At(k) + LevelSelectBuilder.SquirrelPerch;
+            var squirrel = At(k) + MapSquirrel.Perch;
             Assert.InRange(squirrel.X - squirrelRadius, 0f, MapPath.PieceWidth);
             foreach (var neighbour in new[] { At(k - 1), At(k + 1) })
                 Assert.True(Vector2.Distance(squirrel, neighbour) > squirrelRadius + buttonRadius, $"button {k % perPiece}");

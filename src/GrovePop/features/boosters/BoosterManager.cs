@@ -1,4 +1,3 @@
-using GrovePop.Frontend.Shop;
 using GrovePop.Progress;
 
 namespace GrovePop.Features.Boosters;
@@ -31,7 +30,7 @@ public sealed class BoosterManager : Behaviour
     public SceneObject? SuperAimButton { get; private set; }
 
     /// <summary>The shop that sells more of each booster and the extra shots.</summary>
-    public CoinShop? Shop { get; private set; }
+    public IBoosterShop? Shop { get; private set; }
 
     /// <summary>The bar's laid-out place, where the level start slides it back to.</summary>
     public Vector3 OrgPosition { get; private set; }
@@ -61,7 +60,7 @@ public sealed class BoosterManager : Behaviour
     }
 
     /// <summary>The scene builder's wiring.</summary>
-    public void UseShop(CoinShop shop) => Shop = shop;
+    public void UseShop(IBoosterShop shop) => Shop = shop;
 
     protected override void Start()
     {

@@ -1,6 +1,5 @@
 using GrovePop.Board;
 using GrovePop.Features.Boosters;
-using GrovePop.Frontend.Scenes;
 using GrovePop.Level;
 
 namespace GrovePop.Features.Tutorial;
@@ -25,7 +24,7 @@ public static class TutorialScript
     public const float CellReach = 0.22f;
 
     // Just inside a side wall, where a bounced shot turns.
-    private const float WallX = ViewHalfWidth - PlayfieldGeometry.WallInset - 0.08f;
+    private const float WallX = ViewHalfWidth - PlayfieldMetrics.WallInset - 0.08f;
 
     // Heights of the text panel: below the board, and clear of the launcher's or the booster bar's arrow.
     private const float PanelBelowBoard = -3.4f;

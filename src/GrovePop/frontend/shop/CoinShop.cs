@@ -18,7 +18,7 @@ namespace GrovePop.Frontend.Shop;
 /// Lifecycle: its scene's builder offers it among the scene's services; Start fills the coin, price and
 /// stock labels; the buttons and the booster bar call the operations; it dies with its scene.
 /// </summary>
-public sealed class CoinShop : Behaviour
+public sealed class CoinShop : Behaviour, IBoosterShop
 {
     public SceneObject? StorePopup { get; private set; }
     public SceneObject? GetFreeCoinPopup { get; private set; }

@@ -1,6 +1,6 @@
-using GrovePop.Play;
+using GrovePop.Level;
 
-namespace GrovePop.Frontend.Scenes;
+namespace GrovePop.Play;
 
 /// <summary>
 /// The play-field bounds of a level, from its metrics: the walls sit just inside the view's edges, and the
@@ -8,12 +8,10 @@ namespace GrovePop.Frontend.Scenes;
 /// </summary>
 public static class PlayfieldGeometry
 {
-    public const float WallInset = 0.05f;
-
     public static void Apply(GameplayController level)
     {
         var metrics = level.Metrics;
         var halfWidth = metrics.HalfWidth;
-        level.SetPlayfield(WallInset - halfWidth, halfWidth - WallInset, GameplayController.TopLimit - 7 * metrics.RowHeight);
+        level.SetPlayfield(PlayfieldMetrics.WallInset - halfWidth, halfWidth - PlayfieldMetrics.WallInset, GameplayController.TopLimit - 7 * metrics.RowHeight);
     }
 }
