@@ -18,7 +18,6 @@ public partial class FolderDependencyTests
 
     private static readonly string[] KnownCrossings =
     [
-        "features/goals/TargetController.cs uses play",
         "features/tutorial/TutorialController.cs uses play",
         "play/GameplayController.cs uses frontend", "play/KeyboardAim.cs uses frontend",
         "play/LevelEnd.cs uses frontend", "play/LevelIntro.cs uses frontend",

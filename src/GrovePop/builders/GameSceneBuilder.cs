@@ -75,7 +75,7 @@ public static class GameSceneBuilder
         controller.UseMetrics(metrics);
         services.Add<ILauncherBoosters>(controller);
         services.Add<IExtraShots>(controller);
-        services.Add(level.AddComponent<GameManager>());
+        services.Add<IGoalCount>(services.Add(level.AddComponent<GameManager>()));
         var board = services.Add(new SceneObject("BubbleBoard").AddComponent<BubbleBoard>());
         board.UseLevel(controller);
         controller.UseBoard(board);

@@ -1,3 +1,5 @@
+using GrovePop.Features.Goals;
+
 namespace GrovePop.Play;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace GrovePop.Play;
 /// among the scene's services. The level start fills it (<see cref="StartPlay"/>, <see cref="SetLevel"/>);
 /// then the shots, the points, the goals and the bubbles in the air are counted through its operations.
 /// </summary>
-public sealed class GameManager : Behaviour
+public sealed class GameManager : Behaviour, IGoalCount
 {
     private readonly int[] _starTargets = new int[3];
 

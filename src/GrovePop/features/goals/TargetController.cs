@@ -2,7 +2,6 @@ using GrovePop.Board;
 using GrovePop.Features.Effects;
 using GrovePop.Features.Objects;
 using GrovePop.Level;
-using GrovePop.Play;
 using GrovePop.Sound;
 using GrovePop.Texts;
 
@@ -39,7 +38,7 @@ public sealed class TargetController : Behaviour
     private Transform? _targetPosition;
     private SceneObject?[]? _flowers;
 
-    private GameManager Manager => Services.Get<GameManager>();
+    private IGoalCount Manager => Services.Get<IGoalCount>();
 
     /// <summary>The scene builder's wiring: the panel, its icons by level type, its counter and the icon the rescues fly to.</summary>
     public void UsePanel(SceneObject panel, SceneObject[] icons, UiText counter, Transform goalIcon)
@@ -50,7 +49,7 @@ public sealed class TargetController : Behaviour
         _targetPosition = goalIcon;
     }
 
-    protected override void Start() => DisplayTarget = Services.Get<GameManager>().GoalCollected;
+    protected override void Start() => DisplayTarget = Manager.GoalCollected;
 
     public void InitTarget()
     {
