@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using GrovePop.Frontend;
 using GrovePop.Versus.Network;
 using LiteNetLib;
+using LiteNetLib.Layers;
 using LiteNetLib.Utils;
 
 namespace GrovePop.Tests.Versus.Network;
@@ -148,14 +149,14 @@ public class NetLinkTests
     private static (NetManager Client, NetPeer Peer) ConnectRaw(NetLink host, NetHello hello)
     {
         var listener = new EventBasedNetListener();
-        var client = new NetManager(listener);
+        var client = new NetManager(listener, new LateReceiver());
         client.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
         var writer = new NetDataWriter();
         writer.Put("GrovePop");
         writer.PutBytesWithLength(NetCodec.Bytes(NetMessage.Greeting(hello)));
         var peer = client.Connect(new IPEndPoint(IPAddress.Loopback, host.Port), writer)!;
-        // The host counts the peer connected as it sends its accept; until that has arrived here, the
-        // library drops whatever this side sends.
+        // The host counts the peer connected as it sends its accept; until that has arrived here (late, with
+        // this receiver), the library drops whatever this side sends.
         Assert.True(PollUntil(() => host.Connected && peer.ConnectionState == ConnectionState.Connected, host, client), host.Failure?.English);
         return (client, peer);
     }
@@ -183,5 +184,15 @@ public class NetLinkTests
             Thread.Sleep(1);
         }
         return true;
+    }
+
+    // Takes in each packet late, as a busy machine runs the library's receiving thread.
+    private sealed class LateReceiver() : PacketLayerBase(0)
+    {
+        public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length) => Thread.Sleep(50);
+
+        public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length)
+        {
+        }
     }
 }
