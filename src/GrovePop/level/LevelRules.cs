@@ -55,7 +55,7 @@ public static class LevelRules
         }
         var loose = level.Cells.Keys.Where(cell => !reached.Contains(cell)).ToArray();
         if (loose.Length > 0)
-            problems.Add(RuleBreach.Of("rule.hanging", loose, ("count", loose.Length), ("column", loose[0].Col), ("row", loose[0].Row)));
+            problems.Add(RuleBreach.Counted("rule.hanging", loose.Length, loose, ("column", loose[0].Col), ("row", loose[0].Row)));
     }
 
     private static void Animals(Facts level, List<RuleBreach> problems)

@@ -20,12 +20,19 @@ public sealed record RuleBreach(string Text, IReadOnlyList<Cell> Cells)
 
     public (string Name, object Value)[] Values { get; private init; } = [];
 
+    /// <summary>The number a counted text's plural form follows; null for a text with one form.</summary>
+    public long? Count { get; private init; }
+
     public static RuleBreach Of(string key, IReadOnlyList<Cell> cells, params (string Name, object Value)[] values) =>
         new(English.Format(key, values), cells) { Key = key, Values = values };
 
     public static RuleBreach Of(string key, params (string Name, object Value)[] values) => Of(key, [], values);
 
-    public string ShownIn(GameTexts texts) => Key == null ? Text : texts.Format(Key, Values);
+    /// <summary>A breach whose words follow <paramref name="count"/>'s plural form ("1 bubble hangs", "3 bubbles hang").</summary>
+    public static RuleBreach Counted(string key, long count, IReadOnlyList<Cell> cells, params (string Name, object Value)[] values) =>
+        new(English.Count(key, count, values), cells) { Key = key, Values = values, Count = count };
+
+    public string ShownIn(GameTexts texts) => Key == null ? Text : Count is { } count ? texts.Count(Key, count, Values) : texts.Format(Key, Values);
 
     /// <summary>A breach the loader found, with the cell of its entry.</summary>
     public static RuleBreach From(LevelProblem problem) =>

@@ -138,9 +138,9 @@ public class LevelEditorTests
 
     public static TheoryData<string, Action<LevelEditor>, Cell[]> Faults => new()
     {
-        { "hang from nothing", e => { e.ChooseBrush(Brush.Blue); e.Paint(new(3, LevelFileRules.DeepestRow)); e.Paint(new(3, LevelFileRules.DeepestRow + 1)); },
+        { "from nothing", e => { e.ChooseBrush(Brush.Blue); e.Paint(new(3, LevelFileRules.DeepestRow)); e.Paint(new(3, LevelFileRules.DeepestRow + 1)); },
             [new(3, LevelFileRules.DeepestRow)] },
-        { "hang from nothing", e => { e.ChooseBrush(Brush.Blue); e.Paint(new(3, 5)); }, [new(3, 5)] },
+        { "from nothing", e => { e.ChooseBrush(Brush.Blue); e.Paint(new(3, 5)); }, [new(3, 5)] },
         { "can never be cleared", e => { e.ChooseBrush(Brush.Metal); e.Paint(new(6, 0)); }, [new(6, 0)] },
         { "lacks its body cell", e => { e.ChooseBrush(Brush.BigAnimal); e.Paint(new(0, 1)); }, [new(0, 1), new(-1, 1)] },
         { "goal of 3 frogs with 0", e => { e.SetGoal(LevelType.FreeFrogs); e.SetGoalCount(3); }, [] },

@@ -31,7 +31,7 @@ public class LevelRulesTests
     public static TheoryData<string, Action<JsonObject>> Faults => new()
     {
         { "off the board", level => Bubbles(level).Add(LevelJson.Bubble("A", 1, 10)) },
-        { "hang from nothing", level => Bubbles(level).Add(LevelJson.Bubble("B", 6, 2)) },
+        { "from nothing", level => Bubbles(level).Add(LevelJson.Bubble("B", 6, 2)) },
         { "unknown key", level => Bubbles(level).Add(LevelJson.Bubble("Z", 1, 3)) },
         { "only plain colours freeze", level => Bubbles(level).Add(LevelJson.Bubble("K", 1, 3, f: "L")) },
         { "lacks its body cell", level => Bubbles(level).RemoveAt(Bubbles(level).Count - 1) },
