@@ -14,6 +14,7 @@ using GrovePop.Texts;
 using SkiaSharp;
 using GrovePop.Versus.Screen;
 using GrovePop.Versus;
+using GrovePop.Versus.Network;
 
 namespace GrovePop.Desktop.Tests;
 
@@ -78,6 +79,41 @@ public sealed class TextFitTests : IDisposable
         var missing = TableKeys().SelectMany(key => texts[key]).Where(c => !char.IsControl(c)).Distinct()
             .Where(c => !face.ContainsGlyphs(c.ToString())).ToList();
         Assert.True(missing.Count == 0, $"{face.FamilyName} lacks {string.Concat(missing)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void Every_reason_a_network_match_breaks_off_fits_the_panels_that_say_it(string language)
+    {
+        using var host = Host(language);
+        host.Loop.MakeCurrent();
+        host.Scenes.LoadSceneNow(VersusSceneBuilder.SceneName);
+        var texts = new GameTexts(language);
+        var labels = new List<UiText>();
+        foreach (var root in host.Scenes.ActiveScene.RootObjects) root.GetComponentsInChildren(labels, includeInactive: true);
+        var (status, offer) = (labels.Single(l => l.Owner.Name == "Status"), labels.Single(l => l.Owner.Name == "Offer"));
+        var overflows = new List<string>();
+        foreach (var reason in Enum.GetValues<NetFailureKind>().Select(kind => new NetFailure(kind, kind switch
+                 {
+                     NetFailureKind.NoAnswer => "192.168.100.200:47331",
+                     NetFailureKind.OtherVersion => "10.20.30",
+                     NetFailureKind.NoAddress => "games-room-pc.local",
+                     NetFailureKind.PortUnusable => "47331",
+                     NetFailureKind.Refused => "a match is already being played there",
+                     _ => "",
+                 }).In(texts)))
+        {
+            Check(status, texts.Format("versus.match_broke_off", ("reason", reason)));
+            // What the result says once the other game is gone after the match: it left, went silent or sent nonsense.
+            if (reason == NetFailure.Left.In(texts) || reason == NetFailure.Silent.In(texts) || reason == NetFailure.Unreadable("").In(texts))
+                Check(offer, texts.Format("versus.no_rematch", ("reason", reason)));
+        }
+        Assert.True(overflows.Count == 0, $"{overflows.Count} texts do not fit in {language}:\n" + string.Join("\n", overflows));
+
+        void Check(UiText label, string text)
+        {
+            if (!Fits(text, label.FontSize, label.Rect.Size)) overflows.Add($"\"{text}\" ({label.Owner.Name}) in {label.Rect.Size.X}x{label.Rect.Size.Y} at {label.FontSize}");
+        }
     }
 
     /// <summary>The states of a screen whose words change: the versus screen with a match against the computer, and with two players.</summary>

@@ -14,7 +14,20 @@ public static class Resources
     /// <summary>The folder the game's own files were installed in.</summary>
     public static string Root { get; } = AppContext.BaseDirectory;
 
-    public static SpriteAtlas? Atlas { get; set; }
+    private static SpriteAtlas? _atlas;
+
+    public static SpriteAtlas? Atlas
+    {
+        get => Volatile.Read(ref _atlas);
+        set => Volatile.Write(ref _atlas, value);
+    }
+
+    /// <summary>
+    /// The registered atlas, or <paramref name="fallback"/> registered in its place when there is none yet. A
+    /// game loop that registers its painted atlas meanwhile keeps it: the fallback never replaces it.
+    /// </summary>
+    public static SpriteAtlas AtlasOr(Func<SpriteAtlas> fallback) =>
+        Atlas ?? (Interlocked.CompareExchange(ref _atlas, fallback(), null) ?? _atlas!);
 
     /// <summary>The text of a resource, or null when there is none.</summary>
     /// <exception cref="InvalidDataException">the resource is no plain file or is larger than <see cref="MaxTextBytes"/></exception>

@@ -38,6 +38,9 @@ public static class VersusSceneBuilder
     private const float HomeBelowChoices = 72f;
     private static readonly Color Night = new(0x1E, 0x3A, 0x2A);
 
+    // A panel's words stay inside its painted border.
+    private const float PanelTextWidth = 330;
+
     /// <summary>How far either join panel stands from the middle, and the games found that the right one lists.</summary>
     private static readonly float JoinPanelsApart = LongPanel.X / 2 + 12;
     private const int FoundSlots = 4;
@@ -137,12 +140,12 @@ public static class VersusSceneBuilder
         var result = Panel(canvas, "ResultMenu", new PanelLook(SpriteNames.WinPanel), Wording.Of("versus.match_over"));
         var resultTitle = UiKit.Label("Winner", result.Transform.GetChild(1).Owner, "", 30, new Vector2(380, 44), new Vector2(0, 112), MenuStyle.Ink);
         var resultScore = UiKit.Label("Score", result.Transform.GetChild(1).Owner, "", 56, new Vector2(380, 70), new Vector2(0, 42), MenuStyle.Ink);
-        var resultOffer = UiKit.Label("Offer", result.Transform.GetChild(1).Owner, "", 20, new Vector2(400, 30), new Vector2(0, -6), MenuStyle.Ink);
+        var resultOffer = UiKit.Label("Offer", result.Transform.GetChild(1).Owner, "", 20, new Vector2(PanelTextWidth, 34), new Vector2(0, -8), MenuStyle.Ink);
         Choice(result, "Rematch", SpriteNames.ButtonGreen, Wording.Of("versus.rematch"), -60, screen.Rematch).PreferredFocus = true;
         Choice(result, "Home", SpriteNames.ButtonOrange, Wording.Of("versus.home"), -146, screen.Home);
 
         var network = Panel(canvas, "NetworkMenu", new PanelLook(SpriteNames.WinPanel), Wording.Of("versus.network"));
-        var networkText = UiKit.Label("Status", network.Transform.GetChild(1).Owner, "", 24, new Vector2(400, 200), new Vector2(0, 40), MenuStyle.Ink);
+        var networkText = UiKit.Label("Status", network.Transform.GetChild(1).Owner, "", 24, new Vector2(PanelTextWidth, 200), new Vector2(0, 40), MenuStyle.Ink);
         Choice(network, "Back", SpriteNames.ButtonOrange, Wording.Of("menu.back"), -146, screen.LeaveNetwork).PreferredFocus = true;
 
         // The fields on the left, the games found on the local network on the right.
@@ -150,11 +153,11 @@ public static class VersusSceneBuilder
         var joinPanel = join.Transform.GetChild(1).Owner;
         var name = Field(joinPanel, "NameField", Wording.Of("versus.your_name"), 110, screen.TypeIntoName);
         var address = Field(joinPanel, "Address", Wording.Of("versus.address"), 26, screen.TypeIntoAddress);
-        var problem = UiKit.Label("Problem", joinPanel, "", 20, new Vector2(400, 50), new Vector2(0, -34), MenuStyle.Ink);
+        var problem = UiKit.Label("Problem", joinPanel, "", 20, new Vector2(PanelTextWidth, 50), new Vector2(0, -34), MenuStyle.Ink);
         Choice(join, "Join", SpriteNames.ButtonGreen, Wording.Of("versus.join"), -96, screen.Join).PreferredFocus = true;
         Choice(join, "JoinBack", SpriteNames.ButtonOrange, Wording.Of("menu.back"), -166, screen.LeaveJoin);
         var found = PanelOf(join, "FoundPanel", ListPanel, Wording.Of("versus.on_this_network"), LongPanel, new Vector2(JoinPanelsApart, 0));
-        var foundStatus = UiKit.Label("FoundStatus", found, "", 20, new Vector2(400, 50), new Vector2(0, 150), MenuStyle.Ink);
+        var foundStatus = UiKit.Label("FoundStatus", found, "", 20, new Vector2(PanelTextWidth, 50), new Vector2(0, 150), MenuStyle.Ink);
         var games = new (Button, UiText)[FoundSlots];
         for (var i = 0; i < games.Length; i++)
         {

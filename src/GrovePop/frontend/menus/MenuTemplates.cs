@@ -29,7 +29,8 @@ public static class MenuTemplates
     private static readonly Vector2 Ribbon = new(300, 46);
 
     // The win menu's Replay and Next, either side of the Watch button.
-    private const float WinChoiceX = 118f;
+    private const float WinChoiceX = 112f;
+    private const float WinChoiceY = -113f;
 
     // The pause menu on its long panel: three choices, then two rows of switches, sound and music over the two with captions.
     private const float FirstChoiceY = 160f;
@@ -45,26 +46,26 @@ public static class MenuTemplates
         var menu = panel.AddComponent<WinMenuController>();
         menu.UseStarEffect(StarEffect());
         var level = Title(panel, MenuStyle.TallPanel, "");
-        UiKit.Label("Heading", panel, Wording.Of("win.heading"), 30, new Vector2(340, 40), new Vector2(0, 124), MenuStyle.Ink);
+        UiKit.Label("Heading", panel, Wording.Of("win.heading"), 28, new Vector2(330, 32), new Vector2(0, 120), MenuStyle.Ink);
         var stars = new SceneObject[3];
         for (var i = 0; i < stars.Length; i++)
         {
             var middle = i == 1;
-            var size = UiKit.ArtSize(96) * (middle ? 1.2f : 1f);
-            var slot = UiKit.Image("StarSlot" + (i + 1), panel, SpriteNames.MenuStarSlot, size, new Vector2((i - 1) * 104, middle ? 66 : 46)).Owner;
+            var size = UiKit.ArtSize(96) * (middle ? 1.05f : 0.9f);
+            var slot = UiKit.Image("StarSlot" + (i + 1), panel, SpriteNames.MenuStarSlot, size, new Vector2((i - 1) * 100, middle ? 59 : 45)).Owner;
             var star = UiKit.Image("Star", slot, SpriteNames.MenuStar, size, Vector2.Zero).Owner;
             star.SetActive(false);
             stars[i] = star;
         }
-        var score = UiKit.Label("Score", panel, Wording.Format("win.score", ("score", 0)), 28, new Vector2(320, 36), new Vector2(0, -22), MenuStyle.Ink);
-        var coins = CoinCounter(panel, new Vector2(0, -72));
-        var gain = UiKit.Label("CoinGain", panel, "", 26, new Vector2(70, 34), new Vector2(124, -72), MenuStyle.Gold, MenuStyle.TitleOutline, TextAlignment.Left);
+        var score = UiKit.Label("Score", panel, Wording.Format("win.score", ("score", 0)), 26, new Vector2(320, 32), new Vector2(0, -12), MenuStyle.Ink);
+        var coins = CoinCounter(panel, new Vector2(0, -51));
+        var gain = UiKit.Label("CoinGain", panel, "", 26, new Vector2(70, 34), new Vector2(124, -51), MenuStyle.Gold, MenuStyle.TitleOutline, TextAlignment.Left);
         menu.UseLabels(level, score, coins, gain, stars);
         // Watch stands between Replay and Next: under them it would cover their names.
-        var replay = RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, Wording.Of("pause.replay"), new Vector2(-WinChoiceX, -138), menu.Restart);
-        var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, ExitLabel(panel, "menu.next"), new Vector2(WinChoiceX, -138), menu.Next);
+        var replay = RoundChoice(panel, "Replay", SpriteNames.ButtonReplay, Wording.Of("pause.replay"), new Vector2(-WinChoiceX, WinChoiceY), menu.Restart);
+        var next = RoundChoice(panel, "Next", SpriteNames.ButtonNext, ExitLabel(panel, "menu.next"), new Vector2(WinChoiceX, WinChoiceY), menu.Next);
         menu.UseChoices(next, replay);
-        WatchButtonTemplate.Build(panel, new Vector2(0, -138), WatchButtonTemplate.LevelPlayed);
+        WatchButtonTemplate.Build(panel, new Vector2(0, WinChoiceY), WatchButtonTemplate.LevelPlayed);
         Prefer(next.Button);
         return panel;
     });
@@ -207,7 +208,7 @@ public static class MenuTemplates
     private static (SceneObject Button, SceneObject Caption) RoundChoice(SceneObject panel, string name, string sprite, string caption, Vector2 at, Action onClick)
     {
         var button = UiKit.Button(name, panel, sprite, MenuStyle.RoundButton, at, onClick).Owner;
-        var label = UiKit.Label(name + "Text", panel, caption, 24, new Vector2(140, 30), at + new Vector2(0, -56), MenuStyle.Ink).Owner;
+        var label = UiKit.Label(name + "Text", panel, caption, 22, new Vector2(110, 26), at + new Vector2(0, -54), MenuStyle.Ink).Owner;
         return (button, label);
     }
 

@@ -39,7 +39,7 @@ public class NetFailureTests
         var unreadable = NetFailure.Unreadable("an input of 4 bytes");
 
         Assert.Equal("the other player sent something this game cannot read (an input of 4 bytes)", unreadable.English);
-        Assert.Equal("port 47331 cannot be used here (AddressAlreadyInUse)", NetFailure.PortUnusable(47331, "AddressAlreadyInUse").ToString());
+        Assert.Equal("port\u00a047331 cannot be used here (AddressAlreadyInUse)", NetFailure.PortUnusable(47331, "AddressAlreadyInUse").ToString());
         Assert.Equal("der andere Spieler antwortet nicht mehr", NetFailure.Silent.In(german));
         Assert.Equal("the other player stopped answering", NetFailure.Silent.English);
     }

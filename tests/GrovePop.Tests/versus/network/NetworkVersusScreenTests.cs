@@ -27,7 +27,7 @@ public sealed class NetworkVersusScreenTests : IDisposable
         _run.Open(VersusSceneBuilder.SceneName);
         _run.Tap(Find("HostNetwork"));
         Assert.Equal(VersusPhase.Connecting, Screen.Now);
-        Assert.Contains($"port {VersusOnline.DefaultPort}", Find("Status").GetComponent<UiText>()!.Text);
+        Assert.Contains($"port\u00a0{VersusOnline.DefaultPort}", Find("Status").GetComponent<UiText>()!.Text);
         _run.Tap(Find("Back"));
         Assert.Equal(VersusPhase.Choosing, Screen.Now);
         Assert.Null(Screen.Online);
