@@ -63,7 +63,8 @@ public sealed class LevelFuzz
     /// <summary>The reader must say no, and at once: a read that blocks or fills the memory is the fault.</summary>
     private static (FuzzOutcome, string?) Refuse(string path)
     {
-        var read = Task.Run(() => LevelFileReader.Load(path, "hostile"));
+        // A thread of its own: on a busy pool the read could wait its turn past the deadline and pass for a hang.
+        var read = Task.Factory.StartNew(() => LevelFileReader.Load(path, "hostile"), TaskCreationOptions.LongRunning);
         try
         {
             if (!read.Wait(RefusalTime)) return (FuzzOutcome.Hung, $"still reading after {RefusalTime.TotalSeconds} s");
