@@ -3,6 +3,9 @@ using GrovePop.Play;
 
 namespace GrovePop.Tests.Board;
 
+// Apart from the rest: a test starting beside it can register the painted atlas or swap the palette, and
+// the counted tick would then pay for re-picking its sprites.
+[Collection(ProcessWideCollection.Name)]
 public class ScrollAndEndOfTurnTests
 {
     private const int Red = BubbleKind.Red, Green = BubbleKind.Green;
