@@ -92,17 +92,11 @@ public class GameFinderTests
         }
     }
 
-    private static bool PollUntil(Func<bool> done, NetLink host, GameFinder finder, NetLink? player = null, int? ms = null)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!done())
+    private static bool PollUntil(Func<bool> done, NetLink host, GameFinder finder, NetLink? player = null, int? ms = null) =>
+        Patience.Until(done, () =>
         {
-            if (clock.Elapsed > (ms is { } most ? TimeSpan.FromMilliseconds(most) : Patience.Wait)) return false;
             host.Poll();
             finder.Poll();
             player?.Poll();
-            Thread.Sleep(1);
-        }
-        return true;
-    }
+        }, ms is { } most ? TimeSpan.FromMilliseconds(most) : null);
 }

@@ -161,30 +161,15 @@ public class NetLinkTests
         return (client, peer);
     }
 
-    private static bool PollUntil(Func<bool> done, params NetLink[] links)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!done())
-        {
-            if (clock.Elapsed > Patience.Wait) return false;
-            foreach (var link in links) link.Poll();
-            Thread.Sleep(1);
-        }
-        return true;
-    }
+    private static bool PollUntil(Func<bool> done, params NetLink[] links) =>
+        Patience.Until(done, () => { foreach (var link in links) link.Poll(); });
 
-    private static bool PollUntil(Func<bool> done, NetLink link, NetManager client)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!done())
+    private static bool PollUntil(Func<bool> done, NetLink link, NetManager client) =>
+        Patience.Until(done, () =>
         {
-            if (clock.Elapsed > Patience.Wait) return false;
             link.Poll();
             client.PollEvents();
-            Thread.Sleep(1);
-        }
-        return true;
-    }
+        });
 
     // Takes in each packet late, as a busy machine runs the library's receiving thread.
     private sealed class LateReceiver() : PacketLayerBase(0)

@@ -122,14 +122,5 @@ public sealed class RematchTests : IDisposable
 
     private static bool Connect(OnlineSession session) => session.Lockstep != null || session.Connect(null);
 
-    private static bool Until(Func<bool> done, TimeSpan? most = null)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!done())
-        {
-            if (clock.Elapsed > (most ?? Patience.Wait)) return false;
-            Thread.Sleep(1);
-        }
-        return true;
-    }
+    private static bool Until(Func<bool> done, TimeSpan? most = null) => Patience.Until(done, () => { }, most);
 }
