@@ -75,7 +75,7 @@ public sealed class OnlineSession : IDisposable
     public VersusSideName Local => _place.Hosting ? VersusSideName.Left : VersusSideName.Right;
 
     /// <summary>The other player's name once they said hello.</summary>
-    public string TheirName => _link.Theirs?.Name is { Length: > 0 } name ? name : PlayerName.Default;
+    public string TheirName => _link?.Theirs?.Name is { Length: > 0 } name ? name : PlayerName.Default;
 
     /// <summary>Why the match cannot go on, or null.</summary>
     public NetFailure? Failure => _failure ?? Lockstep?.Failure ?? (Lockstep?.Agreed == true ? null : _link?.Failure);
